@@ -34,6 +34,7 @@ public sealed partial class LayoutTests
         { "Seasons", new[] { "content/seasons", "seasons" } },
         { "Effects", new[] { "content", "platform/effects" } },
         { "Race", new[] { "gameplay/rules/finish" } },
+        { "Tutorial", new[] { "gameplay/rules/tutorial" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

@@ -1,5 +1,6 @@
 using Quillo.Features.Hud;
 using Quillo.Platform;
+using Quillo.Features.Tutorial;
 using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Tests.Hud;
@@ -204,12 +205,12 @@ public sealed class ControlsTests : HudTest
     // Each lesson pulses the button it teaches, the one whose caption the player reads: the nitro lessons the NITRO
     // button, never FIRE beside it.
     [Theory]
-    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.nitro, "NITRO")]
-    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "NITRO")]
-    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.rocket, "FIRE")]
-    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.shieldUse, "SHIELD")]
-    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.FirstUltimate, "ULT")]
-    public void A_lesson_pulses_the_button_it_teaches(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial lesson, string caption)
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.nitro, "NITRO")]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "NITRO")]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.rocket, "FIRE")]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.shieldUse, "SHIELD")]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.FirstUltimate, "ULT")]
+    public void A_lesson_pulses_the_button_it_teaches(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial lesson, string caption)
     {
         var hud = RaceHudBuilder.Build();
         Assert.True(hud.Controls.TryLoadControls(ControlsType.Type2));

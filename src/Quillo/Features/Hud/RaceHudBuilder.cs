@@ -7,7 +7,8 @@ using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Features.Hud;
 using Quillo.Features.Effects;
-using Lesson = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Quillo.Features.Tutorial;
+using Lesson = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Features.Hud;
 

@@ -1,9 +1,9 @@
 using Quillo.Config;
 using Quillo.Core.Helpers;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
+using Quillo.Features.Tutorial;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Menu;

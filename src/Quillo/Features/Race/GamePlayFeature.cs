@@ -14,7 +14,6 @@ using Quillo.Gameplay.Rules.Damage;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;
 using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Features.Combat.EnemyRockets;
@@ -27,6 +26,7 @@ using Quillo.Features.Hud;
 using Quillo.Features.Effects;
 using Quillo.Core;
 using Quillo.Core.Features;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Race;
 

@@ -11,6 +11,7 @@ using System.Numerics;
 using Quillo.Features.Arena;
 using Quillo.Core;
 using Quillo.Core.Controllers;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Race;
 

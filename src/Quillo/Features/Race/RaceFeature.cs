@@ -6,13 +6,13 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Rivals;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Features.Driving;
 using Quillo.Features.Race.Finish;
 using Quillo.Core;
 using Quillo.Core.Features;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Race;
 

@@ -5,12 +5,12 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Race.Finish;
 using Quillo.Core;
 using Quillo.Core.Features;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Race;
 

@@ -23,7 +23,7 @@ using Quillo.Gameplay.Rules.Markers;
 using Quillo.Gameplay.Rules.Missions;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Revival;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Features.Combat.EnemyRockets;

@@ -24,7 +24,6 @@ using Quillo.Gameplay.Rules.Markers;
 using Quillo.Gameplay.Rules.Missions;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Revival;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Features.Combat.EnemyRockets;
@@ -46,6 +45,7 @@ using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
 using Quillo.Features.Effects;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Seasons.Race;
 

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>In the rocket lesson, once every rival car is destroyed the tutorial finishes a moment later.</summary>
 public sealed class CheckKillAllTutorialSystem : ReactiveSystem<GameEntity>

@@ -6,8 +6,10 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Rivals;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
+using Quillo.Core;
+using Quillo.Core.Features;
 
-namespace Quillo.Core.Features;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>Creates the tutorial race's player car and opponents; never paused.</summary>
 public sealed class TutorialNonePauseFeature : FeatureBase

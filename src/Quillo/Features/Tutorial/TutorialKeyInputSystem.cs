@@ -2,7 +2,7 @@ using Quillo.Ecs;
 using Quillo.Engine.Input.Actions;
 using Quillo.Features.Driving;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>
 /// The tutorial race takes no free driving input from the keys, so a keyboard or gamepad player could not follow

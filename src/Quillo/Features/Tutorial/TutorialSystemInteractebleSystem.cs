@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>Counts a step's grace period down in real time and lets input through again when it is over.</summary>
 public sealed class TutorialSystemInteractebleSystem : IExecuteSystem

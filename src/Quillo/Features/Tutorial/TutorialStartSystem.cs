@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>The tutorial race starts at the scene's start object, facing along the track's route.</summary>
 public sealed class TutorialStartSystem : IInitializeSystem

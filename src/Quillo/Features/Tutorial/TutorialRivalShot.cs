@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Combat.EnemyRockets;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>
 /// A gate on the tutorial track: the player driving through makes the nearest rival fire one rocket at them, once.

@@ -6,12 +6,13 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Rivals;
 using Quillo.Features.Arena;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.EnemyRockets;
+using Quillo.Core;
+using Quillo.Core.Features;
 
-namespace Quillo.Core.Features;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>The tutorial race's own steps, run at the end of the race feature.</summary>
 public sealed class TutorialFeature : FeatureBase

@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Race.Finish;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>A gate on the tutorial track: the player driving through starts its lesson, once, and the step is logged.</summary>
 public class TRGTutorial : Behaviour

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Features.Race.Finish;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>
 /// A step that starts freezes the race over a real second (the acceleration step keeps it running) and shows its

@@ -2,7 +2,7 @@ using Quillo.Ecs;
 using Quillo.Features.Hud;
 using Button = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>
 /// Prepares the step that just started (steering side, the one HUD button allowed, a short grace period) and

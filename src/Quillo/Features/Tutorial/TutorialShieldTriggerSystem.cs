@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Features.Race.Finish;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>The first rocket a rival fires opens the shield step; later rockets do not.</summary>
 public sealed class TutorialShieldTriggerSystem : ReactiveSystem<GameEntity>

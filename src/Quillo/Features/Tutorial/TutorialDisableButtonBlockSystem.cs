@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>When a step ends every HUD button takes presses again.</summary>
 public sealed class TutorialDisableButtonBlockSystem : ReactiveSystem<UiEntity>

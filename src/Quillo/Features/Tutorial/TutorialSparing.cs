@@ -1,6 +1,6 @@
 using Quillo.Config;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>
 /// The cars a tutorial race cannot do without: the player's own in any lesson race, and the rivals of the first race,

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>
 /// The real-time clock the tutorial steps run on: they keep going while the race's time is frozen.

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Scenes;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>
 /// What finishing or skipping a tutorial level stores, and the one way out of it to the menu. The end, the skip

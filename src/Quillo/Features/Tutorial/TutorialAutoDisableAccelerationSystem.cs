@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Engine;
 
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Features.Tutorial;
 
 /// <summary>
 /// The acceleration step does not freeze time: the cars lose a little of their horizontal speed each frame until
