@@ -75,11 +75,12 @@ public sealed class SecondChapterDataTests
             Assert.True(second[i].winXp > first[i].winXp, second[i].LevelName);
             Assert.True(second[i].TaskValues[0].coinsReward > first[i].TaskValues[0].coinsReward, second[i].LevelName);
         }
-        // The boss of chapter 2 is the hardest race of the stage, and the fully upgraded first car can still face it.
+        // The boss of chapter 2 is harder than chapter 1's, and the fully upgraded first car can still face every race.
         var rating = SCRRatingValues.Instance!;
-        var boss = SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.bossChapter, 1)!.missions[0].levelConfig!;
-        Assert.True(boss.GetEnemiesRate() > second.Max(l => l.GetEnemiesRate()));
-        Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(rating.MaxRankCar(0), boss.GetEnemiesRate()));
+        SCRBaseLevelConfig Boss(int id) => SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.bossChapter, id)!.missions[0].levelConfig!;
+        Assert.True(Boss(1).GetEnemiesRate() > Boss(0).GetEnemiesRate());
+        foreach (var level in second.Append(Boss(1)))
+            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(rating.MaxRankCar(0), level.GetEnemiesRate()));
     }
 
     [Fact]

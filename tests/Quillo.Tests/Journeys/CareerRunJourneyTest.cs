@@ -53,6 +53,41 @@ public abstract class CareerRunJourneyTest : JourneyTest
     }
 
     /// <summary>
+    /// On the main panel, what the menu asks once it has settled after a run of wins is put off as a player puts it
+    /// off: the rating question (asked again later), a career event that chapter 1 opened (left for later).
+    /// </summary>
+    protected void PutAwayTheMenusQuestions()
+    {
+        // The rating question the fifth win asked for comes once the main panel has settled; it is put off.
+        if (Quillo.Features.Rate.RateUsOffer.Due() && RunUntil(() => Shows("Rate Quillo") && FindButton("Not now") != null, 240))
+        {
+            Click("Not now");
+            Frames(20);
+            if (Shows("Shall we ask you again later?"))
+                Click("Yes");
+            Frames(20);
+        }
+        // Chapter 1 done opens its career event, which the menu announces: the player leaves it for later.
+        Assert.True(RunUntil(() =>
+        {
+            if (Shows("A new event has opened") && FindButton("Later") is { } later && Reachable(later))
+                Click("Later");
+            return FindButton("Career") is { } career && Reachable(career);
+        }, 240), "the main panel has no Career: " + Screen);
+    }
+
+    /// <summary>From the main panel to the career chapter map that shows point <paramref name="point"/>.</summary>
+    protected void ToTheChapterMap(string point)
+    {
+        PutAwayTheMenusQuestions();
+        Click("Career");
+        // The strip slides to the chapter to play now as it opens.
+        Assert.True(RunUntil(() => FindButton("OPEN") is { } open && Reachable(open), 120), "the career shows no open chapter: " + Screen);
+        Frames(10);
+        ToTheCareerMapFromTheCareer(point);
+    }
+
+    /// <summary>
     /// Every race of career chapter <paramref name="chapter"/> in the order its map offers them, each from the career
     /// to its result and raced again while lost, the rewards its races open taken on the map on the way; what each took.
     /// </summary>
@@ -67,9 +102,9 @@ public abstract class CareerRunJourneyTest : JourneyTest
             var point = (before + i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             tries.Add(WinMission(mission, () =>
             {
-                ToTheCareerMap(point);
+                ToTheChapterMap(point);
                 // A reward the last race opened is offered first: the player takes it, and the map goes on to the race.
-                TakeTheMapsRewards(() => ToTheCareerMap(point));
+                TakeTheMapsRewards(() => ToTheChapterMap(point));
                 Assert.True(RunUntil(() => FindButton(point) != null, 60), "no race " + point + " on the map: " + Screen);
                 Click(point);
             }));

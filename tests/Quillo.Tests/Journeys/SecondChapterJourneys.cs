@@ -24,22 +24,7 @@ public sealed class SecondChapterJourneys : CareerRunJourneyTest
 
     private void ToTheCareer()
     {
-        // The rating question the fifth win asked for comes once the main panel has settled; it is put off.
-        if (Quillo.Features.Rate.RateUsOffer.Due() && RunUntil(() => Shows("Rate Quillo") && FindButton("Not now") != null, 240))
-        {
-            Click("Not now");
-            Frames(20);
-            if (Shows("Shall we ask you again later?"))
-                Click("Yes");
-            Frames(20);
-        }
-        // Chapter 1 done opens its career event, which the menu announces: the player leaves it for later.
-        Assert.True(RunUntil(() =>
-        {
-            if (Shows("A new event has opened") && FindButton("Later") is { } later && Reachable(later))
-                Click("Later");
-            return FindButton("Career") is { } career && Reachable(career);
-        }, 240), "the main panel has no Career: " + Screen);
+        PutAwayTheMenusQuestions();
         Click("Career");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career did not open: " + State);
         Frames(30);
@@ -119,5 +104,18 @@ public sealed class SecondChapterJourneys : CareerRunJourneyTest
         });
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(second.missions[0].idMission).won, result);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(second.missions[1].idMission).isOpen, "winning " + result + " did not open the next race");
+
+        // With QUILLO_CHAPTER2_DATA set to a folder, the player's data folder is kept there (the game quit as its
+        // window's closing quits it), for the desktop game to be started on.
+        if (Environment.GetEnvironmentVariable("QUILLO_CHAPTER2_DATA") is { Length: > 0 } keep)
+        {
+            Quit();
+            foreach (var file in Directory.EnumerateFiles(DataFolder, "*", SearchOption.AllDirectories))
+            {
+                var to = Path.Combine(keep, Path.GetRelativePath(DataFolder, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(file, to, overwrite: true);
+            }
+        }
     }
 }
