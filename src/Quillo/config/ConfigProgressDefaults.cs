@@ -3,6 +3,7 @@ using Quillo.Config;
 using Quillo.Progress;
 using SeasonEvents.Skills.Enums;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
 
 namespace Quillo.Config;
 

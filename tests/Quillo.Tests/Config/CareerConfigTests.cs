@@ -1,4 +1,5 @@
 using Quillo.Config;
+using Quillo.Features.Arena;
 using static Quillo.Config.SCRMainMissionConfig;
 
 namespace Quillo.Tests.Config;

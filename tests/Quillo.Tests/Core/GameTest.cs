@@ -3,6 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
+using Quillo.Features.Race.Finish;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Core;
@@ -34,9 +35,9 @@ public abstract class GameTest : IDisposable
         Plugins = new NullPlatformPlugins(),
         Startup = new NullStartupServices(),
         LoadingScreen = new NullLoadingScreen(),
-        RaceAnalytics = Quillo.Gameplay.Rules.Finish.RaceAnalytics.IsSilent
+        RaceAnalytics = Quillo.Features.Race.Finish.RaceAnalytics.IsSilent
             ? new Quillo.Platform.Store.LocalRaceAnalytics()
-            : Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current,
+            : Quillo.Features.Race.Finish.RaceAnalytics.Current,
     };
 
     /// <summary>Puts the game together as the desktop host does, with <see cref="TestServices"/> unless told otherwise.</summary>

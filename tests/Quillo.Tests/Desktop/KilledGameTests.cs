@@ -139,7 +139,7 @@ public sealed class KilledGameTests : JourneyTest
         var coins = ProgressCokies.ShopData.Money;
         // Each step's marks hold the press that starts it and all it sets going, to the save after it.
         Mark("purchase");
-        MouseClick("20000 coins");
+        MouseClick("20,000 coins");
         Frames(60);
         Assert.Equal(coins + 20000, ProgressCokies.ShopData.Money);
         Mark("purchase:done");

@@ -409,6 +409,12 @@ public abstract class JourneyTest : IDisposable
         }
     }
 
+    /// <summary>
+    /// The opening words of the lesson a player's first rage pick-up opens, whether its bar is full ("is ready") or
+    /// still filling; the ultimate's key answers either.
+    /// </summary>
+    protected const string UltimateLesson = "Your ultimate ";
+
     protected static bool Shows(string words)
     {
         foreach (var text in VisibleTexts())

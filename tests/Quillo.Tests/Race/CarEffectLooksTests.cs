@@ -10,9 +10,9 @@ using Quillo.Engine.Logging;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform.Effects;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Race;
 

@@ -12,6 +12,7 @@ using Quillo.Gameplay.Rules.Generation;
 using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Race;
 

@@ -6,8 +6,8 @@ using Quillo.Core.Controllers;
 using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
-using Quillo.Platform.Effects;
 using Quillo.Tests.Core;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Track;
 

@@ -16,7 +16,6 @@ using Quillo.Gameplay.Rules.Analytics;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Markers;
@@ -33,6 +32,7 @@ using Quillo.Progress;
 using Quillo.Features.Garage;
 using Quillo.Features.Hud;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Core.Features;
 

@@ -22,9 +22,9 @@ using Quillo.Features.Combat.Poison;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Drone;
-using Quillo.Platform.Effects;
 using Quillo.Progress;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Core.Features;
 

@@ -6,11 +6,11 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Rivals;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Features.Driving;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Core.Features;
 

@@ -4,11 +4,11 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Core.Features;
 

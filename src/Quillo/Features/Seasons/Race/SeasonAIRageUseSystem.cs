@@ -7,6 +7,9 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Abilities;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Features.Seasons.Race;

@@ -17,7 +17,6 @@ using Quillo.Gameplay.Rules.Analytics;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;
@@ -43,11 +42,12 @@ using Quillo.Features.Combat.Ultimates.Magnet;
 using Quillo.Features.Combat.Ultimates.Vampire;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Garage;
 using Quillo.Features.Hud;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Seasons.Race;
 

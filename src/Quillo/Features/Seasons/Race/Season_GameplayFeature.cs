@@ -16,7 +16,7 @@ using Quillo.Gameplay.Rules.Analytics;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;
@@ -42,10 +42,10 @@ using Quillo.Features.Combat.Ultimates.Magnet;
 using Quillo.Features.Combat.Ultimates.Vampire;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform.Effects;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Seasons.Race;
 

@@ -1,7 +1,7 @@
 using Quillo.Core;
 using Quillo.Ecs;
 using Quillo.Ecs.Global;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Rules.Tutorial;
 

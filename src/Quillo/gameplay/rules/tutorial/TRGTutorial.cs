@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Rules.Tutorial;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Rules.Tutorial;
 
