@@ -189,6 +189,12 @@ public abstract class JourneyTest : IDisposable
     protected void ToTheCareerMap(string point)
     {
         Click("Career");
+        ToTheCareerMapFromTheCareer(point);
+    }
+
+    /// <summary>From the career to the map of its open chapter, with its point <paramref name="point"/> in sight.</summary>
+    protected void ToTheCareerMapFromTheCareer(string point)
+    {
         Click("OPEN");
         Frames(30);
         if (FindButton(point) == null && FindButton("Open chapter") != null)
