@@ -372,6 +372,12 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             Assert.Equal(Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Features.Seasons.Race.SeasonDay.Current()!.globalTask.task);
             level = Contexts.global.hasMissionAndSave && Contexts.global.missionAndSave.config is SCRLevelConfig config ? config.LevelName : SceneName;
             Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the season race never showed its car: " + LastLog());
+            // The season's rivals are capped on the player's scale (metres per second), not left uncapped to run away.
+            var field = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle));
+            Assert.True(RunUntil(() => field.count > 0, 600), "the season race has no rivals");
+            foreach (var rival in field.GetEntities(new List<GameEntity>()))
+                Assert.True(rival.vehicle.controller!.maxVelConst < 1.5f * PlayerCar()!.vehicle.controller!.maxVelConst,
+                    "a season rival's top speed is " + rival.vehicle.controller!.maxVelConst + " against the player's " + PlayerCar()!.vehicle.controller!.maxVelConst);
             var (kills, detail) = DriveTheSeasonRace(attempt > 1);
             best = Math.Max(best, kills);
             won |= kills >= 3;
