@@ -63,8 +63,9 @@ public sealed class RivalBarJourneys : WindowJourneyTest
         Assert.True(Drive(() => Racing, 60 * 20), "the season race never got under way");
 
         var marker = EngineObject.FindObjectsOfType<Quillo.Features.Hud.HUDProgressTracker>().Single(m => m.player && m.gameObject.activeInHierarchy);
-        WatchTheBars("1280x720-season-hud-bars", 3);
-        // The dot follows the share of the race the TRACK figure counts.
+        WatchTheBars("1280x720-season-hud-bars", 3, holdBack: true);
+        // The dot follows the share of the race the TRACK figure counts, on past where the pack was watched.
+        Drive(() => Contexts.ui.hUDDistanceProgress.Progress > 10, 60 * 30);
         var track = Contexts.ui.hUDDistanceProgress.Progress;
         Assert.True(track > 5, "the race covered only " + track + "%");
         Assert.InRange(marker.pbr!.value * 100f, track - 3f, track + 3f);
@@ -117,42 +118,89 @@ public sealed class RivalBarJourneys : WindowJourneyTest
 
     // Drives on, looking at the HUD every three quarters of a second: no rival bar on another or under a box, the
     // place over the car; the picture with the most bars is kept.
-    private void WatchTheBars(string shot, int least)
+    // Holding back, the driver brakes while fewer than three rivals are ahead within sight, so the pack stays on screen
+    // in front of the camera whatever the rivals' pace.
+    private void WatchTheBars(string shot, int least, bool holdBack = false)
     {
         var place = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPositionInfo>()!;
         var most = 0;
         var faults = new List<string>();
-        for (var sample = 0; sample < 40; sample++)
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle));
+        var braking = false;
+        if (holdBack)
+            Steering = () =>
+            {
+                var brake = RivalsAhead(rivals) < 3;
+                if (brake && !braking) Input.Press(Quillo.Engine.Input.Key.S);
+                else if (!brake && braking) Input.Release(Quillo.Engine.Input.Key.S);
+                braking = brake;
+                return Driver.SteeringFor(PlayerCar(), Contexts.backEnd);
+            };
+        try
         {
-            Drive(() => false, 45);
-            var bars = ShownBars();
-            for (var i = 0; i < bars.Count; i++)
-            {
-                var drawn = Drawn(bars[i]);
-                for (var j = i + 1; j < bars.Count; j++)
-                    if (drawn.Overlaps(Drawn(bars[j])))
-                        faults.Add("two bars on one another at " + drawn + " and " + Drawn(bars[j]));
-                foreach (var (name, box) in ShownBoxes())
-                    if (drawn.Overlaps(box))
-                        faults.Add("a bar under " + name + " at " + drawn);
-                // The green number over the player's car is never read as the place of the rival just ahead.
-                if (place.gameObject.activeInHierarchy && drawn.Overlaps(RectTransform.Of(place.gameObject).worldRect))
-                    faults.Add("a rival's bar on the player's place at " + drawn);
-            }
-            // The number over the car stands over the car, whichever way the road bends.
-            var car = PlayerCar()!.gameObj.goTransform!;
-            var view = Quillo.Engine.Rendering.Camera.main!.View;
-            var at = view.WorldToViewportPoint(car.position);
-            var canvas = RectTransform.Of(place.gameObject).rootCanvas!.GetComponent<RectTransform>()!.rect.size;
-            var tag = RectTransform.Of(place.gameObject).worldCenter;
-            Assert.True(MathF.Abs(tag.X - at.X * canvas.X) < 40f, "the place stands " + (tag.X - at.X * canvas.X) + " units beside its car");
-            if (bars.Count > most && faults.Count == 0)
-            {
-                most = bars.Count;
-                Shoot(shot, "race", "QUILLO_RACE_SHOTS", 200);
-            }
+            Sample();
+        }
+        finally
+        {
+            Steering = null;
+            Input.Release(Quillo.Engine.Input.Key.S);
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
         Assert.True(most >= least, "never more than " + most + " rival bars on screen together");
+
+        void Sample()
+        {
+            for (var sample = 0; sample < 40; sample++)
+            {
+                Drive(() => false, 45);
+                var bars = ShownBars();
+                for (var i = 0; i < bars.Count; i++)
+                {
+                    var drawn = Drawn(bars[i]);
+                    for (var j = i + 1; j < bars.Count; j++)
+                        if (drawn.Overlaps(Drawn(bars[j])))
+                            faults.Add("two bars on one another at " + drawn + " and " + Drawn(bars[j]));
+                    foreach (var (name, box) in ShownBoxes())
+                        if (drawn.Overlaps(box))
+                            faults.Add("a bar under " + name + " at " + drawn);
+                    // The green number over the player's car is never read as the place of the rival just ahead.
+                    if (place.gameObject.activeInHierarchy && drawn.Overlaps(RectTransform.Of(place.gameObject).worldRect))
+                        faults.Add("a rival's bar on the player's place at " + drawn);
+                }
+                // The number over the car stands over the car, whichever way the road bends.
+                var car = PlayerCar()!.gameObj.goTransform!;
+                var view = Quillo.Engine.Rendering.Camera.main!.View;
+                var at = view.WorldToViewportPoint(car.position);
+                var canvas = RectTransform.Of(place.gameObject).rootCanvas!.GetComponent<RectTransform>()!.rect.size;
+                var tag = RectTransform.Of(place.gameObject).worldCenter;
+                Assert.True(MathF.Abs(tag.X - at.X * canvas.X) < 40f, "the place stands " + (tag.X - at.X * canvas.X) + " units beside its car");
+                if (bars.Count > most && faults.Count == 0)
+                {
+                    most = bars.Count;
+                    Shoot(shot, "race", "QUILLO_RACE_SHOTS", 200);
+                }
+            }
+        }
+    }
+
+    // How many rivals run ahead of the player within 80 m along the road.
+    private int RivalsAhead(Quillo.Ecs.IGroup<GameEntity> rivals)
+    {
+        var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
+        var mine = PlayerCar()?.gameObj.goTransform;
+        if (circuit == null || circuit.Length <= 0f || mine == null)
+            return 0;
+        var at = circuit.FindNearestDistance(mine.position, out _);
+        var ahead = 0;
+        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || !rival.hasGameObj || rival.gameObj.goTransform == null) continue;
+            var gap = circuit.FindNearestDistance(rival.gameObj.goTransform.position, out _) - at;
+            // Across the line the lap's distance starts again.
+            if (gap < -circuit.Length / 2f) gap += circuit.Length;
+            else if (gap > circuit.Length / 2f) gap -= circuit.Length;
+            if (gap > 0f && gap < 80f) ahead++;
+        }
+        return ahead;
     }
 }
