@@ -130,16 +130,11 @@ public sealed class BossRaceJourneys : JourneyTest
     /// <summary>Whether the player's car runs up to 60 m ahead of a boss that still stands, along the lap.</summary>
     private bool AheadOfTheBoss(GameEntity? car, Quillo.Ecs.IGroup<GameEntity> bosses)
     {
-        var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
         var boss = bosses.count == 1 ? bosses.GetSingleEntity() : null;
         var mine = car?.gameObj.goTransform;
         var its = boss is { isDead: false, hasGameObj: true } ? boss.gameObj.goTransform : null;
-        if (circuit == null || circuit.Length <= 0f || mine == null || its == null)
+        if (mine == null || its == null)
             return false;
-        var gap = circuit.FindNearestDistance(mine.position, out _) - circuit.FindNearestDistance(its.position, out _);
-        // Across the line the lap's distance starts again.
-        if (gap < -circuit.Length / 2f) gap += circuit.Length;
-        else if (gap > circuit.Length / 2f) gap -= circuit.Length;
-        return gap > 0f && gap < 60f;
+        return GapAlongTheRoad(its.position, mine.position) is > 0f and < 60f;
     }
 }

@@ -775,6 +775,21 @@ public abstract class JourneyTest : IDisposable
         return done();
     }
 
+    /// <summary>
+    /// How far <paramref name="to"/> runs ahead of <paramref name="from"/> along the level's road (behind: below 0),
+    /// across the line where the lap's distance starts again; null when the level has no road to measure on.
+    /// </summary>
+    protected float? GapAlongTheRoad(Vector3 from, Vector3 to)
+    {
+        var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
+        if (circuit == null || circuit.Length <= 0f)
+            return null;
+        var gap = circuit.FindNearestDistance(to, out _) - circuit.FindNearestDistance(from, out _);
+        if (gap < -circuit.Length / 2f) gap += circuit.Length;
+        else if (gap > circuit.Length / 2f) gap -= circuit.Length;
+        return gap;
+    }
+
     /// <summary>How <see cref="Drive"/> steers when the road ahead asks for more than following it (−1, 0, +1); null: along the road.</summary>
     protected Func<int>? Steering { get; set; }
 

@@ -186,20 +186,14 @@ public sealed class RivalBarJourneys : WindowJourneyTest
     // How many rivals run ahead of the player within 80 m along the road.
     private int RivalsAhead(Quillo.Ecs.IGroup<GameEntity> rivals)
     {
-        var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
         var mine = PlayerCar()?.gameObj.goTransform;
-        if (circuit == null || circuit.Length <= 0f || mine == null)
+        if (mine == null)
             return 0;
-        var at = circuit.FindNearestDistance(mine.position, out _);
         var ahead = 0;
         foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
         {
             if (rival.isDead || !rival.hasGameObj || rival.gameObj.goTransform == null) continue;
-            var gap = circuit.FindNearestDistance(rival.gameObj.goTransform.position, out _) - at;
-            // Across the line the lap's distance starts again.
-            if (gap < -circuit.Length / 2f) gap += circuit.Length;
-            else if (gap > circuit.Length / 2f) gap -= circuit.Length;
-            if (gap > 0f && gap < 80f) ahead++;
+            if (GapAlongTheRoad(mine.position, rival.gameObj.goTransform.position) is > 0f and < 80f) ahead++;
         }
         return ahead;
     }
