@@ -80,7 +80,7 @@ public sealed class GarageUpgradeOffersTests : GarageTest
         Frames(4);
         var texts = VisibleTexts();
         Assert.Contains("Special offer", texts);
-        Assert.Contains("10000", texts);
+        Assert.Contains("10,000", texts);
         Assert.Contains("Swift blueprint", texts);
         Assert.Contains("20", texts);
         Assert.Equal(0, ProgressCokies.ShopData.Money);

@@ -757,8 +757,8 @@ public sealed class GarageJourneys : JourneyTest
         var offer = Vantrel.Purchasing.InAppWrapper.Instance.GetProduct(SCRPlayerSpecialOfferConfig.Instance!.GetOffer(0, 4)!.sku)!;
         Assert.True(Shows(offer.localizedPriceString), Screen);
         Click("Special offer");
-        // The pack opens in the not-enough window, which says what it brings and sells it.
-        Assert.True(RunUntil(() => Shows("Swift blueprint") && Shows("10000"), 30), "the pack does not say what it brings: " + Screen);
+        // The pack opens in the not-enough window, which says what it brings, its coins grouped, and sells it.
+        Assert.True(RunUntil(() => Shows("Swift blueprint") && Shows("10,000"), 30), "the pack does not say what it brings: " + Screen);
         Click("FREE");
         TakeTheReceipt("+10,000 Coins");
         Assert.True(RunUntil(() => FindButton("Upgrade") != null, 60), "the offer did not pay for the level: " + Screen);

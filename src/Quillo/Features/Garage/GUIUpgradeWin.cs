@@ -1,4 +1,5 @@
 using Quillo.Config;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
@@ -141,7 +142,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         if (price != null)
         {
             if (_textPrice != null)
-                _textPrice.text = ((int)price.price).ToString();
+                _textPrice.text = Convertors.Amount((long)price.price);
             _needBluePrint?.SetActive(price.useBlueprint);
             var affordable = Affordable(price, _currentCar);
             if (_btn != null)
