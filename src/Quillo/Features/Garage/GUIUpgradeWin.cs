@@ -136,7 +136,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         _btn?.gameObject.SetActive(price != null && offer == null);
         _btnOffer?.gameObject.SetActive(offer != null);
         if (offer != null && _textPriceOffer != null)
-            _textPriceOffer.text = offer.localizedPriceString;
+            _textPriceOffer.text = Quillo.Features.Shop.StoreProductWords.Price();
         _btnWatchButton?.gameObject.SetActive(free && !vip);
         _btnVipUpgrade?.gameObject.SetActive(free && vip);
         if (price != null)

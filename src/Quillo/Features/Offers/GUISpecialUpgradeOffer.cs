@@ -73,7 +73,7 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
         if (InAppWrapper.Instance.GetProduct(sku) is not { } product)
             return false;
         if (_priceTxt != null)
-            _priceTxt.text = Convertors.Localize("FREE");
+            _priceTxt.text = Quillo.Features.Shop.StoreProductWords.Price();
         ShowContents(product);
         return true;
     }
