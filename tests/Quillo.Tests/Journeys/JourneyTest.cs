@@ -315,7 +315,7 @@ public abstract class JourneyTest : IDisposable
     }, 2000);
 
     /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
-    protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()?.ActiveWindow == true;
+    protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()?.ActiveWindow == true;
 
     /// <summary>
     /// Back in the menu after a race: each new level it brought is announced; the player follows each to the rank

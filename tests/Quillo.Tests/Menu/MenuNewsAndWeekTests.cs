@@ -81,10 +81,10 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         ProgressCokies.NotResetData.showOrdinaryNews = true;
         OpenMenu();
         Frames(10);
-        Assert.True(EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!.ActiveWindow);
+        Assert.True(EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()!.ActiveWindow);
         Assert.False(GUINewsWindowController.IsLoaded);
         Assert.True(Hub.NewsPending);
-        EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!.ActiveWindow = false;
+        EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()!.ActiveWindow = false;
         var ran = 0;
         while (!GUINewsWindowController.IsLoaded && ran++ < 120)
             Frames(1);

@@ -1,3 +1,4 @@
+using Quillo.Features.Menu;
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Ui.Player;

@@ -2,7 +2,6 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Level;
 using Quillo.Features.Menu;
 using Quillo.Features.Seasons.Screens;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;

@@ -1,3 +1,4 @@
+using Quillo.Features.Menu;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;

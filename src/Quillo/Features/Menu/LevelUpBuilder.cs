@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Ui.Level;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;

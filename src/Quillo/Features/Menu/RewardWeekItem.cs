@@ -1,10 +1,12 @@
+using Quillo.Ui;
+using Quillo.Ui.Rewards;
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Shop;
 
-namespace Quillo.Ui.Rewards;
+namespace Quillo.Features.Menu;
 
 /// <summary>One day of the login week: its number (or, on the day to claim, the claim mark) and its reward, faded once taken.</summary>
 public sealed class RewardWeekItem : Behaviour

@@ -1,7 +1,9 @@
+using Quillo.Ui;
+using Quillo.Ui.Player;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Player;
+namespace Quillo.Features.Menu;
 
 /// <summary>One avatar of the player window's grid: its picture, a selection frame, and marks for a season avatar and a locked one.</summary>
 public sealed class GUIPlayerAvatarItem : Behaviour

@@ -1,3 +1,5 @@
+using Quillo.Ui;
+using Quillo.Ui.Rewards;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
@@ -8,7 +10,7 @@ using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Rewards;
+namespace Quillo.Features.Menu;
 
 /// <summary>
 /// The login week: a tile per day of the first cycle, the last day on a tile of its own, and one Claim. A day is

@@ -1,8 +1,10 @@
+using Quillo.Ui;
+using Quillo.Ui.Motion;
 using Quillo.Engine;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Motion;
+namespace Quillo.Features.Menu;
 
 /// <summary>A bar that slides up into place each time it is shown, and is put back at its start when hidden.</summary>
 public sealed class GUIBottomBarUpTween : Behaviour

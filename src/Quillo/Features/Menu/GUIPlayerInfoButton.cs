@@ -1,8 +1,10 @@
+using Quillo.Ui;
+using Quillo.Ui.Player;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Player;
+namespace Quillo.Features.Menu;
 
 /// <summary>
 /// The player's avatar and name in the upper bar of the main panel; pressed, it opens the window that changes them.

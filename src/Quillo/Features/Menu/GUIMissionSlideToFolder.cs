@@ -1,8 +1,10 @@
+using Quillo.Ui;
+using Quillo.Ui.Motion;
 using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Motion;
+namespace Quillo.Features.Menu;
 
 /// <summary>
 /// Opens and closes a folder of mission cards on a map: the cards' row slides its spacing from where it was set up

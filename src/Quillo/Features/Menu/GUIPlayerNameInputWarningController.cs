@@ -1,9 +1,11 @@
+using Quillo.Ui;
+using Quillo.Ui.Player;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Player;
+namespace Quillo.Features.Menu;
 
 /// <summary>Why a name was refused: characters the game does not take, words it does not allow, or nothing typed.</summary>
 public sealed class GUIPlayerNameInputWarningController : GUIModalWindow

@@ -1,9 +1,10 @@
+using Quillo.Ui;
 using System.Globalization;
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Level;
+namespace Quillo.Features.Menu;
 
 /// <summary>
 /// The player's level badge on the main menu: level, stars, the bar to the next level, and the premium look once the

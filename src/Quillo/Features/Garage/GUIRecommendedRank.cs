@@ -1,8 +1,9 @@
+using Quillo.Ui;
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Level;
+namespace Quillo.Features.Garage;
 
 /// <summary>The garage's hint of the rank the chosen mission's rivals are built for; hidden in seasons and without a mission.</summary>
 public sealed class GUIRecommendedRank : Behaviour

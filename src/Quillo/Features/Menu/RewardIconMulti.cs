@@ -1,10 +1,12 @@
+using Quillo.Ui;
+using Quillo.Ui.Rewards;
 using System.Collections;
 using Quillo.Config;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Shop;
 
-namespace Quillo.Ui.Rewards;
+namespace Quillo.Features.Menu;
 
 /// <summary>Two pictures for a body-kit card: the car it is for, and the card.</summary>
 public sealed class RewardIconMulti : RewardIconBase

@@ -1,9 +1,10 @@
+using Quillo.Ui;
 using System.Numerics;
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Level;
+namespace Quillo.Features.Menu;
 
 /// <summary>The question mark by the level: opens the help on how experience is earned, under the button.</summary>
 public sealed class GUIXpHelp : Behaviour

@@ -1,3 +1,5 @@
+using Quillo.Ui;
+using Quillo.Ui.Rewards;
 using System.Collections;
 using Quillo.Config;
 using Quillo.Engine.Assets;
@@ -6,7 +8,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Shop;
 
-namespace Quillo.Ui.Rewards;
+namespace Quillo.Features.Menu;
 
 /// <summary>
 /// One picture: the reward configuration's icon of the kind (a flag's or a skin's own picture), loaded; the drawn

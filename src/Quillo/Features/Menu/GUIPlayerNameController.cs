@@ -1,3 +1,5 @@
+using Quillo.Ui;
+using Quillo.Ui.Player;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
@@ -5,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Player;
+namespace Quillo.Features.Menu;
 
 /// <summary>
 /// The window where the player sets the name and avatar the menu, the leaderboards and the races show: a text field

@@ -1,3 +1,4 @@
+using Quillo.Ui;
 using System.Globalization;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
@@ -10,7 +11,7 @@ using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
-namespace Quillo.Ui.Level;
+namespace Quillo.Features.Menu;
 
 /// <summary>
 /// The pop-up that announces a new player level and what it brings; closing it leads to the rank rewards. Several
