@@ -400,7 +400,7 @@ public sealed class CareerJourneys : JourneyTest
         Assert.NotNull(flagCell._flagIcon!.texture);
         Click("Take reward");
         // The flag is shown before it is taken: its picture, its name and the car it is for; Claim takes it.
-        var popUp = EngineObject.FindObjectOfType<Quillo.Ui.Rewards.RewardBasicPrototype>();
+        var popUp = EngineObject.FindObjectOfType<Quillo.Shared.Ui.Rewards.RewardBasicPrototype>();
         Assert.True(RunUntil(() => popUp is { ActiveWindow: true }, 60), "the flag showed no window: " + Screen);
         Assert.True(Shows("Flag") && Shows("For the Swift"), "the flag's window does not name it and its car: " + Screen);
         Assert.NotNull(((Quillo.Features.Menu.RewardIconSingle)popUp!._item!._singleIcon!)._image!.texture);

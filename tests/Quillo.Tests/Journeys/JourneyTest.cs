@@ -11,7 +11,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Tests.Core;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Journeys;

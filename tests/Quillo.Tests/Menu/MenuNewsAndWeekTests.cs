@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Platform.Store;
 using Quillo.Features.Menu;
-using Quillo.Ui.Rewards;
+using Quillo.Shared.Ui.Rewards;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
@@ -88,7 +88,7 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         var ran = 0;
         while (!GUINewsWindowController.IsLoaded && ran++ < 120)
             Frames(1);
-        Assert.True(GUINewsWindowController.IsLoaded, "still waiting: state " + State + ", focus " + Quillo.Ui.Focus.FocusManager.Current
+        Assert.True(GUINewsWindowController.IsLoaded, "still waiting: state " + State + ", focus " + Quillo.Shared.Ui.Focus.FocusManager.Current
             + ", any window " + Hub.IsAnyWindowActive() + ", lesson " + Contexts.ui.isAnyOfferOpened);
     }
 

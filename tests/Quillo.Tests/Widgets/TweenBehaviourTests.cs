@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Core;
-using Quillo.Ui.Motion;
+using Quillo.Shared.Ui.Motion;
 
 namespace Quillo.Tests.Widgets;
 

@@ -4,7 +4,7 @@ using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Engine.Routines;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Garage;

@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Platform;
 
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Menu;

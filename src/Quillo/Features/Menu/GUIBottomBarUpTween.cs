@@ -1,5 +1,5 @@
-using Quillo.Ui;
-using Quillo.Ui.Motion;
+using Quillo.Shared.Ui;
+using Quillo.Shared.Ui.Motion;
 using Quillo.Engine;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;

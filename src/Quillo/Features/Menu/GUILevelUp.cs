@@ -1,4 +1,4 @@
-using Quillo.Ui;
+using Quillo.Shared.Ui;
 using System.Globalization;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
@@ -7,7 +7,7 @@ using Quillo.Features.Driving;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Platform.Sounds;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

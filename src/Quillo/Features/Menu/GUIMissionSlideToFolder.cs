@@ -1,5 +1,5 @@
-using Quillo.Ui;
-using Quillo.Ui.Motion;
+using Quillo.Shared.Ui;
+using Quillo.Shared.Ui.Motion;
 using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.UI;

@@ -1,5 +1,5 @@
-using Quillo.Ui;
-using Quillo.Ui.Player;
+using Quillo.Shared.Ui;
+using Quillo.Shared.Ui.Player;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

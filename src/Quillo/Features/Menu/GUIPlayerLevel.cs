@@ -1,4 +1,4 @@
-using Quillo.Ui;
+using Quillo.Shared.Ui;
 using System.Globalization;
 using Quillo.Config;
 using Quillo.Engine;

@@ -1,5 +1,5 @@
-using Quillo.Ui;
-using Quillo.Ui.Player;
+using Quillo.Shared.Ui;
+using Quillo.Shared.Ui.Player;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;

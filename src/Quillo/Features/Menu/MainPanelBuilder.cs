@@ -368,7 +368,7 @@ public static class MainPanelBuilder
         layout.childAlignment = TextAnchor.LowerRight;
         row.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         // Two rows at most: a narrower window (5:4) narrows the tiles rather than wrap a third row under the offers.
-        var keep = row.gameObject.AddComponent<Quillo.Ui.Widgets.GridKeepsRows>();
+        var keep = row.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.GridKeepsRows>();
         keep._grid = layout;
         keep._cellWidth = TileWidth;
         keep._minCellWidth = MinTileWidth;
@@ -473,7 +473,7 @@ public static class MainPanelBuilder
         var chest = button.GetComponentInChildren<RawImage>(true);
         if (chest is { } icon)
         {
-            var sway = glow.gameObject.AddComponent<Quillo.Ui.Motion.GUIHorizontalTransformTween>();
+            var sway = glow.gameObject.AddComponent<Quillo.Shared.Ui.Motion.GUIHorizontalTransformTween>();
             sway._objectToAnimate = icon.rectTransform;
         }
         // While the gift waits, the time left stands inside the tile in the chest's place, over the tile's name, so it

@@ -1,5 +1,5 @@
-using Quillo.Ui;
-using Quillo.Ui.Rewards;
+using Quillo.Shared.Ui;
+using Quillo.Shared.Ui.Rewards;
 using System.Collections;
 using Quillo.Config;
 using Quillo.Engine.UI;
