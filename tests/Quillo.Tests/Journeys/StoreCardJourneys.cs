@@ -167,7 +167,7 @@ public sealed class StoreCardJourneys : JourneyTest
         ToTheMenu(Midday);
         Click("Shop");
         Frames(40);
-        var tips = EngineObject.FindObjectsOfType<Quillo.Ui.Focus.KeyTip>(includeInactive: true)
+        var tips = EngineObject.FindObjectsOfType<Quillo.Shared.Ui.Focus.KeyTip>(includeInactive: true)
             .Where(tip => tip.GetComponentInParent<GUIShopController>(true) != null).ToList();
         Assert.Equal(new[] { Quillo.Config.KeyIcon.LeftBumper, Quillo.Config.KeyIcon.RightBumper }, tips.Select(tip => tip._icon).Order());
         Assert.All(tips, tip => Assert.False(tip.gameObject.activeSelf));

@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Platform;
 
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Menu;
@@ -79,7 +79,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public GUIRotationCarCrossmenu? _rotationCrossmenu;
 
     /// <summary>The pop-up announcing a new player level, over whatever screen is shown.</summary>
-    public Quillo.Ui.Level.GUILevelUp? _levelUp;
+    public Quillo.Features.Menu.GUILevelUp? _levelUp;
 
     /// <summary>The choice between the progress here and a cloud copy found at start-up.</summary>
     public Quillo.Features.Settings.GUICloudSave? _cloudSave;

@@ -7,7 +7,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Vantrel.Purchasing;
 
 namespace Quillo.Gameplay.Rules.Boosters;
