@@ -199,12 +199,17 @@ public sealed class BakedLightTests
             var maps = LightmapSettings.lightmaps;
             Assert.Single(maps);
             var lightmap = maps[0].lightmapColor!;
+            if (Environment.GetEnvironmentVariable("QUILLO_TRACK_SHOTS") is { Length: > 0 } keep)
+                lightmap.SavePng(Path.Combine(keep, "desert-lightmap.png"));
             // The bake throws shadows: the ground holds clearly darker texels beside the lit ones.
             var levels = lightmap.Pixels.Select(p => p.r + p.g + p.b).Where(v => v > 0).ToArray();
             Assert.True(levels.Min() < levels.Max() * 0.7f, "lightmap from " + levels.Min() + " to " + levels.Max());
             var probes = LightmapSettings.lightProbes!;
             Assert.True(probes.count > 10, probes.count + " probes");
             Assert.All(probes.bakedProbes, p => Assert.True(p[0, 0] > 0f));
+            // Out on the open road the probes give what the sky gives.
+            var sky = probes.bakedProbes[0].Evaluate(Vector3.UnitY);
+            Assert.InRange(sky.X, RenderSettings.ambientLight.r * 0.95f, RenderSettings.ambientLight.r * 1.2f);
 
             // Each coarser level of a ground cell shows the detailed level's place on the lightmap.
             var groups = built.Root.transform.Find("Terrain")!.GetComponentsInChildren<LODGroup>();

@@ -105,7 +105,7 @@ internal static class LevelLightBake
     public const float ProbeSpacing = 45f;
     public const float ProbeHeight = 1.5f;
     // How much of the sky's light the shade under a canopy or beside a wall keeps away.
-    private const float CoverDarkening = 0.4f;
+    private const float CoverDarkening = 0.5f;
     // How much of the sunlit ground's light comes back up onto what stands over it.
     private const float GroundBounce = 0.35f;
 
@@ -114,7 +114,7 @@ internal static class LevelLightBake
     public static string ProbesKey(string level) => "Lightmaps/" + level + "/LightProbes";
 
     /// <summary>A picture of the light on the ground, stored at half strength, and the sky cover map beside it.</summary>
-    public static Texture2D BakeGround(TerrainGrid grid, List<Vector3> occluders, Vector3 sunDirection, Color sun,
+    public static Texture2D BakeGround(TerrainGrid grid, List<Vector3> occluders, List<Vector3> driven, Vector3 sunDirection, Color sun,
         Color ambient, out float[] sunShadow, out float[] cover, out int width, out int height)
     {
         var span = grid.Span;
@@ -131,11 +131,24 @@ internal static class LevelLightBake
         {
             var triangle = corners.Slice(t, 3);
             // A sun at or under the horizon throws no shadow onto the ground.
+            var top = Top(grid, triangle);
+            // What lies on the ground (the road, kerbs, painted lanes) shades nothing; a roof or a canopy overhead
+            // keeps the sky's light off the ground below it.
+            if (top < ShadeAbove) continue;
             if (sunDir.Y < -0.05f) Project(grid, triangle, sunDir, shadowMask, width, height, tx, tz);
             Project(grid, triangle, -Vector3.UnitY, coverMask, width, height, tx, tz);
         }
+        // What is driven on (the road, a raised stretch of it) throws its shadow but is no roof over the ground.
+        var road = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(driven);
+        for (var t = 0; t + 2 < road.Length && sunDir.Y < -0.05f; t += 3)
+        {
+            var triangle = road.Slice(t, 3);
+            if (Top(grid, triangle) >= ShadeAbove) Project(grid, triangle, sunDir, shadowMask, width, height, tx, tz);
+        }
         sunShadow = Blur(shadowMask, width, height, 1);
+        // The shade round a shape's foot reaches a few metres out, deepest at the foot.
         cover = Blur(Blur(coverMask, width, height, 2), width, height, 2);
+        for (var i = 0; i < cover.Length; i++) cover[i] = MathF.Min(1f, cover[i] * 2.5f);
 
         var map = new Texture2D(width, height) { name = "Ground lightmap", wrapMode = TextureWrapMode.Clamp };
         var pixels = map.Pixels;
@@ -205,6 +218,16 @@ internal static class LevelLightBake
         return sky;
     }
 
+    // How high above the ground a shape must reach to throw a shadow and to shade the ground round its foot from the sky.
+    private const float ShadeAbove = 0.6f;
+
+    private static float Top(TerrainGrid grid, ReadOnlySpan<Vector3> triangle)
+    {
+        var top = float.MinValue;
+        foreach (var v in triangle) top = MathF.Max(top, v.Y - grid.HeightAt(v.X, v.Z));
+        return top;
+    }
+
     // Marks the ground a triangle covers when cast along `direction` onto it.
     private static void Project(TerrainGrid grid, ReadOnlySpan<Vector3> triangle, Vector3 direction, float[] mask, int width, int height, float tx, float tz)
     {
@@ -221,6 +244,19 @@ internal static class LevelLightBake
             p[i] = new Vector2((q.X - grid.Min.X) / tx, (q.Z - grid.Min.Y) / tz);
         }
         if (!above) return;
+        // Thin shapes (a post, a strut, a cactus arm) shade every pixel their outline crosses.
+        for (var i = 0; i < 3; i++)
+        {
+            var a = p[i];
+            var b = p[(i + 1) % 3];
+            var steps = (int)MathF.Ceiling(Vector2.Distance(a, b) * 2f) + 1;
+            for (var k = 0; k <= steps; k++)
+            {
+                var q = Vector2.Lerp(a, b, k / (float)steps);
+                int x = (int)MathF.Floor(q.X), y = (int)MathF.Floor(q.Y);
+                if ((uint)x < (uint)width && (uint)y < (uint)height) mask[y * width + x] = 1f;
+            }
+        }
         var area = (p[1].X - p[0].X) * (p[2].Y - p[0].Y) - (p[2].X - p[0].X) * (p[1].Y - p[0].Y);
         if (MathF.Abs(area) < 1e-6f) return;
         var x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p[0].X, MathF.Min(p[1].X, p[2].X))));
@@ -275,9 +311,9 @@ public static partial class LevelBuilder
     /// </summary>
     private static void BuildBakedLight(SceneObject root, LevelData level, LevelRoute route, TerrainGrid ground, Light sun, Color ambient)
     {
-        var occluders = Occluders(root, ground);
+        var occluders = Occluders(root, ground, out var driven);
         var sunLight = sun.color * sun.intensity;
-        var lightmap = LevelLightBake.BakeGround(ground, occluders, sun.transform.forward, sunLight, ambient,
+        var lightmap = LevelLightBake.BakeGround(ground, occluders, driven, sun.transform.forward, sunLight, ambient,
             out var shadow, out var cover, out var width, out var height);
 
         var positions = new List<Vector3>();
@@ -315,12 +351,13 @@ public static partial class LevelBuilder
         changer.SetActive(true);
     }
 
-    // The triangles of everything standing still that casts a shadow: the level's own shapes, in world space, but
-    // not the ground itself, the sky, see-through or unlit surfaces, nor the simpler copies of detailed shapes.
-    private static List<Vector3> Occluders(SceneObject root, TerrainGrid ground)
+    // The triangles of everything standing still that casts a shadow, in world space, what is driven on apart: the
+    // level's own shapes, but not the ground itself, the sky, see-through or unlit surfaces, nor the simpler copies of detailed shapes.
+    private static List<Vector3> Occluders(SceneObject root, TerrainGrid ground, out List<Vector3> driven)
     {
         var cells = new HashSet<MeshRenderer>(ground.Cells, ReferenceEqualityComparer.Instance);
         var triangles = new List<Vector3>();
+        driven = new List<Vector3>();
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
             if (cells.Contains(renderer) || !renderer.gameObject.isStatic || renderer.shadowCastingMode == ShadowCastingMode.Off)
@@ -337,7 +374,8 @@ public static partial class LevelBuilder
             var placed = new Vector3[vertices.Length];
             for (var i = 0; i < vertices.Length; i++) placed[i] = Vector3.Transform(vertices[i], world);
             var tris = mesh.triangles;
-            foreach (var corner in tris) triangles.Add(placed[corner]);
+            var into = renderer.gameObject.layer == Quillo.Features.Driving.VehicleLayers.Ground ? driven : triangles;
+            foreach (var corner in tris) into.Add(placed[corner]);
         }
         return triangles;
     }
