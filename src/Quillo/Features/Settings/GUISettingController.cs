@@ -76,6 +76,10 @@ public sealed class GUISettingController : GUIModalWindow, IOwnsNavigation
 
     public override bool UseFocus => _navigator != null;
 
+    /// <summary>A keyboard or pad player arriving finds the first page's button chosen.</summary>
+    public override Selectable? DefaultSelection =>
+        _navigator == null ? null : items.Find(item => item.btn != null && item.btn.gameObject.activeInHierarchy)?.btn;
+
     protected override bool PlaysOpenSound => true;
 
     /// <summary>The page shown now (the general page when none is).</summary>

@@ -168,7 +168,6 @@ public static class SettingsWindowBuilder
         {
             Account(Tab<GUISettingAccount>(window, tabRow, body, SettingsTab.Account, "Settings_Account", index++, static (t, f) => t._movableForm = f), root.transform);
             Legal(Tab<GUISettingLegal>(window, tabRow, body, SettingsTab.Legal, "Settings_About", index++, static (t, f) => t._movableForm = f), root.transform);
-            Social(Tab<GUISettingYouTube>(window, tabRow, body, SettingsTab.Social, "Settings_Social", index++, static (t, f) => t._movableForm = f));
         }
         FitTabs(window);
         window._defaultSubMenu = SettingsTab.General;
@@ -368,18 +367,13 @@ public static class SettingsWindowBuilder
         Link<TermOfUseSettingItem>(tab, "Settings_Terms");
         Link<PrivacyGoogleSettingItem>(tab, "Settings_PlatformPrivacy");
         Link<ConsentFormSettingItem>(tab, "Settings_Consent");
+        Link<YouTubeSettingItem>(tab, "Settings_Channel");
         // The advertising-consent question, asked again whenever the player wants to change the answer.
         var consent = ButtonRow(tab, "Settings_Consent", "Settings_Open");
         var gdpr = consent.Row.gameObject.AddComponent<SettingGdprButton>();
         gdpr._btn = consent.Button;
         gdpr._parentSpawn = windowRoot;
-    }
-
-    private static void Social(SettingTab tab)
-    {
-        Heading(tab, "Settings_Social");
-        Link<YouTubeSettingItem>(tab, "Settings_Channel");
-        // The game's own page: a fixed address of the game's data; the link keeps off the screen, as the maker's pages do.
+        // The game's own page: a fixed address of the game's data; the link keeps off the screen, as the pages above do.
         var page = ButtonRow(tab, "Settings_GamePage", "Settings_Open");
         var url = page.Row.gameObject.AddComponent<ButtonUrlApplication>();
         url._btn = page.Button;
