@@ -56,6 +56,8 @@ public sealed class SettingsPagesJourneys : JourneyTest
         Assert.Equal(Quality.High, Contexts.global.levelOfDetailQuality.Value);
         Assert.Equal((int)Quality.High, Prefs.GetInt(DetailKey.DetailKey));
         Assert.True(Marked("High"));
+        // A detail off the chosen preset's makes the quality the player's own.
+        Assert.Equal(Quality.Custom, Contexts.global.globalGraphicsQuality.Value);
 
         // Back from a page is the general page, the window still open.
         Tap(Key.Escape);
@@ -103,6 +105,18 @@ public sealed class SettingsPagesJourneys : JourneyTest
         Click("GRAPHICS");
         Assert.True(Marked("High"));
         Assert.Equal(Quality.High, Contexts.global.levelOfDetailQuality.Value);
+
+        // The language page: asked first, then the menu comes back in the new language, its button too.
+        Tap(Key.Escape);
+        Click("LANGUAGE");
+        Tap(Key.DownArrow);
+        Tap(Key.RightArrow);
+        Assert.True(Shows("The menu restarts to show the new language."));
+        Click("RESTART");
+        Assert.True(RunUntil(() => FindButton("Ajustes rápidos") != null, 3000), "the menu is not in Spanish: " + string.Join(" | ", VisibleTexts()));
+        Frames(60);
+        Click("Ajustes rápidos");
+        Assert.True(Shows("AJUSTES RÁPIDOS") && FindButton("GRÁFICOS") != null && FindButton("CRÉDITOS") != null);
     }
 
     [Fact]

@@ -119,7 +119,6 @@ public static class SettingsPagesBuilder
             case Kind.audio:
             {
                 var rows = Rows(frame, key);
-                SettingsWindowBuilder.Heading(rows, "AUDIO");
                 SettingsWindowBuilder.Sound(rows, "SOUND", SoundType.Sound);
                 SettingsWindowBuilder.Sound(rows, "MUSIC", SoundType.Music);
                 SettingsWindowBuilder.Sound(rows, "ENGINE", SoundType.Engine);
@@ -129,7 +128,6 @@ public static class SettingsPagesBuilder
             case Kind.language:
             {
                 var rows = Rows(frame, key);
-                SettingsWindowBuilder.Heading(rows, "LANGUAGE");
                 SettingsWindowBuilder.Language(rows, root.transform);
                 return rows.gameObject;
             }
