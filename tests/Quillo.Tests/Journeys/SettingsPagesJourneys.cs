@@ -45,6 +45,9 @@ public sealed class SettingsPagesJourneys : JourneyTest
         Assert.Equal(ETypeCrossmenu.SettingPages, State);
         Assert.True(Shows("QUICK SETTINGS"));
         Assert.False(Shows("Options"), "the options button stands over the quick settings");
+        // Nor does the options' key open them over it.
+        Tap(Key.O);
+        Assert.Equal(ETypeCrossmenu.SettingPages, State);
 
         // By the mouse: the graphics page, whose level-of-detail buttons change the stored level at once.
         Click("GRAPHICS");

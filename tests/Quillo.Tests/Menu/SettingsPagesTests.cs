@@ -112,12 +112,12 @@ public sealed class SettingsPagesTests : MenuTest
         Assert.All(item._controlVariants.Where(v => v.Type != Quillo.Platform.ControlsType.Joystick), v => Assert.False(v.Selected!.activeSelf));
 
         // Closed from a page (another screen opened over the menu), no page stays shown behind and no back step is left.
-        var backs = Quillo.Ui.Focus.InputBackManager.Count;
+        var backs = Quillo.Shared.Ui.Focus.InputBackManager.Count;
         Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
         Frames(3);
         Assert.False(pages.ActiveWindow);
         Assert.False(controls.Active);
-        Assert.True(Quillo.Ui.Focus.InputBackManager.Count < backs);
+        Assert.True(Quillo.Shared.Ui.Focus.InputBackManager.Count < backs);
         Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.SettingPages, true);
         Frames(3);
         Assert.Equal(Page.setting, pages.Shown);
