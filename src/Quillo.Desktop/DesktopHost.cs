@@ -220,7 +220,11 @@ public static class DesktopHost
                 report?.BeginFrame();
                 engine.Tick(Raylib.GetFrameTime());
                 report?.EndFrame();
-                if (report != null && engine.GetModule<RenderModule>() is { } render) report.AddRendered(render.LastFrame, engine.LastStages);
+                if (report != null && engine.GetModule<RenderModule>() is { } render)
+                {
+                    report.AddRendered(render.LastFrame, engine.LastStages);
+                    report.NoteSlowestPart(engine.LastSlowestPart);
+                }
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
@@ -229,6 +233,7 @@ public static class DesktopHost
             {
                 Console.WriteLine(report.Summary());
                 Console.WriteLine(report.StagesSummary());
+                Console.WriteLine(report.SlowFramesSummary());
             }
         }
         finally

@@ -109,6 +109,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // FragmentPlain and FragmentBare).
     private enum LitForm { Full, Solid, Unoutlined, Plain, Bare }
 
+    // A lit draw's combination: the shader's index (form and instancing, 10), blending, adding, culling and the
+    // target's kind (4); after those the other passes' own combinations.
+    private enum DrawStateKey { Lit = 0, Quads = 10 * 2 * 2 * 2 * 4, Shadows = Quads + 2 * 4, Haze = Shadows + 4, Glow = Haze + 4, Count = Glow + 4 }
+
+    private void NoteDrawState(int key)
+    {
+        if (_drawStatesSeen[key]) return;
+        _drawStatesSeen[key] = true;
+        _stats.NewDrawStates++;
+    }
+
     private static readonly string[] FormFragments =
         [LitShaderSource.Fragment, LitShaderSource.FragmentSolid, LitShaderSource.FragmentSolidUnoutlined,
          LitShaderSource.FragmentPlain, LitShaderSource.FragmentBare];
@@ -145,6 +156,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private string? _capturePath;
     private bool _disposed;
     private int _sinceHandOver;
+    private int _meshUploadsAtStart, _textureUploadsAtStart;
+    // Where the camera being drawn draws to (0 the window, 1 the scene picture, 2 its multisampled form, 3 a
+    // texture), and the combinations of shader and state drawn in so far (see RenderStats.NewDrawStates).
+    private int _targetKind;
+    private readonly bool[] _drawStatesSeen = new bool[(int)DrawStateKey.Count];
     private readonly delegate* unmanaged<void> _flush = (delegate* unmanaged<void>)GraphicsDevice.LoadedFunction("glFlush");
 
     /// <summary>A default material drawn with <paramref name="shader"/>.</summary>
@@ -223,6 +239,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _sceneDrawn = false;
         _windowCleared = false;
         _stats.Clear();
+        _meshUploadsAtStart = _meshes.Uploads;
+        _textureUploadsAtStart = _textures.Uploads;
         Rl.Raylib.BeginDrawing();
     }
 
@@ -444,6 +462,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Raylib.EndDrawing();
         _meshes.EndFrame();
         _inFrame = false;
+        _stats.MeshUploads = _meshes.Uploads - _meshUploadsAtStart;
+        _stats.TextureUploads = _textures.Uploads - _textureUploadsAtStart;
         LastFrame = _stats;
     }
 
@@ -489,6 +509,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
             width = target.width;
             height = target.height;
+            _targetKind = 3;
         }
         else if (toScene)
         {
@@ -497,9 +518,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             width = _scene.Texture.Width;
             height = _scene.Texture.Height;
             _sceneDrawn = true;
+            _targetKind = _sceneSamples != null ? 2 : 1;
         }
         else
         {
+            _targetKind = 0;
             width = Rl.Raylib.GetRenderWidth();
             height = Rl.Raylib.GetRenderHeight();
         }
@@ -533,9 +556,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         foreach (var lit in _lits) lit.SetScene(_lighting, view.Position);
 
+        var passStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _opaque.Sort(MaterialOrder);
         DrawOpaqueBatched();
         Blend(true);
+        _stats.OpaqueMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
+        passStart = System.Diagnostics.Stopwatch.GetTimestamp();
 
         DrawShadows(view);
 
@@ -552,6 +578,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         DrawBillboardBatches(view);
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.EnableDepthMask();
+        _stats.SeeThroughMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
 
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
         Rl.Rlgl.PopMatrix();
@@ -573,7 +600,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             Rl.Rlgl.Viewport(0, 0, width, height);
         }
-        if (_glows.Count > 0 && _glow.Valid) DrawGlows(viewRh, projectionRh, target, toScene, x, y, w, h, height);
+        if (_glows.Count > 0 && _glow.Valid)
+        {
+            passStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            DrawGlows(viewRh, projectionRh, target, toScene, x, y, w, h, height);
+            _stats.GlowMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
+        }
     }
 
     /// <summary>
@@ -582,6 +614,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// </summary>
     private void DrawGlows(in Matrix4x4 viewRh, in Matrix4x4 projectionRh, RenderTexture? target, bool toScene, int x, int y, int w, int h, int height)
     {
+        NoteDrawState((int)DrawStateKey.Glow + _targetKind);
         Blend(false);
         _glow.Begin(w, h, projectionRh, viewRh);
         foreach (var item in _glows)
@@ -663,6 +696,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private void DrawHaze(in MeshItem item, Vector3 eye)
     {
+        NoteDrawState((int)DrawStateKey.Haze + _targetKind);
         _haze.SetScene(_grabWidth, _grabHeight, eye, _lighting.Time);
         _haze.SetMaterial(item.material);
         _materialHaze.Maps[0].Texture = _grab.Texture;
@@ -747,8 +781,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         ref var rlMaterial = ref _litMaterials[index];
         // A solid surface of a fully opaque colour and texture covers what is behind it: blending it in would
         // change nothing but cost the software renderer a read of every pixel it covers.
-        Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
-              || material.mainTexture != null && !_textures.IsOpaque(material.mainTexture));
+        var blended = !solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
+                      || material.mainTexture != null && !_textures.IsOpaque(material.mainTexture);
+        Blend(blended);
+        NoteDrawState((((index * 2 + (blended ? 1 : 0)) * 2 + (material.blendMode == BlendMode.Additive ? 1 : 0)) * 2
+                       + (material.doubleSided ? 1 : 0)) * 4 + _targetKind);
         rlMaterial.Maps[0].Color = ToRl(material.color);
         rlMaterial.Maps[0].Texture = material.mainTexture != null
             ? _textures.Get(material.mainTexture)
@@ -798,6 +835,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private void DrawShadows(in CameraView view)
     {
         if (_shadows.Count == 0 || _lighting.ShadowStrength <= 0f) return;
+        NoteDrawState((int)DrawStateKey.Shadows + _targetKind);
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableDepthMask();
         Rl.Rlgl.DisableBackfaceCulling();
@@ -894,6 +932,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // One batch of textured quads, drawn in additive blending when the material adds light.
     private void BeginQuads(bool additive, Texture texture)
     {
+        NoteDrawState((int)DrawStateKey.Quads + (additive ? 4 : 0) + _targetKind);
         if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
         Rl.Rlgl.SetTexture(_textures.Get(texture).Id);
         Rl.Rlgl.Begin(GlQuads);

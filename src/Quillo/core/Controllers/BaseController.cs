@@ -33,7 +33,7 @@ namespace Quillo.Core.Controllers;
 /// its two top lists, runs them each frame and each physics step once they are built, turns game-state changes into
 /// music commands, pauses on focus loss and tears everything down with the scene.
 /// </summary>
-public abstract class BaseController : Behaviour, IAnyGameStateListener
+public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedParts
 {
     public const string HudScene = Quillo.Core.Scenes.GameScenes.HudWindows;
 
@@ -222,6 +222,13 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
         fixedSystems.Execute();
         fixedSystems.Cleanup();
     }
+
+    public (object? Part, double Milliseconds) SlowestPartOf(string call) => call switch
+    {
+        "Update" when systems != null => systems.SlowestPart,
+        "FixedUpdate" when fixedSystems != null => fixedSystems.SlowestPart,
+        _ => default,
+    };
 
     public virtual void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state,
         GameStateComponent.eGameState prevState)
