@@ -225,6 +225,9 @@ public static class DesktopHost
                     report.AddRendered(render.LastFrame, engine.LastStages);
                     report.NoteSlowestPart(engine.LastSlowestPart);
                 }
+                if (frame == 0)
+                    engine.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                        "first frame shown, {0:0.00} s after the program started", GameEngine.SecondsSinceProgramStart()));
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }

@@ -172,6 +172,13 @@ public sealed class Engine : IDisposable
     /// <summary>Where the last frame's time went on the calling thread.</summary>
     public FrameStages LastStages { get; private set; }
 
+    /// <summary>Seconds since this program's process started (its runtime's start-up included).</summary>
+    public static double SecondsSinceProgramStart()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
+    }
+
     private static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>

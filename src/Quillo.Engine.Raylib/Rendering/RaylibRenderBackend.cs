@@ -506,7 +506,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         int width, height;
         if (target != null)
         {
-            Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
             width = target.width;
             height = target.height;
             _targetKind = 3;
@@ -514,10 +513,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         else if (toScene)
         {
             EnsureSceneTarget();
-            Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
             width = _scene.Texture.Width;
             height = _scene.Texture.Height;
-            _sceneDrawn = true;
             _targetKind = _sceneSamples != null ? 2 : 1;
         }
         else
@@ -532,6 +529,30 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         int x = (int)MathF.Round(rect.x), y = (int)MathF.Round(rect.y);
         int w = Math.Max(1, (int)MathF.Round(rect.width)), h = Math.Max(1, (int)MathF.Round(rect.height));
         var whole = x <= 0 && y <= 0 && x + w >= width && y + h >= height;
+        // Hand raylib a right-handed eye space: mirror Z after the view, and undo it before the projection.
+        var viewRh = view.ViewMatrix * MirrorZ;
+        var projectionRh = MirrorZ * view.ProjectionMatrix;
+
+        // The glow's silhouettes and blur need nothing of the camera's picture, so they go to the device first: a
+        // software renderer then has them done by the time the blur is laid over the picture, instead of making the
+        // blur wait for the whole picture to be filled while this thread could be handing over the next camera.
+        var glowing = _glows.Count > 0 && _glow.Valid;
+        if (glowing)
+        {
+            var glowStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            BlurGlows(viewRh, projectionRh, w, h);
+            _stats.GlowMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(glowStart).TotalMilliseconds;
+        }
+
+        if (target != null)
+        {
+            Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
+        }
+        else if (toScene)
+        {
+            Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
+            _sceneDrawn = true;
+        }
         if (target == null && !toScene)
         {
             if (whole && view.ClearFlags == CameraClearFlags.SolidColor) _windowCleared = true;
@@ -542,9 +563,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.Viewport(x, y, w, h);
         Clear(view, x, y, w, h, whole);
 
-        // Hand raylib a right-handed eye space: mirror Z after the view, and undo it before the projection.
-        var viewRh = view.ViewMatrix * MirrorZ;
-        var projectionRh = MirrorZ * view.ProjectionMatrix;
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
         Rl.Rlgl.PushMatrix();
         Rl.Rlgl.LoadIdentity();
@@ -600,19 +618,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             Rl.Rlgl.Viewport(0, 0, width, height);
         }
-        if (_glows.Count > 0 && _glow.Valid)
+        if (glowing)
         {
             passStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            DrawGlows(viewRh, projectionRh, target, toScene, x, y, w, h, height);
+            ComposeGlows(target, toScene, x, y, w, h, height);
             _stats.GlowMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
         }
     }
 
-    /// <summary>
-    /// The camera's glow, once its picture is finished: the silhouettes into the half-size picture, the blur, then
-    /// the blur added over the camera's viewport on its target, which is opened again for it.
-    /// </summary>
-    private void DrawGlows(in Matrix4x4 viewRh, in Matrix4x4 projectionRh, RenderTexture? target, bool toScene, int x, int y, int w, int h, int height)
+    /// <summary>The camera's glow, before its picture: the silhouettes into the half-size picture, then the blur.</summary>
+    private void BlurGlows(in Matrix4x4 viewRh, in Matrix4x4 projectionRh, int w, int h)
     {
         NoteDrawState((int)DrawStateKey.Glow + _targetKind);
         Blend(false);
@@ -625,6 +640,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
         _glow.Blur();
         Blend(true);
+    }
+
+    /// <summary>Once the camera's picture is finished: the blur added over its viewport on its target, opened again for it.</summary>
+    private void ComposeGlows(RenderTexture? target, bool toScene, int x, int y, int w, int h, int height)
+    {
         if (target != null) Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
         else if (toScene) Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
         _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h));

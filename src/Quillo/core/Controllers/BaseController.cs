@@ -240,12 +240,17 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
                 if (fromPause)
                     SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.ResumeAll);
                 else
+                {
                     SendMusic(AudioManagerComponent.ETypePlaySound.ResumeOrStart);
+                    LogSinceStart("the race's countdown starts");
+                }
                 PayEntryFees();
                 break;
             case GameStateComponent.eGameState.Race:
                 if (fromPause)
                     SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.ResumeAll);
+                else if (prevState == GameStateComponent.eGameState.Start)
+                    LogSinceStart("the race is under way: the car steers");
                 PayEntryFees();
                 break;
             case GameStateComponent.eGameState.Finish:
@@ -257,6 +262,11 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
                 break;
         }
     }
+
+    // With the time since the program started, so a first start's phases can be read off the log.
+    private static void LogSinceStart(string what) =>
+        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}, {1:0.00} s after the program started",
+            what, GameEngine.SecondsSinceProgramStart()));
 
     // The race has begun: the tickets booked for it are spent now, and not before.
     private static void PayEntryFees()
