@@ -39,7 +39,7 @@ public sealed class FrameReport
     /// <summary>What a frame met that a steady frame does not: the garbage collections run in it (by their oldest generation), the meshes and textures sent to the device, the draws in a state new to the renderer, the physics steps.</summary>
     public readonly record struct FrameEvents(int Gen0, int Gen1, int Gen2, int MeshUploads, int TextureUploads, int NewDrawStates, int Steps,
         int MeshDraws = 0, int Triangles = 0, int Billboards = 0, int Glows = 0,
-        double Opaque = 0, double SeeThrough = 0, double Glow = 0);
+        double Opaque = 0, double SeeThrough = 0, double Glow = 0, double GlowCompose = 0);
 
     public FrameReport(int warmUp) => _warmUp = warmUp;
 
@@ -81,7 +81,7 @@ public sealed class FrameReport
         if (_events.Count == _milliseconds.Count)
             _events[^1] = _events[^1] with { MeshUploads = stats.MeshUploads, TextureUploads = stats.TextureUploads, NewDrawStates = stats.NewDrawStates, Steps = stages.Steps,
                 MeshDraws = stats.MeshDraws, Triangles = stats.Triangles, Billboards = stats.Billboards, Glows = stats.Glows,
-                Opaque = stats.OpaqueMilliseconds, SeeThrough = stats.SeeThroughMilliseconds, Glow = stats.GlowMilliseconds };
+                Opaque = stats.OpaqueMilliseconds, SeeThrough = stats.SeeThroughMilliseconds, Glow = stats.GlowMilliseconds, GlowCompose = stats.GlowComposeMilliseconds };
         _meshDraws += stats.MeshDraws;
         _triangles += stats.Triangles;
         _cameras += stats.Cameras;
@@ -212,8 +212,8 @@ public sealed class FrameReport
         if (e.NewDrawStates > 0) met.Add($"{e.NewDrawStates} new draw state(s)");
         if (e.Steps > 1) met.Add($"{e.Steps} physics steps");
         if (_bytes[frame] > 0) met.Add(string.Format(c, "{0:0} B allocated", _bytes[frame]));
-        met.Add(string.Format(c, "drawn {0} meshes, {1} triangles, {2} billboards{3}; 3D passes handed over: opaque {4:0.0} ms, see-through {5:0.0} ms, glow {6:0.0} ms",
-            e.MeshDraws, e.Triangles, e.Billboards, e.Glows > 0 ? ", a glow" : "", e.Opaque, e.SeeThrough, e.Glow));
+        met.Add(string.Format(c, "drawn {0} meshes, {1} triangles, {2} billboards{3}; 3D passes handed over: opaque {4:0.0} ms, see-through {5:0.0} ms, glow made {6:0.0} ms and laid over {7:0.0} ms",
+            e.MeshDraws, e.Triangles, e.Billboards, e.Glows > 0 ? ", a glow" : "", e.Opaque, e.SeeThrough, e.Glow, e.GlowCompose));
         return string.Format(c, "{0} of {1}: {2:0.00} ms; {3}; longest on the game's thread: {4}; met: {5}", frame + 1, Frames, _milliseconds[frame],
             string.Join(", ", parts), _slowestParts.GetValueOrDefault(frame, "not named"), string.Join(", ", met));
     }

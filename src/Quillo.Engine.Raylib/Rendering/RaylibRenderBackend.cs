@@ -604,6 +604,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.LoadIdentity();
         Rl.Rlgl.DisableDepthTest();
         DrawCameraTints(x, y, w, h, width, height);
+        // The glow goes over the picture while its target is still open: closing and opening the target again would
+        // have a software renderer finish the whole picture before the glow could be laid over it.
+        if (glowing)
+        {
+            passStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            Rl.Rlgl.DrawRenderBatchActive();
+            Rl.Rlgl.Viewport(0, 0, width, height);
+            _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h));
+            _stats.Glows++;
+            _stats.GlowComposeMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
+        }
 
         if (target != null)
         {
@@ -617,12 +628,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         else
         {
             Rl.Rlgl.Viewport(0, 0, width, height);
-        }
-        if (glowing)
-        {
-            passStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            ComposeGlows(target, toScene, x, y, w, h, height);
-            _stats.GlowMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
         }
     }
 
@@ -642,15 +647,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Blend(true);
     }
 
-    /// <summary>Once the camera's picture is finished: the blur added over its viewport on its target, opened again for it.</summary>
-    private void ComposeGlows(RenderTexture? target, bool toScene, int x, int y, int w, int h, int height)
-    {
-        if (target != null) Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
-        else if (toScene) Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
-        _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h));
-        if (target != null || toScene) Rl.Raylib.EndTextureMode();
-        _stats.Glows++;
-    }
 
     // Over the camera's viewport on its target, after all its surfaces: the target's own top-down pixel frame.
     private void DrawCameraTints(int x, int y, int w, int h, int width, int height)

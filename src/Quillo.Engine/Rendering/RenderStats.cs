@@ -32,8 +32,9 @@ public struct RenderStats
     public double PictureWaitMilliseconds;
 
     /// <summary>Of <see cref="CameraMilliseconds"/>: the opaque surfaces (sorted, handed over), the see-through ones
-    /// with the shadows, lines and billboards, and the glows, over all cameras.</summary>
-    public double OpaqueMilliseconds, SeeThroughMilliseconds, GlowMilliseconds;
+    /// with the shadows, lines and billboards, and the glows (their silhouettes and blur, then laying them over the
+    /// picture), over all cameras.</summary>
+    public double OpaqueMilliseconds, SeeThroughMilliseconds, GlowMilliseconds, GlowComposeMilliseconds;
     /// <summary>Meshes sent to the device in this frame (drawn for the first time, or changed).</summary>
     public int MeshUploads;
     /// <summary>Textures and render targets sent to or made on the device in this frame.</summary>
