@@ -136,6 +136,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private Rl.RenderTexture2D _grab;
     private bool _grabValid;
     private readonly List<(Bounds Bounds, Matrix4x4 World)> _hazeSurfaces = new();
+    private readonly List<(Bounds Bounds, Matrix4x4 World)> _glowSilhouettes = new(32);
     private (int X, int Y, int W, int H) _grabArea;
     private int _grabWidth, _grabHeight;
     private Rl.RenderTexture2D _scene;
@@ -611,7 +612,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             passStart = System.Diagnostics.Stopwatch.GetTimestamp();
             Rl.Rlgl.DrawRenderBatchActive();
             Rl.Rlgl.Viewport(0, 0, width, height);
-            _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h));
+            _glowSilhouettes.Clear();
+            foreach (var item in _glows) _glowSilhouettes.Add((item.mesh.bounds, item.world));
+            if (GlowPass.Area(view, x, y, w, h, CollectionsMarshal.AsSpan(_glowSilhouettes), out var gx, out var gy, out var gw, out var gh))
+                _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h), new Rl.Rectangle(gx, height - gy - gh, gw, gh));
             _stats.Glows++;
             _stats.GlowComposeMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
         }
