@@ -649,7 +649,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 RaceFromTheGarage();
                 WaitForScene(recipe.scene!, 1800);
                 Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), recipe.nameTournament + " never showed its car: " + LastLog());
-                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1);
+                // A goal of wrecks is fought as a fighter races: with the pack, never running away from it on the nitro.
+                var fight = recipe.task == ETypeTask.CollectKill;
+                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1 && !fight, fight);
                 won = victory;
                 details.Add(detail);
                 Click("NEXT");
@@ -664,8 +666,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won; a stage the driver cannot win is in the table as lost.
+        // The strip's first stages are won, its wrecks goal among them; a later stage the driver cannot win is in the table as lost.
         Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
+        Assert.True(_rows.Count > 1 && _rows[1].Won, "the endless road's second stage was lost: " + (_rows.Count > 1 ? _rows[1].Name + ", " + _rows[1].Task + ": " + _rows[1].Detail : "not raced"));
     }
 
     private void OpenTheMapAt(string point)
@@ -734,7 +737,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
-    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro)
+    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false)
     {
         var player = PlayerCar()!;
         var kills = 0;
@@ -744,7 +747,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         var rockets = 0;
         var revived = false;
         _backOnRoad = 0;
-        Steering = TestDriver(() => rockets++);
+        Steering = TestDriver(() => rockets++, fight);
         if (nitro)
             Input.Press(Key.W);
         try
@@ -764,7 +767,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         {
             Steering = null;
             wrecked.OnEntityAdded -= counted;
-            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
+            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R, Key.S })
                 Input.Release(key);
         }
         var won = Shows("VICTORY");
@@ -784,8 +787,12 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     // The test driver's hands: R when no headway for three seconds; a rocket (at most two a second) whenever a rival
     // is in its sights or the marked rival is near; the shield when a hit lands; the ultimate when the bar is full. Steers round the traffic on
     // the drag strip, else along the road.
-    private Func<int> TestDriver(Action fired)
+    // A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
+    // brakes and lets the pack come by, so there is always a rival in its sights.
+    private Func<int> TestDriver(Action fired, bool fight = false)
     {
+        var braking = false;
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj));
         var frames = 0;
         var last = -1f;
         var lastShot = -999;
@@ -828,8 +835,33 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             }
             if (car.hasRage && car.rage.Value >= 1f)
                 Input.Press(Key.Space);
+            if (fight)
+            {
+                var brake = LeadingThePack(rivals, t.position);
+                if (brake != braking)
+                {
+                    if (brake) Input.Press(Key.S); else Input.Release(Key.S);
+                    braking = brake;
+                }
+            }
             return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
         };
+    }
+
+    // No living rival runs within 60 m ahead while one follows within 150 m: the player has left the fight behind.
+    private bool LeadingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
+    {
+        var ahead = false;
+        var behind = false;
+        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at)
+                continue;
+            var gap = GapAlongTheRoad(me, at.position);
+            if (gap is > 0f and < 60f) ahead = true;
+            else if (gap is <= 0f and > -150f) behind = true;
+        }
+        return !ahead && behind;
     }
 
     // The table, when a file is named for it: one row a race, in the order raced.
