@@ -129,9 +129,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         WriteTable();
     }
 
-    // Today the let-go car leaves the road for eight seconds at 36 m/s, 1,745 m into the 2,428 m lap (10 m up, past
-    // the barrel-roll jump), and is put back on it. The journey runs again once the car keeps the road there.
-    [Fact(Skip = "a let-go car with the nitro held leaves Old Town's road at 36 m/s 1,745 m into the lap; an open fault")]
+    // The let-go car no longer flies on level off the barrel-roll jump (it lands some 40 m past the ramp and keeps the
+    // road all race), but out of the square bend by the line at 36 m/s on the second lap the lane hold swings it 9 m
+    // wide, to the road's edge. The journey runs again once the lane hold takes that bend.
+    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but swings 9 m wide out of the bend by the line on lap 2; an open fault of the lane hold")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
