@@ -485,7 +485,7 @@ public static partial class LevelBuilder
                 box.isTrigger = true;
                 // From a few metres under the road's edge out past the water's far side, the surface to the bed.
                 box.size = new Vector3(drop.width + 8f, DropTriggerDepth, along.Length() + 4f);
-                trap.AddComponent<Quillo.Gameplay.Rules.Damage.DeadTrigger>();
+                trap.AddComponent<Quillo.Features.Levels.DeadTrigger>();
             }
         }
     }

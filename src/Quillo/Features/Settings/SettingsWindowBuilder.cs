@@ -6,7 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Features.Driving;
 using Quillo.Platform;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Settings;
 using Quillo.Features.Effects;
 
@@ -86,7 +86,7 @@ public static class SettingsWindowBuilder
     {
         Register();
         var canvas = UiFactory.CreateCanvas(CanvasName, SortingOrder);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var owner = canvas.gameObject.AddComponent<SettingsWindowOwner>();
         var root = UiFactory.Create("Settings window", canvas);
         owner._window = Build(root.gameObject, SettingsWindowKind.Menu);
