@@ -478,7 +478,7 @@ public static partial class LevelBuilder
     }
 
     // The sun follows the hour: low and warm early and late, high and white at midday, always from behind the start.
-    private static void BuildLight(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
+    private static (Light Sun, Color Ambient) BuildLight(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
     {
         var hour = level.timeOfDay.hours + level.timeOfDay.minutes / 60f;
         var day = Math.Clamp((hour - 6f) / 12f, 0f, 1f);
@@ -518,7 +518,7 @@ public static partial class LevelBuilder
         ambient.SetActive(true);
         var render = Engine.Engine.Current.GetModule<RenderModule>();
         if (render == null)
-            return;
+            return (sun, colours.color);
         var environment = render.environment;
         environment.fog = true;
         environment.fogMode = FogMode.Linear;
@@ -529,5 +529,6 @@ public static partial class LevelBuilder
             LevelWeather.Snowfall => (40f, 420f),
             _ => (120f, 900f),
         };
+        return (sun, colours.color);
     }
 }
