@@ -3,7 +3,6 @@ using Quillo.Engine;
 
 namespace Quillo.Tests.Ecs;
 
-[Collection(EngineCollection.Name)]
 public sealed class SceneListenerTests : IDisposable
 {
     private const float Frame = 1f / 64f;

@@ -7,7 +7,6 @@ using Quillo.Features.Driving;
 namespace Quillo.Tests.Vehicle;
 
 /// <summary>The barrel-roll jump of a shipped level: a car leaving its lip rolls once and lands on its wheels, on the road.</summary>
-[Collection(VehicleCollection.Name)]
 public sealed class BarrelRollTests
 {
     [Fact]
