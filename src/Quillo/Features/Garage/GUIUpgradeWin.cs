@@ -141,7 +141,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         if (price != null)
         {
             if (_textPrice != null)
-                _textPrice.text = ((int)price.price).ToString();
+                _textPrice.text = Quillo.Core.Helpers.Convertors.Amount((int)price.price);
             _needBluePrint?.SetActive(price.useBlueprint);
             var affordable = Affordable(price, _currentCar);
             if (_btn != null)
