@@ -22,7 +22,7 @@ namespace Quillo.Core;
 /// game is put together: it builds and initialises the "Global", "Sound" and Ui event lists, applies stored
 /// settings and starts the platform services one group at a time. Each frame it runs those lists.
 /// </summary>
-public class GameController : Behaviour
+public class GameController : Behaviour, ITimedParts
 {
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
@@ -193,11 +193,11 @@ public class GameController : Behaviour
         GenerateContexts();
         // The menus, garage and shop answer Escape and the gamepad's back button themselves; a new scene starts with
         // no window to go back from.
-        Quillo.Ui.Focus.InputSourceManager.LoadManager();
+        Quillo.Shared.Ui.Focus.InputSourceManager.LoadManager();
         SceneManager.sceneLoaded += static (_, mode) =>
         {
             if (mode == LoadSceneMode.Single)
-                Quillo.Ui.Focus.InputBackManager.Reset();
+                Quillo.Shared.Ui.Focus.InputBackManager.Reset();
         };
         SetManagers();
         InitTelemetry();
@@ -354,17 +354,24 @@ public class GameController : Behaviour
             return;
         System!.Execute();
         System.Cleanup();
+        _slowest = System.SlowestPart;
         if (!_pauseUiSystem)
         {
             UiSystem!.Execute();
             UiSystem.Cleanup();
+            if (UiSystem.SlowestPart.Milliseconds > _slowest.Milliseconds) _slowest = UiSystem.SlowestPart;
         }
         if (!_pauseAllSystem)
         {
             SoundSystem!.Execute();
             SoundSystem.Cleanup();
+            if (SoundSystem.SlowestPart.Milliseconds > _slowest.Milliseconds) _slowest = SoundSystem.SlowestPart;
         }
     }
+
+    private (object? Part, double Milliseconds) _slowest;
+
+    public (object? Part, double Milliseconds) SlowestPartOf(string call) => call == "Update" ? _slowest : default;
 
     protected override void OnApplicationFocus(bool hasFocus) => _pauseAllSystem = !hasFocus;
 
