@@ -180,6 +180,20 @@ public static class DesktopHost
         return true;
     }
 
+    /// <summary>
+    /// Puts the window back to at least the minimum when something made it smaller: the size limit is a wish the
+    /// window manager may not keep (some tiling managers, a resize sent by another program). A window in full screen
+    /// or minimised is left as it is.
+    /// </summary>
+    public static void KeepMinimumSize()
+    {
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized())
+            return;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width < MinimumWidth || height < MinimumHeight)
+            Raylib.SetWindowSize(Math.Max(MinimumWidth, width), Math.Max(MinimumHeight, height));
+    }
+
     private static int RunWindow(HostOptions options, string dataPath)
     {
         // Where no window can open the windowing library would crash the process on the way: the player is told why
@@ -215,6 +229,7 @@ public static class DesktopHost
                     frameRate = engine.Time.targetFrameRate;
                     Raylib.SetTargetFPS(report == null ? Math.Max(0, frameRate) : 0);
                 }
+                KeepMinimumSize();
                 engine.SetFocus(Raylib.IsWindowFocused());
                 engine.SetPaused(Raylib.IsWindowMinimized());
                 report?.BeginFrame();
