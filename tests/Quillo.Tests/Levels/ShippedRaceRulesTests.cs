@@ -5,9 +5,9 @@ using Quillo.Tests.Journeys;
 namespace Quillo.Tests.Levels;
 
 /// <summary>
-/// A race's own fog, from the rules its mission ships: the car chapter's "Proving Ground" on the snow road is raced in
-/// a whiteout that closes in nearer than the road's usual snowfall, while the garage's test drive on the same road
-/// keeps the snowfall's fog.
+/// What the shipped missions and templates give a real race. The car chapter's "Proving Ground" on the snow road is
+/// raced in a whiteout that closes in nearer than the road's usual snowfall, while the garage's test drive on the same
+/// road keeps the snowfall's fog; its rivals carry their templates' patterns; a test-driven car charges rage.
 /// </summary>
 public sealed class ShippedRaceRulesTests : JourneyTest
 {
