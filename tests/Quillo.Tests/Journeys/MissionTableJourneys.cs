@@ -673,6 +673,119 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
     }
 
+    // The daily tournament of the first class brings one cup at a time, two races each: Desert Cup 1 (Sand Sprint,
+    // Mirage Dash) first. Its cup moves on after a day on which a race of it was left unplayed: a player who leaves it
+    // alone for a day meets City Cup 1 (Night Lane, Sand Sprint); a car upgraded to level 5 is given the upper cups,
+    // City Cup 2 (Night Lane, Frozen Mile), the day after. Each race is raced from the cup's map until won, at most
+    // three times; a win is stored and pays the cup's standing its points.
+    [Fact]
+    public void The_test_driver_wins_each_daily_race_within_three_tries()
+    {
+        StartAsAPlayerWhoHasMetEveryMode();
+        var tournament = Quillo.Features.Tournaments.SCRDailyTournaments.Instance!.GetTournament(0)!;
+        var raced = new HashSet<string>();
+        foreach (var day in new[] { 0, 2, 3 })
+        {
+            if (day > 0)
+            {
+                if (day == 2)
+                {
+                    // The day between, the tournament left alone.
+                    Restart(Day.AddDays(1));
+                    WaitForScene(GameScenes.Crossmenu, 1200);
+                    Frames(30);
+                }
+                if (day == 3)
+                {
+                    // A player who has upgraded the car to level 5 races the upper cups.
+                    ProgressCokies.CarsData.GetCar(Progress.chosenCar).CurrentLevel = 5;
+                    ProgressCokies.Save();
+                }
+                Restart(Day.AddDays(day));
+                WaitForScene(GameScenes.Crossmenu, 1200);
+                Frames(30);
+                AnswerTheMenu(home: true);
+            }
+            var cup = tournament.TodayMission()!;
+            var levels = cup.Levels;
+            Assert.True(levels.Length == 2, "day " + (day + 1) + "'s cup has " + levels.Length + " races");
+            for (var index = 0; index < levels.Length; index++)
+            {
+                var level = levels[index];
+                var record = ProgressCokies.DailyTournamentsData.GetTournament(0);
+                var details = new List<string>();
+                var won = false;
+                var attempt = 1;
+                for (; ; attempt++)
+                {
+                    if (FindButton("Start") == null)
+                    {
+                        AnswerTheMenu(home: true);
+                        Click("Daily tournament");
+                        Frames(10);
+                        Assert.True(Shows(cup.Config!.nameTournament), "the daily list does not show " + cup.Config.nameTournament + ": " + Screen);
+                        Click("Play");
+                        Frames(10);
+                    }
+                    Assert.True(Shows(level.LevelName), "the cup's map does not name " + level.LevelName + ": " + Screen);
+                    Click("Start");
+                    Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
+                    RaceFromTheGarage();
+                    WaitForScene(level.sceneName, 1800);
+                    Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), level.LevelName + " never showed its car: " + LastLog());
+                    var coins = ProgressCokies.ShopData.Money;
+                    var claimed = 0;
+                    var (victory, detail) = DriveToTheResult(level.LevelName, nitro: attempt > 1, atTheWindow: victory => claimed = WhatTheWindowPays(level, victory));
+                    won = victory;
+                    details.Add(detail);
+                    // What the window's CLAIM said is what the coin account took.
+                    Assert.Equal(coins + claimed, ProgressCokies.ShopData.Money);
+                    Click("NEXT");
+                    LeaveTheResult();
+                    Frames(30);
+                    AnswerTheMenu();
+                    if (won || attempt == MostTries)
+                        break;
+                }
+                // Stored: the race won, the next one of the cup open, its points on the cup's standing.
+                record = ProgressCokies.DailyTournamentsData.GetTournament(0);
+                if (won)
+                {
+                    Assert.True(record.levels.GetLevel(index).won, level.LevelName + " is not stored as won");
+                    Assert.True(record.GetPoints(index) > 0, level.LevelName + " won paid no points");
+                }
+                var mode = "Daily race, day " + (day + 1) + ", " + cup.Config!.nameTournament + " race " + (index + 1);
+                _rows.Add(new Row(mode, level.LevelName, MissionTaskText.Describe(level), won, attempt, string.Join("; ", details)));
+                raced.Add(level.LevelName + (won ? "" : " (lost)"));
+            }
+            Frames(30);
+        }
+        WriteTable();
+        var lost = _rows.Where(r => r.Mode.StartsWith("Daily race", StringComparison.Ordinal) && !r.Won).ToList();
+        Assert.True(lost.Count == 0, "lost in three tries: " + string.Join("; ", lost.Select(r => r.Name + " (" + r.Detail + ")")));
+        foreach (var name in new[] { "Sand Sprint", "Mirage Dash", "Night Lane", "Frozen Mile" })
+            Assert.True(raced.Contains(name), name + " was never raced: " + string.Join(", ", raced));
+    }
+
+    // The result window of this race: a defeat names its task and place, a victory its lines; the window's TOTAL is
+    // the sum of its lines and is what CLAIM pays (a defeat pays its lines by itself). The coins it pays.
+    private static int WhatTheWindowPays(SCRLevelConfig level, bool won)
+    {
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDFinishWindow>()!;
+        if (!won)
+        {
+            Assert.True(Shows(Plain(MissionTaskText.Describe(level))) || VisibleTexts().Exists(t => Plain(t).Contains(Plain(MissionTaskText.Describe(level)), StringComparison.Ordinal)),
+                "the defeat window does not name " + level.LevelName + "'s task: " + Screen);
+            Assert.True(VisibleTexts().Exists(t => t.StartsWith("Finished in place ", StringComparison.Ordinal) || t.StartsWith("Wrecked in place ", StringComparison.Ordinal)),
+                "the defeat window names no place: " + Screen);
+        }
+        else
+        {
+            Assert.Equal(Quillo.Features.Hud.HudText.Number(window._sumTotalReward), window._claimBtn!.valueClaim!.text);
+        }
+        return window._sumTotalReward;
+    }
+
     private void OpenTheMapAt(string point)
     {
         ToTheCareerMap(point);
@@ -739,7 +852,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
-    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false)
+    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null)
     {
         var player = PlayerCar()!;
         var kills = 0;
@@ -774,6 +887,8 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         }
         var won = Shows("VICTORY");
         Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
+        atTheWindow?.Invoke(won);
+
         var place = player.hasPosition ? player.position.position : 0;
         var detail = (won ? "won" : player.isDead ? "wrecked" : "lost") + " in place " + place + ", " + kills + " rivals wrecked, "
             + rockets + " rockets fired" + (revived ? ", revived" : "") + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : "");
