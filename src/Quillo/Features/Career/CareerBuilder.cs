@@ -175,8 +175,13 @@ public static class CareerBuilder
         item._chapterStatistic = stats.gameObject;
         var missions = UiFactory.Create("Missions", stats);
         missions.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 120f));
-        Label(missions, "Caption", T("Missions won"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var won = Label(missions, "Caption", T("Missions won"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 36f));
+        // "Misiones ganadas" is a little wider than half the card: it shrinks onto its line.
+        won.horizontalOverflow = HorizontalWrapMode.Overflow;
+        won.resizeTextMaxSize = won.fontSize;
+        won.resizeTextMinSize = 16f;
+        won.resizeTextForBestFit = true;
         item._completedMission = Label(missions, "Value", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2((CardWidth - 40f) / 2f, 56f));
         item._parentMissionComplete = missions.gameObject;

@@ -51,10 +51,10 @@ public sealed class GarageCarSetItem
         priceCrystal?.SetActive(crystals);
         priceCoin?.SetActive(!crystals);
         if (open)
-            Set(price, ((int)item.price).ToString());
+            Set(price, Quillo.Core.Helpers.Convertors.Amount((int)item.price));
         else if (cell != null)
         {
-            Set(priceOpenCell, cell.skipLock.ToString());
+            Set(priceOpenCell, Quillo.Core.Helpers.Convertors.Amount(cell.skipLock));
             Set(needLevelToOpen, cell.needCarLevelToOpen.ToString());
         }
     }
