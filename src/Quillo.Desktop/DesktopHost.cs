@@ -241,8 +241,11 @@ public static class DesktopHost
                     report.NoteSlowestPart(engine.LastSlowestPart);
                 }
                 if (frame == 0)
+                {
                     engine.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                         "first frame shown, {0:0.00} s after the program started", GameEngine.SecondsSinceProgramStart()));
+                    WarmCode();
+                }
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
@@ -260,6 +263,20 @@ public static class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// From the first frame on, while the first screens hold still (the maker's logo, the splash picture), spare
+    /// threads compile the game's code ahead of its first run: after the start-up's own work, not competing with it.
+    /// </summary>
+    private static CodeWarmer WarmCode()
+    {
+        var warming = System.Diagnostics.Stopwatch.StartNew();
+        return CodeWarmer.Start(
+            [typeof(GameServices).Assembly, typeof(GameEngine).Assembly, typeof(RaylibRenderBackend).Assembly, typeof(Quillo.Ecs.Systems).Assembly],
+            Math.Clamp(Environment.ProcessorCount / 4, 1, 3),
+            warmer => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Quillo: {warmer.Done} methods of the game's code made ready ahead in {warming.Elapsed.TotalSeconds:0.00} s")));
     }
 
     /// <summary>Whether the renderer a window gets here draws in software; null when no window could be opened.</summary>

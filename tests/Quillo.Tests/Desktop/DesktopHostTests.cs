@@ -4,6 +4,7 @@ using Raylib_cs;
 
 namespace Quillo.Tests.Desktop;
 
+[Collection(WindowCollection.Name)]
 public sealed class DesktopHostTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Quillo.Features.Garage;
 namespace Quillo.Tests.Garage;
 
 /// <summary>The garage car's statistics, rating and level as its panels compute them from the car data and the progress.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class GarageLabelsTests : IDisposable
 {
     private readonly GarageListFixture _garage = new();

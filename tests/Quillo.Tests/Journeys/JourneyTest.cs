@@ -22,7 +22,6 @@ namespace Quillo.Tests.Journeys;
 /// starts again on the same folder, as a player closing and opening the game would. An exception thrown in a frame
 /// fails the journey.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public abstract class JourneyTest : IDisposable
 {
     /// <summary>The frame length of the headless desktop host.</summary>

@@ -5,7 +5,6 @@ using Quillo.Progress;
 namespace Quillo.Tests.Progress;
 
 /// <summary>The cloud copy in a folder the player chose: which folders are taken, how a copy is written, read, offered and taken.</summary>
-[Collection("Stored progress")]
 public sealed class CloudFolderTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();

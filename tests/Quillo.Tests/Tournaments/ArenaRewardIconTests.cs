@@ -4,7 +4,6 @@ using Quillo.Features.Tournaments;
 namespace Quillo.Tests.Tournaments;
 
 /// <summary>The arena card's reward: hidden on a day its tournament does not play, unless the arena is played anyway or every arena is on.</summary>
-[Collection(TournamentCollection.Name)]
 public sealed class ArenaRewardIconTests
 {
     [Theory]
