@@ -141,8 +141,23 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
             Tap(Key.RightBracket);
             Measure("options-tab" + (i + 1));
         }
+        // The cloud folder's chooser on the account tab, and the reason a folder is refused (the game's own).
+        Click(L.Localize("Settings_Account"));
+        Frames(5);
+        Click(L.Localize("cloud_folder_set"));
+        Frames(10);
+        var chooser = EngineObject.FindObjectOfType<Quillo.Features.Settings.CloudFolderWindow>()!;
+        Measure("options-cloud-folder");
+        chooser._field!.text = DataFolder;
+        Click(L.Localize("cloud_folder_use"));
+        Frames(5);
+        Assert.True(Shows(L.Localize("cloud_folder_is_data")), Screen);
+        Measure("options-cloud-folder-refused");
+        Tap(Key.Escape);
+        Frames(10);
         // Back on the keys: steer left given the rocket's key, the swap said on its row.
-        Taps(Key.LeftBracket, 5);
+        Click(L.Localize("CONTROLS"));
+        Frames(5);
         SelectByArrows("A");
         Tap(Key.Enter);
         Tap(Key.X);

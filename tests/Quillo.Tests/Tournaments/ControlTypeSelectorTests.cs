@@ -38,7 +38,7 @@ public sealed class ControlTypeSelectorTests : IDisposable
             pictures[i] = new SceneObject("Layout " + i);
         }
         var selector = root.AddComponent<GUITypeButton>();
-        selector._groupButton = toggles;
+        selector.Setup(toggles);
         selector._controllGroup = pictures;
         return (selector, toggles, pictures);
     }
