@@ -11,7 +11,8 @@ namespace Quillo.Tests.Journeys;
 /// <summary>
 /// The race's screens drawn in a real window on the desert, the city and the snow, each in its level's light: a
 /// lesson over the race (the tutorial's first steering lesson on the desert; the task box lesson on the others), the
-/// HUD under way with its minimap, the revive offer after a wreck and the result window of a won race. With
+/// HUD under way with its minimap, the revive offer after a wreck and the result window of a won race (the lost race and the season's finish table are
+/// in <see cref="ResultScreenshots"/>). With
 /// QUILLO_RACE_SHOTS set to a folder the pictures are kept there for a person to look at. On every picture each text
 /// is words (never a text key) and lies inside the window.
 /// </summary>
@@ -34,7 +35,10 @@ public sealed class RaceScreenshots : WindowJourneyTest
         WordsInsideTheWindow(name);
     }
 
-    private void WordsInsideTheWindow(string name)
+    private void WordsInsideTheWindow(string name) => WordsInsideTheWindow(name, _width, _height);
+
+    /// <summary>Every text shown is words, never a text key, and none is cut by the edge of a window this size.</summary>
+    internal static void WordsInsideTheWindow(string name, int width, int height)
     {
         foreach (var text in EngineObject.FindObjectsOfType<Text>())
         {
@@ -47,9 +51,9 @@ public sealed class RaceScreenshots : WindowJourneyTest
             var box = rect.worldRect;
             var (left, right, bottom, top) = (box.xMin * scale, box.xMax * scale, box.yMin * scale, box.yMax * scale);
             // Wholly outside is not seen (a rival's bar while the rival is behind); across the edge is cut.
-            if (right <= 0f || left >= _width || top <= 0f || bottom >= _height)
+            if (right <= 0f || left >= width || top <= 0f || bottom >= height)
                 continue;
-            Assert.True(left >= -1f && right <= _width + 1f && bottom >= -1f && top <= _height + 1f,
+            Assert.True(left >= -1f && right <= width + 1f && bottom >= -1f && top <= height + 1f,
                 name + ": \"" + words + "\" is cut by the window's edge at " + left + ".." + right + " x " + bottom + ".." + top);
         }
     }
@@ -74,29 +78,6 @@ public sealed class RaceScreenshots : WindowJourneyTest
 
     [WindowFact]
     public void The_race_screens_draw_on_the_snow_at_800x600() => DrawTheSnowAt(800, 600);
-
-    [WindowFact]
-    public void A_lost_race_with_a_car_offer_draws_at_1280x720()
-    {
-        (_width, _height, _size) = (1280, 720, "1280x720");
-        OpenWindow(1280, 720, "Quillo race");
-        StartGame();
-        LeaveTheTutorialForTheMenu();
-        AnswerTheMenu(home: true);
-        // A player the car offers have reached.
-        for (var id = 0; id <= Quillo.Config.SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission; id++)
-            ProgressCokies.MainMissionsData.GetLevel(id).isOpen = true;
-        ToTheRaceOfCareerMission("1");
-        Assert.True(Drive(() => Racing, 60 * 20));
-        Drive(() => false, 120);
-        var car = PlayerCar()!;
-        Contexts.game.CreateEntity().AddDamage(ETypeDamage.Rocket, car.health.value + 1f, car);
-        Assert.True(RunUntil(() => Shows("WRECKED"), 300), Screen);
-        Click("GIVE UP");
-        Assert.True(RunUntil(() => FindButton("NEXT") != null && Shows("A stronger car for the next race"), 60 * 30), Screen);
-        Frames(60 * 3);
-        Shoot("defeat-car-offer");
-    }
 
     private void DrawAt(int width, int height)
     {
@@ -146,28 +127,6 @@ public sealed class RaceScreenshots : WindowJourneyTest
             Assert.True(RunUntil(() => SceneName == GameScenes.LevelSnow && PlayerCar() != null && FindButton("II") != null, 3000),
                 "the season's snow race never showed its car: " + SceneName + "; " + LastLog());
         }, raise: EType.RocketShieldNitro); // a season race's task is its own, not in the task box
-    }
-
-    // The season's desert race run to its end: the table stands over the player's car on the podium by the line.
-    [WindowFact]
-    public void The_season_finish_table_stands_over_the_car_on_its_podium_at_1280x720()
-    {
-        (_width, _height, _size) = (1280, 720, "1280x720");
-        OpenWindow(1280, 720, "Quillo race");
-        ToTheMenuAtSeasonLevel(new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc), newSeason: "To the season");
-        Frames(30);
-        if (Shows("Every season race costs one ticket"))
-            Click("Got it");
-        var third = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem>()
-            .Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
-        EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
-        Frames(30);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert && PlayerCar() != null, 3000), "the season race did not load: " + Screen);
-        Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season table never showed: " + Screen);
-        Frames(90);
-        // The table lists the rivals' made-up player names, which the words check would take for text keys.
-        Shoot(_size + "-desert-season-finish", "race", "QUILLO_RACE_SHOTS", 200);
     }
 
     private static void Won(int idMission)
