@@ -244,13 +244,13 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
     public SeasonRewardSettings SeasonRewards(int seasonId) => Fallback.SeasonRewards(seasonId);
 
     public SeasonDaySettings SeasonDay(int seasonId, int day) =>
-        Quillo.Seasons.Config.SeasonProgressSettings.Day(seasonId, day) ?? Fallback.SeasonDay(seasonId, day);
+        Quillo.Features.Seasons.Config.SeasonProgressSettings.Day(seasonId, day) ?? Fallback.SeasonDay(seasonId, day);
 
-    public int MaxTickets => Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.countMaxTicket ?? Fallback.MaxTickets;
+    public int MaxTickets => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.countMaxTicket ?? Fallback.MaxTickets;
 
-    public int TicketsPerDay => Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.addTodayTicket ?? Fallback.TicketsPerDay;
+    public int TicketsPerDay => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.addTodayTicket ?? Fallback.TicketsPerDay;
 
-    public int SeasonEnemies => Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? Fallback.SeasonEnemies;
+    public int SeasonEnemies => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? Fallback.SeasonEnemies;
 
     public IReadOnlyList<SkillType> Skills(SkillUseType use)
     {
@@ -268,9 +268,9 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
             ? catalog.Of(use).FindSkill(type)?.UpgradeLevelsCount ?? 0
             : Fallback.SkillUpgradeLevels(type, use);
 
-    public int SkillUnlockOffers => Quillo.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countUnlocItems ?? Fallback.SkillUnlockOffers;
+    public int SkillUnlockOffers => Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countUnlocItems ?? Fallback.SkillUnlockOffers;
 
-    public int SkillUpgradeOffers => Quillo.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countUpgradeItems ?? Fallback.SkillUpgradeOffers;
+    public int SkillUpgradeOffers => Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countUpgradeItems ?? Fallback.SkillUpgradeOffers;
 
     public int NewsVersion => SCRNews.Instance?.Version ?? 0;
 

@@ -189,7 +189,7 @@ public sealed class TextConfigTests
         keys.AddRange(Quillo.Features.Hud.TaskPanelBuilder.CaptionKeys);
         foreach (var scene in Quillo.Features.Levels.LevelScenes.Names.Append(Quillo.Core.Scenes.GameScenes.ArenaDesert))
         {
-            keys.Add(Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem.SceneTitle(scene));
+            keys.Add(Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem.SceneTitle(scene));
         }
         foreach (var key in keys)
         {

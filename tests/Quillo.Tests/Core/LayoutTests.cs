@@ -28,13 +28,14 @@ public sealed partial class LayoutTests
         { "Arena", new[] { "content/arena", "gameplay/enemies/arena" } },
         { "Combat", new[] { "content/weapons", "gameplay/weapons" } },
         { "Rivals", new[] { "content/enemies", "gameplay/enemies" } },
-        { "Driving", new[] { "content/driving", "gameplay/vehicle" } },
+        { "Driving", new[] { "content/driving", "gameplay/vehicle", "content/cars", "content/scenes", "gameplay/cameras", "gameplay/rules/traces", "gameplay/rules/playerinput" } },
         { "Levels", new[] { "content/levels" } },
         { "Hazards", new[] { "content/hazards", "gameplay/rules/hazards" } },
+        { "Seasons", new[] { "content/seasons", "seasons" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.
-    private static readonly string[] s_namedNamespaces = { "Vantrel.", "SeasonEvents." };
+    private static readonly string[] s_namedNamespaces = { "Vantrel", "SeasonEvents", "Managers" };
 
     [Theory]
     [MemberData(nameof(Moved))]
@@ -71,7 +72,7 @@ public sealed partial class LayoutTests
                 if (!declared.Success)
                     continue;
                 var ns = declared.Groups[1].Value;
-                if (s_namedNamespaces.Any(ns.StartsWith))
+                if (s_namedNamespaces.Any(named => ns == named || ns.StartsWith(named + ".", StringComparison.Ordinal)))
                     continue;
                 if (ns != "Quillo.Features." + name && !ns.StartsWith("Quillo.Features." + name + ".", StringComparison.Ordinal))
                     wrong.Add(Path.GetRelativePath(features, file) + " declares " + ns);

@@ -5,7 +5,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 using Size = Quillo.Core.Scenes.SeasonEvent_Preloader.Size;
 
 namespace Quillo.Tests.Core;

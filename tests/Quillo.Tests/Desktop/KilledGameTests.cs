@@ -10,7 +10,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Tests.Journeys;
 using GameEngine = Quillo.Engine.Engine;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Content.Seasons;
+using Quillo.Features.Seasons;
 using Quillo.Ecs.Game;
 using Quillo.Features.Combat.Patterns;
-using Quillo.Seasons.Race;
+using Quillo.Features.Seasons.Race;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Rockets;
 

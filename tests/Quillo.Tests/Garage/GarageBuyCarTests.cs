@@ -155,7 +155,7 @@ public sealed class GarageBuyCarTests : GarageTest
         Assert.False(ButtonOf(1).upgradeMark!.activeSelf); // a locked car has nothing to upgrade
     }
 
-    private static Quillo.Seasons.Config.SCRSeasonEvent Event(bool lends, Quillo.Config.SCRChapterItemConfig.ETypePlayCar kind,
+    private static Quillo.Features.Seasons.Config.SCRSeasonEvent Event(bool lends, Quillo.Config.SCRChapterItemConfig.ETypePlayCar kind,
         Quillo.Config.ITypePlayCar? rule) =>
         new() { _canUseClosedCar = lends, carType = kind, playCarType = rule };
 
@@ -171,7 +171,7 @@ public sealed class GarageBuyCarTests : GarageTest
         var (all, classB, car2) = (Quillo.Config.SCRChapterItemConfig.ETypePlayCar.all, Quillo.Config.SCRChapterItemConfig.ETypePlayCar.carClass,
             Quillo.Config.SCRChapterItemConfig.ETypePlayCar.car);
         // car 0 is open (class A), cars 1 (class A) and 2 (class B) are closed.
-        var cases = new (string Name, Quillo.Seasons.Config.SCRSeasonEvent? Event, int Car, bool Usable, bool LentMark, bool LockedMark, bool LentTip, bool LockedTip)[]
+        var cases = new (string Name, Quillo.Features.Seasons.Config.SCRSeasonEvent? Event, int Car, bool Usable, bool LentMark, bool LockedMark, bool LentTip, bool LockedTip)[]
         {
             ("no event, closed", null, 2, false, false, false, false, false),
             ("lending, any car, closed", Event(true, all, new Quillo.Config.PlayerAllCar()), 2, true, true, false, true, false),

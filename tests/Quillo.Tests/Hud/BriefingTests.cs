@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Features.Hud;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 using Item = Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem;
 
 namespace Quillo.Tests.Hud;

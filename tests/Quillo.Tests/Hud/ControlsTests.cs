@@ -142,8 +142,8 @@ public sealed class ControlsTests : HudTest
         Assert.Equal("RB", hints.texts[1].text);
         Assert.Equal("", hints.texts[5].text);
 
-        var rocket = Quillo.Gameplay.Rules.PlayerInput.Controls.Gameplay.FindAction("UseRocket")!;
-        var key = rocket.GetBindingIndex(Quillo.Gameplay.Rules.PlayerInput.KeyMap.Keyboard);
+        var rocket = Quillo.Features.Driving.Controls.Gameplay.FindAction("UseRocket")!;
+        var key = rocket.GetBindingIndex(Quillo.Features.Driving.KeyMap.Keyboard);
         rocket.ApplyBindingOverride(key, "<Keyboard>/f");
         try
         {
@@ -171,7 +171,7 @@ public sealed class ControlsTests : HudTest
         string pad)
     {
         Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
-        var bound = Quillo.Gameplay.Rules.PlayerInput.Controls.Gameplay.FindAction(action)!;
+        var bound = Quillo.Features.Driving.Controls.Gameplay.FindAction(action)!;
         var index = Quillo.Features.Settings.KeyBindings.KeyboardBinding(bound, action == "Turns" ? "negative" : null);
         try
         {

@@ -103,7 +103,7 @@ public sealed class CounterTests : HudTest
             Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem>
                 { new() { task = ETypeTask.FinishPosition, needValue = 3f }, new() { task = ETypeTask.CollectCoins, needValue = 10f } });
         if (race == "a season ring day")
-            Contexts.game.ReplaceGlobalTask(new Quillo.Seasons.Config.SCRSeasonDayItemConfig.GlobalMissionTask { task = Quillo.Seasons.Config.ETypeGlobalTask.CollectRing });
+            Contexts.game.ReplaceGlobalTask(new Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig.GlobalMissionTask { task = Quillo.Features.Seasons.Config.ETypeGlobalTask.CollectRing });
         var coins = Label();
         Widget<HUDCoinsCounter>(w => w._coinsText = coins);
         Frames(1);

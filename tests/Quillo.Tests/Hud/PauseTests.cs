@@ -238,7 +238,7 @@ public sealed class PauseTests : HudTest
     [InlineData(false)]
     public void A_season_event_stage_lists_the_cars_skills_on_each_pause(bool seasonEvent)
     {
-        Quillo.Content.Seasons.SeasonTemplates.Register();
+        Quillo.Features.Seasons.SeasonTemplates.Register();
         if (seasonEvent)
             Contexts.global.ReplaceSuperLevel(new SCRSuperLevel(), 0, false, false, false, null);
         var gated = ProgressCokies.SeasonEvents.tempProgressData.listGatedSkills;
@@ -256,8 +256,8 @@ public sealed class PauseTests : HudTest
             return;
         }
         Assert.Equal([SeasonEvents.Skills.Enums.SkillType.FireRockets, SeasonEvents.Skills.Enums.SkillType.NitroRegen],
-            skills._objectsSpawn.Select(tile => tile.GetComponent<Quillo.Seasons.Screens.Events.GUISeasonEventSkill>()!.Skill!.Type));
-        Assert.Equal(SeasonEvents.Skills.Enums.SkillUseType.Passive, skills._objectsSpawn[1].GetComponent<Quillo.Seasons.Screens.Events.GUISeasonEventSkill>()!.UseType);
+            skills._objectsSpawn.Select(tile => tile.GetComponent<Quillo.Features.Seasons.Screens.Events.GUISeasonEventSkill>()!.Skill!.Type));
+        Assert.Equal(SeasonEvents.Skills.Enums.SkillUseType.Passive, skills._objectsSpawn[1].GetComponent<Quillo.Features.Seasons.Screens.Events.GUISeasonEventSkill>()!.UseType);
         Assert.All(skills._objectsSpawn, tile => Assert.Same(skills._trsSpawnItems, tile.transform.parent));
         // The list lies on the panel's own colour: its frame draws no picture of its own.
         var frame = skills._objPanel.GetComponentInChildren<Quillo.Engine.UI.ScrollRect>()!;

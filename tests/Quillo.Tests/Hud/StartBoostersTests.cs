@@ -4,7 +4,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Progress;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
 

@@ -144,8 +144,8 @@ public sealed class TaskPanelTests : HudTest
     public void A_season_global_task_replaces_the_mission_blocks_and_shows_only_its_own_objects()
     {
         SceneObject Shown(string name) => new(name);
-        var kill = new HUDGlobalTaskController.TaskValue { task = Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy, objs = [Shown("Kill")] };
-        var time = new HUDGlobalTaskController.TaskValue { task = Quillo.Seasons.Config.ETypeGlobalTask.TimeAttack, objs = [Shown("Time")] };
+        var kill = new HUDGlobalTaskController.TaskValue { task = Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, objs = [Shown("Kill")] };
+        var time = new HUDGlobalTaskController.TaskValue { task = Quillo.Features.Seasons.Config.ETypeGlobalTask.TimeAttack, objs = [Shown("Time")] };
         var global = Widget<HUDGlobalTaskController>(g =>
         {
             g._taskParent = Shown("Task");
@@ -156,9 +156,9 @@ public sealed class TaskPanelTests : HudTest
             g._taskValues.Add(time);
         });
         Frames(1);
-        Contexts.game.ReplaceGlobalTask(new Quillo.Seasons.Config.SCRSeasonDayItemConfig.GlobalMissionTask
+        Contexts.game.ReplaceGlobalTask(new Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig.GlobalMissionTask
         {
-            task = Quillo.Seasons.Config.ETypeGlobalTask.TimeAttack,
+            task = Quillo.Features.Seasons.Config.ETypeGlobalTask.TimeAttack,
         });
         GameEvents();
         Assert.False(global._taskParent!.activeSelf);

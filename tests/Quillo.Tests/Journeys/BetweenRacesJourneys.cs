@@ -200,8 +200,8 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
             Frames(10);
         }
         // A new season's announcement is put off with its Later.
-        if (Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
-            && EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowController>() is { ActiveWindow: true, _btnExit: { } putOff } && Reachable(putOff))
+        if (Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown
+            && EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.GUINewSeasonWindowController>() is { ActiveWindow: true, _btnExit: { } putOff } && Reachable(putOff))
         {
             PressAt(putOff.gameObject);
             Frames(10);

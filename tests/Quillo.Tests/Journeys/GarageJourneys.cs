@@ -795,7 +795,7 @@ public sealed class GarageJourneys : JourneyTest
         // The player takes the free skill, puts off the start boosters, races a little and leaves the stage; back in
         // the menu the car is given back and the garage has it closed.
         Assert.True(RunUntil(() => Shows("Choose a skill"), 600), "no skill offer before the stage: " + Screen);
-        var skill = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.SeasonEvent_WindowItem>()
+        var skill = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.Events.SeasonEvent_WindowItem>()
             .First(item => item.gameObject.activeInHierarchy && item.ClickEnabled);
         Press(skill._btnClick);
         Click("RACE");

@@ -174,7 +174,7 @@ public sealed class HazardJourneys : JourneyTest
         if (Shows("Every season race costs one ticket"))
             Click("Got it");
         Assert.True(Shows("DAY 3"), "the season is not on its third day: " + string.Join(" | ", VisibleTexts()));
-        var third = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>()
+        var third = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem>()
             .Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
         EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
         Frames(30);

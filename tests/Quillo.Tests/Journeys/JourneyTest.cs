@@ -9,7 +9,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Ui.Focus;
 using GameEngine = Quillo.Engine.Engine;
@@ -951,7 +951,7 @@ public abstract class JourneyTest : IDisposable
         if (Quillo.Features.Menu.CrossmenuController.Instance is { NewsPending: true })
             RunUntil(() => Quillo.Features.Menu.GUINewsWindowController.IsLoaded, 120);
         AnswerTheNews();
-        if (EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
+        if (EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
             return;
         var offer = EngineObject.FindObjectOfType<Quillo.Features.Offers.SpecialOfferPresenter>();
         bool OthersFirst() => Quillo.Features.Rate.RateUsOffer.Due() || offer is { Pending: true } || offer?._window is { ActiveWindow: true };
@@ -964,12 +964,12 @@ public abstract class JourneyTest : IDisposable
                 PressAt(close.gameObject);
                 Frames(10);
             }
-            return !opener.Pending || OthersFirst() || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown;
+            return !opener.Pending || OthersFirst() || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown;
         }, 900);
-        if (!Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown)
+        if (!Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown)
             return;
         // Its own button (other windows of the menu have a Later of their own), once it has come in.
-        var popup = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowController>()!;
+        var popup = EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.GUINewSeasonWindowController>()!;
         var later = popup._btnExit!;
         Assert.True(RunUntil(() => Reachable(later), 120), "the new-season pop-up's Later stays covered");
         PressAt(later.gameObject);
@@ -985,7 +985,7 @@ public abstract class JourneyTest : IDisposable
     protected void TakeTheStagesSkill()
     {
         Assert.True(RunUntil(() => Shows("Choose a skill"), 600), "no skill offer before the stage: " + string.Join(" | ", VisibleTexts()));
-        var card = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.SeasonEvent_WindowItem>()
+        var card = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.Events.SeasonEvent_WindowItem>()
             .First(item => item.gameObject.activeInHierarchy && item.ClickEnabled);
         var hit = PressAt(card._btnClick!.gameObject);
         Assert.True(hit != null && hit.transform.IsChildOf(card._btnClick.transform), "the skill card is covered by " + hit?.name);

@@ -280,7 +280,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
             case RageMode.Season:
                 ToTheSeasonsMissions();
-                var first = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 0);
+                var first = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 0);
                 EventSystem.current!.SimulateClick(RectTransform.Of(first._btn!.gameObject));
                 Frames(30);
                 RaceFromTheGarage();
@@ -346,10 +346,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     /// <summary>New Year's Day 2027: the first day of a season whose first day asks its racers to destroy rivals.</summary>
     private static readonly DateTime KillDay = new(2027, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    // Today the driver destroys no rival in three races: a season rival, drawn for the player's level, carries 4,200
-    // to 5,700 health, and a race's rockets and rams take at most about 1,800 from one. The journey runs again once a
-    // kill day can be won.
-    [Fact(Skip = "the season's rivals carry three times the damage a player's car deals in a race; an open fault of the season's balance")]
+    // A season rival, drawn for the player's level, carries 4,200 to 5,700 health; on the kill day a rocket that strikes
+    // it head-on takes a fifth of that, so the rockets of one race can wreck rivals.
+    [Fact]
     public void The_test_driver_destroys_rivals_on_the_seasons_kill_day_within_three_tries_and_every_count_agrees()
     {
         // A player who has reached the season's level (it opens at 8).
@@ -363,13 +362,13 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         for (; ; attempt++)
         {
             ToTheSeasonsMissions();
-            var first = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 0);
+            var first = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 0);
             EventSystem.current!.SimulateClick(RectTransform.Of(first._btn!.gameObject));
             Frames(30);
             RaceFromTheGarage();
             Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1800), "the season race did not load: " + Screen + "; " + LastLog());
             Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
-            Assert.Equal(Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Seasons.Race.SeasonDay.Current()!.globalTask.task);
+            Assert.Equal(Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Features.Seasons.Race.SeasonDay.Current()!.globalTask.task);
             level = Contexts.global.hasMissionAndSave && Contexts.global.missionAndSave.config is SCRLevelConfig config ? config.LevelName : SceneName;
             Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the season race never showed its car: " + LastLog());
             var (kills, detail) = DriveTheSeasonRace(attempt > 1);
@@ -400,7 +399,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     private void ToTheSeasonsMissions()
     {
         AnswerTheMenu(home: true, newSeason: false);
-        if (Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown && FindButton("To the season") != null)
+        if (Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown && FindButton("To the season") != null)
             Click("To the season");
         else
             Click(VisibleTexts().First(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^SEASON \d+$")));
@@ -412,7 +411,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 Click(answer);
                 Frames(20);
             }
-        Assert.True(RunUntil(() => EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>().Any(cell => cell.gameObject.activeInHierarchy), 120),
+        Assert.True(RunUntil(() => EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem>().Any(cell => cell.gameObject.activeInHierarchy), 120),
             "the season's missions did not open: " + Screen);
     }
 
@@ -424,7 +423,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         var wrecked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead));
         Quillo.Ecs.GroupChanged<GameEntity> counted = (_, entity, _, _) =>
         {
-            if (Quillo.Seasons.Race.SeasonKills.ByPlayer(entity))
+            if (Quillo.Features.Seasons.Race.SeasonKills.ByPlayer(entity))
                 kills++;
         };
         wrecked.OnEntityAdded += counted;
@@ -450,7 +449,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             Tap(Key.Escape);
             Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen);
             var line = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPause>()!._seasonTask!;
-            Assert.True(line.Active && line._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy,
+            Assert.True(line.Active && line._tasks.Single(t => t.Active).task == Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy,
                 "the pause screen's task line does not tell the day's task: " + Screen);
             Tap(Key.Escape);
             Assert.True(RunUntil(() => !Shows("PAUSED"), 30), "the pause screen stayed up");
@@ -475,7 +474,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), counter.text);
         Assert.Equal(kills, (int)(Contexts.game.hasEnemiesKill ? Contexts.game.enemiesKill.value : 0f));
         Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 15), "the season finish table never showed: " + Screen + "; " + LastLog());
-        var table = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.HUDSeasonFinishWindowController>()!;
+        var table = EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.HUDSeasonFinishWindowController>()!;
         var mine = table.Items.Single(row => row.Active && row.FinishData is { isPlayer: true });
         Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), mine._countKill!.text);
         Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), mine._total!.text);

@@ -138,7 +138,7 @@ public sealed class RaceScreenshots : WindowJourneyTest
             Click("Got it");
         PictureTheRace("snow", () =>
         {
-            var third = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>()
+            var third = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem>()
                 .Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
             EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
             Frames(30);
@@ -158,7 +158,7 @@ public sealed class RaceScreenshots : WindowJourneyTest
         Frames(30);
         if (Shows("Every season race costs one ticket"))
             Click("Got it");
-        var third = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>()
+        var third = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem>()
             .Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
         EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
         Frames(30);

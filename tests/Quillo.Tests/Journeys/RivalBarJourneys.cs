@@ -54,7 +54,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
         Frames(30);
         if (Shows("Every season race costs one ticket"))
             Click("Got it");
-        var race = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>()
+        var race = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem>()
             .Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
         PressAt(race._btn!.gameObject);
         Frames(30);

@@ -5,10 +5,10 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Components;
-using Quillo.Seasons.Race;
-using Quillo.Seasons.Screens;
-using Quillo.Seasons.Screens.Events;
+using Quillo.Features.Seasons.Components;
+using Quillo.Features.Seasons.Race;
+using Quillo.Features.Seasons.Screens;
+using Quillo.Features.Seasons.Screens.Events;
 using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Journeys;
@@ -96,7 +96,7 @@ public sealed class SeasonJourneys : JourneyTest
         Tap(Key.Escape);
         Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen());
         var taskLine = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPause>()!._seasonTask!;
-        Assert.True(taskLine.Active && taskLine._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.AverageSpeed,
+        Assert.True(taskLine.Active && taskLine._tasks.Single(t => t.Active).task == Quillo.Features.Seasons.Config.ETypeGlobalTask.AverageSpeed,
             "the pause screen's task line does not tell the day's task: " + Screen());
         Tap(Key.Escape);
         Assert.True(RunUntil(() => !Shows("PAUSED"), 30), "the pause screen stayed up");
@@ -312,10 +312,10 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(Shows("BATTLE PASS") && Shows("x500") && Shows("TAKE"), Screen());
         // The premium pass's window carries the season's band: its name and the number of the season played.
         Click("GET PREMIUM PASS");
-        var band = EngineObject.FindObjectsOfType<Quillo.Seasons.Components.SeasonPreviewLoader>().Single(l => l.gameObject.activeInHierarchy);
+        var band = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Components.SeasonPreviewLoader>().Single(l => l.gameObject.activeInHierarchy);
         Assert.True(RunUntil(() => band.Asset != null, 10), "the premium pass shows no season band");
-        Assert.True(Shows(Quillo.Seasons.Config.SCRAllSeasonConfig.Instance!.GetCurrentSeason()!.seasonName) && Shows("4"), Screen());
-        Assert.Equal("4", band.Asset!.GetComponent<Quillo.Seasons.Components.SeasonNumberLoader>()!._seasonId!.text);
+        Assert.True(Shows(Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Instance!.GetCurrentSeason()!.seasonName) && Shows("4"), Screen());
+        Assert.Equal("4", band.Asset!.GetComponent<Quillo.Features.Seasons.Components.SeasonNumberLoader>()!._seasonId!.text);
         Click("CLOSE");
         // The back key leaves a tab for the missions, and the missions for the main menu.
         Tap(Key.Escape);

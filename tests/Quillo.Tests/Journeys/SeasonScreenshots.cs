@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Features.Menu;
 using Rl = Raylib_cs;
 
@@ -43,7 +43,7 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             Frames(5);
             if (Shows("Special offers"))
                 Tap(Key.Escape);
-            Assert.True(RunUntil(() => Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown, 600), "no new-season pop-up: " + Screen());
+            Assert.True(RunUntil(() => Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown, 600), "no new-season pop-up: " + Screen());
             Frames(30);
             Shoot("new-season");
             PutOffNewSeason();
@@ -114,18 +114,18 @@ public sealed class SeasonScreenshots : WindowJourneyTest
 
             // A skill to unlock says so, and short of tokens its button tells the player rather than doing nothing.
             var tokens = ProgressCokies.SeasonEvents.token;
-            var tile = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.GUISeasonEventSkill>()
-                .First(t => t.gameObject.activeInHierarchy && t.Skill != null && Quillo.Seasons.Screens.Events.SkillOffers.Level(t.Skill, t.UseType) == 0);
+            var tile = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.Events.GUISeasonEventSkill>()
+                .First(t => t.gameObject.activeInHierarchy && t.Skill != null && Quillo.Features.Seasons.Screens.Events.SkillOffers.Level(t.Skill, t.UseType) == 0);
             PressAt(tile._btnBuy!.gameObject);
             Frames(30);
             Assert.True(FindButton("Unlock") != null && !VisibleTexts().Contains("Upgrade"), "the card of a skill not owned does not offer to unlock it: " + Screen());
             Shoot("event-skill-unlock");
             // Each of its stat lines shows its picture or none: never an empty square.
-            Assert.All(EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.SeasonEvent_WindowItemStats>().Where(l => l.gameObject.activeInHierarchy),
+            Assert.All(EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.Events.SeasonEvent_WindowItemStats>().Where(l => l.gameObject.activeInHierarchy),
                 line => Assert.True(line._imgIco is not { } icon || !icon.gameObject.activeInHierarchy || icon.texture != null,
                     "the line " + line._txtDescription?.text + " shows an empty square"));
             Assert.True(tokens < 100, "the shop's player has " + tokens + " tokens");
-            PressAt(EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.SeasonEvent_WindowItemPriceFunc>().First(p => p.gameObject.activeInHierarchy)._btnBuy!.gameObject);
+            PressAt(EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.Events.SeasonEvent_WindowItemPriceFunc>().First(p => p.gameObject.activeInHierarchy)._btnBuy!.gameObject);
             Frames(30);
             Assert.True(Shows("Not enough tokens"), "short of tokens, Unlock said nothing: " + Screen());
             Assert.Equal(tokens, ProgressCokies.SeasonEvents.token);

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Settings;
 using Vantrel.Audio;
 

@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Seasons.Screens.Events;
+using Quillo.Features.Seasons.Screens.Events;
 using Quillo.Features.Hud;
 using Quillo.Features.Settings;
 using Quillo.Features.Menu;

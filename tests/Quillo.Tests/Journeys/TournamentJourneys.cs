@@ -471,8 +471,8 @@ public sealed class TournamentJourneys : JourneyTest
     }
 
     /// <summary>The season screen's tab on show, or null while its tab bar is not.</summary>
-    private static Quillo.Seasons.Screens.GUIMultiplayerTabsController.Tabs? SeasonTab() =>
-        EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUIMultiplayerTabsController>().SingleOrDefault(t => t.gameObject.activeInHierarchy)?.Shown;
+    private static Quillo.Features.Seasons.Screens.GUIMultiplayerTabsController.Tabs? SeasonTab() =>
+        EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.GUIMultiplayerTabsController>().SingleOrDefault(t => t.gameObject.activeInHierarchy)?.Shown;
 
     /// <summary>The rows the season board on screen shows, in order.</summary>
     private static List<GUISeasonLeaderboardItem> BoardRows<TBoard>() where TBoard : GUISeasonLeaderboardController
@@ -532,7 +532,7 @@ public sealed class TournamentJourneys : JourneyTest
         // Back returns to the day's missions.
         Tap(Key.Escape);
         Frames(10);
-        Assert.True(Shows("Mission 1") && !Shows("Today's leaderboard") && SeasonTab() == Quillo.Seasons.Screens.GUIMultiplayerTabsController.Tabs.missions, string.Join(" | ", VisibleTexts()));
+        Assert.True(Shows("Mission 1") && !Shows("Today's leaderboard") && SeasonTab() == Quillo.Features.Seasons.Screens.GUIMultiplayerTabsController.Tabs.missions, string.Join(" | ", VisibleTexts()));
 
         // The same hour after a restart: the same board.
         Restart();

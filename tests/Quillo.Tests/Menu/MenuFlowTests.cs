@@ -23,7 +23,7 @@ public sealed class MenuFlowTests : MenuTest
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.True(Window<GUICrossmenuView>(ETypeCrossmenu.Crossmenu).ActiveWindow);
         Assert.Single(EngineObject.FindObjectsOfType<CrossmenuController>());
-        Assert.Equal(Quillo.Gameplay.Rules.PlayerInput.InputLayout.Ui, Quillo.Gameplay.Rules.PlayerInput.Controls.CurrentLayout);
+        Assert.Equal(Quillo.Features.Driving.InputLayout.Ui, Quillo.Features.Driving.Controls.CurrentLayout);
     }
 
     [Fact]

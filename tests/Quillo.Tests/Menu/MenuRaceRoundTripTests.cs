@@ -41,6 +41,6 @@ public sealed class MenuRaceRoundTripTests : MenuTest
 
         Assert.Equal(ETypeCrossmenu.ChapterMissions, Hub.ShownState);
         Assert.True(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).ActiveWindow);
-        Assert.Equal(Quillo.Gameplay.Rules.PlayerInput.InputLayout.Ui, Quillo.Gameplay.Rules.PlayerInput.Controls.CurrentLayout);
+        Assert.Equal(Quillo.Features.Driving.InputLayout.Ui, Quillo.Features.Driving.Controls.CurrentLayout);
     }
 }

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 using Quillo.Ui.Focus;
@@ -63,7 +63,7 @@ public abstract class MenuTest : GameTest
     {
         Engine.Scenes.LoadScene(GameScenes.Crossmenu);
         // The season running on the test's day counts as announced; the tests of that pop-up bring it back.
-        if (Quillo.Seasons.Screens.GUINewSeasonWindowController.Running() is { } season)
+        if (Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Running() is { } season)
             season.previewNewSeasonPopupWindow = true;
         Frames(3);
     }

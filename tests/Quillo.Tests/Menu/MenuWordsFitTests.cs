@@ -77,7 +77,7 @@ public sealed class MenuWordsFitTests : MenuTest
             seasons.CurrentSeason.showLastLevelReward = int.MaxValue;
             Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow, true);
             Frames(5);
-            var hub = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUISeasonGlobalTask>()!;
+            var hub = EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.GUISeasonGlobalTask>()!;
             Assert.True(hub.ActiveWindow, "the season screen did not open on the day's missions");
             var words = hub.gameObject.GetComponentsInChildren<Button>()
                 .Where(b => b.gameObject.activeInHierarchy)

@@ -53,7 +53,7 @@ public sealed class PlayerSearchWindowTests : MenuTest
     [InlineData(8)]
     public void The_lobby_fills_to_the_season_races_own_count_and_starts_it(int enemies)
     {
-        var settings = Quillo.Seasons.Config.SCRSeasonRaceSettings.Instance!;
+        var settings = Quillo.Features.Seasons.Config.SCRSeasonRaceSettings.Instance!;
         var shipped = settings.numberEnemiesOnLevel;
         settings.numberEnemiesOnLevel = (uint)enemies;
         try
@@ -79,7 +79,7 @@ public sealed class PlayerSearchWindowTests : MenuTest
     [Fact]
     public void With_no_rival_data_the_lobby_starts_the_race_with_whoever_came_rather_than_wait_for_good()
     {
-        var generation = Quillo.Seasons.Config.SCRSeasonEnemiesGenerationSettingsMain.Instance!;
+        var generation = Quillo.Features.Seasons.Config.SCRSeasonEnemiesGenerationSettingsMain.Instance!;
         var shipped = generation._enemiesGenerationSettings;
         generation._enemiesGenerationSettings = new();
         try

@@ -4,7 +4,7 @@ using Quillo.Engine.Input;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Level;
 using Quillo.Features.Menu;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Screens;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;

@@ -28,7 +28,7 @@ public sealed class SeasonEventsFitTests : MenuTest
             Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Events, true);
             Frames(10);
 
-            var window = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.Events.GUIEventsSeasonWindow>()!;
+            var window = EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.Events.GUIEventsSeasonWindow>()!;
             Assert.True(window.gameObject.activeInHierarchy);
             var screen = RectTransform.Of(RectTransform.Of(window.gameObject).rootCanvas!.gameObject).worldRect;
             var parts = window.gameObject.GetComponentsInChildren<Graphic>()
@@ -70,7 +70,7 @@ public sealed class SeasonEventsFitTests : MenuTest
             OpenMenu();
             ProgressCokies.SeasonEvents.tutorialCompleted = true;
             if (state == ETypeCrossmenu.EventsInside)
-                Contexts.ui.ReplaceSelectedSuperLevel(Quillo.Seasons.Config.SCRSeasonEvents.Instance!.Events[0]);
+                Contexts.ui.ReplaceSelectedSuperLevel(Quillo.Features.Seasons.Config.SCRSeasonEvents.Instance!.Events[0]);
             Helper.ChangeCrossmenuState(Contexts.ui, state, true);
             Frames(10);
 
@@ -89,7 +89,7 @@ public sealed class SeasonEventsFitTests : MenuTest
             // The tickets stand beside the event's header, not over its end.
             if (state == ETypeCrossmenu.EventsInside)
             {
-                var tickets = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.Events.GUISeasonEventWindowTicket>()!;
+                var tickets = EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.Events.GUISeasonEventWindowTicket>()!;
                 Assert.True(tickets.gameObject.activeInHierarchy, "no tickets on the event's screen");
                 var header = parts.First(g => g.gameObject.name == "Header").rectTransform.worldRect;
                 Assert.False(RectTransform.Of(tickets.gameObject).worldRect.Overlaps(header),

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Cars;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Navigation;
 using Quillo.Engine.Physics;
-using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Navigation;
 

@@ -342,7 +342,7 @@ public sealed class RoadsideRaceTests : GameTest
         var player = Race("CNFLevel_1_1");
         var route = LevelRoute.From(LevelLoader.Load("Level_Desert"));
         var body = player.vehicle.controller!.Rigid!;
-        var wheels = body.GetComponentsInChildren<Quillo.Gameplay.Rules.Traces.SkidmarkCast>().Length;
+        var wheels = body.GetComponentsInChildren<Quillo.Features.Driving.SkidmarkCast>().Length;
         int Active() => EngineObject.FindObjectsOfType<Quillo.Features.Driving.WheelDustController>().Count(d => d.gameObject.activeInHierarchy);
         var before = Active();
         var heading = QuaternionExt.LookRotation(route.DirectionAt(300f) with { Y = 0f });

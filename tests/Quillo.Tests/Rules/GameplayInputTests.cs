@@ -2,7 +2,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Rules;

@@ -274,7 +274,7 @@ public sealed class ResultTests : RulesTest
     [InlineData(false, false, "Lose")]
     public void A_season_event_race_is_reported_under_the_events_name_and_never_as_a_replay(bool win, bool firstPlay, string result)
     {
-        var rally = new Quillo.Seasons.Config.SCRSeasonEvent { _localizationKeyNameEvent = "DesertRally" };
+        var rally = new Quillo.Features.Seasons.Config.SCRSeasonEvent { _localizationKeyNameEvent = "DesertRally" };
         Contexts.global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, false, rally);
         Show(win, firstPlay);
         Assert.Equal(new[] { "event Event_DesertRally: Result=" + result, "firebase finish_race" }, Analytics.Lines);

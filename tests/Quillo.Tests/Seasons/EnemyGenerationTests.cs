@@ -1,8 +1,8 @@
 using Quillo.Config;
 using Quillo.Engine.Mathematics;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 using Quillo.Tests.Config;
-using Settings = Quillo.Seasons.Config.SCRSeasonEnemiesGenerationSettings;
+using Settings = Quillo.Features.Seasons.Config.SCRSeasonEnemiesGenerationSettings;
 
 namespace Quillo.Tests.Seasons;
 

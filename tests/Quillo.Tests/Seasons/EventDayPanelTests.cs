@@ -3,8 +3,8 @@ using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Ui;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Ui;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Seasons;

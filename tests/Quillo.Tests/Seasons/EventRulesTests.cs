@@ -1,4 +1,4 @@
-using Quillo.Seasons.Screens.Events;
+using Quillo.Features.Seasons.Screens.Events;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 

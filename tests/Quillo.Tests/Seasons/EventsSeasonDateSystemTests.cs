@@ -1,5 +1,5 @@
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Systems;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Systems;
 using Quillo.Tests.Config;
 using Quillo.Tests.Progress;
 

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Tests.Menu;
 using Quillo.Features.Menu;
 

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Tests.Menu;
 using Quillo.Features.Menu;
 

@@ -1,6 +1,6 @@
 using Quillo.Config;
-using Quillo.Seasons.Calendar;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Calendar;
+using Quillo.Features.Seasons.Config;
 using Quillo.Tests.Config;
 
 namespace Quillo.Tests.Seasons;

@@ -1,8 +1,8 @@
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Storage;
 using Quillo.Progress;
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Tests.Config;
 
 namespace Quillo.Tests.Seasons;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Features.Driving;
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Race;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Race;
 using Quillo.Tests.Rules;
 
 namespace Quillo.Tests.Seasons;

@@ -1,9 +1,9 @@
 using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Components;
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Components;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Seasons;

@@ -1,7 +1,7 @@
 using Quillo.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Tests.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

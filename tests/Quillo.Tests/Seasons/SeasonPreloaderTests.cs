@@ -1,7 +1,7 @@
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Seasons;

@@ -6,7 +6,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Seasons;
@@ -33,7 +33,7 @@ public sealed class SeasonRaceSceneTests : GameTest
         StartGame();
         var seasons = ProgressCokies.SeasonsData;
         Assert.True(seasons.currentSeasonId >= 0);
-        var day = Quillo.Seasons.Race.SeasonDay.Current()!;
+        var day = Quillo.Features.Seasons.Race.SeasonDay.Current()!;
         var save = seasons.CurrentSeason.GetMission(mission);
         seasons.countTickets = 2;
         Contexts.global.ReplaceGameSeason(seasons.currentSeasonId, seasons.CurrentSeason.playDay, mission);

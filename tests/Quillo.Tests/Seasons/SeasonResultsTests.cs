@@ -1,5 +1,5 @@
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Race;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Race;
 
 namespace Quillo.Tests.Seasons;
 

@@ -2,8 +2,8 @@ using Managers;
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Components;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Components;
+using Quillo.Features.Seasons.Config;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Seasons;

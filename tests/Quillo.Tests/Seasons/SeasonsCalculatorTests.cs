@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Seasons.Calendar;
+using Quillo.Features.Seasons.Calendar;
 
 namespace Quillo.Tests.Seasons;
 

@@ -1,6 +1,6 @@
 using Managers;
 using Quillo.Engine.Logging;
-using Quillo.Seasons.Calendar;
+using Quillo.Features.Seasons.Calendar;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Seasons;
@@ -42,7 +42,7 @@ public sealed class SeasonsManagerTests : GameTest
         Assert.Equal(0, ProgressCokies.SeasonsData.currentSeasonId);
         Assert.Equal(28, ProgressCokies.SeasonsData.CurrentSeason.playDay);
         Assert.Equal(3, ProgressCokies.SeasonsData.countTickets);
-        Assert.Equal(Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Core.Helpers.Helper.GetCurrentSeasonDay()!.globalTask.task);
+        Assert.Equal(Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Core.Helpers.Helper.GetCurrentSeasonDay()!.globalTask.task);
     }
 
     [Fact]

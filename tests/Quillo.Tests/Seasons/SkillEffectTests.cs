@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
-using Quillo.Seasons.Events;
+using Quillo.Features.Seasons.Events;
 using Quillo.Tests.Rules.Boosters;
 
 namespace Quillo.Tests.Seasons;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Features.Combat.Rockets;
-using Quillo.Seasons.Events;
+using Quillo.Features.Seasons.Events;
 using Quillo.Tests.Rockets;
 
 namespace Quillo.Tests.Seasons;

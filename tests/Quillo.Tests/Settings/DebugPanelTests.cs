@@ -186,7 +186,7 @@ public sealed class DebugPanelTests : SettingsTest
     [Fact]
     public void Tickets_are_topped_up_by_a_day_never_past_the_most_a_player_may_hold()
     {
-        var settings = Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance!;
+        var settings = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance!;
         var saves = ProgressCokies.SeasonsData;
         saves.countTickets = settings.countMaxTicket - 1;
         BrenkCheats.AddTicket();

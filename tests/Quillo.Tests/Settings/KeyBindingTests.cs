@@ -2,7 +2,7 @@ using Quillo.Features.Settings;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Ui.Focus;
 
 namespace Quillo.Tests.SettingsUi;

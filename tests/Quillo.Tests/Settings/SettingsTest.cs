@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Tests.Progress;
 using Quillo.Ui.Focus;

@@ -1,7 +1,7 @@
 using Quillo.Features.Shop;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Config;
 
 namespace Quillo.Tests.Shop;

@@ -3,7 +3,7 @@ using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Traces;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Traces;

@@ -39,7 +39,7 @@ public sealed class FlagSightCullingTests : GameTest
         var sight = EngineObject.FindObjectsOfType<ParrentFrustumCulling>().First(s => s.transform.parent!.gameObject.name == "Flag");
         var flag = sight.transform.parent!;
         var cloth = sight.Egobject!;
-        var camera = EngineObject.FindObjectOfType<Quillo.Gameplay.Cameras.RaceCameraController>()!.mainCamera!.transform;
+        var camera = EngineObject.FindObjectOfType<Quillo.Features.Driving.RaceCameraController>()!.mainCamera!.transform;
 
         // The flag is kept where the camera (which follows the car) would see it, or not, for a few frames: the render
         // pass comes after the late updates, so the cloth follows a frame behind.

@@ -34,7 +34,7 @@ public sealed class StandsDetailTests : GameTest
         Assert.Equal((LoadedObjectTemplates.CrowdSize, new Vector3(0f, 1f, 0f)), (group.size, group.localReferencePoint));
         var levels = group.GetLODs();
         var (near, far) = (levels[0].renderers.Single(), levels[1].renderers.Single());
-        var camera = EngineObject.FindObjectOfType<Quillo.Gameplay.Cameras.RaceCameraController>()!.mainCamera!.transform;
+        var camera = EngineObject.FindObjectOfType<Quillo.Features.Driving.RaceCameraController>()!.mainCamera!.transform;
 
         // The stand is kept in front of the camera (which follows the car) for a few frames at each distance.
         void StandAt(float ahead)

@@ -2,7 +2,7 @@ using Quillo.Features.Hud;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Engine.Input;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Hud;
 using Quillo.Tests.Progress;
 using Quillo.Ui.Focus;

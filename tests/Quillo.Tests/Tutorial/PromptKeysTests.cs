@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Hud;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;

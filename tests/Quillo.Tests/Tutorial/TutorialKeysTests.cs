@@ -1,7 +1,7 @@
 using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine.Input;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Rules;
 using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;

@@ -1,9 +1,8 @@
 using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Features.Driving;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Progress;
 using Quillo.Tests.Rules;
 using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;

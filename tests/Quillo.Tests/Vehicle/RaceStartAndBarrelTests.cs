@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Cameras;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;

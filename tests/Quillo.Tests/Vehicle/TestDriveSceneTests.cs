@@ -1,6 +1,5 @@
 using Quillo.Core.Scenes;
 using Quillo.Features.Driving;
-using Quillo.Content.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Raylib.Rendering;

@@ -84,9 +84,9 @@ public static class BattlePassScreenBuilder
         screen._bChangeSeason.gameObject.SetActive(false);
         // Beside the title and its switch: the time the season has left, or, for a season browsed after its end, what
         // it still holds.
-        var status = header.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonStatusController>();
-        status._seasonValue = Quillo.Seasons.Screens.GUISeasonStatusController.ETypeSeasonValue.Season;
-        status._typeToEnd = Quillo.Seasons.Screens.GUISeasonStatusController.ETypeTimeToEnd.ToSeason;
+        var status = header.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonStatusController>();
+        status._seasonValue = Quillo.Features.Seasons.Screens.GUISeasonStatusController.ETypeSeasonValue.Season;
+        status._typeToEnd = Quillo.Features.Seasons.Screens.GUISeasonStatusController.ETypeTimeToEnd.ToSeason;
         status._localizedEndKey = "Season * rewards can still be taken";
         var dates = UiFactory.Create("Season dates", header);
         dates.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 700f, -20f), new Vector2(290f, 72f));
@@ -344,8 +344,8 @@ public static class BattlePassScreenBuilder
         // The season's own band across the top, under the title.
         var preview = UiFactory.Create("Season preview", panel);
         preview.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(984f, 96f));
-        var loader = preview.gameObject.AddComponent<Quillo.Seasons.Components.SeasonPreviewLoader>();
-        loader._type = Quillo.Seasons.Config.SeasonPreviewType.PurchaseWindowPreview;
+        var loader = preview.gameObject.AddComponent<Quillo.Features.Seasons.Components.SeasonPreviewLoader>();
+        loader._type = Quillo.Features.Seasons.Config.SeasonPreviewType.PurchaseWindowPreview;
         loader._parent = preview.transform;
         var title = UiFactory.Label(panel, "Title", Localized("PREMIUM PASS"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent);
         title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(900f, 64f));

@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Core.Helpers;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 
@@ -57,7 +57,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     public Button? _bChangeSeason;
 
     /// <summary>The season's status labels of the screen, told which season it browses.</summary>
-    public Quillo.Seasons.Screens.GUISeasonStatusController? _seasonStatus;
+    public Quillo.Features.Seasons.Screens.GUISeasonStatusController? _seasonStatus;
     public Text? _txtToSeason;
 
     /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>

@@ -7,7 +7,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Menu;
 using Quillo.Ui.Widgets;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;

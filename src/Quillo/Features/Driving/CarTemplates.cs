@@ -15,8 +15,8 @@ public static class CarTemplates
     public static void Register()
     {
         // What the cars wear from the garage: paint templates, skins, flags and add-on parts.
-        Quillo.Content.Cars.CarCosmeticAssets.Register();
-        Quillo.Content.Cars.CarPartTemplates.Register();
+        Quillo.Features.Driving.CarCosmeticAssets.Register();
+        Quillo.Features.Driving.CarPartTemplates.Register();
         // The garage's preview shots of each car's car-set parts.
         Quillo.Features.Garage.CarPreviewCameraTemplates.Register();
         foreach (var entry in CarHandlingCatalog.Table.cars)
@@ -42,7 +42,7 @@ public static class CarTemplates
         // The body's own solver counts (below the world's, so a race solves as before).
         root.AddComponent<RigidbodySolverIterationsChanger>();
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
-        Quillo.Content.Cars.CarLooks.Dress(controller, handling);
+        Quillo.Features.Driving.CarLooks.Dress(controller, handling);
         AddStaticShadow(root, handling);
         // The engine is heard only from the player's car: the car creation switches it on there.
         EngineSoundKit.Dress(controller).enabled = false;
@@ -52,7 +52,7 @@ public static class CarTemplates
         {
             if (wheel.wheelPosition is not (ZarvWheelComponent.WheelType.RL or ZarvWheelComponent.WheelType.RR))
                 continue;
-            wheel.gameObject.AddComponent<Quillo.Gameplay.Rules.Traces.SkidmarkCast>().wheel = wheel;
+            wheel.gameObject.AddComponent<Quillo.Features.Driving.SkidmarkCast>().wheel = wheel;
             wheel.gameObject.AddComponent<WheelNitroParticlesManager>()._parent = root.transform;
         }
         AddGearFlash(root, handling);

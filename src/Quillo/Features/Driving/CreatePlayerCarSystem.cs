@@ -293,7 +293,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
 
     protected static void MoveCameraRig(Transform car)
     {
-        var rig = EngineObject.FindObjectOfType<Quillo.Gameplay.Cameras.RaceCameraController>(true);
+        var rig = EngineObject.FindObjectOfType<Quillo.Features.Driving.RaceCameraController>(true);
         if (rig == null)
         {
             Debug.LogError("[CreatePlayerCarSystem]: the scene has no race camera rig");

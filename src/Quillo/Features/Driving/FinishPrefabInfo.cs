@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Features.Driving;
 

@@ -54,7 +54,7 @@ public sealed class WheelDustController : Behaviour
         {
             if (item.particle == null)
                 continue;
-            Quillo.Gameplay.Rules.Traces.GroundDust.Tint(item.particle, ground, DustAlpha);
+            Quillo.Features.Driving.GroundDust.Tint(item.particle, ground, DustAlpha);
         }
     }
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Seasons.Systems;
+using Quillo.Features.Seasons.Systems;
 using Quillo.Ecs;
 
 namespace Quillo.Features.Garage;

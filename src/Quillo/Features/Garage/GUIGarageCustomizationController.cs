@@ -3,7 +3,7 @@ using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Menu;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 

@@ -67,7 +67,7 @@ public sealed class GUINerfWindowController : GUIModalWindow
         _wired = true;
         _btnClaim?.onClick.AddListener(ClaimReward);
         _prototype?.gameObject.SetActive(false);
-        _scrolling = Quillo.Gameplay.Rules.PlayerInput.Controls.Ui.FindAction("Scrolling");
+        _scrolling = Quillo.Features.Driving.Controls.Ui.FindAction("Scrolling");
     }
 
     // The keys and the pad scroll the list as the wheel does; the claim keeps the selection.
@@ -205,7 +205,7 @@ public sealed class CarNerfOffer : Behaviour
         var ui = Contexts.sharedInstance.ui;
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
-                   || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
+                   || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown
                    || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true;
         if (_offered || !home || busy || !Quillo.Features.Offers.OfferSignals.MenuTutorialBehind)
         {

@@ -4,7 +4,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Features.Driving;
-using Quillo.Seasons.Systems;
+using Quillo.Features.Seasons.Systems;
 
 namespace Quillo.Features.Garage;
 
@@ -104,9 +104,9 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         .Add(new WhereAmINowSystem(contexts))
         .Add(new Quillo.Gameplay.Rules.Menu.ShowGamepadLayoutInCrossmenuSystem(contexts))
         .Add(new EventsSeasonDateSystem(contexts))
-        .Add(new Quillo.Seasons.Events.SeasonEvent_CheckProgressSkillSystem(contexts))
-        .Add(new Quillo.Seasons.Events.SeasonEvent_CheckPossibleActiveSkillsSystem(contexts))
-        .Add(new Quillo.Seasons.Events.SeasonEvents_TicketSystem(contexts))
+        .Add(new Quillo.Features.Seasons.Events.SeasonEvent_CheckProgressSkillSystem(contexts))
+        .Add(new Quillo.Features.Seasons.Events.SeasonEvent_CheckPossibleActiveSkillsSystem(contexts))
+        .Add(new Quillo.Features.Seasons.Events.SeasonEvents_TicketSystem(contexts))
         // The menu's ears follow its camera each frame; this is the menu scene's one system list, so it runs here,
         // after everything the garage's own entries do.
         .Add(new Quillo.Gameplay.Rules.Menu.CrossmenuAudioToCameraSystem(contexts));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Garage;
 

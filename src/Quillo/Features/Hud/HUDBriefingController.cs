@@ -6,7 +6,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Features.Hud;
 
@@ -69,7 +69,7 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
         var rowShown = _taskValue != null && _taskValue.ShownText.Length > 0;
         _seasonGlobalTaskText.text = day == null || rowShown
             ? ""
-            : Convertors.Localize(Quillo.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + day.task);
+            : Convertors.Localize(Quillo.Features.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + day.task);
         if (_hiddenEmpty && _seasonGlobalTaskText.text.Length > 0)
         {
             _hiddenEmpty = false;

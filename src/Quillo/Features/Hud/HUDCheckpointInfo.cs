@@ -1,7 +1,7 @@
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Features.Hud;
 

@@ -2,8 +2,8 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Race;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Race;
 
 namespace Quillo.Features.Hud;
 

@@ -1,6 +1,6 @@
 using Quillo.Core;
 using Quillo.Engine;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Features.Hud;
 

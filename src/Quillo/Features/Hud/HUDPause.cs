@@ -29,7 +29,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
     /// <summary>The task line: a localisation key whose "*" stands for the amount.</summary>
     public Quillo.Ui.Widgets.GUITaskValues? _tasks;
 
-    public Quillo.Seasons.Screens.GUISeasonTask? _seasonTask;
+    public Quillo.Features.Seasons.Screens.GUISeasonTask? _seasonTask;
     public SceneObject? _quitGame;
 
     public bool _activePause;

@@ -4,7 +4,7 @@ using Quillo.Core.Helpers;
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Screens.Events;
+using Quillo.Features.Seasons.Screens.Events;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 

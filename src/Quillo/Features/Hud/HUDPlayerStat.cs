@@ -23,7 +23,7 @@ public sealed class HUDPlayerStat : Behaviour
     public HUDLavaEffect? lavaEffect;
     public HUDIceSlowmoEffect? iceSlowMo;
     public HUDPlayerAim? playerAim;
-    public Quillo.Seasons.Screens.HUDSeasonCheckpointTimerController? seasonCheckPointTimer;
-    public Quillo.Seasons.Screens.HUDSeasonMissionTimer? seasonPlayerTimer;
-    public Quillo.Seasons.Screens.HUDSeasonPlayerDamage? seasonPlayerTotalDamage;
+    public Quillo.Features.Seasons.Screens.HUDSeasonCheckpointTimerController? seasonCheckPointTimer;
+    public Quillo.Features.Seasons.Screens.HUDSeasonMissionTimer? seasonPlayerTimer;
+    public Quillo.Features.Seasons.Screens.HUDSeasonPlayerDamage? seasonPlayerTotalDamage;
 }

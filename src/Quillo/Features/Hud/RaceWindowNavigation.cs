@@ -2,7 +2,7 @@ using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Settings;
 
 namespace Quillo.Features.Hud;
@@ -26,7 +26,7 @@ public sealed class RaceWindowNavigation : Behaviour
     public Quillo.Gameplay.Rules.Boosters.StartBoostersController? boosters;
 
     private HUDFinishWindow? _finish;
-    private Quillo.Seasons.Screens.HUDSeasonFinishWindowController? _season;
+    private Quillo.Features.Seasons.Screens.HUDSeasonFinishWindowController? _season;
     private HUDSettings? _settings;
     private HUDPauseSetting? _tabs;
     private HUDSettingWindow[] _panels = [];
@@ -133,7 +133,7 @@ public sealed class RaceWindowNavigation : Behaviour
     private (Transform? Top, Button? First, Action? Back)? SeasonFinish()
     {
         if (_season == null || !IsAlive(_season))
-            _season = FindObjectOfType<Quillo.Seasons.Screens.HUDSeasonFinishWindowController>();
+            _season = FindObjectOfType<Quillo.Features.Seasons.Screens.HUDSeasonFinishWindowController>();
         if (_season == null)
             return null;
         if (_season._btnNext is { } next && next.gameObject.activeInHierarchy)

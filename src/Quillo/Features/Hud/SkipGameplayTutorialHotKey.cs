@@ -4,7 +4,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Ui.Focus;
 using InputSource = Quillo.Config.InputSource;
 

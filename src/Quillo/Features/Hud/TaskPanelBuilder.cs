@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
 
 namespace Quillo.Features.Hud;
@@ -58,7 +58,7 @@ public static class TaskPanelBuilder
         foreach (var task in Enum.GetValues<ETypeGlobalTask>())
         {
             var words = Line(season, task.ToString(),
-                Quillo.Core.Helpers.Convertors.Localize(Quillo.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + task), TextAnchor.MiddleLeft,
+                Quillo.Core.Helpers.Convertors.Localize(Quillo.Features.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + task), TextAnchor.MiddleLeft,
                 UiFactory.TextPrimary);
             words.gameObject.SetActive(false);
             global._taskValues.Add(new HUDGlobalTaskController.TaskValue { task = task, objs = [words.gameObject] });

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Cameras;
+using Quillo.Features.Driving;
 using Quillo.Features.Arena;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 

@@ -4,7 +4,7 @@ using Quillo.Ecs.Global;
 using Quillo.Ecs.Sound;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 
 using Quillo.Ui.Focus;

@@ -339,9 +339,9 @@ public static class CrossmenuScene
         var givesWay = chip.AddComponent<Quillo.Ui.Widgets.CaptionGivesWay>();
         givesWay._caption = caption;
         givesWay._figure = count;
-        chip.AddComponent<Quillo.Seasons.Screens.GUISeasonTicketsChip>()._count = count;
+        chip.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonTicketsChip>()._count = count;
         chip.SetActive(false);
-        bar.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonUpperBarController>()._enableSeasonObject.Add(chip);
+        bar.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonUpperBarController>()._enableSeasonObject.Add(chip);
     }
 
     // A currency counter is also the way to the shop's packs of that currency: a "+" over the whole counter.

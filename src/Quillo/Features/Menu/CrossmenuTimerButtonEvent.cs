@@ -41,7 +41,7 @@ public sealed class CrossmenuTimerButtonEvent : Behaviour, IAnyCurrentGlobalTime
         if (active.Count == 0)
             yield break;
         _eventDate = DateTime.MaxValue;
-        var now = contexts.global.hasCurrentGlobalTimer ? contexts.global.currentGlobalTimer.timeNow : Quillo.Seasons.Calendar.SeasonClock.UtcNow;
+        var now = contexts.global.hasCurrentGlobalTimer ? contexts.global.currentGlobalTimer.timeNow : Quillo.Features.Seasons.Calendar.SeasonClock.UtcNow;
         // The events come started ones first: an event already under way means there is nothing to wait for.
         foreach (var item in active)
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
-using static Quillo.Content.Seasons.SeasonUi;
+using static Quillo.Features.Seasons.SeasonUi;
 
 namespace Quillo.Features.Menu;
 

@@ -159,7 +159,7 @@ public sealed class GUIEventPopupWindowOpener : Behaviour
     public GUIEventPopupWindowController? _popup;
 
     private Quillo.Features.Offers.SpecialOfferPresenter? _offer;
-    private Quillo.Seasons.Screens.GUINewSeasonWindowOpener? _newSeason;
+    private Quillo.Features.Seasons.Screens.GUINewSeasonWindowOpener? _newSeason;
     private bool _looked;
     private float _quiet;
 
@@ -190,11 +190,11 @@ public sealed class GUIEventPopupWindowOpener : Behaviour
         {
             // Both are built with the menu, as this pop-up is.
             _offer = FindObjectOfType<Quillo.Features.Offers.SpecialOfferPresenter>();
-            _newSeason = FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>();
+            _newSeason = FindObjectOfType<Quillo.Features.Seasons.Screens.GUINewSeasonWindowOpener>();
             _looked = true;
         }
         // A season the player has not entered is announced first.
-        if (_newSeason is { Pending: true } || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown)
+        if (_newSeason is { Pending: true } || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown)
             return false;
         return MenuStartUpWindows.Quiet(_popup, _offer);
     }

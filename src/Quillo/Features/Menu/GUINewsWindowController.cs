@@ -2,7 +2,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Menu;
 
@@ -81,8 +81,8 @@ public sealed class GUINewsWindowController : GUIModalWindow
             LoadOrdinalNews();
         // A season is announced once: by the menu's own pop-up to a player who can enter it, else by its pages here,
         // which then count as its announcement.
-        if (news.showSeasonNews && !Quillo.Seasons.Screens.GUINewSeasonWindowController.Due() && LoadSeasonNews()
-            && Quillo.Seasons.Screens.GUINewSeasonWindowController.Running() is { } season)
+        if (news.showSeasonNews && !Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Due() && LoadSeasonNews()
+            && Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Running() is { } season)
             season.previewNewSeasonPopupWindow = true;
         if (_panels.Count == 0)
         {

@@ -6,7 +6,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Features.Menu;

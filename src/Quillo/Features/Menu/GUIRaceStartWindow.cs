@@ -3,7 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Menu;
 

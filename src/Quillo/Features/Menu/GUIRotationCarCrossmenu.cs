@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Ui.Focus;
 using Quillo.Features.Hud;
 using InputSource = Quillo.Config.InputSource;

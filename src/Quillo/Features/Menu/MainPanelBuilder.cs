@@ -63,7 +63,7 @@ public static class MainPanelBuilder
         var events = ModeButton(list, bar, "Season events", ETypeCrossmenu.Events, ETypeItem.Events);
         EventTimer(events);
         Marker(markers, events, ETypeMarker.Events);
-        Quillo.Content.Seasons.SeasonEntryBuilder.Decorate(ModeButton(list, bar, "Season", ETypeCrossmenu.SeasonWindow, ETypeItem.Season));
+        Quillo.Features.Seasons.SeasonEntryBuilder.Decorate(ModeButton(list, bar, "Season", ETypeCrossmenu.SeasonWindow, ETypeItem.Season));
         var quit = UiFactory.Button(list, "Exit", T("Exit"), false, 504f, 64f);
         Size(quit, 504f, 64f);
         quit.onClick.AddListener(() => view.OnBackClick());
@@ -85,8 +85,8 @@ public static class MainPanelBuilder
         // The battle pass belongs to the season: its tile shows from the season's level on, while a season runs
         // (the level's gate hides it first, so the season's gate decides only once the level is reached).
         var pass = Tile(tiles, bar, "Battle pass", IconGlyph.Token, ETypeCrossmenu.BattlePass, null);
-        pass.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonDisableLevelObject>();
-        pass.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonCheckDisableItem>();
+        pass.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonDisableLevelObject>();
+        pass.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonCheckDisableItem>();
         Tile(tiles, bar, "VIP", IconGlyph.Crystal, ETypeCrossmenu.Vip, ETypeItem.Vip);
         Tile(tiles, bar, "Career events", IconGlyph.Nitro, ETypeCrossmenu.CareerEventWindow, ETypeItem.CareerEvents);
         Marker(markers, GiftTile(tiles), ETypeMarker.Shop);

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Managers;
-using Quillo.Seasons.Calendar;
+using Quillo.Features.Seasons.Calendar;
 using Quillo.Features.Menu;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using MenuItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;

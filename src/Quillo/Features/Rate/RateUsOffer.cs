@@ -32,7 +32,7 @@ public class RateUsOffer : Behaviour
         var ui = Contexts.sharedInstance.ui;
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
-                   || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
+                   || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown
                    || SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true
                    || Quillo.Features.Shop.ShopModalWindow.Top is Quillo.Features.Shop.BoxRewardController;
         if (!home || busy || !Due())

@@ -8,10 +8,10 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Abilities;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Progress;
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Race;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Race;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
 

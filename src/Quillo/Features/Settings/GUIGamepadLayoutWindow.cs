@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Ui.Focus;
 
 namespace Quillo.Features.Settings;

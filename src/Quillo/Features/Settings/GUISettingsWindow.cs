@@ -2,7 +2,7 @@ using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
 

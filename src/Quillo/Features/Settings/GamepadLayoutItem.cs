@@ -1,6 +1,6 @@
 using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Ui.Focus;
 
 namespace Quillo.Features.Settings;

@@ -1,7 +1,7 @@
 using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Ui.Focus;
 
 namespace Quillo.Features.Settings;

@@ -3,7 +3,7 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Platform.Sounds;
 using Quillo.Platform.Store;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Shop;
 

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Shop;
 
 namespace Quillo.Features.Shop;

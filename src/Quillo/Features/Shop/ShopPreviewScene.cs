@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Progress;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;

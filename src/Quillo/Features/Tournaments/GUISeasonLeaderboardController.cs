@@ -4,8 +4,8 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Config;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Tournaments;
@@ -116,7 +116,7 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
             return;
         var seasons = ProgressCokies.SeasonsData;
         _seasonConfig = Helper.GetCurrentSeason();
-        _dayConfig = Quillo.Seasons.Race.SeasonDay.Current();
+        _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Current();
         if (_dayConfig == null)
             return;
         var now = ProgressCokies.Clock.LocalNow;

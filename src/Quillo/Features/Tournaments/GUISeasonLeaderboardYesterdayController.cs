@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Screens;
 
 namespace Quillo.Features.Tournaments;
 
@@ -71,7 +71,7 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
         var season = seasons.CurrentSeason;
         var previous = season.previousResult;
         _seasonConfig = Helper.GetCurrentSeason();
-        _dayConfig = Quillo.Seasons.Race.SeasonDay.Of(seasons.currentSeasonId, previous.playDay);
+        _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Of(seasons.currentSeasonId, previous.playDay);
         if (_dayConfig == null)
             return;
         if (_currentDay != null)

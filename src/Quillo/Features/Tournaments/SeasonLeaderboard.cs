@@ -3,9 +3,9 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine.Mathematics;
 using Quillo.Progress;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 using Quillo.Features.Tournaments;
-using static Quillo.Seasons.Config.SCRSeasonDayItemConfig;
+using static Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig;
 
 namespace Quillo.Features.Tournaments;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Content.Seasons;
+using Quillo.Features.Seasons;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Screens;
 using Quillo.Features.Tournaments;
-using static Quillo.Content.Seasons.SeasonUi;
+using static Quillo.Features.Seasons.SeasonUi;
 
 namespace Quillo.Features.Tournaments;
 

@@ -19,7 +19,6 @@ using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Render;
 using Quillo.Features.Driving;
-using Quillo.Gameplay.Cameras;
 using Quillo.Gameplay.Player;
 using Quillo.Platform;
 using Quillo.Progress;

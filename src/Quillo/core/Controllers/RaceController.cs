@@ -5,8 +5,8 @@ using Quillo.Core.Pending;
 using Quillo.Engine;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
-using Quillo.Seasons.Events;
-using Quillo.Seasons.Race;
+using Quillo.Features.Seasons.Events;
+using Quillo.Features.Seasons.Race;
 using System.Numerics;
 using Quillo.Features.Arena;
 

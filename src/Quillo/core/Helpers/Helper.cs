@@ -432,11 +432,11 @@ public static class Helper
     }
 
     /// <summary>The configuration of the stored current season; raises when that season lies outside the calendar.</summary>
-    public static Quillo.Seasons.Config.SCRSeasonConfig? GetCurrentSeason() =>
-        Quillo.Seasons.Config.SCRAllSeasonConfig.Instance?.GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId);
+    public static Quillo.Features.Seasons.Config.SCRSeasonConfig? GetCurrentSeason() =>
+        Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Instance?.GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId);
 
     /// <summary>The configuration of the stored current season's day.</summary>
-    public static Quillo.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay() =>
+    public static Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay() =>
         GetCurrentSeason()?.GetDay(ProgressCokies.SeasonsData.CurrentSeason.playDay);
 
     /// <summary>The hint the lose screen gives for the mission's task; a car at its last upgrade is pointed at boosters.</summary>

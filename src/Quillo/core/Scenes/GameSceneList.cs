@@ -4,7 +4,7 @@ using Quillo.Features.Garage;
 using Quillo.Features.Hud;
 using Quillo.Features.Levels;
 using Quillo.Features.Menu;
-using Quillo.Content.Scenes;
+using Quillo.Features.Driving;
 using Quillo.Features.Settings;
 using Quillo.Features.Shop;
 using Quillo.Engine.Scenes;

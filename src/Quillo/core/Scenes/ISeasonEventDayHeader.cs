@@ -1,4 +1,4 @@
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Core.Scenes;
 

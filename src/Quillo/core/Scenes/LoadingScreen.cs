@@ -89,7 +89,7 @@ public sealed class LoadingScreen : ILoadingScreen
     /// <summary>Adds the race panel, showing a kill task, and a season-event day to the UI gallery.</summary>
     public static void AddGalleryPage()
     {
-        Quillo.Seasons.Ui.EventDayTemplates.AddGalleryPage();
+        Quillo.Features.Seasons.Ui.EventDayTemplates.AddGalleryPage();
         AddCareerPage();
     }
 
@@ -145,7 +145,7 @@ public sealed class LoadingScreen : ILoadingScreen
         Season = BuildSeason(RectTransform.Of(_pictures));
         Preloaders._seasonPreloader = Season;
         // The season-event panel makes its day header and stage tiles from these templates.
-        Quillo.Seasons.Ui.EventDayTemplates.Register();
+        Quillo.Features.Seasons.Ui.EventDayTemplates.Register();
         SeasonEvent = BuildSeasonEvent(RectTransform.Of(_pictures));
         Preloaders._seasonEventPreloader = SeasonEvent;
     }
@@ -189,21 +189,21 @@ public sealed class LoadingScreen : ILoadingScreen
         card.rectTransform.Place(new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 200f));
         var heading = UiFactory.Label(card, "Heading", Convertors.Localize("SEASON MISSION"), 28f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         heading.rectTransform.Stretch(24f, 24f, 24f, 24f);
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy, "Destroy the most rivals");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.TimeAttack, "Set the fastest time");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.CollectRing, "Collect the most rings");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.MaxDamages, "Deal the most damage");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.FinishBestPosition, "Finish as high as you can");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.AverageSpeed, "Keep the highest average speed");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.CollectRam, "Ram the most rivals");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.TimeElimination, "Stay out of last place");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.EliminationLap, "Survive every lap");
-        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.CheckPoint, "Reach the checkpoints in time");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, "Destroy the most rivals");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.TimeAttack, "Set the fastest time");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.CollectRing, "Collect the most rings");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.MaxDamages, "Deal the most damage");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.FinishBestPosition, "Finish as high as you can");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.AverageSpeed, "Keep the highest average speed");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.CollectRam, "Ram the most rivals");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.TimeElimination, "Stay out of last place");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.EliminationLap, "Survive every lap");
+        SeasonTask(season, card, Quillo.Features.Seasons.Config.ETypeGlobalTask.CheckPoint, "Reach the checkpoints in time");
         root.gameObject.SetActive(false);
         return season;
     }
 
-    private static void SeasonTask(SeasonPreloader season, Image card, Quillo.Seasons.Config.ETypeGlobalTask task, string descriptionKey)
+    private static void SeasonTask(SeasonPreloader season, Image card, Quillo.Features.Seasons.Config.ETypeGlobalTask task, string descriptionKey)
     {
         var description = UiFactory.Label(card, task.ToString(), Convertors.Localize(descriptionKey), 44f, TextAnchor.MiddleCenter);
         description.rectTransform.Stretch(24f, 40f, 24f, 60f);

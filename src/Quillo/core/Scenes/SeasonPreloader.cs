@@ -1,7 +1,7 @@
 using Quillo.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Seasons.Calendar;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Calendar;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Core.Scenes;
 

@@ -58,7 +58,7 @@ public static class GameStartup
     private static void RegisterTemplates()
     {
         Quillo.Features.Driving.CarTemplates.Register();
-        Quillo.Content.Cars.ObstacleCarTemplates.Register();
+        Quillo.Features.Driving.ObstacleCarTemplates.Register();
         Quillo.Features.Rivals.EnemyCarTemplates.Register();
         Quillo.Features.Combat.RocketTemplates.Register();
         Quillo.Features.Combat.UltimateEffectTemplates.Register();
@@ -66,7 +66,7 @@ public static class GameStartup
         Quillo.Content.Effects.PoolEffectTemplates.Register();
         Quillo.Content.Effects.MinimapMarkerTemplates.Register();
         Quillo.Content.Effects.StatusEffectTemplates.Register();
-        Quillo.Content.Effects.NitroWheelTemplates.Register();
+        Quillo.Features.Driving.NitroWheelTemplates.Register();
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Features.Hazards.HazardTemplates.Register();
@@ -74,7 +74,7 @@ public static class GameStartup
         // The VIP purchase window and its unlock effect, made on demand.
         Quillo.Features.Vip.VipWindowsBuilder.Register();
         // Season races' rival cars, finish table and markers; the season-event result; the season notices.
-        Quillo.Content.Seasons.SeasonTemplates.Register();
+        Quillo.Features.Seasons.SeasonTemplates.Register();
         // The settings windows (menu and race) and the windows they open; the full-screen looks.
         Quillo.Features.Settings.SettingsWindowBuilder.Register();
         Quillo.Platform.Effects.PostEffectTemplates.Register();

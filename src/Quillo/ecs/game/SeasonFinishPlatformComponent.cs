@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Seasons.Components;
+using Quillo.Features.Seasons.Components;
 
 namespace Quillo.Ecs.Game;
 

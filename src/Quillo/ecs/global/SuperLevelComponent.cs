@@ -1,6 +1,6 @@
 using Quillo.Ecs.Markers;
 using Quillo.Config;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Ecs.Global;
 

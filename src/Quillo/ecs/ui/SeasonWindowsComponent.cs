@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Seasons.Screens;
+using Quillo.Features.Seasons.Screens;
 
 namespace Quillo.Ecs.Ui;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Ecs.Ui;
 

@@ -50,7 +50,7 @@ public sealed class PlayerCollisionSystem : ReactiveSystem<GameEntity>
             // A knock on the ground throws up the ground's own dust: sand, snow or dry grass.
             if (spawned && onGround && sparks.Go != null)
                 foreach (var puff in sparks.Go.GetComponentsInChildren<Quillo.Engine.Rendering.ParticleSystem>(true))
-                    Quillo.Gameplay.Rules.Traces.GroundDust.Tint(puff, Quillo.Gameplay.Rules.Traces.GroundDust.Of(collision.collider), GroundPuffAlpha);
+                    Quillo.Features.Driving.GroundDust.Tint(puff, Quillo.Features.Driving.GroundDust.Of(collision.collider), GroundPuffAlpha);
             if (spawned && carTransform != null && sparks.Components is { Count: > 0 } parts && parts[0] is FollowParticles follow)
             {
                 follow.offset = p - carTransform.position;

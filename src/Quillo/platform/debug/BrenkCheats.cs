@@ -479,7 +479,7 @@ public sealed class BrenkCheats : Behaviour
         B("Reinit Users", () => ProgressCokies.SeasonsData.initializationUsers = false),
         B("LB End Day", () =>
         {
-            var count = Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? 0;
+            var count = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? 0;
             var season = ProgressCokies.SeasonsData.CurrentSeason;
             for (var id = 0; id < count; id++) season.GetSeasonEnemy(id).nextUpdateInfo = ProgressCokies.Clock.LocalNow.AddDays(-1);
             // The board also plays as the evening from now on: few rivals are left idle.
@@ -502,7 +502,7 @@ public sealed class BrenkCheats : Behaviour
         season.totalSeasonXp = 0;
         saves.timeLastReset = ProgressCokies.Clock.LocalNow.Date;
         saves.initializationUsers = false;
-        saves.countTickets = Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.addTodayTicket ?? 0;
+        saves.countTickets = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.addTodayTicket ?? 0;
         season.savedRewardLevels.Clear();
         season.hasPremiumBattlePass = false;
         saves.progressBarProgress.Clear();
@@ -516,7 +516,7 @@ public sealed class BrenkCheats : Behaviour
     /// <summary>Tops the tickets up by a day's worth, never past the most a player may hold.</summary>
     public static void AddTicket()
     {
-        var settings = Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance;
+        var settings = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance;
         if (settings == null) return;
         var saves = ProgressCokies.SeasonsData;
         if (saves.countTickets >= settings.countMaxTicket) return;

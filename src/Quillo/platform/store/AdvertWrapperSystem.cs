@@ -77,7 +77,7 @@ public sealed class AdvertWrapperSystem
         if (Quillo.Config.ConfigAssets.TryReadJson<AdsTimers>(SettingsPath, out var settings) && settings is not null)
         {
             Apply(settings);
-            CountTokenAds = Quillo.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countWatchTokenVideo ?? 0;
+            CountTokenAds = Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countWatchTokenVideo ?? 0;
             return;
         }
         if (Quillo.Config.ConfigAssets.LoadText(SettingsPath) is null)

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 
 namespace Quillo.Ui.Focus;
 

@@ -1,7 +1,7 @@
 using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 
 namespace Quillo.Ui.Focus;
 

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 
 namespace Quillo.Ui.Focus;
 

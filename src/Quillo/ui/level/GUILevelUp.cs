@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Platform.Sounds;

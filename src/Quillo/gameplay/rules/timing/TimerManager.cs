@@ -42,7 +42,7 @@ public sealed class TimerManager : Behaviour
 
     protected override void Awake()
     {
-        _currentTime = Quillo.Seasons.Calendar.SeasonClock.UtcNow;
+        _currentTime = Quillo.Features.Seasons.Calendar.SeasonClock.UtcNow;
         _oldTime = _currentTime;
     }
 

@@ -1,0 +1,60 @@
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Progress;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Turns the player's camera-distance setting into the follow cameras' height and depth damping.</summary>
+public sealed class ChangeCameraPositionSystem : ReactiveSystem<GameEntity>, IInitializeSystem
+{
+    private readonly GameContext _game;
+    private readonly IGroup<GameEntity> _velCams;
+    private readonly List<GameEntity> _buffer = new();
+
+    public ChangeCameraPositionSystem(Contexts contexts) : base(contexts.game)
+    {
+        _game = contexts.game;
+        _velCams = contexts.game.GetGroup(GameMatcher.CameraVel);
+    }
+
+    public void Initialize()
+    {
+        var value = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.cameraPos : 0.3f;
+        _game.ReplaceCameraPosition(value);
+        var pair = Damping(value);
+        _game.ReplaceCameraDamping(pair.y, pair.z);
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.CameraPosition);
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (_velCams.count == 0)
+            return;
+        foreach (var changed in entities)
+        {
+            if (!changed.hasCameraPosition)
+                continue;
+            var pair = Damping(changed.cameraPosition.value);
+            foreach (var vel in _velCams.GetEntities(_buffer))
+            {
+                var body = vel.cameraVel.transposer;
+                if (body == null)
+                    continue;
+                body.yDamping = pair.y;
+                body.zDamping = pair.z;
+            }
+            _game.ReplaceCameraDamping(pair.y, pair.z);
+        }
+    }
+
+    private static SCRPlayerCameraPositionConfig.PlayerCameraPositions.SemiPosition Damping(float value)
+    {
+        var config = SCRPlayerCameraPositionConfig.Instance;
+        var car = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+        return config?.GetCameraPosition(car, value) ?? new SCRPlayerCameraPositionConfig.PlayerCameraPositions.SemiPosition(0f, 0.1f);
+    }
+}

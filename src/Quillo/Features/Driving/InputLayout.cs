@@ -1,0 +1,7 @@
+namespace Quillo.Features.Driving;
+
+public enum InputLayout
+{
+    Ui = 0,
+    Gameplay = 1,
+}

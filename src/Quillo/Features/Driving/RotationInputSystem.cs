@@ -1,0 +1,40 @@
+using Quillo.Ecs;
+using Quillo.Progress;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Hands a rotation input to the player's car and thrown ball; reversed when the car does not drive itself.</summary>
+public sealed class RotationInputSystem : ReactiveSystem<InputEntity>, ICleanupSystem
+{
+    private readonly InputContext _input;
+    private readonly IGroup<GameEntity> _targets;
+    private readonly List<GameEntity> _buffer = new();
+
+    public RotationInputSystem(Contexts contexts) : base(contexts.input)
+    {
+        _input = contexts.input;
+        _targets = contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.Player, GameMatcher.BallObj));
+    }
+
+    protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) =>
+        context.CreateCollector(InputMatcher.RotationInput);
+
+    protected override bool Filter(InputEntity entity) => entity.hasRotationInput && entity.rotationInput.axis != 0f;
+
+    protected override void Execute(List<InputEntity> entities)
+    {
+        var axis = entities[0].rotationInput.axis;
+        var value = AutoAcceleration ? axis : -axis;
+        foreach (var target in _targets.GetEntities(_buffer))
+            target.ReplaceCarRotation(value);
+    }
+
+    public void Cleanup()
+    {
+        if (_input.hasRotationInput)
+            _input.RemoveRotationInput();
+    }
+
+    /// <summary>The player's automatic-acceleration setting; on when no progress is open.</summary>
+    public static bool AutoAcceleration => !ProgressCokies.IsOpen || ProgressCokies.ProgressData.autoAcceleration;
+}

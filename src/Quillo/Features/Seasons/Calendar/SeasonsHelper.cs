@@ -1,0 +1,75 @@
+using System.Globalization;
+using Quillo.Config;
+
+namespace Quillo.Features.Seasons.Calendar;
+
+/// <summary>
+/// The season calendar parsed once and kept, to map a season's global id (its place in the calendar) to its
+/// local id (the index of its configuration). A calendar date that cannot be read counts as the minimum date-time.
+/// </summary>
+public static class SeasonsHelper
+{
+    /// <summary>One calendar entry parsed: the local id, 00:00:00 of the first day, 23:59:59 of the last.</summary>
+    public sealed record SeasonInfo(int Id, DateTime StartDate, DateTime EndDate);
+
+    /// <summary>Raised for a global id outside the calendar.</summary>
+    public sealed class SeasonsHelperException : Exception
+    {
+        public SeasonsHelperException(string message) : base(message) { }
+    }
+
+    private static List<SeasonInfo>? s_seasons;
+
+    // The calendar is data shipped with the game, read once; only a replaced resource store makes it read again.
+    private static int s_generation = -1;
+
+    /// <summary>The parsed calendar, in calendar order.</summary>
+    public static IReadOnlyList<SeasonInfo> Seasons => Loaded();
+
+    /// <summary>Makes sure the calendar has been read.</summary>
+    public static void Init() => Loaded();
+
+    /// <summary>Reads the calendar again, replacing what was kept.</summary>
+    public static void LoadSeasonsData()
+    {
+        s_generation = ConfigAssets.CurrentGeneration;
+        var list = new List<SeasonInfo>();
+        foreach (var entry in SeasonsCalculator.LoadSeasonsData())
+            list.Add(new SeasonInfo(entry.Id, ParseSeasonDate(entry.StartDate, false), ParseSeasonDate(entry.EndDate, true)));
+        s_seasons = list;
+    }
+
+    public static int GetLocalId(int globalId)
+    {
+        CheckSeasonGlobalId(globalId);
+        return s_seasons![globalId].Id;
+    }
+
+    public static int GetSeasonInfo(int globalId) => GetLocalId(globalId);
+
+    /// <summary>The local id of the stored current season.</summary>
+    public static int GetCurrentLocalId() => GetLocalId(ProgressCokies.SeasonsData.currentSeasonId);
+
+    public static void CheckSeasonGlobalId(int globalId)
+    {
+        var seasons = Loaded();
+        if (globalId < 0 || globalId >= seasons.Count)
+            throw new SeasonsHelperException("Can not find local season id for season #" + (globalId + 1).ToString(CultureInfo.InvariantCulture) + "!");
+    }
+
+    /// <summary>As the calculator's, except that a text of another layout gives the minimum date-time.</summary>
+    public static DateTime ParseSeasonDate(string? date, bool useLastDayCorrection)
+    {
+        var day = DateTime.TryParseExact(date, SeasonsCalculator.DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)
+            ? parsed
+            : DateTime.MinValue;
+        return useLastDayCorrection ? day.AddDays(1).AddSeconds(-1) : day;
+    }
+
+    private static List<SeasonInfo> Loaded()
+    {
+        if (s_seasons is null || s_generation != ConfigAssets.CurrentGeneration)
+            LoadSeasonsData();
+        return s_seasons!;
+    }
+}

@@ -1,0 +1,21 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+
+namespace Quillo.Features.Seasons.Components;
+
+/// <summary>The finish platform of a season race scene, where the winning car is shown; registers itself when it starts.</summary>
+public class SeasonFinishPlatform : Behaviour
+{
+    public SceneObject? _platform;
+    public Transform? _spawn;
+    public CameraShot? _camera;
+
+    public SceneObject? Platform => _platform;
+
+    public Transform? Spawn => _spawn;
+
+    public CameraShot? Camera => _camera;
+
+    protected override void Start() => GameController.Contexts.game.ReplaceSeasonFinishPlatform(this);
+}

@@ -1,0 +1,36 @@
+using System.Text.Json.Serialization;
+using Quillo.Config;
+using Quillo.Features.Seasons.Calendar;
+
+namespace Quillo.Features.Seasons.Config;
+
+/// <summary>The season calendar and the configuration of every season, indexed by local season id.</summary>
+public class SCRAllSeasonConfig : ConfigAsset
+{
+    public const string ResourcePath = "Config/SeasonConfig/CNFAllSeasonConfig";
+
+    private static readonly HeldConfig<SCRAllSeasonConfig> Held = new(ResourcePath);
+
+    /// <summary>Resource path of the calendar text: a JSON list of {"Id", "StartDate", "EndDate"}.</summary>
+    public string _json = string.Empty;
+
+    public List<SCRSeasonConfig> allSeason = new();
+
+    public static SCRAllSeasonConfig? Instance => Held.Get();
+
+    /// <summary>The calendar text; none when it is missing.</summary>
+    [JsonIgnore]
+    public string? Json => string.IsNullOrEmpty(_json) ? null : ConfigAssets.LoadText(_json);
+
+    [JsonIgnore]
+    public List<SCRSeasonConfig> Seasons => allSeason;
+
+    public SCRSeasonConfig? GetSeasonByLocalId(int localId) =>
+        localId >= 0 && localId < allSeason.Count ? allSeason[localId] : null;
+
+    /// <summary>The configuration of the calendar's season <paramref name="globalId"/>; raises for an id outside the calendar.</summary>
+    public SCRSeasonConfig? GetSeasonByGlobalId(int globalId) => GetSeasonByLocalId(SeasonsHelper.GetLocalId(globalId));
+
+    /// <summary>The configuration of the stored current season.</summary>
+    public SCRSeasonConfig? GetCurrentSeason() => GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId);
+}

@@ -1,0 +1,21 @@
+using Quillo.Config;
+
+namespace Quillo.Features.Seasons.Config;
+
+/// <summary>What the season rivals' driving uses: the entity templates added to every rival car and the general AI settings.</summary>
+public class SCRSeasonAiSettings : ConfigAsset
+{
+    public const string ResourcePath = "Config/SeasonConfig/CNFSeasonAiSettings";
+
+    private static readonly HeldConfig<SCRSeasonAiSettings> Held = new(ResourcePath);
+
+    /// <summary>Resource paths of the entity templates whose components every rival car gets.</summary>
+    public string[] bluprints = Array.Empty<string>();
+
+    public SCRAISettingsConfig? additionalSettings;
+
+    /// <summary>The damage coefficient of damage days whose own coefficient is off.</summary>
+    public float FakeDamageCoefficient;
+
+    public static SCRSeasonAiSettings? Instance => Held.Get();
+}

@@ -1,0 +1,24 @@
+using Quillo.Config;
+
+namespace Quillo.Features.Seasons.Config;
+
+/// <summary>Which past season's unclaimed battle-pass rewards are handed out automatically, and what a chest among them turns into.</summary>
+public class SCRSeasonAutoTakeRewardConfig : ConfigAsset
+{
+    public const string ResourcePath = "Config/CNFSeasonAutoTakeRewardConfig";
+
+    private static readonly HeldConfig<SCRSeasonAutoTakeRewardConfig> Held = new(ResourcePath);
+
+    public SeasonAutoRewardItem autoRewardConfig;
+
+    /// <summary>Coins given instead of each chest among those rewards.</summary>
+    public int chestMoneyPrice;
+
+    public static SCRSeasonAutoTakeRewardConfig? Instance => Held.Get();
+
+    public struct SeasonAutoRewardItem
+    {
+        /// <summary>Global id of the season whose rewards are handed out.</summary>
+        public int seasonId;
+    }
+}

@@ -1,0 +1,38 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Features;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Rules.Finish;
+
+namespace Quillo.Features.Seasons.Events;
+
+/// <summary>
+/// The "Game" list of a season-event stage: every race's, with the run's skills and carried state applied as the
+/// player's car is built, the stage's own revive rule, and its own finish: the next stage or the result window.
+/// </summary>
+public sealed class SeasonEvent_GameFeature : GameFeature
+{
+    public SeasonEvent_GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
+        List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem)
+        : base(contexts, saveLoader, pauseControllers, tasks, vCam, finishObject, pauseSystem)
+    {
+    }
+
+    protected override void AddAfterPlayerCars(Contexts contexts, EntitySaveLoader saveLoader)
+    {
+        Add(new SeasonEvent_AddPassiveAndReceivedSkillsInStartRaceSystem(contexts));
+        Add(new SeasonEvent_RefreshPlayerStats(contexts));
+    }
+
+    protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts);
+
+    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts);
+
+    /// <summary>Appends to the "Start" sub-list.</summary>
+    public void AddStartFeature(ISystem system) => AddBeginFeatures(system);
+
+    /// <summary>Appends to the "Teardown" sub-list.</summary>
+    public void AddTeardownFeature(ISystem system) => AddTearDownSystem(system);
+}

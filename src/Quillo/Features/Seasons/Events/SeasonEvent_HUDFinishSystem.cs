@@ -1,0 +1,78 @@
+using Quillo.Core;
+using Quillo.Core.Addressables;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Screens;
+
+namespace Quillo.Features.Seasons.Events;
+
+/// <summary>
+/// The end of a stage race: after a won stage that is not the day's last the next stage's race loads; otherwise
+/// the result window counts up the run, and the run record is cleared.
+/// </summary>
+public sealed class SeasonEvent_HUDFinishSystem : ReactiveSystem<UiEntity>
+{
+    public const int WindowSiblingIndex = 2;
+
+    private readonly Contexts _contexts;
+    private readonly IGroup<GameEntity> _players;
+
+    public SeasonEvent_HUDFinishSystem(Contexts contexts) : base(contexts.ui)
+    {
+        _contexts = contexts;
+        _players = contexts.game.GetGroup(GameMatcher.Player);
+    }
+
+    protected override ICollector<UiEntity> GetTrigger(IContext<UiEntity> context) =>
+        context.CreateCollector(UiMatcher.ShowFinish.Added());
+
+    protected override bool Filter(UiEntity entity) => true;
+
+    protected override void Execute(List<UiEntity> entities)
+    {
+        var global = _contexts.global;
+        if (!global.hasSuperLevel || global.superLevel.Config is not { } day)
+            return;
+        var super = global.superLevel;
+        if (!super.IsNeedShowResult)
+        {
+            if (day.GetSubLevelConfig(super.SubLevelIndex) is not { } next)
+                return;
+            global.ReplaceMissionAndSave(next, new ProgressCokies.Level());
+            GameController.SceneLoader(next.sceneName, PreloaderGUI.eTypeLoad.Race, SCRSeasonEvents.TimeDelayForShowAnimPreloaderSeconds);
+            return;
+        }
+        var parent = _contexts.ui.hasHUDParentFromLoadWindow ? _contexts.ui.hUDParentFromLoadWindow.parent : null;
+        var window = AddressableController.Instance.Instantiate(HUDSeasonEventFinishWindow.WindowKey, parent);
+        if (window?.GetComponent<HUDSeasonEventFinishWindow>() is not { } result)
+        {
+            Debug.LogError("[SeasonEvent_HUDFinishSystem]: no result window \"" + HUDSeasonEventFinishWindow.WindowKey + "\"");
+            return;
+        }
+        window.transform.SetSiblingIndex(WindowSiblingIndex);
+        result.Init(BuildResult(super));
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.SeasonEvents.ClearTempData();
+    }
+
+    private HUDSeasonEventFinishWindow.SuperLevelResult BuildResult(Quillo.Ecs.Global.SuperLevelComponent super)
+    {
+        var game = _contexts.game;
+        var won = game.hasCompleteTask && game.completeTask.winStar;
+        var player = _players.GetSingleEntity();
+        var k = player is { hasKillRewardSkill: true } ? 1f + player.killRewardSkill.BonusPercentage / 100f : 1f;
+        var run = ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.tempProgressData : new ProgressCokies.TempProgress();
+        var places = super.configEvent?.dictPlaceReward;
+        (int, int) Place(int p)
+        {
+            var count = run.countFinishPosition.Length >= p ? run.countFinishPosition[p - 1] : 0;
+            var reward = places != null && places.TryGetValue(p, out var tokens) ? tokens : 0;
+            return (count, count * reward);
+        }
+        var total = super.Config?.TotalSubLevels ?? 0;
+        return new HUDSeasonEventFinishWindow.SuperLevelResult(won, super.Config?.day ?? 1,
+            (won ? super.SubLevelIndex + 1 : super.SubLevelIndex, total), game.hasCompleteTask ? game.completeTask.winXp : 0,
+            Place(1), Place(2), Place(3), (run.TotalKills, run.TotalKillsReward), k);
+    }
+}

@@ -1,0 +1,14 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Features;
+
+namespace Quillo.Features.Seasons.Events;
+
+/// <summary>The race rules and the rivals' driving of a season-event stage: every race's, under the stage's name.</summary>
+public sealed class SeasonEvent_RaceFeature : RaceFeature
+{
+    public SeasonEvent_RaceFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader)
+        : base("SeasonEventRace", contexts, levelConfig, saveLoader)
+    {
+    }
+}

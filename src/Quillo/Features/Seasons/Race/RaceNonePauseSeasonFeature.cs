@@ -1,0 +1,76 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Features;
+using Quillo.Core.Pending;
+using Quillo.Core.Pools;
+using Quillo.Core.Timers;
+using Quillo.Ecs.Events;
+using Quillo.Ecs;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Engine;
+using Quillo.Features.Driving;
+using Quillo.Features.Arena;
+using Quillo.Features.Rivals;
+using Quillo.Gameplay.Player;
+using Quillo.Gameplay.Rules.Analytics;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Culling;
+using Quillo.Gameplay.Rules.Damage;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Features.Hazards;
+using Quillo.Gameplay.Rules.Kills;
+using Quillo.Gameplay.Rules.Markers;
+using Quillo.Gameplay.Rules.Missions;
+using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Rules.Revival;
+using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
+using Quillo.Features.Combat.EnemyRockets;
+using Quillo.Features.Combat.Patterns;
+using Quillo.Features.Combat.Poison;
+using Quillo.Features.Combat.Rockets;
+using Quillo.Features.Combat.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Guns;
+using Quillo.Features.Combat.Ultimates.Harpoons;
+using Quillo.Features.Combat.Ultimates.Ice;
+using Quillo.Features.Combat.Ultimates.Magnet;
+using Quillo.Features.Combat.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Platform.Effects;
+using Quillo.Progress;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Hud;
+
+namespace Quillo.Features.Seasons.Race;
+
+/// <summary>What a season race keeps running at all times: track set-up, the grid and rivals, positions, laps and the finish window.</summary>
+public sealed class RaceNonePauseSeasonFeature : FeatureBase
+{
+    public RaceNonePauseSeasonFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit)
+        : base("Race None Pause", saveLoader)
+    {
+        Add(new InitTrackSystem(contexts, circuit));
+        Add(new TrackPathSystem(contexts));
+        Add(new SetRaceStartSystem(contexts, levelConfig));
+        Add(new SeasonVehicleRaceSetSystem(contexts));
+        Add(new AttachTrackerSystem(contexts));
+        Add(new CarPositionSystem(contexts));
+        Add(new CarPositionActivatedSystem(contexts));
+        Add(new FinishActivateSystem(contexts));
+        Add(new SeasonLevelGenerationSystem(contexts));
+        Add(new WayPointProgressSystem(contexts));
+        Add(new LapSystem(contexts));
+        Add(new PlayerLapSystem(contexts));
+        Add(new SeasonPositionCarSystem(contexts));
+        Add(new SeasonPositionDeltaSystem(contexts));
+        Add(new CarDoubleLogicLoverSystem(contexts, saveLoader));
+        Add(new PlayerPositionSystem(contexts));
+        Add(new FinishWindowShowedSystem(contexts));
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Platform.Store;
+
+namespace Quillo.Features.Seasons.Race;
+
+/// <summary>
+/// A season mission books one season ticket as its race scene starts, and logs the start. The ticket is spent once
+/// the race has begun (<see cref="Quillo.Core.Scenes.RaceEntryFees"/>): a race that breaks while it loads, or is left
+/// before it starts, costs none. The count never goes below zero: a start without a ticket is logged and spends nothing.
+/// </summary>
+public sealed class SeasonChangeTicketMissionStartSystem : IInitializeSystem
+{
+    public const string NoTicketError = Quillo.Core.Scenes.RaceEntryFees.NoSeasonTicketError;
+
+    private readonly Contexts _contexts;
+
+    public SeasonChangeTicketMissionStartSystem(Contexts contexts) => _contexts = contexts;
+
+    public void Initialize()
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        Debug.Log("is work");
+        var seasons = ProgressCokies.SeasonsData;
+        if (Quillo.Core.GameController.IsStarted)
+            Quillo.Core.GameController.Instance.EntryFees.Book(Quillo.Core.Scenes.RaceEntryFees.Fee.SeasonTicket);
+        var season = seasons.CurrentSeason;
+        var category = "Season " + (seasons.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (Days)";
+        var day = "Day " + (season.playDay + 1).ToString(CultureInfo.InvariantCulture);
+        if (!season.firstStartMission)
+        {
+            AnalyticsManager.LogEvent(category, day, "Start First Time");
+            season.firstStartMission = true;
+        }
+        var global = _contexts.global;
+        if (!global.hasGameSeason)
+            return;
+        var id = global.gameSeason.idMission;
+        var mission = season.GetMission(id);
+        var number = (id + 1).ToString(CultureInfo.InvariantCulture);
+        AnalyticsManager.LogEvent(category, day, mission.countStartMission != 0 ? "Restart " + number + " Mission" : "Start " + number + " Mission");
+        mission.countStartMission++;
+    }
+}

@@ -1,0 +1,64 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Features;
+using Quillo.Core.Pending;
+using Quillo.Core.Pools;
+using Quillo.Core.Timers;
+using Quillo.Ecs.Events;
+using Quillo.Ecs;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Engine;
+using Quillo.Features.Driving;
+using Quillo.Features.Arena;
+using Quillo.Features.Rivals;
+using Quillo.Gameplay.Player;
+using Quillo.Gameplay.Rules.Analytics;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Culling;
+using Quillo.Gameplay.Rules.Damage;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Features.Hazards;
+using Quillo.Gameplay.Rules.Kills;
+using Quillo.Gameplay.Rules.Markers;
+using Quillo.Gameplay.Rules.Missions;
+using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Rules.Revival;
+using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
+using Quillo.Features.Combat.EnemyRockets;
+using Quillo.Features.Combat.Patterns;
+using Quillo.Features.Combat.Poison;
+using Quillo.Features.Combat.Rockets;
+using Quillo.Features.Combat.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Guns;
+using Quillo.Features.Combat.Ultimates.Harpoons;
+using Quillo.Features.Combat.Ultimates.Ice;
+using Quillo.Features.Combat.Ultimates.Magnet;
+using Quillo.Features.Combat.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Platform.Effects;
+using Quillo.Progress;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Hud;
+
+namespace Quillo.Features.Seasons.Race;
+
+/// <summary>The season's own rules around a race: the ticket, the day's task and its eliminations, checkpoints, statistics and results.</summary>
+public sealed class SeasonFeature : FeatureBase
+{
+    public SeasonFeature(Contexts contexts, EntitySaveLoader saveLoader, FeatureBase raceFeature) : base("SeasonFeature", saveLoader)
+    {
+        Add(new SeasonChangeTicketMissionStartSystem(contexts));
+        Add(new SeasonFinishResultMissionSystem(contexts));
+        Add(new SeasonGlobalTaskInitializationSystem(contexts));
+        Add(new SeasonCheckPointInitializationSystem(contexts));
+        Add(new SeasonFinishStatistickSystem(contexts));
+        Add(new SeasonGlobalTaskTrackSystem(contexts, raceFeature));
+    }
+}

@@ -1,0 +1,49 @@
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Engine;
+
+namespace Quillo.Features.Seasons.Race;
+
+/// <summary>The player's kills less than a second apart make one multi-kill; two or more count as a combo.</summary>
+public sealed class SeasonMultiKillSystem : ReactiveSystem<GameEntity>, ICleanupSystem
+{
+    public const float TIMEOUT = 1.0f;
+
+    private readonly Contexts _contexts;
+
+    public SeasonMultiKillSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.Dead, GameMatcher.Vehicle).NoneOf(GameMatcher.Player).Added());
+
+    protected override bool Filter(GameEntity entity) => SeasonKills.ByPlayer(entity);
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = _contexts.game;
+        foreach (var _ in entities)
+        {
+            var kills = game.hasMultiKill ? game.multiKill.kills + 1 : 1;
+            game.ReplaceMultiKill(kills, TIMEOUT);
+        }
+    }
+
+    public void Cleanup()
+    {
+        var game = _contexts.game;
+        if (!game.hasMultiKill)
+            return;
+        var multi = game.multiKill;
+        multi.time -= Time.deltaTime;
+        if (multi.time > 0f)
+            return;
+        if (multi.kills > 1)
+        {
+            _contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.KomboKill, 1f);
+            if (ProgressCokies.IsOpen)
+                ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.comboKill, 1);
+        }
+        game.CreateEntity().AddMultiKillEnd(multi.kills);
+        game.RemoveMultiKill();
+    }
+}

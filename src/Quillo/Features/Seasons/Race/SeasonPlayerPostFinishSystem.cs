@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Numerics;
+using Quillo.Core.Helpers;
+using Quillo.Ecs;
+using Quillo.Engine;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Features.Seasons.Race;
+
+/// <summary>
+/// The player's car once it is out of a season race: its immunity ends, the race HUD fades, its drone and pumpkin
+/// go, it brakes to a stop over half a second with its wheels straightened, and two seconds on it is switched off.
+/// </summary>
+public sealed class SeasonPlayerPostFinishSystem : ReactiveSystem<GameEntity>, ITearDownSystem
+{
+    public const float SlowTime = 0.5f;
+    public const float DisableDelay = 2f;
+
+    private readonly Contexts _context;
+    private bool _cancelToken;
+
+    public SeasonPlayerPostFinishSystem(Contexts contexts) : base(contexts.game) => _context = contexts;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.Finished.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.isPlayer;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var car in entities)
+        {
+            car.RemoveImmunity();
+            _context.ui.ReplaceHUDAlpha(0f);
+            SeasonCars.HideDroneAndUfo(car);
+            var finished = car;
+            _context.game.CreateEntity().AddTimerThread(DisableDelay, () =>
+            {
+                if (finished.isEnabled)
+                    finished.isDisabled = true;
+            }, true);
+            if (GameEngine.CurrentOrNull is { } engine)
+            {
+                engine.StartCoroutine(SeasonCars.SlowDown(car, SlowTime, () => _cancelToken));
+                engine.StartCoroutine(StraightenWheels(car));
+            }
+        }
+    }
+
+    private static IEnumerator StraightenWheels(GameEntity car)
+    {
+        yield return null;
+        yield return null;
+        yield return null;
+        if (!car.isEnabled)
+            yield break;
+        car.ReplaceMovingSide(0f);
+        if (car.hasVehicle && car.vehicle.controller?.Stabilizer is { } steering)
+            steering.Rotation = 0f;
+    }
+
+    public void TearDown() => _cancelToken = true;
+}

@@ -1,0 +1,42 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+using Quillo.Features.Seasons.Config;
+
+namespace Quillo.Features.Seasons.Race;
+
+/// <summary>The first change to racing: the daily task counts a season race, every car starts immune for a while, and car shadows come on.</summary>
+public sealed class SeasonStartRaceDisposableSystem : ReactiveSystem<GlobalEntity>
+{
+    private readonly Contexts _contexts;
+    private readonly IGroup<GameEntity> _carsGroup;
+    private readonly List<GameEntity> _buffer = new();
+    private bool _isFirstInvoke = true;
+
+    public SeasonStartRaceDisposableSystem(Contexts contexts) : base(contexts.global)
+    {
+        _contexts = contexts;
+        _carsGroup = contexts.game.GetGroup(GameMatcher.Vehicle);
+    }
+
+    protected override ICollector<GlobalEntity> GetTrigger(IContext<GlobalEntity> context) =>
+        context.CreateCollector(GlobalMatcher.GameState);
+
+    protected override bool Filter(GlobalEntity entity) =>
+        _isFirstInvoke && entity.hasGameState && entity.gameState.state == GameStateComponent.eGameState.Race;
+
+    protected override void Execute(List<GlobalEntity> entities)
+    {
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.playSeasonMission, 1);
+        var immunity = SCRSeasonRaceSettings.Instance?.startImmunityTime ?? 0u;
+        if (immunity > 0)
+        {
+            foreach (var car in _carsGroup.GetEntities(_buffer))
+                car.AddImmunity(immunity, true);
+        }
+        _contexts.game.isTurnOnShadowOnGround = true;
+        _isFirstInvoke = false;
+    }
+}

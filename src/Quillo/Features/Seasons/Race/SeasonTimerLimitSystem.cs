@@ -1,0 +1,29 @@
+using Quillo.Ecs;
+using Quillo.Features.Seasons.Config;
+
+namespace Quillo.Features.Seasons.Race;
+
+/// <summary>On ring-collecting days the player's race ends when the race timer reaches the day's limit.</summary>
+public sealed class SeasonTimerLimitSystem : IExecuteSystem
+{
+    private readonly SCRSeasonDayItemConfig? _dayConfig;
+    private readonly Contexts _context;
+    private readonly IGroup<GameEntity> _playerGroup;
+    private readonly List<GameEntity> _buffer = new();
+
+    public SeasonTimerLimitSystem(Contexts contexts)
+    {
+        _context = contexts;
+        _dayConfig = SeasonDay.Current();
+        _playerGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player).NoneOf(GameMatcher.Finished));
+    }
+
+    public void Execute()
+    {
+        var game = _context.game;
+        if (_dayConfig == null || !game.hasTimer || game.timer.value < _dayConfig.globalTask.timerLevelLimit)
+            return;
+        foreach (var player in _playerGroup.GetEntities(_buffer))
+            player.isFinished = true;
+    }
+}

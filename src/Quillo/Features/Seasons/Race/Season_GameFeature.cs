@@ -1,0 +1,175 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Features;
+using Quillo.Core.Pending;
+using Quillo.Gameplay.Rules.Render;
+using Quillo.Core.Pools;
+using Quillo.Core.Timers;
+using Quillo.Ecs.Events;
+using Quillo.Ecs;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Engine;
+using Quillo.Features.Driving;
+using Quillo.Features.Arena;
+using Quillo.Features.Rivals;
+using Quillo.Gameplay.Player;
+using Quillo.Gameplay.Rules.Analytics;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Culling;
+using Quillo.Gameplay.Rules.Damage;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Features.Hazards;
+using Quillo.Gameplay.Rules.Kills;
+using Quillo.Gameplay.Rules.Markers;
+using Quillo.Gameplay.Rules.Missions;
+using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Rules.Revival;
+using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
+using Quillo.Features.Combat.EnemyRockets;
+using Quillo.Features.Combat.Patterns;
+using Quillo.Features.Combat.Poison;
+using Quillo.Features.Combat.Rockets;
+using Quillo.Features.Combat.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Guns;
+using Quillo.Features.Combat.Ultimates.Harpoons;
+using Quillo.Features.Combat.Ultimates.Ice;
+using Quillo.Features.Combat.Ultimates.Magnet;
+using Quillo.Features.Combat.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Platform.Effects;
+using Quillo.Progress;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Garage;
+using Quillo.Features.Hud;
+
+namespace Quillo.Features.Seasons.Race;
+
+/// <summary>
+/// The "Game" list of a season race: its own car creation, start, camera, finish and results around the race's
+/// common systems. The season, non-pausing race and race features go into "Start", the gameplay into "Other".
+/// </summary>
+public sealed class Season_GameFeature : FeatureBase
+{
+    private readonly Feature _startFeatures = new("Start");
+    private readonly Feature _otherFeatures = new("Other");
+    private readonly Feature _teardownFeature = new("Teardown");
+
+    // Shared by reference with the state checker, so features appended later pause with the others.
+    private readonly List<FeatureBase> _pauseFeatures;
+
+    public Season_GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
+        List<SCRBaseLevelConfig.LevelTaskItem> tasks) : base("Game", saveLoader)
+    {
+        _pauseFeatures = pauseControllers;
+        Add(new PoolPreloadSystem(contexts));
+        Add(new LoadObjectsSystem(contexts));
+        Add(new SeasonGameStateCheckerSystem(contexts, pauseControllers));
+        Add(new PlayerChangeControlSystem(contexts));
+        Add(_startFeatures);
+        Add(_otherFeatures);
+        Add(new StartSystem(contexts, tasks));
+        Add(new AnaliticsLevelStartSystem(contexts));
+        Add(new CarCustomizationRequestSystem(contexts));
+        Add(new SeasonCreatePlayerCarSystem(contexts, saveLoader));
+        Add(new SeasonCreateEnemySystem(contexts, saveLoader));
+        Add(new DynamicCarStatisticsSystem(contexts));
+        Add(new DeltaTimeSystem(contexts));
+        Add(new DisableRageBoosterSystem(contexts));
+        Add(new BodyKitSetBonusSystem(contexts));
+        Add(new BodyKitSetVisualsSystem(contexts));
+        Add(new ChangeColorCarSystem(contexts));
+        Add(new PoisonTypeLevelSystem(contexts));
+        Add(new TransformDirectionSystem(contexts));
+        Add(new ActivatorSystem(contexts));
+        Add(new ArrowMinimapInitSystem(contexts));
+        Add(new ArrowMinimapFollow(contexts));
+        Add(new CameraMinimapSystem(contexts));
+        Add(new DisableMinimapFinishSystem(contexts));
+        Add(new VehicleSetSystem(contexts));
+        Add(new CheckMaxRangSystem(contexts));
+        Add(new ShieldsUpSystem(contexts));
+        Add(new NitroMultiplierLevelSystem(contexts));
+        Add(new SeasonStartRaceDisposableSystem(contexts));
+        Add(new SeasonStartRaceSystem(contexts));
+        Add(new ThrowBallSystem(contexts));
+        Add(new FogSettingsSystem(contexts));
+        Add(new ShadowObjectSystem(contexts));
+        Add(new VirtualCameraSystem(contexts));
+        Add(new SeasonCameraFollowSystem(contexts));
+        Add(new ChangeCameraPositionSystem(contexts));
+        Add(new PlayerDamageShakeSystem(contexts));
+        Add(new PlayerInTheAirSystem(contexts));
+        Add(new CameraFOVSystem(contexts));
+        Add(new CarDoubleLogicAdd(contexts, saveLoader));
+        // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
+        Add(new Quillo.Features.Combat.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
+        Add(new UltimateInitializationSystem(contexts));
+        Add(new DroneCachingSystem(contexts));
+        Add(new SeasonAIFinishSystem(contexts));
+        Add(new CarShadowSystem(contexts));
+        Add(new EnemyPowerShieldRandomizeSystem(contexts));
+        Add(new DisabledSystem(contexts));
+        Add(new DisabledAttachedSystem(contexts));
+        Add(new PlayerDeadEventSystem(contexts, FeatureServices.SceneGeneration));
+        Add(new ExplosionSystem(contexts));
+        Add(new CountdownPauseKeySystem(contexts));
+        Add(new InputCleanupSystem(contexts));
+        Add(new NitroShakeSystem(contexts));
+        Add(new NitroBlurSystem(contexts, FeatureServices.CameraRenderers));
+        Add(new TimerThreadSystem(contexts));
+        Add(new FrameThreadSystem(contexts));
+        Add(new BackEndEventSystems(contexts));
+        Add(new GameEventSystems(contexts));
+        Add(new InputEventSystems(contexts));
+        Add(new SoundNitroSystem(contexts, FeatureServices.SoundActions, FeatureServices.SoundRoutines));
+        Add(new SoundDriftSystem(contexts, FeatureServices.SoundActions));
+        Add(new SoundPlayerUseBoosterSystem(contexts));
+        Add(new PlayerAirSoundSystem(contexts));
+        Add(new DisableEnemyEngineSoundSystem(contexts));
+        Add(new WinLoseSoundSystem(contexts));
+        Add(new DisableFinishCarShadowSystem(contexts));
+        Add(new SoundPlayerRageCompleteSystem(contexts));
+        Add(new PlayerDestroyObstecleToSaveSystem(contexts));
+        Add(new LogResultSystem(contexts));
+        Add(new DisableDistanceObjectSystem(contexts));
+        Add(new DisableDistanceObject2System(contexts));
+        Add(new DisableObjectsInMultipleAreasSystem(contexts));
+        Add(new DisableDistanceMeshRendererSystem(contexts));
+        Add(new DisableDistanceAnimatorSystem(contexts));
+        Add(new SeasonHUDFinishSystem(contexts));
+        Add(new SeasonEnemiesFinishAfterPlayerSystem(contexts));
+        // The progress track's dots move as the TRACK figure climbs, as in every other race.
+        Add(new HUDProgressBarTrackerSystem(contexts));
+        Add(new HUDAttachCarProgressSystem(contexts));
+        Add(new HUDWrongWayTimerSystem(contexts));
+        Add(new DestroySystem(contexts));
+        Add(new AudioSoundChangeToCameraPosition(contexts));
+        Add(new RestartSystem(contexts));
+        Add(new ChangeRenderingSystem(contexts));
+        Add(new InitializeCleanup(contexts));
+        Add(new FinishAchievementSystem(contexts));
+        Add(new WheelRotationFinishSystem(contexts));
+        Add(new SeasonFinishGameCarPositionSystem(contexts));
+        Add(new CollisionSelfCleanupSystem(contexts));
+        Add(new DisableCarStaticShadowSystem(contexts));
+        Add(new DeathHeightSystem(contexts));
+        Add(_teardownFeature);
+    }
+
+    public List<FeatureBase> PauseFeatures => _pauseFeatures;
+
+    public void AddFeature(ISystem system) => _otherFeatures.Add(system);
+
+    public void AddBeginFeatures(ISystem system) => _startFeatures.Add(system);
+
+    public void AddPauseFeature(FeatureBase feature) => _pauseFeatures.Add(feature);
+
+    public void AddTearDownSystem(ISystem system) => _teardownFeature.Add(system);
+}

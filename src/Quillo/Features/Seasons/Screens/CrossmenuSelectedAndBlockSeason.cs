@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Globalization;
+using Managers;
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Menu;
+using Quillo.Platform.Store;
+using Quillo.Features.Seasons.Race;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>
+/// The season entry of the main menu: locked below the player level seasons need, clickable once the season state
+/// is known; it shows the season tickets while a season runs and the time to the next one between seasons.
+/// </summary>
+public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
+{
+    public const int TimerRefreshFrames = 31;
+
+    public Button? _btn;
+    public Button? _btnCloseItem;
+    public Text? _numberOfTickets;
+    public Text? _timer;
+    public SceneObject? _parentTimer;
+    public SceneObject? _ticketsParents;
+    public SceneObject? _todayOpen;
+
+    private int _needLevel;
+    private int _countTickets = -1;
+    private int _countUpdate = 10;
+    private bool _destroyed;
+
+    /// <summary>True when the player's level has reached the season's.</summary>
+    public bool LockedItem => PlayerLevel >= _needLevel;
+
+    private static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+
+    protected override void Start()
+    {
+        _btn?.onClick.AddListener(SelectedItem);
+        _btnCloseItem?.onClick.AddListener(ShowUnavailabilityWarning);
+        _needLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        CheckPlayerLevel();
+        StartCoroutine(WaitUpToDate());
+    }
+
+    protected override void OnDestroy() => _destroyed = true;
+
+    public void CheckPlayerLevel()
+    {
+        var open = LockedItem;
+        if (_btn != null)
+            _btn.interactable = open;
+        _btnCloseItem?.gameObject.SetActive(!open);
+    }
+
+    private IEnumerator WaitUpToDate()
+    {
+        while (!SeasonsManager.IsUpToDate && !_destroyed)
+            yield return null;
+        if (!_destroyed)
+            CheckSeasonActiveMission();
+    }
+
+    /// <summary>Marks the entry while today's reputation is still to be earned; a shut entry has nothing waiting.</summary>
+    public void CheckSeasonActiveMission()
+    {
+        if (!LockedItem)
+            _todayOpen?.SetActive(false);
+        if (!SeasonsManager.IsSeasonAvailable || !ProgressCokies.IsOpen || !LockedItem)
+            return;
+        var best = 0;
+        if (SeasonDay.Current() is { } day)
+        {
+            foreach (var step in day.globalTask.taskValue)
+                best = Math.Max(best, step.addXp);
+        }
+        _todayOpen?.SetActive(ProgressCokies.SeasonsData.CurrentSeason.xpToday < best);
+    }
+
+    protected override void Update()
+    {
+        if (LockedItem && _btn != null)
+            _btn.interactable = SeasonsManager.IsUpToDate;
+        var running = SeasonsManager.IsSeasonAvailable;
+        if (_ticketsParents != null && _ticketsParents.activeSelf != running)
+            _ticketsParents.SetActive(running);
+        if (running && ProgressCokies.IsOpen && ProgressCokies.SeasonsData.countTickets != _countTickets)
+        {
+            _countTickets = ProgressCokies.SeasonsData.countTickets;
+            if (_numberOfTickets != null)
+                _numberOfTickets.text = _countTickets.ToString(CultureInfo.InvariantCulture);
+        }
+        if (++_countUpdate < TimerRefreshFrames)
+            return;
+        _countUpdate = 0;
+        if (running)
+        {
+            _parentTimer?.SetActive(false);
+        }
+        else if (SeasonsManager.IsUpToDate && SeasonsManager.Instance is { } manager)
+        {
+            _parentTimer?.SetActive(true);
+            var left = manager.TimeLeft;
+            if (_timer != null)
+                _timer.text = Convertors.ToStringLocalization(left, left.TotalDays >= 1d, left.TotalHours >= 1d, false, false);
+        }
+    }
+
+    public void SelectedItem()
+    {
+        if (!SeasonsManager.IsUpToDate)
+            return;
+        var ui = GameController.Contexts.ui;
+        if (!SeasonsManager.IsSeasonAvailable)
+        {
+            ui.CreateEntity().AddShowSurfaceWindow(SurfaceWindow.SeasonNotReadyWindow);
+            return;
+        }
+        Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.SeasonWindow, true);
+        AnalyticsManager.LogEvent("Menu", new Dictionary<string, string> { ["Click"] = "Season" });
+    }
+
+    public void ShowUnavailabilityWarning() =>
+        GameController.Contexts.ui.CreateEntity().AddCrossmenuGameModeHelpers(Quillo.Ecs.Ui.CrossmenuGameModeHelpersComponent.ETypeMode.season);
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform.Store;
+using Quillo.Features.Seasons.Config;
+using Quillo.Ui.Focus;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>
+/// Sells a pack of season tickets for crystals (and gives VIP players a pack for free a few times a day). The event
+/// twin sells event tickets the same way.
+/// </summary>
+public class GUIBuyTicketsWindowController : Behaviour
+{
+    public const string TicketsKey = "* TICKETS";
+
+    public Button? _btnBuyPrem;
+    public Button? _btnClose;
+    public Text? _pricePrem;
+    public Text? _countTickets;
+    public SceneObject? _parentConfirmWindow;
+    public Text? _price;
+    public Text? _name;
+    public Button? _btnConfirmWindow;
+    public Button? _btnConfirmClose;
+
+    /// <summary>Says the player has no tickets left; shown only when that is so (the window also opens from the count's "+").</summary>
+    public SceneObject? _outOfTickets;
+
+    private Action? _closeWindow;
+    private Action? _closeConfirm;
+
+    /// <summary>The tickets of this window's kind the player holds.</summary>
+    protected virtual int Held() => ProgressCokies.SeasonsData.countTickets;
+
+    protected static int PackSize => SCRSeasonSettingConfig.Instance?.countPurchaseTickets ?? 0;
+
+    protected static int Price => SCRSeasonSettingConfig.Instance?.premTicketPricePurchase ?? 0;
+
+    protected override void Start()
+    {
+        _btnClose?.onClick.AddListener(CloseWindow);
+        _btnBuyPrem?.onClick.AddListener(ClickBuyTickets);
+        _btnConfirmWindow?.onClick.AddListener(ClickToConfirmWindow);
+        _btnConfirmClose?.onClick.AddListener(ClickCloseConfirmWindow);
+    }
+
+    public void Show()
+    {
+        UpdateInfo();
+        _outOfTickets?.SetActive(Held() <= 0);
+        gameObject.SetActive(true);
+        _parentConfirmWindow?.SetActive(false);
+        _closeWindow ??= CloseWindow;
+        InputBackManager.RegisterBackClickAction(_closeWindow);
+    }
+
+    public void UpdateInfo()
+    {
+        if (_pricePrem != null)
+            _pricePrem.text = Price.ToString(CultureInfo.InvariantCulture);
+        if (_countTickets != null)
+            _countTickets.text = PackSize.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void CloseWindow()
+    {
+        ClickCloseConfirmWindow();
+        if (_closeWindow != null)
+            InputBackManager.RemoveBackClickAction(_closeWindow);
+        gameObject.SetActive(false);
+    }
+
+    public void ClickBuyTickets()
+    {
+        if (_name != null)
+            _name.text = Convertors.Localize(TicketsKey).Replace("*", PackSize.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (_price != null)
+            _price.text = Price.ToString(CultureInfo.InvariantCulture);
+        _parentConfirmWindow?.SetActive(true);
+        _closeConfirm ??= ClickCloseConfirmWindow;
+        InputBackManager.RegisterBackClickAction(_closeConfirm);
+    }
+
+    public void ClickCloseConfirmWindow()
+    {
+        if (_closeConfirm != null)
+            InputBackManager.RemoveBackClickAction(_closeConfirm);
+        _parentConfirmWindow?.SetActive(false);
+    }
+
+    public void ClickToConfirmWindow()
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var shop = ProgressCokies.ShopData;
+        if (shop.PremMoney < Price)
+        {
+            CommonWindows.NotEnough(ETypeInfoWindow.Prem, shop.PremMoney, Price);
+            CloseWindow();
+            return;
+        }
+        var refresh = ProgressCokies.RefreshData;
+        refresh.countBuyTicketNotVideo++;
+        Bought(refresh.countBuyTicketNotVideo);
+        shop.AddPrem(-Price, string.Empty);
+        Credit(PackSize);
+        ProgressCokies.Save();
+        UpdateInfo();
+        ClickCloseConfirmWindow();
+        CloseWindow();
+    }
+
+    /// <summary>Puts the bought tickets where they count.</summary>
+    protected virtual void Credit(int tickets) => ProgressCokies.SeasonsData.countTickets += tickets;
+
+    protected virtual void Bought(int purchases) =>
+        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Ticket",
+            "Ticket " + purchases.ToString(CultureInfo.InvariantCulture));
+}

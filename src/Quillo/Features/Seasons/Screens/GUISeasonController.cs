@@ -1,0 +1,242 @@
+using System.Collections;
+using System.Globalization;
+using Managers;
+using Quillo.Core;
+using Quillo.Core.Addressables;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+using Quillo.Gameplay.Rules.Menu;
+using Quillo.Platform.Store;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>
+/// The season hub of the main menu. Opened, it waits for the season state, lets the stored season roll over to
+/// today, then shows what fits: the notice that no season runs, the season-ended panel, the greeting of a new
+/// season, the day's missions or the previous day's result. It switches its sub-windows on request.
+/// </summary>
+public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
+{
+    public const string GreetingKey = "New_season greeting";
+
+    /// <summary>The season screens.</summary>
+    public enum ETypeSeasonWindow
+    {
+        Leaderboard = 0,
+        Mission = 1,
+        SeasonGreeting = 2,
+        PrevDayResult = 3,
+    }
+
+    /// <summary>One sub-window of the hub and the request that shows it.</summary>
+    public sealed class SeasonWindowItem
+    {
+        public GUIModalWindow? window;
+        public ETypeSeasonWindow type;
+    }
+
+    public List<SeasonWindowItem> _windows = new();
+    public GUISeasonEndedController? _endedSeason;
+    public SceneObject? _leaderBoardButton;
+
+    /// <summary>The tab bar over the day's missions, today's leaderboard and the battle pass's levels, when the screen has one.</summary>
+    public GUIMultiplayerTabsController? _tabs;
+
+    private Routine? _waitLoadScene;
+    private UiEntity? _listener;
+    private bool _inited;
+
+    public override void Init()
+    {
+        if (_inited)
+            return;
+        _inited = true;
+        base.Init();
+        foreach (var item in _windows)
+            item.window?.Init();
+        if (_endedSeason != null)
+            _endedSeason.OnClose = OnBackClick;
+        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener.AddAnySeasonWindowsListener(this);
+        SeasonsManager.OnSeasonEnd += SeasonEnded;
+    }
+
+    protected override void OnDestroy()
+    {
+        SeasonsManager.OnSeasonEnd -= SeasonEnded;
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+    }
+
+    /// <summary>The season ran out while the hub is open: its screens close under the panel that says so.</summary>
+    private void SeasonEnded()
+    {
+        if (!base.ActiveWindow || _endedSeason == null)
+            return;
+        _tabs?.Hide();
+        foreach (var item in _windows)
+        {
+            if (item.window != null)
+                item.window.ActiveWindow = false;
+        }
+        _endedSeason.ShowWindows();
+    }
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var was = base.ActiveWindow;
+            base.ActiveWindow = value;
+            if (value && !was)
+                PreActivationWindow();
+            else if (!value && was)
+                DisableSeason();
+        }
+    }
+
+    private void PreActivationWindow()
+    {
+        Init();
+        _leaderBoardButton?.SetActive(false);
+        _tabs?.Hide();
+        foreach (var item in _windows)
+            item.window?.gameObject.SetActive(false);
+        _waitLoadScene = StartCoroutine(CheckLoadServerSeasonTime());
+    }
+
+    private void DisableSeason()
+    {
+        if (_waitLoadScene != null)
+            StopCoroutine(_waitLoadScene);
+        _waitLoadScene = null;
+        _tabs?.Hide();
+        foreach (var item in _windows)
+        {
+            if (item.window != null)
+                item.window.ActiveWindow = false;
+        }
+        _endedSeason?.Hide();
+    }
+
+    private IEnumerator CheckLoadServerSeasonTime()
+    {
+        while (!SeasonsManager.IsUpToDate)
+            yield return null;
+        _waitLoadScene = null;
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.SeasonsData.ResetSeason(ActivationSeason, null);
+    }
+
+    /// <summary>Decides what the hub shows once the season state is known and today's roll-over is done.</summary>
+    public void ActivationSeason()
+    {
+        var ui = GameController.Contexts.ui;
+        if (!SeasonsManager.IsSeasonAvailable || SeasonRecordDamaged())
+        {
+            ui.CreateEntity().AddShowSurfaceWindow(SurfaceWindow.SeasonNotReadyWindow);
+            OnBackClick();
+            return;
+        }
+        var seasons = ProgressCokies.SeasonsData;
+        var season = seasons.CurrentSeason;
+        season.showSeasonToday = true;
+        _leaderBoardButton?.SetActive(true);
+        if (!ProgressCokies.ProgressData.raceTutorial.showSeasonTutorial)
+            ProgressCokies.ProgressData.raceTutorial.showSeasonTutorial = true;
+        season.firstInitialization = true;
+        var number = SeasonNumber.ToString(CultureInfo.InvariantCulture);
+        // A season the menu's pop-up has already announced is not greeted a second time: the first visit opens on
+        // the day's missions.
+        if (!season.previewNewSeasonFirstOpen && season.previewNewSeasonPopupWindow)
+        {
+            AnalyticsManager.LogEvent("Season " + number, "Window Tutorial", "Season Start");
+            season.previewNewSeasonFirstOpen = true;
+        }
+        if (season.previewNewSeasonFirstOpen)
+        {
+            var global = GameController.Contexts.global;
+            if (global.hasCrossmenuLoadSeason)
+            {
+                global.RemoveCrossmenuLoadSeason();
+                Request(ETypeSeasonWindow.Mission);
+            }
+            else if (season.initializationPrevDay && Has(ETypeSeasonWindow.PrevDayResult))
+            {
+                season.initializationPrevDay = false;
+                Request(ETypeSeasonWindow.PrevDayResult);
+            }
+            else
+            {
+                Request(ETypeSeasonWindow.Mission);
+            }
+        }
+        else
+        {
+            AnalyticsManager.LogEvent("Season " + number, "Window Tutorial", "Season Start");
+            if (!Has(ETypeSeasonWindow.SeasonGreeting) && AddressableController.Instance.Instantiate(GreetingKey, transform.parent)?.GetComponent<GUIModalWindow>() is { } greeting)
+            {
+                greeting.Init();
+                _windows.Add(new SeasonWindowItem { window = greeting, type = ETypeSeasonWindow.SeasonGreeting });
+            }
+            Request(Has(ETypeSeasonWindow.SeasonGreeting) ? ETypeSeasonWindow.SeasonGreeting : ETypeSeasonWindow.Mission);
+        }
+        if (season.firstTimeToday)
+        {
+            var day = (season.playDay + 1).ToString(CultureInfo.InvariantCulture);
+            AnalyticsManager.LogEvent("Season " + number + " (Days)", "Day " + day, "Start Day");
+            AnalyticsManager.LogEvent("Season " + number + " (Days)", "Day All Start", "Day " + (season.playDay + 1).ToString("00", CultureInfo.InvariantCulture));
+            season.firstTimeToday = false;
+        }
+    }
+
+    /// <summary>The stored current season names a season of the calendar with a configuration; otherwise the hub has nothing to show.</summary>
+    private static bool SeasonRecordDamaged() => Quillo.Features.Seasons.Race.SeasonDay.Current() == null;
+
+    public static int SeasonNumber => ProgressCokies.IsOpen ? ProgressCokies.SeasonsData.currentSeasonId + 1 : 1;
+
+    private bool Has(ETypeSeasonWindow type) => _windows.Exists(item => item.type == type && item.window != null);
+
+    public static void Request(ETypeSeasonWindow type) => GameController.Contexts.ui.CreateEntity().AddSeasonWindows(type);
+
+    public void OnAnySeasonWindows(UiEntity entity, ETypeSeasonWindow type)
+    {
+        if (!base.ActiveWindow)
+            return;
+        // The missions and today's board are tabs: the bar shows them (and the pass's levels) and the other windows close.
+        var tab = _tabs == null ? (GUIMultiplayerTabsController.Tabs?)null : type switch
+        {
+            ETypeSeasonWindow.Mission => GUIMultiplayerTabsController.Tabs.missions,
+            ETypeSeasonWindow.Leaderboard => GUIMultiplayerTabsController.Tabs.leaderboard,
+            _ => null,
+        };
+        if (tab == null)
+            _tabs?.Hide();
+        foreach (var item in _windows)
+        {
+            if (item.window != null && (tab == null || !_tabs!.Holds(item.window)))
+                item.window.ActiveWindow = tab == null && item.type == type;
+        }
+        if (tab is { } shown)
+            _tabs!.Select(shown);
+    }
+
+    public override void OnBackClick()
+    {
+        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        base.OnBackClick();
+        CloseWindow();
+    }
+
+    private void CloseWindow()
+    {
+        var global = GameController.Contexts.global;
+        if (global.hasGameSeason)
+            global.RemoveGameSeason();
+        ActiveWindow = false;
+    }
+}

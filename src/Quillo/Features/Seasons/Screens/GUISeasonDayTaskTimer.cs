@@ -1,0 +1,35 @@
+using System.Globalization;
+using Managers;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>The season day's number and the time left in it.</summary>
+public sealed class GUISeasonDayTaskTimer : Behaviour
+{
+    public const string DayKey = "DAY";
+    public const int RefreshFrames = 15;
+
+    public Text? _currentDay;
+    public Text? _timeToEnd;
+
+    private int _frames = RefreshFrames;
+
+    protected override void OnEnable()
+    {
+        if (_currentDay != null && ProgressCokies.IsOpen)
+            _currentDay.text = Convertors.Localize(DayKey) + " " + (ProgressCokies.SeasonsData.CurrentSeason.playDay + 1).ToString(CultureInfo.InvariantCulture);
+        _frames = RefreshFrames;
+    }
+
+    protected override void Update()
+    {
+        if (_frames++ < RefreshFrames - 1)
+            return;
+        _frames = 0;
+        if (_timeToEnd != null && SeasonsManager.Instance is { } manager)
+            _timeToEnd.text = Convertors.ToStringLocalization(manager.TimeToEndDay, false, true, true, false);
+    }
+}

@@ -1,0 +1,45 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>
+/// Hides its object until the player reaches the level the season opens at, and shows it from then on.
+/// </summary>
+public sealed class GUISeasonDisableLevelObject : Behaviour, IAnyPlayerStarChangeValueListener
+{
+    public int _needLevel;
+
+    private UiEntity? _listener;
+
+    public int NeedLevel => _needLevel;
+
+    protected override void Awake()
+    {
+        _needLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        var level = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+        if (level >= _needLevel)
+            return;
+        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener.AddAnyPlayerStarChangeValueListener(this);
+        gameObject.SetActive(false);
+    }
+
+    public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress)
+    {
+        if (playerLevel < _needLevel || !EngineObject.IsAlive(this))
+            return;
+        gameObject.SetActive(true);
+        DropListener();
+    }
+
+    protected override void OnDestroy() => DropListener();
+
+    private void DropListener()
+    {
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+    }
+}

@@ -1,0 +1,52 @@
+using Managers;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Focus;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>Shown over the hub when the season ends while it is open: which season ended, which comes, and when.</summary>
+public sealed class GUISeasonEndedController : Behaviour
+{
+    public const string EndedKey = "Season * has ended";
+    public const string NextKey = "Season * starts in";
+
+    public Button? _btnClose;
+    public Text? _seasonCurrectSeason;
+    public Text? _seasonNextSeason;
+    public Text? _timerToNextSeason;
+    public Action? OnClose;
+
+    private Action? _back;
+
+    protected override void Start() => _btnClose?.onClick.AddListener(CloseWindow);
+
+    public void ShowWindows()
+    {
+        gameObject.SetActive(true);
+        _back ??= CloseWindow;
+        InputBackManager.RegisterBackClickAction(_back);
+        var current = GUISeasonController.SeasonNumber;
+        if (_seasonCurrectSeason != null)
+            _seasonCurrectSeason.text = Convertors.Localize(EndedKey).Replace("*", current.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (_seasonNextSeason != null)
+            _seasonNextSeason.text = Convertors.Localize(NextKey).Replace("*", (current + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    public void Hide() => gameObject.SetActive(false);
+
+    protected override void Update()
+    {
+        if (_timerToNextSeason != null && SeasonsManager.Instance is { } manager)
+            _timerToNextSeason.text = Convertors.TimeToStringWithSec(Math.Floor(Math.Max(0d, manager.TimeLeft.TotalSeconds)));
+    }
+
+    public void CloseWindow()
+    {
+        Hide();
+        if (_back != null)
+            InputBackManager.RemoveBackClickAction(_back);
+        OnClose?.Invoke();
+    }
+}

@@ -1,0 +1,190 @@
+using System.Globalization;
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform.Store;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Race;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>
+/// The day's missions: one cell per mission of the season day, the day's task, the reputation bars and the
+/// counters. Playing a mission needs a season ticket; it hands the mission to the race and goes to the garage.
+/// Reputation earned since the last look is paid here as season XP, which is the battle pass's.
+/// </summary>
+public sealed class GUISeasonGlobalTask : GUIModalWindow
+{
+    public const string TaskKeyPrefix = "season_task_";
+
+    public GUISeasonMissionPrototypeItem? _missionPrototype;
+    public GUISeasonStatController? _statController;
+    public GUISeasonGlobalTaskProgress? _globalTaskProgress;
+    public GUIBuyTicketsWindowController? _ticketWindowController;
+    public GUISeasonTicketTutorial? _ticketTutorial;
+    public GUISeasonXpClaim? _rewardWindow;
+    public GUISeasonNewRewardWindow? _newRewardComplete;
+    public Text? _taskTitle;
+    public Text? _taskText;
+    public GUISeasonMissionHintController? _hintWindowController;
+    public Button? _btnHintMission;
+    public Button? _btnHintProgressBar;
+
+    private readonly List<GUISeasonMissionPrototypeItem> _items = new();
+
+    public IReadOnlyList<GUISeasonMissionPrototypeItem> Items => _items;
+
+    public override void Init()
+    {
+        base.Init();
+        if (_statController != null)
+            _statController.ClickToInfo = ShowTicketTutorial;
+        if (_rewardWindow != null)
+            _rewardWindow.OnClaim = ClaimXp;
+        if (_hintWindowController != null)
+        {
+            _btnHintMission?.onClick.AddListener(_hintWindowController.InitializationTaskInformation);
+            _btnHintProgressBar?.onClick.AddListener(_hintWindowController.InitializationHProgressHint);
+        }
+    }
+
+    public override bool ActiveWindow
+    {
+        get => gameObject.activeSelf;
+        set
+        {
+            base.ActiveWindow = value;
+            if (value)
+                InitializationMission();
+        }
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+    }
+
+    private void InitializationMission()
+    {
+        if (!ProgressCokies.IsOpen || SeasonDay.Current() is not { } day || _missionPrototype == null)
+            return;
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        for (var i = 0; i < day.missionItems.Count; i++)
+        {
+            GUISeasonMissionPrototypeItem cell;
+            if (i < _items.Count)
+            {
+                cell = _items[i];
+            }
+            else
+            {
+                cell = Instantiate(_missionPrototype, _missionPrototype.transform.parent);
+                _items.Add(cell);
+            }
+            season.GetMission(i);
+            cell.Initialization(day.missionItems[i].levelConfig, i);
+            cell.Active = true;
+            cell.OnPlayMission = MissionPlay;
+            cell.OnNewMission = NewMission;
+        }
+        for (var i = day.missionItems.Count; i < _items.Count; i++)
+            _items[i].Active = false;
+        _missionPrototype.gameObject.SetActive(false);
+        var task = day.globalTask.task;
+        if (_taskTitle != null)
+            _taskTitle.text = Convertors.Localize(TaskKeyPrefix + task);
+        if (_taskText != null)
+            _taskText.text = Convertors.Localize(TaskKeyPrefix + task + "_hint");
+        _globalTaskProgress?.Initialization();
+        _statController?.Initialization();
+
+        var seasons = ProgressCokies.SeasonsData;
+        if (!seasons.showTicketTutorial && _ticketTutorial != null)
+        {
+            seasons.showTicketTutorial = true;
+            ShowTicketTutorial();
+        }
+        else if (season.showTodayXp < season.xpToday)
+        {
+            _rewardWindow?.Show(season.xpToday - season.showTodayXp);
+        }
+        else if (_newRewardComplete != null && NewestRewardLevel(season) > season.showLastLevelReward)
+        {
+            // A battle-pass level with a reward still to take lies beyond the last one announced.
+            season.showLastLevelReward = season.LastLevelReward;
+            ProgressCokies.Save();
+            _newRewardComplete.ShowWindow();
+        }
+    }
+
+    /// <summary>The last battle-pass level with a reward to take, its levels opened from the season XP first.</summary>
+    private static int NewestRewardLevel(ProgressCokies.SeasonProgress season)
+    {
+        new Quillo.Features.BattlePass.BattlePassProgress(season, Quillo.Features.BattlePass.BattlePassSeasons.For(season.idSeason)).UpdateLevels();
+        return season.LastLevelReward;
+    }
+
+    public void ShowTicketTutorial()
+    {
+        _ticketTutorial?.ShowItem();
+        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Season Tutorial Tickets");
+    }
+
+    /// <summary>Pays the reputation not yet paid into the season's XP.</summary>
+    public void ClaimXp()
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var delta = season.xpToday - season.showTodayXp;
+        if (delta <= 0)
+            return;
+        season.showTodayXp = season.xpToday;
+        var level = season.BattlePassLevel;
+        season.totalSeasonXp += delta;
+        if (season.BattlePassLevel > level)
+            AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture) + " (BattlePass)",
+                "Level Unlock", season.BattlePassLevel.ToString(CultureInfo.InvariantCulture));
+        GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
+        ProgressCokies.Save();
+        _statController?.Initialization();
+    }
+
+    private void NewMission(int idMission)
+    {
+        var xp = SCRSeasonSettingConfig.Instance?.xpSelectMission ?? 0;
+        ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += xp;
+        GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
+        _statController?.Initialization();
+    }
+
+    /// <summary>Starts mission <paramref name="idMission"/> of the day: with a ticket, it goes to the garage to race it.</summary>
+    public void MissionPlay(int idMission)
+    {
+        if (!ProgressCokies.IsOpen || SeasonDay.Current()?.GetMission(idMission) is not { levelConfig: { } level })
+            return;
+        var seasons = ProgressCokies.SeasonsData;
+        if (seasons.countTickets < 1)
+        {
+            Debug.Log("No tickets");
+            _ticketWindowController?.Show();
+            return;
+        }
+        CrossmenuController.ClearGlobalState();
+        var season = seasons.CurrentSeason;
+        if (!season.firstStart)
+        {
+            season.firstStart = true;
+            AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Race Mission Click");
+        }
+        var global = GameController.Contexts.global;
+        global.ReplaceGameSeason(seasons.currentSeasonId, season.playDay, idMission);
+        global.ReplaceMissionAndSave(level, season.GetMission(idMission));
+        global.ReplaceCrossmenuLoadSeason(true);
+        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Garage, true);
+    }
+}

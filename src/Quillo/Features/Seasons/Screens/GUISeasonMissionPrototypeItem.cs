@@ -1,0 +1,77 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Race;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>One mission of the season day: its track, its best result today, and its play button; new missions carry a badge worth a little season XP.</summary>
+public sealed class GUISeasonMissionPrototypeItem : Behaviour
+{
+    public Button? _btn;
+    public Button? _btnNew;
+    public Text? _title;
+    public SceneObject? _parentBestResult;
+    public SceneObject? _newMissionObject;
+    public Text? _bestResult;
+    public Action<int>? OnPlayMission;
+    public Action<int>? OnNewMission;
+
+    private int _idItem;
+    private SCRBaseLevelConfig? _config;
+    private ProgressCokies.SeasonLevelSave? _save;
+
+    public int Id => _idItem;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    protected override void Start()
+    {
+        _btn?.onClick.AddListener(ClickToPlay);
+        _btnNew?.onClick.AddListener(NewMissionClick);
+    }
+
+    public void Initialization(SCRBaseLevelConfig? config, int idMission)
+    {
+        _config = config;
+        _idItem = idMission;
+        _save = ProgressCokies.SeasonsData.CurrentSeason.GetMission(idMission);
+        if (_title != null)
+            _title.text = Convertors.Localize("Mission") + " " + (idMission + 1).ToString(CultureInfo.InvariantCulture)
+                + (config is SCRLevelConfig level && !string.IsNullOrEmpty(level.sceneName) ? "  ·  " + Convertors.Localize(SceneTitle(level.sceneName)) : string.Empty);
+        var task = SeasonDay.Current()?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
+        if (_bestResult != null)
+            _bestResult.text = task == ETypeGlobalTask.TimeAttack
+                ? Convertors.ToTimeMinSecMillisec(_save.levelPlayValue)
+                : ((int)_save.levelPlayValue).ToString(CultureInfo.InvariantCulture);
+        _parentBestResult?.SetActive(true);
+        _newMissionObject?.SetActive(_save.newLevel);
+    }
+
+    /// <summary>The words naming the place a scene is set in.</summary>
+    public static string SceneTitle(string scene) => scene.StartsWith("Level_", StringComparison.Ordinal) ? scene[6..] : scene;
+
+    public void ClickToPlay()
+    {
+        OnPlayMission?.Invoke(_idItem);
+        if (_save != null)
+            _save.newLevel = false;
+        _newMissionObject?.SetActive(false);
+    }
+
+    public void NewMissionClick()
+    {
+        if (_save is not { newLevel: true })
+            return;
+        _save.newLevel = false;
+        _newMissionObject?.SetActive(false);
+        OnNewMission?.Invoke(_idItem);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Managers;
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform.Store;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>The season tickets, today's reputation and the season XP, and the time until tomorrow's tickets.</summary>
+public sealed class GUISeasonStatController : Behaviour, IAnyGUIUpdateInterfaceListener
+{
+    public const int RefreshFrames = 16;
+
+    public Text? _countTicket;
+    public Text? _reputationXp;
+    public Text? _seasonXp;
+    public Text? _ticketTimer;
+    public Button? _btnInfo;
+    public Action? ClickToInfo;
+
+    private int _countUpdate;
+
+    protected override void Start()
+    {
+        GameController.Contexts.ui.CreateEntity().AddAnyGUIUpdateInterfaceListener(this);
+        _btnInfo?.onClick.AddListener(ShowTutorialWindow);
+    }
+
+    public void Initialization()
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var seasons = ProgressCokies.SeasonsData;
+        Set(_countTicket, seasons.countTickets);
+        Set(_reputationXp, seasons.CurrentSeason.xpToday);
+        Set(_seasonXp, seasons.CurrentSeason.totalSeasonXp);
+    }
+
+    public void OnAnyGUIUpdateInterface(UiEntity entity) => Initialization();
+
+    public void ShowTutorialWindow()
+    {
+        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Window Viewed", "Season Start");
+        ClickToInfo?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (++_countUpdate < RefreshFrames)
+            return;
+        _countUpdate = 0;
+        if (ProgressCokies.IsOpen)
+            Set(_countTicket, ProgressCokies.SeasonsData.countTickets);
+        if (_ticketTimer != null && SeasonsManager.Instance is { } manager)
+            _ticketTimer.text = Convertors.ToStringLocalization(manager.TimeToEndDay, false, true, true, false);
+    }
+
+    private static void Set(Text? text, int value)
+    {
+        if (text != null)
+            text.text = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

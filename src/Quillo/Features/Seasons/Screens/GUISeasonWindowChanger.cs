@@ -1,0 +1,15 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>A button of the season hub that switches the hub to one of its screens.</summary>
+public sealed class GUISeasonWindowChanger : Behaviour
+{
+    public Button? _btn;
+    public GUISeasonController.ETypeSeasonWindow _type;
+
+    protected override void Start() => _btn?.onClick.AddListener(ChangeWindowState);
+
+    public void ChangeWindowState() => GUISeasonController.Request(_type);
+}

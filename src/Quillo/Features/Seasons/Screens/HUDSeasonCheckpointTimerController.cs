@@ -1,0 +1,44 @@
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Seasons.Config;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>The player's checkpoint clock on checkpoint races, with a warning in its last ten seconds.</summary>
+public sealed class HUDSeasonCheckpointTimerController : Behaviour, IAnyGameTaskListener, IAnyGlobalTaskListener, IVehicleCheckPointListener
+{
+    public const float WarningBelow = 10f;
+
+    public Text? _timer;
+    public SceneObject? _objWarning;
+
+    protected override void Start()
+    {
+        var listener = GameController.Contexts.game.CreateEntity();
+        listener.AddAnyGameTaskListener(this);
+        listener.AddAnyGlobalTaskListener(this);
+        gameObject.SetActive(false);
+    }
+
+    public void OnAnyGameTask(GameEntity entity, List<ETypeTask>? allGameTask)
+    {
+        if (allGameTask != null && allGameTask.Contains(ETypeTask.CheckPoint))
+            gameObject.SetActive(true);
+    }
+
+    public void OnAnyGlobalTask(GameEntity entity, SCRSeasonDayItemConfig.GlobalMissionTask? globalTask)
+    {
+        if (globalTask?.task == ETypeGlobalTask.CheckPoint)
+            gameObject.SetActive(true);
+    }
+
+    public void OnVehicleCheckPoint(GameEntity entity, int countTakeCheckPoint, float timeLeft, float value)
+    {
+        if (_timer != null)
+            _timer.text = Convertors.ToTimeMinSecMillisec(timeLeft);
+        _objWarning?.SetActive(timeLeft <= WarningBelow);
+    }
+}

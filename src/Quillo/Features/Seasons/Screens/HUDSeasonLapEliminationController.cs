@@ -1,0 +1,25 @@
+using System.Globalization;
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>The player's place among the cars still racing, on lap-elimination days; hidden until the first count.</summary>
+public sealed class HUDSeasonLapEliminationController : Behaviour, IAnyLapEliminationListener
+{
+    public Text? _playerLap;
+
+    protected override void Start()
+    {
+        GameController.Contexts.game.CreateEntity().AddAnyLapEliminationListener(this);
+        gameObject.SetActive(false);
+    }
+
+    public void OnAnyLapElimination(GameEntity entity, int playerPosition, int countAllEnemies)
+    {
+        gameObject.SetActive(true);
+        if (_playerLap != null)
+            _playerLap.text = playerPosition.ToString(CultureInfo.InvariantCulture) + "/" + countAllEnemies.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,42 @@
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Seasons.Config;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>The race clock of timed season days: counting up on time-attack days, down to the day's limit on ring days; it stops at the player's finish.</summary>
+public sealed class HUDSeasonMissionTimer : Behaviour, IAnyGlobalTaskListener, IAnyTimerListener, IFinishedListener
+{
+    public Text? _timer;
+
+    private bool _isFinished;
+    private SCRSeasonDayItemConfig.GlobalMissionTask? _globalTask;
+
+    protected override void Start()
+    {
+        GameController.Contexts.game.CreateEntity().AddAnyGlobalTaskListener(this);
+        gameObject.SetActive(false);
+    }
+
+    public void OnAnyGlobalTask(GameEntity entity, SCRSeasonDayItemConfig.GlobalMissionTask? globalTask)
+    {
+        _globalTask = globalTask;
+        if (globalTask?.task is not (ETypeGlobalTask.TimeAttack or ETypeGlobalTask.CollectRing))
+            return;
+        GameController.Contexts.game.CreateEntity().AddAnyTimerListener(this);
+        gameObject.SetActive(true);
+    }
+
+    public void OnAnyTimer(GameEntity entity, float value)
+    {
+        if (_isFinished || _timer == null || _globalTask == null)
+            return;
+        _timer.text = Convertors.ToTimeMinSecMillisec(_globalTask.task == ETypeGlobalTask.TimeAttack
+            ? value
+            : MathF.Max(0f, _globalTask.timerLevelLimit - value));
+    }
+
+    public void OnFinished(GameEntity entity) => _isFinished = true;
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Quillo.Core;
+using Quillo.Features.Seasons.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>The damage the player has dealt so far, on the days that count it.</summary>
+public sealed class HUDSeasonPlayerDamage : Behaviour, IDamageCausedListener, IAnyGlobalTaskListener
+{
+    public Text? _damage;
+
+    protected override void Start()
+    {
+        if (_damage != null)
+            _damage.text = "0";
+        GameController.Contexts.game.CreateEntity().AddAnyGlobalTaskListener(this);
+        gameObject.SetActive(false);
+    }
+
+    public void OnAnyGlobalTask(GameEntity entity, SCRSeasonDayItemConfig.GlobalMissionTask? globalTask) =>
+        gameObject.SetActive(globalTask?.task == ETypeGlobalTask.MaxDamages);
+
+    public void OnDamageCaused(GameEntity entity, int damage, float value)
+    {
+        if (_damage != null)
+            _damage.text = damage.ToString(CultureInfo.InvariantCulture);
+    }
+}

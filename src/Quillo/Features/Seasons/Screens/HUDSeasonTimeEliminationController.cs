@@ -1,0 +1,36 @@
+using System.Globalization;
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Seasons.Screens;
+
+/// <summary>Time elimination: the time to the next car out and the player's place, with a warning while the player is last; hidden until the first count.</summary>
+public sealed class HUDSeasonTimeEliminationController : Behaviour, IAnyTimeEliminationListener
+{
+    public Text? _timer;
+    public Text? _playerPosition;
+    public List<SceneObject> _disableObjects = new();
+    public List<SceneObject> _lastEliminationObject = new();
+
+    protected override void Start()
+    {
+        GameController.Contexts.game.CreateEntity().AddAnyTimeEliminationListener(this);
+        foreach (var item in _disableObjects)
+            item.SetActive(false);
+        gameObject.SetActive(false);
+    }
+
+    public void OnAnyTimeElimination(GameEntity entity, int playerPosition, int allPosition, float timer, float timeTaskWave, float countWaves, float value)
+    {
+        gameObject.SetActive(true);
+        if (_timer != null)
+            _timer.text = Convertors.ToTimeMinSecMillisec(Math.Clamp(timeTaskWave - timer, 0f, MathF.Max(0f, timeTaskWave)));
+        if (_playerPosition != null)
+            _playerPosition.text = playerPosition.ToString(CultureInfo.InvariantCulture) + "/" + allPosition.ToString(CultureInfo.InvariantCulture);
+        var last = playerPosition == allPosition;
+        foreach (var item in _lastEliminationObject)
+            item.SetActive(last);
+    }
+}

@@ -1,0 +1,311 @@
+using System.Numerics;
+using Quillo.Features.Combat;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Features.Seasons.Config;
+using Quillo.Features.Seasons.Screens;
+using Quillo.Features.Menu;
+using static Quillo.Features.Seasons.SeasonUi;
+
+namespace Quillo.Features.Seasons;
+
+/// <summary>
+/// The templates season screens and races load by key: the rival versions of the player's cars, the marker over a
+/// rival that fired at the player, the season race's finish table, the season-event result, the two season
+/// notices (no season runs; the game must be updated) and the season-event widgets.
+/// </summary>
+public static class SeasonTemplates
+{
+    public const string ShootingMarkerKey = RocketTemplates.KeyPrefix + "ShootingEnemyMarker";
+
+    /// <summary>The title of the result column for each day's task.</summary>
+    public static readonly IReadOnlyList<(ETypeGlobalTask Task, string Key)> ResultColumns =
+    [
+        (ETypeGlobalTask.KillEnemy, HUDSeasonFinishWindowController.KillsKey),
+        (ETypeGlobalTask.TimeAttack, "Time"),
+        (ETypeGlobalTask.CollectRing, "Rings"),
+        (ETypeGlobalTask.MaxDamages, "Damage"),
+        (ETypeGlobalTask.FinishBestPosition, "Place"),
+        (ETypeGlobalTask.AverageSpeed, "Average speed"),
+        (ETypeGlobalTask.CollectRam, "Rams"),
+        (ETypeGlobalTask.TimeElimination, "Time"),
+        (ETypeGlobalTask.EliminationLap, "Lap"),
+        (ETypeGlobalTask.CheckPoint, "Gates"),
+    ];
+
+    public static void Register()
+    {
+        SeasonRivalCarTemplates.Register();
+        SeasonPreviewTemplates.Register();
+        Add(ShootingMarkerKey, BuildShootingMarker);
+        Add(HUDSeasonFinishWindowController.WindowKey, BuildFinishTable);
+        Add(HUDSeasonEventFinishWindow.WindowKey, BuildEventResult);
+        Add(SurfaceWindowsManager.SeasonNotReadyKey, BuildNotReady);
+        Add(SurfaceWindowsManager.SeasonNeedToUpdateKey, BuildNeedToUpdate);
+        EventWidgets.Register();
+    }
+
+    private static void Add(string key, Action<SceneObject> builder)
+    {
+        if (!TemplateRegistry.Contains(key))
+            TemplateRegistry.Register(key, builder);
+    }
+
+    // A red arrow hovering over the rival, pointing down at it.
+    private static void BuildShootingMarker(SceneObject root)
+    {
+        var arrow = new SceneObject("Arrow");
+        arrow.transform.SetParent(root.transform, false);
+        arrow.transform.localPosition = new Vector3(0f, 2.6f, 0f);
+        arrow.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        arrow.AddComponent<MeshFilter>().sharedMesh = Primitives.Wedge(new Vector3(0.7f, 0.8f, 0.25f));
+        arrow.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.EnemyMarker, "ShootingMarker")
+        {
+            emissionColor = Palette.EnemyMarker * 0.8f,
+            lit = false,
+        };
+    }
+
+    // ----- the season race's finish table
+
+    private static void BuildFinishTable(SceneObject root)
+    {
+        var rect = RectTransform.Of(root);
+        rect.Stretch();
+        var window = root.AddComponent<HUDSeasonFinishWindowController>();
+        var body = UiFactory.Panel(rect, "Body", UiFactory.Raised);
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400f, 920f));
+        body.gameObject.SetActive(false);
+        window._windowObject = body.gameObject;
+
+        window._completed = Headline(body, "Completed", "RACE COMPLETE", UiFactory.TextPrimary, true);
+        window._winParents = Headline(body, "Won", "VICTORY", UiFactory.Positive, false);
+        window._excellentGo = Headline(body, "Excellent", "EXCELLENT!", UiFactory.Positive, false);
+        window._wellDoneGo = Headline(body, "Well done", "WELL DONE!", UiFactory.Accent, false);
+        window._notBadGo = Headline(body, "Not bad", "NOT BAD", UiFactory.TextPrimary, false);
+        window._eliminationGo = Headline(body, "Eliminated", "ELIMINATED", UiFactory.Negative, false);
+
+        var table = UiFactory.Create("Table", body);
+        table.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(1320f, 620f));
+        window._finishPanelResultObject = table.gameObject;
+        var header = UiFactory.Create("Header", table);
+        header.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(1320f, 48f));
+        Column(header, "Place", T("Place"), 0f, 120f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        Column(header, "Racer", T("Racer"), 200f, 560f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        window._killsColumnTitle = Column(header, "Kills", T(HUDSeasonFinishWindowController.KillsKey), 780f, 160f, TextAnchor.MiddleCenter,
+            UiFactory.TextSecondary).gameObject;
+        Column(header, "Deaths", T("Deaths"), 950f, 160f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        window._totalTaskLocalization = Column(header, "Result", "", 1120f, 200f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        foreach (var (task, key) in ResultColumns)
+            window._localizationItems.Add(new HUDSeasonFinishWindowController.FinishLocalizationTotalTask { task = task, key = key });
+
+        var rows = UiFactory.Create("Rows", table);
+        rows.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -56f), new Vector2(1320f, 564f));
+        var layout = rows.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 6f;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        window._prototype = RacerRow(rows);
+
+        window._btnNext = Button(body, "Next", T("NEXT"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        window._bestFinishResult = BestResult(body, out var exit);
+        window._btnExit = exit;
+    }
+
+    private static SceneObject Headline(Image body, string name, string key, Color color, bool shown)
+    {
+        var title = Label(body, name, T(key), 64f, TextAnchor.MiddleCenter, color,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(1200f, 84f));
+        title.gameObject.SetActive(shown);
+        return title.gameObject;
+    }
+
+    private static Text Column(Component row, string name, string text, float x, float width, TextAnchor alignment, Color color) =>
+        Label(row, name, text, 26f, alignment, color, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(width, 44f));
+
+    private static HUDSeasonFinishWindowItemPrototype RacerRow(RectTransform rows)
+    {
+        var row = UiFactory.Panel(rows, "Racer", Card, 10f);
+        row.rectTransform.sizeDelta = new Vector2(1320f, 64f);
+        var item = row.gameObject.AddComponent<HUDSeasonFinishWindowItemPrototype>();
+        var player = UiFactory.Panel(row, "Player", UiFactory.Accent.WithAlpha(0.35f), 10f);
+        player.raycastTarget = false;
+        player.rectTransform.Stretch();
+        player.gameObject.SetActive(false);
+        item._isPlayer = player.gameObject;
+        item._place = Column(row, "Place", "1", 0f, 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        item._place.fontSize = 32f;
+        var avatar = UiFactory.Create("Avatar", row);
+        avatar.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(136f, 0f), new Vector2(52f, 52f));
+        item._image = avatar.gameObject.AddComponent<RawImage>();
+        item._image.raycastTarget = false;
+        item._userName = Column(row, "Name", "", 200f, 560f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        item._countKill = Column(row, "Kills", "0", 780f, 160f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        item._countDead = Column(row, "Deaths", "0", 950f, 160f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        item._total = Column(row, "Result", "0", 1120f, 176f, TextAnchor.MiddleRight, UiFactory.Accent);
+        item._total.fontSize = 32f;
+        row.gameObject.SetActive(false);
+        return item;
+    }
+
+    private static HUDSeasonFinishWindowBestResult BestResult(Image body, out Button exit)
+    {
+        var panel = UiFactory.Create("Best result", body);
+        panel.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(1320f, 740f));
+        var best = panel.gameObject.AddComponent<HUDSeasonFinishWindowBestResult>();
+        best._currectValue = Figure(panel, "Yours", T("Your result"), 0f);
+        best._bestValue = Figure(panel, "Best", T("Best today"), 440f);
+        best._rewardValue = Figure(panel, "Reputation", T("Reputation"), 880f);
+        best._rewardValue.value!.color = Tokens;
+        var tickets = SeasonUi.Figure(panel, "Tickets", T("Tickets left"), UiFactory.TextPrimary, new Vector2(0f, -220f), 420f);
+        best._tickets = tickets;
+        best._globalTaskProgress = SeasonHubBuilder.ReputationBarsIn(panel, new Vector2(0f, -380f), 1320f);
+        exit = Button(panel, "Exit", T("To the season"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 96f));
+        exit.gameObject.SetActive(false);
+        best._btnExitObject = exit.gameObject;
+        panel.gameObject.SetActive(false);
+        return best;
+    }
+
+    private static HUDSeasonFinishWindowBestResult.HUDBestResultItem Figure(RectTransform panel, string name, string caption, float x)
+    {
+        var value = SeasonUi.Figure(panel, name, caption, UiFactory.TextPrimary, new Vector2(x, 0f), 420f);
+        var holder = value.transform.parent!.gameObject;
+        holder.SetActive(false);
+        var item = holder.AddComponent<HUDSeasonFinishWindowBestResult.HUDBestResultItem>();
+        item.parentObj = holder;
+        item.value = value;
+        return item;
+    }
+
+    // ----- the season-event result
+
+    private static void BuildEventResult(SceneObject root)
+    {
+        var rect = RectTransform.Of(root);
+        rect.Stretch();
+        var dim = UiFactory.Panel(rect, "Dim", Dim, 0f);
+        dim.rectTransform.Stretch();
+        var window = root.AddComponent<HUDSeasonEventFinishWindow>();
+        var body = UiFactory.Panel(rect, "Body", UiFactory.Raised);
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 900f));
+        window._winLabel = Headline(body, "Won", "DAY WON", UiFactory.Positive, false);
+        window._loseLabel = Headline(body, "Lost", "DAY LOST", UiFactory.Negative, false);
+
+        TopLeft(body, "Day caption", T("DAY"), 28f, UiFactory.TextSecondary, new Vector2(80f, -140f), new Vector2(120f, 44f));
+        window._currentDay = TopLeft(body, "Day", "0", 36f, UiFactory.TextPrimary, new Vector2(200f, -140f), new Vector2(120f, 44f));
+        Label(body, "Stages caption", T("Stages won"), 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-220f, -140f), new Vector2(300f, 44f));
+        window._progress = Label(body, "Stages", "0/0", 36f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-80f, -140f), new Vector2(140f, 44f));
+
+        var places = UiFactory.Create("Places", body);
+        places.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(940f, 320f));
+        window._placeParent = places.gameObject;
+        window._firstPlaceReward = Stack(places, "First", T("First places"), 0f, Tokens);
+        window._secondPlaceReward = Stack(places, "Second", T("Second places"), -80f, Tokens);
+        window._thirdPlaceReward = Stack(places, "Third", T("Third places"), -160f, Tokens);
+        window._totalKills = Stack(places, "Kills", T("Kills"), -240f, Coins);
+        var bonus = Label(window._totalKills._parent!.GetComponent<RectTransform>()!, "Bonus", T("Skill bonus"), 22f, TextAnchor.MiddleCenter,
+            Coins, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(480f, 0f), new Vector2(180f, 40f));
+        window._totalKills._bonusIcon = bonus.gameObject;
+
+        var totals = UiFactory.Panel(body, "Totals", UiFactory.Ink, 10f);
+        totals.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(940f, 120f));
+        window._totalCoins = Total(totals, "Coins", T("Coins"), 0f, Coins);
+        window._totalTokensRow = Total(totals, "Tokens", T("Tokens"), 480f, Tokens);
+
+        var buttons = UiFactory.Create("Buttons", body);
+        buttons.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(940f, 104f));
+        window._btnClaimStandardReward = Claim(buttons, "Claim", T("Claim"), new Vector2(-240f, 0f), true);
+        window._btnClaimVipReward = Claim(buttons, "Vip", T("VIP x2"), new Vector2(240f, 0f), false);
+        window._vipInStock = Label(window._btnClaimVipReward._parent!.GetComponent<RectTransform>()!, "Stock", "", 22f, TextAnchor.UpperCenter,
+            UiFactory.TextSecondary, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(400f, 30f));
+        window._btnClaimDoubleReward = Claim(buttons, "Double", "x2", new Vector2(240f, 0f), false);
+        var next = Button(buttons, "Next", T("NEXT"), true, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 96f));
+        window._btnNext = next.gameObject.AddComponent<HUDSeasonEventFinishWindow.StandardButton>();
+        (window._btnNext._button, window._btnNext._parent) = (next, next.gameObject);
+    }
+
+    private static HUDSeasonEventFinishWindow.StackRewardData Stack(RectTransform parent, string name, string caption, float y, Color color)
+    {
+        var row = UiFactory.Create(name, parent);
+        row.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, y), new Vector2(940f, 72f));
+        TopLeft(row, "Caption", caption, 30f, UiFactory.TextPrimary, Vector2.Zero, new Vector2(360f, 72f));
+        var count = Label(row, "Count", "0", 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(380f, 0f), new Vector2(100f, 60f));
+        var value = Label(row, "Value", "0", 40f, TextAnchor.MiddleRight, color,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(240f, 60f));
+        var data = row.gameObject.AddComponent<HUDSeasonEventFinishWindow.StackRewardData>();
+        (data._parent, data._count, data._value) = (row.gameObject, count, value);
+        return data;
+    }
+
+    private static HUDSeasonEventFinishWindow.RewardData Total(Image totals, string name, string caption, float x, Color color)
+    {
+        var cell = UiFactory.Create(name, totals);
+        cell.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(x + 32f, 0f), new Vector2(420f, 100f));
+        TopLeft(cell, "Caption", caption, 26f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(200f, 100f));
+        var value = Label(cell, "Value", "0", 44f, TextAnchor.MiddleRight, color,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(200f, 60f));
+        cell.gameObject.SetActive(false);
+        var data = cell.gameObject.AddComponent<HUDSeasonEventFinishWindow.RewardData>();
+        (data._parent, data._value) = (cell.gameObject, value);
+        return data;
+    }
+
+    private static HUDSeasonEventFinishWindow.RewardButton Claim(RectTransform parent, string name, string caption, Vector2 position, bool primary)
+    {
+        var button = Button(parent, name, caption, primary, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(420f, 96f));
+        var label = button.GetComponentInChildren<Text>(true)!;
+        label.alignment = TextAnchor.MiddleLeft;
+        label.rectTransform.Stretch(28f);
+        var value = Label(button, "Value", "0", 32f, TextAnchor.MiddleRight, primary ? UiFactory.Ink.WithAlpha(1f) : Tokens,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(180f, 60f));
+        button.gameObject.SetActive(false);
+        var claim = button.gameObject.AddComponent<HUDSeasonEventFinishWindow.RewardButton>();
+        (claim._button, claim._parent, claim._value) = (button, button.gameObject, value);
+        return claim;
+    }
+
+    // ----- the notices
+
+    private static void BuildNotReady(SceneObject root)
+    {
+        var rect = RectTransform.Of(root);
+        rect.Stretch();
+        var dim = UiFactory.Panel(rect, "Dim", Dim, 0f);
+        dim.rectTransform.Stretch();
+        var notice = root.AddComponent<GUISeasonNotReadyController>();
+        var panel = UiFactory.Panel(rect, "Panel", UiFactory.Raised);
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 480f));
+        Label(panel, "Title", T("No season is running"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(820f, 64f));
+        Label(panel, "Caption", T("The next season starts in"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 50f), new Vector2(820f, 48f));
+        notice._timerToOpen = Label(panel, "Timer", "", 56f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(820f, 80f));
+        notice._btnAccept = Button(panel, "Ok", T("OK"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 96f));
+    }
+
+    private static void BuildNeedToUpdate(SceneObject root)
+    {
+        var rect = RectTransform.Of(root);
+        rect.Stretch();
+        var dim = UiFactory.Panel(rect, "Dim", Dim, 0f);
+        dim.rectTransform.Stretch();
+        var notice = root.AddComponent<GUISeasonNeedToUpdateWindow>();
+        var panel = UiFactory.Panel(rect, "Panel", UiFactory.Raised);
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 420f));
+        Label(panel, "Title", T("Update the game"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(820f, 64f));
+        var body = Label(panel, "Body", T("This season needs a newer version of the game."), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(820f, 100f));
+        body.horizontalOverflow = HorizontalWrapMode.Wrap;
+        notice._btnCancel = Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 96f));
+    }
+}

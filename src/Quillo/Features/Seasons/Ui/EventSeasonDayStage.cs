@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Seasons.Ui;
+
+/// <summary>One stage tile of a season-event day: its number, location picture, task icon, lock and done marks.</summary>
+public sealed class EventSeasonDayStage : Behaviour, ISeasonEventDayStage
+{
+    public RawImage? _imgIco;
+    public RawImage? _imgBackground;
+    public Text? _txtStageNumber;
+    public SceneObject? _objLocked;
+    public SceneObject? _objCompleted;
+
+    private int _id;
+    private SCRLevelConfig? _level;
+    private bool _picturesPending;
+
+    /// <summary>The 0-based stage index.</summary>
+    public int Id => _id;
+
+    public bool IsCompleted
+    {
+        set => _objCompleted?.SetActive(value);
+    }
+
+    public void Init(int level, SCRLevelConfig? cnf, bool isCompleted, bool isOpen)
+    {
+        _id = level;
+        _level = cnf;
+        IsCompleted = isCompleted;
+        _objLocked?.SetActive(!isOpen);
+        if (_txtStageNumber != null)
+            _txtStageNumber.text = (level + 1).ToString(CultureInfo.InvariantCulture);
+        // A tile made under a hidden panel loads its pictures once it shows.
+        _picturesPending = true;
+        if (isActiveAndEnabled)
+            LoadPictures();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_picturesPending)
+            LoadPictures();
+    }
+
+    private void LoadPictures()
+    {
+        _picturesPending = false;
+        if (_level is not { } level)
+            return;
+        StartCoroutine(Show(SCRPatternIconsConfig.Instance?.GetTextureAsync(level.sceneName, level.needPattern), _imgBackground));
+        var task = level.levelIsBoss ? ETypeTask.KillBoss : level.TaskValues.Count > 0 ? level.TaskValues[0].task : (ETypeTask?)null;
+        if (task is { } kind)
+            StartCoroutine(Show(SCRTaskIcons.Instance?.GetIconsAsync(kind), _imgIco));
+    }
+
+    internal static IEnumerator Show(AssetHandle<Texture2D>? load, RawImage? target)
+    {
+        if (load is null)
+            yield break;
+        while (!load.IsDone)
+            yield return null;
+        if (load.Status == AssetStatus.Succeeded && load.Result != null && target != null)
+            target.texture = load.Result;
+    }
+}
