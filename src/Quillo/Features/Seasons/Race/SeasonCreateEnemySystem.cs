@@ -75,14 +75,18 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
         controller.SetBreak(1f);
         controller.VisualWheelUpdate = true;
         controller.Torque = config.torque;
-        controller.maxVelConst = config.maxVelocity;
+        // The speed cap comes from the cars' handling table in metres per second, as the player's car takes it: the
+        // configuration's maxVelocity is on another scale, and as a cap it left a season rival none at all (it ran
+        // away from the field at half as fast again as the player's top speed).
+        var cap = CarHandlingCatalog.Get(car: CreatePlayerCarSystem.HandlingName(config.car)).maxVelocity;
+        controller.maxVelConst = cap;
 
         var car = request;
         EntityLinkRegistry.Link(instance, car);
         car.AddPlayerData(order.name, order.iconId, order.carLevel, config.car);
         car.AddDamageCaused(0, 0f);
         var turn = SCRSeasonAiSettings.Instance?.additionalSettings?.turnCoefficient ?? 1f;
-        car.AddVehicle(controller, config.maxVelocity, 1.4f, 0.75f, config.time2Drifting, config.position2Drift,
+        car.AddVehicle(controller, cap, 1.4f, 0.75f, config.time2Drifting, config.position2Drift,
             AnimationCurve.Linear(0f, 1f, 1f, 0.6f), 0.5f, 0.5f, 0.0001f, 41f, 0f, 55f, turn);
         car.AddHealth(config.health, config.health);
         car.AddRam(config.penetratesFromRam, config.forwardRamDamage, config.upDownRamDamage, config.backRamDamage,
