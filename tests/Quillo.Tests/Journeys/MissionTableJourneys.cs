@@ -372,9 +372,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             level = Contexts.global.hasMissionAndSave && Contexts.global.missionAndSave.config is SCRLevelConfig config ? config.LevelName : SceneName;
             Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the season race never showed its car: " + LastLog());
             // The season's rivals are capped on the player's scale (metres per second), not left uncapped to run away.
-            var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle)).GetEntities(new List<GameEntity>());
-            Assert.NotEmpty(rivals);
-            foreach (var rival in rivals)
+            var field = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle));
+            Assert.True(RunUntil(() => field.count > 0, 600), "the season race has no rivals");
+            foreach (var rival in field.GetEntities(new List<GameEntity>()))
                 Assert.True(rival.vehicle.controller!.maxVelConst < 1.5f * PlayerCar()!.vehicle.controller!.maxVelConst,
                     "a season rival's top speed is " + rival.vehicle.controller!.maxVelConst + " against the player's " + PlayerCar()!.vehicle.controller!.maxVelConst);
             var (kills, detail) = DriveTheSeasonRace(attempt > 1);
