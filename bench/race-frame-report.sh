@@ -17,7 +17,8 @@
 #   PIXELS=1 also prints what the software renderer itself counted per frame over the run's last seconds: the
 #   pixels it shaded, those that passed the depth test, the corners and triangles (Mesa's GALLIUM_HUD queries).
 #   BUILD=<folder of another checkout> measures that checkout's build instead (a before-and-after in one sitting).
-# Needs: xvfb-run and xdotool.
+# Needs: xvfb-run and xdotool. DISPLAY_NUMBER=<n> starts the virtual screen at that number (two runs side by side
+# cannot then take the same one).
 set -euo pipefail
 FRAMES=${1:-2400}
 SCENE=${2:-Level_City}
@@ -35,7 +36,7 @@ if [ "${PIXELS:-0}" = 1 ]; then
     export GALLIUM_HUD_DUMP_DIR=$HUD GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1
 fi
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
-xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
+xvfb-run -a ${DISPLAY_NUMBER:+-n "$DISPLAY_NUMBER"} -s "-screen 0 1280x720x24" bash -c '
     dotnet "$1" --data-dir "$2" --scene "$3" --width 1280 --height 720 --frames "$4" --frame-report "$5" > "$6" 2>&1 &
     game=$!
     [ "$8" = 0 ] && { wait $game; exit; }

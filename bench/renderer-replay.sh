@@ -14,7 +14,7 @@ trap 'rm -rf "$HUD"' EXIT
 if [ "${PIXELS:-0}" = 1 ]; then
     export GALLIUM_HUD="fps,ps-invocations,samples-passed" GALLIUM_HUD_DUMP_DIR=$HUD GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1
 fi
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BUILD/bench/Quillo.Bench/bin/Release/net10.0/Quillo.Bench.dll" replay \
+xvfb-run -a ${DISPLAY_NUMBER:+-n "$DISPLAY_NUMBER"} -s "-screen 0 1280x720x24" dotnet "$BUILD/bench/Quillo.Bench/bin/Release/net10.0/Quillo.Bench.dll" replay \
     "${1:-Level_City}" "${2:-1500}" "${3:-300}" ${PICTURE:+"$PICTURE"} 2>&1 | grep -E "drawn [0-9]+ times|^no |there is no"
 if [ "${PIXELS:-0}" = 1 ]; then
     for name in ps_invocations samples_passed; do

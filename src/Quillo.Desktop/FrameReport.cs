@@ -22,6 +22,8 @@ public sealed class FrameReport
     private long _cameras;
     private long _grabs;
     private long _repeated;
+    // The measured frames over which a camera laid a glow (the rockets' target).
+    private readonly List<int> _glowFrames = new();
     // Per measured frame: where its time went on the game's thread (see StageNames).
     private readonly List<double[]> _stages = new();
     private static readonly string[] StageNames =
@@ -63,6 +65,7 @@ public sealed class FrameReport
         _cameras += stats.Cameras;
         _grabs += stats.PictureGrabs;
         if (stats.Repeated) _repeated++;
+        if (stats.Glows > 0) _glowFrames.Add(_milliseconds.Count - 1);
     }
 
     /// <summary>One measured frame.</summary>
@@ -127,10 +130,11 @@ public sealed class FrameReport
             "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
             "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}; " +
             "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles, {14:0.00} picture copies for the heat haze; " +
-            "frames shown again unchanged {15}/{0}",
+            "frames shown again unchanged {15}/{0}; frames with a glow {16}/{0}, their frame time median {17:0.00} ms",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
             Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame,
             Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024),
-            PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles), PerFrame(_grabs), _repeated);
+            PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles), PerFrame(_grabs), _repeated,
+            _glowFrames.Count, Percentile(_glowFrames.Where(i => i >= 0 && i < _milliseconds.Count).Select(i => _milliseconds[i]).ToList(), 50));
     }
 }

@@ -13,6 +13,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     {
         public int Version = int.MinValue;
         public Rl.Texture2D Texture;
+        public bool Opaque;
     }
 
     private readonly Dictionary<Texture2D, Entry> _textures = new(ReferenceEqualityComparer.Instance);
@@ -54,7 +55,25 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         }
         Apply(entry.Texture, texture);
         entry.Version = texture.Version;
+        entry.Opaque = true;
+        foreach (var p in texture.Pixels)
+        {
+            if (p.a == 255) continue;
+            entry.Opaque = false;
+            break;
+        }
         return entry.Texture;
+    }
+
+    /// <summary>
+    /// Whether every pixel of the texture is fully opaque (as of its last upload, made here if needed): a surface
+    /// drawn with it then covers what is behind it. A render target's picture is never taken to be.
+    /// </summary>
+    public bool IsOpaque(Texture texture)
+    {
+        if (texture is not Texture2D t) return false;
+        Get(t);
+        return _textures[t].Opaque;
     }
 
     public Rl.RenderTexture2D GetTarget(RenderTexture texture)

@@ -59,6 +59,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         public float opacity;
     }
 
+    private struct GlowItem
+    {
+        public Mesh mesh;
+        public int subMesh;
+        public Matrix4x4 world;
+        public Color color;
+    }
+
     // Cached delegates: List.Sort with a Comparison allocates nothing per call.
     private static readonly Comparison<MeshItem> BackToFrontOrder = static (a, b) =>
     {
@@ -91,6 +99,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<Billboard> _billboards = new(8192);
     private readonly List<ShadowItem> _shadows = new(64);
     private readonly List<Color> _cameraTints = new(4);
+    private readonly List<GlowItem> _glows = new(32);
     private float[] _billboardKeys = new float[4096];
 
     // The lit shader in its forms, each drawn plain and instanced (index: form * 2, +1 instanced), with a default
@@ -108,6 +117,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly Rl.Material[] _litMaterials;
     private readonly ScreenEffectsShader _effects;
     private readonly BloomChainPass _bloom;
+    private readonly GlowPass _glow;
     private readonly HeatHazeShader _haze;
     private bool _blendOff;
     private Rl.Material _materialHaze;
@@ -158,6 +168,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
         _effects = new ScreenEffectsShader();
         _bloom = new BloomChainPass();
+        _glow = new GlowPass();
         _haze = new HeatHazeShader();
         _materialHaze = Rl.Raylib.LoadMaterialDefault();
         if (_haze.Valid) _materialHaze.Shader = _haze.Shader;
@@ -247,6 +258,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _billboards.Clear();
         _shadows.Clear();
         _cameraTints.Clear();
+        _glows.Clear();
         _sinceHandOver = 0;
         _stats.Cameras++;
     }
@@ -277,6 +289,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _stats.MeshDraws++;
         _stats.Instances += worlds.Length;
         _stats.Triangles += mesh.GetTriangles(subMesh).Length / 3 * worlds.Length;
+    }
+
+    public void DrawGlow(Mesh mesh, int subMesh, in Matrix4x4 world, Color color)
+    {
+        if (!_inCamera) throw new InvalidOperationException("DrawGlow needs an open camera");
+        _glows.Add(new GlowItem { mesh = mesh, subMesh = subMesh, world = world, color = color });
+        _stats.GlowDraws++;
     }
 
     public void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material)
@@ -453,6 +472,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _haze.Dispose();
         _effects.Dispose();
         _bloom.Dispose();
+        _glow.Dispose();
         // The default materials share raylib's default texture; only their map arrays are ours.
         foreach (var litMaterial in _litMaterials) Rl.Raylib.MemFree(litMaterial.Maps);
         Rl.Raylib.MemFree(_materialHaze.Maps);
@@ -553,6 +573,30 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             Rl.Rlgl.Viewport(0, 0, width, height);
         }
+        if (_glows.Count > 0 && _glow.Valid) DrawGlows(viewRh, projectionRh, target, toScene, x, y, w, h, height);
+    }
+
+    /// <summary>
+    /// The camera's glow, once its picture is finished: the silhouettes into the half-size picture, the blur, then
+    /// the blur added over the camera's viewport on its target, which is opened again for it.
+    /// </summary>
+    private void DrawGlows(in Matrix4x4 viewRh, in Matrix4x4 projectionRh, RenderTexture? target, bool toScene, int x, int y, int w, int h, int height)
+    {
+        Blend(false);
+        _glow.Begin(w, h, projectionRh, viewRh);
+        foreach (var item in _glows)
+        {
+            var transform = Matrix4x4.Transpose(item.world);
+            var color = ToRl(item.color);
+            foreach (var part in _meshes.Get(item.mesh, item.subMesh)) _glow.Draw(part, transform, color);
+        }
+        _glow.Blur();
+        Blend(true);
+        if (target != null) Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
+        else if (toScene) Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
+        _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h));
+        if (target != null || toScene) Rl.Raylib.EndTextureMode();
+        _stats.Glows++;
     }
 
     // Over the camera's viewport on its target, after all its surfaces: the target's own top-down pixel frame.
@@ -701,10 +745,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var shader = _lits[index];
         shader.SetMaterial(material);
         ref var rlMaterial = ref _litMaterials[index];
-        // A solid surface of a fully opaque colour covers what is behind it: blending it in would change nothing
-        // but cost the software renderer a read of every pixel it covers.
+        // A solid surface of a fully opaque colour and texture covers what is behind it: blending it in would
+        // change nothing but cost the software renderer a read of every pixel it covers.
         Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
-              || material.mainTexture != null);
+              || material.mainTexture != null && !_textures.IsOpaque(material.mainTexture));
         rlMaterial.Maps[0].Color = ToRl(material.color);
         rlMaterial.Maps[0].Texture = material.mainTexture != null
             ? _textures.Get(material.mainTexture)

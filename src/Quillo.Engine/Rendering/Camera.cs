@@ -43,6 +43,12 @@ public sealed class Camera : Behaviour
 
     /// <summary>Whether the scene's full-screen looks (the colour filter) go over this camera's picture.</summary>
     public bool postProcessing { get; set; } = true;
+    /// <summary>
+    /// The renderers that glow over this camera's picture (none when null or empty): drawn after its surfaces,
+    /// before the screen's image effects.
+    /// </summary>
+    public GlowBuffer? glowBuffer { get; set; }
+
     /// <summary>The part of the target drawn into, normalised 0..1 from the bottom-left.</summary>
     public ScreenRect rect { get; set; } = ScreenRect.Unit;
 

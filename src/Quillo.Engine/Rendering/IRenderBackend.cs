@@ -47,6 +47,14 @@ public interface IRenderBackend : IDisposable
     /// <summary>Draws the same sub-mesh at many places in one go.</summary>
     void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material);
 
+    /// <summary>
+    /// Adds one sub-mesh's silhouette, flat in <paramref name="color"/>, to the open camera's glow: once the camera's
+    /// surfaces are drawn, the silhouettes are drawn into a half-size picture with no depth test (a glowing car shows
+    /// through what stands before it), blurred at a quarter size, and the blur is added round them over the camera's
+    /// picture. A backend without it ignores it.
+    /// </summary>
+    void DrawGlow(Mesh mesh, int subMesh, in Matrix4x4 world, Color color) { }
+
     /// <summary>A camera-facing strip through world points; width and colour run from start to end.</summary>
     void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material);
 

@@ -95,6 +95,14 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    internal override void RenderGlow(IRenderBackend backend, Mathematics.Color color)
+    {
+        var mesh = Filter()?.sharedMesh;
+        if (mesh == null || mesh.vertexCount == 0) return;
+        var world = transform.localToWorldMatrix;
+        for (var i = 0; i < mesh.subMeshCount; i++) backend.DrawGlow(mesh, i, world, color);
+    }
+
     internal override void Prepare(IRenderBackend backend)
     {
         var mesh = Filter()?.sharedMesh;

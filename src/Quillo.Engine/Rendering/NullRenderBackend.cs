@@ -80,6 +80,13 @@ public sealed class NullRenderBackend : IRenderBackend
         _current.Triangles += mesh.GetTriangles(subMesh).Length / 3 * worlds.Length;
     }
 
+    public void DrawGlow(Mesh mesh, int subMesh, in Matrix4x4 world, Color color)
+    {
+        Expect(Phase.Camera, nameof(DrawGlow));
+        CheckSubMesh(mesh, subMesh);
+        _current.GlowDraws++;
+    }
+
     public void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material)
     {
         Expect(Phase.Camera, nameof(DrawLine));

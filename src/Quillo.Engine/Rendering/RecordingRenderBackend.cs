@@ -113,6 +113,16 @@ public sealed class RecordingRenderBackend : IRenderBackend
         if (!_recorder.Deferring) Inner.DrawBillboards(billboards, material);
     }
 
+    public void DrawGlow(Mesh mesh, int subMesh, in Matrix4x4 world, Color color)
+    {
+        if (_recorder.Keeping)
+            _recorder.Add(new FrameRecorder.Command
+            {
+                kind = FrameRecorder.Kind.Glow, first = mesh, a = subMesh, matrix = world, c0 = color, version0 = mesh.Version,
+            });
+        if (!_recorder.Deferring) Inner.DrawGlow(mesh, subMesh, world, color);
+    }
+
     public void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity)
     {
         if (_recorder.Keeping)

@@ -161,6 +161,7 @@ public sealed class RenderModule : IEngineModule
                 renderer._seenInPass = _pass;
                 renderer.Render(Backend, view);
             }
+            camera.glowBuffer?.Submit(Backend);
             RunFeatures(camera, view);
             Backend.EndCamera();
         }

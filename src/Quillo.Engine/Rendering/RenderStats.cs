@@ -15,6 +15,10 @@ public struct RenderStats
     public int Billboards;
     public int BlobShadows;
     public int Tints;
+    /// <summary>Sub-meshes drawn into the cameras' glow pictures.</summary>
+    public int GlowDraws;
+    /// <summary>Cameras whose picture a glow was laid over.</summary>
+    public int Glows;
     public int ScreenTextures;
     /// <summary>Copies of the picture drawn so far taken for surfaces that bend what is behind them.</summary>
     public int PictureGrabs;

@@ -44,6 +44,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Submits this renderer's draws for one camera; the backend has an open camera.</summary>
     internal abstract void Render(IRenderBackend backend, in CameraView camera);
 
+    /// <summary>Submits this renderer's silhouette to the open camera's glow, in <paramref name="color"/>.</summary>
+    internal virtual void RenderGlow(IRenderBackend backend, Mathematics.Color color) { }
+
     /// <summary>Hands the backend what this renderer will draw, so it is made ready before the first draw.</summary>
     internal virtual void Prepare(IRenderBackend backend) { }
 }

@@ -5,6 +5,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Features.Combat.Ultimates;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Config;
@@ -328,8 +329,8 @@ public static class ConfigPictures
     // whichever registers first: a word glyph under one of the ULT keys would show every car's ultimate as a rocket,
     // and a swatch under a preview's key would stay there for good, a small square of colour on every map card.
     private static bool Taken(string key) => AssetRegistry.Contains(key) || TemplateRegistry.Contains(key)
-        || Quillo.Content.Effects.UltimateIcons.IsPicture(key) || Quillo.Features.Levels.TrackPreviews.IsPreview(key)
-        || Quillo.Content.Effects.UltimateStills.IsStill(key);
+        || Quillo.Features.Combat.Ultimates.UltimateIcons.IsPicture(key) || Quillo.Features.Levels.TrackPreviews.IsPreview(key)
+        || Quillo.Features.Combat.Ultimates.UltimateStills.IsStill(key);
 
     private static void Walk(object? value, ISet<string> textures, ISet<string> sprites, HashSet<object> seen)
     {

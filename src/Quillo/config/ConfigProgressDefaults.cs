@@ -3,6 +3,7 @@ using Quillo.Config;
 using Quillo.Progress;
 using SeasonEvents.Skills.Enums;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
 
 namespace Quillo.Config;
 
@@ -53,6 +54,8 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
 
     public int UpgradeCount(int carId) => Car(carId)?._config?.upgrades.Count ?? 0;
 
+    private readonly Dictionary<int, int[]> _allItems = new();
+
     public IReadOnlyList<int>? PreInstalledSetItems(int carId)
     {
         var config = Car(carId)?._config;
@@ -60,10 +63,16 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         {
             return null;
         }
-        var items = new List<int>();
-        for (var i = 0; i < config.carSets[0].allItemsSet.Count; i++)
+        // Every item of the set, 0 up: made once for each length, as every look-up of a car asks for them.
+        var count = config.carSets[0].allItemsSet.Count;
+        if (!_allItems.TryGetValue(count, out var items))
         {
-            items.Add(i);
+            items = new int[count];
+            for (var i = 0; i < count; i++)
+            {
+                items[i] = i;
+            }
+            _allItems[count] = items;
         }
         return items;
     }
@@ -355,11 +364,19 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
 
     private static SCRCars.Car? Car(int carId)
     {
-        foreach (var car in SCRCars.Instance?.GetCarList() ?? new List<SCRCars.Car>())
+        // Class by class rather than through the list of all cars: a car is looked up on every read of its save.
+        if (SCRCars.Instance is not { } cars)
         {
-            if (car.Id == carId)
+            return null;
+        }
+        foreach (var carClass in cars._carClasses)
+        {
+            foreach (var car in carClass._cars)
             {
-                return car;
+                if (car.Id == carId)
+                {
+                    return car;
+                }
             }
         }
         return null;

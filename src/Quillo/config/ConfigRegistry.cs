@@ -1,4 +1,7 @@
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Effects;
 
 namespace Quillo.Config;
 

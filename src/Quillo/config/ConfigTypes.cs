@@ -1,5 +1,8 @@
 using Quillo.Config;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Effects;
 namespace Quillo.Config;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Quillo.Features.Arena;
 
 namespace Quillo.Config;
 

@@ -20,14 +20,31 @@ public class SCRDailyTaskConfig : ConfigAsset
     /// </summary>
     public DailyTasks GetTaskDay(int day, bool showSeasonTask)
     {
-        var count = taskItems.Count;
-        var index = ((day % count) + count) % count;
-        var tasks = new DailyTasks(taskItems[index]);
+        var tasks = new DailyTasks(taskItems[DayIndex(day)]);
         if (showSeasonTask && tasks.item.Count > 0)
         {
             tasks.item[^1] = SeasonTask;
         }
         return tasks;
+    }
+
+    /// <summary>How many tasks day <paramref name="day"/> has (what <see cref="GetTaskDay"/> holds), nothing copied.</summary>
+    public int TaskCountOfDay(int day) => taskItems[DayIndex(day)].item.Count;
+
+    /// <summary>
+    /// Task <paramref name="index"/> of day <paramref name="day"/> as <see cref="GetTaskDay"/> holds it, read in place:
+    /// the menu's markers look at the day's tasks every few frames.
+    /// </summary>
+    public DailyItem TaskOfDay(int day, int index, bool showSeasonTask)
+    {
+        var list = taskItems[DayIndex(day)].item;
+        return showSeasonTask && index == list.Count - 1 ? SeasonTask : list[index];
+    }
+
+    private int DayIndex(int day)
+    {
+        var count = taskItems.Count;
+        return ((day % count) + count) % count;
     }
 
     public enum ETypeDayliTask

@@ -1,3 +1,5 @@
+using Quillo.Features.Combat.Ultimates;
+
 namespace Quillo.Config;
 
 /// <summary>The garage's name and icon for each statistic, and the name of each ultimate parameter.</summary>

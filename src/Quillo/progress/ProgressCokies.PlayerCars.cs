@@ -53,8 +53,9 @@ public sealed partial class ProgressCokies
             var preInstalled = Config.PreInstalledSetItems(id);
             if (preInstalled is not null)
             {
-                foreach (var item in preInstalled)
+                for (var i = 0; i < preInstalled.Count; i++)
                 {
+                    var item = preInstalled[i];
                     found.carCell.GetCell(item).open = true;
                     var part = found.GetCarSets(found.carInstallCarSet).GetObj(item);
                     if (part.level < 1)

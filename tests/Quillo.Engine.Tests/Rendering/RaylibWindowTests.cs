@@ -256,6 +256,49 @@ public sealed class RaylibWindowTests
     }
 
     [WindowFact]
+    public void A_textured_surface_shows_what_is_behind_wherever_its_texture_is_see_through_as_last_uploaded()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo texture opacity test");
+        var middles = new List<Color32>();
+        try
+        {
+            using var backend = new RaylibRenderBackend();
+            var wall = Primitives.Box(new Vector3(4f, 4f, 0.1f));
+            var picture = new Texture2D(4, 4, new Color32(255, 0, 0, 255));
+            // Made first, the green wall is drawn first: both walls are in the opaque pass, in the order of their materials.
+            var green = new Material(new Color(0f, 1f, 0f)) { lit = false, fog = false };
+            var textured = new Material(Color.white) { lit = false, fog = false, mainTexture = picture };
+            // Opaque, then see-through (the same texture changed and uploaded again), then opaque again.
+            foreach (var alpha in new byte[] { 255, 0, 255 })
+            {
+                Array.Fill(picture.Pixels, new Color32(255, 0, 0, alpha));
+                picture.Apply();
+                var capture = Path.Combine(Path.GetTempPath(), $"quillo-texture-alpha-{Environment.ProcessId}.png");
+                var view = CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height);
+                backend.BeginFrame();
+                backend.BeginCamera(view);
+                backend.DrawMesh(wall, 0, Matrix4x4.CreateScale(3f) * Matrix4x4.CreateTranslation(0f, 0f, 6f), green);
+                backend.DrawMesh(wall, 0, Matrix4x4.CreateTranslation(0f, 0f, 3f), textured);
+                backend.EndCamera();
+                backend.RequestCapture(capture);
+                backend.EndFrame();
+                middles.Add(Texture2D.LoadPng(capture).GetPixel(Width / 2, Height / 2));
+                File.Delete(capture);
+            }
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        static bool Red(Color32 p) => p.r > 200 && p.g < 60;
+        static bool Green(Color32 p) => p.g > 200 && p.r < 60;
+        Assert.True(Red(middles[0]), "opaque: " + middles[0]);
+        Assert.True(Green(middles[1]), "see-through: " + middles[1]);
+        Assert.True(Red(middles[2]), "opaque again: " + middles[2]);
+    }
+
+    [WindowFact]
     public void Solid_surfaces_drawn_the_fast_way_look_the_same_and_a_dissolving_one_still_shows_what_is_behind()
     {
         var scene = new ShowcaseScene(new ShowcaseOptions { Cars = 4, Props = 24, Particles = 160, TrackLength = 500f });

@@ -32,6 +32,29 @@ public sealed class RenderModuleTests : EngineTest
     }
 
     [Fact]
+    public void A_glow_buffer_draws_its_shown_renderers_over_the_camera_it_is_set_on_only()
+    {
+        var race = AddCamera("race", new Vector3(0f, 0f, -10f));
+        AddCamera("map", new Vector3(0f, 0f, -10f), depth: -1f);
+        var glowing = AddBox(Vector3.Zero);
+        var hidden = AddBox(new Vector3(1f, 0f, 0f));
+        var gone = AddBox(new Vector3(2f, 0f, 0f));
+        var buffer = new GlowBuffer("Glow Buffer");
+        race.glowBuffer = buffer;
+        buffer.DrawRenderer(glowing, Color.red);
+        buffer.DrawRenderer(hidden, Color.red);
+        buffer.DrawRenderer(gone, Color.red);
+        hidden.gameObject.SetActive(false);
+        EngineObject.Destroy(gone.gameObject);
+        Frames(2);
+        // One sub-mesh of the one box still shown, over the race camera alone (the map camera has no buffer).
+        Assert.Equal((2, 1), (_backend.LastFrame.Cameras, _backend.LastFrame.GlowDraws));
+        buffer.Clear();
+        Frames(1);
+        Assert.Equal(0, _backend.LastFrame.GlowDraws);
+    }
+
+    [Fact]
     public void A_camera_into_a_texture_told_to_draws_every_other_frame_only()
     {
         AddCamera("main", new Vector3(0f, 0f, -10f));

@@ -1,4 +1,5 @@
 using Quillo.Config;
+using Quillo.Features.Arena;
 using static Quillo.Config.SCRMainMissionConfig;
 
 namespace Quillo.Tests.Config;
@@ -176,7 +177,8 @@ public sealed class CareerConfigTests
         Assert.NotEmpty(first.rewardAfterMissions);
         Assert.Single(SCRAllTutorialConfig.Instance!.rewards);
         Assert.NotNull(SCRAllTutorialConfig.Instance!.GetItem(0).config);
-        Assert.Equal(8 + 1, SCRAllLevelConfig.Instance!.AllLevels.Count);
+        // Each chapter's eight races (six, its boss's and its car's), then the training lessons.
+        Assert.Equal(8 + 8 + 1, SCRAllLevelConfig.Instance!.AllLevels.Count);
         Assert.Empty(data.Sink.Entries);
     }
 }

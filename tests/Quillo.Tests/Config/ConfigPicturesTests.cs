@@ -3,6 +3,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Progress;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Config;
 
@@ -15,9 +16,9 @@ public sealed class ConfigPicturesTests
         using var data = ConfigFixture.GameData();
         ConfigPictures.Register();
         // The ULT buttons' pictures, the maps' previews and the ultimates' stills have their own painters, as at start-up.
-        Quillo.Content.Effects.UltimateIcons.Register();
+        Quillo.Features.Combat.Ultimates.UltimateIcons.Register();
         Quillo.Features.Levels.TrackPreviews.Register();
-        Quillo.Content.Effects.UltimateStills.Register();
+        Quillo.Features.Combat.Ultimates.UltimateStills.Register();
         var textures = new SortedSet<string>(StringComparer.Ordinal);
         var sprites = new SortedSet<string>(StringComparer.Ordinal);
         ConfigPictures.CollectKeys(textures, sprites);
@@ -67,12 +68,12 @@ public sealed class ConfigPicturesTests
         // An earlier start, or a test, that drew the stand-ins first.
         ConfigPictures.Register();
         Quillo.Features.Levels.TrackPreviews.Register();
-        Quillo.Content.Effects.UltimateStills.Register();
+        Quillo.Features.Combat.Ultimates.UltimateStills.Register();
         foreach (var key in previews)
             Assert.Equal((Quillo.Features.Levels.TrackPreviews.Width, Quillo.Features.Levels.TrackPreviews.Height),
                 KeyedAssets.LoadAsset<Texture2D>(key) is { } t ? (t.width, t.height) : (0, 0));
         foreach (var key in stills)
-            Assert.Equal((Quillo.Content.Effects.UltimateStills.Width, Quillo.Content.Effects.UltimateStills.Height),
+            Assert.Equal((Quillo.Features.Combat.Ultimates.UltimateStills.Width, Quillo.Features.Combat.Ultimates.UltimateStills.Height),
                 KeyedAssets.LoadAsset<Texture2D>(key) is { } t ? (t.width, t.height) : (0, 0));
     }
 

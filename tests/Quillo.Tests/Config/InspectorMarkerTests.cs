@@ -2,6 +2,7 @@ using System.Reflection;
 using Quillo.Config;
 using Quillo.Core.Inspector;
 using SeasonEvents.Skills.Configs;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Config;
 

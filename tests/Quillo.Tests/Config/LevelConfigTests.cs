@@ -1,4 +1,5 @@
 using Quillo.Config;
+using Quillo.Features.Arena;
 using LevelEnemy = Quillo.Config.SCRBaseLevelConfig.LevelEnemy;
 
 namespace Quillo.Tests.Config;

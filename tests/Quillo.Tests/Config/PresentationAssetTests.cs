@@ -1,6 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Mathematics;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Config;
 

@@ -1,5 +1,6 @@
 using Quillo.Config;
 using Quillo.Progress;
+using Quillo.Features.Combat.Ultimates;
 using static Quillo.Config.SCRDailyTaskConfig;
 using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
 

@@ -3,6 +3,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine.Localization;
 using Quillo.Features.Hud;
 using Quillo.Features.Menu;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Config;
 

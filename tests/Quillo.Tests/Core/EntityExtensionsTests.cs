@@ -9,8 +9,8 @@ using Quillo.Engine.Logging;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform.Effects;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Core;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillo.Core.Entities;
 using Quillo.Engine.Logging;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Core;
 

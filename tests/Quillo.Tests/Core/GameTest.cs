@@ -3,6 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
+using Quillo.Features.Race.Finish;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Core;
@@ -34,9 +35,9 @@ public abstract class GameTest : IDisposable
         Plugins = new NullPlatformPlugins(),
         Startup = new NullStartupServices(),
         LoadingScreen = new NullLoadingScreen(),
-        RaceAnalytics = Quillo.Gameplay.Rules.Finish.RaceAnalytics.IsSilent
+        RaceAnalytics = Quillo.Features.Race.Finish.RaceAnalytics.IsSilent
             ? new Quillo.Platform.Store.LocalRaceAnalytics()
-            : Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current,
+            : Quillo.Features.Race.Finish.RaceAnalytics.Current,
     };
 
     /// <summary>Puts the game together as the desktop host does, with <see cref="TestServices"/> unless told otherwise.</summary>
@@ -70,7 +71,7 @@ public abstract class GameTest : IDisposable
         var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(levelPath)!;
         contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
         Quillo.Engine.Scenes.SceneManager.LoadScene(level.sceneName);
-        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
+        var controller = EngineObject.FindObjectOfType<Quillo.Features.Race.RaceController>()!;
         Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
         Assert.True(RunUntil(() => contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
             "the race never started");

@@ -32,6 +32,9 @@ public sealed partial class LayoutTests
         { "Levels", new[] { "content/levels" } },
         { "Hazards", new[] { "content/hazards", "gameplay/rules/hazards" } },
         { "Seasons", new[] { "content/seasons", "seasons" } },
+        { "Effects", new[] { "content", "platform/effects" } },
+        { "Race", new[] { "gameplay/rules/finish" } },
+        { "Tutorial", new[] { "gameplay/rules/tutorial" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

@@ -139,7 +139,7 @@ public sealed class KilledGameTests : JourneyTest
         var coins = ProgressCokies.ShopData.Money;
         // Each step's marks hold the press that starts it and all it sets going, to the save after it.
         Mark("purchase");
-        MouseClick("20000 coins");
+        MouseClick("20,000 coins");
         Frames(60);
         Assert.Equal(coins + 20000, ProgressCokies.ShopData.Money);
         Mark("purchase:done");
@@ -202,7 +202,8 @@ public sealed class KilledGameTests : JourneyTest
         Frames(80);
         Mark("load:race");
         MouseClick("Race");
-        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 60 * 40), "no race: " + Screen);
+        // The season day picks the mission's level, so any of the race levels will do.
+        Assert.True(RunUntil(() => SceneName.StartsWith("Level_", StringComparison.Ordinal), 60 * 40), "no race: " + Screen);
         Assert.True(RunUntil(() => Contexts.global.hasGameState, 600));
         Mark("load:race:done");
         Mark("race");

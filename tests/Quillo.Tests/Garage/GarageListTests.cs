@@ -1,4 +1,5 @@
 using Quillo.Tests.Ecs;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Tests.Garage;
 

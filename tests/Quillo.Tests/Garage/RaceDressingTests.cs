@@ -8,6 +8,7 @@ using Quillo.Engine.Scenes;
 using Quillo.Tests.Core;
 using Quillo.Features.Garage;
 using Quillo.Features.Arena;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Garage;
 

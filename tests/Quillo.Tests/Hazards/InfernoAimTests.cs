@@ -3,6 +3,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Features.Hazards;
 using Quillo.Features.Combat.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Guns;
 
 namespace Quillo.Tests.Hazards;
 

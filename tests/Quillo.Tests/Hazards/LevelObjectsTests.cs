@@ -6,6 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Markers;
 using Quillo.Gameplay.Rules.Weather;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Hazards;
 
@@ -125,7 +126,7 @@ public sealed class LevelObjectsTests : HazardTest
     public void Stopping_a_weather_that_is_not_falling_changes_nothing_and_a_switched_off_weather_ignores_gates()
     {
         var root = new SceneObject("Weather");
-        Quillo.Content.Effects.WeatherTemplates.Fill(root);
+        Quillo.Features.Effects.WeatherTemplates.Fill(root);
         var weather = root.GetComponent<WeatherSystem>()!;
         weather.EnableEffect(WeatherType.Snow);
         Assert.False(weather.IsFalling(WeatherType.Snow));
@@ -491,8 +492,8 @@ public sealed class LevelObjectsTests : HazardTest
         // It set off a run's length to the side of where it crosses the road ahead, and flies along the world's x at
         // 100 m a second.
         var crossing = built.Route.PositionAt(flyBy.at + flyBy.ahead) + new Vector3(0f, flyBy.height, 0f);
-        var start = crossing + new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, 0f, 0f);
-        Assert.InRange(jet.position.X - start.X, 0f, Quillo.Content.Effects.FlyByTemplates.Run);
+        var start = crossing + new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f);
+        Assert.InRange(jet.position.X - start.X, 0f, Quillo.Features.Effects.FlyByTemplates.Run);
         Assert.Equal(start.Y, jet.position.Y, 2);
         Assert.Equal(start.Z, jet.position.Z, 2);
         var x = jet.position.X;

@@ -6,10 +6,10 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Race;
-using Quillo.Platform.Effects;
 using Quillo.Progress;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Tests.Vehicle;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Hazards;
 

@@ -4,6 +4,7 @@ using Quillo.Ecs.Ui;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Features.Combat.Ultimates;
 using Permission = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
 namespace Quillo.Tests.Hud;
@@ -77,7 +78,7 @@ public sealed class AbilityButtonsTests : HudTest
             var (controls, _) = WiredLayout();
             var picture = controls.rageButtons[0]._rawImage!;
             Assert.True(picture.enabled, "car " + car._id + " shows no picture");
-            Assert.Equal(Quillo.Content.Effects.UltimateIcons.KeyOf(config.bodyKitSet[0].bodySet.ultimate), picture.texture!.name);
+            Assert.Equal(Quillo.Features.Combat.Ultimates.UltimateIcons.KeyOf(config.bodyKitSet[0].bodySet.ultimate), picture.texture!.name);
             shown[picture.texture.name] = car._id;
         }
         // Eighteen ultimates, eighteen pictures, none of them the generic glyph.

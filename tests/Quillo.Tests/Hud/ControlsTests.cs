@@ -1,5 +1,6 @@
 using Quillo.Features.Hud;
 using Quillo.Platform;
+using Quillo.Features.Tutorial;
 using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Tests.Hud;
@@ -199,6 +200,44 @@ public sealed class ControlsTests : HudTest
             Quillo.Features.Settings.KeyBindings.ResetAll();
             Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage("en-US");
         }
+    }
+
+    // Each lesson pulses the button it teaches, the one whose caption the player reads: the nitro lessons the NITRO
+    // button, never FIRE beside it.
+    [Theory]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.nitro, "NITRO")]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "NITRO")]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.rocket, "FIRE")]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.shieldUse, "SHIELD")]
+    [InlineData(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial.FirstUltimate, "ULT")]
+    public void A_lesson_pulses_the_button_it_teaches(Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial lesson, string caption)
+    {
+        var hud = RaceHudBuilder.Build();
+        Assert.True(hud.Controls.TryLoadControls(ControlsType.Type2));
+        var prompts = hud.Canvas.transform.Find("Tutorial prompts")!.GetComponent<HUDTutorialController>()!;
+        var taught = prompts.taughtControls!(lesson).ToList();
+        Assert.Single(taught);
+        var words = taught[0].GetComponentsInChildren<Quillo.Engine.UI.Text>(true).Select(t => t.text).ToList();
+        Assert.Contains(caption, words);
+    }
+
+    // A player's first rage pick-up opens the ultimate's lesson whatever it filled: only a full bar is called ready,
+    // and either way the lesson names the ultimate's key as bound, which closes it.
+    [Theory]
+    [InlineData(0.35f, "Your ultimate charges with rage: once its bar is full, tap it or press Space.")]
+    [InlineData(1f, "Your ultimate is ready: tap it or press Space.")]
+    public void The_ultimate_lesson_calls_the_ultimate_ready_only_over_a_full_bar(float rage, string words)
+    {
+        var car = Contexts.game.CreateEntity();
+        car.isPlayer = true;
+        car.AddRage(rage);
+        var hud = RaceHudBuilder.Build();
+        var prompt = hud.Canvas.transform.Find("Tutorial prompts/Prompt FirstUltimate")!;
+        var text = prompt.Find("Hint")!.GetComponent<Quillo.Engine.UI.Text>()!;
+        hud.Canvas.gameObject.SetActive(true);
+        prompt.gameObject.SetActive(true);
+        Assert.Equal(words, text.text);
+        Assert.Equal(rage >= 1f, text.GetComponent<HUDUltimateLessonWords>()!.SaysReady);
     }
 
     // The settings' two layouts: LAYOUT 1 steers with two pads that take a swipe up for nitro, LAYOUT 2 with two

@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Hud;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Hud;
 

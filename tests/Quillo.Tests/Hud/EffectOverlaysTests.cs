@@ -3,6 +3,7 @@ using Quillo.Config;
 using Quillo.Features.Hud;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Hud;
 

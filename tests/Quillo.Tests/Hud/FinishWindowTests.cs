@@ -3,6 +3,7 @@ using Quillo.Features.Hud;
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Tests.Hud;
 
@@ -107,8 +108,8 @@ public sealed class FinishWindowTests : HudTest
     public void The_x2_button_plays_a_finish_video_within_the_days_limit_and_else_leaves_claim_alone(bool videoLeft)
     {
         var analytics = new Quillo.Tests.Rules.RecordingAnalytics();
-        var previous = Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current;
-        Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = analytics;
+        var previous = Quillo.Features.Race.Finish.RaceAnalytics.Current;
+        Quillo.Features.Race.Finish.RaceAnalytics.Current = analytics;
         try
         {
             var adverts = Quillo.Platform.Store.AdvertWrapperSystem.Instance;
@@ -140,7 +141,7 @@ public sealed class FinishWindowTests : HudTest
         }
         finally
         {
-            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = previous;
+            Quillo.Features.Race.Finish.RaceAnalytics.Current = previous;
         }
     }
 
@@ -239,8 +240,8 @@ public sealed class FinishWindowTests : HudTest
     [InlineData(false, 4, "Finished in place 4", 60)]
     public void A_lost_races_window_lists_what_its_finish_paid_and_names_its_place(bool wrecked, int place, string caption, int placeCoins)
     {
-        var payout = new Quillo.Gameplay.Rules.Finish.RaceResultPayout(Contexts);
-        var finish = new Quillo.Gameplay.Rules.Finish.CheckTaskFinishSystem(Contexts, payout);
+        var payout = new Quillo.Features.Race.Finish.RaceResultPayout(Contexts);
+        var finish = new Quillo.Features.Race.Finish.CheckTaskFinishSystem(Contexts, payout);
         var system = new HUDFinishSystem(Contexts, payout);
         var level = new SCRLevelConfig();
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.FinishPosition, needValue = 3f });

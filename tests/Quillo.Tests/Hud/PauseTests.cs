@@ -3,6 +3,7 @@ using Quillo.Features.Hud;
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Global;
 using Quillo.Features.Settings;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Tests.Hud;
 
@@ -115,15 +116,15 @@ public sealed class PauseTests : HudTest
     private static List<string> Recorded(Action act)
     {
         var analytics = new Quillo.Tests.Rules.RecordingAnalytics();
-        var previous = Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current;
-        Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = analytics;
+        var previous = Quillo.Features.Race.Finish.RaceAnalytics.Current;
+        Quillo.Features.Race.Finish.RaceAnalytics.Current = analytics;
         try
         {
             act();
         }
         finally
         {
-            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = previous;
+            Quillo.Features.Race.Finish.RaceAnalytics.Current = previous;
         }
         return analytics.Lines;
     }

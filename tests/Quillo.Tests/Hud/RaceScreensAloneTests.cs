@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Tests.Core;
 using Quillo.Features.Hud;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Hud;
 

@@ -86,4 +86,28 @@ public sealed class RivalBarSpreadTests : HudTest
         Assert.Equal(before, (RectTransform.Of(under.gameObject).anchoredPosition, RectTransform.Of(faded.gameObject).anchoredPosition));
         Assert.True(near.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void Bars_of_the_rivals_just_ahead_are_lifted_off_the_players_own_place_and_stay_off_one_another()
+    {
+        var (hud, spread) = Race();
+        // The player's green place stands over the player's car, where the rival close ahead is drawn.
+        var place = hud.PlayerStat.position!;
+        place.gameObject.SetActive(true);
+        place.SetTarget(new SceneObject("Player car").transform);
+        var tag = RectTransform.Of(place.gameObject);
+        tag.anchoredPosition = new Vector2(0f, 60f);
+        var clear = tag.worldRect;
+        var ahead = Bar(hud, new Vector2(clear.center.X + 10f, clear.center.Y), 12f);
+        var behindIt = Bar(hud, new Vector2(clear.center.X - 20f, clear.center.Y + 8f), 25f);
+        Assert.True(Drawn(ahead).Overlaps(clear));
+
+        spread.Spread();
+
+        Assert.Same(place, spread.playerPlace);
+        Assert.True(Drawn(ahead).yMin > clear.yMax, "the nearest bar still lies on the player's place: " + Drawn(ahead) + " over " + clear);
+        Assert.True(Drawn(behindIt).yMin > Drawn(ahead).yMax, "the farther bar lies on the nearer one");
+        // Only lifted: each bar stays over its own car's side of the screen.
+        Assert.Equal(clear.center.X + 10f, Drawn(ahead).center.X, 1f);
+    }
 }

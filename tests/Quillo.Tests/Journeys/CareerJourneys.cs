@@ -24,7 +24,7 @@ public sealed class CareerJourneys : JourneyTest
         ("Burn nitro", Key.W),
         ("Fire a rocket", Key.X),
         ("A rocket is coming!", Key.Z),
-        ("Your ultimate is ready", Key.Space),
+        (UltimateLesson, Key.Space),
     };
 
     private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;

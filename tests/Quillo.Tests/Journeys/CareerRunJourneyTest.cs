@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
@@ -49,6 +50,112 @@ public abstract class CareerRunJourneyTest : JourneyTest
         Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
         Assert.True(ClaimUntilNext(), Screen);
         return won;
+    }
+
+    /// <summary>
+    /// On the main panel, what the menu asks once it has settled after a run of wins is put off as a player puts it
+    /// off: the rating question (asked again later), a career event that chapter 1 opened (left for later).
+    /// </summary>
+    protected void PutAwayTheMenusQuestions()
+    {
+        // The rating question the fifth win asked for comes once the main panel has settled; it is put off.
+        if (Quillo.Features.Rate.RateUsOffer.Due() && RunUntil(() => Shows("Rate Quillo") && FindButton("Not now") != null, 240))
+        {
+            Click("Not now");
+            Frames(20);
+            if (Shows("Shall we ask you again later?"))
+                Click("Yes");
+            Frames(20);
+        }
+        // Chapter 1 done opens its career event, which the menu announces: the player leaves it for later.
+        Assert.True(RunUntil(() =>
+        {
+            if (Shows("A new event has opened") && FindButton("Later") is { } later && Reachable(later))
+                Click("Later");
+            return FindButton("Career") is { } career && Reachable(career);
+        }, 240), "the main panel has no Career: " + Screen);
+    }
+
+    /// <summary>From the main panel to the career chapter map that shows point <paramref name="point"/>.</summary>
+    protected void ToTheChapterMap(string point)
+    {
+        PutAwayTheMenusQuestions();
+        Click("Career");
+        // The strip slides to the chapter to play now as it opens.
+        Assert.True(RunUntil(() => FindButton("OPEN") is { } open && Reachable(open), 120), "the career shows no open chapter: " + Screen);
+        Frames(10);
+        ToTheCareerMapFromTheCareer(point);
+    }
+
+    /// <summary>
+    /// Every race of career chapter <paramref name="chapter"/> in the order its map offers them, each from the career
+    /// to its result and raced again while lost, the rewards its races open taken on the map on the way; what each took.
+    /// </summary>
+    protected List<string> WinEveryRaceOf(SCRChapterItemConfig chapter)
+    {
+        var tries = new List<string>();
+        // The map numbers the races on from the chapters before.
+        var before = SCRMainMissionConfig.Instance!.GetSizeMissionBeforeChapter(chapter.idChapter);
+        for (var i = 0; i < chapter.missions.Count; i++)
+        {
+            var mission = chapter.missions[i];
+            var point = (before + i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            tries.Add(WinMission(mission, () =>
+            {
+                ToTheChapterMap(point);
+                // A reward the last race opened is offered first: the player takes it, and the map goes on to the race.
+                TakeTheMapsRewards(() => ToTheChapterMap(point));
+                Assert.True(RunUntil(() => FindButton(point) != null, 60), "no race " + point + " on the map: " + Screen);
+                Click(point);
+            }));
+            // Each race won opens the next.
+            if (i + 1 < chapter.missions.Count)
+                Assert.True(ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i + 1].idMission).isOpen, "winning " + tries[^1] + " did not open the next race");
+        }
+        return tries;
+    }
+
+    // The race from its briefing (opened by <paramref name="open"/>) to its result, raced again while lost; what it
+    // took, for the failure message.
+    protected string WinMission(SCRChapterItemConfig.ChapterMissionItem mission, Action open, bool once = false)
+    {
+        var level = (SCRLevelConfig)mission.levelConfig!;
+        var saved = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
+        open();
+        for (var attempt = 1; ; attempt++)
+        {
+            // The map's briefing names the race; the boss's window is its fight.
+            Assert.True(RunUntil(() => FindButton("Fight") != null || Shows(level.LevelName), 60), "the briefing does not name " + level.LevelName + ": " + Screen);
+            Click(FindButton("Fight") != null ? "Fight" : "Start");
+            Frames(20);
+            Assert.Equal(ETypeCrossmenu.Garage, State);
+            RaceFromTheGarage();
+            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), level.LevelName + " never showed its car: " + LastLog());
+            Assert.Equal(level.sceneName, SceneName);
+            // A player who lost once keeps the nitro burning and fires whatever is ready.
+            if (attempt > 1)
+                Input.Press(Quillo.Engine.Input.Key.W);
+            var won = RaceToTheFinishWindow(level.LevelName, level.levelIsBoss || attempt > 1);
+            Input.Release(Quillo.Engine.Input.Key.W);
+            Assert.True(won == saved.won, level.LevelName + (won ? " showed VICTORY" : " showed DEFEAT") + " but was kept otherwise");
+            Click("NEXT");
+            if (won || once)
+            {
+                WaitForTheMenu();
+                AnswerTheMenu(home: true);
+                return level.LevelName + (won ? " won" : " lost") + " at try " + attempt + ", R pressed " + BackOnRoad;
+            }
+            Assert.True(attempt < Tries, level.LevelName + " was lost " + Tries + " times");
+            // Lost: back on its briefing, raced again.
+            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu, 3000), "a lost race did not lead back to the menu: " + Screen);
+            Frames(60);
+            AnswerTheMenu();
+            if (FindButton("Start") == null && FindButton("Fight") == null)
+            {
+                AnswerTheMenu(home: true);
+                open();
+            }
+        }
     }
 
     /// <summary>How many times a player stuck against something pressed R to be put back on the road.</summary>

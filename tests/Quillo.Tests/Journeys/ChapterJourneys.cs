@@ -25,25 +25,10 @@ public sealed class ChapterJourneys : CareerRunJourneyTest
         var boss = config.GetChapter(ETypeChapter.bossChapter, 0)!.missions[0];
         var tries = new List<string>();
 
-        for (var i = 0; i < chapter.missions.Count; i++)
-        {
-            var mission = chapter.missions[i];
-            var point = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            tries.Add(Win(mission, () =>
-            {
-                OpenTheMap(point);
-                // A reward the last race opened is offered first: the player takes it, and the map goes on to the race.
-                TakeTheMapsRewards(() => OpenTheMap(point));
-                Assert.True(RunUntil(() => FindButton(point) != null, 60), "no race " + point + " on the map: " + Screen);
-                Click(point);
-            }));
-            // Each race won opens the next.
-            if (i + 1 < chapter.missions.Count)
-                Assert.True(ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i + 1].idMission).isOpen, "winning " + tries[^1] + " did not open the next race");
-        }
+        tries.AddRange(WinEveryRaceOf(chapter));
 
         // The chapter done, its boss card on the career strip opens the fight.
-        tries.Add(Win(boss, () =>
+        tries.Add(WinMission(boss, () =>
         {
             Click("Career");
             Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career did not open: " + State);
@@ -59,50 +44,5 @@ public sealed class ChapterJourneys : CareerRunJourneyTest
         foreach (var mission in chapter.missions)
             Assert.True(ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won, "race " + mission.idMission + " was not kept won (" + string.Join(", ", tries) + ")");
         Assert.Equal(bossWon, ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won);
-    }
-
-    private void OpenTheMap(string point) => ToTheCareerMap(point);
-
-    // The race from its briefing (opened by <paramref name="open"/>) to its result, raced again while lost; what it
-    // took, for the failure message.
-    private string Win(SCRChapterItemConfig.ChapterMissionItem mission, Action open, bool once = false)
-    {
-        var level = (SCRLevelConfig)mission.levelConfig!;
-        var saved = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
-        open();
-        for (var attempt = 1; ; attempt++)
-        {
-            // The map's briefing names the race; the boss's window is its fight.
-            Assert.True(RunUntil(() => FindButton("Fight") != null || Shows(level.LevelName), 60), "the briefing does not name " + level.LevelName + ": " + Screen);
-            Click(FindButton("Fight") != null ? "Fight" : "Start");
-            Frames(20);
-            Assert.Equal(ETypeCrossmenu.Garage, State);
-            RaceFromTheGarage();
-            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), level.LevelName + " never showed its car: " + LastLog());
-            Assert.Equal(level.sceneName, SceneName);
-            // A player who lost once keeps the nitro burning and fires whatever is ready.
-            if (attempt > 1)
-                Input.Press(Quillo.Engine.Input.Key.W);
-            var won = RaceToTheFinishWindow(level.LevelName, level.levelIsBoss || attempt > 1);
-            Input.Release(Quillo.Engine.Input.Key.W);
-            Assert.True(won == saved.won, level.LevelName + (won ? " showed VICTORY" : " showed DEFEAT") + " but was kept otherwise");
-            Click("NEXT");
-            if (won || once)
-            {
-                WaitForTheMenu();
-                AnswerTheMenu(home: true);
-                return level.LevelName + (won ? " won" : " lost") + " at try " + attempt + ", R pressed " + BackOnRoad;
-            }
-            Assert.True(attempt < Tries, level.LevelName + " was lost " + Tries + " times");
-            // Lost: back on its briefing, raced again.
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu, 3000), "a lost race did not lead back to the menu: " + Screen);
-            Frames(60);
-            AnswerTheMenu();
-            if (FindButton("Start") == null && FindButton("Fight") == null)
-            {
-                AnswerTheMenu(home: true);
-                open();
-            }
-        }
     }
 }

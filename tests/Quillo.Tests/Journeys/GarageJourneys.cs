@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Garage;
+using Quillo.Features.Combat.Ultimates;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Journeys;
@@ -352,6 +353,28 @@ public sealed class GarageJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_upgrade_tab_shows_the_cars_shield_round_it_a_moment_after_it_opens_and_puts_it_away_on_leaving()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        var showcase = Find<Quillo.Features.Rivals.ObjectTargetTweener>();
+        var car = showcase.target!;
+        Assert.Null(showcase.Shield);
+        Assert.True(RunUntil(() => showcase.Shield != null, 64 * 4), "no shield over the car: " + Screen);
+        Assert.True(System.Numerics.Vector3.Distance(car.position, showcase.Shield!.transform.position) < 0.01f);
+        Assert.True(showcase.Shield.GetComponentInChildren<Quillo.Engine.Rendering.MeshRenderer>()!.gameObject.activeInHierarchy);
+        // Another tab: the shield goes; back on the upgrades it comes again.
+        var shield = showcase.Shield;
+        ClickTab("Ultimate");
+        Assert.False(shield.activeSelf);
+        ClickTab("Upgrade");
+        Assert.True(RunUntil(() => showcase.Shield != null, 64 * 4), "the shield did not come back: " + Screen);
+    }
+
+    [Fact]
     public void A_car_whose_blueprints_are_all_in_is_pointed_out_in_the_car_choice_and_opens_with_them()
     {
         StartGame();
@@ -553,7 +576,7 @@ public sealed class GarageJourneys : JourneyTest
         Assert.False(lessons.IsShown);
         var still = Find<GUICarUltimateVideo>();
         Assert.Equal("Previews/UltimateVideo_A1", still.Shown?.name);
-        Assert.Equal(Quillo.Content.Effects.UltimateStills.Width, still.Shown!.width);
+        Assert.Equal(Quillo.Features.Combat.Ultimates.UltimateStills.Width, still.Shown!.width);
         Click("Close");
         Assert.Null(still.Shown);
         Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
@@ -737,7 +760,7 @@ public sealed class GarageJourneys : JourneyTest
         // The pack opens in the not-enough window, which says what it brings and sells it.
         Assert.True(RunUntil(() => Shows("Swift blueprint") && Shows("10000"), 30), "the pack does not say what it brings: " + Screen);
         Click("FREE");
-        TakeTheReceipt("+10000 Coins");
+        TakeTheReceipt("+10,000 Coins");
         Assert.True(RunUntil(() => FindButton("Upgrade") != null, 60), "the offer did not pay for the level: " + Screen);
         Click("Upgrade");
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 4, 64 * 8), "the upgrade never installed: " + Screen);

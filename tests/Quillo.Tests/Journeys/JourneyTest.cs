@@ -189,6 +189,12 @@ public abstract class JourneyTest : IDisposable
     protected void ToTheCareerMap(string point)
     {
         Click("Career");
+        ToTheCareerMapFromTheCareer(point);
+    }
+
+    /// <summary>From the career to the map of its open chapter, with its point <paramref name="point"/> in sight.</summary>
+    protected void ToTheCareerMapFromTheCareer(string point)
+    {
         Click("OPEN");
         Frames(30);
         if (FindButton(point) == null && FindButton("Open chapter") != null)
@@ -402,6 +408,12 @@ public abstract class JourneyTest : IDisposable
             return string.Join(" ", selected.GetComponentsInChildren<Text>().Select(t => t.text.Trim()).Where(t => t.Length > 0));
         }
     }
+
+    /// <summary>
+    /// The opening words of the lesson a player's first rage pick-up opens, whether its bar is full ("is ready") or
+    /// still filling; the ultimate's key answers either.
+    /// </summary>
+    protected const string UltimateLesson = "Your ultimate ";
 
     protected static bool Shows(string words)
     {

@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Features.Arena;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -304,7 +305,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         {
             frames++;
             // The first rage pick-up of a player's life stops the race with the ultimate's lesson, which its key answers.
-            var lesson = Time.timeScale == 0f && VisibleTexts().Exists(t => t.Contains("Your ultimate is ready"));
+            var lesson = Time.timeScale == 0f && VisibleTexts().Exists(t => t.Contains(UltimateLesson));
             answered = !answered && lesson;
             if (answered) Input.Press(Key.Space);
             var now = player.rage.Value;

@@ -63,11 +63,11 @@ public sealed class NitroLessonJourneys : JourneyTest
                 answered.Add("overtake");
             }
             // A full meter on the way asks for the ultimate, as in every lesson.
-            if (Shows("Your ultimate is ready"))
+            if (Shows(UltimateLesson))
             {
                 Frames(70);
                 Hold(Key.Space, 10);
-                Assert.True(RunUntil(() => !Shows("Your ultimate is ready"), 60), "the ultimate lesson stayed after its answer");
+                Assert.True(RunUntil(() => !Shows(UltimateLesson), 60), "the ultimate lesson stayed after its answer");
             }
             nitroBurnt |= answered.Contains("overtake") && player.nitro.UseNitro;
             return Shows("Well driven!");

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Features.Hazards;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Journeys;
 

@@ -16,7 +16,7 @@ public sealed class RaceJourneys : JourneyTest
         ("Burn nitro", Key.W),
         ("Fire a rocket", Key.X),
         ("A rocket is coming!", Key.Z),
-        ("Your ultimate is ready", Key.Space),
+        (UltimateLesson, Key.Space),
     };
 
     // Drives the tutorial, answering each lesson as it comes, to its finish and into the menu.

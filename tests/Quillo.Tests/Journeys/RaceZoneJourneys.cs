@@ -6,6 +6,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Journeys;
 

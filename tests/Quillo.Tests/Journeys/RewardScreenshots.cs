@@ -27,9 +27,9 @@ public sealed class RewardScreenshots : WindowJourneyTest
     [WindowFact]
     public void The_flag_and_the_chest_draw_at_800x600() => Rewards(800, 600, store: false);
 
-    // The same rewards in Spanish: their windows' words as the player reads them.
+    // The same rewards in Spanish: their windows' words as the player reads them, the store's pack and restore too.
     [WindowFact]
-    public void The_flag_and_the_chest_draw_in_Spanish_at_1280x720() => Rewards(1280, 720, store: false, spanish: true);
+    public void The_flag_the_chest_the_vip_window_and_the_restore_answer_draw_in_Spanish_at_1280x720() => Rewards(1280, 720, store: true, spanish: true);
 
     // A label as it reads in the language chosen: its key's words.
     private string W(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
@@ -112,9 +112,20 @@ public sealed class RewardScreenshots : WindowJourneyTest
             return;
         }
         // The starter pack brings VIP: its tile opens below its level, and its window says how a reward is taken.
-        Click("Store");
+        // The store's tab reads apart from the shop's own button, in either language.
+        Assert.NotEqual(W("Shop"), W("shop_store"));
+        Click(W("shop_store"));
         Frames(40);
-        Click("Starter pack");
+        // The starter pack's card names everything it gives, its VIP with its coins and crystals, each whole on the card.
+        var starter = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIShopItemIAP>()
+            .Single(c => c.gameObject.activeInHierarchy && c._names?.text == W("shop_starter"));
+        var gives = starter._descriptions[0];
+        var vip = W("VIP for * days").Replace("*", "3", StringComparison.Ordinal);
+        Assert.True(gives.text.Contains(vip, StringComparison.Ordinal) && gives.text.Contains("100", StringComparison.Ordinal),
+            "the starter pack's card reads \"" + gives.text + "\"");
+        Assert.True(Quillo.Tests.Menu.MenuWordsFitTests.Whole(Engine, gives), "the starter pack's card cuts \"" + gives.text + "\"");
+        Shoot(size + "-store", "reward", Keep, 100);
+        Click(W("shop_starter"));
         Frames(30);
         if (Quillo.Features.Menu.CommonWindows.Current?._purchaseReceipt is { ActiveWindow: true } receipt)
         {
@@ -130,13 +141,13 @@ public sealed class RewardScreenshots : WindowJourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Vip, 60), "the VIP tile did not open the VIP window: " + Screen);
         Frames(30);
         Shoot(size + "-vip-window", "reward", Keep, 100);
-        Click("Close");
+        Click(W("Close"));
         Frames(20);
 
         // Restore with everything bought in the game.
-        Click("Options");
-        Click("ACCOUNT");
-        Click("RESTORE");
+        Click(W("Options"));
+        Click(W("Settings_Account"));
+        Click(W("Settings_Restore"));
         Frames(10);
         Shoot(size + "-restore", "reward", Keep, 100);
         Click("OK");

@@ -8,7 +8,7 @@ namespace Quillo.Tests.Journeys;
 /// <summary>
 /// The HUD of a full race, drawn in a real window: a season race of six cars from the menu. While it is driven,
 /// every rival bar on screen stays readable (no bar lies on another, none hides under the draft and drift clocks or
-/// the minimap), the player's place stands over the player's car, and the player's dot on the progress track moves
+/// the minimap, none lies on the player's own place), the player's place stands over the player's car, and the player's dot on the progress track moves
 /// with the TRACK figure. With QUILLO_RACE_SHOTS set to a folder the picture with the most bars is kept there.
 /// </summary>
 public sealed class RivalBarJourneys : WindowJourneyTest
@@ -135,6 +135,9 @@ public sealed class RivalBarJourneys : WindowJourneyTest
                 foreach (var (name, box) in ShownBoxes())
                     if (drawn.Overlaps(box))
                         faults.Add("a bar under " + name + " at " + drawn);
+                // The green number over the player's car is never read as the place of the rival just ahead.
+                if (place.gameObject.activeInHierarchy && drawn.Overlaps(RectTransform.Of(place.gameObject).worldRect))
+                    faults.Add("a rival's bar on the player's place at " + drawn);
             }
             // The number over the car stands over the car, whichever way the road bends.
             var car = PlayerCar()!.gameObj.goTransform!;

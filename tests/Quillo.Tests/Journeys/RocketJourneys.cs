@@ -3,6 +3,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Journeys;
 
@@ -61,11 +62,13 @@ public sealed class RocketJourneys : JourneyTest
                 checkedGlow = true;
                 foreach (var rival in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.RenderGlow)).GetEntities(new List<GameEntity>()))
                 {
-                    var lit = rival.renderGlow.renderers!.OfType<Quillo.Engine.Rendering.MeshRenderer>().SelectMany(static r => r.materials)
-                        .Any(static m => m.IsKeywordEnabled(Quillo.Engine.Rendering.Material.OutlineKeyword));
-                    Assert.Equal(rival == aim, lit);
+                    // The race camera's glow buffer holds the surfaces of the car in the sights, and of no other.
+                    var buffer = Quillo.Engine.Rendering.Camera.main?.glowBuffer;
+                    Assert.NotNull(buffer);
+                    var lit = Enumerable.Range(0, buffer!.Count).Count(i => rival.renderGlow.renderers!.Contains(buffer[i]));
+                    Assert.Equal(rival == aim ? rival.renderGlow.renderers!.Length : 0, lit);
                     // The car carries the mark of what glows on it, in the glow's colour.
-                    var marker = rival.gameObj.go!.GetComponent<Quillo.Platform.Effects.GlowObject>()!;
+                    var marker = rival.gameObj.go!.GetComponent<Quillo.Features.Effects.GlowObject>()!;
                     Assert.Same(rival, marker._entity);
                     Assert.Equal(rival.renderGlow.renderers!.Length, marker.renderers.Count);
                     Assert.Equal(rival.renderGlow.color, marker.color);

@@ -34,7 +34,7 @@ public sealed class RocketLessonJourneys : JourneyTest
         Assert.DoesNotContain(Rivals(), Armed);
 
         // Each lesson is answered as it asks; the armed rivals are counted after each wreck.
-        var lessons = new[] { ("Fire a rocket", Key.X), ("A rocket is coming!", Key.Z), ("Your ultimate is ready", Key.Space) };
+        var lessons = new[] { ("Fire a rocket", Key.X), ("A rocket is coming!", Key.Z), (UltimateLesson, Key.Space) };
         var answered = new List<string>();
         var armedAfterWreck = new List<int>();
         var wrecks = 0;
@@ -79,8 +79,8 @@ public sealed class RocketLessonJourneys : JourneyTest
         Assert.All(shooters, static shot => Assert.True(shot.Armed && shot.Lesson, "a rival fired that the lesson had not armed"));
         // A rocket for each rival; when the ultimate's lesson comes up before the last rival is in reach, the ultimate
         // the player releases at its word wrecks that one instead of the third rocket.
-        var rocketLessons = answered.Where(static hint => hint != "Your ultimate is ready").ToArray();
-        var ultimateTookTheLast = answered.Count > 0 && answered[^1] == "Your ultimate is ready";
+        var rocketLessons = answered.Where(static hint => hint != UltimateLesson).ToArray();
+        var ultimateTookTheLast = answered.Count > 0 && answered[^1] == UltimateLesson;
         Assert.Equal(ultimateTookTheLast
             ? new[] { "Fire a rocket", "A rocket is coming!", "Fire a rocket" }
             : new[] { "Fire a rocket", "A rocket is coming!", "Fire a rocket", "Fire a rocket" }, rocketLessons);

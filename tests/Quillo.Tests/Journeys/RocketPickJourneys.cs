@@ -44,8 +44,11 @@ public sealed class RocketPickJourneys : JourneyTest
         Click("Garage");
         AnswerTheGarage();
         Assert.True(Shows("The car's own"), Screen);
+        var stand = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Features.Driving.GameObjectCameraActivator>(true)!.items.Single().cameraObject!;
+        Assert.False(stand.activeSelf, "the rocket stand is drawn behind a shut window");
         Click("Rockets");
         Assert.True(RunUntil(() => Window.ActiveWindow, 30), Screen);
+        Assert.True(stand.activeSelf && stand.GetComponentInChildren<Quillo.Engine.Rendering.Camera>()!.isActiveAndEnabled, "the rocket stand is not drawn");
         Assert.True(Shows("Standard rocket") && Shows("Until you equip a rocket"), Screen);
         Assert.False(Shows("EQUIPPED"), Screen);
         Assert.NotNull(FindButton("EQUIP")); // the standard rocket is free
@@ -72,6 +75,8 @@ public sealed class RocketPickJourneys : JourneyTest
         // Escape and the pad's back button close it onto the garage.
         Tap(Key.Escape);
         Assert.False(Window.ActiveWindow, "Escape left the window open");
+        Frames(1);
+        Assert.False(stand.activeSelf, "the rocket stand stayed on after the window shut");
         Assert.NotNull(FindButton("Body kit"));
         // The pad alone: the cross goes the way it points, from the first panel down to Ultimate and across to
         // Rockets, pressed with A.
@@ -113,11 +118,11 @@ public sealed class RocketPickJourneys : JourneyTest
         Assert.True(RunUntil(() => FindButton("Store") != null, 60), Screen);
         Click("Store");
         Frames(40);
-        Click("20000 coins");
+        Click("20,000 coins");
         Frames(3);
         Assert.Equal(coins + 20000, Coins);
         // The store's receipt says what the purchase gave; read, it is put away with its OK.
-        TakeTheReceipt("+20000 Coins");
+        TakeTheReceipt("+20,000 Coins");
         Tap(Key.Escape);
         Assert.True(RunUntil(() => FindButton("Rockets") != null, 120), "the shop did not go back to the garage: " + Screen);
         Click("Rockets");

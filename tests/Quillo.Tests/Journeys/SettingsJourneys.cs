@@ -6,6 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Features.Settings;
 using Vantrel.Audio;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Journeys;
 
@@ -87,14 +88,14 @@ public sealed class SettingsJourneys : JourneyTest
         StartGame();
         FromTheTutorialToTheMenu();
         // The menu's way on shines: its glint sweeps across it, picture after picture.
-        var glint = FindButton("Career")!.GetComponentInChildren<Quillo.Platform.Effects.GlintEffect>()!;
+        var glint = FindButton("Career")!.GetComponentInChildren<Quillo.Features.Effects.GlintEffect>()!;
         var pictures = new HashSet<Quillo.Engine.Rendering.Sprite>();
         for (var frame = 0; frame < 130; frame++)
         {
             Frames(1);
             if (glint._image!.sprite is { } picture) pictures.Add(picture);
         }
-        var sweep = Quillo.Content.Effects.GlintSprites.Sprites.Take(Quillo.Content.Effects.GlintSprites.SweepFrames);
+        var sweep = Quillo.Features.Effects.GlintSprites.Sprites.Take(Quillo.Features.Effects.GlintSprites.SweepFrames);
         Assert.All(sweep, s => Assert.Contains(s, pictures));
         // Left alone on the main panel, the offer carousel turns to its next page.
         var carousel = EngineObject.FindObjectOfType<Quillo.Features.Offers.ScrollSnapAutoNext>()!._simpleScroll!;
@@ -106,7 +107,7 @@ public sealed class SettingsJourneys : JourneyTest
         Click("Options");
         Assert.True(Shows("Sound effects"));
         // Behind the window the backdrop's stripes drift.
-        var stripes = EngineObject.FindObjectsOfType<Quillo.Platform.Effects.UVRectAnimation>().Single(a => a.gameObject.activeInHierarchy)._rawImage!;
+        var stripes = EngineObject.FindObjectsOfType<Quillo.Features.Effects.UVRectAnimation>().Single(a => a.gameObject.activeInHierarchy)._rawImage!;
         var drift = stripes.uvRect.x;
         Frames(20);
         Assert.NotEqual(drift, stripes.uvRect.x);
@@ -123,7 +124,9 @@ public sealed class SettingsJourneys : JourneyTest
         // A driving key, chosen by pressing it.
         Tap(Key.RightBracket);
         Assert.True(Shows("Steer left"));
-        Click("A");
+        // The keys stand below the fold: the arrows walk down to them and the form follows.
+        SelectByArrows("A");
+        Tap(Key.Enter);
         Assert.True(Shows("Press a key"));
         Tap(Key.Q);
         Assert.NotNull(FindButton("Q"));
@@ -199,8 +202,8 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.Null(FindButton("ACCOUNT"));
         Tap(Key.RightBracket);
         Assert.True(Shows("Camera distance"));
-        // The four layouts, curve, minimum steering, then the camera's slider: four steps right from 30 to 50.
-        Taps(Key.DownArrow, 7);
+        // The four layouts, curve, minimum steering, sensitivity, then the camera's slider: four steps right from 30 to 50.
+        Taps(Key.DownArrow, 8);
         Taps(Key.RightArrow, 4);
         Assert.Equal(0.5f, Progress.cameraPos, 3);
         // Mid-race the graphics levels are one press each, and so is the frame-rate lock.
@@ -297,13 +300,50 @@ public sealed class SettingsJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_credits_are_a_page_of_the_menus_settings_that_back_and_its_button_leave_for_the_settings()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Options");
+        Tap(Key.RightBracket);
+        // Past the gamepad tab, the trigger keys step on to the about tab.
+        Taps(Key.Period, 4);
+        var credits = EngineObject.FindObjectOfType<Quillo.Features.Settings.CreditsSettingItem>()!;
+        Assert.True(credits.gameObject.activeInHierarchy, "the about tab is not open: " + string.Join(" | ", VisibleTexts()));
+        PressAt(credits._button!.gameObject);
+        Frames(2);
+        var pages = EngineObject.FindObjectOfType<Quillo.Features.Settings.GUISettingController>()!;
+        Assert.Equal(Quillo.Features.Settings.GUISettingController.ETypeSetting.credits, pages.Shown);
+        Assert.True(Shows("Made by the Quillo team."), string.Join(" | ", VisibleTexts()));
+        Assert.False(Shows("Sound effects"));
+        // Back leaves the page for the settings, not the settings for the menu.
+        Tap(Key.Escape);
+        Assert.Equal(Quillo.Features.Settings.GUISettingController.ETypeSetting.setting, pages.Shown);
+        Assert.False(Shows("Made by the Quillo team."));
+        Assert.True(pages.ActiveWindow);
+
+        // The settings are where the player left them, on the about tab.
+        Assert.True(credits.gameObject.activeInHierarchy, "the settings came back on another tab: " + string.Join(" | ", VisibleTexts()));
+        PressAt(credits._button!.gameObject);
+        Frames(2);
+        Click("Back");
+        Assert.Equal(Quillo.Features.Settings.GUISettingController.ETypeSetting.setting, pages.Shown);
+        Assert.True(pages.ActiveWindow);
+        // On the general page back closes the settings.
+        Tap(Key.Escape);
+        Assert.False(pages.ActiveWindow);
+        Assert.NotNull(FindButton("Options"));
+    }
+
+    [Fact]
     public void Resetting_the_progress_asks_first_then_starts_the_game_anew_and_keeps_the_settings()
     {
         StartGame();
         FromTheTutorialToTheMenu();
         Click("Options");
         Tap(Key.RightBracket);
-        Click("A");
+        SelectByArrows("A");
+        Tap(Key.Enter);
         Tap(Key.Q);
         // Past the gamepad tab, whose legend takes the shoulder keys, the trigger keys step through the tabs.
         Taps(Key.Period, 3);

@@ -64,10 +64,10 @@ public sealed class ShopJourneys : JourneyTest
         var before = Coins;
         Click("Store");
         Frames(40);
-        Click("20000 coins");
+        Click("20,000 coins");
         Frames(3);
         Assert.Equal(before + 20000, Coins);
-        TakeTheReceipt("+20000 Coins");
+        TakeTheReceipt("+20,000 Coins");
         // The upper bar rolls up to the new balance.
         var shown = (before + 20000).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(RunUntil(() => VisibleTexts().Contains(shown) || VisibleTexts().Contains(shown.Replace(",", "")), 120),

@@ -116,7 +116,9 @@ public sealed class ShopScreenshots : WindowJourneyTest
             var screen = RectTransform.Of(EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIBoxRewardController>()!.gameObject).rootCanvas!;
             var edges = RectTransform.Of(screen.gameObject).worldRect;
             var cards = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ShopRewardCard>().Where(c => c.gameObject.activeInHierarchy).ToList();
-            Assert.True(cards.Count >= 6, "the summary shows " + cards.Count + " cards");
+            // Every prize the chest rolled (how many varies with the day's roll), the secret one among them.
+            var rolled = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIBoxRewardController>()!.CountRewardItems;
+            Assert.True(cards.Count >= rolled && cards.Count >= 5, "the summary shows " + cards.Count + " cards of " + rolled);
             foreach (var card in cards)
             {
                 var box = RectTransform.Of(card.gameObject).worldRect;

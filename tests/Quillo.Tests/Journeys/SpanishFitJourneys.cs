@@ -124,7 +124,8 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
         }
         // Back on the keys: steer left given the rocket's key, the swap said on its row.
         Taps(Key.LeftBracket, 5);
-        Click("A");
+        SelectByArrows("A");
+        Tap(Key.Enter);
         Tap(Key.X);
         Assert.True(Shows(spanish ? "Esa tecla estaba en uso" : "That key was taken"), Screen);
         Measure("options-key-swapped");

@@ -10,6 +10,7 @@ using Quillo.Features.Seasons.Screens.Events;
 using Quillo.Features.Hud;
 using Quillo.Features.Settings;
 using Quillo.Features.Menu;
+using Quillo.Features.Effects;
 using Rl = Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
 
@@ -129,7 +130,7 @@ public sealed class StartBoosterJourneys : JourneyTest
         Assert.Equal(pack.value, prem ? shop.PremMoney : shop.Money);
         Assert.Equal(HudText.Number(pack.value), (prem ? offer.premValue : offer.coinsValue)!.text);
         // The store's receipt says what the pack gave; the player reads it and presses its OK.
-        TakeTheReceipt("+" + pack.value.ToString(System.Globalization.CultureInfo.InvariantCulture) + (prem ? " Crystals" : " Coins"));
+        TakeTheReceipt("+" + Quillo.Core.Helpers.Convertors.Amount(pack.value) + (prem ? " Crystals" : " Coins"));
 
         // Now it is paid once, acts on the car at once, and its button goes.
         Press(slot.button!);

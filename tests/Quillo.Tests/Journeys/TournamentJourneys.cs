@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Journeys;
 
@@ -114,9 +115,9 @@ public sealed class TournamentJourneys : JourneyTest
         var last = float.MinValue;
         for (var leg = 0; leg < 90; leg++)
         {
-            if (Drive(() => Shows("VICTORY") || Shows("DEFEAT") || Shows("Your ultimate is ready"), 300))
+            if (Drive(() => Shows("VICTORY") || Shows("DEFEAT") || Shows(UltimateLesson), 300))
             {
-                if (!Shows("Your ultimate is ready"))
+                if (!Shows(UltimateLesson))
                     return true;
                 Tap(Key.Space);
                 Frames(10);
@@ -410,7 +411,7 @@ public sealed class TournamentJourneys : JourneyTest
         ToMenu(Day);
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
         // The fight opened from its point on the arena map.
-        var config = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRArenaConfig>("Config/Arena/CNFArena_1_3")!;
+        var config = Quillo.Config.ConfigAssets.Load<Quillo.Features.Arena.SCRArenaConfig>("Config/Arena/CNFArena_1_3")!;
         Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level { isOpen = true });
         Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
         Assert.True(RunUntil(() =>

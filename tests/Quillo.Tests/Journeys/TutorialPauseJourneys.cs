@@ -1,4 +1,5 @@
 using Quillo.Core.Scenes;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Journeys;
 
@@ -23,7 +24,7 @@ public sealed class TutorialPauseJourneys : JourneyTest
         Assert.True(RunUntil(() => Shows("Welcome to your first race!") && FindButton("OK") != null, 60 * 60), "no greeting: " + Screen);
         Frames(100);
         Click("OK");
-        var patience = (int)(Quillo.Gameplay.Rules.Tutorial.TutorialKeyInputSystem.SteerPatience * 64f);
+        var patience = (int)(Quillo.Features.Tutorial.TutorialKeyInputSystem.SteerPatience * 64f);
         foreach (var lesson in new[] { "Steer right", "Steer left" })
         {
             Assert.True(RunUntil(() => Shows(lesson), 60 * 100), "no lesson \"" + lesson + "\": " + Screen);

@@ -16,13 +16,14 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public sealed class UltimateJourneys : UltimateRaceTest
 {
-    // These need a second or third full bar in one race, and today the player leaves the pack behind and finishes
-    // before the bar fills again (the rivals drive the city's bends far slower than the player): the open fault is the
-    // rivals' pace, not the ultimates. They run again once the pack keeps up.
-    private const string PackLeftBehind = "the player outruns the city pack before a second bar fills; the rivals' pace is an open fault";
+    // The cars of the freezer drone, the fire bottle and the sticky bomb leave the city pack behind: after three
+    // minutes of fighting their first bar stands at about half to three quarters (the bar gains only from hits dealt
+    // and taken). The open fault is the rivals' pace, not the ultimates; they run again once the pack keeps up. The
+    // spike's car, once among them, fills its bars again and runs with the others.
+    private const string PackLeftBehind = "the player outruns the city pack before the bar fills; the rivals' pace is an open fault";
 
     private static readonly ETypeUltimate[] NeedingTheirPack =
-        [ETypeUltimate.Spike, ETypeUltimate.BombVelcro, ETypeUltimate.DroneFreezer, ETypeUltimate.FireBottle];
+        [ETypeUltimate.BombVelcro, ETypeUltimate.DroneFreezer, ETypeUltimate.FireBottle];
 
     public static TheoryData<ETypeUltimate> UltimatesWithinOneRace()
     {
@@ -43,7 +44,6 @@ public sealed class UltimateJourneys : UltimateRaceTest
     }
 
     [Theory(Skip = PackLeftBehind)]
-    [InlineData(ETypeUltimate.Spike)]
     [InlineData(ETypeUltimate.BombVelcro)]
     [InlineData(ETypeUltimate.DroneFreezer)]
     [InlineData(ETypeUltimate.FireBottle)]

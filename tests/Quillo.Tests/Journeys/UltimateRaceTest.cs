@@ -75,8 +75,6 @@ public abstract class UltimateRaceTest : JourneyTest
     /// <summary>Game-time frames a player may fight for one full bar before the race counts as lost for it.</summary>
     private const int FightLimit = 60 * 180;
 
-    /// <summary>The words of the lesson that a player's first rage pick-up opens.</summary>
-    private const string FirstUltimateLesson = "Your ultimate is ready";
 
     protected void FillRage(GameEntity player)
     {
@@ -96,7 +94,7 @@ public abstract class UltimateRaceTest : JourneyTest
                 && player.hasRocketLauncher && player.rocketLauncher.target != null;
             if (trigger) Input.Press(Key.X); else Input.Release(Key.X);
             // The first rage pick-up of a player's life stops the race with its lesson, which the ultimate's key answers.
-            answer = !answer && Time.timeScale == 0f && VisibleTexts().Exists(t => t.Contains(FirstUltimateLesson));
+            answer = !answer && Time.timeScale == 0f && VisibleTexts().Exists(t => t.Contains(UltimateLesson));
             if (answer) Input.Press(Key.Space); else Input.Release(Key.Space);
             return false;
         }, FightLimit);
@@ -161,7 +159,10 @@ public abstract class UltimateRaceTest : JourneyTest
         Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Slowmo)).OnEntityAdded += (_, _, _, _) => slowed = true;
         bool Done() => ultimate switch
         {
-            ETypeUltimate.Magnet => player.hasMagnetInformation && Shows(ETypeUltimate.Magnet),
+            // The field riding with the car draws pick-ups in as far as the magnet's level reaches.
+            ETypeUltimate.Magnet => player.hasMagnetInformation && Shows(ETypeUltimate.Magnet) && player.hasMagnet
+                && EngineObject.FindObjectsOfType<Quillo.Features.Combat.Ultimates.Magnet.MagnetController>()
+                    .Any(m => m.isActiveAndEnabled && m.Radius == player.magnet.radius && m.col is { isTrigger: true }),
             ETypeUltimate.Slowmo => slowed && Shows(ETypeUltimate.Slowmo),
             ETypeUltimate.Spike => slowed && LookOnARival(ETypeUltimate.Spike),
             ETypeUltimate.DroneTeleport => swapped,

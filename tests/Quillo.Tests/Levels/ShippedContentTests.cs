@@ -3,6 +3,10 @@ using Quillo.Features.Levels;
 using Quillo.Core;
 using Quillo.Core.Entities;
 using Quillo.Tests.Core;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Magnet;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Levels;
 

@@ -51,25 +51,35 @@ public sealed class CareerScreenTests : MenuTest
     private static CareerItemBase Item(CareerController career, ETypeChapter kind) => career.Items.First(i => i.Type == kind);
 
     [Fact]
-    public void The_strip_holds_the_shipped_stage_with_its_totals_and_a_card_per_chapter_in_order()
+    public void The_strip_holds_the_shipped_stages_with_their_totals_and_a_card_per_chapter_in_order()
     {
         var career = OpenCareer();
 
-        Assert.Equal(new[] { ETypeChapter.careerChapter, ETypeChapter.bossChapter, ETypeChapter.carChapter },
-            career.Items.Select(i => i.Type));
-        // The search order puts the car behind the chapter and the boss.
-        Assert.Equal(ETypeChapter.carChapter, career.SortedItems[^1].Type);
-        var stage = Assert.Single(career.Stages);
+        var stageOfThree = new[] { ETypeChapter.careerChapter, ETypeChapter.bossChapter, ETypeChapter.carChapter };
+        Assert.Equal(stageOfThree.Concat(stageOfThree), career.Items.Select(i => i.Type));
+        // The search order puts the cars behind the chapters and the bosses.
+        Assert.Equal(new[] { ETypeChapter.carChapter, ETypeChapter.carChapter }, career.SortedItems.TakeLast(2).Select(i => i.Type));
+        Assert.Equal(2, career.Stages.Count);
+        var stage = career.Stages[0];
         Assert.Equal("1", stage._stageNumber!.text);
-        // Six missions and the boss fight; one chest along the chapter; blueprints from the chapter and the boss.
-        Assert.Equal("0/7", stage._valueMission!.text);
-        Assert.Equal("0/1", stage._valueChest!.text);
-        Assert.Equal("0/2", stage._valueBlueprint!.text);
+        // Each stage: six missions and the boss fight; one chest along the chapter; blueprints from the chapter and the boss.
+        foreach (var each in career.Stages)
+        {
+            Assert.Equal("0/7", each._valueMission!.text);
+            Assert.Equal("0/1", each._valueChest!.text);
+            Assert.Equal("0/2", each._valueBlueprint!.text);
+        }
+        Assert.Equal("2", career.Stages[1]._stageNumber!.text);
         var chapter = (CareerMainMissionItem)Item(career, ETypeChapter.careerChapter);
         Assert.Equal("0/6", chapter._completedMission!.text);
         Assert.True(chapter._openPack!.activeSelf);
         Assert.False(chapter._lockObject!.activeSelf);
         Assert.Same(chapter, career.CurrentItem());
+        // The second chapter waits, shut, for the level the first one gives.
+        var second = (CareerMainMissionItem)career.Items[3];
+        Assert.Equal(1, second.ChapterConfig!.idChapter);
+        Assert.True(second._lockObject!.activeSelf);
+        Assert.False(second._openPack!.activeSelf);
 
         // A won mission shows on the card and on the stage's label the next time the strip shows.
         ProgressCokies.MainMissionsData.GetLevel(FirstChapter.missions[0].idMission).won = true;
@@ -77,7 +87,7 @@ public sealed class CareerScreenTests : MenuTest
         Frames(2);
         OpenCareer();
         Assert.Equal("1/6", chapter._completedMission.text);
-        Assert.Equal("1/7", stage._valueMission.text);
+        Assert.Equal("1/7", stage._valueMission!.text);
     }
 
     public enum BossState

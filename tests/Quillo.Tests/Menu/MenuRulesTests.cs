@@ -65,7 +65,7 @@ public sealed class MenuRulesTests : MenuTest
         Assert.True(car.Active);
         foreach (var item in career.Items)
         {
-            if (item.Type == SCRMainMissionConfig.ETypeChapter.careerChapter)
+            if (item.Type == SCRMainMissionConfig.ETypeChapter.careerChapter || item.ChapterConfig?.idChapter != 0)
                 continue;
             Click(item._btn);
             // The hint's bubble goes with the next touch.

@@ -97,7 +97,7 @@ public sealed class OfferWindowTests : MenuTest
         var receipt = Quillo.Features.Menu.CommonWindows.Current!._purchaseReceipt!;
         Assert.True(receipt.ActiveWindow);
         Assert.Equal("Rank 5 pack", receipt._title!.text);
-        Assert.Equal(new[] { "+5000 Coins", "+100 Crystals" }, receipt.Lines.Select(line => line.Words));
+        Assert.Equal(new[] { "+5,000 Coins", "+100 Crystals" }, receipt.Lines.Select(line => line.Words));
         Assert.All(receipt.Lines, line => Assert.NotNull(line.Picture));
         Click(receipt.close);
         Assert.False(receipt.ActiveWindow);

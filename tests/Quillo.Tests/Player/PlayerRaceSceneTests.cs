@@ -9,6 +9,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Tests.Core;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Player;
 

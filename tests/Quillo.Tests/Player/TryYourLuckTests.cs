@@ -1,6 +1,6 @@
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Abilities;
 using Quillo.Tests.Core;
+using Quillo.Shared;
 
 namespace Quillo.Tests.Player;
 

@@ -10,9 +10,10 @@ using Quillo.Engine.Logging;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform.Effects;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
+using Quillo.Features.Effects;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Race;
 

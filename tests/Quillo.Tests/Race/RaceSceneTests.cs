@@ -12,6 +12,8 @@ using Quillo.Gameplay.Rules.Generation;
 using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Race;
 

@@ -8,6 +8,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules.Generation;
 using Quillo.Tests.Core;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Race;
 
@@ -169,7 +170,7 @@ public sealed class RoadsideRaceTests : GameTest
                 player.gameObj.goTransform!.position));
 
         // At the start, far from it; the grid flag waves beside the player.
-        var flag = EngineObject.FindObjectOfType<Quillo.Platform.Effects.DisableAnimatorPlayerDistance>(true)!;
+        var flag = EngineObject.FindObjectOfType<Quillo.Features.Effects.DisableAnimatorPlayerDistance>(true)!;
         Frames(64 * 10);
         Assert.DoesNotContain(shells, s => s.Caster == volcano._entity);
         Assert.True(flag.animator!.enabled, "the grid flag does not wave by the grid");

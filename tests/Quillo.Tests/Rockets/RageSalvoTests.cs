@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Tests.Ecs;
 
 using Quillo.Features.Combat.Rockets;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Rockets;
 

@@ -72,6 +72,89 @@ public sealed class RocketScreenshotTests : RocketRig
         }
     }
 
+    [WindowFact]
+    public void The_rival_in_the_sights_glows_round_its_outline_through_the_race_cameras_glow_buffer()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(1280, 720, "Quillo glow");
+        try
+        {
+            var module = Engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+            var floor = new SceneObject("Floor");
+            floor.AddComponent<MeshFilter>().sharedMesh = Primitives.Plane(200f, 200f);
+            floor.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.CityGround, "Ground");
+            var sun = new SceneObject("Sun").AddComponent<Light>();
+            sun.transform.rotation = QuaternionExt.LookRotation(new Vector3(-0.5f, -0.8f, 0.3f));
+            var rival = Car("Rival", new Vector3(0f, 0f, 12f));
+            CarVisuals.Dress(rival.vehicle.controller!, CarHandlingCatalog.Get("Car_B_1"), Palette.ClassB);
+            // A wall between the camera and the car's near half: the glow shows through it.
+            var wall = new SceneObject("Wall");
+            wall.AddComponent<MeshFilter>().sharedMesh = Primitives.Box(new Vector3(3f, 2f, 0.3f));
+            wall.AddComponent<MeshRenderer>().sharedMaterial = new Material(WallBlue, "Wall") { lit = false };
+            wall.transform.position = new Vector3(-1.5f, 1f, 7f);
+
+            var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cameraObject.transform.position = new Vector3(0f, 3f, 0f);
+            cameraObject.transform.LookAt(new Vector3(0f, 1f, 12f));
+            var camera = cameraObject.AddComponent<Camera>();
+            camera.backgroundColor = Palette.CityHorizon;
+            Contexts.game.CreateEntity().AddCamera(camera, 0f, 0f, 0f, 0f, 5f);
+
+            var glows = new Quillo.Features.Combat.Rockets.RenderGlowSystem(Contexts);
+            glows.Initialize();
+            Assert.Same(glows.Buffer, camera.glowBuffer);
+            Quillo.Features.Combat.Rockets.RenderGlowSystem.Join(rival);
+            // The car settles on its wheels first.
+            for (var i = 0; i < 60; i++)
+                RunFrame();
+
+            glows.Execute();
+            var unlit = Capture(module, "glow-off");
+            Assert.Equal((0, 0), (module.LastFrame.Glows, glows.Buffer.Count));
+
+            rival.renderGlow.needToRender = true;
+            glows.Execute();
+            var lit = Capture(module, "glow-on");
+            Assert.Equal(1, module.LastFrame.Glows);
+            Assert.Equal(rival.renderGlow.renderers!.Length, glows.Buffer.Count);
+            // The glow is added round the car, in its colour: pixels that were not red turn red beside the car,
+            // on the wall before it as well.
+            var (around, onWall) = Reddened(unlit, lit);
+            Assert.True(around > 400, "only " + around + " pixels took the glow's colour");
+            Assert.True(onWall > 20, "the glow does not show through the wall (" + onWall + " pixels)");
+
+            // A car that is dead no longer glows, and the picture is as it was.
+            rival.isDead = true;
+            glows.Execute();
+            var after = Capture(module, "glow-gone");
+            Assert.Equal(0, module.LastFrame.Glows);
+            var left = Reddened(unlit, after).Around;
+            Assert.True(left < around / 10, left + " pixels still redder than before the glow, of " + around);
+        }
+        finally
+        {
+            Engine.Shutdown();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
+    private static readonly Color WallBlue = new(0.1f, 0.2f, 0.9f, 1f);
+
+    // Pixels noticeably redder in the second picture, and of those the ones that were the wall's blue.
+    private static (int Around, int OnWall) Reddened(Texture2D before, Texture2D after)
+    {
+        int around = 0, onWall = 0;
+        for (var i = 0; i < after.Pixels.Length; i++)
+        {
+            var a = before.Pixels[i];
+            var b = after.Pixels[i];
+            if (b.r - a.r < 25 || b.r - b.b < a.r - a.b + 20) continue;
+            around++;
+            if (a.b > 200 && a.r < 60) onWall++;
+        }
+        return (around, onWall);
+    }
+
     private Texture2D Capture(RenderModule module, string name)
     {
         var file = Path.Combine(Path.GetTempPath(), "quillo-rocket-" + name + "-" + Environment.ProcessId + ".png");

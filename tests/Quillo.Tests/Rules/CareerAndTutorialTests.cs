@@ -1,9 +1,9 @@
 using Quillo.Config;
 using Quillo.Core.Timers;
-using Quillo.Gameplay.Rules.Finish;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Features.Driving;
 using Quillo.Tests.Progress;
+using Quillo.Features.Race.Finish;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Rules;
 

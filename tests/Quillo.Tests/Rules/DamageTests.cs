@@ -7,8 +7,8 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Config;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Rules;
 

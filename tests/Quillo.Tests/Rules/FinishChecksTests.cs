@@ -5,10 +5,10 @@ using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Tests.Progress;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Tests.Rules;
 

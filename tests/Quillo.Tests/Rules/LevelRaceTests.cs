@@ -8,13 +8,13 @@ using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
 using Quillo.Progress;
 using Quillo.Tests.Progress;
 using Quillo.Tests.Track;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Tests.Rules;
 

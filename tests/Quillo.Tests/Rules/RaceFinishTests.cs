@@ -5,12 +5,12 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Tests.Progress;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Tests.Rules;
 

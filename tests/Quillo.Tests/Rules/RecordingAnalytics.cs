@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Tests.Rules;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Config;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Tests.Progress;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Tests.Rules;
 

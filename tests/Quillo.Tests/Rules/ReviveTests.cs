@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.Revival;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Rules;
 

@@ -3,8 +3,8 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Features.Driving;
+using Quillo.Features.Race.Finish;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Rules;

@@ -8,6 +8,7 @@ using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Seasons.Config;
 using Quillo.Tests.Core;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Seasons;
 

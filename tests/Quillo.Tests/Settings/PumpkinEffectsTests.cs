@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.SettingsUi;
 

@@ -1,8 +1,8 @@
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Platform.Effects;
-using Look = Quillo.Platform.Effects.PostEffectController.PostEffectType;
+using Quillo.Features.Effects;
+using Look = Quillo.Features.Effects.PostEffectController.PostEffectType;
 
 namespace Quillo.Tests.SettingsUi;
 

@@ -51,6 +51,21 @@ public sealed class WindowAndLanguageTests : SettingsTest
         window.GetComponentInChildren<LanguageSettingsItem>(true)!;
 
     [Fact]
+    public void The_controls_tab_holds_the_joystick_sensitivity_slider_showing_and_storing_the_players_value()
+    {
+        ProgressCokies.ProgressData.sensitivity = 1.5f;
+        var (_, window) = OpenWindow();
+        window.OpenTab(SettingsTab.Controls);
+        Frames(2);
+        var item = window.GetComponentInChildren<SensitivityValueChange>(true)!;
+        Assert.True(item.gameObject.activeInHierarchy);
+        Assert.Contains(item.GetComponentsInChildren<Quillo.Engine.UI.Text>(true), static t => t.text == "Joystick sensitivity");
+        Assert.Equal(1.5f, item._slider!.value, 4);
+        item._slider.value = 0.8f;
+        Assert.Equal(0.8f, ProgressCokies.ProgressData.sensitivity, 4);
+    }
+
+    [Fact]
     public void The_window_opens_on_its_default_tab_and_shows_one_tab_at_a_time()
     {
         var (owner, window) = OpenWindow();

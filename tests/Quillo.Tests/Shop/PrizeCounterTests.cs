@@ -42,12 +42,29 @@ public sealed class PrizeCounterTests : IDisposable
     public void A_body_kit_card_counts_towards_its_part_s_next_level()
     {
         var part = ProgressCokies.CarsData.GetCar(0).GetBodyKit(0).GetObj(0);
+        // Installed: its next level takes cards.
+        part.level = 1;
         part.cards = 4;
         var (value, need, shown) = ShopRewardCard.Progress(ETypeRewards.ultimate_A1_0_0_1_0, 2);
         Assert.True(shown);
         Assert.Equal(6, value);
         var levels = SCRCars.Instance!.GetCar(0)!._config!.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem;
+        Assert.True(need > 0);
         Assert.Equal(levels[part.level].needCard, need);
+    }
+
+    // The Swift's parts install free: a card won before the part is installed has no step to count towards, so the
+    // card shows no "3/0" under it (as the garage shows no count for the free install).
+    [Fact]
+    public void A_body_kit_card_for_a_step_that_takes_no_cards_shows_no_count()
+    {
+        var part = ProgressCokies.CarsData.GetCar(0).GetBodyKit(0).GetObj(0);
+        var levels = SCRCars.Instance!.GetCar(0)!._config!.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem;
+        part.level = 0;
+        Assert.Equal(0, levels[0].needCard);
+        Assert.False(ShopRewardCard.Progress(ETypeRewards.ultimate_A1_0_0_1_0, 3).Shown);
+        part.level = levels.Count;
+        Assert.False(ShopRewardCard.Progress(ETypeRewards.ultimate_A1_0_0_1_0, 3).Shown);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Effects;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Markers;
 using Quillo.Tests.Core;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Traces;
 

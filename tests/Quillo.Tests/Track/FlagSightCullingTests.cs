@@ -6,9 +6,10 @@ using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
-using Quillo.Platform.Effects;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
+using Quillo.Features.Effects;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Track;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Features.Levels;
 using Quillo.Core.Json;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Rules.Weather;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Track;
 

@@ -6,8 +6,9 @@ using Quillo.Core.Controllers;
 using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
-using Quillo.Platform.Effects;
 using Quillo.Tests.Core;
+using Quillo.Features.Effects;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Track;
 

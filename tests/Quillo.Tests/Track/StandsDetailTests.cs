@@ -9,6 +9,7 @@ using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules.Culling;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Track;
 

@@ -1,10 +1,10 @@
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Tests.Hud;
 using Quillo.Tests.Progress;
 using Quillo.Tests.Rules;
 using Quillo.Features.Hud;
+using Quillo.Features.Race.Finish;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
 using EType = Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
 

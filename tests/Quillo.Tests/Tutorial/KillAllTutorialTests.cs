@@ -1,9 +1,9 @@
 using Quillo.Config;
 using Quillo.Core.Timers;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Rules;
-using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Quillo.Features.Tutorial;
+using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

@@ -4,10 +4,10 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Hud;
+using Quillo.Features.Tutorial;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
-using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

@@ -2,9 +2,9 @@ using Quillo.Features.Hud;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Hud;
-using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Quillo.Features.Tutorial;
+using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

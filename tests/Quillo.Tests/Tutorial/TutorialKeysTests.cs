@@ -2,9 +2,9 @@ using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine.Input;
 using Quillo.Features.Driving;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Rules;
-using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Quillo.Features.Tutorial;
+using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

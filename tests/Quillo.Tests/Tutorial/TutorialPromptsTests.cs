@@ -1,10 +1,10 @@
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Hud;
 using Quillo.Features.Hud;
-using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Quillo.Features.Tutorial;
+using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Rules;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Tutorial;
 

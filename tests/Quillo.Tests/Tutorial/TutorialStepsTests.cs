@@ -2,10 +2,10 @@ using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine.Logging;
 using Quillo.Features.Driving;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Progress;
 using Quillo.Tests.Rules;
-using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Quillo.Features.Tutorial;
+using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 using Button = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
 namespace Quillo.Tests.Tutorial;

@@ -8,9 +8,9 @@ using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Utility;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform.Effects;
 using Quillo.Tests.Vehicle;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 

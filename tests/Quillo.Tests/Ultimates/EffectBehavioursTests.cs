@@ -5,7 +5,7 @@ using Quillo.Engine.Logging;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 

@@ -3,7 +3,7 @@ using Quillo.Core.Timers;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Utility;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 

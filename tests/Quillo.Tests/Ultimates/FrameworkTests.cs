@@ -4,6 +4,7 @@ using Quillo.Engine.Logging;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Drone;
 using Quillo.Platform;
+using Quillo.Features.Combat.Ultimates.Slowmo;
 
 namespace Quillo.Tests.Ultimates;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 

@@ -174,6 +174,41 @@ public sealed class MagnetTests : UltimatesRig
     }
 
     [Fact]
+    public void The_shipped_magnet_field_gets_the_levels_reach_and_draws_in_a_pick_up_but_not_the_tracks_other_volumes()
+    {
+        Quillo.Features.Levels.TrackLayers.Name(PhysicsModule.Of(Engine).World.Layers);
+        Quillo.Features.Combat.AuraTemplates.Register();
+        Assert.True(TemplateRegistry.TryGet(Quillo.Features.Combat.AuraTemplates.SuperMagnetEffectKey, out var shipped));
+        var prefab = new SceneObject("SuperMagnetEffect");
+        shipped(prefab);
+        prefab.SetActive(false);
+        Pool.References = id => id == "SuperMagnetEffect" ? new PoolReference(prefab, Array.Empty<string>()) : null;
+
+        var car = Car();
+        car.ReplaceMagnetInformation(0f, 5f, 15f, 30f); // the first level of the shipped magnet
+        _start.Execute();
+        var field = car.magnet.magnetEntityEffect!.gameObj.go!.GetComponent<MagnetController>()!;
+        Assert.Equal((15f, 30f, 15f), (field.Radius, field.Power, field.col!.radius));
+
+        var pickup = BoosterTemplates.BuildPickup(new SceneObject("Holder"), Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets, 1f,
+            new Vector3(10f, 0f, 0f), Quillo.Features.Levels.TrackLayers.Booster);
+        pickup.contexts = Contexts;
+        pickup.gameObject.SetActive(true);
+        var lane = new SceneObject("Lane") { layer = Quillo.Features.Levels.TrackLayers.Booster };
+        lane.transform.position = new Vector3(0f, 0f, 8f);
+        var box = lane.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(4f, 2f, 4f);
+
+        Frames(2);
+        Assert.Equal(Quillo.Features.Levels.TrackLayers.PlayerCollision, pickup.gameObject.layer);
+        Assert.Equal("Player_Collision", LayerMask.LayerToName(pickup.gameObject.layer));
+        Frames(40);
+        Assert.Equal(Vector3.Zero, pickup.transform.position);
+        Assert.Equal((Quillo.Features.Levels.TrackLayers.Booster, new Vector3(0f, 0f, 8f)), (lane.layer, lane.transform.position));
+    }
+
+    [Fact]
     public void The_magnets_sphere_takes_boosters_to_the_player_only_layer_and_draws_them_in()
     {
         var layers = PhysicsModule.Of(Engine).World.Layers;
@@ -190,12 +225,26 @@ public sealed class MagnetTests : UltimatesRig
         var booster = new SceneObject("booster") { layer = 20 };
         booster.transform.position = new Vector3(4f, 0f, 0f);
         booster.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+        booster.AddComponent<BoosterController>().contexts = Contexts;
+        // The booster layer's other volumes (a hazard, a gate) and a pick-up a car has already taken stay put.
+        var hazard = new SceneObject("hazard") { layer = 20 };
+        hazard.transform.position = new Vector3(0f, 0f, 3f);
+        hazard.AddComponent<BoxCollider>().isTrigger = true;
+        var taken = new SceneObject("taken") { layer = 20 };
+        taken.transform.position = new Vector3(-3f, 0f, 0f);
+        taken.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+        var takenPickup = taken.AddComponent<BoosterController>();
+        takenPickup.contexts = Contexts;
+        takenPickup.Used = true;
 
         Frames(2);
         Assert.Equal(21, booster.layer);
         Assert.True(booster.transform.position.X < 4f);
         Frames(30);
         Assert.Equal(Vector3.Zero, booster.transform.position);
+        Assert.Equal((20, new Vector3(0f, 0f, 3f)), (hazard.layer, hazard.transform.position));
+        Assert.Equal(20, taken.layer);
+        Assert.Equal(new Vector3(-3f, 0f, 0f), taken.transform.position);
 
         controller.Radius = 1f;
         Assert.Equal(1f, sphere.radius);

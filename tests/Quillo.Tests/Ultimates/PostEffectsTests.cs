@@ -7,6 +7,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Fire;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 

@@ -6,8 +6,8 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates.Slowmo;
-using Quillo.Platform.Effects;
 using Quillo.Tests.Vehicle;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Features.Combat.Ultimates;
-using T = Quillo.Config.UltimateData.ETypeData;
+using T = Quillo.Features.Combat.Ultimates.UltimateData.ETypeData;
 
 namespace Quillo.Tests.Ultimates;
 

@@ -11,8 +11,10 @@ public static class AchievementClaims
         var config = SCRAchievementConfig.Instance;
         if (config == null || !ProgressCokies.IsOpen)
             return false;
-        foreach (var item in config.GetEnableAchievement())
+        foreach (var item in config.achievements)
         {
+            if (!item.isEnable)
+                continue;
             var save = ProgressCokies.GameAchievementsData.GetAchievement(item.id);
             var steps = item.rewardAndValues;
             var index = save.level + steps.indexStart;
@@ -44,19 +46,36 @@ public static class AchievementClaims
     /// <summary>A task of today's set is done and not claimed, or all are claimed and the day's prize is not.</summary>
     public static bool DailyTaskWaiting()
     {
-        var tasks = TodayTasks();
-        if (tasks == null)
+        var count = TodayTaskCount();
+        if (count == 0)
             return false;
         var saved = ProgressCokies.RefreshData.dailyTask;
         var allComplete = true;
-        foreach (var task in tasks.item)
+        for (var i = 0; i < count; i++)
         {
+            var task = TodayTask(i);
             var record = saved.GetTask(task.type);
             if (!record.complete && record.value >= task.needValue)
                 return true;
             allComplete &= record.complete;
         }
-        return allComplete && tasks.item.Count > 0 && !saved.complete;
+        return allComplete && !saved.complete;
+    }
+
+    /// <summary>How many tasks today has (those of <see cref="TodayTasks"/>, nothing copied); 0 before they are loaded.</summary>
+    public static int TodayTaskCount()
+    {
+        var config = SCRDailyTaskConfig.Instance;
+        if (config == null || config.taskItems.Count == 0 || !ProgressCokies.IsOpen)
+            return 0;
+        return config.TaskCountOfDay(ProgressCokies.ProgressData.dailyTaskDay);
+    }
+
+    /// <summary>Today's task <paramref name="index"/> (below <see cref="TodayTaskCount"/>), read in place.</summary>
+    public static SCRDailyTaskConfig.DailyItem TodayTask(int index)
+    {
+        var progress = ProgressCokies.ProgressData;
+        return SCRDailyTaskConfig.Instance!.TaskOfDay(progress.dailyTaskDay, index, progress.DailyTaskUpdate.ShowSeasonTask);
     }
 
     /// <summary>Today's tasks, or null before the progress and the task table are loaded.</summary>

@@ -24,13 +24,13 @@ public sealed class GUIDailyMissionGeneralReward : Behaviour
     /// <summary>The day's tasks already claimed.</summary>
     public static int CountCompleteTask()
     {
-        var tasks = AchievementClaims.TodayTasks();
-        if (tasks == null)
+        var tasks = AchievementClaims.TodayTaskCount();
+        if (tasks == 0)
             return 0;
         var saved = ProgressCokies.RefreshData.dailyTask;
         var count = 0;
-        foreach (var task in tasks.item)
-            if (saved.GetTask(task.type).complete)
+        for (var i = 0; i < tasks; i++)
+            if (saved.GetTask(AchievementClaims.TodayTask(i).type).complete)
                 count++;
         return count;
     }

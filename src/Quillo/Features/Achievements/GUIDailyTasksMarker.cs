@@ -20,20 +20,20 @@ public sealed class GUIDailyTasksMarker : Behaviour
         if (++_countUpdate < 10)
             return;
         _countUpdate = 0;
-        var tasks = AchievementClaims.TodayTasks();
-        if (tasks == null || tasks.item.Count == 0)
+        var tasks = AchievementClaims.TodayTaskCount();
+        if (tasks == 0)
             return;
         var saved = ProgressCokies.RefreshData.dailyTask;
         var done = GUIDailyMissionGeneralReward.CountCompleteTask();
         // The count is written out only when it changes: this runs on the menu all the time.
-        if (_valueTxt != null && (done != _shownDone || tasks.item.Count != _shownCount))
+        if (_valueTxt != null && (done != _shownDone || tasks != _shownCount))
         {
             _shownDone = done;
-            _shownCount = tasks.item.Count;
-            _valueTxt.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, tasks.item.Count);
+            _shownCount = tasks;
+            _valueTxt.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, tasks);
         }
         if (_progressBar != null)
-            _progressBar.fillAmount = (float)done / tasks.item.Count;
+            _progressBar.fillAmount = (float)done / tasks;
         _rewardObject?.SetActive(!saved.complete);
         _completeObject?.SetActive(saved.complete);
         if (saved.complete)

@@ -3,6 +3,7 @@ using Quillo.Core.Features;
 using Quillo.Features.Arena;
 using Quillo.Core;
 using Quillo.Core.Controllers;
+using Quillo.Features.Race;
 
 namespace Quillo.Features.Arena;
 

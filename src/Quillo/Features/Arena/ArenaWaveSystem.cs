@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Abilities;
+using Quillo.Shared;
 using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;

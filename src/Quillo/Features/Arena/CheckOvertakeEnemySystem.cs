@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Features.Rivals;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Arena;
 

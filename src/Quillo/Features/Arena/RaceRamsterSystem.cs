@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Abilities;
 using Quillo.Features.Rivals;
+using Quillo.Shared;
 
 namespace Quillo.Features.Arena;
 

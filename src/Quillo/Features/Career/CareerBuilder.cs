@@ -192,7 +192,28 @@ public static class CareerBuilder
         item._newPackMarker = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
         item._unlockObject = Badge(item, "Unlocking", T("UNLOCKED"), UiFactory.Positive, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), 160f);
         item._lockObject = LockCover(item, out item._needLevel);
+        // The chapter's state in the pictures the map's settings name: open, done, and closed over the lock.
+        if (Quillo.Config.SCRPatternIconsConfig.Instance is { } packs)
+        {
+            PackPicture(item._openPack, packs.packOpenName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
+            PackPicture(item._completedPack, packs.packCompleteName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
+            PackPicture(item._lockObject, packs.packClosedName, new Vector2(0.5f, 0.5f), new Vector2(0f, 112f), 80f);
+        }
         return item;
+    }
+
+    /// <summary>A picture the data names by key, loaded by its own object as it starts.</summary>
+    private static void PackPicture(SceneObject parent, string key, Vector2 anchor, Vector2 position, float size)
+    {
+        if (string.IsNullOrEmpty(key))
+            return;
+        var picture = UiFactory.Create("Pack picture", parent.transform).gameObject.AddComponent<Image>();
+        picture.raycastTarget = false;
+        picture.preserveAspect = true;
+        picture.rectTransform.Place(anchor, new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
+        var loader = picture.gameObject.AddComponent<Quillo.Core.Addressables.AddressablesImageLoader>();
+        loader._image = picture;
+        loader._strLoad = key;
     }
 
     private static CareerBossMissionItem BossCard(RectTransform row)

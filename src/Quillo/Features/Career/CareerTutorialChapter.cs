@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Core;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Features.Menu;
+using Quillo.Features.Tutorial;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Features.Career;

@@ -135,6 +135,14 @@ public static class AuraTemplates
         sparks.colorOverLifetimeStart = MagnetField;
         sparks.colorOverLifetimeEnd = MagnetField.WithAlpha(0f);
         sparks.material = Glow(Color.white, "MagnetSparks");
+        // The sphere that draws free pick-ups in; the caster sets its reach and pull.
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = 4f;
+        var body = root.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        root.AddComponent<Quillo.Features.Combat.Ultimates.Magnet.MagnetController>().col = sphere;
     }
 
     /// <summary>A green haze rising off the poisoned car.</summary>

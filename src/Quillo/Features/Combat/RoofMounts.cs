@@ -7,7 +7,7 @@ using Quillo.Features.Hazards;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Combat.Ultimates.Slowmo;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Combat;
 

@@ -10,6 +10,7 @@ using Quillo.Features.Combat.Ultimates.Bombs;
 using Quillo.Features.Combat.Ultimates.Cursing;
 using Quillo.Features.Combat.Ultimates.Harpoons;
 using Quillo.Features.Combat.Ultimates.Ice;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Combat;
 

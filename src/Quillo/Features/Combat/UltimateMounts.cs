@@ -4,6 +4,7 @@ using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Bombs;
 using Quillo.Features.Combat.Ultimates.Guns;
 using Quillo.Features.Combat.Ultimates.Harpoons;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Combat;
 
@@ -113,7 +114,7 @@ public static class UltimateMounts
             lit = false,
         };
         // Off again once it has played for the burst it was set up for.
-        o.AddComponent<Quillo.Platform.Effects.ParticlesAutoDeactivator_DURATION>().particle = particles;
+        o.AddComponent<Quillo.Features.Effects.ParticlesAutoDeactivator_DURATION>().particle = particles;
         o.SetActive(false);
         return o;
     }

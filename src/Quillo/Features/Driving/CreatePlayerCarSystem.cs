@@ -16,6 +16,8 @@ using Quillo.Features.Hazards;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Garage;
+using Quillo.Features.Combat.Ultimates.Guns;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
 
 namespace Quillo.Features.Driving;
 

@@ -1,5 +1,6 @@
 using Quillo.Core.Controllers;
 using Quillo.Ecs;
+using Quillo.Features.Race;
 
 namespace Quillo.Features.Driving;
 

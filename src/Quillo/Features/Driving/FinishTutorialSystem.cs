@@ -2,8 +2,8 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Finish;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Race.Finish;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Driving;
 

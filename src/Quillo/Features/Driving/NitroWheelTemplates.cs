@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
-using Quillo.Content.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Driving;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Driving;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Driving;
 

@@ -3,6 +3,7 @@ using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Features.Garage;
 

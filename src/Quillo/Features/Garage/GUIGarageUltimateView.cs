@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Features.Garage;
 
@@ -38,7 +39,7 @@ public sealed class GUIGarageUltimateView : Behaviour
         if (_ultimataName != null)
             _ultimataName.text = BodyKitRules.Localized(set.ultimateName);
         AddressableController.Instance.Release(_operation);
-        _operation = ConfigKeyedAssets.LoadTextureAsync(Quillo.Content.Effects.UltimateIcons.KeyOf(set.ultimate));
+        _operation = ConfigKeyedAssets.LoadTextureAsync(Quillo.Features.Combat.Ultimates.UltimateIcons.KeyOf(set.ultimate));
         if (_operation != null && _imageVideoPlay != null)
             StartCoroutine(Wait(_operation, _imageVideoPlay));
     }

@@ -48,15 +48,33 @@ public sealed class GUINerfWindowController : GUIModalWindow
             return due;
         foreach (var car in cars.GetCarList())
         {
-            var stored = ProgressCokies.CarsData.GetCar(car.Id);
-            var levels = car.Config?.upgrades.Count ?? 0;
-            if (!stored.IsOpen || levels == 0 || stored.CurrentLevel < levels)
-                continue;
-            var reward = table.GetReward(car.Id, stored.CurrentLevel);
+            var reward = RewardDue(car, table);
             if (reward > 0)
                 due.Add(new Compensation(car.Id, reward));
         }
         return due;
+    }
+
+    /// <summary>Whether <see cref="Due"/> would list anything, found without making the list: the menu asks every second.</summary>
+    public static bool AnyDue()
+    {
+        if (!ProgressCokies.IsOpen || SCRCars.Instance is not { } cars || SCRNerfCarConfig.Instance is not { } table)
+            return false;
+        foreach (var carClass in cars._carClasses)
+            foreach (var car in carClass._cars)
+                if (RewardDue(car, table) > 0)
+                    return true;
+        return false;
+    }
+
+    // What a fully upgraded car the player owns is owed; 0 for any other.
+    private static int RewardDue(SCRCars.Car car, SCRNerfCarConfig table)
+    {
+        var stored = ProgressCokies.CarsData.GetCar(car.Id);
+        var levels = car.Config?.upgrades.Count ?? 0;
+        if (!stored.IsOpen || levels == 0 || stored.CurrentLevel < levels)
+            return 0;
+        return table.GetReward(car.Id, stored.CurrentLevel);
     }
 
     public override void Init()
@@ -216,7 +234,7 @@ public sealed class CarNerfOffer : Behaviour
         if (_quiet < Settle)
             return;
         _quiet = 0f;
-        if (GUINerfWindowController.Due().Count == 0)
+        if (!GUINerfWindowController.AnyDue())
             return;
         _offered = true;
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.CarNerf, true, null);

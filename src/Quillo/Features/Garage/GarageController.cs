@@ -2,9 +2,9 @@ using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Systems;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Garage;
 

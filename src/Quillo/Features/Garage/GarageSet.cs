@@ -7,8 +7,8 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Ecs.Events;
 using Quillo.Features.Driving;
-using Quillo.Platform.Effects;
 using Quillo.Features.Garage;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Garage;
 

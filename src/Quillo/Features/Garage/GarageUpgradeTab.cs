@@ -30,6 +30,17 @@ public static class GarageUpgradeTab
         blueprints.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -52f), new Vector2(Width, 44f));
         var blueprintCaption = UiFactory.Label(blueprints, "Caption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         blueprintCaption.rectTransform.Stretch();
+        // The blueprint picture the game's settings name, in front of the caption.
+        if (Quillo.Config.SCRGameConfig.Instance?.blueprintIco is { Length: > 0 } blueprintKey)
+        {
+            var picture = UiFactory.Create("BlueprintIcon", blueprints).gameObject.AddComponent<RawImage>();
+            picture.raycastTarget = false;
+            picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
+            var loader = picture.gameObject.AddComponent<Quillo.Core.Addressables.AddressablesRawImageLoader>();
+            loader._rawImage = picture;
+            loader._strLoad = blueprintKey;
+            blueprintCaption.rectTransform.Stretch(52f, 0f, 0f, 0f);
+        }
         var blueprintCount = UiFactory.Label(blueprints, "Count", "", 30f, TextAnchor.MiddleRight);
         blueprintCount.rectTransform.Stretch();
 

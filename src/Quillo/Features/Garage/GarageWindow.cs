@@ -47,6 +47,13 @@ public static class GarageWindow
         var rockets = RocketPickBuilder.Build(root, upperBar);
         var hub = GarageHubScreen.Build(root, notice, module, race, rockets);
         hub._sliderRotation = slider;
+        // On the upgrade tab, beside the shield count, the car on the turntable shows its shield a moment after the tab opens.
+        if (hub._upgradeWindow != null)
+        {
+            var showcase = new SceneObject("ShieldShowcase");
+            showcase.transform.SetParent(hub._upgradeWindow.transform, false);
+            showcase.AddComponent<Quillo.Features.Rivals.ObjectTargetTweener>().target = platform.platform;
+        }
         // The car-alone view and the customisation move the one view of the car.
         foreach (var view in hub.GetComponentsInChildren<GUIRotateCarWindow>(true))
             view._rotateCar = rotate;

@@ -49,7 +49,9 @@ public static class RocketPickBuilder
         picture.raycastTarget = false;
         picture.texture = stand.GetComponentInChildren<Camera>(true)?.targetTexture;
         picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -112f), new Vector2(PictureSize, PictureSize));
-        pick._stand = stand;
+        // The stand and its camera are on exactly while the window is: a switch outside the window, awake while it is shut, follows it.
+        var standSwitch = new SceneObject("Rocket stand switch").AddComponent<Quillo.Features.Driving.GameObjectCameraActivator>();
+        standSwitch.items.Add(new Quillo.Features.Driving.CameraObjectItem { cameraObject = stand, windowObject = window.gameObject });
         pick._pivotObject = pivot;
         pick._allRocketsList.AddRange(models);
         pick._prevButton = GarageWidgets.Button(panel, "Previous", "<", false, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 40f),

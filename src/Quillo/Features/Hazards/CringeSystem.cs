@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Features.Driving;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Hazards;
 

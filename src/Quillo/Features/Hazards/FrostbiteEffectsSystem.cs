@@ -1,6 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Hazards;
 

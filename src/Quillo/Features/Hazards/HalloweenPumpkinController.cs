@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Driving;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Hazards;
 
@@ -90,7 +91,7 @@ public class HalloweenPumpkinController : Behaviour
             Debug.LogError("Cannot find Player's entity");
             return;
         }
-        GetComponentInChildren<Quillo.Platform.Effects.HalloweenPumpkinEffectsController>(true)?.Initialize(_playerE);
+        GetComponentInChildren<Quillo.Features.Effects.HalloweenPumpkinEffectsController>(true)?.Initialize(_playerE);
         _playerE.ReplaceUfo(this);
         transform.SetParent(_globalParent, true);
     }

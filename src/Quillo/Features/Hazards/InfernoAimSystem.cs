@@ -1,5 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Guns;
 
 namespace Quillo.Features.Hazards;
 

@@ -4,7 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Hazards;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Hazards;
 

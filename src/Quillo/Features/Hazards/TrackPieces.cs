@@ -10,8 +10,8 @@ using Quillo.Engine.Tweening;
 using Quillo.Gameplay.Rules.Generation;
 using Quillo.Features.Hazards;
 using Quillo.Features.Driving;
-using Quillo.Platform.Effects;
 using Quillo.Progress;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Hazards;
 

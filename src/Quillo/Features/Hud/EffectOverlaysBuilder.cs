@@ -5,6 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Hud;
 

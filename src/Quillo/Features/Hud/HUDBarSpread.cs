@@ -8,8 +8,10 @@ namespace Quillo.Features.Hud;
 /// <summary>
 /// Keeps the rivals' bars readable once each has been put over its car: a bar that would lie on a nearer rival's bar
 /// is lifted above it, and a bar that would lie under one of the HUD's own boxes (the drift and draft clocks, the
-/// minimap, the panels along the top) is moved out beside it, towards the middle of the screen. The nearest rival's
-/// bar keeps its place; the bars are only moved for this frame's picture.
+/// minimap, the panels along the top) is moved out beside it, towards the middle of the screen. A bar that would lie
+/// on the player's own place over the player's car is lifted above it, so the green number there is never read as the
+/// place of the rival just ahead. The nearest rival's bar keeps its place otherwise; the bars are only moved for this
+/// frame's picture.
 /// </summary>
 public sealed class HUDBarSpread : Behaviour
 {
@@ -25,6 +27,9 @@ public sealed class HUDBarSpread : Behaviour
 
     /// <summary>The HUD's boxes a bar must not hide under; only the ones shown count.</summary>
     public List<RectTransform> keepClear = new();
+
+    /// <summary>The player's place over the player's car: bars are lifted off it, not moved aside.</summary>
+    public HUDPositionInfo? playerPlace;
 
     /// <summary>A bar fainter than this is not seen, and is left where it is.</summary>
     public const float SeenAlpha = 0.05f;
@@ -57,6 +62,7 @@ public sealed class HUDBarSpread : Behaviour
         Gather();
         if (_count == 0) return;
         var canvas = RectTransform.Of(gameObject).worldRect;
+        var tag = PlayerPlace();
         for (var i = 0; i < _count; i++)
         {
             var start = _rects[i];
@@ -70,6 +76,12 @@ public sealed class HUDBarSpread : Behaviour
                     var clear = box.worldRect;
                     if (!rect.Overlaps(clear)) continue;
                     rect = OutOf(rect, clear, canvas);
+                    moved = true;
+                }
+                if (tag is { } own && rect.Overlaps(own))
+                {
+                    // The rivals just ahead stand higher on the screen than the player's car: so do their bars.
+                    rect = Shifted(rect, 0f, own.yMax + gap - rect.yMin);
                     moved = true;
                 }
                 for (var j = 0; j < i; j++)
@@ -88,6 +100,12 @@ public sealed class HUDBarSpread : Behaviour
             place.anchoredPosition += shift;
         }
     }
+
+    // Where the player's place is drawn, once it stands over the player's car.
+    private Rect? PlayerPlace() =>
+        playerPlace != null && playerPlace.target != null && playerPlace.gameObject.activeInHierarchy
+            ? RectTransform.Of(playerPlace.gameObject).worldRect
+            : null;
 
     // The bars seen this frame and what each covers, nearest first.
     private void Gather()

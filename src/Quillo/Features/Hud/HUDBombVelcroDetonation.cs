@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.UI;
 using Quillo.Features.Combat.Ultimates.Bombs;
-using BombDirection = Quillo.Ecs.Game.BombVelcroComponent.Vector3;
+using BombDirection = Quillo.Features.Combat.Ultimates.Bombs.BombVelcroComponent.Vector3;
 
 namespace Quillo.Features.Hud;
 

@@ -1,5 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Hud;
 

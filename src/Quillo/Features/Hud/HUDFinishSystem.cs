@@ -2,7 +2,7 @@ using Quillo.Core;
 using Quillo.Core.Addressables;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Hud;
 

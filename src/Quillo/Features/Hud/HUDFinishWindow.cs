@@ -9,9 +9,9 @@ using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Platform;
 using Quillo.Platform.Store;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Hud;
 

@@ -1,6 +1,6 @@
 using Quillo.Core;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
 using EType = Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
 

@@ -3,6 +3,7 @@ using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.UI;
+using Quillo.Features.Arena;
 
 namespace Quillo.Features.Hud;
 

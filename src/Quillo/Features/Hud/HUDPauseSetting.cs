@@ -1,8 +1,8 @@
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Features.Settings;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Hud;
 

@@ -1,8 +1,8 @@
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Finish;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Race.Finish;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Hud;
 

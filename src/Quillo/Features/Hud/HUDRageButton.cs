@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Progress;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Features.Hud;
 

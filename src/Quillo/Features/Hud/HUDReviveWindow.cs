@@ -7,10 +7,10 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Revival;
 using Quillo.Platform.Store;
 using Vantrel.Purchasing;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Hud;
 

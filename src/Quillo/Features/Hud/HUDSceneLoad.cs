@@ -2,6 +2,7 @@ using Quillo.Core.Controllers;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
+using Quillo.Features.Race;
 
 namespace Quillo.Features.Hud;
 

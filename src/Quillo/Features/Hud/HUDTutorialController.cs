@@ -1,7 +1,7 @@
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Hud;
 

@@ -6,7 +6,8 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Features.Hud;
-using Lesson = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Quillo.Features.Tutorial;
+using Lesson = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Features.Hud;
 

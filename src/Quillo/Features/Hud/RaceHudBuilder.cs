@@ -6,7 +6,9 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Features.Hud;
-using Lesson = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Quillo.Features.Effects;
+using Quillo.Features.Tutorial;
+using Lesson = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Features.Hud;
 
@@ -44,7 +46,7 @@ public static partial class RaceHudBuilder
         canvas.gameObject.SetActive(false);
         canvas.gameObject.AddComponent<HUDCameraUpdates>();
         // The slow-motion look of the race's slow-motion moments.
-        canvas.gameObject.AddComponent<Quillo.Platform.Effects.FilterLerp>();
+        canvas.gameObject.AddComponent<Quillo.Features.Effects.FilterLerp>();
 
         var hud = Full(canvas, "Hud");
         // The race's widgets keep to the part of the window the interface may use.
@@ -140,6 +142,7 @@ public static partial class RaceHudBuilder
                      "Minimap/Frame", "Drift/Shown", "Slipstream/Shown" })
             if (hud.transform.Find(path) is { } box)
                 spread.keepClear.Add(RectTransform.Of(box.gameObject));
+        spread.playerPlace = hud.transform.Find("Over the car/Player place")?.GetComponent<HUDPositionInfo>();
     }
 
     // What each overlay lifts: the mission's task box, and the rocket, shield and nitro buttons of the loaded layout.

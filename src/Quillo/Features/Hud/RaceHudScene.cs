@@ -6,6 +6,7 @@ using Quillo.Features.Rivals;
 using Quillo.Features.Driving;
 using Quillo.Features.Hud;
 using Quillo.Features.Arena;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Hud;
 

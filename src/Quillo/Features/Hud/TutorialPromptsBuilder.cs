@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Hud;
 
@@ -33,11 +33,16 @@ public static class TutorialPromptsBuilder
         (TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "Overtake with nitro: tap the nitro button or press {0}.", false, [Key("UseNitro")]),
         (TRGTutorial.ETypeTutorial.rocket, "Fire a rocket: tap the rocket button or press {0}.", false, [Key("UseRocket")]),
         (TRGTutorial.ETypeTutorial.shieldUse, "A rocket is coming! Raise your shield: tap the shield button or press {0}.", false, [Key("UseShield")]),
-        (TRGTutorial.ETypeTutorial.FirstUltimate, "Your ultimate is ready: tap it or press {0}.", false, [Key("UseUltimate")]),
+        (TRGTutorial.ETypeTutorial.FirstUltimate, UltimateReady, false, [Key("UseUltimate")]),
         (TRGTutorial.ETypeTutorial.nitroFollow, "Stay in a rival's slipstream to fill your nitro.", true, []),
         (TRGTutorial.ETypeTutorial.healthBooster, "Pick up repair kits to mend your car.", true, []),
         (TRGTutorial.ETypeTutorial.finishTutorial, "Well driven! The tutorial is complete.", true, []),
     };
+
+    private const string UltimateReady = "Your ultimate is ready: tap it or press {0}.";
+
+    // The same lesson over a bar a pick-up has only part filled.
+    private const string UltimateCharging = "Your ultimate charges with rage: once its bar is full, tap it or press {0}.";
 
     private static HUDKeyPrompt.Control Key(string action) => new() { action = action, part = "" };
 
@@ -79,6 +84,8 @@ public static class TutorialPromptsBuilder
                 named.text = text;
                 named.words = text.text;
                 named.controls.AddRange(keys);
+                if (type == TRGTutorial.ETypeTutorial.FirstUltimate)
+                    text.gameObject.AddComponent<HUDUltimateLessonWords>().Setup(named, named.words, Convertors.Localize(UltimateCharging));
             }
             var item = new HUDTutorialController.TutorialInfoItem
             {

@@ -4,6 +4,8 @@ using Quillo.Core.Entities;
 using Quillo.Engine.Assets;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Arena;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
 
@@ -111,7 +113,7 @@ internal sealed class ConfigCheck
         var cars = SCRCars.Instance;
         foreach (var item in pictures.items)
         {
-            if (!Quillo.Content.Effects.UltimateIcons.IsPicture(item.image))
+            if (!Quillo.Features.Combat.Ultimates.UltimateIcons.IsPicture(item.image))
                 _problems.Add(file + ": car " + item.idCar + "'s picture \"" + item.image + "\" does not exist");
         }
         if (cars == null)
@@ -120,11 +122,11 @@ internal sealed class ConfigCheck
         {
             if (car.Config is not { bodyKitSet.Count: > 0 } config)
                 continue;
-            var own = Quillo.Content.Effects.UltimateIcons.KeyOf(config.bodyKitSet[0].bodySet.ultimate);
+            var own = Quillo.Features.Combat.Ultimates.UltimateIcons.KeyOf(config.bodyKitSet[0].bodySet.ultimate);
             var named = pictures.items.Find(i => i.idCar == car._id)?.image;
             if (named == null)
                 _problems.Add(file + ": car " + car._id + " has no picture; its ultimate's is \"" + own + "\"");
-            else if (named != own && Quillo.Content.Effects.UltimateIcons.IsPicture(named))
+            else if (named != own && Quillo.Features.Combat.Ultimates.UltimateIcons.IsPicture(named))
                 _problems.Add(file + ": car " + car._id + " shows \"" + named + "\", but its ultimate's picture is \"" + own + "\"");
         }
     }

@@ -13,7 +13,7 @@ using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Features.Driving;
 
 using Quillo.Gameplay.Rules.Render;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
 
@@ -278,7 +278,7 @@ public static partial class LevelBuilder
         var blades = rotor.AddComponent<MeshRenderer>();
         blades.sharedMaterial = new Material("Rotor");
         // Beyond where even the clearest weather's fog ends the blades are not drawn at all.
-        var culling = rotor.AddComponent<Quillo.Platform.Effects.DisableMeshRendererPlayerDistance>();
+        var culling = rotor.AddComponent<Quillo.Features.Effects.DisableMeshRendererPlayerDistance>();
         culling._meshs.Add(blades);
         culling._distance = RotorDrawDistance;
         var spin = rotor.AddComponent<Quillo.Features.Hazards.Rotator>();

@@ -13,7 +13,7 @@ using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Features.Driving;
 
 using Quillo.Gameplay.Rules.Render;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
 

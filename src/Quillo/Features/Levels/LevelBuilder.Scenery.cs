@@ -13,7 +13,7 @@ using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Features.Driving;
 
 using Quillo.Gameplay.Rules.Render;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
 
@@ -110,7 +110,7 @@ public static partial class LevelBuilder
         if (StartingWeather(level) == null && level.weatherZones.Count == 0)
             return null;
         var weather = Child(root, "Weather");
-        Quillo.Content.Effects.WeatherTemplates.Fill(weather);
+        Quillo.Features.Effects.WeatherTemplates.Fill(weather);
         var gates = Child(root, "WeatherGates");
         foreach (var zone in level.weatherZones)
         {
@@ -158,7 +158,7 @@ public static partial class LevelBuilder
     {
         if (level.flypast is not { } flypast)
             return;
-        Quillo.Content.Effects.FlyByTemplates.Register();
+        Quillo.Features.Effects.FlyByTemplates.Register();
         var o = Child(root, "Flypast");
         var grid = route.PositionAt(level.start);
         var ahead = route.DirectionAt(level.start) with { Y = 0f };
@@ -188,7 +188,7 @@ public static partial class LevelBuilder
         }
         line.waypointList.items = points;
         var jet = Child(o, "Jet");
-        if (TemplateRegistry.TryGet(Quillo.Content.Effects.FlyByTemplates.FlypastKey, out var look))
+        if (TemplateRegistry.TryGet(Quillo.Features.Effects.FlyByTemplates.FlypastKey, out var look))
             look(jet);
         line.objectRun = jet.transform;
         jet.transform.SetPositionAndRotation(at[0], points[0]!.rotation);
@@ -209,7 +209,7 @@ public static partial class LevelBuilder
     {
         if (level.flyBys.Count == 0)
             return;
-        Quillo.Content.Effects.FlyByTemplates.Register();
+        Quillo.Features.Effects.FlyByTemplates.Register();
         var gates = Child(root, "FlyByGates");
         foreach (var flyBy in level.flyBys)
         {
@@ -226,8 +226,8 @@ public static partial class LevelBuilder
             crossing.transform.position = route.PositionAt((flyBy.at + flyBy.ahead) % route.Length) + new Vector3(0f, flyBy.height, 0f);
             var generator = crossing.AddComponent<Quillo.Gameplay.Rules.Generation.GenerateEventFromInstance>();
             generator.generationFromManager = true;
-            generator.nameGenerateObject = Quillo.Content.Effects.FlyByTemplates.Key;
-            generator.spawnPosition = new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, 0f, 0f);
+            generator.nameGenerateObject = Quillo.Features.Effects.FlyByTemplates.Key;
+            generator.spawnPosition = new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f);
             o.AddComponent<Quillo.Gameplay.Rules.Generation.PlayerGenerationGate>().generators.Add(generator);
         }
     }

@@ -13,7 +13,7 @@ using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Features.Driving;
 
 using Quillo.Gameplay.Rules.Render;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
 
@@ -65,10 +65,29 @@ public static partial class LevelBuilder
         var band = Child(holder, name);
         band.layer = TrackLayers.Minimap;
         band.AddComponent<MeshFilter>().sharedMesh = Primitives.Ribbon(points, width, closed: closed);
-        band.AddComponent<MeshRenderer>().sharedMaterial = new Material("MinimapRoad") { lit = false, color = MinimapRoadColour };
+        var renderer = band.AddComponent<MeshRenderer>();
+        // The game's settings name the map's road material; the band takes it as it starts.
+        if (Quillo.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
+        {
+            var loader = band.AddComponent<Quillo.Core.Addressables.AddressablesMaterialLoader>();
+            loader._mesh = renderer;
+            loader._asset = key;
+        }
+        else
+            renderer.sharedMaterial = MinimapRoadMaterial();
     }
 
     private static readonly Color MinimapRoadColour = new(0.86f, 0.89f, 0.93f, 1f);
+
+    /// <summary>The flat, unlit look of the road on the map.</summary>
+    public static Material MinimapRoadMaterial() => new("MinimapRoad") { lit = false, color = MinimapRoadColour };
+
+    /// <summary>Puts the map's road material under the key the game's settings name for it, unless art is already there.</summary>
+    public static void RegisterMinimapMaterial()
+    {
+        if (Quillo.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && !Quillo.Engine.Assets.AssetRegistry.Contains(key))
+            Quillo.Engine.Assets.AssetRegistry.Register(key, MinimapRoadMaterial);
+    }
 
     private static (MeshCollider Road, List<RoadSample> Samples) BuildRoad(SceneObject root, LevelData level,
         LevelRoute route, LevelLook look)

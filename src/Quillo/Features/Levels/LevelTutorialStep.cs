@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Levels;
 

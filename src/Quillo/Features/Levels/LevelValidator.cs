@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quillo.Core.Entities;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Levels;
 

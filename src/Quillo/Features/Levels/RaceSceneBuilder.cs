@@ -7,6 +7,9 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Driving;
 using Quillo.Features.Arena;
+using Quillo.Features.Effects;
+using Quillo.Features.Race.Finish;
+using Quillo.Features.Race;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Features.Levels;
@@ -47,7 +50,7 @@ public static class RaceSceneBuilder
             var lesson = global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks
                 ? tasks[0].task : ETypeTask.Tutorial;
             TutorialTrack.Build(level, TutorialTrack.StepsOf(level.Data, lesson));
-            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current.LogFirebase("Tutorial Start");
+            Quillo.Features.Race.Finish.RaceAnalytics.Current.LogFirebase("Tutorial Start");
         }
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);
@@ -106,7 +109,7 @@ public static class RaceSceneBuilder
         cameraObject.AddComponent<Quillo.Features.Driving.PerLayerCulling>();
         // The glow of the picture's brightest parts, switched on by the ultimate's look (it costs the software renderer
         // too much to run all race long).
-        var bloom = cameraObject.AddComponent<Quillo.Platform.Effects.BloomEffect>();
+        var bloom = cameraObject.AddComponent<Quillo.Features.Effects.BloomEffect>();
         bloom.threshold = UltimateBloomThreshold;
         bloom.enabled = false;
         var director = cameraObject.AddComponent<CameraDirector>();

@@ -12,6 +12,12 @@ public static class TrackLayers
     /// <summary>What only the minimap's camera draws: the map's road and the cars' arrows.</summary>
     public const int Minimap = 14;
 
+    /// <summary>
+    /// Pick-ups a magnet has caught: only the player's car and the magnet's sphere meet them here, so nothing else on
+    /// the road touches a pick-up on its way to the car.
+    /// </summary>
+    public const int PlayerCollision = 15;
+
     public static void Name(PhysicsLayers layers)
     {
         VehicleLayers.Name(layers);
@@ -19,5 +25,11 @@ public static class TrackLayers
             layers.SetName(Booster, "Booster");
         if (layers.LayerToName(Minimap).Length == 0 && layers.NameToLayer("Minimap") < 0)
             layers.SetName(Minimap, "Minimap");
+        if (layers.LayerToName(PlayerCollision).Length == 0 && layers.NameToLayer("Player_Collision") < 0)
+        {
+            layers.SetName(PlayerCollision, "Player_Collision");
+            for (var other = 0; other < PhysicsLayers.Count; other++)
+                layers.IgnoreLayerCollision(PlayerCollision, other, other != VehicleLayers.Player && other != 0);
+        }
     }
 }

@@ -3,10 +3,10 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Config;
+using Quillo.Features.Tutorial;
 using Booster = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
-using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Features.Levels;
 

@@ -336,6 +336,25 @@ public static class CommonWindowsBuilder
         windows._credits = window;
     }
 
+    /// <summary>
+    /// The credits as a page of the menu's settings: the same words on a panel over the whole page, with a button
+    /// back to the general page in place of Close.
+    /// </summary>
+    public static SceneObject CreditsPage(RectTransform parent, out Button back)
+    {
+        var root = UiFactory.Create("Credits page", parent);
+        root.Stretch();
+        var dim = UiFactory.Panel(root, "Dim", Dim, 0f);
+        dim.rectTransform.Stretch();
+        var panel = UiFactory.Panel(root, "Panel", PanelColor);
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040f, 640f));
+        Outline(panel);
+        Title(panel.rectTransform, "Credits");
+        Body(panel.rectTransform, "credits_text", new Vector2(0f, -136f), 320f);
+        back = Button(panel.rectTransform, "Back", "Back", true, new Vector2(0f, 48f));
+        return root.gameObject;
+    }
+
     private static void Privacy(RectTransform layer, CommonWindows windows)
     {
         var (window, panel) = Dialog<PrivacyPolicyWindow>(layer, "Privacy", new Vector2(1040f, 560f));

@@ -1,9 +1,9 @@
 using Quillo.Config;
 using Quillo.Core.Helpers;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
+using Quillo.Features.Tutorial;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Menu;
@@ -399,9 +399,10 @@ public sealed class GUIChapterController : GUIModalWindow
             _playText.text = Convertors.Localize(key);
     }
 
+    // The hint names the level that opens the chapter of the mission it is given: the chapter's own first mission.
     private static void ClickToLockChapter(SCRChapterItemConfig item) =>
         global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(System.Numerics.Vector3.Zero,
-            SCRRaceHelpConfig.ETypeHelp.LevelLocked, item.idChapter, item.needPlayLevel);
+            SCRRaceHelpConfig.ETypeHelp.LevelLocked, FirstMission(item), item.needPlayLevel);
 
     /// <summary>The play button: starts the chosen mission, or opens the selected card.</summary>
     public void SelectedChapter()

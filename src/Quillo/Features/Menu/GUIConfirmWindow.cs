@@ -9,6 +9,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Features.Menu;
 
@@ -281,7 +282,7 @@ public class GUIConfirmWindow : GUIModalWindow
                 sets = entry.Config?.bodyKitSet;
         if (sets == null || car.choosenBodyKit < 0 || car.choosenBodyKit >= sets.Count || sets[car.choosenBodyKit] == null)
             return null;
-        return ConfigKeyedAssets.LoadTextureAsync(Quillo.Content.Effects.UltimateIcons.KeyOf(sets[car.choosenBodyKit].bodySet.ultimate));
+        return ConfigKeyedAssets.LoadTextureAsync(Quillo.Features.Combat.Ultimates.UltimateIcons.KeyOf(sets[car.choosenBodyKit].bodySet.ultimate));
     }
 
     /// <summary>The confirm button: in shop-item mode the owner's confirm and the coin or crystal panel; else the shop.</summary>

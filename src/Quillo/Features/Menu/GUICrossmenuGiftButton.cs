@@ -20,6 +20,7 @@ public sealed class GUICrossmenuGiftButton : Behaviour
     public Button? _btnAds;
 
     private int _order = 10;
+    private long _shownSeconds = -1;
 
     protected override void Start()
     {
@@ -55,7 +56,16 @@ public sealed class GUICrossmenuGiftButton : Behaviour
         if (_giftAdsActive != null && _giftAdsActive.activeSelf)
             _giftAdsActive.SetActive(false);
         if (!available && _timer != null)
-            _timer.text = Convertors.TimeToStringNotLocalization((ProgressCokies.RefreshData.freeRewards.timeShowBox - now).TotalSeconds);
+        {
+            // The time left is written out once a second, when what it reads changes, not at every look.
+            var left = (ProgressCokies.RefreshData.freeRewards.timeShowBox - now).TotalSeconds;
+            var seconds = (long)Math.Max(0, left);
+            if (seconds != _shownSeconds || _timer.text.Length == 0)
+            {
+                _shownSeconds = seconds;
+                _timer.text = Convertors.TimeToStringNotLocalization(left);
+            }
+        }
     }
 
     public void ClickToGift() => OpenFreeChest();

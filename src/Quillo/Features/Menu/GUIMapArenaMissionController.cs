@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Features.Arena;
 
 namespace Quillo.Features.Menu;
 

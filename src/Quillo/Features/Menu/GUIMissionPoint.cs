@@ -7,6 +7,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Features.Arena;
 using ETypeMissionRank = Quillo.Config.SCRRatingValues.ETypeMissionRank;
 
 namespace Quillo.Features.Menu;

@@ -36,9 +36,6 @@ public sealed class GUIPickRocketWindow : ModelWindow
     public int _currentRocket;
     public List<SceneObject> _allRocketsList = new();
 
-    /// <summary>The stand's own corner of the 3D world (its camera and light), drawn only while the window is on screen.</summary>
-    public SceneObject? _stand;
-
     /// <summary>Shown while the player has equipped no rocket: each car fires its own until then.</summary>
     public SceneObject? _nothingEquippedGo;
 
@@ -84,7 +81,6 @@ public sealed class GUIPickRocketWindow : ModelWindow
     protected override void OnEnable()
     {
         base.OnEnable();
-        _stand?.SetActive(true);
         foreach (var hidden in _hiddenWhileOpen)
             hidden.SetActive(false);
     }
@@ -92,7 +88,6 @@ public sealed class GUIPickRocketWindow : ModelWindow
     protected override void OnDisable()
     {
         base.OnDisable();
-        _stand?.SetActive(false);
         foreach (var hidden in _hiddenWhileOpen)
             hidden.SetActive(true);
     }

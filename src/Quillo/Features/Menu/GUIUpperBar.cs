@@ -279,9 +279,10 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         }
     }
 
+    // A balance reads as the shop's prices do, its thousands grouped as the chosen language writes them (20,200 or 20.200).
     private static void SetNumber(Text? text, int value)
     {
         if (text != null)
-            text.text = value.ToString(CultureInfo.InvariantCulture);
+            text.text = Convertors.Amount(value);
     }
 }

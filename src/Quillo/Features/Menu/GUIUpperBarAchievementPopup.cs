@@ -44,7 +44,7 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
         {
             if (!ProgressCokies.IsOpen)
                 return false;
-            return FirstAnnounced() != null;
+            return AnyAnnounced();
         }
     }
 
@@ -74,7 +74,16 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
         ChangeAllShowPopup();
     }
 
-    private SCRAchievementConfig.AchievementItem? FirstAnnounced() => Announced().FirstOrDefault();
+    // Looked for twice a second on the menu, so without a list or a query made each time.
+    private bool AnyAnnounced()
+    {
+        var saved = ProgressCokies.GameAchievementsData.achievement;
+        foreach (var item in _items)
+            foreach (var save in saved)
+                if (save.id == item.id && save.showPopup)
+                    return true;
+        return false;
+    }
 
     // Only saved states are read: an achievement never played has nothing to announce.
     private IEnumerable<SCRAchievementConfig.AchievementItem> Announced()

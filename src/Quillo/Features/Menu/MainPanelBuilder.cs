@@ -5,6 +5,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
+using Quillo.Features.Effects;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using ETypeItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
@@ -192,7 +193,7 @@ public static class MainPanelBuilder
             StateButton<GUIButtonSelectedItem>(button, state);
         // The way on is the one that shines.
         if (primary)
-            Quillo.Content.Effects.GlintSprites.Add(button);
+            Quillo.Features.Effects.GlintSprites.Add(button);
         if (lockedBy is { } item)
             Lock(button, item, 30f, key, false);
         return button;

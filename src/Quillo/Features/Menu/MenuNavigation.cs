@@ -174,6 +174,12 @@ public sealed class MenuNavigation : Behaviour
             _heldDirection = 0;
             return;
         }
+        Go(events, direction);
+    }
+
+    // Apart from Navigate, which runs every frame: the moves' closures are then made only for an arrow pressed.
+    private void Go(EventSystem events, int direction)
+    {
         var now = Time.unscaledTime;
         if (direction == _heldDirection && now < _nextStep)
             return;

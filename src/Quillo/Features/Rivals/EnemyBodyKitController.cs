@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Abilities;
+using Quillo.Shared;
 
 namespace Quillo.Features.Rivals;
 

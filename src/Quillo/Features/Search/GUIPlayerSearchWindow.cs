@@ -7,13 +7,13 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Abilities;
 using Quillo.Features.Driving;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Race;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
+using Quillo.Shared;
 
 namespace Quillo.Features.Search;
 

@@ -21,5 +21,14 @@ public sealed class CreditsSettingItem : SettingItem
 
     public override void OnDeactivate() { }
 
-    public void ShowCredits() => Window = CommonWindows.Credits();
+    public void ShowCredits()
+    {
+        // In the menu's settings pages the credits are a page of their own.
+        if (GetComponentInParent<GUISettingController>() is { } pages && pages.HasPage(GUISettingController.ETypeSetting.credits))
+        {
+            pages.SelectMenuItem(GUISettingController.ETypeSetting.credits);
+            return;
+        }
+        Window = CommonWindows.Credits();
+    }
 }

@@ -8,8 +8,8 @@ namespace Quillo.Features.Settings;
 
 /// <summary>
 /// The menu's settings as pages: the general page (the tabbed settings window, which holds the controls, graphics,
-/// sound, language and credits as its tabs) and the pages a row of it opens in its place (the question before the
-/// progress is wiped). A page other than the general one goes back to the general page; back on the general page
+/// sound and language as its tabs) and the pages a row of it opens in its place (the question before the progress is
+/// wiped, the credits). A page other than the general one goes back to the general page; back on the general page
 /// closes the settings and returns to the screen they were opened from.
 /// </summary>
 public sealed class GUISettingController : GUIModalWindow
@@ -135,7 +135,10 @@ public sealed class GUISettingController : GUIModalWindow
     }
 
     /// <summary>The player declined the reset: back to the general page.</summary>
-    public void CancelReset()
+    public void CancelReset() => ReturnToGeneral();
+
+    /// <summary>A page's own way back (its button): the general page, with the back action it no longer needs gone.</summary>
+    public void ReturnToGeneral()
     {
         RemoveBackToGeneral();
         OpenGeneralSetting();

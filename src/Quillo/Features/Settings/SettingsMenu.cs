@@ -6,7 +6,7 @@ namespace Quillo.Features.Settings;
 
 /// <summary>
 /// The menu's settings state: a window over the whole screen whose general page makes the settings window each time
-/// the settings open, and whose reset page asks before the progress is wiped.
+/// the settings open, whose reset page asks before the progress is wiped, and whose credits page says who made the game.
 /// </summary>
 public static class SettingsMenu
 {
@@ -41,6 +41,14 @@ public static class SettingsMenu
                 setting = GUISettingController.ETypeSetting.reset, window = reset,
             });
         }
+        // Who made the game, a page of its own that the about tab's Credits row opens.
+        var credits = Quillo.Features.Menu.CommonWindowsBuilder.CreditsPage(root, out var creditsBack);
+        credits.SetActive(false);
+        creditsBack.onClick.AddListener(pages.ReturnToGeneral);
+        pages.items.Add(new GUISettingController.CrossmenuSettingItems
+        {
+            setting = GUISettingController.ETypeSetting.credits, window = credits,
+        });
         return pages;
     }
 }

@@ -8,6 +8,7 @@ using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Ui.Focus;
 using Quillo.Features.Settings;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Settings;
 
@@ -111,7 +112,7 @@ public static class SettingsWindowBuilder
         stripes.texture = StripeTexture;
         stripes.color = Color.white.WithAlpha(0.035f);
         stripes.uvRect = new Rect(0f, 0f, 24f, 13.5f);
-        var drift = stripes.gameObject.AddComponent<Quillo.Platform.Effects.UVRectAnimation>();
+        var drift = stripes.gameObject.AddComponent<Quillo.Features.Effects.UVRectAnimation>();
         drift._rawImage = stripes;
         drift._animationDuration = StripeDriftSeconds;
 
@@ -267,6 +268,9 @@ public static class SettingsWindowBuilder
         var axis = Row(tab, "Settings_JoystickMin");
         var axisSlider = Slider(axis, 0f, 1f, false, out _);
         axis.gameObject.AddComponent<MinJoystickAxis>()._slider = axisSlider;
+        // How far the on-screen sticks steer for a given push.
+        var sensitivity = Row(tab, "Settings_Sensitivity");
+        sensitivity.gameObject.AddComponent<SensitivityValueChange>()._slider = Slider(sensitivity, 0.5f, 2f, false, out _);
 
         Heading(tab, "Settings_RaceCamera");
         var camera = Row(tab, "Settings_CameraDistance");

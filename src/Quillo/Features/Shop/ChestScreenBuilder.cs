@@ -229,6 +229,11 @@ public static class ChestScreenBuilder
         At(card._rewardImg.rectTransform, 0f, -24f, 128f, 128f);
         card._nameCard = UiFactory.Label(rect, "Title", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         At(card._nameCard.rectTransform, 0f, -160f, 220f, 40f);
+        // One line, shrunk to fit a longer name ("Carta definitiva de Swift") rather than cut after its first words.
+        card._nameCard.horizontalOverflow = HorizontalWrapMode.Overflow;
+        card._nameCard.resizeTextForBestFit = true;
+        card._nameCard.resizeTextMinSize = 14f;
+        card._nameCard.resizeTextMaxSize = 26f;
         card._valueTxt = UiFactory.Label(rect, "Count", "", 40f, TextAnchor.MiddleCenter);
         At(card._valueTxt.rectTransform, 0f, -204f, 220f, 56f);
         // Cards towards the next upgrade, for blueprints and body-kit cards.

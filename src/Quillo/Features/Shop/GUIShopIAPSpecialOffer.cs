@@ -17,6 +17,7 @@ public class GUIShopIAPSpecialOffer : GUIShopItemIAP
     public int _order;
     public bool _initializationNextTime;
     public DateTime _nextTime;
+    private long _shownSeconds = -1;
 
     /// <summary>Frames the countdown waits after each rewrite.</summary>
     protected virtual int WaitFrames => 10;
@@ -27,7 +28,7 @@ public class GUIShopIAPSpecialOffer : GUIShopItemIAP
         gameObject.SetActive(!store.CheckNonConsumable(_sku) && store.ProductNotBought(_sku));
     }
 
-    public override void Step() => DailyResetCountdown.Step(_timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, WaitFrames);
+    public override void Step() => DailyResetCountdown.Step(_timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, WaitFrames, ref _shownSeconds);
 }
 
 /// <summary>The advert-removal offer of the day: shown until adverts are removed, counting down to the day's reset.</summary>
@@ -39,11 +40,12 @@ public class GUIShopIAPSpecialAdsOffer : GUIShopItemIAP
     public int _order;
     public bool _initializationNextTime;
     public DateTime _nextTime;
+    private long _shownSeconds = -1;
 
     public override void CheckBoughtPurchace() =>
         gameObject.SetActive(!InAppWrapper.Instance.CheckNonConsumable(_sku) && !ProgressCokies.ProgressData.disableInterstitial);
 
-    public override void Step() => DailyResetCountdown.Step(_timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, 30);
+    public override void Step() => DailyResetCountdown.Step(_timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, 30, ref _shownSeconds);
 }
 
 /// <summary>The premium rank-rewards offer: pressing it opens the premium track's window instead of buying.</summary>
@@ -80,6 +82,16 @@ public static class DailyResetCountdown
     /// <summary>One frame: the reset fixed on the first, the text rewritten once every <paramref name="wait"/> + 1 frames.</summary>
     public static void Step(Text? timer, int hour, ref bool fixedNext, ref DateTime next, ref int order, int wait)
     {
+        var shown = -1L;
+        Step(timer, hour, ref fixedNext, ref next, ref order, wait, ref shown);
+    }
+
+    /// <summary>
+    /// The same, the text written only when the whole seconds it reads (kept in <paramref name="shownSeconds"/>)
+    /// change: the cards count down on the menu all the time.
+    /// </summary>
+    public static void Step(Text? timer, int hour, ref bool fixedNext, ref DateTime next, ref int order, int wait, ref long shownSeconds)
+    {
         var now = ProgressCokies.Clock.LocalNow;
         if (!fixedNext)
         {
@@ -89,8 +101,12 @@ public static class DailyResetCountdown
         if (order == 0)
         {
             var left = next - now;
-            if (timer is not null)
+            var seconds = (long)Math.Max(0, left.TotalSeconds);
+            if (timer is not null && seconds != shownSeconds)
+            {
+                shownSeconds = seconds;
                 timer.text = Convertors.TimeToStringNotLocalization(Math.Max(0, left.TotalSeconds));
+            }
             order = 1;
             return;
         }

@@ -106,6 +106,18 @@ public class GUIShopItemIAP : Behaviour
         _setProduct = StartCoroutine(SetProduct());
     }
 
+    // One thing a line: a card with one text holds them all, one under another; a card with more fills each.
+    private void ShowLines(List<string> words)
+    {
+        if (_descriptions.Count == 1)
+        {
+            _descriptions[0].text = string.Join("\n", words);
+            return;
+        }
+        for (var i = 0; i < _descriptions.Count; i++)
+            _descriptions[i].text = i < words.Count ? words[i] : string.Empty;
+    }
+
     public virtual IEnumerator SetProduct()
     {
         if (_price is not null)
@@ -131,12 +143,16 @@ public class GUIShopItemIAP : Behaviour
         CheckBoughtPurchace();
         if (_names is not null)
             _names.text = StoreProductWords.Name(_sku);
-        // Without lines of its own in the product table, the card says what the product gives.
-        if (entry is null && _descriptions.Count > 0 && _descriptions[0] is { } first)
+        // Without lines of its own in the product table, or with fewer than the product gives (the starter pack's
+        // table names its coins and crystals, not its VIP), the card says everything the product gives.
+        if (_descriptions.Count > 0)
         {
             var lines = new List<StoreProductWords.Line>();
             StoreProductWords.Lines(_sku, lines);
-            first.text = string.Join(", ", lines.Select(line => line.Words));
+            if (entry is null || lines.Count > entry.descriptions.Count)
+                ShowLines(lines.Select(line => line.Words).ToList());
+            else if (_descriptions.Count == 1)
+                ShowLines(entry.descriptions.Select(ShopDescriptionText.Line).ToList());
         }
         if (_initTexture)
             LoadItemTexture();

@@ -181,8 +181,13 @@ public static class ShopCardBuilder
         At(card._img.rectTransform, 0f, -28f, 150f, 150f);
         card._names = UiFactory.Label(rect, "Name", "", 28f, TextAnchor.MiddleCenter);
         At(card._names.rectTransform, 0f, -188f, W - 32f, 76f);
-        var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        At(line.rectTransform, 0f, -268f, W - 32f, 40f);
+        // What the product gives, a thing a line ("5000 Coins", "100 Crystals", "VIP for 3 days"), down to the price.
+        var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
+        At(line.rectTransform, 0f, -268f, W - 32f, 120f);
+        line.horizontalOverflow = HorizontalWrapMode.Wrap;
+        line.resizeTextForBestFit = true;
+        line.resizeTextMinSize = 18f;
+        line.resizeTextMaxSize = 26f;
         card._descriptions.Add(line);
         var badge = UiFactory.Label(rect, "Store", Word("shop_store"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         badge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -12f), new Vector2(200f, 36f));

@@ -12,7 +12,7 @@ public static class ShopDescriptionText
 {
     public static string Line(SCRShopIAPConfig.ShopDescription description)
     {
-        var amount = description.value.ToString(CultureInfo.InvariantCulture);
+        var amount = Quillo.Core.Helpers.Convertors.Amount(description.value);
         var name = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(description.name);
         return string.IsNullOrEmpty(name) ? amount : amount + " " + name;
     }

@@ -94,8 +94,9 @@ public class ShopRewardCard : GUIRewardItemBase
                 var sets = Quillo.Config.SCRCars.Instance?.GetCar(car)?._config?.bodyKitSet;
                 var items = sets is not null && kit < sets.Count ? sets[kit].bodySet.objectItem : null;
                 var levels = items is not null && element - 1 < items.Count ? items[element - 1].bodykitLevelItem : null;
+                // A part at its last level (or a level that takes no cards) has no next step: no "3/0" under it.
                 var need = levels is not null && part.level < levels.Count ? levels[part.level].needCard : 0;
-                return (part.cards + add, need, true);
+                return (part.cards + add, need, need > 0);
             }
             default:
                 return (0, 0, false);

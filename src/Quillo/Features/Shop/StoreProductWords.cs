@@ -30,7 +30,7 @@ public static class StoreProductWords
             && SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idName) is { Length: > 0 } named)
         {
             return product is { payouts.Count: > 0 }
-                ? named.Replace("*", ((int)product.payouts[0].quantity).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                ? named.Replace("*", Convertors.Amount((int)product.payouts[0].quantity), StringComparison.Ordinal)
                 : named;
         }
         if (SCRSpecialOffers.Instance?.GetOffer(sku) is { Representation.LocalizationKey: { Length: > 0 } key })

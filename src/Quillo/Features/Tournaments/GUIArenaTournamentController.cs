@@ -6,6 +6,7 @@ using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
 
 namespace Quillo.Features.Tournaments;
 

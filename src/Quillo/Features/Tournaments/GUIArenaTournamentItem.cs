@@ -4,6 +4,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
 
 namespace Quillo.Features.Tournaments;
 

@@ -1,5 +1,6 @@
 using Quillo.Config;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
 
 namespace Quillo.Features.Tournaments;
 

@@ -34,6 +34,7 @@ public static class TournamentRewardText
             RewardsController.TOKEN => "+* Tokens",
             _ => "+*",
         };
-        return Convertors.Localize(key).Replace("*", value.ToString(CultureInfo.InvariantCulture));
+        // The amount grouped as the chosen language writes it: +5,000 Coins, +5.000 monedas.
+        return Convertors.Localize(key).Replace("*", Convertors.Amount(value));
     }
 }

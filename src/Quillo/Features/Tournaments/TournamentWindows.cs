@@ -5,6 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
 using static Quillo.Features.Menu.MenuWidgets;
 using static Quillo.Features.Tournaments.TournamentScreens;
 

@@ -23,6 +23,7 @@ using Quillo.Gameplay.Player;
 using Quillo.Platform;
 using Quillo.Progress;
 using Quillo.Features.Arena;
+using Quillo.Features.Race;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Core.Controllers;

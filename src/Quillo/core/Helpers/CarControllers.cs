@@ -2,8 +2,8 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform.Effects;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Core.Helpers;
 

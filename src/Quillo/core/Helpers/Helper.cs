@@ -8,6 +8,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Physics;
 using Quillo.Progress;
 using Quillo.Features.Menu;
+using Quillo.Features.Effects;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Core.Helpers;

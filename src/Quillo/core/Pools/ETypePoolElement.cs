@@ -1,3 +1,5 @@
+using Quillo.Features.Combat.Ultimates;
+
 namespace Quillo.Core.Pools;
 
 /// <summary>The pooled object kinds; a member's name is its cluster's identifier.</summary>

@@ -1,3 +1,5 @@
+using Quillo.Features.Combat.Ultimates;
+
 namespace Quillo.Core.Pools;
 
 public static class PoolExtensions

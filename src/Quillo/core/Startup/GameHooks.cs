@@ -5,9 +5,10 @@ using Quillo.Core.Helpers;
 using Quillo.Core.Network;
 using Quillo.Core.Pools;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Platform.Store;
 using Quillo.Progress;
+using Quillo.Features.Effects;
+using Quillo.Features.Race.Finish;
 using EngineResources = Quillo.Engine.Resources;
 
 namespace Quillo.Core.Startup;
@@ -61,7 +62,7 @@ public static class GameHooks
         FeatureServices.AdditionalSounds = Quillo.Features.Driving.SceneAdditionalSounds.Instance;
         FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
         // The race camera's timed looks (speed blur, an ultimate's look) on the screen effects.
-        FeatureServices.CameraRenderers = new Quillo.Platform.Effects.CameraLookSwitch();
+        FeatureServices.CameraRenderers = new Quillo.Features.Effects.CameraLookSwitch();
         // The jets at the player's rear wheels while nitro burns, by the wheels' nitro table of the car.
         Quillo.Features.Driving.WheelNitroParticlesManager.EmitterTemplates = static car => SCRWheelsNitroConfig.Instance?.GetObject(car)?.Template;
         EntityExtensions.Controllers = services.CarControllers;

@@ -1,7 +1,7 @@
 using Quillo.Core.Helpers;
 using Quillo.Core.Scenes;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Progress;
+using Quillo.Features.Race.Finish;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Core.Startup;

@@ -1,6 +1,8 @@
 using Quillo.Core.Scenes;
 using Quillo.Platform.Store;
 using Quillo.Progress;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Effects;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Core.Startup;
@@ -29,9 +31,10 @@ public static class GameStartup
         GameTexts.Open();
         // The stills of the cars' ultimates and the maps' previews of the levels are painted as such; then drawn
         // pictures stand behind every other picture key the data names that has no art of its own.
-        Quillo.Content.Effects.UltimateStills.Register();
+        Quillo.Features.Combat.Ultimates.UltimateStills.Register();
         Quillo.Features.Levels.TrackPreviews.Register();
         Quillo.Config.ConfigPictures.Register();
+        Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial();
         AddGalleryPages();
 
         GameHooks.Install(services);
@@ -63,21 +66,21 @@ public static class GameStartup
         Quillo.Features.Combat.RocketTemplates.Register();
         Quillo.Features.Combat.UltimateEffectTemplates.Register();
         Quillo.Features.Combat.FireWeaponTemplates.Register();
-        Quillo.Content.Effects.PoolEffectTemplates.Register();
-        Quillo.Content.Effects.MinimapMarkerTemplates.Register();
-        Quillo.Content.Effects.StatusEffectTemplates.Register();
+        Quillo.Features.Effects.PoolEffectTemplates.Register();
+        Quillo.Features.Effects.MinimapMarkerTemplates.Register();
+        Quillo.Features.Effects.StatusEffectTemplates.Register();
         Quillo.Features.Driving.NitroWheelTemplates.Register();
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Features.Hazards.HazardTemplates.Register();
-        Quillo.Content.Effects.WeatherTemplates.Register();
+        Quillo.Features.Effects.WeatherTemplates.Register();
         // The VIP purchase window and its unlock effect, made on demand.
         Quillo.Features.Vip.VipWindowsBuilder.Register();
         // Season races' rival cars, finish table and markers; the season-event result; the season notices.
         Quillo.Features.Seasons.SeasonTemplates.Register();
         // The settings windows (menu and race) and the windows they open; the full-screen looks.
         Quillo.Features.Settings.SettingsWindowBuilder.Register();
-        Quillo.Platform.Effects.PostEffectTemplates.Register();
+        Quillo.Features.Effects.PostEffectTemplates.Register();
         // The pad-button icons of the key tips beside buttons.
         Quillo.Features.Settings.KeyIconTemplates.Register();
     }

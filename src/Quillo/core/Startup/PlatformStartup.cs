@@ -1,3 +1,5 @@
+using Quillo.Features.Effects;
+
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Core.Startup;
@@ -15,7 +17,7 @@ public static class PlatformStartup
         Quillo.Ui.Focus.VirtualCursor.ResetState();
         Quillo.Ui.Focus.InputSourceManager.ResetState();
         Quillo.Features.Settings.GUIGamepadLayoutWindow.ResetRun();
-        Quillo.Platform.Effects.ScreenEffectVolume.AberrationOn = false;
+        Quillo.Features.Effects.ScreenEffectVolume.AberrationOn = false;
         Vantrel.DebugModule.DebugFacade.ResetRun();
         Quillo.Features.Settings.KeyBindings.Restore();
     }

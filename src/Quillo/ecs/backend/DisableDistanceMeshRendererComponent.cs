@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Ecs.BackEnd;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs.Markers;
-using Quillo.Platform.Effects;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Ecs.Game;
 

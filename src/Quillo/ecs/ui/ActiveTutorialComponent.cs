@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Ecs.Ui;
 

@@ -8,6 +8,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Driving;
 using Quillo.Features.Arena;
+using Quillo.Features.Race;
 
 namespace Quillo.Gameplay.Player;
 

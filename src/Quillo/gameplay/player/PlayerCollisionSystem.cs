@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Physics;
 using Quillo.Platform;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Gameplay.Player;
 

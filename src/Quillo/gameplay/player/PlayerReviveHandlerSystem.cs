@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Revival;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Player;
 

@@ -8,6 +8,7 @@ using Quillo.Engine;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Settings;
+using Quillo.Features.Effects;
 
 namespace Vantrel.DebugModule;
 
@@ -422,13 +423,13 @@ public sealed class BrenkCheats : Behaviour
     public void PostEffect()
     {
         var buttons = new List<ButtonInfo>();
-        foreach (var type in Enum.GetValues<Quillo.Platform.Effects.PostEffectController.PostEffectType>())
+        foreach (var type in Enum.GetValues<Quillo.Features.Effects.PostEffectController.PostEffectType>())
         {
-            if (type == Quillo.Platform.Effects.PostEffectController.PostEffectType.SlowMo_Ram_ultimate) continue;
+            if (type == Quillo.Features.Effects.PostEffectController.PostEffectType.SlowMo_Ram_ultimate) continue;
             var name = type.ToString()["Post_".Length..];
             var label = name == "Bloom" ? "bloom" : name;
-            buttons.Add(B(label + " on", () => Quillo.Platform.Effects.PostEffectController.SetPostEffectType(type, true)));
-            buttons.Add(B(label + " off", () => Quillo.Platform.Effects.PostEffectController.SetPostEffectType(type, false)));
+            buttons.Add(B(label + " on", () => Quillo.Features.Effects.PostEffectController.SetPostEffectType(type, true)));
+            buttons.Add(B(label + " off", () => Quillo.Features.Effects.PostEffectController.SetPostEffectType(type, false)));
         }
         Modal?.Show("Post Effect", buttons.ToArray());
     }

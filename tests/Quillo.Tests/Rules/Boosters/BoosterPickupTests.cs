@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Ecs.Global;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Tests.Rules.Boosters;

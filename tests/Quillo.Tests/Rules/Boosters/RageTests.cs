@@ -3,6 +3,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Platform;
+using Quillo.Features.Combat.Ultimates.Slowmo;
 
 namespace Quillo.Tests.Rules.Boosters;
 

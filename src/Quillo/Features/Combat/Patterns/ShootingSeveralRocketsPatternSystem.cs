@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Abilities;
+using Quillo.Shared;
 
 namespace Quillo.Features.Combat.Patterns;
 

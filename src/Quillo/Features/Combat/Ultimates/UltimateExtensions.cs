@@ -3,7 +3,17 @@ using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using T = Quillo.Config.UltimateData.ETypeData;
+using Quillo.Features.Combat.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Guns;
+using Quillo.Features.Combat.Ultimates.Harpoons;
+using Quillo.Features.Combat.Ultimates.Magnet;
+using Quillo.Features.Combat.Ultimates.Slowmo;
+using Quillo.Features.Combat.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
+using T = Quillo.Features.Combat.Ultimates.UltimateData.ETypeData;
 
 namespace Quillo.Features.Combat.Ultimates;
 

@@ -1,4 +1,14 @@
 using Quillo.Ecs.Game;
+using Quillo.Features.Combat.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Guns;
+using Quillo.Features.Combat.Ultimates.Harpoons;
+using Quillo.Features.Combat.Ultimates.Magnet;
+using Quillo.Features.Combat.Ultimates.Slowmo;
+using Quillo.Features.Combat.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
 
 namespace Quillo.Features.Combat.Ultimates;
 

@@ -4,7 +4,8 @@ using Quillo.Core.Features;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
+using Quillo.Features.Race;
 
 namespace Quillo.Features.Seasons.Events;
 

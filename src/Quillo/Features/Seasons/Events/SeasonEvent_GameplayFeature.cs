@@ -1,6 +1,7 @@
 using Quillo.Core.Entities;
 using Quillo.Core.Features;
 using Quillo.Ecs;
+using Quillo.Features.Race;
 
 namespace Quillo.Features.Seasons.Events;
 

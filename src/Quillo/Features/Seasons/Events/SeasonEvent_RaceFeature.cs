@@ -1,6 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Entities;
 using Quillo.Core.Features;
+using Quillo.Features.Race;
 
 namespace Quillo.Features.Seasons.Events;
 

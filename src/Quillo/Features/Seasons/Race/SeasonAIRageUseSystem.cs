@@ -5,8 +5,11 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Abilities;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
+using Quillo.Shared;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Features.Seasons.Race;

@@ -8,11 +8,11 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Abilities;
 using Quillo.Features.Rivals;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Seasons.Config;
+using Quillo.Shared;
 
 namespace Quillo.Features.Seasons.Race;
 

@@ -4,9 +4,9 @@ using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Abilities;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Features.Seasons.Config;
+using Quillo.Shared;
 
 namespace Quillo.Features.Seasons.Race;
 

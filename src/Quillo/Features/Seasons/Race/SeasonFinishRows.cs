@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quillo.Core.Helpers;
-using Quillo.Gameplay.Abilities;
 using Quillo.Features.Seasons.Components;
 using Quillo.Features.Seasons.Config;
+using Quillo.Shared;
 
 namespace Quillo.Features.Seasons.Race;
 

@@ -6,9 +6,9 @@ using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Abilities;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
+using Quillo.Shared;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Features.Seasons.Race;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Abilities;
 using Quillo.Features.Driving;
+using Quillo.Shared;
 
 namespace Quillo.Features.Seasons.Race;
 

@@ -9,6 +9,7 @@ using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
+using Quillo.Features.Race;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Features.Seasons.Race;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quillo.Config;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Features.Driving;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Rules.Analytics;
 

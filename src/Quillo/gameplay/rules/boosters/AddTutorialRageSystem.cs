@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Progress;
+using Quillo.Features.Tutorial;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Gameplay.Rules.Boosters;

@@ -6,6 +6,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Driving;
+using Quillo.Features.Effects;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Gameplay.Rules.Boosters;
@@ -106,7 +107,7 @@ public static class BoosterTemplates
             burst.sizeOverLifetimeEnd = 0.2f;
             burst.simulationSpace = SimulationSpace.World;
             burst.material = new Material(Color.white, "ShieldHit") { blendMode = BlendMode.Additive, lit = false };
-            spark.AddComponent<Quillo.Platform.Effects.ParticlesAutoDeactivator>().particle = burst;
+            spark.AddComponent<Quillo.Features.Effects.ParticlesAutoDeactivator>().particle = burst;
             spark.SetActive(false);
             hits._effect.Add(spark);
         }

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Rules.Damage;
 

@@ -1,6 +1,6 @@
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Rules.Damage;
 

@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Features.Effects;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Gameplay.Rules.Graphics;
@@ -117,7 +118,7 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
             if (entity.hasCromaticAberrationEffect)
             {
                 var on = entity.cromaticAberrationEffect.isEnabled;
-                Quillo.Platform.Effects.ScreenEffectVolume.AberrationOn = on;
+                Quillo.Features.Effects.ScreenEffectVolume.AberrationOn = on;
                 Store(AberrationKey, on ? 1 : 0, p => p.UseChromaticAberration == on);
             }
             if (entity.hasFogEffect)

@@ -18,7 +18,7 @@ public sealed class WayPointRunStart : Behaviour
 
     private IEnumerator WhenReady()
     {
-        while (Quillo.Core.Controllers.RaceController.Instance is not { IsInited: true })
+        while (Quillo.Features.Race.RaceController.Instance is not { IsInited: true })
             yield return null;
         run?.Initialization(finishRotation, finishPosition);
     }

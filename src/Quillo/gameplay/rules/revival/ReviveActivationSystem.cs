@@ -4,7 +4,7 @@ using Quillo.Core;
 using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Tutorial;
 
 namespace Quillo.Gameplay.Rules.Revival;
 

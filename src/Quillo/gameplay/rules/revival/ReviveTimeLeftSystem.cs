@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Rules.Revival;
 

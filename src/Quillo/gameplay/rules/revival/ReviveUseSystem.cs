@@ -5,8 +5,8 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Race;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Gameplay.Rules.Revival;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Features.Effects;
 
 namespace Quillo.Gameplay.Rules.Weather;
 

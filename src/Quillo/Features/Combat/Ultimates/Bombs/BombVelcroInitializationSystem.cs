@@ -55,7 +55,7 @@ public sealed class BombVelcroInitializationSystem : ReactiveSystem<GameEntity>
         var body = car.hasVehicle ? car.vehicle.controller?.Rigid : null;
         v.rigid = bomb._rigidbody;
         var forward = carTransform?.forward ?? System.Numerics.Vector3.UnitZ;
-        v.direction = new Quillo.Ecs.Game.BombVelcroComponent.Vector3 { x = forward.X, y = forward.Y, z = forward.Z };
+        v.direction = new Quillo.Features.Combat.Ultimates.Bombs.BombVelcroComponent.Vector3 { x = forward.X, y = forward.Y, z = forward.Z };
         if (car.hasCurrentTarget && car.currentTarget.targetTransform != null && car.currentTarget.targetEntity != null)
         {
             v.target = car.currentTarget.targetTransform;

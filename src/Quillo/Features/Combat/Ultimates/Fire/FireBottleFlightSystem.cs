@@ -41,7 +41,7 @@ public sealed class FireBottleFlightSystem : IExecuteSystem
         }
     }
 
-    private static void Home(Ecs.Game.FireBottleComponent b, Vector3 toTarget, float dt)
+    private static void Home(FireBottleComponent b, Vector3 toTarget, float dt)
     {
         var u = FireBottleLaunchSystem.Unit(toTarget);
         var angle = 0f;

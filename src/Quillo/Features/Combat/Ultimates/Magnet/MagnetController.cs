@@ -1,12 +1,15 @@
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
+using Quillo.Gameplay.Rules.Boosters;
 
 namespace Quillo.Features.Combat.Ultimates.Magnet;
 
 /// <summary>
 /// A magnet's sphere: booster pick-ups inside it are moved to the player-only collision layer (so only the car
 /// takes them) and drawn toward the sphere's centre at <see cref="Power"/> metres a second; leaving it puts them back.
+/// The booster layer also holds the track's trigger volumes (gates, lanes, hazards, camera zones): only free
+/// pick-ups are caught, never those.
 /// </summary>
 public sealed class MagnetController : Behaviour
 {
@@ -42,16 +45,18 @@ public sealed class MagnetController : Behaviour
         _layerPlayerOnly = LayerMask.NameToLayer("Player_Collision");
     }
 
+    private static bool IsFreePickup(Collider other) => other.GetComponent<BoosterController>() is { Used: false };
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.layer == _boosterLayer)
+        if (other.gameObject.layer == _boosterLayer && _layerPlayerOnly >= 0 && IsFreePickup(other))
             other.gameObject.layer = _layerPlayerOnly;
     }
 
     protected override void OnTriggerStay(Collider other)
     {
         var layer = other.gameObject.layer;
-        if (layer != _boosterLayer && layer != _layerPlayerOnly)
+        if (layer != _boosterLayer && layer != _layerPlayerOnly || !IsFreePickup(other))
             return;
         var t = other.transform;
         t.position = Vector3Ext.MoveTowards(t.position, transform.position, _power * Time.deltaTime);

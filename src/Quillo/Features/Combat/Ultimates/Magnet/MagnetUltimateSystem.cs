@@ -39,6 +39,11 @@ public sealed class MagnetUltimateSystem : ReactiveSystem<GameEntity>
             if (PoolEffects.TrySpawn(ETypePoolElement.SuperMagnetEffect, anchor.position, out var element))
             {
                 effect.AddGameObj(element.Go, element.Go.transform);
+                if (element.Go.GetComponent<MagnetController>() is { } sphere)
+                {
+                    sphere.Radius = info.radius;
+                    sphere.Power = info.power;
+                }
                 effect.AddObjectFollow(anchor, Vector3.Zero);
             }
             follower.AddObjectFollow(anchor, Vector3.Zero);

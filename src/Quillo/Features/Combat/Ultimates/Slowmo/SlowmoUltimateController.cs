@@ -4,7 +4,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
 using Quillo.Features.Driving;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Combat.Ultimates.Slowmo;
 

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Arena;
+
+/// <summary>Race enemy that rams the player: state (1 when ramming) and timer.</summary>
+[Game]
+public sealed class CarRamsterComponent : IComponent
+{
+    public int state;
+    public float time;
+}

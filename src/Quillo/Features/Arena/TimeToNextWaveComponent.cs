@@ -1,0 +1,16 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Arena;
+
+/// <summary>Arena wave clock: time in the current wave and each wave's length.</summary>
+[Game]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class TimeToNextWaveComponent : IComponent
+{
+    public float currentTime;
+    public int wave;
+    public List<float>? timeWaves;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Cursing;
+
+/// <summary>Curse ultimate: settings of the caster's level, put on it when fired.</summary>
+[Game]
+public sealed class CurseUltimateComponent : IComponent
+{
+    public float DamagePerSecond;
+    public float Duration;
+    public string? FlightPattern;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Features.Combat.Ultimates.Cursing;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Cursing;
+
+/// <summary>Links a car to its curse launcher controller.</summary>
+[Game]
+public sealed class CurseUltimateControllerComponent : IComponent
+{
+    public CurseUltimateController? Controller;
+}

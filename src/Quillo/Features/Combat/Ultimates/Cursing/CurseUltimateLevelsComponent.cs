@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Cursing;
+
+/// <summary>Curse ultimate: settings for each ultimate level.</summary>
+[Game]
+public sealed class CurseUltimateLevelsComponent : IComponent
+{
+    public List<CurseUltimateComponent> Ultimates = new();
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Freezer drone's scene controller.</summary>
+[Game]
+public sealed class DroneFreezerControllerComponent : IComponent
+{
+    public DroneFreezerController? Controller;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Freezer drone sways beside its owner awaiting launch; <c>SwingTimer</c> paces it.</summary>
+[Game]
+public sealed class DroneFreezerShowComponent : IComponent
+{
+    public float SwingTimer;
+}

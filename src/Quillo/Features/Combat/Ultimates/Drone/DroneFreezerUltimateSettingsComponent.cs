@@ -1,0 +1,16 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Freezer-drone settings of the owner's level; move to the drone at launch.</summary>
+[Game]
+public sealed class DroneFreezerUltimateSettingsComponent : IComponent
+{
+    public float Speed;
+    public float FreezingTime;
+    public float FreezingRadius;
+    public float Damage;
+    public float RamDamage;
+}

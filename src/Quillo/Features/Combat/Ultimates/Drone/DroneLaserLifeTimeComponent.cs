@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Laser drone's remaining flight time; at zero it returns home.</summary>
+[Game]
+public sealed class DroneLaserLifeTimeComponent : IComponent
+{
+    public float LifeTime;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Laser drone follows its target at <c>Speed</c>.</summary>
+[Game]
+public sealed class DroneLaserMovingComponent : IComponent
+{
+    public float Speed;
+}

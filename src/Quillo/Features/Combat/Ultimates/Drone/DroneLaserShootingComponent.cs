@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Laser drone fires at visible cars within <c>AttackRadius</c> every <c>ShotDelay</c>.</summary>
+[Game]
+public sealed class DroneLaserShootingComponent : IComponent
+{
+    public float AttackRadius;
+    public float ShotDelay;
+    public float DelayTimer;
+}

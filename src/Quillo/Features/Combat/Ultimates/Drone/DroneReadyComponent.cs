@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Drone can be launched at a target now.</summary>
+[Game]
+public sealed class DroneReadyComponent : IComponent
+{
+}

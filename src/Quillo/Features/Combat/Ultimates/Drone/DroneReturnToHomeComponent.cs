@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Drone is called back home (attack over, target or owner lost).</summary>
+[Game]
+public sealed class DroneReturnToHomeComponent : IComponent
+{
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Car that a teleport drone has landed on.</summary>
+[Game]
+[FlagPrefix("has")]
+public sealed class DroneTeleportMarkComponent : IComponent
+{
+}

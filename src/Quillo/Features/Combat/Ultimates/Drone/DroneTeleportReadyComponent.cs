@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Teleport drone sits on its target; teleport possible until control time ends.</summary>
+[Game]
+public sealed class DroneTeleportReadyComponent : IComponent
+{
+    public float EnemyControlTime;
+    public float EnemyControlCurrentTime;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Owner gets full rage back when the teleport drone is home.</summary>
+[Game]
+public sealed class DroneTeleportRestoreRageComponent : IComponent
+{
+}

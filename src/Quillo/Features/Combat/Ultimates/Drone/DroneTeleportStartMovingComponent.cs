@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Drone;
+
+/// <summary>Launch: teleport drone rises from its home over <c>Time</c> seconds.</summary>
+[Game]
+public sealed class DroneTeleportStartMovingComponent : IComponent
+{
+    public float Time;
+    public float CurrentTime;
+}

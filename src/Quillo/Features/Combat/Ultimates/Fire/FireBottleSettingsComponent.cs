@@ -1,0 +1,16 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Fire;
+
+/// <summary>Fire-bottle ultimate settings at the car's current ultimate level.</summary>
+[Game]
+public sealed class FireBottleSettingsComponent : IComponent
+{
+    public float FlightTime;
+    public float Speed;
+    public float Damage;
+    public float BurningDamage;
+    public float BurningTime;
+}

@@ -1,0 +1,16 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates;
+
+/// <summary>The spike's scene object and the transform it moves to.</summary>
+[Game]
+public sealed class GolographicSpikeObjectComponent : IComponent
+{
+    public SceneObject? go;
+    public Transform? targetObject;
+}

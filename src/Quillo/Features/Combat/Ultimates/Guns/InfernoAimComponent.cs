@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Features.Combat.Ultimates.Fire;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Guns;
+
+/// <summary>The car's inferno-gun aim controller object, which adds itself.</summary>
+[Game]
+public sealed class InfernoAimComponent : IComponent
+{
+    public InfernoAimController? AimController;
+}

@@ -1,0 +1,16 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Guns;
+
+/// <summary>Inferno-gun shot settings: flight time, speed, damage, burning.</summary>
+[Game]
+public sealed class InfernoBulletSettingsComponent : IComponent
+{
+    public float FlightTime;
+    public float Speed;
+    public float Damage;
+    public float BurningDamage;
+    public float BurningTime;
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
+using Quillo.Features.Combat.Ultimates.Guns;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Guns;
+
+/// <summary>The car's inferno-gun object: transform, muzzle point, rotation, controller.</summary>
+[Game]
+public sealed class InfernoGunGraphics : IComponent
+{
+    public Transform? transform;
+    public Transform? shootpoint;
+    public Quaternion currentRotation;
+    public InfernoGunController? controller;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Guns;
+
+/// <summary>Machine-gun ultimate levels, one <c>MachineGunAutoShoot</c> and one <c>MachineGun</c> record per level.</summary>
+[Game]
+public sealed class MachineGunAutoShootUltimateComponent : IComponent
+{
+    public List<MachineGunAutoShootComponent>? ultimate;
+    public List<MachineGunComponent>? machineGun;
+}

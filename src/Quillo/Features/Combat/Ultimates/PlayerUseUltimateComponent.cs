@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates;
+
+/// <summary>Marks that the player used the ultimate.</summary>
+[Game]
+[Event(EventTarget.Any)]
+public sealed class PlayerUseUltimateComponent : IComponent
+{
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates;
+
+/// <summary>Request to launch the player's skill rockets, consumed in the same frame.</summary>
+[Game]
+public sealed class RageRocketInputComponent : IComponent
+{
+    public bool active;
+}

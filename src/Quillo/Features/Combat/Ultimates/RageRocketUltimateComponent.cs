@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates;
+
+/// <summary>Rocket rage ultimate settings per ultimate level, read from a rage-skill template.</summary>
+[Game]
+public sealed class RageRocketUltimateComponent : IComponent
+{
+    public List<RocketUltimate>? rocketUltimate;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Slowmo;
+
+/// <summary>Share of the car's velocity taken away at every update while slowed.</summary>
+[Game]
+public sealed class CarSlowmoComponent : IComponent
+{
+    public float persentSlowMo;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Slowmo;
+
+/// <summary>Slow-motion ultimate settings, one element per ultimate level.</summary>
+[Game]
+public sealed class SlowmoUltimateComponent : IComponent
+{
+    public List<SlowmoUltimate>? slowmoUltimate;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Features.Combat.Ultimates.Slowmo;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Slowmo;
+
+/// <summary>The car's slow-motion ultimate effects, registered by the controller itself.</summary>
+[Game]
+public sealed class SlowmoUltimateControllerComponent : IComponent
+{
+    public SlowmoUltimateController? controller;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates;
+
+/// <summary>Super-nitro ultimate settings, one element per ultimate level.</summary>
+[Game]
+public sealed class SuperNitroUltimateComponent : IComponent
+{
+    public List<SuperNitroComponent>? superNitroUltimate;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates;
+
+/// <summary>Controller that switches a car's ultimate effects on and off per ultimate.</summary>
+[Game]
+public sealed class UltimatePostEffectsComponent : IComponent
+{
+    public UltimatePostEffectsController? controller;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates;
+
+/// <summary>Frame signal: the car fires its ultimate; cleared every frame.</summary>
+[Game]
+[Event(EventTarget.Self)]
+public sealed class UseUltimateComponent : IComponent
+{
+}

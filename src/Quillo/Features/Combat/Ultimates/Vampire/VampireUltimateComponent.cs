@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Vampire;
+
+/// <summary>Per-level settings of the vampire ultimate, one record per level.</summary>
+[Game]
+public sealed class VampireUltimateComponent : IComponent
+{
+    public List<VampireComponent> ultimates = new();
+}

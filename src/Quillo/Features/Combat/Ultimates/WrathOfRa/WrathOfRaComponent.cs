@@ -1,0 +1,15 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
+
+/// <summary>Active wrath-of-Ra ultimate: damage, radius, elapsed and total time.</summary>
+[Game]
+public sealed class WrathOfRaComponent : IComponent
+{
+    public float damage;
+    public float radius;
+    public float currectTime;
+    public float needTime;
+}

@@ -1,0 +1,17 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Features.Effects;
+
+namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
+
+/// <summary>Effect object of an active wrath-of-Ra ultimate and the entity that moves it.</summary>
+[Game]
+public sealed class WrathOfRaGraphicsComponent : IComponent
+{
+    public Transform? t;
+    public GameEntity? graphicEntity;
+}

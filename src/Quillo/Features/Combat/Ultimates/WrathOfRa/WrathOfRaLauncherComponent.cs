@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
+
+/// <summary>The wrath-of-Ra launcher model mounted on a car.</summary>
+[Game]
+public sealed class WrathOfRaLauncherComponent : IComponent
+{
+    public WrathOfRaLauncher? Launcher;
+}

@@ -1,0 +1,11 @@
+using Quillo.Config;
+
+namespace Quillo.Features.Effects;
+
+/// <summary>Status effects with their own visuals.</summary>
+public enum ETypeEffect
+{
+    Flame = 0,
+    Poison = 1,
+    Frostbite = 2,
+}

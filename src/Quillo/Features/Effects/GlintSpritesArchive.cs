@@ -1,0 +1,16 @@
+using Quillo.Engine;
+using Quillo.Engine.Rendering;
+
+namespace Quillo.Features.Effects;
+
+/// <summary>The frames of the glint that sweeps over buttons, shared by every glint of a scene.</summary>
+public sealed class GlintSpritesArchive : Behaviour
+{
+    public List<Sprite> _sprites = new();
+
+    public List<Sprite> Sprites => _sprites;
+
+    public int Size => _sprites?.Count ?? 0;
+
+    public bool IsEmpty => Size == 0;
+}

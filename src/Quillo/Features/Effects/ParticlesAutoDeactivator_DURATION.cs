@@ -1,0 +1,16 @@
+using Quillo.Engine;
+using Quillo.Engine.Rendering;
+
+namespace Quillo.Features.Effects;
+
+/// <summary>A pooled particle object that switches itself off once its particle system's duration has run.</summary>
+public sealed class ParticlesAutoDeactivator_DURATION : Behaviour
+{
+    public ParticleSystem? particle;
+
+    protected override void OnEnable()
+    {
+        if (particle != null)
+            StartCoroutine(ParticlesAutoDeactivator.DeactivateAfter(this, particle.duration));
+    }
+}

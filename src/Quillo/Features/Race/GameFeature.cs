@@ -1,0 +1,203 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Pending;
+using Quillo.Gameplay.Rules.Render;
+using Quillo.Core.Pools;
+using Quillo.Core.Timers;
+using Quillo.Ecs;
+using Quillo.Ecs.Events;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Features.Driving;
+using Quillo.Features.Rivals;
+using Quillo.Features.Arena;
+using Quillo.Gameplay.Player;
+using Quillo.Gameplay.Rules.Analytics;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Culling;
+using Quillo.Gameplay.Rules.Damage;
+using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Features.Hazards;
+using Quillo.Gameplay.Rules.Markers;
+using Quillo.Gameplay.Rules.Missions;
+using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Rules.Revival;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
+using Quillo.Features.Combat.Poison;
+using Quillo.Features.Combat.Rockets;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Progress;
+using Quillo.Features.Garage;
+using Quillo.Features.Hud;
+using Quillo.Features.Tournaments;
+using Quillo.Features.Race.Finish;
+using Quillo.Core;
+using Quillo.Core.Features;
+
+namespace Quillo.Features.Race;
+
+/// <summary>Runs the level around the cars: pools, car creation, cameras, revive, finish, mission results and the event systems. The race and mode features go into its "Start" and "Other" sub-lists, the scene's tear-down list into "Teardown".</summary>
+public class GameFeature : FeatureBase
+{
+    private readonly Feature _otherFeatures = new("Other");
+    private readonly Feature _startFeatures = new("Start");
+    private readonly Feature _teardownFeature = new("Teardown");
+
+    // The very list the scene controller passed in: the state checker holds it too, so features appended later
+    // are paused and resumed with the others.
+    private readonly List<FeatureBase> _pauseFeatures;
+
+    public GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
+    {
+        _pauseFeatures = pauseControllers;
+        Add(new PoolPreloadSystem(contexts));
+        Add(new LoadObjectsSystem(contexts));
+        Add(new PhysicsSettingsSystem());
+        Add(new GameStateChecker(contexts, pauseControllers));
+        Add(new PlayerChangeControlSystem(contexts));
+        Add(_startFeatures);
+        Add(_otherFeatures);
+        Add(new StartSystem(contexts, tasks));
+        Add(new AnaliticsLevelStartSystem(contexts));
+        // A career mission's heat map: where the player's car passes each waypoint.
+        if (Quillo.Gameplay.Rules.Analytics.AnalyticsWayPointSystem.ForMainMission(contexts) is { } heatMap)
+            Add(heatMap);
+        Add(new CarCustomizationRequestSystem(contexts));
+        Add(new CreatePlayerCarSystem(contexts, saveLoader));
+        Add(new CreateTryCarPlayerSystem(contexts, saveLoader));
+        AddAfterPlayerCars(contexts, saveLoader);
+        Add(new CreateEnemySystem(contexts, saveLoader));
+        Add(new DynamicCarStatisticsSystem(contexts));
+        Add(new InitializationFinishCarPositionSystem(contexts, finishObject));
+        Add(new DeltaTimeSystem(contexts));
+        Add(new DisableRageBoosterSystem(contexts));
+        Add(new BodyKitSetBonusSystem(contexts));
+        Add(new BodyKitSetVisualsSystem(contexts));
+        Add(new ChangeColorCarSystem(contexts));
+        Add(new PoisonTypeLevelSystem(contexts));
+        Add(new TransformDirectionSystem(contexts));
+        Add(new ActivatorSystem(contexts));
+        Add(new ArrowMinimapInitSystem(contexts));
+        Add(new ArrowMinimapFollow(contexts));
+        Add(new CameraMinimapSystem(contexts));
+        Add(new DisableMinimapFinishSystem(contexts));
+        Add(new VehicleSetSystem(contexts));
+        Add(new CheckMaxRangSystem(contexts));
+        Add(new TimerThreadSystem(contexts));
+        Add(new ShieldsUpSystem(contexts));
+        Add(new NitroMultiplierLevelSystem(contexts));
+        Add(new StartRaceSystem(contexts, static () => Quillo.Features.Driving.RotationInputSystem.AutoAcceleration));
+        Add(new DragInitSystem(contexts));
+        Add(new ThrowBallSystem(contexts));
+        // Scripted moves along waypoint lines: plain runs, and turning runs (the start's flypast).
+        Add(new Quillo.Gameplay.Track.RunWaypointLineSystem(contexts));
+        Add(new Quillo.Gameplay.Track.RunRotationWaypointLineSystem(contexts));
+        Add(new FogSettingsSystem(contexts));
+        Add(new ShadowObjectSystem(contexts));
+        Add(new VirtualCameraSystem(contexts));
+        Add(new CameraFollowSystem(contexts, vCam));
+        Add(new ChangeCameraPositionSystem(contexts));
+        Add(new PlayerDamageShakeSystem(contexts));
+        Add(new PlayerInTheAirSystem(contexts));
+        Add(new CameraFOVSystem(contexts));
+        Add(ReviveActivation(contexts));
+        Add(new PlayerReviveHandlerSystem(contexts));
+        Add(new ReviveUseSystem(contexts));
+        Add(new ReviveTimeLeftSystem(contexts));
+        Add(new ReviveTimeOverSystem(contexts));
+        Add(new ReviveCameraSystem(contexts));
+        Add(new CarDoubleLogicAdd(contexts, saveLoader));
+        // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
+        Add(new Quillo.Features.Combat.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
+        Add(new UltimateInitializationSystem(contexts));
+        Add(new DroneCachingSystem(contexts));
+        Add(new AIFinishSystem(contexts));
+        Add(new CarShadowSystem(contexts));
+        Add(new TaskCheckPointInitializationSystem(contexts));
+        Add(new TaskTrackSystem(contexts, pauseSystem, static c => new TimeEliminationSystem(c), tasks));
+        Add(new EnemyPowerShieldRandomizeSystem(contexts));
+        Add(new DisabledSystem(contexts));
+        Add(new DisabledAttachedSystem(contexts));
+        Add(new PlayerDeadSystem(contexts));
+        Add(new PlayerDeadEventSystem(contexts, FeatureServices.SceneGeneration));
+        Add(new ExplosionSystem(contexts));
+        Add(new CountdownPauseKeySystem(contexts));
+        Add(new InputCleanupSystem(contexts));
+        Add(new NitroShakeSystem(contexts));
+        Add(new ChangeRenderingSystem(contexts));
+        Add(new FrameThreadSystem(contexts));
+        Add(new BackEndEventSystems(contexts));
+        Add(new GameEventSystems(contexts));
+        Add(new InputEventSystems(contexts));
+        Add(new SoundNitroSystem(contexts, FeatureServices.SoundActions, FeatureServices.SoundRoutines));
+        Add(new SoundDriftSystem(contexts, FeatureServices.SoundActions));
+        Add(new SoundPlayerUseBoosterSystem(contexts));
+        Add(new PlayerAirSoundSystem(contexts));
+        Add(new CheckWinStarOrCupSystem(contexts));
+        // One payout for the race's result: the finish pays with it, the result window asks it for more.
+        var payout = new RaceResultPayout(contexts);
+        Add(new CheckTaskFinishSystem(contexts, payout));
+        Add(new OpenNextGameMissionSystem(contexts));
+        Add(new DisableEnemyEngineSoundSystem(contexts));
+        Add(new WinLoseSoundSystem(contexts));
+        Add(new OpenNextDailyTournamentMissionSystem(contexts));
+        Add(new OpenNextEndlessMissionSystem(contexts));
+        Add(new OpenNextArenaMissionSystem(contexts));
+        Add(new OpenNextTutorialMissionSystem(contexts));
+        Add(new OpenNextCareerEventMissionSystem(contexts));
+        Add(new DisableFinishCarShadowSystem(contexts));
+        Add(new SoundPlayerRageCompleteSystem(contexts));
+        Add(new PlayerDestroyObstecleToSaveSystem(contexts));
+        Add(new LogResultSystem(contexts));
+        Add(new DisableDistanceObjectSystem(contexts));
+        Add(new DisableDistanceObject2System(contexts));
+        Add(new DisableObjectsInMultipleAreasSystem(contexts));
+        Add(new DisableDistanceMeshRendererSystem(contexts));
+        Add(new DisableDistanceAnimatorSystem(contexts));
+        Add(HudFinish(contexts, payout));
+        Add(new HUDProgressBarTrackerSystem(contexts));
+        Add(new HUDAttachCarProgressSystem(contexts));
+        Add(new HUDWrongWayTimerSystem(contexts));
+        Add(new DestroySystem(contexts));
+        Add(new AudioSoundChangeToCameraPosition(contexts));
+        Add(new RestartSystem(contexts));
+        Add(new InitializeCleanup(contexts));
+        Add(new NitroBlurSystem(contexts, FeatureServices.CameraRenderers));
+        Add(new FinishAchievementSystem(contexts));
+        Add(new WheelRotationFinishSystem(contexts));
+        Add(new FinishGameCarPositionSystem(contexts));
+        Add(new DisableObjectsAfterEndOfRaceSystem(contexts));
+        Add(new DestroyObjectsAterEndOfRaceSystem(contexts));
+        Add(new EnableObjectsAfterEndOfRaceSystem(contexts));
+        Add(new CollisionSelfCleanupSystem(contexts));
+        Add(new DisableCarStaticShadowSystem(contexts));
+        Add(new PlayerPostFinishSystem(contexts));
+        Add(new EarlyLoseSlowAllSystem(contexts));
+        Add(new DeathHeightSystem(contexts));
+        Add(_teardownFeature);
+    }
+
+    public List<FeatureBase> PauseFeatures => _pauseFeatures;
+
+    // A variant of the list (a season-event race) changes these places; they are called while the list is built.
+
+    /// <summary>Systems that run right after the player's car is built and before the rivals are.</summary>
+    protected virtual void AddAfterPlayerCars(Contexts contexts, EntitySaveLoader saveLoader) { }
+
+    protected virtual ISystem ReviveActivation(Contexts contexts) => new ReviveActivationSystem(contexts);
+
+    protected virtual ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new HUDFinishSystem(contexts, payout);
+
+    /// <summary>Appends to the "Other" sub-list.</summary>
+    public void AddFeature(ISystem system) => _otherFeatures.Add(system);
+
+    /// <summary>Appends to the "Start" sub-list, which runs before "Other".</summary>
+    public void AddBeginFeatures(ISystem system) => _startFeatures.Add(system);
+
+    public void AddPauseFeature(FeatureBase feature) => _pauseFeatures.Add(feature);
+
+    /// <summary>Appends to the "Teardown" sub-list, which runs last.</summary>
+    public void AddTearDownSystem(ISystem system) => _teardownFeature.Add(system);
+}

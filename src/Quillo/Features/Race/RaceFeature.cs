@@ -1,0 +1,61 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Features.Rivals;
+using Quillo.Gameplay.Player;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
+using Quillo.Features.Driving;
+using Quillo.Features.Race.Finish;
+using Quillo.Core;
+using Quillo.Core.Features;
+using Quillo.Features.Tutorial;
+
+namespace Quillo.Features.Race;
+
+/// <summary>The rules of a race and the opponents' driving; paused with the gameplay.</summary>
+public class RaceFeature : FeatureBase
+{
+    public RaceFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader)
+        : this("Race", contexts, levelConfig, saveLoader)
+    {
+    }
+
+    /// <summary>The same list under another name.</summary>
+    protected RaceFeature(string name, Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base(name, saveLoader)
+    {
+        Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
+        Add(new WrongWaySystem(contexts));
+        Add(new DisabledEnemiesMoveSystem(contexts));
+        Add(new AICarRotateSystem(contexts));
+        Add(new AIUseNitroSystem(contexts));
+        Add(new CheckDisableCarsSystem(contexts));
+        Add(new RaceEnabledEnemiesSystem(contexts));
+        Add(new EnemyCarDistanceSystem(contexts));
+        Add(new AIChoosePositionSystem(contexts));
+        Add(new ChangeWaypointTriggerSystem(contexts));
+        Add(new DistanceToPlayerSystem(contexts));
+        Add(new AIStartAccelerationSystem(contexts));
+        Add(new AIControlSpeedSystem(contexts));
+        Add(new AITeleportingSystem(contexts));
+        Add(new AIFinishControlSpeedSystem(contexts));
+        Add(new NitroSlowdownInitializationSystem(contexts));
+        Add(new MegaRamSlowdownEnemySystem(contexts));
+        Add(new NitroSlowdownSystem(contexts));
+        Add(new SlowmoCarSystem(contexts));
+        Add(new CheckFinishSystem(contexts));
+        Add(new PlayerDistanceProgressSystem(contexts));
+        Add(new FinishBrakeSoundSystem(contexts));
+        Add(new BoostersTakingSystem(contexts));
+        Add(new RecoverBoosterSystem(contexts));
+        Add(new RecoverBoosterRaceSystem(contexts));
+        Add(new ActiveTutorialSystem(contexts));
+        Add(new PlayerCheckAir(contexts));
+        Add(new AIBrakeRemoveSystem(contexts));
+        Add(new AIBrakeSystem(contexts));
+        Add(new PlayerTargetSearchSystem(contexts));
+    }
+}

@@ -1,0 +1,43 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Player;
+using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Track;
+using Quillo.Features.Driving;
+using Quillo.Features.Race.Finish;
+using Quillo.Core;
+using Quillo.Core.Features;
+using Quillo.Features.Tutorial;
+
+namespace Quillo.Features.Race;
+
+/// <summary>The race systems that keep running while the race is paused: track set-up, positions, laps, finish order and the finish window.</summary>
+public sealed class RaceNonePauseFeature : FeatureBase
+{
+    public RaceNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit) : base("Race None Pause", saveLoader)
+    {
+        Add(new InitTrackSystem(contexts, circuit));
+        Add(new TrackPathSystem(contexts));
+        Add(new SetRaceStartSystem(contexts, levelConfig));
+        Add(new VehicleRaceSetSystem(contexts));
+        Add(new AttachTrackerSystem(contexts));
+        Add(new CarPositionSystem(contexts));
+        Add(new CarPositionActivatedSystem(contexts));
+        Add(new FinishActivateSystem(contexts));
+        Add(new LevelGenerationSystem(contexts));
+        Add(new WayPointProgressSystem(contexts));
+        Add(new LapSystem(contexts));
+        Add(new PlayerLapSystem(contexts));
+        Add(new PositionCarSystem(contexts));
+        Add(new PositionDeltaSystem(contexts));
+        Add(new CarDoubleLogicLoverSystem(contexts, saveLoader));
+        Add(new PlayerPositionSystem(contexts));
+        Add(new FinishPositionSystem(contexts));
+        Add(new FinishWindowShowedSystem(contexts));
+        Add(new TutorialSystemInteractebleSystem(contexts));
+        Add(new WhereAmINowSystem(contexts));
+    }
+}

@@ -1,9 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>Status effects with their own visuals.</summary>
-public enum ETypeEffect
-{
-    Flame = 0,
-    Poison = 1,
-    Frostbite = 2,
-}

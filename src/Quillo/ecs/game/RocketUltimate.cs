@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Game;
-
-/// <summary>One level of the rocket rage ultimate; the pair becomes the car's <c>RocketRage</c> when used.</summary>
-public sealed class RocketUltimate
-{
-    public LaunchRocketComponent? launchRocket;
-    public LaunchSinusoidMovement? launchSinusoidMovement;
-}

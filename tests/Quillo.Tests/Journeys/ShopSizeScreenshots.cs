@@ -1,0 +1,193 @@
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using L = Quillo.Core.Helpers.Convertors;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The shop between the races at the window sizes a desktop player meets (1280x720, the least 800x600), in English and
+/// in Spanish: its tabs and the blueprints' header, a chest and its summary of every prize, the VIP windows and the
+/// restore answer. Each picture's words must stand inside the window; with QUILLO_SHOP_SHOTS set to a folder the
+/// pictures are kept there for a person to look at.
+/// </summary>
+public sealed class ShopSizeScreenshots : WindowJourneyTest
+{
+    private string _size = "";
+
+    private void Shoot(string name) => Shoot(_size + "-" + name, "shop", "QUILLO_SHOP_SHOTS", 100);
+
+    [WindowFact]
+    public void The_shop_draws_at_1280x720_in_English() => Walk(1280, 720, spanish: false);
+
+    [WindowFact]
+    public void The_shop_draws_at_1280x720_in_Spanish() => Walk(1280, 720, spanish: true);
+
+    [WindowFact]
+    public void The_shop_draws_at_800x600_in_English() => Walk(800, 600, spanish: false);
+
+    [WindowFact]
+    public void The_shop_draws_at_800x600_in_Spanish() => Walk(800, 600, spanish: true);
+
+    // A press on the shop's tab that reads the word of <paramref name="key"/>.
+    private void PressTab(string key)
+    {
+        var label = L.Localize(key);
+        var tab = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUITabShopItem>()
+            .FirstOrDefault(t => t._btn is { } b && b.gameObject.activeInHierarchy && b.GetComponentsInChildren<Text>().Any(x => x.text.Trim() == label));
+        Assert.True(tab != null, "no shop tab " + label);
+        PressAt(tab!._btn!.gameObject);
+        Frames(40);
+    }
+
+    // Every word on show lies inside the window, none cut by its edges.
+    private static void WordsInTheWindow(string screen)
+    {
+        foreach (var text in EngineObject.FindObjectsOfType<Text>())
+        {
+            if (!text.gameObject.activeInHierarchy || !text.enabled || string.IsNullOrWhiteSpace(text.text)) continue;
+            var canvas = text.rectTransform.rootCanvas;
+            if (canvas == null) continue;
+            var edges = RectTransform.Of(canvas.gameObject).worldRect;
+            var box = text.rectTransform.worldRect;
+            // A word in a scrolled view is cut by the view's edge by design (the next card peeks in).
+            if (InAView(text)) continue;
+            if (box.xMax <= edges.xMin || box.xMin >= edges.xMax) continue;
+            var wide = text.preferredWidth * text.usedFontSize / Math.Max(1f, text.fontSize);
+            var (left, right) = text.alignment switch
+            {
+                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => (box.xMin, box.xMin + Math.Min(wide, box.width)),
+                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => (box.xMax - Math.Min(wide, box.width), box.xMax),
+                _ => (box.center.X - Math.Min(wide, box.width) / 2f, box.center.X + Math.Min(wide, box.width) / 2f),
+            };
+            Assert.True(left >= edges.xMin - 1f && right <= edges.xMax + 1f,
+                $"{screen}: \"{text.text}\" stands from {left:0} to {right:0}, past the window's edges {edges.xMin:0}..{edges.xMax:0}");
+        }
+    }
+
+    private static bool InAView(Text text)
+    {
+        for (var at = text.transform.parent; at != null; at = at.parent)
+        {
+            if (at.gameObject.GetComponent<RectMask2D>() != null || at.gameObject.GetComponent<Mask>() != null)
+                return true;
+        }
+        return false;
+    }
+
+    private void ShootAndMeasure(string name)
+    {
+        Shoot(name);
+        WordsInTheWindow(name);
+    }
+
+    private void Walk(int width, int height, bool spanish)
+    {
+        _size = (spanish ? "es-" : "en-") + width + "x" + height;
+        OpenWindow(width, height, "Quillo shop");
+        StartGame();
+        // A player who has played the tutorial already, far enough for VIP.
+        Progress.useTutorial = true;
+        Progress.raceTutorial.showCrossmenuCarrer = true;
+        Progress.AddXp(100000);
+        WaitForScene(Quillo.Core.Scenes.GameScenes.Crossmenu, 2400);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
+        AnswerTheMenu(home: true);
+        if (spanish)
+        {
+            // The language, as a player chooses it: Options, the language row, the next language, RESTART.
+            Click("Options");
+            Frames(10);
+            for (var i = 0; i < 5; i++) Tap(Key.DownArrow);
+            Tap(Key.RightArrow);
+            Click("RESTART");
+            Assert.True(RunUntil(() => FindButton("Opciones") != null, 3000), "the menu is not in Spanish");
+            Frames(60);
+            AnswerTheMenu(home: true);
+        }
+        // The login week: its seven days, the last on its larger tile, all inside the window.
+        Click(L.Localize("Daily rewards"));
+        Frames(40);
+        ShootAndMeasure("daily-rewards");
+        var week = EngineObject.FindObjectOfType<Quillo.Ui.Rewards.RewardWeekController>()!;
+        var last = RectTransform.Of(week._itemSevenDay!.gameObject).worldRect;
+        var window = RectTransform.Of(RectTransform.Of(week.gameObject).rootCanvas!.gameObject).worldRect;
+        Assert.True(last.xMin >= window.xMin && last.xMax <= window.xMax, $"the last day stands at {last}, past the window's edges {window}");
+        AnswerTheMenu(home: true);
+        ProgressCokies.ShopData.Money = 20000;
+        ProgressCokies.ShopData.PremMoney = 2000;
+        Click(L.Localize("Shop"));
+        Frames(40);
+        ShootAndMeasure("offers");
+        PressTab("shop_group_blueprint");
+        ShootAndMeasure("blueprints");
+        // A car's blueprints: the confirm says how many the price buys.
+        var blueprint = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIShopItemBlueprint>().First(b => b.gameObject.activeInHierarchy && b._btn != null);
+        PressAt(blueprint._btn!.gameObject);
+        Frames(20);
+        ShootAndMeasure("blueprint-confirm");
+        Tap(Key.Escape);
+        Frames(20);
+        PressTab("shop_group_bodykit");
+        ShootAndMeasure("bodykits");
+        PressTab("shop_store");
+        ShootAndMeasure("store");
+        PressTab("shop_group_box");
+        Click(L.Localize("chest_gold"));
+        ShootAndMeasure("chest-confirm");
+        Click(L.Localize("Buy"));
+        Frames(30);
+        Shoot("chest-open");
+        // Every prize taken, the secret one too: the summary of them all.
+        Assert.True(RunUntil(() =>
+        {
+            if (FindButton(L.Localize("chest_take_all")) is { } all && Reachable(all))
+                return true;
+            foreach (var key in new[] { "chest_take", "chest_free_prize", "chest_vip_prize", "chest_skip" })
+            {
+                if (FindButton(L.Localize(key)) is { } button && Reachable(button))
+                {
+                    PressAt(button.gameObject);
+                    Frames(2);
+                    return false;
+                }
+            }
+            Tap(Key.Enter);
+            return false;
+        }, 40));
+        Frames(20);
+        var cards = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ShopRewardCard>().Where(c => c.gameObject.activeInHierarchy).ToList();
+        // Every prize the chest rolled (how many varies with the day's roll), the secret one among them.
+        var rolled = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIBoxRewardController>()!.CountRewardItems;
+        Assert.True(cards.Count >= rolled && cards.Count >= 5, "the summary shows " + cards.Count + " cards of " + rolled);
+        var screen = RectTransform.Of(RectTransform.Of(cards[0].gameObject).rootCanvas!.gameObject).worldRect;
+        foreach (var card in cards)
+        {
+            var box = RectTransform.Of(card.gameObject).worldRect;
+            Assert.True(box.xMin >= screen.xMin && box.xMax <= screen.xMax, $"a prize card stands at {box}, past the window's edges {screen}");
+        }
+        ShootAndMeasure("chest-prizes");
+        Click(L.Localize("chest_take_all"));
+        Frames(40);
+        Tap(Key.Escape);
+        Frames(20);
+        AnswerTheMenu(home: true);
+
+        Click("VIP");
+        ShootAndMeasure("vip-purchase");
+        Click("100");
+        Frames(5);
+        Shoot("vip-unlocked");
+        Assert.True(RunUntil(() => !Shows(L.Localize("vip_unlocked")), 600));
+        Click("VIP");
+        ShootAndMeasure("vip");
+        Click(L.Localize("Close"));
+        Frames(10);
+        AnswerTheMenu(home: true);
+
+        Click(L.Localize("Options"));
+        Click(L.Localize("Settings_Account"));
+        Click(L.Localize("Settings_Restore"));
+        ShootAndMeasure("restore");
+    }
+}
