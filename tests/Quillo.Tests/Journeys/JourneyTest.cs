@@ -128,6 +128,25 @@ public abstract class JourneyTest : IDisposable
             Step();
     }
 
+    /// <summary>
+    /// Runs <paramref name="measured"/> frames one at a time and gives back those that allocated on the game's thread,
+    /// with a line that names them for an assertion's message.
+    /// </summary>
+    protected (List<(int Frame, long Bytes)> Allocating, string Shown) AllocatingFrames(int measured)
+    {
+        var allocating = new List<(int Frame, long Bytes)>();
+        for (var f = 0; f < measured; f++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add((f, bytes));
+        }
+        var shown = $"{allocating.Count} of {measured} frames allocated: " +
+                    string.Join(", ", allocating.Take(60).Select(a => $"{a.Frame}: {a.Bytes} B"));
+        return (allocating, shown);
+    }
+
     /// <summary>Runs frames until <paramref name="done"/> holds; false when it never did within <paramref name="limit"/> frames.</summary>
     protected bool RunUntil(Func<bool> done, int limit = 600)
     {

@@ -15,20 +15,11 @@ public sealed class MenuFrameAllocationTests : JourneyTest
         StartGame();
         LeaveTheTutorialForTheMenu();
         Frames(600);
-        var allocating = new List<(int Frame, long Bytes)>();
         const int measured = 900;
-        for (var f = 0; f < measured; f++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(1);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0) allocating.Add((f, bytes));
-        }
+        var (allocating, shown) = AllocatingFrames(measured);
         // The markers' checks, the offers' countdowns and the nerf offer's look come round every eight frames to every
         // second: one of them allocating would show in a tenth to a sixtieth of the frames. What still may is what
         // changes on the screen: the offers' carousel turning, a countdown's text (once a second).
-        var shown = $"{allocating.Count} of {measured} frames allocated: " +
-                    string.Join(", ", allocating.Take(60).Select(a => $"{a.Frame}: {a.Bytes} B"));
         Assert.True(allocating.Count <= measured / 60, shown);
         Assert.True(allocating.Count == 0 || allocating.Max(a => a.Bytes) < 4 * 1024, shown);
     }

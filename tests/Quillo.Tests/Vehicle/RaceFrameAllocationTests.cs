@@ -21,17 +21,8 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
         Frames(600);
-        var allocating = new List<(int Frame, long Bytes)>();
         const int measured = 900;
-        for (var f = 0; f < measured; f++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(1);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0) allocating.Add((f, bytes));
-        }
-        var shown = $"{allocating.Count} of {measured} frames allocated: " +
-                    string.Join(", ", allocating.Take(60).Select(a => $"{a.Frame}: {a.Bytes} B"));
+        var (allocating, shown) = AllocatingFrames(measured);
         // A steady frame allocates nothing; a frame with an event (a shot, a hit, a sound) may, and how many events a
         // race has varies from run to run: one frame in ten at most.
         Assert.True(allocating.Count <= measured / 10, shown);
