@@ -153,6 +153,15 @@ public sealed class CarRestoreTests : RulesTest
         car.isDead = true;
         Step(0.25f, stopped);
         Assert.False(car.hasTimeStop);
+
+        // A car over the line stands on the podium while the rivals finish: it is not put back on the road.
+        car.isDead = false;
+        car.isFinished = true;
+        var before = restores.count;
+        for (var frame = 0; frame < 40; frame++)
+            Step(0.25f, stopped);
+        Assert.False(car.hasTimeStop);
+        Assert.Equal(before, restores.count);
     }
 
     // Where a car is, relative to a point of the road 100 m from the centre (out: away from the circle's centre), and

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Engine.Physics;
 
 namespace Quillo.Features.Driving;
 
@@ -115,7 +116,10 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
             if (along.LengthSquared() > 1e-10f)
                 direction = Vector3.Normalize(along);
         }
-        var spot = ClearSpot(car, waypoint.Position, direction);
+        var middle = waypoint.Position;
+        if (circuit != null && Covered(middle, direction))
+            middle = PastCover(circuit, middle, direction);
+        var spot = ClearSpot(car, middle, direction);
         transform.position = spot;
         if (direction.LengthSquared() > 1e-10f)
             transform.forward = direction;
@@ -142,6 +146,44 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
             }
         }
         return nearest;
+    }
+
+    /// <summary>How far along the route, at most, a car is moved on from a spot where something solid stands over the road.</summary>
+    public const float CoverSearch = 60f;
+
+    private const float CoverStep = 2f;
+
+    // Half the room a car takes where it is put down: across, up (from just above the road) and along.
+    private static readonly Vector3 CarRoom = new(1.1f, 0.6f, 2.6f);
+    private const float CarRoomLift = 0.5f;
+
+    /// <summary>
+    /// Whether a car put down on the road at <paramref name="spot"/>, heading along <paramref name="direction"/>, would
+    /// stand inside something solid: a kicker ramp's slab lies over the road just before its lip, and a car put back
+    /// there on the road under it was wedged in the slab, sliding to and fro and put back into it again for good.
+    /// </summary>
+    public static bool Covered(Vector3 spot, Vector3 direction)
+    {
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        if (flat.LengthSquared() < 1e-8f)
+            return false;
+        var rotation = Quillo.Engine.Mathematics.QuaternionExt.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
+        var centre = spot + new Vector3(0f, CarRoomLift + CarRoom.Y, 0f);
+        return Physics.OverlapBox(centre, CarRoom, rotation, CarGroundPlacement.GroundMask, QueryTriggerInteraction.Ignore).Length > 0;
+    }
+
+    // The first point along the route past whatever covers the road at spot; spot itself when none is near.
+    private static Vector3 PastCover(WaypointCircuit circuit, Vector3 spot, Vector3 direction)
+    {
+        var from = circuit.GetRoutedDistance(spot);
+        for (var step = CoverStep; step <= CoverSearch; step += CoverStep)
+        {
+            var point = circuit.GetRoutePointNotSmmot(from + step);
+            var along = point.direction.LengthSquared() > 1e-10f ? point.direction : direction;
+            if (!Covered(point.position, along))
+                return point.position;
+        }
+        return spot;
     }
 
     // The middle of the road, or a lane beside it when another car is on the middle there or about to be: a car

@@ -46,7 +46,9 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
     {
         _game = contexts.game;
         _backEnd = contexts.backEnd;
-        _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Dead));
+        // A car over the line is done: a season race runs on for the rivals behind while the player's car stands on
+        // the podium, and put back on the road after a few seconds there it left the podium empty.
+        _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Dead, GameMatcher.Finished));
         _arenaStarts = contexts.backEnd.GetGroup(BackEndMatcher.ArenaStart);
         var config = SCRGameConfig.Instance;
         _standTime = config?.timeCheckStopCar ?? 5f;
