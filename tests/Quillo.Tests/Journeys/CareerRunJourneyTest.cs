@@ -187,7 +187,12 @@ public abstract class CareerRunJourneyTest : JourneyTest
                 Input.Release(Quillo.Engine.Input.Key.R);
             if (fights)
             {
-                if (frames % 30 == 0) Input.Press(Quillo.Engine.Input.Key.X); else if (frames % 30 == 3) Input.Release(Quillo.Engine.Input.Key.X);
+                // A rocket when a rival is in the sights (at most two a second), not into the empty road: a stock
+                // fired blind is gone in the first seconds and the rivals ahead are never slowed.
+                if (frames % 30 == 0 && car is { hasCurrentTarget: true, currentTarget: { isVisible: true, targetEntity.isDead: false } })
+                    Input.Press(Quillo.Engine.Input.Key.X);
+                else if (frames % 30 == 3)
+                    Input.Release(Quillo.Engine.Input.Key.X);
                 if (frames % 60 == 15) Input.Press(Quillo.Engine.Input.Key.Space); else if (frames % 60 == 18) Input.Release(Quillo.Engine.Input.Key.Space);
                 if (frames % 120 == 45) Input.Press(Quillo.Engine.Input.Key.Z); else if (frames % 120 == 48) Input.Release(Quillo.Engine.Input.Key.Z);
             }

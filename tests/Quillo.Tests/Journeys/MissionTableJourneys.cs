@@ -27,9 +27,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
 
     private sealed record Row(string Mode, string Name, string Task, bool Won, int Tries, string Detail, string? Outcome = null);
 
-    // Old Town is lost three times by today's driver (wrecked, no rival in reach): the open fault of a pack the player
-    // leaves behind. The other rows of the table run.
-    [Fact(Skip = "today's driver loses Old Town three times (wrecked with no rival in reach); an open fault of the rivals' pace")]
+    [Fact]
     public void The_test_driver_wins_each_race_of_the_first_chapter_and_the_head_on_sprint_within_three_tries()
     {
         StartGame(Day);
@@ -94,9 +92,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         return level;
     }
 
-    // With today's slow rivals a let-go car that keeps the road wins: on some runs it does (3:13, 79 % health, the
-    // nearest rival 37 m behind), on others it meets the barrier. The journey runs again once the rivals keep up.
-    [Fact(Skip = "a let-go car that keeps Rush Hour's road outruns today's rivals and wins; the rivals' pace is an open fault")]
+    // The hard race gives the car no lane hold, and its rivals keep their pace along the straights: a car that is never
+    // steered meets the walls in the bends and finishes far behind.
+    [Fact]
     public void Rush_hour_is_hard_for_the_starting_car_and_a_player_who_never_steers_does_not_win_it()
     {
         // The chapter's first four races won, as a player reaches Rush Hour (the chapter's journey races them).
@@ -129,9 +127,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         WriteTable();
     }
 
-    // Today the let-go car leaves the road for eight seconds at 36 m/s, 1,745 m into the 2,428 m lap (10 m up, past
-    // the barrel-roll jump), and is put back on it. The journey runs again once the car keeps the road there.
-    [Fact(Skip = "a let-go car with the nitro held leaves Old Town's road at 36 m/s 1,745 m into the lap; an open fault")]
+    // Today the let-go car is thrown up past the barrel-roll jump (1,420 m into the 2,428 m lap) and from 1,565 m runs
+    // 10 m up, 11 m left of the road's middle (beyond its edge) with no wheel on the ground, at 35.5 m/s, until it is
+    // put back on the road at 1,745 m. The journey runs again once the car lands on the road there.
+    [Fact(Skip = "a let-go car with the nitro held is thrown past Old Town's barrel-roll jump and runs beyond the left edge, 10 m up, to 1,745 m; an open fault")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
@@ -242,9 +241,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     [InlineData(RageMode.Season)]
     public void With_its_ultimate_fitted_the_car_fills_its_rage_and_releases_the_ultimate(RageMode mode) => FillAndReleaseTheRage(mode);
 
-    // The endless road's first stage is a warm-up of two rivals whom the player leaves behind: today the bar stands at
-    // about two thirds over the line (it fills only from hits dealt and taken there). It runs again once the pack keeps up.
-    [Theory(Skip = "the player outruns the endless warm-up's two rivals before a bar fills; the rivals' pace is an open fault")]
+    // The endless road's first stage is a warm-up of two rivals; the bar fills only from hits dealt and taken there.
+    // With the rivals keeping their pace it fills on some runs and stops short on others (0.89 and 0.94 after four
+    // minutes, the FIRE stock spent and no rocket pick-up reached): the open fault of combat without rockets.
+    [Theory(Skip = "the endless warm-up's bar fills on some runs and stops near nine tenths on others, with the rockets spent; an open fault of combat without rockets")]
     [InlineData(RageMode.Endless)]
     public void With_its_ultimate_fitted_the_car_fills_its_rage_and_releases_the_ultimate_on_the_endless_road(RageMode mode) => FillAndReleaseTheRage(mode);
 
