@@ -435,7 +435,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         };
         wrecked.OnEntityAdded += counted;
         var rockets = 0;
-        _backOnRoad = 0;
+        var backOnRoad = BackOnRoad;
         // What the player's hits took from each rival, against the health it started with.
         var dealt = new Dictionary<GameEntity, float>();
         var me = PlayerCar();
@@ -491,7 +491,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             + (most.Key is { hasHealth: true } hit ? ", at most " + most.Value.ToString("0", CultureInfo.InvariantCulture) + " dealt to one rival of "
                 + hit.health.maxValue.ToString("0", CultureInfo.InvariantCulture) + " health" : "")
             + (player is { hasPosition: true } ? ", over the line " + player.position.position : "")
-            + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : ""));
+            + (BackOnRoad > backOnRoad ? ", R pressed " + (BackOnRoad - backOnRoad) : ""));
     }
 
     [Fact]
@@ -736,100 +736,8 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
     private (bool Won, string Detail) DriveToTheResult(string name, bool nitro)
     {
-        var player = PlayerCar()!;
-        var kills = 0;
-        var wrecked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead));
-        Quillo.Ecs.GroupChanged<GameEntity> counted = (_, _, _, _) => kills++;
-        wrecked.OnEntityAdded += counted;
-        var rockets = 0;
-        var revived = false;
-        _backOnRoad = 0;
-        Steering = TestDriver(() => rockets++);
-        if (nitro)
-            Input.Press(Key.W);
-        try
-        {
-            for (var wrecks = 0; ; wrecks++)
-            {
-                Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 64 * 60 * 6),
-                    name + " never ended: " + Screen + "; " + CarState() + "; " + LastLog());
-                if (FindButton("GIVE UP") == null)
-                    break;
-                Assert.True(wrecks < 2, name + ": wrecked again after a revive");
-                revived |= FindButton("REVIVE FREE") != null;
-                Click(FindButton("REVIVE FREE") != null ? "REVIVE FREE" : "GIVE UP");
-            }
-        }
-        finally
-        {
-            Steering = null;
-            wrecked.OnEntityAdded -= counted;
-            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
-                Input.Release(key);
-        }
-        var won = Shows("VICTORY");
-        Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
-        var place = player.hasPosition ? player.position.position : 0;
-        var detail = (won ? "won" : player.isDead ? "wrecked" : "lost") + " in place " + place + ", " + kills + " rivals wrecked, "
-            + rockets + " rockets fired" + (revived ? ", revived" : "") + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : "");
-        Assert.True(ClaimUntilNext(), Screen);
-        return (won, detail);
-    }
-
-    private int _backOnRoad;
-
-    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind).</summary>
-    private const float MarkedRange = 60f;
-
-    // The test driver's hands: R when no headway for three seconds; a rocket (at most two a second) whenever a rival
-    // is in its sights or the marked rival is near; the shield when a hit lands; the ultimate when the bar is full. Steers round the traffic on
-    // the drag strip, else along the road.
-    private Func<int> TestDriver(Action fired)
-    {
-        var frames = 0;
-        var last = -1f;
-        var lastShot = -999;
-        var health = -1f;
-        var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null;
-        return () =>
-        {
-            frames++;
-            var car = PlayerCar();
-            if (car?.gameObj.goTransform is not { } t)
-                return 0;
-            if (frames % 180 == 0)
-            {
-                var along = Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road ? road.FindNearestDistance(t.position, out _) : 0f;
-                if (last >= 0f && MathF.Abs(along - last) < 5f && Time.timeScale > 0f)
-                {
-                    _backOnRoad++;
-                    Input.Press(Key.R);
-                }
-                last = along;
-            }
-            else if (frames % 180 == 2)
-                Input.Release(Key.R);
-            Input.Release(Key.X);
-            Input.Release(Key.Z);
-            Input.Release(Key.Space);
-            if (car.hasCurrentTarget && car.currentTarget is { targetEntity: { isDead: false, gameObj.goTransform: { } aimed } } target
-                && (target.isVisible || Vector3.Distance(aimed.position, t.position) < MarkedRange) && car.hasRocketsSkill
-                && car.rocketsSkill.RocketsCount > 0 && frames - lastShot >= 30)
-            {
-                lastShot = frames;
-                fired();
-                Input.Press(Key.X);
-            }
-            if (car.hasHealth)
-            {
-                if (health >= 0f && car.health.value < health - 1f && car.hasShieldsSkill && car.shieldsSkill.ShieldsCount > 0 && !car.hasPowerShield)
-                    Input.Press(Key.Z);
-                health = car.health.value;
-            }
-            if (car.hasRage && car.rage.Value >= 1f)
-                Input.Press(Key.Space);
-            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
-        };
+        var won = RaceToTheFinishWindow(name, nitro);
+        return (won, LastRace);
     }
 
     // The table, when a file is named for it: one row a race, in the order raced.
@@ -886,7 +794,4 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         if (ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_7") is { } car)
             yield return "| Career, car chapter | " + car.LevelName + " | " + Plain(MissionTaskText.Describe(car)) + " |";
     }
-
-    // A task's words without the colour tags the briefing draws them with.
-    private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
 }
