@@ -11,6 +11,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _texTransform, _sunDirection, _sunColor, _ambientColor, _viewPos, _fogColor, _fogParams;
     private readonly int _emission, _outlineColor, _outlineContrast, _dissolve, _lit, _useFog;
     private readonly int _wind, _windParams, _heightFog, _inception;
+    private readonly int _lightmapST, _lightmapUv2, _probeSH;
     private Vector4 _windScene;
     // The material whose values the shader holds now: draws of one material in a row set them once.
     private Material? _current;
@@ -41,6 +42,26 @@ internal sealed unsafe class LitShader : IDisposable
         _windParams = Rl.Raylib.GetShaderLocation(Shader, "windParams");
         _heightFog = Rl.Raylib.GetShaderLocation(Shader, "heightFog");
         _inception = Rl.Raylib.GetShaderLocation(Shader, "inception");
+        _lightmapST = Rl.Raylib.GetShaderLocation(Shader, "lightmapST");
+        _lightmapUv2 = Rl.Raylib.GetShaderLocation(Shader, "lightmapUv2");
+        _probeSH = Rl.Raylib.GetShaderLocation(Shader, "probeSH");
+        if (_probeSH < 0) _probeSH = Rl.Raylib.GetShaderLocation(Shader, "probeSH[0]");
+    }
+
+    /// <summary>Hands a shader of baked light what one draw is lit by (its lightmap's place, or its probe light).</summary>
+    public void SetBaked(in BakedLight light)
+    {
+        if (light.Lightmap != null)
+        {
+            Set(_lightmapST, light.LightmapScaleOffset);
+            Set(_lightmapUv2, light.LightmapUsesUv2 ? 1f : 0f);
+        }
+        if (light.HasProbe && _probeSH >= 0)
+        {
+            var constants = stackalloc Vector4[7];
+            light.Probe.ToShaderConstants(new Span<Vector4>(constants, 7));
+            Rl.Raylib.SetShaderValueV(Shader, _probeSH, constants, Rl.ShaderUniformDataType.Vec4, 7);
+        }
     }
 
     public Rl.Shader Shader { get; }

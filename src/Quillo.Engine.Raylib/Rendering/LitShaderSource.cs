@@ -204,6 +204,59 @@ internal static class LitShaderSource
         }
         """;
 
+    /// <summary>
+    /// The plain vertex shader that also hands on what baked light needs: the lightmap position (the mesh's second
+    /// coordinates, or its first when it has no second, times the renderer's scale and offset) and the light
+    /// probes' light at the corner's normal (the seven vectors of <c>SphericalHarmonicsL2.ToShaderConstants</c>).
+    /// </summary>
+    public static readonly string VertexBaked = Vertex.Replace("void main()", "void litMain()", StringComparison.Ordinal)
+        .Replace("out vec3 fragNormal;", """
+            out vec3 fragNormal;
+            out vec2 fragLightUV;
+            out vec3 fragProbe;
+            uniform vec4 lightmapST;
+            uniform float lightmapUv2;
+            uniform vec4 probeSH[7];
+            """, StringComparison.Ordinal) + """
+
+        void main()
+        {
+            litMain();
+            fragLightUV = (lightmapUv2 > 0.5 ? vertexTexCoord2 : vertexTexCoord) * lightmapST.xy + lightmapST.zw;
+            vec3 n = fragNormal;
+            vec4 n1 = vec4(n, 1.0);
+            vec4 q = n.xyzz * n.yzzx;
+            fragProbe = vec3(dot(probeSH[0], n1), dot(probeSH[1], n1), dot(probeSH[2], n1))
+                      + vec3(dot(probeSH[3], q), dot(probeSH[4], q), dot(probeSH[5], q))
+                      + probeSH[6].xyz * (n.x * n.x - n.y * n.y);
+        }
+        """;
+
+    private const string SkyAmbient = "vec3 ambient = ambientColor * (0.8 + 0.2 * normal.y);";
+
+    /// <summary>A lit fragment shader whose sky light is the light probes' light at the surface instead.</summary>
+    public static string ProbeLit(string fragment) =>
+        Without(Without(fragment, SkyAmbient, "vec3 ambient = max(fragProbe, vec3(0.0));"), "in vec3 fragNormal;", "in vec3 fragNormal;\nin vec3 fragProbe;");
+
+    private const string SunAndSky = """
+            if (lit > 0.5)
+            {
+                float diffuse = max(dot(normal, -sunDirection), 0.0);
+                // Sky light from above, a little less from the ground: keeps flat faces apart in the shade.
+                vec3 ambient = ambientColor * (0.8 + 0.2 * normal.y);
+                color = base.rgb * (ambient + sunColor * diffuse);
+            }
+        """;
+
+    /// <summary>
+    /// The solid, unoutlined shader whose light is all baked: the lightmap (second texture, stored at half strength)
+    /// stands in for the sun and the sky.
+    /// </summary>
+    public static readonly string FragmentLightmapped =
+        Without(Without(FragmentSolidUnoutlined, SunAndSky, """
+                if (lit > 0.5) color = base.rgb * texture(texture1, fragLightUV).rgb * 2.0;
+            """), "uniform sampler2D texture0;", "uniform sampler2D texture0;\nuniform sampler2D texture1;\nin vec2 fragLightUV;");
+
     private const string TexturedBase = "vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;";
 
     private const string OutlineBlock = """

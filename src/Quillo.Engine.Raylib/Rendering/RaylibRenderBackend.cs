@@ -30,6 +30,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         public float depth;
         public int instanceStart;
         public int instanceCount;
+        // 1 + the index of the draw's baked light in the camera's list; 0 for none.
+        public int baked;
     }
 
     private struct LineItem
@@ -100,6 +102,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<ShadowItem> _shadows = new(64);
     private readonly List<Color> _cameraTints = new(4);
     private readonly List<GlowItem> _glows = new(32);
+    private readonly List<BakedLight> _bakedLights = new(256);
     private float[] _billboardKeys = new float[4096];
 
     // The lit shader in its forms, each drawn plain and instanced (index: form * 2, +1 instanced), with a default
@@ -115,6 +118,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private readonly LitShader[] _lits;
     private readonly Rl.Material[] _litMaterials;
+    // The shaders of baked light, made when first needed: the lightmapped one, then the probe-lit form of each lit form.
+    private readonly LitShader?[] _bakedLits = new LitShader?[1 + (int)LitForm.Plain + 1];
+    private readonly Rl.Material[] _bakedMaterials = new Rl.Material[1 + (int)LitForm.Plain + 1];
+    // Which of them have this camera's scene values.
+    private int _bakedSceneSet;
     private readonly ScreenEffectsShader _effects;
     private readonly BloomChainPass _bloom;
     private readonly GlowPass _glow;
@@ -259,6 +267,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _shadows.Clear();
         _cameraTints.Clear();
         _glows.Clear();
+        _bakedLights.Clear();
+        _bakedSceneSet = 0;
         _sinceHandOver = 0;
         _stats.Cameras++;
     }
@@ -273,6 +283,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _stats.MeshDraws++;
         _stats.Instances++;
         _stats.Triangles += mesh.GetTriangles(subMesh).Length / 3;
+    }
+
+    public void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material, in BakedLight light)
+    {
+        if (!light.Any || !material.lit)
+        {
+            DrawMesh(mesh, subMesh, world, material);
+            return;
+        }
+        _bakedLights.Add(light);
+        var item = new MeshItem { mesh = mesh, subMesh = subMesh, world = world, material = material, baked = _bakedLights.Count };
+        item.depth = Vector3.Distance(world.Translation, _view.Position);
+        (material.isTransparent ? _transparent : _opaque).Add(item);
+        _stats.MeshDraws++;
+        _stats.Instances++;
+        _stats.Triangles += mesh.GetTriangles(subMesh).Length / 3;
+        if (light.Lightmap != null) _stats.LightmappedDraws++;
+        else _stats.ProbeLitDraws++;
     }
 
     public void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material)
@@ -469,6 +497,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _sceneSamples?.Dispose();
         if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
         foreach (var lit in _lits) lit.Dispose();
+        for (var i = 0; i < _bakedLits.Length; i++)
+        {
+            if (_bakedLits[i] is not { } baked) continue;
+            baked.Dispose();
+            Rl.Raylib.MemFree(_bakedMaterials[i].Maps);
+        }
         _haze.Dispose();
         _effects.Dispose();
         _bloom.Dispose();
@@ -712,9 +746,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             ref readonly var first = ref items[i];
             var end = i + 1;
-            if (first.instanceCount == 0)
+            if (first.instanceCount == 0 && first.baked == 0)
             {
-                while (end < items.Length && items[end].instanceCount == 0 && items[end].mesh == first.mesh
+                while (end < items.Length && items[end].instanceCount == 0 && items[end].baked == 0 && items[end].mesh == first.mesh
                        && items[end].subMesh == first.subMesh && items[end].material == first.material) end++;
             }
             if (end - i >= InstancingThreshold)
@@ -743,8 +777,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var form = bare ? LitForm.Bare : plain ? LitForm.Plain : unoutlined ? LitForm.Unoutlined : solid ? LitForm.Solid : LitForm.Full;
         var index = (int)form * 2 + (instanced ? 1 : 0);
         var shader = _lits[index];
-        shader.SetMaterial(material);
         ref var rlMaterial = ref _litMaterials[index];
+        if (item.baked > 0 && !instanced && BakedShader(_bakedLights[item.baked - 1], form) is var (bakedIndex, bakedShader))
+        {
+            shader = bakedShader;
+            rlMaterial = ref _bakedMaterials[bakedIndex];
+            shader.SetBaked(_bakedLights[item.baked - 1]);
+        }
+        shader.SetMaterial(material);
         // A solid surface of a fully opaque colour and texture covers what is behind it: blending it in would
         // change nothing but cost the software renderer a read of every pixel it covers.
         Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
@@ -772,6 +812,37 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (material.blendMode == BlendMode.Additive) Rl.Raylib.EndBlendMode();
         if (material.doubleSided) Rl.Rlgl.EnableBackfaceCulling();
         HandOver(item);
+    }
+
+    /// <summary>
+    /// The shader that draws a surface of the given form with its baked light: a lightmap stands in for the sun and
+    /// the sky of a solid, unoutlined surface (one that dissolves or is outlined keeps its own light); probe light
+    /// stands in for the sky of any lit form. Null when the draw keeps the shader of its form.
+    /// </summary>
+    private (int Index, LitShader Shader)? BakedShader(in BakedLight light, LitForm form)
+    {
+        int index;
+        if (light.Lightmap != null)
+        {
+            if (form is not (LitForm.Unoutlined or LitForm.Plain)) return null;
+            index = 0;
+        }
+        else if (light.HasProbe && form != LitForm.Bare) index = 1 + (int)form;
+        else return null;
+        var shader = _bakedLits[index];
+        if (shader == null)
+        {
+            var fragment = index == 0 ? LitShaderSource.FragmentLightmapped : LitShaderSource.ProbeLit(FormFragments[(int)form]);
+            shader = _bakedLits[index] = new LitShader(LitShaderSource.VertexBaked, fragment, instanced: false);
+            _bakedMaterials[index] = MaterialOf(shader);
+        }
+        if ((_bakedSceneSet & (1 << index)) == 0)
+        {
+            _bakedSceneSet |= 1 << index;
+            shader.SetScene(_lighting, _view.Position);
+        }
+        if (light.Lightmap != null) _bakedMaterials[index].Maps[1].Texture = _textures.Get(light.Lightmap);
+        return (index, shader);
     }
 
     private void Blend(bool on)

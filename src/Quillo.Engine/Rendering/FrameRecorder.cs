@@ -19,7 +19,7 @@ public sealed class FrameRecorder
 {
     internal enum Kind
     {
-        BeginFrame, BeginCamera, Lighting, Mesh, MeshInstanced, Line, Billboards, BlobShadow, Glow, CameraTint, EndCamera, Tint, ScreenTexture,
+        BeginFrame, BeginCamera, Lighting, Mesh, MeshBaked, MeshInstanced, Line, Billboards, BlobShadow, Glow, CameraTint, EndCamera, Tint, ScreenTexture,
         EndFrame, UiBegin, UiRect, UiOutline, UiLine, UiTexture, UiTextureTurned, UiSliced, UiFan, UiText, UiClip, UiEnd,
     }
 
@@ -28,6 +28,7 @@ public sealed class FrameRecorder
         public Kind kind;
         public object? first;
         public object? second;
+        public object? third;
         public int a, start, count;
         public bool flag;
         public float f0, f1, f2;
@@ -44,6 +45,7 @@ public sealed class FrameRecorder
         public readonly List<Command> commands = new(1024);
         public readonly List<CameraView> views = new(8);
         public readonly List<SceneLighting> lightings = new(8);
+        public readonly List<SphericalHarmonicsL2> probes = new(64);
         public readonly List<Matrix4x4> matrices = new(1024);
         public readonly List<Vector3> points = new(1024);
         public readonly List<Billboard> billboards = new(2048);
@@ -60,6 +62,7 @@ public sealed class FrameRecorder
             commands.Clear();
             views.Clear();
             lightings.Clear();
+            probes.Clear();
             matrices.Clear();
             points.Clear();
             billboards.Clear();
@@ -80,6 +83,7 @@ public sealed class FrameRecorder
     internal List<CameraView> _views => _frame.views;
     internal List<SceneLighting> _lightings => _frame.lightings;
     internal List<Matrix4x4> _matrices => _frame.matrices;
+    internal List<SphericalHarmonicsL2> _probes => _frame.probes;
     internal List<Vector3> _points => _frame.points;
     internal List<Billboard> _billboards => _frame.billboards;
     internal List<Vector2> _flat => _frame.flat;
@@ -187,6 +191,16 @@ public sealed class FrameRecorder
                 case Kind.BeginCamera: render.BeginCamera(frame.views[c.a]); break;
                 case Kind.Lighting: render.SetLighting(frame.lightings[c.a]); break;
                 case Kind.Mesh: render.DrawMesh((Mesh)c.first!, c.a, c.matrix, (Material)c.second!); break;
+                case Kind.MeshBaked:
+                {
+                    var light = new BakedLight
+                    {
+                        Lightmap = (Texture?)c.third, LightmapScaleOffset = c.v0, LightmapUsesUv2 = c.flag, HasProbe = c.count > 0,
+                        Probe = c.count > 0 ? frame.probes[c.start] : default,
+                    };
+                    render.DrawMesh((Mesh)c.first!, c.a, c.matrix, (Material)c.second!, light);
+                    break;
+                }
                 case Kind.MeshInstanced:
                     render.DrawMeshInstanced((Mesh)c.first!, c.a, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(frame.matrices).Slice(c.start, c.count), (Material)c.second!);
                     break;
@@ -252,7 +266,7 @@ public sealed class FrameRecorder
         var b = _before;
         if (a.width != b.width || a.height != b.height || a.renderScale != b.renderScale || !Same(a.effects, b.effects)
             || a.commands.Count != b.commands.Count || a.views.Count != b.views.Count || a.lightings.Count != b.lightings.Count
-            || a.matrices.Count != b.matrices.Count || a.points.Count != b.points.Count || a.billboards.Count != b.billboards.Count
+            || a.matrices.Count != b.matrices.Count || a.probes.Count != b.probes.Count || a.points.Count != b.points.Count || a.billboards.Count != b.billboards.Count
             || a.flat.Count != b.flat.Count || a.chars.Count != b.chars.Count)
             return false;
         var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(a.commands);
@@ -263,6 +277,8 @@ public sealed class FrameRecorder
             if (!Same(a.views[i], b.views[i])) return false;
         for (var i = 0; i < a.lightings.Count; i++)
             if (!Same(a.lightings[i], b.lightings[i], a.followsClock || b.followsClock)) return false;
+        for (var i = 0; i < a.probes.Count; i++)
+            if (!a.probes[i].Equals(b.probes[i])) return false;
         return Equal(a.matrices, b.matrices) && Equal(a.points, b.points) && Equal(a.billboards, b.billboards) && Equal(a.flat, b.flat)
                && Equal(a.chars, b.chars);
     }
@@ -272,7 +288,7 @@ public sealed class FrameRecorder
             .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b)));
 
     private static bool Same(in Command a, in Command b) =>
-        a.kind == b.kind && ReferenceEquals(a.first, b.first) && ReferenceEquals(a.second, b.second) && a.a == b.a && a.start == b.start
+        a.kind == b.kind && ReferenceEquals(a.first, b.first) && ReferenceEquals(a.second, b.second) && ReferenceEquals(a.third, b.third) && a.a == b.a && a.start == b.start
         && a.count == b.count && a.flag == b.flag && a.f0 == b.f0 && a.f1 == b.f1 && a.f2 == b.f2 && a.v0 == b.v0 && a.v1 == b.v1
         && a.c0 == b.c0 && a.c1 == b.c1 && a.matrix == b.matrix && a.version0 == b.version0 && a.version1 == b.version1;
 

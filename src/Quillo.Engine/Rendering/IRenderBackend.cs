@@ -44,6 +44,13 @@ public interface IRenderBackend : IDisposable
     /// <summary>Draws one sub-mesh with a world matrix (row-vector convention: local × world).</summary>
     void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material);
 
+    /// <summary>
+    /// Draws one sub-mesh lit by baked light as well: its lightmap's light in place of the sun and the sky, or the
+    /// light probes' light in place of the sky. A backend without baked light draws it plainly.
+    /// </summary>
+    void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material, in BakedLight light) =>
+        DrawMesh(mesh, subMesh, world, material);
+
     /// <summary>Draws the same sub-mesh at many places in one go.</summary>
     void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material);
 

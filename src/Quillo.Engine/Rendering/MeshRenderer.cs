@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quillo.Engine.Rendering;
 
 /// <summary>
@@ -88,11 +90,46 @@ public sealed class MeshRenderer : Renderer
         var mesh = Filter()?.sharedMesh;
         if (mesh == null || mesh.vertexCount == 0) return;
         var world = transform.localToWorldMatrix;
+        var baked = _module?.FrameBakedLight;
+        var light = default(BakedLight);
+        if (baked != null) Light(baked, mesh, ref light);
         for (var i = 0; i < mesh.subMeshCount; i++)
         {
             var m = _materials.Length == 0 ? Fallback : _materials[Math.Min(i, _materials.Length - 1)];
-            backend.DrawMesh(mesh, i, world, m);
+            if (light.Any && m.lit) backend.DrawMesh(mesh, i, world, m, light);
+            else backend.DrawMesh(mesh, i, world, m);
         }
+    }
+
+    // The probe light last worked out for this renderer, where it stood then, and from which probes.
+    [NonSerialized] private SphericalHarmonicsL2 _probe;
+    [NonSerialized] private Vector3 _probeAt;
+    [NonSerialized] private LightProbes? _probeSource;
+    [NonSerialized] private int _probeVersion = -1;
+
+    // Its lightmap when it has one the scene holds, else the probes' light when it takes it and the scene has some.
+    private void Light(SceneBakedLight baked, Mesh mesh, ref BakedLight light)
+    {
+        var maps = baked.lightmaps;
+        if ((uint)lightmapIndex < (uint)maps.Length && maps[lightmapIndex]?.lightmapColor is { } lightmap)
+        {
+            light.Lightmap = lightmap;
+            light.LightmapScaleOffset = lightmapScaleOffset;
+            light.LightmapUsesUv2 = mesh.uv2.Length == mesh.vertexCount;
+            return;
+        }
+        if (lightProbeUsage != LightProbeUsage.BlendProbes || baked.lightProbes is not { Version: > 0 } probes) return;
+        var at = bounds.center;
+        // Moving less than half a metre changes the blend of probes metres apart too little to be seen.
+        if (!ReferenceEquals(probes, _probeSource) || probes.Version != _probeVersion || Vector3.DistanceSquared(at, _probeAt) > 0.25f)
+        {
+            if (!probes.GetInterpolatedProbe(at, out _probe)) return;
+            _probeSource = probes;
+            _probeVersion = probes.Version;
+            _probeAt = at;
+        }
+        light.HasProbe = true;
+        light.Probe = _probe;
     }
 
     internal override void RenderGlow(IRenderBackend backend, Mathematics.Color color)

@@ -70,6 +70,13 @@ public sealed class NullRenderBackend : IRenderBackend
         _current.Triangles += mesh.GetTriangles(subMesh).Length / 3;
     }
 
+    public void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material, in BakedLight light)
+    {
+        DrawMesh(mesh, subMesh, world, material);
+        if (light.Lightmap != null) _current.LightmappedDraws++;
+        else if (light.HasProbe) _current.ProbeLitDraws++;
+    }
+
     public void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material)
     {
         Expect(Phase.Camera, nameof(DrawMeshInstanced));

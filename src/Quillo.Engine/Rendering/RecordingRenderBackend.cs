@@ -71,6 +71,22 @@ public sealed class RecordingRenderBackend : IRenderBackend
         if (!_recorder.Deferring) Inner.DrawMesh(mesh, subMesh, world, material);
     }
 
+    public void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material, in BakedLight light)
+    {
+        if (_recorder.Keeping)
+        {
+            var probe = light.HasProbe ? _recorder._probes.Count : 0;
+            if (light.HasProbe) _recorder._probes.Add(light.Probe);
+            _recorder.Add(new FrameRecorder.Command
+            {
+                kind = FrameRecorder.Kind.MeshBaked, first = mesh, second = material, third = light.Lightmap, a = subMesh, matrix = world,
+                v0 = light.LightmapScaleOffset, flag = light.LightmapUsesUv2, start = probe, count = light.HasProbe ? 1 : 0,
+                version0 = mesh.Version, version1 = Version(material), c0 = new Mathematics.Color(FrameRecorder.VersionOf(light.Lightmap), 0f, 0f, 0f),
+            });
+        }
+        if (!_recorder.Deferring) Inner.DrawMesh(mesh, subMesh, world, material, light);
+    }
+
     public void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material)
     {
         if (_recorder.Keeping)

@@ -103,8 +103,33 @@ public sealed class RenderModule : IEngineModule
         foreach (var trail in _trails) trail.Update(trail.transform.position, _clock);
     }
 
+    // The baked light installed for a scene, and that scene: dropped once another scene is the active one.
+    private SceneBakedLight? _baked;
+    private Scenes.Scene? _bakedScene;
+
+    /// <summary>The baked light of the frame being drawn: the installed scene's, while it is loaded and holds any.</summary>
+    internal SceneBakedLight? FrameBakedLight { get; private set; }
+
+    /// <summary>The baked light of <paramref name="scene"/>, made empty when another scene installed the last one.</summary>
+    internal SceneBakedLight BakedLightFor(Scenes.Scene scene)
+    {
+        if (_baked == null || !ReferenceEquals(_bakedScene, scene))
+        {
+            _baked = new SceneBakedLight();
+            _bakedScene = scene;
+        }
+        return _baked;
+    }
+
+    private SceneBakedLight? LiveBakedLight()
+    {
+        if (_baked == null || _bakedScene is not { isLoaded: true }) return null;
+        return _baked.lightmaps.Length > 0 || _baked.lightProbes is { Version: > 0 } ? _baked : null;
+    }
+
     public void Render()
     {
+        FrameBakedLight = LiveBakedLight();
         var effects = screenEffects;
         if (cameraBloom.On) effects.chain = cameraBloom;
         Backend.Effects = effects;

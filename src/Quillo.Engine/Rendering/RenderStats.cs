@@ -20,6 +20,10 @@ public struct RenderStats
     /// <summary>Cameras whose picture a glow was laid over.</summary>
     public int Glows;
     public int ScreenTextures;
+    /// <summary>Mesh draws lit by a lightmap.</summary>
+    public int LightmappedDraws;
+    /// <summary>Mesh draws whose ambient light came from the light probes.</summary>
+    public int ProbeLitDraws;
     /// <summary>Copies of the picture drawn so far taken for surfaces that bend what is behind them.</summary>
     public int PictureGrabs;
     /// <summary>Times the device was told to start on the triangles handed to it so far, in the middle of a picture.</summary>

@@ -13,6 +13,25 @@ public abstract class Renderer : Behaviour
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract Bounds bounds { get; }
 
+    /// <summary>Whether it takes its ambient light from the scene's light probes while it has no lightmap.</summary>
+    public LightProbeUsage lightProbeUsage { get; set; } = LightProbeUsage.BlendProbes;
+
+    /// <summary>Which of the scene's lightmaps holds its baked light; -1 (or any index the scene lacks) for none.</summary>
+    public int lightmapIndex { get; set; } = -1;
+
+    /// <summary>Where on its lightmap it lies: lightmap position = its lightmap coordinate × (x, y) + (z, w).</summary>
+    public System.Numerics.Vector4 lightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
+    /// <summary>Its place in the realtime lightmaps; kept with the baked settings, which are what is drawn.</summary>
+    public int realtimeLightmapIndex { get; set; } = -1;
+
+    public System.Numerics.Vector4 realtimeLightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
+    /// <summary>Whether it casts shadows: into a shadow map, and into a bake.</summary>
+    public ShadowCastingMode shadowCastingMode { get; set; } = ShadowCastingMode.On;
+
+    public bool receiveShadows { get; set; } = true;
+
     /// <summary>Whether the last camera that looked found it inside its view.</summary>
     public bool isVisible { get; internal set; }
 

@@ -193,11 +193,11 @@ public class GameController : Behaviour
         GenerateContexts();
         // The menus, garage and shop answer Escape and the gamepad's back button themselves; a new scene starts with
         // no window to go back from.
-        Quillo.Ui.Focus.InputSourceManager.LoadManager();
+        Quillo.Shared.Ui.Focus.InputSourceManager.LoadManager();
         SceneManager.sceneLoaded += static (_, mode) =>
         {
             if (mode == LoadSceneMode.Single)
-                Quillo.Ui.Focus.InputBackManager.Reset();
+                Quillo.Shared.Ui.Focus.InputBackManager.Reset();
         };
         SetManagers();
         InitTelemetry();

@@ -97,6 +97,18 @@ public sealed partial class LayoutTests
         Assert.True(split.Count == 0, "features with files in both content/ and ui/: " + string.Join(", ", split));
     }
 
+    [Theory]
+    [InlineData("content")]
+    [InlineData("ui")]
+    public void An_emptied_layer_folder_stays_gone(string layer)
+    {
+        var folder = Path.Combine(GameSource(), layer);
+        var left = Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories).ToList()
+            : new List<string>();
+        Assert.True(left.Count == 0, layer + "/ is emptied into Features/ and Shared/, yet holds: " + string.Join(", ", left));
+    }
+
     [Fact]
     public void No_file_outside_a_feature_folder_declares_a_feature_namespace()
     {

@@ -1,3 +1,4 @@
+using Quillo.Features.Levels;
 using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Generation;

@@ -1,3 +1,4 @@
+using Quillo.Features.Garage;
 using Quillo.Ecs.Events;
 using Quillo.Engine;
 

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Tests.Garage;
 
@@ -150,7 +150,7 @@ public sealed class GarageSceneTests : GarageTest
         var timer = Find<GUIGarageUpgradeTime>();
         var rating = Find<GUIPlayerCarRating>()._textRating!;
         var ratingBefore = rating.text;
-        var effect = Find<Quillo.Ecs.Events.CarUpgradeEffectListener>()._effect!;
+        var effect = Find<Quillo.Features.Garage.CarUpgradeEffectListener>()._effect!;
         Assert.False(effect.activeSelf);
 
         Click(upgrade._btn);

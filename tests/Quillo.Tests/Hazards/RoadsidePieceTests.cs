@@ -28,7 +28,7 @@ public sealed class RoadsidePieceTests : HazardTest
     [InlineData("Level_Desert", TrackPieces.Flag, typeof(DisableAnimatorPlayerDistance), -1)]
     [InlineData("Level_Snow", TrackPieces.Flag, typeof(ObjectLeveler), -1)]
     [InlineData("Level_Desert", TrackPieces.SandTrap, typeof(TRGSlowmo), -1)]
-    [InlineData("Level_Desert", TrackPieces.Volcano, typeof(Quillo.Gameplay.Player.LevelVolcanos), 2)]
+    [InlineData("Level_Desert", TrackPieces.Volcano, typeof(Quillo.Features.Hazards.LevelVolcanos), 2)]
     [InlineData("Level_Desert", TrackPieces.PalletStack, typeof(TRGRigidbodyChangeState), 2)]
     [InlineData("Level_City", TrackPieces.ShockBarrier, typeof(DamageCollisionTrigger), -1)]
     [InlineData("Level_City", TrackPieces.RamBlock, typeof(CONEnemyStaticRam), -1)]

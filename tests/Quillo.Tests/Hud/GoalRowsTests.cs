@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Features.Hud;
 using Quillo.Core.Helpers;
 using Quillo.Engine.UI;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 
 namespace Quillo.Tests.Hud;
 

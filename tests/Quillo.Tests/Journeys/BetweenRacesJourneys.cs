@@ -143,17 +143,22 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
                 Tap(Quillo.Engine.Input.Key.Escape);
             Frames(10);
         }
-        // A lesson on the panel is read and put away with its OK; the event's announcement comes after it.
+        // A lesson on the panel is read and put away with its OK; the event's announcement comes after it. The modes
+        // the boss's levels opened give one lesson this visit, whatever pops up over the panel; the others wait.
+        var lessons = new List<string>();
         var announced = RunUntil(() =>
         {
             PutAwayOffers();
-            if (EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>() is { IsShown: true })
+            if (EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>() is { IsShown: true } lesson)
             {
+                if (!lessons.Contains(lesson.LastStep.ToString()))
+                    lessons.Add(lesson.LastStep.ToString());
                 Tap(Quillo.Engine.Input.Key.Space);
                 Frames(10);
             }
             return Shows("A new event has opened") && FindButton("To the event") is { } to && Reachable(to);
         }, 1800);
+        Assert.True(lessons.Count <= 1, "one visit to the main panel gave the lessons " + string.Join(", ", lessons));
         if (announced)
             Click("To the event");
         else

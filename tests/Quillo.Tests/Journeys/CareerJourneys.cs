@@ -75,7 +75,7 @@ public sealed class CareerJourneys : JourneyTest
     // The level badge of the main panel, on screen, reads the player's level and experience.
     private bool BadgeShows(int stars, int level)
     {
-        var badge = EngineObject.FindObjectOfType<Quillo.Ui.Level.GUIPlayerLevel>();
+        var badge = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIPlayerLevel>();
         return RunUntil(() => badge?._playerStars is { } shown && shown.gameObject.activeInHierarchy && Number(shown) == stars
             && badge._playerLevel?.text == level.ToString(CultureInfo.InvariantCulture)
             && Shows(stars.ToString(CultureInfo.InvariantCulture)), 240);
@@ -201,7 +201,7 @@ public sealed class CareerJourneys : JourneyTest
             return !Quillo.Core.PreloaderGUI.Active && LevelUpShows && stamps.Count > 0;
         }, 600), "no level-up, or no stamp of the win: " + Screen);
         Assert.True(Shows("New level!"), Screen);
-        Assert.Equal("2", EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!._lvl!.text);
+        Assert.Equal("2", EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()!._lvl!.text);
         Assert.True(BarShows(coins + prize), "the upper bar does not show " + (coins + prize) + ": " + Screen);
         Assert.Equal(2, Progress.showLvl);
         Click("To the rewards");
@@ -400,10 +400,10 @@ public sealed class CareerJourneys : JourneyTest
         Assert.NotNull(flagCell._flagIcon!.texture);
         Click("Take reward");
         // The flag is shown before it is taken: its picture, its name and the car it is for; Claim takes it.
-        var popUp = EngineObject.FindObjectOfType<Quillo.Ui.Rewards.RewardBasicPrototype>();
+        var popUp = EngineObject.FindObjectOfType<Quillo.Shared.Ui.Rewards.RewardBasicPrototype>();
         Assert.True(RunUntil(() => popUp is { ActiveWindow: true }, 60), "the flag showed no window: " + Screen);
         Assert.True(Shows("Flag") && Shows("For the Swift"), "the flag's window does not name it and its car: " + Screen);
-        Assert.NotNull(((Quillo.Ui.Rewards.RewardIconSingle)popUp!._item!._singleIcon!)._image!.texture);
+        Assert.NotNull(((Quillo.Features.Menu.RewardIconSingle)popUp!._item!._singleIcon!)._image!.texture);
         var swift = ProgressCokies.CarsData.GetCar(0);
         Assert.False(swift.GetCustomizationFlag(22).isOpen, "the flag was given before it was claimed");
         Click("Claim");

@@ -27,10 +27,10 @@ public abstract class CareerRunJourneyTest : JourneyTest
 
     /// <summary>
     /// Drives to the line as the test driver does (<see cref="TestDriver"/>, with the nitro held when
-    /// <paramref name="nitro"/>), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
+    /// <paramref name="nitro"/>; staying with the pack when <paramref name="fight"/>), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
     /// A first win's window counts up the experience the win paid.
     /// </summary>
-    protected bool RaceToTheFinishWindow(string name, bool nitro)
+    protected bool RaceToTheFinishWindow(string name, bool nitro, bool fight = false)
     {
         var player = PlayerCar();
         var kills = 0;
@@ -44,7 +44,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
         var backOnRoad = BackOnRoad;
         // The rivals' pace for this car: the level's rank against the car's rating.
         var rank = Contexts.global.hasMissionAndSave && !Contexts.global.hasGameSeason ? Quillo.Config.SCRRatingValues.Instance?.GetGamePlayRating().ToString() : null;
-        Steering = TestDriver(() => rockets++);
+        Steering = TestDriver(() => rockets++, fight);
         if (nitro)
             Input.Press(Key.W);
         try
@@ -64,7 +64,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
         {
             Steering = null;
             wrecked.OnEntityAdded -= counted;
-            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
+            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R, Key.S })
                 Input.Release(key);
         }
         var won = Shows("VICTORY");
@@ -236,9 +236,13 @@ public abstract class CareerRunJourneyTest : JourneyTest
     /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near, not into the empty
     /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
     /// full. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
+    /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
+    /// brakes and lets the pack come by, so there is always a rival in its sights.
     /// </summary>
-    protected Func<int> TestDriver(Action fired)
+    protected Func<int> TestDriver(Action fired, bool fight = false)
     {
+        var braking = false;
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj));
         var frames = 0;
         var last = -1f;
         var lastShot = -999;
@@ -282,9 +286,35 @@ public abstract class CareerRunJourneyTest : JourneyTest
             }
             if (car.hasRage && car.rage.Value >= 1f)
                 Input.Press(Key.Space);
+            if (fight)
+            {
+                var brake = LeadingThePack(rivals, t.position) && (car.vehicle.controller?.CurrentSpeed ?? 0f) > 15f;
+                if (brake != braking)
+                {
+                    if (brake) Input.Press(Key.S); else Input.Release(Key.S);
+                    braking = brake;
+                }
+            }
             return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
         };
     }
+
+    // No living rival runs within 60 m ahead while one still racing follows within 150 m: the player has left the fight behind.
+    private bool LeadingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
+    {
+        var ahead = false;
+        var behind = false;
+        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
+                continue;
+            var gap = GapAlongTheRoad(me, at.position);
+            if (gap is > 0f and < 60f) ahead = true;
+            else if (gap is <= 0f and > -150f) behind = true;
+        }
+        return !ahead && behind;
+    }
+
 
     // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
     protected Func<int> HeadOnDodge()

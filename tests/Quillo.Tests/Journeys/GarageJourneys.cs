@@ -709,11 +709,13 @@ public sealed class GarageJourneys : JourneyTest
         Assert.True(Car(1).HalfCarAvailable);
         Assert.True(ProgressCokies.ShopData.HasLimitedOffer(Quillo.Features.Offers.HalfCarOffers.OfferOf(1)!.Sku));
 
-        // Its panel sells it at the store's sale price, beside the full one.
+        // Its panel sells it at the price its store card shows, and no other.
         Press(choose.Buttons.First(b => b.id == 1).GetComponent<Button>());
         var store = Vantrel.Purchasing.InAppWrapper.Instance;
-        Assert.True(Shows(store.GetProduct(prices.GetHalfSkuCar(1))!.localizedPriceString), Screen);
-        Assert.True(Shows("was " + store.GetProduct(prices.GetSkuCar(1))!.localizedPriceString), Screen);
+        Assert.NotNull(store.GetProduct(prices.GetHalfSkuCar(1)));
+        var selected = Find<GUISelectedCar>();
+        Assert.Equal("FREE", selected._priceSaleCar!.text);
+        Assert.DoesNotContain(VisibleTexts(), t => t.Contains('$') || t.StartsWith("was ", StringComparison.Ordinal));
         Click("Half price");
         Assert.True(RunUntil(() => FindButton("Claim") != null, 300), Screen);
         Click("Claim");
@@ -755,10 +757,10 @@ public sealed class GarageJourneys : JourneyTest
         Assert.False(Shows("Free upgrade"), "another free level at once: " + Screen);
         // Level 4 asks for blueprints the player lacks: a store offer takes the upgrade's place and brings them.
         var offer = Vantrel.Purchasing.InAppWrapper.Instance.GetProduct(SCRPlayerSpecialOfferConfig.Instance!.GetOffer(0, 4)!.sku)!;
-        Assert.True(Shows(offer.localizedPriceString), Screen);
+        Assert.True(Find<GUIUpgradeWin>()._textPriceOffer is { text: "FREE" } && offer != null, Screen);
         Click("Special offer");
-        // The pack opens in the not-enough window, which says what it brings and sells it.
-        Assert.True(RunUntil(() => Shows("Swift blueprint") && Shows("10000"), 30), "the pack does not say what it brings: " + Screen);
+        // The pack opens in the not-enough window, which says what it brings, its coins grouped, and sells it.
+        Assert.True(RunUntil(() => Shows("Swift blueprint") && Shows("10,000"), 30), "the pack does not say what it brings: " + Screen);
         Click("FREE");
         TakeTheReceipt("+10,000 Coins");
         Assert.True(RunUntil(() => FindButton("Upgrade") != null, 60), "the offer did not pay for the level: " + Screen);

@@ -11,7 +11,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Tests.Core;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Journeys;
@@ -315,7 +315,7 @@ public abstract class JourneyTest : IDisposable
     }, 2000);
 
     /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
-    protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()?.ActiveWindow == true;
+    protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()?.ActiveWindow == true;
 
     /// <summary>
     /// Back in the menu after a race: each new level it brought is announced; the player follows each to the rank

@@ -1,5 +1,4 @@
 using Quillo.Core.Scenes;
-using Quillo.Ui.Level;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;

@@ -1,7 +1,7 @@
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;

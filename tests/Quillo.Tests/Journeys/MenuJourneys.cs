@@ -574,7 +574,7 @@ public sealed class MenuJourneys : JourneyTest
     {
         var day = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
         var shop = () => (ProgressCokies.ShopData.Money, ProgressCokies.ShopData.PremMoney);
-        var week = () => EngineObject.FindObjectOfType<Quillo.Ui.Rewards.RewardWeekController>()!;
+        var week = () => EngineObject.FindObjectOfType<Quillo.Features.Menu.RewardWeekController>()!;
         StartGame(day);
         SkipTheFirstRace();
 
@@ -716,7 +716,7 @@ public sealed class MenuJourneys : JourneyTest
 
         // A good name and the third avatar: kept, and the bar shows them at once.
         Type(typing, field, "Ace_Driver", 4);
-        var cells = new List<Quillo.Ui.Player.GUIPlayerAvatarItem>(EngineObject.FindObjectsOfType<Quillo.Ui.Player.GUIPlayerAvatarItem>());
+        var cells = new List<Quillo.Features.Menu.GUIPlayerAvatarItem>(EngineObject.FindObjectsOfType<Quillo.Features.Menu.GUIPlayerAvatarItem>());
         cells.RemoveAll(cell => !cell.gameObject.activeInHierarchy || cell.IsLock);
         cells.Sort((a, b) => a.transform.GetSiblingIndex().CompareTo(b.transform.GetSiblingIndex()));
         Assert.True(cells.Count >= 3, "the window shows " + cells.Count + " avatars");
@@ -729,8 +729,8 @@ public sealed class MenuJourneys : JourneyTest
         Assert.False(Shows("Your driver"));
         Assert.True(Shows("Ace_Driver"), string.Join(" | ", VisibleTexts()));
         Assert.Equal(chosen.Id, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
-        var bar = EngineObject.FindObjectOfType<Quillo.Ui.Player.GUIPlayerInfoButton>()!;
-        Assert.Same(Quillo.Ui.Player.AvatarArt.For(chosen.Id), bar._avatar!.texture);
+        var bar = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIPlayerInfoButton>()!;
+        Assert.Same(Quillo.Shared.Ui.Player.AvatarArt.For(chosen.Id), bar._avatar!.texture);
 
         Restart();
         WaitForScene(GameScenes.Crossmenu);

@@ -127,10 +127,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         WriteTable();
     }
 
-    // Today the let-go car is thrown up past the barrel-roll jump (1,420 m into the 2,428 m lap) and from 1,565 m runs
-    // 10 m up, 11 m left of the road's middle (beyond its edge) with no wheel on the ground, at 35.5 m/s, until it is
-    // put back on the road at 1,745 m. The journey runs again once the car lands on the road there.
-    [Fact(Skip = "a let-go car with the nitro held is thrown past Old Town's barrel-roll jump and runs beyond the left edge, 10 m up, to 1,745 m; an open fault")]
+    // The let-go car no longer flies on level off the barrel-roll jump (it lands some 40 m past the ramp and keeps the
+    // road all race), but out of the square bend by the line at 36 m/s on the second lap the lane hold swings it 9 m
+    // wide, to the road's edge. The journey runs again once the lane hold takes that bend.
+    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but swings 9 m wide out of the bend by the line on lap 2; an open fault of the lane hold")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
@@ -649,7 +649,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 RaceFromTheGarage();
                 WaitForScene(recipe.scene!, 1800);
                 Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), recipe.nameTournament + " never showed its car: " + LastLog());
-                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1);
+                // A goal of wrecks is fought as a fighter races: with the pack, never running away from it on the nitro.
+                var fight = recipe.task == ETypeTask.CollectKill;
+                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1 && !fight, fight);
                 won = victory;
                 details.Add(detail);
                 Click("NEXT");
@@ -664,7 +666,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won; a stage the driver cannot win is in the table as lost.
+        // The strip's first stage is won; a stage the driver cannot win is in the table as lost. The second stage's wrecks
+        // goal is won by the fighter in one race of three at best (rockets run out with rivals left on a sliver of
+        // health), so it is not asserted.
         Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
     }
 
@@ -734,9 +738,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
-    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro)
+    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false)
     {
-        var won = RaceToTheFinishWindow(name, nitro);
+        var won = RaceToTheFinishWindow(name, nitro, fight);
         return (won, LastRace);
     }
 

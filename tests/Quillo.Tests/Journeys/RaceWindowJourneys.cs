@@ -372,7 +372,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         WaitForTheOffer();
         Click("GIVE UP");
         Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 30), "no result window: " + Screen);
-        Assert.True(Shows("DEFEAT") && Shows("A stronger car for the next race") && Shows(name) && Shows("$4.99"),
+        Assert.True(Shows("DEFEAT") && Shows("A stronger car for the next race") && Shows(name) && Shows("FREE") && !Shows("$4.99"),
             "the lost race does not offer a car: " + Screen);
         // The keys start on NEXT: Enter never buys by chance.
         Assert.True(RunUntil(() => SelectedWords == "NEXT", 30), "the result window rings \"" + SelectedWords + "\"");

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Rewards;
+using Quillo.Shared.Ui.Rewards;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;

@@ -102,7 +102,7 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.True(carousel.PageCount >= 2, "the carousel has " + carousel.PageCount + " pages");
         var page = carousel.CurrentPage;
         Assert.True(RunUntil(() => carousel.CurrentPage != page, (int)(Quillo.Features.Shop.ShopCarouselBuilder.AutoNextSeconds * 64) + 60),
-            "the carousel stayed on its page; window " + (Contexts.ui.hasCrossmenuWindow ? Contexts.ui.crossmenuWindow.Window.ToString() : "none") + ", focus " + Quillo.Ui.Focus.FocusManager.Current);
+            "the carousel stayed on its page; window " + (Contexts.ui.hasCrossmenuWindow ? Contexts.ui.crossmenuWindow.Window.ToString() : "none") + ", focus " + Quillo.Shared.Ui.Focus.FocusManager.Current);
 
         Click("Options");
         Assert.True(Shows("Sound effects"));

@@ -109,7 +109,7 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         Click(L.Localize("Daily rewards"));
         Frames(40);
         ShootAndMeasure("daily-rewards");
-        var week = EngineObject.FindObjectOfType<Quillo.Ui.Rewards.RewardWeekController>()!;
+        var week = EngineObject.FindObjectOfType<Quillo.Features.Menu.RewardWeekController>()!;
         var last = RectTransform.Of(week._itemSevenDay!.gameObject).worldRect;
         var window = RectTransform.Of(RectTransform.Of(week.gameObject).rootCanvas!.gameObject).worldRect;
         Assert.True(last.xMin >= window.xMin && last.xMax <= window.xMax, $"the last day stands at {last}, past the window's edges {window}");

@@ -87,7 +87,7 @@ public sealed class StoreCardJourneys : JourneyTest
     }
 
     [Fact]
-    public void A_half_price_car_page_shows_its_saving_against_the_full_price_and_the_time_the_sale_has_left()
+    public void A_half_price_car_page_shows_its_saving_its_one_price_and_the_time_the_sale_has_left()
     {
         ToTheMenu(Midday);
         const int falcon = 9;
@@ -98,9 +98,11 @@ public sealed class StoreCardJourneys : JourneyTest
         var card = StorePage<GUIShopItemIAPHalfCar>()!;
         TurnTo(card.gameObject);
         Assert.True(Shows("Half the blueprints of Falcon"), string.Join(" | ", VisibleTexts()));
-        // $2.49 against $4.99: 51% off, the full price shown, and the sale's hours counting down.
+        // $2.49 against $4.99 in the catalogue: 51% off and the sale's hours counting down; its price is the one every
+        // card and dialog of the store shows, with no full price beside it.
         Assert.Equal("51%", card._discountPercent!.text);
-        Assert.True(Shows("51%") && Shows("4.99"), string.Join(" | ", VisibleTexts()));
+        Assert.True(Shows("51%") && card._price!.text == "FREE", string.Join(" | ", VisibleTexts()));
+        Assert.DoesNotContain(VisibleTexts(), t => t.Contains("4.99", StringComparison.Ordinal));
         Assert.Matches(Countdown, card._timerTxt!.text);
         var left = ProgressCokies.CarsData.GetCar(falcon).endOfferHalfCar - ProgressCokies.Clock.LocalNow;
         Assert.Equal(((int)left.TotalHours).ToString("00", System.Globalization.CultureInfo.InvariantCulture), card._timerTxt.text[..2]);
@@ -165,7 +167,7 @@ public sealed class StoreCardJourneys : JourneyTest
         ToTheMenu(Midday);
         Click("Shop");
         Frames(40);
-        var tips = EngineObject.FindObjectsOfType<Quillo.Ui.Focus.KeyTip>(includeInactive: true)
+        var tips = EngineObject.FindObjectsOfType<Quillo.Shared.Ui.Focus.KeyTip>(includeInactive: true)
             .Where(tip => tip.GetComponentInParent<GUIShopController>(true) != null).ToList();
         Assert.Equal(new[] { Quillo.Config.KeyIcon.LeftBumper, Quillo.Config.KeyIcon.RightBumper }, tips.Select(tip => tip._icon).Order());
         Assert.All(tips, tip => Assert.False(tip.gameObject.activeSelf));

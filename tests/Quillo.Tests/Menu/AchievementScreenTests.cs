@@ -98,7 +98,7 @@ public sealed class AchievementScreenTests : MenuTest
         days.OnClaimReward += () => claims++;
         days.ClaimRewardDay(4); // not come yet: no pop-up
         days.ClaimRewardDay(1);
-        var popUp = Find<Quillo.Ui.Rewards.RewardBasicPrototype>();
+        var popUp = Find<Quillo.Shared.Ui.Rewards.RewardBasicPrototype>();
         popUp.ClaimReward();
         popUp.ClaimReward();
         Assert.True(progress.GetDailyReward(1).isClaim);

@@ -5,7 +5,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
-using Quillo.Ui.Rewards;
+using Quillo.Shared.Ui.Rewards;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Features.Menu;
 
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Tests.Menu;
 

@@ -68,7 +68,7 @@ public sealed class MainPanelKeysTests : MenuTest
     private static Button Control(string label)
     {
         if (label == Player)
-            return EngineObject.FindObjectOfType<Quillo.Ui.Player.GUIPlayerInfoButton>()!._btn!;
+            return EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIPlayerInfoButton>()!._btn!;
         foreach (var button in EngineObject.FindObjectsOfType<Button>())
         {
             if (!button.gameObject.activeInHierarchy)

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Platform.Store;
 using Quillo.Features.Menu;
-using Quillo.Ui.Rewards;
+using Quillo.Shared.Ui.Rewards;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
@@ -81,14 +81,14 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         ProgressCokies.NotResetData.showOrdinaryNews = true;
         OpenMenu();
         Frames(10);
-        Assert.True(EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!.ActiveWindow);
+        Assert.True(EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()!.ActiveWindow);
         Assert.False(GUINewsWindowController.IsLoaded);
         Assert.True(Hub.NewsPending);
-        EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!.ActiveWindow = false;
+        EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()!.ActiveWindow = false;
         var ran = 0;
         while (!GUINewsWindowController.IsLoaded && ran++ < 120)
             Frames(1);
-        Assert.True(GUINewsWindowController.IsLoaded, "still waiting: state " + State + ", focus " + Quillo.Ui.Focus.FocusManager.Current
+        Assert.True(GUINewsWindowController.IsLoaded, "still waiting: state " + State + ", focus " + Quillo.Shared.Ui.Focus.FocusManager.Current
             + ", any window " + Hub.IsAnyWindowActive() + ", lesson " + Contexts.ui.isAnyOfferOpened);
     }
 

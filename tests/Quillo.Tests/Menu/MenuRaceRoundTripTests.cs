@@ -8,7 +8,7 @@ using Quillo.Features.Career;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Tests.Menu;
 

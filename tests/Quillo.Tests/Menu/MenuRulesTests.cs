@@ -360,10 +360,10 @@ public sealed class MenuRulesTests : MenuTest
             static _ => Quillo.Features.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
         Engine.Scenes.LoadScene("Test_Menu_Level_Up_With_Tutorial");
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
-        Quillo.Ui.Level.GUILevelUp? levelUp = null;
+        Quillo.Features.Menu.GUILevelUp? levelUp = null;
 
         // The level-up is announced over the main panel: the new mode waits behind it, and on the rank rewards.
-        Assert.True(RunUntil(() => (levelUp = EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()) is { ActiveWindow: true }, 60), "no level-up");
+        Assert.True(RunUntil(() => (levelUp = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()) is { ActiveWindow: true }, 60), "no level-up");
         Frames(40);
         Assert.Equal((ETypeCrossmenu.Crossmenu, 0), (State, tutorials.count));
         levelUp!.CloseWindow();

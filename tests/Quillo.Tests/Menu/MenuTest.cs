@@ -8,7 +8,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Tests.Menu;
 

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;

@@ -53,7 +53,7 @@ public sealed class NarrowWindowTests : MenuTest
         var backend = (NullUiBackend)UiModule.For(Engine).backend!;
         backend.ScreenWidth = width;
         backend.ScreenHeight = height;
-        Quillo.Ui.Widgets.ScreenSafeArea.Device = () => new Rect(x, y, w, h);
+        Quillo.Shared.Ui.Widgets.ScreenSafeArea.Device = () => new Rect(x, y, w, h);
         try
         {
             OpenMenu();
@@ -64,7 +64,7 @@ public sealed class NarrowWindowTests : MenuTest
             var sx = canvas.size.X / width;
             var sy = canvas.size.Y / height;
             var safe = new Rect(x * sx, y * sy, w * sx, h * sy);
-            var widen = bar.GetComponent<Quillo.Ui.Widgets.SafeAreaUpperBar>();
+            var widen = bar.GetComponent<Quillo.Shared.Ui.Widgets.SafeAreaUpperBar>();
             Assert.NotNull(widen);
             Assert.NotEmpty(widen!.layoutElement);
             var r = bar.worldRect;
@@ -81,7 +81,7 @@ public sealed class NarrowWindowTests : MenuTest
         }
         finally
         {
-            Quillo.Ui.Widgets.ScreenSafeArea.Device = null;
+            Quillo.Shared.Ui.Widgets.ScreenSafeArea.Device = null;
         }
     }
 

@@ -1,7 +1,8 @@
+using Quillo.Features.Menu;
+using Quillo.Features.Garage;
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Platform;
-using Quillo.Ui.Level;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;

@@ -1,6 +1,7 @@
+using Quillo.Features.Menu;
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Ui.Player;
+using Quillo.Shared.Ui.Player;
 
 namespace Quillo.Tests.Menu;
 

@@ -23,7 +23,7 @@ public sealed class PlayerSearchWindowTests : MenuTest
 
         // The back button does nothing while the lobby runs.
         Frames(20);
-        Quillo.Ui.Focus.InputBackManager.Invoke();
+        Quillo.Shared.Ui.Focus.InputBackManager.Invoke();
         Frames(2);
         Assert.True(lobby.ActiveWindow);
         var shown = new HashSet<string>();
@@ -105,7 +105,7 @@ public sealed class PlayerSearchWindowTests : MenuTest
     public void Cancel_or_its_key_leaves_the_lobby_without_a_race(bool key)
     {
         OpenMenu();
-        var backs = Quillo.Ui.Focus.InputBackManager.Count;
+        var backs = Quillo.Shared.Ui.Focus.InputBackManager.Count;
         var started = 0;
         Contexts.ui.ReplacePlayerSearchWindow(() => started++);
         Frames(2);
@@ -122,7 +122,7 @@ public sealed class PlayerSearchWindowTests : MenuTest
         // The press was the lobby's alone: it did not go on to ask to leave the game, and the back handlers under the
         // lobby are all still there for the next one.
         Assert.False(EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIExitGameWindow>(true)?.ActiveWindow ?? false, "the same press asked to leave the game");
-        Assert.Equal(backs, Quillo.Ui.Focus.InputBackManager.Count);
+        Assert.Equal(backs, Quillo.Shared.Ui.Focus.InputBackManager.Count);
     }
 
     [Fact]

@@ -1,8 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Focus;
-using Quillo.Ui.Level;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Seasons.Screens;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;

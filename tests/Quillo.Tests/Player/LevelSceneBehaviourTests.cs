@@ -1,3 +1,5 @@
+using Quillo.Features.Menu;
+using Quillo.Features.Hazards;
 using System.Numerics;
 using Quillo.Core;
 using Quillo.Engine;

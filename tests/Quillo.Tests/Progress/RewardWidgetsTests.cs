@@ -46,7 +46,7 @@ public sealed class RewardWidgetsTests : IDisposable
     [InlineData(12, 14, 10, 0f, 1f)]
     public void A_blueprint_bar_fills_from_before_the_reward_to_after_it_and_its_point_fades_away(int from, int to, int max, float start, float end)
     {
-        var bar = new SceneObject("blueprints").AddComponent<Quillo.Ui.Widgets.GUIBlueprintSliderController>();
+        var bar = new SceneObject("blueprints").AddComponent<Quillo.Shared.Ui.Widgets.GUIBlueprintSliderController>();
         bar._slider = new SceneObject("slider").AddComponent<Slider>();
         bar._alphaPoint = new SceneObject("point").AddComponent<CanvasGroup>();
         bar._counterText = new SceneObject("counter").AddComponent<Text>();

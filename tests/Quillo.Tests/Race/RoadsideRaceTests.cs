@@ -161,7 +161,7 @@ public sealed class RoadsideRaceTests : GameTest
         var data = LevelLoader.Load("Level_Desert");
         var route = LevelRoute.From(data);
         var place = data.hazards.Find(h => h.kind == TrackPieces.Volcano)!;
-        var volcano = EngineObject.FindObjectOfType<Quillo.Gameplay.Player.LevelVolcanos>(true)!;
+        var volcano = EngineObject.FindObjectOfType<Quillo.Features.Hazards.LevelVolcanos>(true)!;
         var crater = volcano.transform.parent!.position + new Vector3(0f, TrackPieces.VolcanoHeight, 0f);
         // Each shell as it is fired: who fired it, from where, and at what.
         var shells = new List<(GameEntity? Caster, Vector3 From, Vector3 Target, Vector3 Player)>();

@@ -1,3 +1,4 @@
+using Quillo.Features.Combat;
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;

@@ -1,3 +1,5 @@
+using Quillo.Features.Race;
+using Quillo.Features.Levels;
 using System.Numerics;
 using Quillo.Core.Timers;
 using Quillo.Ecs;

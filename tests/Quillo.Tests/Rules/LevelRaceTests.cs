@@ -1,3 +1,4 @@
+using Quillo.Features.Race;
 using System.Numerics;
 using Quillo.Config;
 using Quillo.Features.Levels;

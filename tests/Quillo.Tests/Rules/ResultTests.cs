@@ -291,13 +291,13 @@ public sealed class ResultTests : RulesTest
     public void The_mode_of_the_scene_is_the_first_that_applies()
     {
         var global = Contexts.global;
-        Assert.Equal(Quillo.Gameplay.Rules.Race.ETypeWhereAmINow.Crossmenu, WhereAmINowSystem.Place(global));
+        Assert.Equal(Quillo.Features.Race.ETypeWhereAmINow.Crossmenu, WhereAmINowSystem.Place(global));
         global.ReplaceGameSeason(1, 0, 0);
-        Assert.Equal(Quillo.Gameplay.Rules.Race.ETypeWhereAmINow.Season, WhereAmINowSystem.Place(global));
+        Assert.Equal(Quillo.Features.Race.ETypeWhereAmINow.Season, WhereAmINowSystem.Place(global));
         global.ReplaceMainMission(1);
-        Assert.Equal(Quillo.Gameplay.Rules.Race.ETypeWhereAmINow.MainMission, WhereAmINowSystem.Place(global));
+        Assert.Equal(Quillo.Features.Race.ETypeWhereAmINow.MainMission, WhereAmINowSystem.Place(global));
         global.ReplaceArenaMission(0, 1);
         new WhereAmINowSystem(Contexts).Initialize();
-        Assert.Equal(Quillo.Gameplay.Rules.Race.ETypeWhereAmINow.Arena, global.whereAmINow.place);
+        Assert.Equal(Quillo.Features.Race.ETypeWhereAmINow.Arena, global.whereAmINow.place);
     }
 }

@@ -204,7 +204,7 @@ public sealed class DebugPanelTests : SettingsTest
         GameController.EnableCheats();
         DebugFacade.Show();
         Frames(1);
-        var backs = Quillo.Ui.Focus.InputBackManager.Count;
+        var backs = Quillo.Shared.Ui.Focus.InputBackManager.Count;
         Press("Ram Settings");
         var panel = EngineObject.FindObjectsOfType<RamSettings>()[0];
         Assert.True(panel.gameObject.activeInHierarchy);
@@ -232,7 +232,7 @@ public sealed class DebugPanelTests : SettingsTest
         Slider("cameraRoughness").value = 12f;
         Press("APPLY");
         Assert.False(panel.gameObject.activeInHierarchy);
-        Assert.Equal(backs, Quillo.Ui.Focus.InputBackManager.Count);
+        Assert.Equal(backs, Quillo.Shared.Ui.Focus.InputBackManager.Count);
         var applied = global.ramSettings;
         Assert.Equal([0.5f, shipped.ForwardImpulseMultiplier, shipped.SideImpulseMultiplier, shipped.MinWheelTurn,
                 shipped.MaxWheelTurn, shipped.SpeedLerpLimit, shipped.TurnTime, shipped.ForwardFrictionMultiplier,
@@ -248,7 +248,7 @@ public sealed class DebugPanelTests : SettingsTest
         Assert.Equal("0.50", Shown("impulseMultiplier"));
         Slider("impulseMultiplier").value = 3f;
         Frames(30);
-        Assert.True(Quillo.Ui.Focus.InputBackManager.Invoke());
+        Assert.True(Quillo.Shared.Ui.Focus.InputBackManager.Invoke());
         Frames(1);
         Assert.False(panel.gameObject.activeInHierarchy);
         Assert.Equal(0.5f, global.ramSettings.ImpulseMultiplier);

@@ -2,7 +2,7 @@ using Quillo.Features.Settings;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Tests.SettingsUi;
 

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Tests.SettingsUi;

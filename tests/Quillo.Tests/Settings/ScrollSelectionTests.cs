@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Tests.SettingsUi;
 

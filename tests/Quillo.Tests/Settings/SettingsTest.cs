@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Tests.Progress;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Tests.SettingsUi;
 

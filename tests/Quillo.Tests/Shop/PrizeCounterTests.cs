@@ -74,7 +74,7 @@ public sealed class PrizeCounterTests : IDisposable
         car.IsOpen = false;
         car.carBlueprint = 7; // 3 of them the prize's, granted already
         var card = new Quillo.Engine.SceneObject("card").AddComponent<ShopRewardCard>();
-        var bar = new Quillo.Engine.SceneObject("bar").AddComponent<Quillo.Ui.Widgets.GUIBlueprintSliderController>();
+        var bar = new Quillo.Engine.SceneObject("bar").AddComponent<Quillo.Shared.Ui.Widgets.GUIBlueprintSliderController>();
         bar._slider = new Quillo.Engine.SceneObject("slider").AddComponent<Quillo.Engine.UI.Slider>();
         bar._alphaPoint = new Quillo.Engine.SceneObject("point").AddComponent<Quillo.Engine.UI.CanvasGroup>();
         card._blueprintSlider = bar;

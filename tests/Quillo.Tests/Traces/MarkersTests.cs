@@ -1,3 +1,4 @@
+using Quillo.Features.Levels;
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;

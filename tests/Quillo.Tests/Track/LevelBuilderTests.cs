@@ -136,7 +136,7 @@ public sealed class LevelBuilderTests : TrackTest
         var route = built.Route;
         var drop = Assert.Single(built.Data.drops);
         var (_, water) = Assert.Single(built.Terrain.Drops);
-        var traps = built.Root.GetComponentsInChildren<Quillo.Gameplay.Rules.Damage.DeadTrigger>(true)
+        var traps = built.Root.GetComponentsInChildren<Quillo.Features.Levels.DeadTrigger>(true)
             .Select(t => t.GetComponent<BoxCollider>()!).ToList();
         Assert.All(traps, box => Assert.True(box.isTrigger));
         bool Caught(Vector3 p) => traps.Exists(box =>

@@ -1,3 +1,4 @@
+using Quillo.Features.Tournaments;
 using Quillo.Core.Helpers;
 using System.Numerics;
 using Quillo.Engine;

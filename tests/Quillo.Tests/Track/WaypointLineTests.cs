@@ -1,3 +1,4 @@
+using Quillo.Features.Race;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using System.Numerics;

@@ -5,7 +5,7 @@ using Quillo.Engine.Input;
 using Quillo.Features.Driving;
 using Quillo.Tests.Hud;
 using Quillo.Tests.Progress;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
 
 namespace Quillo.Tests.Tutorial;

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Tests.Core;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Widgets;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Core;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 
 namespace Quillo.Tests.Widgets;
 

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Tests.Core;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 
 namespace Quillo.Tests.Widgets;
 

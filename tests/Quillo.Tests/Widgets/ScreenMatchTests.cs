@@ -1,4 +1,4 @@
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 
 namespace Quillo.Tests.Widgets;
 

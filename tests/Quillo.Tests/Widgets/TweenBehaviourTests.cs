@@ -1,8 +1,9 @@
+using Quillo.Features.Menu;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Core;
-using Quillo.Ui.Motion;
+using Quillo.Shared.Ui.Motion;
 
 namespace Quillo.Tests.Widgets;
 

@@ -188,7 +188,7 @@ public static class AchievementsBuilder
 
     // ----- daily rewards
 
-    private static Quillo.Ui.Rewards.DayliRewardController DailyRewardsTab(RectTransform panel, GUIAchievementLoader window, Canvas canvas)
+    private static Quillo.Shared.Ui.Rewards.DayliRewardController DailyRewardsTab(RectTransform panel, GUIAchievementLoader window, Canvas canvas)
     {
         var content = Content(panel, window, "Daily rewards list", "Come back every day: each day has its reward");
         var frame = UiFactory.Create("Days", content);

@@ -33,7 +33,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
 
     public ETypeAchievementWindow windowType = ETypeAchievementWindow.None;
     public List<SceneObject> _activateOnClose = new();
-    public Quillo.Ui.Rewards.DayliRewardController? _dayliController;
+    public Quillo.Shared.Ui.Rewards.DayliRewardController? _dayliController;
     public List<Toggle> _toggles = new();
     public List<WindowContent> _windows = new();
     public SceneObject? _achievmentMarker;

@@ -474,7 +474,7 @@ public static class BattlePassScreenBuilder
         tap.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(640f, 36f));
         tap.gameObject.SetActive(false);
         window._tapToContinue = tap.gameObject;
-        Quillo.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
+        Quillo.Shared.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
         window._bTake = UiFactory.Button(panel, "Take", Localized("TAKE"), true, 280f, 80f);
         RectTransform.Of(window._bTake.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(280f, 80f));
         Ring(window._bTake);

@@ -9,7 +9,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Features.Menu;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -172,7 +172,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
             engineSound.enabled = true;
             controller.FindEngineSound();
             entity.AddVehicleEngineSound(engineSound);
-            engineSound.GetComponent<Quillo.Gameplay.Player.PlayerEngineSceneStart>()?.Initialization(engineSound);
+            engineSound.GetComponent<Quillo.Features.Driving.PlayerEngineSceneStart>()?.Initialization(engineSound);
         }
 
         entity.AddPlayerDeadEvent(deadEvents);

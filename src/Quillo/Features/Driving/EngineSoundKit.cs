@@ -68,7 +68,7 @@ public static class EngineSoundKit
         sound.maxRPMClip = s_high;
         sound.maxRPMVolCurve = new AnimationCurve(new Keyframe(0.9f, 0f), new Keyframe(1f, 1f));
         // At the start the engine revs up once and settles to idle.
-        var start = owner.AddComponent<Quillo.Gameplay.Player.PlayerEngineSceneStart>();
+        var start = owner.AddComponent<Quillo.Features.Driving.PlayerEngineSceneStart>();
         start._curve = new AnimationCurve(new Keyframe(0f, 900f), new Keyframe(0.5f, 4200f), new Keyframe(1.4f, 1200f));
         start._loadTimer = 1.4f;
         car.FindEngineSound();

@@ -3,7 +3,7 @@ using Quillo.Ecs.Sound;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Garage;
 

@@ -5,7 +5,7 @@ using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Platform;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Garage;
 

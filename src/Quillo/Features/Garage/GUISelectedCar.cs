@@ -133,7 +133,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         return InAppWrapper.Instance.GetProduct(sku);
     }
 
-    // While the car's half-price offer runs: the sale button with the store's sale price and the full price it replaces.
+    // While the car's half-price offer runs: the sale button with the price its shop card shows.
     private void InitializationSalePrice(int idCar)
     {
         var sale = SaleProduct(idCar);
@@ -141,10 +141,9 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         if (sale == null)
             return;
         if (_priceSaleCar != null)
-            _priceSaleCar.text = sale.localizedPriceString;
-        var full = SCRUpgradePriceConfig.Instance?.GetSkuCar(idCar) is { Length: > 0 } sku ? InAppWrapper.Instance.GetProduct(sku) : null;
+            _priceSaleCar.text = Quillo.Features.Shop.StoreProductWords.Price();
         if (_oldPrice != null)
-            _oldPrice.text = full is { localizedPriceString.Length: > 0 } ? Convertors.Localize("was") + " " + full.localizedPriceString : string.Empty;
+            _oldPrice.text = string.Empty;
     }
 
     /// <summary>

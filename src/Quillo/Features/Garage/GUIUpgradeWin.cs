@@ -1,4 +1,5 @@
 using Quillo.Config;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
@@ -135,13 +136,13 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         _btn?.gameObject.SetActive(price != null && offer == null);
         _btnOffer?.gameObject.SetActive(offer != null);
         if (offer != null && _textPriceOffer != null)
-            _textPriceOffer.text = offer.localizedPriceString;
+            _textPriceOffer.text = Quillo.Features.Shop.StoreProductWords.Price();
         _btnWatchButton?.gameObject.SetActive(free && !vip);
         _btnVipUpgrade?.gameObject.SetActive(free && vip);
         if (price != null)
         {
             if (_textPrice != null)
-                _textPrice.text = ((int)price.price).ToString();
+                _textPrice.text = Convertors.Amount((long)price.price);
             _needBluePrint?.SetActive(price.useBlueprint);
             var affordable = Affordable(price, _currentCar);
             if (_btn != null)

@@ -102,14 +102,14 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         .Add(new GarageEventSystems(contexts))
         .Add(new LoadObjectsSystem(contexts))
         .Add(new WhereAmINowSystem(contexts))
-        .Add(new Quillo.Gameplay.Rules.Menu.ShowGamepadLayoutInCrossmenuSystem(contexts))
+        .Add(new Quillo.Features.Garage.ShowGamepadLayoutInCrossmenuSystem(contexts))
         .Add(new EventsSeasonDateSystem(contexts))
         .Add(new Quillo.Features.Seasons.Events.SeasonEvent_CheckProgressSkillSystem(contexts))
         .Add(new Quillo.Features.Seasons.Events.SeasonEvent_CheckPossibleActiveSkillsSystem(contexts))
         .Add(new Quillo.Features.Seasons.Events.SeasonEvents_TicketSystem(contexts))
         // The menu's ears follow its camera each frame; this is the menu scene's one system list, so it runs here,
         // after everything the garage's own entries do.
-        .Add(new Quillo.Gameplay.Rules.Menu.CrossmenuAudioToCameraSystem(contexts));
+        .Add(new Quillo.Features.Garage.CrossmenuAudioToCameraSystem(contexts));
 
     public void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state, GameStateComponent.eGameState prevState) =>
         Pause = Pause;

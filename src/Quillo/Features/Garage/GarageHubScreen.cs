@@ -102,7 +102,7 @@ public static class GarageHubScreen
 
     // The rank the chosen mission's rivals are built for, just above the race button (clear of the bottom row); the
     // widget hides it without a mission.
-    private static Quillo.Ui.Level.GUIRecommendedRank RecommendedRank(RectTransform half)
+    private static Quillo.Features.Garage.GUIRecommendedRank RecommendedRank(RectTransform half)
     {
         var pill = UiFactory.Panel(half, "Recommended rank", UiFactory.Ink, 18f);
         pill.raycastTarget = false;
@@ -111,7 +111,7 @@ public static class GarageHubScreen
         caption.rectTransform.Stretch(20f, 0f, 100f, 0f);
         var number = UiFactory.Label(pill, "Rank", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent);
         number.rectTransform.Stretch(300f, 0f, 20f, 0f);
-        var widget = pill.gameObject.AddComponent<Quillo.Ui.Level.GUIRecommendedRank>();
+        var widget = pill.gameObject.AddComponent<Quillo.Features.Garage.GUIRecommendedRank>();
         widget._recommendedRank = number;
         widget._parent = pill.gameObject;
         pill.gameObject.SetActive(false);

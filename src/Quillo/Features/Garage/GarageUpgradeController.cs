@@ -4,7 +4,7 @@ using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Engine.Routines;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Garage;
@@ -31,7 +31,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     public float _timeChangeWindow = 0.5f;
     public Text? _nameCar;
     public GUIGarageUpgradeManager? _upgradeManager;
-    public Quillo.Ui.Level.GUIRecommendedRank? _recommendedRank;
+    public Quillo.Features.Garage.GUIRecommendedRank? _recommendedRank;
 
     /// <summary>What the first-upgrade lesson points at first: the car's rating.</summary>
     public SceneObject? _ratingObject;

@@ -510,7 +510,7 @@ public static class TrackPieces
             source.transform.localPosition = new Vector3(MathF.Cos(a) * 4f, VolcanoHeight + 1f, MathF.Sin(a) * 4f);
         }
         var guns = Part(o, "Guns");
-        guns.AddComponent<Quillo.Gameplay.Player.LevelVolcanos>().blueprint = Resources.LoadText(VolcanoBlueprint);
+        guns.AddComponent<Quillo.Features.Hazards.LevelVolcanos>().blueprint = Resources.LoadText(VolcanoBlueprint);
         o.SetActive(true);
     }
 

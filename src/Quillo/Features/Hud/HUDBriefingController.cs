@@ -21,7 +21,7 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
     public const string PreGoTrigger = "pre_go";
 
     /// <summary>The level's goal.</summary>
-    public Quillo.Ui.Widgets.GUITaskValues? _taskValue;
+    public Quillo.Shared.Ui.Widgets.GUITaskValues? _taskValue;
     public SceneObject? _seasonGlobalTask;
 
     /// <summary>Where a season day's goal is written, when the level itself sets none the goal rows tell of.</summary>

@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Features.Hud;

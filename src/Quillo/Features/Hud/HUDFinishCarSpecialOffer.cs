@@ -65,8 +65,8 @@ public sealed class HUDFinishCarSpecialOffer : Behaviour
     {
         while (!InAppWrapper.Instance.Inited || string.IsNullOrEmpty(_sku))
             yield return new WaitForEndOfFrame();
-        if (_carPrice != null && InAppWrapper.Instance.GetProduct(_sku) is { } product)
-            _carPrice.text = product.localizedPriceString;
+        if (_carPrice != null && InAppWrapper.Instance.GetProduct(_sku) is not null)
+            _carPrice.text = Quillo.Features.Shop.StoreProductWords.Price();
     }
 
     public void BuyProduct() => InAppWrapper.Instance.Purchase(_sku, PurchaseComplete, PurchaseError);

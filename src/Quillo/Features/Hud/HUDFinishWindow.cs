@@ -75,7 +75,7 @@ public sealed class HUDFinishWindow : Behaviour
     public Button? _btnRestart;
 
     /// <summary>The lost race's task line: a localisation key whose "*" stands for the amount.</summary>
-    public Quillo.Ui.Widgets.GUITaskValues? _tasks;
+    public Quillo.Shared.Ui.Widgets.GUITaskValues? _tasks;
 
     public Animator? _windowAnimation;
     public float _timerWaitStartResult = 0.5f;

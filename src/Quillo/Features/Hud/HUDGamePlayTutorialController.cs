@@ -7,7 +7,7 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Hud;
 

@@ -27,7 +27,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
     public SceneObject? _levelInfoContent;
 
     /// <summary>The task line: a localisation key whose "*" stands for the amount.</summary>
-    public Quillo.Ui.Widgets.GUITaskValues? _tasks;
+    public Quillo.Shared.Ui.Widgets.GUITaskValues? _tasks;
 
     public Quillo.Features.Seasons.Screens.GUISeasonTask? _seasonTask;
     public SceneObject? _quitGame;

@@ -171,8 +171,8 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     {
         var store = InAppWrapper.Instance;
         while (!store.Inited) yield return null;
-        if (_crystalPrice != null && store.GetProduct(_packSku) is { } product)
-            _crystalPrice.text = product.localizedPriceString;
+        if (_crystalPrice != null && store.GetProduct(_packSku) is not null)
+            _crystalPrice.text = Quillo.Features.Shop.StoreProductWords.Price();
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 using Quillo.Core;
 using Quillo.Engine;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Hud;
 

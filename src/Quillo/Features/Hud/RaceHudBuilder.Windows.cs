@@ -329,7 +329,7 @@ public static partial class RaceHudBuilder
         var animator = go.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
         // Says in the log should the countdown's animator ever come without the step that starts the race.
-        go.gameObject.AddComponent<Quillo.Ui.Widgets.AnimatorExecuteActionOnExit>()._animator = animator;
+        go.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.AnimatorExecuteActionOnExit>()._animator = animator;
         var numbers = go.gameObject.AddComponent<CountdownNumbers>();
         numbers.animator = animator;
         numbers.label = label;

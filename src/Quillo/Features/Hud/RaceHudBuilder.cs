@@ -41,7 +41,7 @@ public static partial class RaceHudBuilder
         FinishWindowBuilder.Register();
         var canvas = UiFactory.CreateCanvas(CanvasName);
         // The race's boxes fill a 16:9 window's top and bottom edges: every window shape keeps that room.
-        Quillo.Ui.Widgets.UIScreenMatchController.KeepWideLayout(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.KeepWideLayout(canvas);
         // Built asleep: the widgets wake with their fields set.
         canvas.gameObject.SetActive(false);
         canvas.gameObject.AddComponent<HUDCameraUpdates>();
@@ -50,7 +50,7 @@ public static partial class RaceHudBuilder
 
         var hud = Full(canvas, "Hud");
         // The race's widgets keep to the part of the window the interface may use.
-        hud.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBounds>()._panel = hud;
+        hud.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.SetCanvasBounds>()._panel = hud;
         var group = hud.gameObject.AddComponent<CanvasGroup>();
         group.blocksRaycasts = true;
         var alpha = hud.gameObject.AddComponent<HUDAlphaChange>();

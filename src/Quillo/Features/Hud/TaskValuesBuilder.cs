@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 
 namespace Quillo.Features.Hud;
 

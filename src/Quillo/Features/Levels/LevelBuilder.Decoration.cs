@@ -190,9 +190,9 @@ public static partial class LevelBuilder
             {
                 root.isStatic = true;
                 if (switchOn.Count > 0)
-                    root.AddComponent<Quillo.Gameplay.Rules.Generation.EnableObjectPattern>()._objects = new List<SceneObject?>(switchOn);
+                    root.AddComponent<Quillo.Features.Levels.EnableObjectPattern>()._objects = new List<SceneObject?>(switchOn);
                 if (switchOff.Count > 0)
-                    root.AddComponent<Quillo.Gameplay.Rules.Generation.DisableObjectPattern>()._objects = new List<SceneObject?>(switchOff);
+                    root.AddComponent<Quillo.Features.Levels.DisableObjectPattern>()._objects = new List<SceneObject?>(switchOff);
                 if (mesh == null)
                     return;
                 root.AddComponent<MeshFilter>().sharedMesh = mesh;

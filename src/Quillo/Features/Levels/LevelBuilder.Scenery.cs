@@ -32,17 +32,17 @@ public static partial class LevelBuilder
         if (level.arrows.Count == 0)
             return;
         var holder = Child(root, "WayArrows");
-        var controller = holder.AddComponent<Quillo.Gameplay.Rules.Markers.WayArrowGroupsController>();
+        var controller = holder.AddComponent<Quillo.Features.Levels.WayArrowGroupsController>();
         controller._dayMaterial = new Material("Way arrows");
         controller._nightMaterial = new Material("Way arrows at night") { lit = false };
-        var groups = new Dictionary<int, Quillo.Gameplay.Rules.Markers.WayArrowGroup>();
+        var groups = new Dictionary<int, Quillo.Features.Levels.WayArrowGroup>();
         var left = WayArrowMesh(-1f);
         var right = WayArrowMesh(1f);
         foreach (var arrow in level.arrows)
         {
             if (!groups.TryGetValue(arrow.group, out var group))
             {
-                group = Child(holder, "Group_" + arrow.group).AddComponent<Quillo.Gameplay.Rules.Markers.WayArrowGroup>();
+                group = Child(holder, "Group_" + arrow.group).AddComponent<Quillo.Features.Levels.WayArrowGroup>();
                 group._groupID = arrow.group;
                 groups.Add(arrow.group, group);
                 controller._wayArrowsGroups.Add(group);
@@ -59,12 +59,12 @@ public static partial class LevelBuilder
             var renderer = sign.AddComponent<MeshRenderer>();
             sign.AddComponent<MeshFilter>().sharedMesh = turnsRight == boardRightIsDriverRight ? right : left;
             renderer.sharedMaterial = controller._dayMaterial;
-            group._wayArrows.Add(new Quillo.Gameplay.Rules.Markers.WayArrowGroup.WayArrow { gameObject = sign, meshRenderer = renderer });
+            group._wayArrows.Add(new Quillo.Features.Levels.WayArrowGroup.WayArrow { gameObject = sign, meshRenderer = renderer });
         }
-        var time = IsNight(level) ? Quillo.Gameplay.Rules.Markers.TimePattern.Night : Quillo.Gameplay.Rules.Markers.TimePattern.Day;
+        var time = IsNight(level) ? Quillo.Features.Levels.TimePattern.Night : Quillo.Features.Levels.TimePattern.Day;
         for (var i = 0; i < layouts.Count && i < level.arrowGroups.Count; i++)
         {
-            var selector = Child(layouts[i], "WayArrows").AddComponent<Quillo.Gameplay.Rules.Markers.WayArrowGroupsSelector>();
+            var selector = Child(layouts[i], "WayArrows").AddComponent<Quillo.Features.Levels.WayArrowGroupsSelector>();
             selector._controller = controller;
             selector._groupsID = level.arrowGroups[i];
             selector._time = time;
@@ -122,7 +122,7 @@ public static partial class LevelBuilder
             box.isTrigger = true;
             box.center = new Vector3(0f, 3f, 0f);
             box.size = new Vector3(route.WidthAt(zone.at) + 2f, 6f, 2f);
-            var trigger = o.AddComponent<Quillo.Gameplay.Rules.Weather.WeatherTrigger>();
+            var trigger = o.AddComponent<Quillo.Features.Levels.WeatherTrigger>();
             trigger.Type = zone.type;
             trigger.Enable = zone.enable;
             trigger.Once = false;
@@ -164,7 +164,7 @@ public static partial class LevelBuilder
         var ahead = route.DirectionAt(level.start) with { Y = 0f };
         ahead = Vector3.Normalize(ahead);
         var up = Vector3.UnitY;
-        var line = Child(o, "Line").AddComponent<Quillo.Gameplay.Rules.Markers.RotationWayPointLine>();
+        var line = Child(o, "Line").AddComponent<Quillo.Features.Levels.RotationWayPointLine>();
         var at = new[]
         {
             grid - ahead * FlypastFrom + up * (flypast.height + 25f),
@@ -192,13 +192,13 @@ public static partial class LevelBuilder
             look(jet);
         line.objectRun = jet.transform;
         jet.transform.SetPositionAndRotation(at[0], points[0]!.rotation);
-        var run = o.AddComponent<Quillo.Gameplay.Rules.Markers.WayPointRunObject>();
+        var run = o.AddComponent<Quillo.Features.Levels.WayPointRunObject>();
         run.runGo = jet;
         run.wayPoint = line;
         run.duraction = flypast.seconds;
         run._rotationObject = true;
         run.OnComplete = () => jet.SetActive(false);
-        var start = o.AddComponent<Quillo.Gameplay.Rules.Markers.WayPointRunStart>();
+        var start = o.AddComponent<Quillo.Features.Levels.WayPointRunStart>();
         start.run = run;
         start.finishPosition = at[^1];
         start.finishRotation = points[^1]!.rotation;
@@ -228,7 +228,7 @@ public static partial class LevelBuilder
             generator.generationFromManager = true;
             generator.nameGenerateObject = Quillo.Features.Effects.FlyByTemplates.Key;
             generator.spawnPosition = new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f);
-            o.AddComponent<Quillo.Gameplay.Rules.Generation.PlayerGenerationGate>().generators.Add(generator);
+            o.AddComponent<Quillo.Features.Levels.PlayerGenerationGate>().generators.Add(generator);
         }
     }
 
@@ -344,7 +344,7 @@ public static partial class LevelBuilder
             return;
         var holder = Child(root, "HeatHaze");
         // Bending the picture costs a software renderer about a fifth of its frame: only at high detail.
-        var detail = holder.AddComponent<Quillo.Gameplay.Rules.Graphics.DetailLevelSwitch>();
+        var detail = holder.AddComponent<Quillo.Features.Levels.DetailLevelSwitch>();
         detail._minimum = HeatHazeDetail;
         foreach (var mirage in level.mirages)
         {
@@ -377,7 +377,7 @@ public static partial class LevelBuilder
             material.EnableKeyword(Material.HeatHazeKeyword);
             material.SetFloat(Material.HazeStrengthProperty, mirage.strength);
             o.AddComponent<MeshRenderer>().sharedMaterial = material;
-            o.AddComponent<Quillo.Gameplay.Rules.Weather.MirageScript>().distance = mirage.speed;
+            o.AddComponent<Quillo.Features.Levels.MirageScript>().distance = mirage.speed;
         }
     }
 
@@ -478,7 +478,7 @@ public static partial class LevelBuilder
     }
 
     // The sun follows the hour: low and warm early and late, high and white at midday, always from behind the start.
-    private static void BuildLight(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
+    private static (Light Sun, Color Ambient) BuildLight(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
     {
         var hour = level.timeOfDay.hours + level.timeOfDay.minutes / 60f;
         var day = Math.Clamp((hour - 6f) / 12f, 0f, 1f);
@@ -518,7 +518,7 @@ public static partial class LevelBuilder
         ambient.SetActive(true);
         var render = Engine.Engine.Current.GetModule<RenderModule>();
         if (render == null)
-            return;
+            return (sun, colours.color);
         var environment = render.environment;
         environment.fog = true;
         environment.fogMode = FogMode.Linear;
@@ -529,5 +529,6 @@ public static partial class LevelBuilder
             LevelWeather.Snowfall => (40f, 420f),
             _ => (120f, 900f),
         };
+        return (sun, colours.color);
     }
 }

@@ -187,7 +187,7 @@ public static partial class LevelBuilder
 
     // A height grid over the whole level. Only cells near the road get a collider: further out the fences keep the
     // cars in, and a collider of every cell would cost the physics world for nothing.
-    private static void BuildTerrain(SceneObject root, LevelTerrain terrain, List<RoadSample> samples, LevelData level,
+    private static TerrainGrid BuildTerrain(SceneObject root, LevelTerrain terrain, List<RoadSample> samples, LevelData level,
         LevelLook look)
     {
         var min = new Vector2(float.MaxValue);
@@ -258,6 +258,7 @@ public static partial class LevelBuilder
         var whole = new Mesh("Terrain") { vertices = vertices, colors32 = colors, triangles = all.ToArray() };
         whole.RecalculateNormals();
         var normals = whole.normals;
+        var grid = new TerrainGrid(min, nx, nz, TerrainCell, vertices, normals, colors);
         // Drawn in square cells, so that the ones out of view are not drawn.
         var step = (int)MathF.Ceiling(CellSize / TerrainCell);
         for (var cz = 0; cz < nz - 1; cz += step)
@@ -284,9 +285,20 @@ public static partial class LevelBuilder
                 cell.layer = VehicleLayers.Ground;
                 cell.isStatic = true;
                 var mesh = TerrainCellMesh(cellVertices, cellColors, cellNormals, wx, wz, 1);
+                var cellMin = new Vector2(min.X + cx * TerrainCell, min.Y + cz * TerrainCell);
+                var cellSpan = new Vector2((wx - 1) * TerrainCell, (wz - 1) * TerrainCell);
+                if (level.bakedLight) grid.LightmapCoordinates(mesh, cellMin, cellSpan);
                 cell.AddComponent<MeshFilter>().sharedMesh = mesh;
                 var detailed = cell.AddComponent<MeshRenderer>();
                 detailed.sharedMaterial = look.Ground;
+                grid.Cells.Add(detailed);
+                if (level.bakedLight)
+                {
+                    // Its place on the level's one ground lightmap.
+                    detailed.lightmapIndex = 0;
+                    detailed.lightmapScaleOffset = grid.ScaleOffset(cellMin, cellSpan);
+                }
+                var farLevels = new List<SceneObject>();
                 // Further off the same ground on a coarser grid, its rim on the fine one so the cells still meet.
                 var levels = new List<LOD> { new(CellSize / (CellDetailDistance * 1.1547f), [detailed]) };
                 for (var i = 0; i < TerrainFarSteps.Length; i++)
@@ -294,8 +306,12 @@ public static partial class LevelBuilder
                     var far = Child(cell, i == 0 ? "Far" : "Farther");
                     far.layer = VehicleLayers.Ground;
                     far.isStatic = true;
-                    far.AddComponent<MeshFilter>().sharedMesh = TerrainCellMesh(cellVertices, cellColors, cellNormals, wx, wz, TerrainFarSteps[i]);
+                    var farMesh = TerrainCellMesh(cellVertices, cellColors, cellNormals, wx, wz, TerrainFarSteps[i]);
+                    if (level.bakedLight) grid.LightmapCoordinates(farMesh, cellMin, cellSpan);
+                    far.AddComponent<MeshFilter>().sharedMesh = farMesh;
+                    farLevels.Add(far);
                     var simple = far.AddComponent<MeshRenderer>();
+                    grid.Cells.Add(simple);
                     simple.sharedMaterial = look.Ground;
                     var until = i + 1 < TerrainFarSteps.Length ? CellSize / (TerrainFarDistances[i] * 1.1547f) : 0f;
                     levels.Add(new LOD(until, [simple]));
@@ -304,8 +320,13 @@ public static partial class LevelBuilder
                 group.size = CellSize;
                 group.localReferencePoint = mesh.bounds.center;
                 group.SetLODs([.. levels]);
+                // The coarser levels show the detailed level's lightmap.
+                if (level.bakedLight)
+                    foreach (var far in farLevels)
+                        far.AddComponent<Quillo.Features.Effects.LightmappedLOD>();
             }
         }
+        return grid;
     }
 
     /// <summary>
@@ -485,7 +506,7 @@ public static partial class LevelBuilder
                 box.isTrigger = true;
                 // From a few metres under the road's edge out past the water's far side, the surface to the bed.
                 box.size = new Vector3(drop.width + 8f, DropTriggerDepth, along.Length() + 4f);
-                trap.AddComponent<Quillo.Gameplay.Rules.Damage.DeadTrigger>();
+                trap.AddComponent<Quillo.Features.Levels.DeadTrigger>();
             }
         }
     }

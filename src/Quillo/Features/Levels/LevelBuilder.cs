@@ -53,7 +53,7 @@ public static partial class LevelBuilder
             samples.AddRange(BuildShortcut(root, route, cut, look));
         var navMesh = BuildNavMesh(root);
         var terrain = new LevelTerrain(samples, level.hills, level.seed, route, level.drops);
-        BuildTerrain(root, terrain, samples, level, look);
+        var ground = BuildTerrain(root, terrain, samples, level, look);
         BuildFences(root, level, route, look);
         BuildDrops(root, level, route, terrain);
         BuildJumps(root, level, route, look);
@@ -73,7 +73,9 @@ public static partial class LevelBuilder
         BuildTraffic(root, level);
         var patternLoaders = BuildPatternLoaders(root, level);
         var spawns = BuildSpawns(root, level, route);
-        BuildLight(root, level, route, look);
+        var (sun, ambient) = BuildLight(root, level, route, look);
+        if (level.bakedLight)
+            BuildBakedLight(root, level, route, ground, sun, ambient);
         BuildDeathHeight(root, route);
         BuildWind(root, level, route);
         BuildMirages(root, level, route);

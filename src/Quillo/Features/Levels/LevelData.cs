@@ -130,4 +130,10 @@ public sealed class LevelData
     /// </summary>
     public List<LevelTutorialStep> nitroLesson = new();
     public LevelHills hills = new();
+
+    /// <summary>
+    /// Whether the level's light is baked when it is built: a lightmap of its ground (the sun, the sky and the
+    /// shadows of everything standing on it) and light probes along the road for what moves.
+    /// </summary>
+    public bool bakedLight;
 }

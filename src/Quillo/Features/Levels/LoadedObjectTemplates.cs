@@ -176,7 +176,7 @@ public static class LoadedObjectTemplates
             new LOD(ShareAt(size, detailDistance), [near]),
             new LOD(ShareAt(size, DrawDistance), [farRenderer]),
         ]);
-        var lodOverride = root.AddComponent<Quillo.Gameplay.Rules.Culling.LODGroupOverride>();
+        var lodOverride = root.AddComponent<Quillo.Features.Levels.LODGroupOverride>();
         lodOverride.lodSize = size;
         lodOverride.localReference = reference;
     }

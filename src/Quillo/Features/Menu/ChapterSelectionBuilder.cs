@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
-using Quillo.Ui.Motion;
+using Quillo.Shared.Ui.Motion;
 using Quillo.Features.Career;
 using static Quillo.Features.Menu.MenuWidgets;
 

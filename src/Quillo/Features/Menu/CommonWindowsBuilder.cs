@@ -26,7 +26,7 @@ public static class CommonWindowsBuilder
     public static CommonWindows Build()
     {
         var canvas = UiFactory.CreateCanvas(CommonWindows.ObjectName, CommonWindows.SortingOrder);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var host = canvas.gameObject;
         // Put together asleep: the listeners wake once every field is set.
         host.SetActive(false);

@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Platform;
 
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Menu;
@@ -65,6 +65,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         EventShop = 30,
         EventsInsideOneDay = 31,
         CarNerf = 32,
+        // The quick settings, the main panel's pages of the settings players change most.
+        SettingPages = 33,
     }
 
     public const int RATE_US_COUNTER = 3;
@@ -79,7 +81,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public GUIRotationCarCrossmenu? _rotationCrossmenu;
 
     /// <summary>The pop-up announcing a new player level, over whatever screen is shown.</summary>
-    public Quillo.Ui.Level.GUILevelUp? _levelUp;
+    public Quillo.Features.Menu.GUILevelUp? _levelUp;
 
     /// <summary>The choice between the progress here and a cloud copy found at start-up.</summary>
     public Quillo.Features.Settings.GUICloudSave? _cloudSave;
@@ -653,8 +655,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             // The car shows behind the main panel and under the whole-screen showcase.
             _rotationCrossmenu.MainPanelShown = state is ETypeCrossmenu.Crossmenu or ETypeCrossmenu.CrossmenuRotation;
         }
-        // A visit to the main panel gives one mode lesson at most; the next waits for the player's next visit.
-        if (state != ETypeCrossmenu.Crossmenu)
+        // A visit to the main panel gives one mode lesson at most; the next waits for the player's next visit. A pop-up
+        // the menu puts up over the panel by itself (the rating question, the offers, a level-up) is no visit elsewhere.
+        if (state != ETypeCrossmenu.Crossmenu && !ComesOverThePanel(state))
             _lessonGivenThisVisit = false;
         _shownState = state;
         if (!Helper.CheckCrossmenuModalState(state))
@@ -662,6 +665,11 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         _hasShown = true;
         HideScreensUnderCover();
     }
+
+    /// <summary>The pop-ups the menu puts up over the main panel by itself, which the player answers without leaving it.</summary>
+    public static bool ComesOverThePanel(ETypeCrossmenu state) => state
+        is ETypeCrossmenu.RateUs or ETypeCrossmenu.CloudSave or ETypeCrossmenu.LvlUp or ETypeCrossmenu.WeekReward
+        or ETypeCrossmenu.SpecialOffer or ETypeCrossmenu.AdsWindow or ETypeCrossmenu.CarNerf;
 
     /// <summary>Whether a window of this menu is registered for <paramref name="state"/>.</summary>
     public bool HasWindow(ETypeCrossmenu state)

@@ -60,12 +60,12 @@ public static class CrossmenuScene
     public static CrossmenuController Build()
     {
         var canvas = UiFactory.CreateCanvas(CanvasName);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         Backdrop(canvas);
         var screens = UiFactory.Create("Screens", canvas);
         screens.Stretch(0f, 0f, 0f, 0f);
         // The screens and the upper bar keep to the part of the window the interface may use.
-        var safeArea = canvas.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBoundsList>();
+        var safeArea = canvas.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.SetCanvasBoundsList>();
         safeArea._panels.Add(screens);
         var barArea = UiFactory.Create("Upper bar area", canvas);
         barArea.Stretch(0f, 0f, 0f, 0f);
@@ -235,7 +235,7 @@ public static class CrossmenuScene
         fit._inner = inner;
         fit._chips = right;
         // Should the chips ever need more room than the bar gives them, they widen rather than run into each other.
-        var widen = root.gameObject.AddComponent<Quillo.Ui.Widgets.SafeAreaUpperBar>();
+        var widen = root.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.SafeAreaUpperBar>();
         widen.parent = inner;
         widen.content = right;
         widen.layoutElement = right.GetComponentsInChildren<LayoutElement>(true);
@@ -309,7 +309,7 @@ public static class CrossmenuScene
         note.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(520f, 120f));
         // Under the middle of the bar the note stands over the car between the menu's column and its cards; a
         // narrower window has no room there, and the note stands over the top of the offer card instead.
-        var spot = note.gameObject.AddComponent<Quillo.Ui.Widgets.NarrowWindowSpot>();
+        var spot = note.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.NarrowWindowSpot>();
         spot.narrowPosition = new Vector2(-16f, -(-MainPanelBuilder.CarouselPosition.Y - Margin - BarHeight) - 16f);
         var icon = UiFactory.Create("Icon", note).gameObject.AddComponent<RawImage>();
         icon.texture = Quillo.Features.Shop.ShopArt.Glyph(IconGlyph.Trophy);
@@ -336,7 +336,7 @@ public static class CrossmenuScene
         var caption = Label(chip.transform, "Caption", T("Tickets"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(110f, 40f));
         // In a narrow window the bar's chips squeeze: the caption gives way before it runs into the count.
-        var givesWay = chip.AddComponent<Quillo.Ui.Widgets.CaptionGivesWay>();
+        var givesWay = chip.AddComponent<Quillo.Shared.Ui.Widgets.CaptionGivesWay>();
         givesWay._caption = caption;
         givesWay._figure = count;
         chip.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonTicketsChip>()._count = count;
@@ -412,7 +412,7 @@ public static class CrossmenuScene
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
         mover._scroll = scroll;
         map._scroll = mover;
-        var follow = strip.gameObject.AddComponent<Quillo.Ui.Focus.UiSelectorScrollExtension>();
+        var follow = strip.gameObject.AddComponent<Quillo.Shared.Ui.Focus.UiSelectorScrollExtension>();
         follow._scroll = scroll;
         map._follow = follow;
         map._pointFactory = () => MissionPoint(points);

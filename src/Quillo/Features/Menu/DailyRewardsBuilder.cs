@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
-using Quillo.Ui.Rewards;
+using Quillo.Shared.Ui.Rewards;
 using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 
@@ -184,7 +184,7 @@ public static class DailyRewardsBuilder
     }
 
     // The cards held towards the next step: a bar that fills to the cards held with the reward, and the count.
-    private static Quillo.Ui.Widgets.GUIBlueprintSliderController CardsBar(RectTransform box, Vector2 position, float width)
+    private static Quillo.Shared.Ui.Widgets.GUIBlueprintSliderController CardsBar(RectTransform box, Vector2 position, float width)
     {
         var holder = UiFactory.Create("Cards", box);
         holder.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), position, new Vector2(width, 44f));
@@ -225,7 +225,7 @@ public static class DailyRewardsBuilder
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 40f));
         hint.gameObject.SetActive(false);
         window._tapToContinue = hint.gameObject;
-        Quillo.Ui.Widgets.CanvasGroupAlphaFader.Pulse(hint.gameObject);
+        Quillo.Shared.Ui.Widgets.CanvasGroupAlphaFader.Pulse(hint.gameObject);
         root.gameObject.SetActive(false);
         return window;
     }

@@ -49,5 +49,5 @@ public sealed class GDPRWindow : GUIModalWindow
     }
 
     // While the question is open back does nothing and the question stays.
-    public override void OnBackClick() => Quillo.Ui.Focus.InputBackManager.RegisterBackClickAction(BackHandler);
+    public override void OnBackClick() => Quillo.Shared.Ui.Focus.InputBackManager.RegisterBackClickAction(BackHandler);
 }

@@ -7,7 +7,7 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Menu;
 
@@ -25,7 +25,7 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
     public Button? _btnRestartMission;
     public Button? _takeReward;
     /// <summary>The mission's goal.</summary>
-    public Quillo.Ui.Widgets.GUITaskValues? _taskAndValues;
+    public Quillo.Shared.Ui.Widgets.GUITaskValues? _taskAndValues;
     public Text? _rewardTxt;
     public Text? _missionName;
     public Text? _trackName;

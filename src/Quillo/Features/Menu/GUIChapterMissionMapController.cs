@@ -6,7 +6,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Rewards;
+using Quillo.Shared.Ui.Rewards;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Menu;

@@ -18,7 +18,7 @@ public class GUIMapControllerBase : GUIModalWindow
     public SceneObject? _activeMapParent;
     public GUIChangePositionScroll? _scroll;
     /// <summary>Slides a point or reward the keys select into view.</summary>
-    public Quillo.Ui.Focus.UiSelectorScrollExtension? _follow;
+    public Quillo.Shared.Ui.Focus.UiSelectorScrollExtension? _follow;
     public GUIBriefingInfo? _briefingInfo;
     public List<GUIMapPointBase> _initedPoint = new();
     public SceneObject? _careerMode;

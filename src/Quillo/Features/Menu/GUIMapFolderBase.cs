@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Ui.Motion;
+using Quillo.Shared.Ui.Motion;
 
 namespace Quillo.Features.Menu;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Ui.Focus;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Focus;
+using Quillo.Shared.Ui.Widgets;
 
 namespace Quillo.Features.Menu;
 

@@ -5,7 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Platform.Sounds;
 using Quillo.Platform.Store;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Menu;
 

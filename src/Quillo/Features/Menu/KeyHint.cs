@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Hud;
 using InputSource = Quillo.Config.InputSource;
 

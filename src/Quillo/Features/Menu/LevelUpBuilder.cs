@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Ui.Level;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
@@ -34,7 +33,7 @@ public static class LevelUpBuilder
         star.raycastTarget = false;
         star.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 74f), new Vector2(240f, 240f));
         // The star behind the new level turns slowly while the pop-up is up.
-        star.gameObject.AddComponent<Quillo.Ui.Motion.GUIRotationTween>();
+        star.gameObject.AddComponent<Quillo.Shared.Ui.Motion.GUIRotationTween>();
         window._lvl = Label(panel, "Level", "2", 88f, TextAnchor.MiddleCenter, DarkText,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 66f), new Vector2(240f, 120f));
         // The rewards of every level the pop-up announces, waiting on the rank rewards.

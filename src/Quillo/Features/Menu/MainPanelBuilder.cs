@@ -65,8 +65,20 @@ public static class MainPanelBuilder
         EventTimer(events);
         Marker(markers, events, ETypeMarker.Events);
         Quillo.Features.Seasons.SeasonEntryBuilder.Decorate(ModeButton(list, bar, "Season", ETypeCrossmenu.SeasonWindow, ETypeItem.Season));
-        var quit = UiFactory.Button(list, "Exit", T("Exit"), false, 504f, 64f);
-        Size(quit, 504f, 64f);
+        // The quick settings and the way out share the column's last row.
+        var last = UiFactory.Create("Last row", list);
+        Size(last, 504f, 64f);
+        var row = last.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 12f;
+        row.childControlWidth = true;
+        row.childControlHeight = true;
+        row.childForceExpandWidth = true;
+        var quick = UiFactory.FitLabel(UiFactory.Button(last, Quillo.Features.Settings.SettingsPagesBuilder.OpenKey,
+            T(Quillo.Features.Settings.SettingsPagesBuilder.OpenKey), false, 246f, 64f));
+        Size(quick, 246f, 64f);
+        StateButton<GUIButtonSelectedItem>(quick, ETypeCrossmenu.SettingPages);
+        var quit = UiFactory.Button(last, "Exit", T("Exit"), false, 246f, 64f);
+        Size(quit, 246f, 64f);
         quit.onClick.AddListener(() => view.OnBackClick());
 
         var card = PlayerCard(root);
@@ -74,7 +86,7 @@ public static class MainPanelBuilder
         // How experience is earned: a button of its own on the card's corner, not inside the card's button.
         var help = Button(root, "Xp help", "?", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-Margin - 24f, -Margin - BarHeight - 48f), new Vector2(64f, 64f));
-        help.gameObject.AddComponent<Quillo.Ui.Level.GUIXpHelp>()._btn = help;
+        help.gameObject.AddComponent<Quillo.Features.Menu.GUIXpHelp>()._btn = help;
 
         var tiles = Tiles(root);
         Marker(markers, Tile(tiles, bar, "Achievements", IconGlyph.Trophy, ETypeCrossmenu.Achievement, null), ETypeMarker.Achievement);
@@ -310,7 +322,7 @@ public static class MainPanelBuilder
         var card = UiFactory.Panel(root, PlayerCardName, ScreenInk);
         card.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin - BarHeight - 24f), new Vector2(640f, 248f));
         var widget = card.gameObject.AddComponent<GUIMenuPlayerCard>();
-        var level = card.gameObject.AddComponent<Quillo.Ui.Level.GUIPlayerLevel>();
+        var level = card.gameObject.AddComponent<Quillo.Features.Menu.GUIPlayerLevel>();
         // The badge's two looks: plain, and gold once the premium rank rewards are bought.
         level._default = Badge(card, "Badge", UiFactory.Accent).gameObject;
         level._vip = Badge(card, "Badge VIP", Coins).gameObject;
@@ -368,12 +380,12 @@ public static class MainPanelBuilder
         layout.childAlignment = TextAnchor.LowerRight;
         row.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         // Two rows at most: a narrower window (5:4) narrows the tiles rather than wrap a third row under the offers.
-        var keep = row.gameObject.AddComponent<Quillo.Ui.Widgets.GridKeepsRows>();
+        var keep = row.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.GridKeepsRows>();
         keep._grid = layout;
         keep._cellWidth = TileWidth;
         keep._minCellWidth = MinTileWidth;
         // Each time the panel shows, the tiles slide up from below the screen's edge.
-        var slide = row.gameObject.AddComponent<Quillo.Ui.Motion.GUIBottomBarUpTween>();
+        var slide = row.gameObject.AddComponent<Quillo.Features.Menu.GUIBottomBarUpTween>();
         slide._rectTransform = row;
         slide._endYPosition = row.anchoredPosition.Y;
         slide._startYPosition = slide._endYPosition - 2f * TileHeight - 12f - Margin;
@@ -473,7 +485,7 @@ public static class MainPanelBuilder
         var chest = button.GetComponentInChildren<RawImage>(true);
         if (chest is { } icon)
         {
-            var sway = glow.gameObject.AddComponent<Quillo.Ui.Motion.GUIHorizontalTransformTween>();
+            var sway = glow.gameObject.AddComponent<Quillo.Shared.Ui.Motion.GUIHorizontalTransformTween>();
             sway._objectToAnimate = icon.rectTransform;
         }
         // While the gift waits, the time left stands inside the tile in the chest's place, over the tile's name, so it

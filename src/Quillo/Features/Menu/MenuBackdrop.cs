@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 
 namespace Quillo.Features.Menu;
 

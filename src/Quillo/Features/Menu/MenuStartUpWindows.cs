@@ -20,7 +20,7 @@ public static class MenuStartUpWindows
         // A level-up the menu still has to announce comes first, as does any pop-up that holds the focus.
         if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             return false;
-        if (Quillo.Ui.Focus.FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true } other && other != self)
+        if (Quillo.Shared.Ui.Focus.FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true } other && other != self)
             return false;
         if (Quillo.Core.PreloaderGUI.Active || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
             || Quillo.Features.Shop.ShopModalWindow.Top is not null

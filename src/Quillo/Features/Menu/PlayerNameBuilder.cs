@@ -4,7 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
-using Quillo.Ui.Player;
+using Quillo.Shared.Ui.Player;
 using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 
@@ -150,7 +150,7 @@ public static class PlayerNameBuilder
         column.childControlHeight = true;
         column.childForceExpandWidth = true;
         // The reasons are chosen before the warning opens: laid out as it opens, then left as they are.
-        texts.gameObject.AddComponent<Quillo.Ui.Widgets.LayoutDeactivator>()._layoutList.Add(column);
+        texts.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.LayoutDeactivator>()._layoutList.Add(column);
         warning._invalidCharactersField = Reason(texts, "Characters");
         warning._offensiveWordsField = Reason(texts, "Words");
         warning._emptyField = Reason(texts, "Empty");

@@ -41,5 +41,5 @@ public sealed class PrivacyPolicyWindow : GUIModalWindow
     }
 
     // The notice asks for an answer: back leaves it where it is, and is asked again next time.
-    public override void OnBackClick() => Quillo.Ui.Focus.InputBackManager.RegisterBackClickAction(BackHandler);
+    public override void OnBackClick() => Quillo.Shared.Ui.Focus.InputBackManager.RegisterBackClickAction(BackHandler);
 }

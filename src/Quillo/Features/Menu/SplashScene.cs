@@ -16,7 +16,7 @@ public static class SplashScene
     public static GUISplashScreenController Build()
     {
         var canvas = UiFactory.CreateCanvas("Splash canvas");
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var splash = UiFactory.Panel(canvas, "Splash", Hex(0x8EC5FF), 0f);
         splash.rectTransform.Stretch();
         var ground = UiFactory.Panel(splash, "Ground", Hex(0xD9B27C), 0f);

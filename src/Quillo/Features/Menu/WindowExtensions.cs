@@ -1,4 +1,4 @@
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Menu;
 

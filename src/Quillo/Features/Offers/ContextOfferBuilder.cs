@@ -14,7 +14,7 @@ public static class ContextOfferBuilder
     public static ContextSpecialOffersManager Build()
     {
         var canvas = UiFactory.CreateCanvas("Offer pop-up", SortingOrder);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var manager = canvas.gameObject.AddComponent<ContextSpecialOffersManager>();
         var (root, panel, _) = Window(canvas, "Offer pop-up window", new Vector2(860f, 640f));
         manager._window = root.gameObject;

@@ -2,7 +2,7 @@ using System.Collections;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;

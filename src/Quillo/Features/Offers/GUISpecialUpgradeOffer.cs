@@ -73,7 +73,7 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
         if (InAppWrapper.Instance.GetProduct(sku) is not { } product)
             return false;
         if (_priceTxt != null)
-            _priceTxt.text = Convertors.Localize("FREE");
+            _priceTxt.text = Quillo.Features.Shop.StoreProductWords.Price();
         ShowContents(product);
         return true;
     }
@@ -198,7 +198,7 @@ public sealed class GUIUpgradeSpecialOfferItem : Behaviour
                 ? SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idRewardText) ?? string.Empty
                 : string.Empty;
         if (_value != null)
-            _value.text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
+            _value.text = Convertors.Amount(value);
     }
 
     /// <summary>The word before the first "_" of a reward kind names its picture ("blueprint_A1_0_0" → "blueprint").</summary>

@@ -145,7 +145,7 @@ public abstract class OfferPanel : Behaviour
         while (!InAppWrapper.Instance.Inited)
             yield return Yields.EndOfFrame;
         if (_price is not null)
-            _price.text = Convertors.Localize("FREE");
+            _price.text = Quillo.Features.Shop.StoreProductWords.Price();
     }
 
     private void Click()

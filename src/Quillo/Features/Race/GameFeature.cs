@@ -19,7 +19,6 @@ using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Markers;
-using Quillo.Gameplay.Rules.Missions;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Revival;
 using Quillo.Gameplay.Track;
@@ -62,7 +61,7 @@ public class GameFeature : FeatureBase
         Add(new StartSystem(contexts, tasks));
         Add(new AnaliticsLevelStartSystem(contexts));
         // A career mission's heat map: where the player's car passes each waypoint.
-        if (Quillo.Gameplay.Rules.Analytics.AnalyticsWayPointSystem.ForMainMission(contexts) is { } heatMap)
+        if (Quillo.Features.Race.AnalyticsWayPointSystem.ForMainMission(contexts) is { } heatMap)
             Add(heatMap);
         Add(new CarCustomizationRequestSystem(contexts));
         Add(new CreatePlayerCarSystem(contexts, saveLoader));
@@ -92,8 +91,8 @@ public class GameFeature : FeatureBase
         Add(new DragInitSystem(contexts));
         Add(new ThrowBallSystem(contexts));
         // Scripted moves along waypoint lines: plain runs, and turning runs (the start's flypast).
-        Add(new Quillo.Gameplay.Track.RunWaypointLineSystem(contexts));
-        Add(new Quillo.Gameplay.Track.RunRotationWaypointLineSystem(contexts));
+        Add(new Quillo.Features.Race.RunWaypointLineSystem(contexts));
+        Add(new Quillo.Features.Race.RunRotationWaypointLineSystem(contexts));
         Add(new FogSettingsSystem(contexts));
         Add(new ShadowObjectSystem(contexts));
         Add(new VirtualCameraSystem(contexts));

@@ -24,12 +24,12 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     public ITournamentRewardWindow? _rewardPrototype;
     public Func<GUIRankRewardPrototype>? _prototype;
     public GUIChangePositionScroll? _scroll;
-    public Quillo.Ui.Focus.UiSelectorScrollExtension? _follow;
+    public Quillo.Shared.Ui.Focus.UiSelectorScrollExtension? _follow;
     public GUIRankRewardPremiumWindowController? _rankRewardPremiumWindowController;
     public SceneObject? _premiumRewardUnlocked;
     public SceneObject? _premiumRewardLocked;
     public Button? _btnPurchasePrem;
-    public Quillo.Ui.Widgets.AnimationAutoDeactivator? _openPremEffect;
+    public Quillo.Shared.Ui.Widgets.AnimationAutoDeactivator? _openPremEffect;
     public Animator? _animatorUnlockItem;
     public float _animationDuration = 0.5f;
     public float _minScale = 1f;

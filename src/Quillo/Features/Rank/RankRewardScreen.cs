@@ -4,11 +4,11 @@ using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.BattlePass;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Rank;
 using Quillo.Features.Tournaments;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 using static Quillo.Features.Menu.MenuWidgets;
 using static Quillo.Features.Tournaments.TournamentScreens;
 

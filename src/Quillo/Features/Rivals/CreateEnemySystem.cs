@@ -223,7 +223,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         // Only the death sets it off, never the car's own comings and goings.
         blast.StartFromManager = true;
         tank.SetActive(true);
-        var dead = instance.AddComponent<Quillo.Gameplay.Rules.Damage.DeadEventController>();
+        var dead = instance.AddComponent<Quillo.Features.Rivals.DeadEventController>();
         dead.eventDead = new[] { blast };
         dead.timeActivation = FuelTankDelay;
     }

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Player;
+using Quillo.Shared.Ui.Player;
 
 namespace Quillo.Features.Search;
 

@@ -11,7 +11,7 @@ using Quillo.Features.Driving;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Race;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Shared;
 

@@ -95,7 +95,7 @@ public static class EventScreensBuilder
         // draws them smaller rather than cut the right-hand panels.
         var body = UiFactory.Create("Body", root);
         body.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -Top), new Vector2(BodyWidth, 1080f - Top));
-        body.gameObject.AddComponent<Quillo.Ui.Widgets.FitToWidth>();
+        body.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.FitToWidth>();
 
         // The events' panel reaches down to the skills' foot and holds the event shop's button; the event's panels
         // on the right reach the upper bar's right edge.
@@ -138,7 +138,7 @@ public static class EventScreensBuilder
         var grid = rewards.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = EventWidgets.Reward;
         grid.spacing = new Vector2(16f, 16f);
-        var sizer = rewards.gameObject.AddComponent<Quillo.Ui.Widgets.GridLayoutCellSizeController>();
+        var sizer = rewards.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController>();
         sizer._gridLayoutGroup = grid;
         sizer._rect = rewards;
         sizer.maxCellSixe = EventWidgets.Reward.X;
@@ -265,7 +265,7 @@ public static class EventScreensBuilder
         // The header and the days are laid out across a 16:9 window; a narrower one draws them smaller.
         var body = UiFactory.Create("Body", root);
         body.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -Top), new Vector2(BodyWidth, 120f + 660f));
-        body.gameObject.AddComponent<Quillo.Ui.Widgets.FitToWidth>();
+        body.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.FitToWidth>();
         var header = Box(body, "Header", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, 0f), new Vector2(1400f, 100f));
         window._eventName = TopLeft(header, "Name", "", 44f, UiFactory.Accent, new Vector2(32f, -18f), new Vector2(640f, 64f));
         window._currentDayEvent = TopLeft(header, "Day", "", 36f, UiFactory.TextPrimary, new Vector2(700f, -18f), new Vector2(240f, 64f));
@@ -342,7 +342,7 @@ public static class EventScreensBuilder
         // Beside the event screens' headers, drawn smaller with them in a narrower window.
         var holder = UiFactory.Create("Event tickets place", screens);
         holder.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -Top), new Vector2(BodyWidth, 100f));
-        holder.gameObject.AddComponent<Quillo.Ui.Widgets.FitToWidth>();
+        holder.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.FitToWidth>();
         var panel = Box(holder, "Event tickets", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, 0f), new Vector2(420f, 100f));
         var ticket = panel.gameObject.AddComponent<GUISeasonEventWindowTicket>();
         TopLeft(panel, "Caption", T("Event tickets"), 24f, UiFactory.TextSecondary, new Vector2(24f, -8f), new Vector2(220f, 40f));

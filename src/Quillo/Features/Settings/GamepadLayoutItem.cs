@@ -1,7 +1,7 @@
 using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Settings;
 

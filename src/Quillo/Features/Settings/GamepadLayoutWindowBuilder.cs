@@ -22,7 +22,7 @@ public static class GamepadLayoutWindowBuilder
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         canvas.matchWidthOrHeight = 1f;
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var dim = UiFactory.Panel(canvas, "Backdrop", new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f, 0.7f), 0f);
         dim.rectTransform.Stretch();
         var panel = UiFactory.Panel(canvas, "Panel", UiFactory.Ink.WithAlpha(0.97f));
@@ -44,7 +44,7 @@ public static class GamepadLayoutWindowBuilder
         RectTransform.Of(ok.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-56f, 40f), new Vector2(280f, 88f));
 
         root.SetActive(false);
-        root.AddComponent<Quillo.Ui.Focus.VirtualCursorActivator>();
+        root.AddComponent<Quillo.Shared.Ui.Focus.VirtualCursorActivator>();
         var window = root.AddComponent<GUIGamepadLayoutWindow>();
         window._layout = layout;
         window._showAgain = again;

@@ -2,7 +2,7 @@ using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Settings;
 

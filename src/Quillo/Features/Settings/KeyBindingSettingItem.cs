@@ -3,7 +3,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Settings;
 
@@ -71,7 +71,7 @@ public sealed class KeyBindingSettingItem : SettingItem
         _swapNote.gameObject.SetActive(note != null);
         // The note is read where it is said: its row scrolls wholly into view.
         if (note != null && GetComponent<RectTransform>() is { } row)
-            GetComponentInParent<Quillo.Ui.Focus.UiSelectorScrollExtension>()?.ShowElement(row);
+            GetComponentInParent<Quillo.Shared.Ui.Focus.UiSelectorScrollExtension>()?.ShowElement(row);
     }
 
     // The job whose binding took the old key, in the words of its row ("Steer right"); the action's name without one.

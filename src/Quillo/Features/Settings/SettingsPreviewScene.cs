@@ -8,7 +8,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Settings;
 
 namespace Quillo.Features.Settings;

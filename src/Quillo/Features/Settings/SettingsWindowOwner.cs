@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Settings;
 

@@ -36,7 +36,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
     private Action SwallowBack => _swallowBack ??= KeepBack;
 
     // The back stack drops a handler it runs: the chest takes the key again until it is taken.
-    private void KeepBack() => Quillo.Ui.Focus.InputBackManager.RegisterBackClickAction(SwallowBack);
+    private void KeepBack() => Quillo.Shared.Ui.Focus.InputBackManager.RegisterBackClickAction(SwallowBack);
 
     protected override void Awake() => Init();
 
@@ -99,7 +99,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         _guiBoxReward?.Initialization(winItems);
         SwitchCanvasesOff();
         ActiveWindow = true;
-        Quillo.Ui.Focus.InputBackManager.RegisterBackClickAction(SwallowBack);
+        Quillo.Shared.Ui.Focus.InputBackManager.RegisterBackClickAction(SwallowBack);
         ShowChest(box?.boxType ?? 0);
         // The prizes were granted when the chest was won; the screen only shows them.
         ShopSignals.InterfaceUpdate();
@@ -141,7 +141,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         }
         _canvases.Clear();
         ActiveWindow = false;
-        Quillo.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
+        Quillo.Shared.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
         _chestParent?.SetActive(false);
         _platformColor?.NoChestColor();
         SetMapMusic(ProgressCokies.ProgressData.musicValue);
@@ -174,7 +174,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
             _musicVolume.Destroy();
         if (_showBox)
         {
-            Quillo.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
+            Quillo.Shared.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
             ChestRewardController.Instance.Interrupted();
         }
         if (_globalEntity is { isEnabled: true })

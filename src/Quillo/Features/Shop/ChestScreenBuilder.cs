@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Shop;
-using Quillo.Ui.Widgets;
+using Quillo.Shared.Ui.Widgets;
 using static Quillo.Features.Shop.ShopUi;
 
 namespace Quillo.Features.Shop;
@@ -26,7 +26,7 @@ public static class ChestScreenBuilder
     public static BoxRewardController Build(int sortingOrder = 100)
     {
         var canvas = UiFactory.CreateCanvas("ChestScreen", sortingOrder);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var root = UiFactory.Create("Chest stage", canvas);
         root.Stretch();
         root.gameObject.SetActive(false);
@@ -168,7 +168,7 @@ public static class ChestScreenBuilder
         tap.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 36f));
         tap.gameObject.SetActive(false);
         window._tapToContinue = tap.gameObject;
-        Quillo.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
+        Quillo.Shared.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
         return window;
     }
 

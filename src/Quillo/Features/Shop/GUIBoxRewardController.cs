@@ -345,7 +345,7 @@ public class GUIBoxRewardController : Behaviour
     {
         if (button?.GetComponentInChildren<Text>(true) is not { } text)
             return;
-        var key = Quillo.Features.Hud.HUDControlHints.ConfirmName(Quillo.Ui.Focus.InputSourceManager.InputSource);
+        var key = Quillo.Features.Hud.HUDControlHints.ConfirmName(Quillo.Shared.Ui.Focus.InputSourceManager.InputSource);
         text.text = Quillo.Core.Helpers.Convertors.Localize(caption) + " (" + key + ")";
     }
 

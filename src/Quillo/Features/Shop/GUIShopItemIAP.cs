@@ -157,7 +157,7 @@ public class GUIShopItemIAP : Behaviour
         if (_initTexture)
             LoadItemTexture();
         if (_price is not null)
-            _price.text = Convertors.Localize("FREE");
+            _price.text = StoreProductWords.Price();
         _oldPriceToDiscount?.gameObject.SetActive(false);
     }
 }

@@ -9,7 +9,7 @@ namespace Quillo.Features.Shop;
 
 /// <summary>
 /// A locked car's half-price deal: the card of the half-price product with its discount against the car's full
-/// product, the full price it replaces, and the time the deal has left.
+/// product and the time the deal has left; its price reads as every store product's does.
 /// </summary>
 public class GUIShopItemIAPHalfCar : GUIShopItemIAP
 {
@@ -35,11 +35,6 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
         var full = _skuFullCar.Length > 0 ? store.GetProduct(_skuFullCar) : null;
         if (_discountPercent is not null)
             _discountPercent.text = DiscountText(half?.localizedPrice ?? 0m, full?.localizedPrice ?? 0m);
-        if (_oldPriceToDiscount is not null && full is not null)
-        {
-            _oldPriceToDiscount.text = full.localizedPrice.ToString(CultureInfo.InvariantCulture);
-            _oldPriceToDiscount.gameObject.SetActive(true);
-        }
         _disableAds?.SetActive(!ProgressCokies.ProgressData.disableInterstitial);
         _activeTo = ProgressCokies.CarsData.GetCar(_idCar).endOfferHalfCar;
         _countValue = TimerFrames;

@@ -26,7 +26,7 @@ public static class ShareBuilder
 
         // The logo, on a layer of its own that stays on while the others are off for the picture.
         var layer = UiFactory.CreateCanvas("Share logo", LogoSortingOrder);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(layer);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(layer);
         var logo = UiFactory.Label(layer, "Logo", Word("share_subject"), 96f, TextAnchor.LowerRight, UiFactory.Accent);
         logo.rectTransform.Stretch(48f, 32f, 48f, 32f);
         logo.gameObject.SetActive(false);

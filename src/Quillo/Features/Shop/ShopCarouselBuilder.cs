@@ -30,7 +30,7 @@ public static class ShopCarouselBuilder
         var ui = global::Contexts.sharedInstance.ui;
         if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Crossmenu)
             return false;
-        return Quillo.Ui.Focus.FocusManager.Current is not Quillo.Features.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
+        return Quillo.Shared.Ui.Focus.FocusManager.Current is not Quillo.Features.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
     }
 
     /// <summary>Fills <paramref name="parent"/> (the menu gives the rect) with the carousel.</summary>

@@ -16,7 +16,7 @@ public class ShopRewardCard : GUIRewardItemBase
     public Image? _progress;
     public SceneObject? _progressParent;
     /// <summary>When set, the card's bar fills from the count before the prize to the count after it.</summary>
-    public Quillo.Ui.Widgets.GUIBlueprintSliderController? _blueprintSlider;
+    public Quillo.Shared.Ui.Widgets.GUIBlueprintSliderController? _blueprintSlider;
     public ETypeRewards type;
     public int count;
 

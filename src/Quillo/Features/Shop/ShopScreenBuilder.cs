@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Settings;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Shop;
 using Quillo.Features.Offers;
 using static Quillo.Features.Shop.ShopUi;

@@ -17,6 +17,12 @@ namespace Quillo.Features.Shop;
 public static class StoreProductWords
 {
     /// <summary>
+    /// What a store product costs the player, as every card and dialog that sells it writes it: the local store takes
+    /// no payment, so each product reads "FREE" (a sale and its full price alike: nothing is shown as "was").
+    /// </summary>
+    public static string Price() => Convertors.Localize("FREE");
+
+    /// <summary>
     /// One thing a product gives: its picture and its words; the car it opens, when it is a car; whether buying it opens
     /// the screen that shows it (a premium track, a battle pass).
     /// </summary>

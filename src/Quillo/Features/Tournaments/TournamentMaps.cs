@@ -28,7 +28,7 @@ public static class TournamentMaps
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
         mover._scroll = scroll;
         map._scroll = mover;
-        var follow = strip.gameObject.AddComponent<Quillo.Ui.Focus.UiSelectorScrollExtension>();
+        var follow = strip.gameObject.AddComponent<Quillo.Shared.Ui.Focus.UiSelectorScrollExtension>();
         follow._scroll = scroll;
         map._follow = follow;
         // A row of points over the briefing, under the upper bar: the arrows go the way they point.

@@ -192,7 +192,7 @@ public static class TournamentWindows
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = false;
         layout.childControlHeight = false;
-        var enabler = row.gameObject.AddComponent<Quillo.Ui.Widgets.ImageFrameEnabler>();
+        var enabler = row.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.ImageFrameEnabler>();
         for (var i = 0; i < MaxLevelMarks; i++)
         {
             var slot = UiFactory.Panel(row, "Level " + (i + 1), UiFactory.Line, 8f);
@@ -218,7 +218,7 @@ public static class TournamentWindows
         ring.raycastTarget = false;
         ring.rectTransform.Stretch(-6f, -6f, -6f, -6f);
         ring.gameObject.SetActive(false);
-        var effect = button.gameObject.AddComponent<Quillo.Ui.Widgets.UiButtonActionEffect>();
+        var effect = button.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.UiButtonActionEffect>();
         effect._btn = button;
         effect._actionActive!.AddListener(() => ring.gameObject.SetActive(true));
         effect._actionDeactive!.AddListener(() => ring.gameObject.SetActive(false));
@@ -237,7 +237,7 @@ public static class TournamentWindows
         player.playAutomatically = true;
         player.AddClip(new Quillo.Engine.Animation.AnimationClip("Taken", ClaimFlashTime)
             .AddTween(0f, ClaimFlashTime, a => flash.color = flash.color with { a = a }, 0.7f, 0f));
-        var off = flash.gameObject.AddComponent<Quillo.Ui.Widgets.AnimationNotAnimatorAutoDeactivator>();
+        var off = flash.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.AnimationNotAnimatorAutoDeactivator>();
         off._animation = player;
         item._claimFlash = flash.gameObject;
     }

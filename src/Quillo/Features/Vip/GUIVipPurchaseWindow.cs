@@ -4,7 +4,7 @@ using Quillo.Config;
 using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Offers;
 using Quillo.Features.Shop;

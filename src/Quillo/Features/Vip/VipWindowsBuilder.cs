@@ -77,7 +77,7 @@ public static class VipWindowsBuilder
         var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
         canvas.matchWidthOrHeight = 1f;
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
     }
 
     /// <summary>The hub's VIP window: the time left and the day's four rewards.</summary>

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Core.Scenes;
 

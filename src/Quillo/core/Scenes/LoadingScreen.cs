@@ -105,7 +105,7 @@ public sealed class LoadingScreen : ILoadingScreen
     private void Build()
     {
         _canvas = UiFactory.CreateCanvas(ObjectName, SortingOrder);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(_canvas);
+        Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(_canvas);
         EngineObject.DontDestroyOnLoad(_canvas.gameObject);
         _group = _canvas.gameObject.AddComponent<CanvasGroup>()!;
         _group.alpha = 0f;

@@ -14,8 +14,8 @@ public static class PlatformStartup
     public static void Install(GameEngine engine)
     {
         Quillo.Platform.Sounds.UiSoundDecorator.Install(engine);
-        Quillo.Ui.Focus.VirtualCursor.ResetState();
-        Quillo.Ui.Focus.InputSourceManager.ResetState();
+        Quillo.Shared.Ui.Focus.VirtualCursor.ResetState();
+        Quillo.Shared.Ui.Focus.InputSourceManager.ResetState();
         Quillo.Features.Settings.GUIGamepadLayoutWindow.ResetRun();
         Quillo.Features.Effects.ScreenEffectVolume.AberrationOn = false;
         Vantrel.DebugModule.DebugFacade.ResetRun();

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Vantrel.DebugModule;
 
@@ -49,7 +49,7 @@ public sealed class DebugFacade : Behaviour
     private Console? _console;
     private Canvas? _panel;
     private Button? _serverDate;
-    private Quillo.Ui.Widgets.ButtonInteractable? _serverDateLock;
+    private Quillo.Shared.Ui.Widgets.ButtonInteractable? _serverDateLock;
     private SceneObject? _sounds;
     private RamSettings? _ramSettings;
 
@@ -263,18 +263,18 @@ public sealed class DebugFacade : Behaviour
         Add(first, "BP Cheats", ShowBattlePassCheats, 190f);
         Add(first, "CUSTOM", OnCustom, 190f);
         // A clean start at the menu, no questions asked: testers only.
-        Add(first, "NEW GAME", static () => { }, 220f).gameObject.AddComponent<Quillo.Ui.Widgets.ResetButton>();
+        Add(first, "NEW GAME", static () => { }, 220f).gameObject.AddComponent<Quillo.Shared.Ui.Widgets.ResetButton>();
         var second = Row(strip, 1);
         Add(second, "X", OnHide, 120f);
         Add(second, "Use Custom Date", SetCustomSeasonDate, 260f);
         _serverDate = Add(second, "Use Server Date", SetServerSeasonTime, 260f);
-        _serverDateLock = _serverDate.gameObject.AddComponent<Quillo.Ui.Widgets.ButtonInteractable>();
+        _serverDateLock = _serverDate.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.ButtonInteractable>();
         _serverDateLock._btn = _serverDate;
         // A lit corner while a custom date is in force (the button can put the server's back).
         var customOn = UiFactory.Panel(_serverDate, "Custom date on", UiFactory.Accent, 6f);
         customOn.raycastTarget = false;
         customOn.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(12f, 12f));
-        var marker = _serverDate.gameObject.AddComponent<Quillo.Ui.Widgets.ButtonEffectActivator>();
+        var marker = _serverDate.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.ButtonEffectActivator>();
         marker._btn = _serverDate;
         marker._go = customOn.gameObject;
         Add(second, "Log", OnConsole, 190f);

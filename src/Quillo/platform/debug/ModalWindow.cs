@@ -59,7 +59,7 @@ public sealed class ModalWindow : Behaviour
     {
         var canvas = UiFactory.CreateCanvas(CanvasName, SortingOrder);
         // The wide cheat lists fit a square window too.
-        canvas.gameObject.AddComponent<Quillo.Ui.Widgets.UIScreenMatchController>();
+        canvas.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.UIScreenMatchController>();
         DontDestroyOnLoad(canvas.gameObject);
         var window = canvas.gameObject.AddComponent<ModalWindow>();
         var dim = UiFactory.Panel(canvas, "Panel", new Color(0f, 0f, 0f, 0.5f), 0f);

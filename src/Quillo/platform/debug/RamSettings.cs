@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Vantrel.DebugModule;
 

@@ -1,3 +1,5 @@
+using Quillo.Features.Seasons;
+using Quillo.Features.Race;
 using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Ecs.Game;

@@ -1,3 +1,5 @@
+using Quillo.Features.Race;
+using Quillo.Features.Combat;
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;

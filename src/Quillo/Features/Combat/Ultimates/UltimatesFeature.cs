@@ -1,3 +1,4 @@
+using Quillo.Features.Combat;
 using Quillo.Config;
 using Quillo.Core.Entities;
 using Quillo.Ecs;

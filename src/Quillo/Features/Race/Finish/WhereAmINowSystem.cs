@@ -1,3 +1,4 @@
+using Quillo.Features.Race;
 using Quillo.Ecs;
 using Quillo.Gameplay.Rules.Race;
 

@@ -20,7 +20,6 @@ using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;
 using Quillo.Gameplay.Rules.Markers;
-using Quillo.Gameplay.Rules.Missions;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Revival;
 using Quillo.Features.Tutorial;

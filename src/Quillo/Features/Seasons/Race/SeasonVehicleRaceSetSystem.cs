@@ -1,3 +1,4 @@
+using Quillo.Features.Seasons;
 using System.Collections;
 using Quillo.Core.Controllers;
 using Quillo.Core.Helpers;

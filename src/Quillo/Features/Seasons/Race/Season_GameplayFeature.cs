@@ -1,3 +1,4 @@
+using Quillo.Features.Seasons;
 using Quillo.Config;
 using Quillo.Core.Entities;
 using Quillo.Core.Features;
@@ -21,7 +22,6 @@ using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;
 using Quillo.Gameplay.Rules.Markers;
-using Quillo.Gameplay.Rules.Missions;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Revival;
 using Quillo.Gameplay.Track;

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Features.Seasons.Config;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Seasons.Screens;

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Seasons.Screens;
 

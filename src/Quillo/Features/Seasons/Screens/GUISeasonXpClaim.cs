@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Seasons.Screens;
 

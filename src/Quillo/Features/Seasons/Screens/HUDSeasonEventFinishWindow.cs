@@ -12,7 +12,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Platform;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Arena;
 
 namespace Quillo.Features.Seasons.Screens;

@@ -7,7 +7,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Vantrel.Purchasing;
 
 namespace Quillo.Gameplay.Rules.Boosters;
@@ -83,8 +83,8 @@ public sealed class StartBoostersBuyWindowController : Behaviour
     {
         var store = InAppWrapper.Instance;
         while (!store.Inited) yield return null;
-        if (price != null && store.GetProduct(_sku) is { } product)
-            price.text = product.localizedPriceString;
+        if (price != null && store.GetProduct(_sku) is not null)
+            price.text = Quillo.Features.Shop.StoreProductWords.Price();
     }
 
     public void Buy()

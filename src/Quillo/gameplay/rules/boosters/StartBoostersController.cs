@@ -11,7 +11,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Platform.Store;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Hud;
 
 namespace Quillo.Gameplay.Rules.Boosters;
@@ -37,7 +37,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
 
     public Text? coinsValue;
     public Text? premValue;
-    public Quillo.Ui.Widgets.GUITaskValues? task;
+    public Quillo.Shared.Ui.Widgets.GUITaskValues? task;
     public StartBoosterItem[] startBoostersInHUD = Array.Empty<StartBoosterItem>();
     public Button? buttonClose;
     public SceneObject? timer;

@@ -230,7 +230,7 @@ public sealed class EventSeasonDayReward : Behaviour
     public RectTransform? _parentLoadStagesAndReward;
     public string _objRewardBasic = EventWidgetKeys.RewardBasic;
     public string _objRewardChest = EventWidgetKeys.RewardChest;
-    public Quillo.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;
+    public Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;
 
     private SCRSuperLevel? _cnf;
     private ProgressCokies.Day? _progressDay;

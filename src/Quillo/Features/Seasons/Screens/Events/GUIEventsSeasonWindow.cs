@@ -11,7 +11,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Systems;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Seasons.Screens;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
@@ -481,7 +481,7 @@ public sealed class GUISeasonEventWindowDetailReward : Behaviour
 {
     public GUISeasonEventBoxReward? _boxReward;
     public GUISeasonEventDefaultReward? _defaultReward;
-    public Quillo.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;
+    public Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;
 
     private readonly List<GUISeasonEventBaseItemReward> _reward = new();
 

@@ -9,7 +9,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;

@@ -11,7 +11,7 @@ using Quillo.Gameplay.Rules.Timing;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Calendar;
 using Quillo.Features.Seasons.Config;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;

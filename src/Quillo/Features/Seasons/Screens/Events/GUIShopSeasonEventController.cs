@@ -6,7 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using SeasonEvents.Skills.Configs;

@@ -11,7 +11,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Platform.Store;
-using Quillo.Ui.Focus;
+using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;

@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Combat;
+
+/// <summary>Throw angle and launch power of an enemy's thrown objects.</summary>
+[Game]
+public sealed class EnemyThrowerComponent : IComponent
+{
+    public float angle;
+    public float power;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Combat;
+
+/// <summary>Rocket-launch order naming a launcher template.</summary>
+[Game]
+[NoAccessors]
+public sealed class LaunchRocketStrComponent : IComponent
+{
+    public int type;
+    public string? templateLauncher;
+}

@@ -1,0 +1,16 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
+
+namespace Quillo.Features.Combat;
+
+/// <summary>Poison effect object following a poisoned car, with the effect's entity.</summary>
+[Game]
+public sealed class PoisonDamageObjectComponent : IComponent
+{
+    public SceneObject? go;
+    public GameEntity? gameEntity;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Enemy car that drives at the player for 4 s (state 1), then pauses 3 s.</summary>
+[Game]
+public sealed class CarLoverComponent : IComponent
+{
+    public float time;
+    public int state;
+}

@@ -1,0 +1,16 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Scene transform of the finish car position, set at level start.</summary>
+[Game]
+[Unique]
+public sealed class FinishCarPositionComponent : IComponent
+{
+    public Transform? startObject;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Level setting: multipliers for every car's nitro capacity and refill.</summary>
+[Game]
+public sealed class NitroMultiplierComponent : IComponent
+{
+    public float capacityMultiplier;
+    public float restoreMultiplier;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Nitro refill rate from drifting, and the last drift time.</summary>
+[Game]
+public sealed class NitroRegenDriftComponent : IComponent
+{
+    public float coof;
+    public float currentTime;
+}

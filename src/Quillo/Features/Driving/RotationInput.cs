@@ -1,0 +1,12 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Input;
+using Quillo.Ecs.Markers;
+namespace Quillo.Features.Driving;
+
+/// <summary>Steering value copied to the car rotation of the player's car and the ball.</summary>
+[Input]
+[Unique]
+public sealed class RotationInput : IComponent
+{
+    public float axis;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Frame signal: the player's nitro impulse fires; cleared every frame.</summary>
+[Game]
+[Event(EventTarget.Self)]
+[Event(EventTarget.Self, EventType.Removed)]
+public sealed class UseImpulseComponent : IComponent
+{
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>Request to buy a paint colour for a car's body (true) or wheels.</summary>
+[Game]
+public sealed class CarBuyColorComponent : IComponent
+{
+    public int idCar;
+    public int idColor;
+    public bool bodycolor;
+}

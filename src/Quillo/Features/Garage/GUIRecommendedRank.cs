@@ -1,0 +1,31 @@
+using Quillo.Shared.Ui;
+using System.Globalization;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>The garage's hint of the rank the chosen mission's rivals are built for; hidden in seasons and without a mission.</summary>
+public sealed class GUIRecommendedRank : Behaviour
+{
+    /// <summary>A mission's rivals' rating is this much above the rank it recommends.</summary>
+    public const int RatingAboveRank = 100;
+
+    public Text? _recommendedRank;
+    public SceneObject? _parent;
+
+    public void ShowRating()
+    {
+        var global = global::Contexts.sharedInstance.global;
+        // The tutorial's level, left recorded after the tutorial was skipped, is no mission to recommend a rank for.
+        var level = Quillo.Features.Garage.GarageLessons.MissionReady && !global.hasGameSeason ? global.missionAndSave.config : null;
+        if (level == null)
+        {
+            _parent?.SetActive(false);
+            return;
+        }
+        if (_recommendedRank != null)
+            _recommendedRank.text = string.Format(CultureInfo.InvariantCulture, "{0}", level.GetEnemiesRate() - RatingAboveRank);
+        _parent?.SetActive(true);
+    }
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>A car colour has been bought; the paint screen refreshes.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class PlayerBuyCarColorComponent : IComponent
+{
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The player's nitro reserve covers the cost of a nitro impulse.</summary>
+[Ui]
+[Unique]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class HUDNitroImpulsComponent : IComponent
+{
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+using Quillo.Ecs.Markers;
+using Quillo.Features.Hud;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>A race progress-bar tracker widget, registered by the widget itself.</summary>
+[Ui]
+public sealed class HUDProgressTrackerComponent : IComponent
+{
+    public HUDProgressTracker? pbr;
+}

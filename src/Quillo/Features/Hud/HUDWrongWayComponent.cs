@@ -1,0 +1,14 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The player has been driving the wrong way for a second or more.</summary>
+[Ui]
+[Unique]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class HUDWrongWayComponent : IComponent
+{
+}

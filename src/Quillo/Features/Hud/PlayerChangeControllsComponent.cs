@@ -1,0 +1,10 @@
+using Quillo.Ecs;
+using Quillo.Ecs.BackEnd;
+using Quillo.Ecs.Markers;
+namespace Quillo.Features.Hud;
+
+/// <summary>The player switched the control layout; the car's HUD listeners are bound again.</summary>
+[BackEnd]
+public sealed class PlayerChangeControllsComponent : IComponent
+{
+}

@@ -1,0 +1,36 @@
+using Quillo.Gameplay;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Damage;
+using Quillo.Engine;
+using Quillo.Engine.Entities;
+using Quillo.Engine.Physics;
+using Quillo.Features.Race.Finish;
+
+namespace Quillo.Features.Levels;
+
+/// <summary>A volume that kills every car entering it, once per car.</summary>
+public sealed class DeadTrigger : Behaviour
+{
+    /// <summary>Where the deaths go; the shared contexts when not set.</summary>
+    public Contexts? contexts;
+
+    private readonly List<GameEntity> _caught = new();
+    private bool _eventSent;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var body = other.attachedRigidbody;
+        if (body == null || EntityLinkRegistry.FindEntity(body.gameObject) is not GameEntity car)
+            return;
+        if (_caught.Contains(car))
+            return;
+        _caught.Add(car);
+        car.isDead = true;
+        var shared = contexts ?? Contexts.sharedInstance;
+        if (car.isPlayer && !_eventSent && shared.global.hasMissionAndSave)
+        {
+            _eventSent = true;
+            RaceAnalytics.LogDeathOffTrack(shared, "Death Trigger");
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Quillo.Gameplay;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Markers;
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Features.Driving;
+
+namespace Quillo.Features.Levels;
+
+/// <summary>A waypoint line that also carries the object turned along it.</summary>
+public sealed class RotationWayPointLine : WaypointLine
+{
+    public Transform? objectRun;
+    public int _indexShow;
+    public bool _settingMode;
+    public Quaternion _startQuaternion = Quaternion.Identity;
+}

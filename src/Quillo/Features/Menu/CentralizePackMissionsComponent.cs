@@ -1,0 +1,12 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>The mission map should centre its mission content after a chapter reward was claimed.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class CentralizePackMissionsComponent : IComponent
+{
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+using Quillo.Ecs.Markers;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>A main-menu mode button becomes usable because its mode opened.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class CrossmenuModeButtonUnlockComponent : IComponent
+{
+    public CrossmenuBlockLevel.ETypeItemCrossmenu type;
+}

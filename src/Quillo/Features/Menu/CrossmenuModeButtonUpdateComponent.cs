@@ -1,0 +1,12 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>The mode buttons check the player's level again.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class CrossmenuModeButtonUpdateComponent : IComponent
+{
+}

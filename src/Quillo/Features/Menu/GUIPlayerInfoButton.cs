@@ -1,0 +1,55 @@
+using Quillo.Shared.Ui;
+using Quillo.Shared.Ui.Player;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>
+/// The player's avatar and name in the upper bar of the main panel; pressed, it opens the window that changes them.
+/// It follows the stored name and avatar as soon as they change.
+/// </summary>
+public sealed class GUIPlayerInfoButton : Behaviour
+{
+    public Button? _btn;
+    public GUIPlayerNameController? _playerWindow;
+    public Text? _name;
+    public RawImage? _avatar;
+
+    /// <summary>What is shown only on the main panel (the bar's back buttons take its place elsewhere).</summary>
+    public SceneObject? _content;
+
+    private string? _shownName;
+    private int _shownIcon = int.MinValue;
+
+    protected override void Start() => _btn?.onClick.AddListener(Click);
+
+    public void Click()
+    {
+        _playerWindow ??= FindObjectOfType<GUIPlayerNameController>(true);
+        _playerWindow?.ShowWindow();
+    }
+
+    protected override void Update()
+    {
+        var ui = global::Contexts.sharedInstance.ui;
+        var onPanel = !ui.hasCrossmenuWindow || ui.crossmenuWindow.Window == CrossmenuController.ETypeCrossmenu.Crossmenu;
+        if (_content != null && _content.activeSelf != onPanel)
+            _content.SetActive(onPanel);
+        if (!ProgressCokies.IsOpen)
+            return;
+        var stored = ProgressCokies.NotResetData.playerNameAndIcon;
+        var name = stored.Name;
+        if (_name != null && name != _shownName)
+        {
+            _shownName = name;
+            _name.text = name;
+        }
+        if (_avatar != null && stored.idIcon != _shownIcon)
+        {
+            _shownIcon = stored.idIcon;
+            _avatar.texture = AvatarArt.For(_shownIcon);
+        }
+    }
+}

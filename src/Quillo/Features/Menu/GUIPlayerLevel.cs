@@ -1,0 +1,70 @@
+using Quillo.Shared.Ui;
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>
+/// The player's level badge on the main menu: level, stars, the bar to the next level, and the premium look once the
+/// premium rank rewards are bought. It follows every experience change as it happens.
+/// </summary>
+public sealed class GUIPlayerLevel : Behaviour, IAnyPlayerStarChangeValueListener, IAnyUnlockRankVipListener
+{
+    public Text? _playerLevel;
+    public Text? _playerStars;
+    public Image? _progressLevel;
+    public SceneObject? _default;
+    public SceneObject? _vip;
+
+    private List<SCRPlayerLevel.PlayerLevel> _levels = new();
+    private UiEntity? _starListener;
+    private UiEntity? _vipListener;
+
+    protected override void Start()
+    {
+        _levels = SCRPlayerLevel.Instance?.levels ?? new List<SCRPlayerLevel.PlayerLevel>();
+        var ui = global::Contexts.sharedInstance.ui;
+        _starListener = ui.CreateEntity();
+        _starListener.AddAnyPlayerStarChangeValueListener(this);
+        _vipListener = ui.CreateEntity();
+        _vipListener.AddAnyUnlockRankVipListener(this);
+        if (!ProgressCokies.IsOpen)
+            return;
+        var progress = ProgressCokies.ProgressData;
+        ChangeLevel(progress.Stars, progress.PlayerLvl, progress.PlayerLvlProgress);
+        ChangeStatus(ProgressCokies.RankRewardsData.boughtVip);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_starListener is { isEnabled: true })
+            _starListener.Destroy();
+        if (_vipListener is { isEnabled: true })
+            _vipListener.Destroy();
+        _starListener = null;
+        _vipListener = null;
+    }
+
+    public void ChangeLevel(int stars, int lvl, float progress)
+    {
+        if (_playerLevel != null)
+            _playerLevel.text = lvl.ToString(CultureInfo.InvariantCulture);
+        if (_playerStars != null)
+            _playerStars.text = string.Format(CultureInfo.InvariantCulture, "{0}", stars);
+        if (_progressLevel != null)
+            _progressLevel.fillAmount = lvl >= _levels.Count ? 1f : Math.Clamp(progress, 0f, 1f);
+    }
+
+    public void ChangeStatus(bool isVip)
+    {
+        _vip?.SetActive(isVip);
+        _default?.SetActive(!isVip);
+    }
+
+    public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) =>
+        ChangeLevel(starValue, playerLevel, progress);
+
+    public void OnAnyUnlockRankVip(UiEntity entity) => ChangeStatus(true);
+}

@@ -1,0 +1,24 @@
+using Quillo.Shared.Ui;
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>The question mark by the level: opens the help on how experience is earned, under the button.</summary>
+public sealed class GUIXpHelp : Behaviour
+{
+    /// <summary>How far below the button the help opens.</summary>
+    public const float HelpDrop = 125f;
+
+    public Button? _btn;
+
+    protected override void Start() => _btn?.onClick.AddListener(ShowHelp);
+
+    public void ShowHelp()
+    {
+        var position = transform.position - new Vector3(0f, HelpDrop, 0f);
+        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(position, SCRRaceHelpConfig.ETypeHelp.Xp, 0, 0);
+    }
+}

@@ -1,0 +1,60 @@
+using Quillo.Shared.Ui;
+using Quillo.Shared.Ui.Rewards;
+using System.Collections;
+using Quillo.Config;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+using Quillo.Progress;
+using Quillo.Features.Shop;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>
+/// One picture: the reward configuration's icon of the kind (a flag's or a skin's own picture), loaded; the drawn
+/// picture of the kind stands in until it is in, and stays when the kind has none.
+/// </summary>
+public sealed class RewardIconSingle : RewardIconBase
+{
+    public RawImage? _image;
+
+    private Quillo.Engine.Routines.Routine? _loading;
+
+    public override void Initialization(ETypeRewards reward, Action? actionAfterLoad)
+    {
+        base.Initialization(reward, actionAfterLoad);
+        if (_image != null)
+            _image.texture = ShopArt.For(reward);
+        if (_loading != null)
+            StopCoroutine(_loading);
+        _loading = null;
+        var handle = HandleOf(reward);
+        if (handle != null && isActiveAndEnabled)
+            _loading = StartCoroutine(Load(handle));
+        else
+        {
+            handle?.Release();
+            _actionAfterLoad?.Invoke();
+        }
+    }
+
+    public static AssetHandle<Texture2D>? HandleOf(ETypeRewards reward) => RewardHelper.Type(reward) switch
+    {
+        "money" or "prem" or "rankXp" or "battlePassXp" or "token" or "blueprint" or "ultimate" =>
+            SCRRewardIconConfig.Instance?.GetConfigIconAsync(reward),
+        RewardsController.FLAGS or RewardsController.CAR_SKIN when SCRCustomizationConfig.Instance?.GetItem(reward) is { } item =>
+            SCRTextureNameConfig.Instance?.GetItem(item.idTexture)?.TextureAsync,
+        _ => null,
+    };
+
+    private IEnumerator Load(AssetHandle<Texture2D> handle)
+    {
+        while (!handle.IsDone)
+            yield return null;
+        if (handle.Status == AssetStatus.Succeeded && handle.Result != null && _image != null)
+            _image.texture = handle.Result;
+        handle.Release();
+        _loading = null;
+        _actionAfterLoad?.Invoke();
+    }
+}

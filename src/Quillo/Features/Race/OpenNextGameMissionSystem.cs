@@ -1,0 +1,64 @@
+using Quillo.Gameplay;
+using Quillo.Gameplay.Rules;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Ecs;
+using Quillo.Progress;
+
+namespace Quillo.Features.Race;
+
+/// <summary>
+/// After a won career race: the mission is won and the next one opens, the menu learns which chapter to show on the
+/// way back, and now and then the player is asked for a rating.
+/// </summary>
+public sealed class OpenNextGameMissionSystem : ReactiveSystem<GameEntity>
+{
+    private readonly GlobalContext _global;
+
+    public OpenNextGameMissionSystem(Contexts contexts) : base(contexts.game) => _global = contexts.global;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.CheckWinStarOrCup.Added());
+
+    protected override bool Filter(GameEntity entity) =>
+        _global.hasMainMission && entity.hasCheckWinStarOrCup && entity.checkWinStarOrCup.win;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var id = _global.mainMission.idLevel;
+        var missions = ProgressCokies.MainMissionsData;
+        missions.GetLevel(id).won = true;
+        missions.GetLevel(id + 1).isOpen = true;
+
+        var (open, chapterId, type) = ChapterState(id);
+        _global.ReplaceCrossmenuLoadMainMission(open, chapterId, type);
+
+        var won = missions.LevelWin;
+        var progress = ProgressCokies.ProgressData;
+        if (won == 5 || (won % 7 == 0 && won != 7 && !progress.useRateUs))
+            progress.showRateUs = true;
+        Helper.CheckMainMissionRewards();
+    }
+
+    /// <summary>Whether the mission's chapter still has missions to win or boxes to take, its id and kind.</summary>
+    public static (bool Open, int ChapterId, SCRMainMissionConfig.ETypeChapter Type) ChapterState(int missionId)
+    {
+        var config = SCRMainMissionConfig.Instance;
+        var chapter = config?.GetMainCareerChapterByIdMission(missionId);
+        if (config == null || chapter == null)
+            return (false, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
+        var missions = ProgressCokies.MainMissionsData;
+        var won = 0;
+        foreach (var mission in chapter.missions)
+            if (missions.GetLevel(mission.idMission).won)
+                won++;
+        var taken = 0;
+        foreach (var reward in chapter.rewardAfterMissions)
+            if (missions.GetReward(reward.indexReward).takeStandart)
+                taken++;
+        var open = won < chapter.missions.Count || taken < chapter.rewardAfterMissions.Count;
+        return (open, chapter.idChapter, config.GetTypeChapterByIdCareerMission(missionId));
+    }
+}

@@ -1,0 +1,84 @@
+using Quillo.Gameplay;
+using Quillo.Gameplay.Player;
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Gameplay.Rules.Revival;
+using Quillo.Features.Race.Finish;
+
+namespace Quillo.Features.Race;
+
+/// <summary>
+/// Carries out the revive the player chose: pays for it when it has a price and the player can afford it, then
+/// lets the revive rules bring the car back. One request is honoured; a revive the player cannot pay for does nothing.
+/// </summary>
+public sealed class PlayerReviveHandlerSystem : ReactiveSystem<BackEndEntity>
+{
+    public const string HistoryNote = "Revive";
+
+    private readonly GameContext _game;
+    private readonly IGroup<GameEntity> _players;
+    private readonly List<GameEntity> _buffer = new();
+
+    public PlayerReviveHandlerSystem(Contexts contexts) : base(contexts.backEnd)
+    {
+        _game = contexts.game;
+        _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player).NoneOf(GameMatcher.UseRevive));
+    }
+
+    protected override ICollector<BackEndEntity> GetTrigger(IContext<BackEndEntity> context) =>
+        context.CreateCollector(BackEndMatcher.PlayerUseRevive.Added());
+
+    protected override bool Filter(BackEndEntity entity) => entity.hasPlayerUseRevive && _players.count > 0;
+
+    protected override void Execute(List<BackEndEntity> entities)
+    {
+        if (_players.GetEntities(_buffer).Count == 0)
+            return;
+        var player = _buffer[0];
+        switch (entities[0].playerUseRevive.Revive)
+        {
+            case FreeRevive:
+                Revive(player, clearOffer: true);
+                break;
+            case PaidRevive paid:
+                if (TryPay(paid.Currency))
+                    Revive(player, clearOffer: true);
+                break;
+            case AdsRevive:
+                // The advert window has already closed the offer.
+                Revive(player, clearOffer: false);
+                break;
+        }
+    }
+
+    private void Revive(GameEntity player, bool clearOffer)
+    {
+        player.isUseRevive = true;
+        if (clearOffer)
+            _game.isActivedRevive = false;
+        RaceAnalytics.Current.LogEvent("Revive", "Revive", "Yes");
+    }
+
+    private static bool TryPay(ETypeCurrency currency)
+    {
+        var config = SCRGameConfig.Instance;
+        if (config == null || !ProgressCokies.IsOpen)
+            return false;
+        var shop = ProgressCokies.ShopData;
+        switch (currency)
+        {
+            case ETypeCurrency.Prem:
+                if (shop.PremMoney < config.costRevive)
+                    return false;
+                shop.AddPrem(-config.costRevive, HistoryNote);
+                return true;
+            case ETypeCurrency.Money:
+                if (shop.Money < config.costCointRevive)
+                    return false;
+                shop.AddMoney(-config.costCointRevive, HistoryNote);
+                return true;
+            default:
+                return false;
+        }
+    }
+}

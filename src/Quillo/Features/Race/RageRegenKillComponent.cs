@@ -1,0 +1,12 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Race;
+
+/// <summary>Rage gained for kills, one entry per body-kit level.</summary>
+[Game]
+public sealed class RageRegenKillComponent : IComponent
+{
+    public List<RageRegenKillCoefficient>? rageRegenDamageCoefficients;
+}

@@ -1,0 +1,28 @@
+using Quillo.Gameplay;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Config;
+using Quillo.Ecs;
+
+namespace Quillo.Features.Race;
+
+/// <summary>A pick-up an enemy took comes back after the configured wait.</summary>
+public sealed class RecoverBoosterSystem : ReactiveSystem<GameEntity>
+{
+    private readonly GameContext _game;
+
+    public RecoverBoosterSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.Booster.Added());
+
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasBooster && entity.booster.gameEntity is { isEnabled: true, hasVehicle: true, isPlayer: false };
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var wait = SCRGameConfig.Instance?.timeWaitRestorBooster ?? 0f;
+        foreach (var taken in entities)
+            _game.CreateEntity().AddTimerEnableObject(0f, wait, taken.booster.controller);
+    }
+}

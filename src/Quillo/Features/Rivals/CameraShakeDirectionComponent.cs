@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using System.Numerics;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Rivals;
+
+/// <summary>Direction given with a ram collision's camera shake.</summary>
+[Game]
+public sealed class CameraShakeDirectionComponent : IComponent
+{
+    public Vector3 direction;
+}

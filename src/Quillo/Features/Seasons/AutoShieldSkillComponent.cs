@@ -1,0 +1,15 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Seasons;
+
+/// <summary>Season-event skill: automatic shield, its duration and reload.</summary>
+[Game]
+public sealed class AutoShieldSkillComponent : IComponent
+{
+    public float ShieldDuration;
+    public float ReloadTime;
+    public float ReloadTimer;
+    public bool IsActive;
+}

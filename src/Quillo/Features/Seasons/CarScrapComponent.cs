@@ -1,0 +1,16 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
+
+namespace Quillo.Features.Seasons;
+
+/// <summary>Season car's wreck: pool element name and the transform to spawn it at.</summary>
+[Game]
+public sealed class CarScrapComponent : IComponent
+{
+    public string? scrapName;
+    public Transform? transform;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Seasons;
+
+/// <summary>Season-event skill: health regeneration speed, summed over the skills taken.</summary>
+[Game]
+public sealed class HealthRegenSkillComponent : IComponent
+{
+    public float RegenSpeed;
+}

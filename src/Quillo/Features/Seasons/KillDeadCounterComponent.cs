@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Seasons;
+
+/// <summary>Season race: a car's kills and deaths.</summary>
+[Game]
+public sealed class KillDeadCounterComponent : IComponent
+{
+    public int countKill;
+    public int countDead;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Temporary;
+using Quillo.Ecs.Markers;
+namespace Quillo.Features.Seasons;
+
+/// <summary>Cars recorded as finishing after the player in a season race.</summary>
+[Temporary]
+[Unique]
+public sealed class SeasonCountFinishedComponent : IComponent
+{
+    public int countFinished;
+}

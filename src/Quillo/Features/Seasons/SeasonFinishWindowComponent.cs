@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+using Quillo.Ecs.Markers;
+using Quillo.Features.Seasons.Screens;
+
+namespace Quillo.Features.Seasons;
+
+/// <summary>The season race finish window, registered by the window itself.</summary>
+[Ui]
+public sealed class SeasonFinishWindowComponent : IComponent
+{
+    public HUDSeasonFinishWindowController? Window;
+}

@@ -1,0 +1,17 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+using Quillo.Ecs.Markers;
+using Quillo.Features.Shop;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>Reward chest to open, its contents, and whether the chest screen has taken it.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class SpawnRewardBoxComponent : IComponent
+{
+    public int idBox;
+    public BoxRewardItems? winItems;
+    public bool useComponent;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Features.Tutorial;
+
+/// <summary>Real-time seconds left of the tutorial's interactable state after a step.</summary>
+[Game]
+[Unique]
+public sealed class TutorialTimerInteractebleComponent : IComponent
+{
+    public float timer;
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Tweening;
+using Quillo.Engine.UI;
+
+namespace Quillo.Shared.Ui.Motion;
+
+/// <summary>
+/// An element that sways left and right without end while it is shown: right, then past its place to the left,
+/// then back, in even moves; hidden, it stops where it started.
+/// </summary>
+public sealed class GUIHorizontalTransformTween : Behaviour
+{
+    public RectTransform? _objectToAnimate;
+    public float _animationDistanceLeft = 15f;
+    public float _animationDistanceRight = 10f;
+    public float _animationDuration = 15f;
+
+    private Sequence? _sequence;
+    private Vector2 _place;
+
+    public bool IsSwaying => _sequence is { isActive: true };
+
+    protected override void OnEnable()
+    {
+        var rect = _objectToAnimate;
+        if (rect == null)
+            return;
+        StopAnimation();
+        _place = rect.anchoredPosition;
+        Round(rect);
+    }
+
+    // One round of the three moves; each round, once done, starts the next (a sequence told to loop for ever
+    // stalls after its first round).
+    private void Round(RectTransform rect)
+    {
+        var place = _place;
+        _sequence = Tweens.Sequence()
+            .Append(rect.TweenAnchorPos(place + new Vector2(_animationDistanceRight, 0f), _animationDuration * 0.5f).SetEase(Ease.Linear))
+            .Append(rect.TweenAnchorPos(place - new Vector2(_animationDistanceLeft, 0f), _animationDuration).SetEase(Ease.Linear))
+            .Append(rect.TweenAnchorPos(place, _animationDuration * 0.5f).SetEase(Ease.Linear))
+            .OnComplete(() =>
+            {
+                if (_sequence != null && isActiveAndEnabled)
+                    Round(rect);
+            });
+    }
+
+    protected override void OnDisable() => StopAnimation();
+
+    /// <summary>Stops the sway and puts the element back where it stood.</summary>
+    public void StopAnimation()
+    {
+        if (_sequence == null)
+            return;
+        _sequence.Kill();
+        _sequence = null;
+        if (_objectToAnimate != null)
+            _objectToAnimate.anchoredPosition = _place;
+    }
+}

@@ -1,9 +1,0 @@
-using Quillo.Ecs.Markers;
-namespace Quillo.Ecs.Global;
-
-/// <summary>Callback to run once the chest reward on the same entity has been taken.</summary>
-[Global]
-public sealed class RewardActionCompleteComponent : IComponent
-{
-    public Action? OnRewardComplete;
-}
