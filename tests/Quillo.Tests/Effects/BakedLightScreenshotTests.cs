@@ -14,7 +14,7 @@ namespace Quillo.Tests.Effects;
 /// than the same ground drawn by the sun alone), and the rest of the picture keeps its look. With QUILLO_TRACK_SHOTS
 /// set to a folder, the pictures are kept there for a person to look at.
 /// </summary>
-[Collection(TrackCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class BakedLightScreenshotTests
 {
     private const int Width = 640;

@@ -8,7 +8,7 @@ using Rl = Raylib_cs;
 namespace Quillo.Tests.Effects;
 
 /// <summary>The lit shader draws a renderer's lightmap, at the renderer's place on it, and the probes' light.</summary>
-[Collection(Quillo.Tests.Track.TrackCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class BakedLightShaderTests
 {
     private const int Size = 200;

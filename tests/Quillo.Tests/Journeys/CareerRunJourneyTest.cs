@@ -28,9 +28,10 @@ public abstract class CareerRunJourneyTest : JourneyTest
     /// <summary>
     /// Drives to the line as the test driver does (<see cref="TestDriver"/>, with the nitro held when
     /// <paramref name="nitro"/>; staying with the pack when <paramref name="fight"/>), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
-    /// A first win's window counts up the experience the win paid.
+    /// A first win's window counts up the experience the win paid. <paramref name="atTheWindow"/> hears the verdict
+    /// before the prize is taken.
     /// </summary>
-    protected bool RaceToTheFinishWindow(string name, bool nitro, bool fight = false)
+    protected bool RaceToTheFinishWindow(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null)
     {
         var player = PlayerCar();
         var kills = 0;
@@ -69,6 +70,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
         }
         var won = Shows("VICTORY");
         Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
+        atTheWindow?.Invoke(won);
         // The place the result counts (a car over the line keeps the place it crossed in).
         var place = Contexts.game.hasCompleteTask ? Contexts.game.completeTask.finishPosition : player is { hasPosition: true } ? player.position.position : 0;
         LastRace = (won ? "won" : player?.isDead == true ? "wrecked" : "lost") + " in place " + place + " after " + (frames / 60) + " s, "

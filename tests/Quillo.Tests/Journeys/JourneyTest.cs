@@ -22,7 +22,6 @@ namespace Quillo.Tests.Journeys;
 /// starts again on the same folder, as a player closing and opening the game would. An exception thrown in a frame
 /// fails the journey.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public abstract class JourneyTest : IDisposable
 {
     /// <summary>The frame length of the headless desktop host.</summary>
@@ -66,6 +65,9 @@ public abstract class JourneyTest : IDisposable
     /// <summary>The seed of the game's shared random source at every start of a journey's game.</summary>
     protected const int JourneySeed = 20261230;
 
+    /// <summary>The seed the next start of the game takes; a journey that stands for another sitting sets its own.</summary>
+    protected int StartSeed { get; set; } = JourneySeed;
+
     /// <summary>
     /// Starts the game on the journey's data folder and opens the splash screen. With <paramref name="now"/> the
     /// game's clock is a manual one set to that moment (UTC); <see cref="Clock"/> moves it.
@@ -90,7 +92,7 @@ public abstract class JourneyTest : IDisposable
         // A new engine is a new game with nothing of an earlier run. Its dice are seeded (the race's, the sounds', the
         // menu's chest prizes, boosters and wheel), so a journey plays the same game every run, as the desktop host's
         // --seed does. A journey may reseed after starting.
-        Quillo.Platform.GameDice.Reseed(JourneySeed);
+        Quillo.Platform.GameDice.Reseed(StartSeed);
         InstallDevices(engine);
         _engine = engine;
         GameStartup.Start(engine, GameServices.ForDesktop(engine));
@@ -313,6 +315,28 @@ public abstract class JourneyTest : IDisposable
             Click("CLAIM");
         return false;
     }, 2000);
+
+    /// <summary>The chest screen a claim opened: its prizes taken one by one (or skipped), then all of them.</summary>
+    protected void TakeTheChest()
+    {
+        Assert.True(RunUntil(() => Contexts.global.hasSpawnRewardBox && Contexts.global.spawnRewardBox.useComponent, 240),
+            "no chest opened: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(RunUntil(() =>
+        {
+            if (FindButton("Take all") is not null)
+                return true;
+            if (FindButton("Take") is not null)
+                Click("Take");
+            else if (FindButton("Skip") is not null)
+                Click("Skip");
+            else
+                Tap(Key.Enter);
+            return false;
+        }, 40), "the chest never offered Take all: " + string.Join(" | ", VisibleTexts()));
+        Click("Take all");
+        Frames(5);
+        Assert.Empty(ProgressCokies.BoxesData.toOpen);
+    }
 
     /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
     protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()?.ActiveWindow == true;
