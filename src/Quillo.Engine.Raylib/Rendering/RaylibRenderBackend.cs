@@ -994,30 +994,58 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var all = CollectionsMarshal.AsSpan(_billboards);
         var right = view.Right;
         var up = view.Up;
+        var culling = new BillboardCulling(view);
         Rl.Rlgl.DisableBackfaceCulling();
         foreach (var batch in _billboardBatches)
         {
             var additive = batch.material.blendMode == BlendMode.Additive;
             // Blended puffs must go far to near to layer right; added light does not care about order.
             if (!additive) SortFarToNear(all.Slice(batch.start, batch.count), view.Position);
-            BeginQuads(additive, batch.material.mainTexture ?? ProceduralTextures.SoftCircle);
+            var texture = batch.material.mainTexture ?? ProceduralTextures.SoftCircle;
+            var round = IsRoundPuff(texture);
+            BeginQuads(additive, texture);
             foreach (var b in all.Slice(batch.start, batch.count))
             {
                 var half = b.size * 0.5f;
+                var at = _lighting.Bent(b.position, view.Position);
+                // Out of view, it would be clipped away after its corners were worked out; faded out, it changes nothing.
+                if (!culling.InView(at, half)) continue;
+                Color32 color = Fogged(b.color * batch.material.color, at, view.Position, batch.material);
+                if (!BillboardCulling.Shows(color, additive)) continue;
                 var angle = b.rotation * (MathF.PI / 180f);
                 var (sin, cos) = MathF.SinCos(angle);
                 var r = (right * cos + up * sin) * half;
                 var u = (up * cos - right * sin) * half;
-                var at = _lighting.Bent(b.position, view.Position);
-                ColorOf(Fogged(b.color * batch.material.color, at, view.Position, batch.material));
-                Corner(at - r - u, 0f, 0f);
-                Corner(at - r + u, 0f, 1f);
-                Corner(at + r + u, 1f, 1f);
-                Corner(at + r - u, 1f, 0f);
+                Rl.Rlgl.Color4ub(color.r, color.g, color.b, color.a);
+                if (round && culling.WorthOctagon(at, half)) RoundPuff(at, r, u);
+                else
+                {
+                    Corner(at - r - u, 0f, 0f);
+                    Corner(at - r + u, 0f, 1f);
+                    Corner(at + r + u, 1f, 1f);
+                    Corner(at + r - u, 1f, 0f);
+                }
             }
             EndQuads(additive);
         }
         Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    // A soft disc's texture is clear outside its circle, so its square's corners shade pixels that show nothing.
+    private static bool IsRoundPuff(Texture texture) => texture.name == "SoftCircle";
+
+    // Octagon points around the unit circle, as fractions of the square's half side: (1, k) and (k, 1) with
+    // k = tan 22.5 degrees.
+    private const float OctagonEdge = 0.41421357f;
+    // A round puff drawn as the octagon around its circle (three quads): the same pixels show, a sixth fewer are shaded.
+    private static void RoundPuff(Vector3 at, Vector3 r, Vector3 u)
+    {
+        const float k = OctagonEdge, lo = (1f - k) * 0.5f, hi = (1f + k) * 0.5f;
+        Vector3 p0 = at + r * k + u, p1 = at - r * k + u, p2 = at - r + u * k, p3 = at - r - u * k;
+        Vector3 p4 = at - r * k - u, p5 = at + r * k - u, p6 = at + r - u * k, p7 = at + r + u * k;
+        Corner(p0, hi, 1f); Corner(p1, lo, 1f); Corner(p2, 0f, hi); Corner(p7, 1f, hi);
+        Corner(p7, 1f, hi); Corner(p2, 0f, hi); Corner(p3, 0f, lo); Corner(p6, 1f, lo);
+        Corner(p6, 1f, lo); Corner(p3, 0f, lo); Corner(p4, lo, 0f); Corner(p5, hi, 0f);
     }
 
     // One batch of textured quads, drawn in additive blending when the material adds light.
