@@ -232,6 +232,17 @@ internal static class LitShaderSource
         }
         """;
 
+    /// <summary>A shadow map's caster: the red of each pixel is its depth in the view.</summary>
+    public const string FragmentDepth = """
+        #version 330
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(gl_FragCoord.z, 0.0, 0.0, 1.0);
+        }
+        """;
+
     private const string SkyAmbient = "vec3 ambient = ambientColor * (0.8 + 0.2 * normal.y);";
 
     /// <summary>A lit fragment shader whose sky light is the light probes' light at the surface instead.</summary>

@@ -103,6 +103,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<Color> _cameraTints = new(4);
     private readonly List<GlowItem> _glows = new(32);
     private readonly List<BakedLight> _bakedLights = new(256);
+    private ScreenRect? _scissor;
+    // Draws a surface's depth into the red of its pixels (a shadow map's caster), made when first needed.
+    private LitShader? _depth;
+    private Rl.Material _depthMaterial;
     private float[] _billboardKeys = new float[4096];
 
     // The lit shader in its forms, each drawn plain and instanced (index: form * 2, +1 instanced), with a default
@@ -269,6 +273,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _glows.Clear();
         _bakedLights.Clear();
         _bakedSceneSet = 0;
+        _scissor = null;
         _sinceHandOver = 0;
         _stats.Cameras++;
     }
@@ -352,6 +357,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         _shadows.Add(new ShadowItem { center = center, forward = forward, width = width, length = length, opacity = opacity });
         _stats.BlobShadows++;
+    }
+
+    public void SetScissor(ScreenRect pixels)
+    {
+        if (!_inCamera) throw new InvalidOperationException("SetScissor needs an open camera");
+        _scissor = pixels;
     }
 
     public void DrawCameraTint(Color color)
@@ -497,6 +508,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _sceneSamples?.Dispose();
         if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
         foreach (var lit in _lits) lit.Dispose();
+        if (_depth != null)
+        {
+            _depth.Dispose();
+            Rl.Raylib.MemFree(_depthMaterial.Maps);
+        }
         for (var i = 0; i < _bakedLits.Length; i++)
         {
             if (_bakedLits[i] is not { } baked) continue;
@@ -552,6 +568,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.Viewport(x, y, w, h);
         Clear(view, x, y, w, h, whole);
+        if (_scissor is { } scissor)
+        {
+            Rl.Rlgl.EnableScissorTest();
+            Rl.Rlgl.Scissor((int)scissor.x, (int)scissor.y, (int)scissor.width, (int)scissor.height);
+        }
 
         // Hand raylib a right-handed eye space: mirror Z after the view, and undo it before the projection.
         var viewRh = view.ViewMatrix * MirrorZ;
@@ -586,6 +607,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         DrawBillboardBatches(view);
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.EnableDepthMask();
+        if (_scissor != null) Rl.Rlgl.DisableScissorTest();
 
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
         Rl.Rlgl.PopMatrix();
@@ -751,7 +773,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 while (end < items.Length && items[end].instanceCount == 0 && items[end].baked == 0 && items[end].mesh == first.mesh
                        && items[end].subMesh == first.subMesh && items[end].material == first.material) end++;
             }
-            if (end - i >= InstancingThreshold)
+            if (end - i >= InstancingThreshold && !first.material.IsKeywordEnabled(Material.DepthColorKeyword))
             {
                 var start = _instances.Count;
                 for (var k = i; k < end; k++) _instances.Add(Matrix4x4.Transpose(items[k].world));
@@ -778,7 +800,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var index = (int)form * 2 + (instanced ? 1 : 0);
         var shader = _lits[index];
         ref var rlMaterial = ref _litMaterials[index];
-        if (item.baked > 0 && !instanced && BakedShader(_bakedLights[item.baked - 1], form) is var (bakedIndex, bakedShader))
+        if (material.IsKeywordEnabled(Material.DepthColorKeyword) && !instanced)
+        {
+            if (_depth == null)
+            {
+                _depth = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentDepth, instanced: false);
+                _depthMaterial = MaterialOf(_depth);
+            }
+            shader = _depth;
+            rlMaterial = ref _depthMaterial;
+        }
+        else if (item.baked > 0 && !instanced && BakedShader(_bakedLights[item.baked - 1], form) is var (bakedIndex, bakedShader))
         {
             shader = bakedShader;
             rlMaterial = ref _bakedMaterials[bakedIndex];
