@@ -263,8 +263,13 @@ internal static class LitShaderSource
     /// The solid, unoutlined shader whose light is all baked: the lightmap (second texture, stored at half strength)
     /// stands in for the sun and the sky.
     /// </summary>
-    public static readonly string FragmentLightmapped =
-        Without(Without(FragmentSolidUnoutlined, SunAndSky, """
+    public static readonly string FragmentLightmapped = Lightmapped(FragmentSolidUnoutlined);
+
+    /// <summary>The same for the untextured surfaces: the lightmap is the one picture read.</summary>
+    public static readonly string FragmentLightmappedPlain = Lightmapped(FragmentPlain);
+
+    private static string Lightmapped(string fragment) =>
+        Without(Without(fragment, SunAndSky, """
                 if (lit > 0.5) color = base.rgb * texture(texture1, fragLightUV).rgb * 2.0;
             """), "uniform sampler2D texture0;", "uniform sampler2D texture0;\nuniform sampler2D texture1;\nin vec2 fragLightUV;");
 

@@ -122,9 +122,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private readonly LitShader[] _lits;
     private readonly Rl.Material[] _litMaterials;
-    // The shaders of baked light, made when first needed: the lightmapped one, then the probe-lit form of each lit form.
-    private readonly LitShader?[] _bakedLits = new LitShader?[1 + (int)LitForm.Plain + 1];
-    private readonly Rl.Material[] _bakedMaterials = new Rl.Material[1 + (int)LitForm.Plain + 1];
+    // The shaders of baked light, made when first needed: the lightmapped ones (textured, plain), then the probe-lit
+    // form of each lit form.
+    private readonly LitShader?[] _bakedLits = new LitShader?[2 + (int)LitForm.Plain + 1];
+    private readonly Rl.Material[] _bakedMaterials = new Rl.Material[2 + (int)LitForm.Plain + 1];
     // Which of them have this camera's scene values.
     private int _bakedSceneSet;
     private readonly ScreenEffectsShader _effects;
@@ -857,14 +858,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (light.Lightmap != null)
         {
             if (form is not (LitForm.Unoutlined or LitForm.Plain)) return null;
-            index = 0;
+            index = form == LitForm.Plain ? 1 : 0;
         }
-        else if (light.HasProbe && form != LitForm.Bare) index = 1 + (int)form;
+        else if (light.HasProbe && form != LitForm.Bare) index = 2 + (int)form;
         else return null;
         var shader = _bakedLits[index];
         if (shader == null)
         {
-            var fragment = index == 0 ? LitShaderSource.FragmentLightmapped : LitShaderSource.ProbeLit(FormFragments[(int)form]);
+            var fragment = index switch
+            {
+                0 => LitShaderSource.FragmentLightmapped,
+                1 => LitShaderSource.FragmentLightmappedPlain,
+                _ => LitShaderSource.ProbeLit(FormFragments[(int)form]),
+            };
             shader = _bakedLits[index] = new LitShader(LitShaderSource.VertexBaked, fragment, instanced: false);
             _bakedMaterials[index] = MaterialOf(shader);
         }
