@@ -32,12 +32,12 @@ public sealed class TaskPanelTests : HudTest
         var kills = Row(panel, ETypeTask.CollectKill);
         Assert.True(kills.go[0].activeSelf);
         Assert.All(panel._tasks.taskItem, r => Assert.Equal(r.task == ETypeTask.CollectKill, r.go[0].activeSelf));
-        Assert.Equal("Wreck <color=#ff0>5</color> rivals", kills.needTaskValue!.text);
+        Assert.Equal("Destroy <color=#ff0>5</color> enemies", kills.needTaskValue!.text);
         Assert.Equal("2/5", panel._tasks.result!.text);
         Assert.Equal(panel._colorDefault, panel._tasks.result.color);
 
         Tasks(Task(ETypeTask.CollectKill, 7f, 6f));
-        Assert.Equal("Wreck <color=#ff0>5</color> rivals", kills.needTaskValue.text);
+        Assert.Equal("Destroy <color=#ff0>5</color> enemies", kills.needTaskValue.text);
         Assert.Equal("7/6", panel._tasks.result.text);
         Assert.Equal(panel._completeColor, panel._tasks.result.color);
     }
@@ -116,14 +116,19 @@ public sealed class TaskPanelTests : HudTest
     }
 
     [Fact]
-    public void In_an_arena_only_the_arena_block_shows()
+    public void In_an_arena_only_the_arena_block_shows_naming_the_fights_task_as_its_result_window_does()
     {
         var panel = Panel();
         Contexts.global.ReplaceArenaMission(0, 0);
-        Tasks(Task(ETypeTask.CollectKill, 2f, 5f));
+        Tasks(Task(ETypeTask.CollectKill, 0f, 2f));
         Assert.True(panel._arenaParent!.activeSelf);
         Assert.False(panel._gamePlayParent!.activeSelf);
         Assert.False(panel._initTaskLocalization);
+        // The result window names the same task from the arena's config: "Destroy 2 enemies".
+        var arena = new Quillo.Features.Arena.SCRArenaConfig();
+        arena.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.CollectKill, needValue = 2f });
+        Assert.Equal(Quillo.Features.Menu.MissionTaskText.Describe(arena), System.Text.RegularExpressions.Regex.Replace(panel._arenaTask!.text, "<[^>]*>", ""));
+        Assert.Equal("Destroy <color=#ff0>2</color> enemies", panel._arenaTask.text);
     }
 
     [Fact]

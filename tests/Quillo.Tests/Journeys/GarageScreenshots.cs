@@ -106,6 +106,16 @@ public sealed class GarageScreenshots : WindowJourneyTest
                 Frames(10);
                 if (name.Length > 0)
                     Shoot(name);
+                // The offer opened: what the pack brings, its coins grouped.
+                if (name == "upgrade-offer")
+                {
+                    Click("Special offer");
+                    Frames(10);
+                    Assert.True(Shows("10,000"), "the offer does not group its coins: " + string.Join(" | ", VisibleTexts()));
+                    Shoot("upgrade-offer-window");
+                    Tap(Quillo.Engine.Input.Key.Escape);
+                    Frames(10);
+                }
             }
             ClickTab("Ultimate");
             Shoot("ultimate");

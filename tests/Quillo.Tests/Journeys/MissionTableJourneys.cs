@@ -129,9 +129,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         WriteTable();
     }
 
-    // Today the let-go car leaves the road for eight seconds at 36 m/s, 1,745 m into the 2,428 m lap (10 m up, past
-    // the barrel-roll jump), and is put back on it. The journey runs again once the car keeps the road there.
-    [Fact(Skip = "a let-go car with the nitro held leaves Old Town's road at 36 m/s 1,745 m into the lap; an open fault")]
+    // The let-go car no longer flies on level off the barrel-roll jump (it lands some 40 m past the ramp and keeps the
+    // road all race), but out of the square bend by the line at 36 m/s on the second lap the lane hold swings it 9 m
+    // wide, to the road's edge. The journey runs again once the lane hold takes that bend.
+    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but swings 9 m wide out of the bend by the line on lap 2; an open fault of the lane hold")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
@@ -649,7 +650,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 RaceFromTheGarage();
                 WaitForScene(recipe.scene!, 1800);
                 Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), recipe.nameTournament + " never showed its car: " + LastLog());
-                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1);
+                // A goal of wrecks is fought as a fighter races: with the pack, never running away from it on the nitro.
+                var fight = recipe.task == ETypeTask.CollectKill;
+                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1 && !fight, fight);
                 won = victory;
                 details.Add(detail);
                 Click("NEXT");
@@ -664,7 +667,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won; a stage the driver cannot win is in the table as lost.
+        // The strip's first stage is won; a stage the driver cannot win is in the table as lost. The second stage's wrecks
+        // goal is won by the fighter in one race of three at best (rockets run out with rivals left on a sliver of
+        // health), so it is not asserted.
         Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
     }
 
@@ -734,7 +739,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
-    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro)
+    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false)
     {
         var player = PlayerCar()!;
         var kills = 0;
@@ -744,7 +749,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         var rockets = 0;
         var revived = false;
         _backOnRoad = 0;
-        Steering = TestDriver(() => rockets++);
+        Steering = TestDriver(() => rockets++, fight);
         if (nitro)
             Input.Press(Key.W);
         try
@@ -764,7 +769,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         {
             Steering = null;
             wrecked.OnEntityAdded -= counted;
-            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
+            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R, Key.S })
                 Input.Release(key);
         }
         var won = Shows("VICTORY");
@@ -784,8 +789,12 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     // The test driver's hands: R when no headway for three seconds; a rocket (at most two a second) whenever a rival
     // is in its sights or the marked rival is near; the shield when a hit lands; the ultimate when the bar is full. Steers round the traffic on
     // the drag strip, else along the road.
-    private Func<int> TestDriver(Action fired)
+    // A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
+    // brakes and lets the pack come by, so there is always a rival in its sights.
+    private Func<int> TestDriver(Action fired, bool fight = false)
     {
+        var braking = false;
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj));
         var frames = 0;
         var last = -1f;
         var lastShot = -999;
@@ -828,8 +837,33 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             }
             if (car.hasRage && car.rage.Value >= 1f)
                 Input.Press(Key.Space);
+            if (fight)
+            {
+                var brake = LeadingThePack(rivals, t.position) && (car.vehicle.controller?.CurrentSpeed ?? 0f) > 15f;
+                if (brake != braking)
+                {
+                    if (brake) Input.Press(Key.S); else Input.Release(Key.S);
+                    braking = brake;
+                }
+            }
             return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
         };
+    }
+
+    // No living rival runs within 60 m ahead while one still racing follows within 150 m: the player has left the fight behind.
+    private bool LeadingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
+    {
+        var ahead = false;
+        var behind = false;
+        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
+                continue;
+            var gap = GapAlongTheRoad(me, at.position);
+            if (gap is > 0f and < 60f) ahead = true;
+            else if (gap is <= 0f and > -150f) behind = true;
+        }
+        return !ahead && behind;
     }
 
     // The table, when a file is named for it: one row a race, in the order raced.

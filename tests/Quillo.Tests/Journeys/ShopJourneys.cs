@@ -170,6 +170,12 @@ public sealed class ShopJourneys : JourneyTest
         }
         Assert.True(Shows(sale), "the strip has no page for the Falcon's sale: " + string.Join(" | ", VisibleTexts()));
         Assert.DoesNotContain(VisibleTexts(), text => text.Contains("com.vantrel", StringComparison.Ordinal));
+        // And < walks back the way it came.
+        var onSale = carousel.CurrentPage;
+        Click("<");
+        Assert.Equal((onSale + carousel.PageCount - 1) % carousel.PageCount, carousel.CurrentPage);
+        Click(">");
+        Assert.Equal(onSale, carousel.CurrentPage);
 
         // The shop's special offers list the same sale.
         Click("Shop");

@@ -80,6 +80,31 @@ public sealed class EndlessRecipeTests : IDisposable
         Assert.True(kills > 0, "no goal of wrecks was drawn");
     }
 
+    // Level 2 of 5 drew "Destroy 3 enemies" from its four rivals in one lap: the strip's early levels draw among the
+    // goal's easier values; its last levels may draw the hardest.
+    [Fact]
+    public void The_hardest_goal_is_drawn_only_on_the_later_levels_of_a_strip()
+    {
+        var table = SCRDidovaConfig.Instance!;
+        var hardest = new Dictionary<ETypeTask, float> { [ETypeTask.CollectKill] = 3f, [ETypeTask.FinishPosition] = 1f };
+        var drawnLate = new HashSet<ETypeTask>();
+        for (var seed = 0; seed < 80; seed++)
+            foreach (var level in new[] { 1, 4 })
+            {
+                var random = new Quillo.Engine.Mathematics.SeededRandom(seed);
+                var row = table.items[seed % table.items.Count];
+                var recipe = new ProgressCokies.LevelEndlessGenerate();
+                Assert.True(EndlessRecipes.Draw(recipe, new SCRDidovaConfig { items = { row }, tasks = table.tasks }, row.classEnemiesCar, random, level, 5));
+                var rivals = recipe.enemiesBeforeStart.Count + recipe.enemiesAfterStart.Count;
+                var isHardest = recipe.needTaskValue == hardest[recipe.task] && (recipe.task != ETypeTask.CollectKill || rivals >= 3);
+                if (level == 1)
+                    Assert.False(isHardest, row.name + " asks " + recipe.task + " " + recipe.needTaskValue + " on the strip's second level");
+                else if (isHardest)
+                    drawnLate.Add(recipe.task);
+            }
+        Assert.Equal(2, drawnLate.Count);
+    }
+
     private static List<string> Describe(ProgressCokies.TournamentEndless record) => record.levels
         .Select(r => $"{r.nameTournament}/{r.countPlayRaceLap}/{r.task}/{r.needTaskValue}/{r.enemiesBeforeStart.Count}/{r.enemiesAfterStart.Count}/{string.Join(",", r.enemiesBeforeStart.Select(e => e.idCar * 10 + e.diffecle))}")
         .ToList();

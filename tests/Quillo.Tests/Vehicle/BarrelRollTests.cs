@@ -10,8 +10,13 @@ namespace Quillo.Tests.Vehicle;
 [Collection(VehicleCollection.Name)]
 public sealed class BarrelRollTests
 {
-    [Fact]
-    public void A_car_over_the_barrel_jump_rolls_once_and_lands_on_its_wheels_on_the_road_with_nitro_gained()
+    // As in a race, the roll reads the car in the frame after the physics steps, while the controller's own copy of
+    // its velocity was taken before them (the controller's frame call comes after the race's systems): at Old Town's
+    // 36 m/s a roll eased from that copy wrote each step's fall away and the car flew on level, ten metres up.
+    [Theory]
+    [InlineData(25f)]
+    [InlineData(36f)]
+    public void A_car_over_the_barrel_jump_rolls_once_and_lands_on_its_wheels_on_the_road_with_nitro_gained(float speed)
     {
         using var rig = new DrivingRig();
         VehicleLayers.Name(Quillo.Engine.Physics.PhysicsModule.Of(rig.Engine).World.Layers);
@@ -33,7 +38,8 @@ public sealed class BarrelRollTests
         var roll = new BarrelRotationSystem(contexts);
         car.SetAcceleration(1f);
         rig.Run(DrivingRig.Step);
-        car.Rigid!.velocity = heading * 25f;
+        car.Rigid!.velocity = heading * speed;
+        var beforeTheStep = car.Rigid.velocity;
 
         var (points, distances) = route.Sample(1f);
         var buffer = new List<GameEntity>();
@@ -43,9 +49,12 @@ public sealed class BarrelRollTests
         var tilt = 0f;
         var starts = 0;
         var nitroAsked = 0f;
+        var highest = 0f;
         rig.Run(8f, () =>
         {
+            car.velocity = beforeTheStep;
             roll.Execute();
+            beforeTheStep = car.Rigid.velocity;
             if (entity.hasBarrelRotation && !rolled || entity.hasBarrelRotation && landed)
                 starts++;
             rolled |= entity.hasBarrelRotation;
@@ -59,12 +68,14 @@ public sealed class BarrelRollTests
                 request.Destroy();
             }
             var along = Nearest(points, distances, car.transform.position);
+            highest = MathF.Max(highest, car.transform.position.Y - route.PositionAt(along).Y);
             widest = MathF.Max(widest, MathF.Abs(Vector3.Dot(car.transform.position - route.PositionAt(along), route.RightAt(along)))
                 - route.WidthAt(along) * 0.5f);
         });
 
         Assert.True(rolled, "the car left the jump without rolling");
-        Assert.True(landed, "the roll never ended");
+        Assert.True(landed, "the roll never ended; the car flew up to " + highest + " m over the road");
+        Assert.True(highest < 4f, "the car flew " + highest + " m over the road off a " + jump.height + " m ramp");
         Assert.True(tilt > 90f, "the car hardly rolled: " + tilt + " degrees at most");
         Assert.Equal(1, starts);
         Assert.Equal(0.5f * 2f, nitroAsked, 3);

@@ -36,7 +36,11 @@ public sealed class BarrelRotationSystem : IExecuteSystem
             var roll = car.barrelRotation;
 
             controller.StabilizationRateCoefficent = RollStabilisation;
-            var v = controller.velocity;
+            // The body's velocity as it stands now, after this frame's physics steps: the controller's copy is taken
+            // in its own frame call, which runs after the race's systems, so it still holds the velocity this system
+            // wrote a frame ago. Eased from that copy, every frame's fall was written away: a car off a barrel-roll
+            // ramp flew level ten metres over the road, never landed and so never ended its roll.
+            var v = body.velocity;
             body.velocity = v + (roll.Vector * controller.CurrentSpeed - v) * Math.Clamp(0.5f * dt, 0f, 1f);
             stabilizer.upRotation = roll.CurrentRotation;
 

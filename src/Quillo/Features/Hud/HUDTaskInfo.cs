@@ -36,6 +36,9 @@ public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
     public TaskItemStar _tasks = new();
     public SceneObject? _arenaParent;
     public SceneObject? _gamePlayParent;
+
+    /// <summary>The arena block's line: the fight's first task, as its briefing and result window word it.</summary>
+    public Text? _arenaTask;
     public Color _colorDefault = Color.white;
     public Color _completeColor = Color.green;
     public SceneObject? _taskFirst;
@@ -64,8 +67,18 @@ public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
         var arena = GameController.Contexts.global.hasArenaMission;
         _arenaParent?.SetActive(arena);
         _gamePlayParent?.SetActive(!arena);
-        if (arena || tasksValues is not { Count: > 0 }) return;
+        if (tasksValues is not { Count: > 0 }) return;
         var first = tasksValues[0];
+        if (arena)
+        {
+            // The arena block names the fight's task as the briefing and the result window do ("Destroy 2 enemies"),
+            // never a wording of its own.
+            if (_arenaTask != null)
+                _arenaTask.text = Quillo.Features.Menu.MissionTaskText.Words(
+                    first.task == ETypeTask.CollectKill && (int)first.needValue == 1 ? DestroyOneEnemyKey : Quillo.Features.Menu.MissionTaskText.Key(first.task),
+                    string.Concat("<color=#ff0>", Quillo.Features.Menu.MissionTaskText.Amount(first.task, (int)first.needValue), "</color>"));
+            return;
+        }
         foreach (var row in _tasks.taskItem)
         {
             var match = row.task == first.task;

@@ -15,7 +15,7 @@ public static class TaskPanelBuilder
 {
     private static readonly (ETypeTask Task, string Key)[] s_rows =
     {
-        (ETypeTask.CollectKill, "Wreck * rivals"),
+        (ETypeTask.CollectKill, Quillo.Features.Menu.MissionTaskText.Key(ETypeTask.CollectKill)),
         (ETypeTask.CollectCoins, "Collect * coins"),
         (ETypeTask.CollectFlips, "Do * flips"),
         (ETypeTask.KillBoss, "Wreck the boss"),
@@ -45,7 +45,8 @@ public static class TaskPanelBuilder
         var arena = UiFactory.Panel(holder, "Arena task", UiFactory.Ink);
         arena.raycastTarget = false;
         arena.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 172f), new Vector2(520f, 64f));
-        Line(arena, "Text", Quillo.Core.Helpers.Convertors.Localize("Wreck every rival in the arena"), TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        // Written from the arena's own task once the fight starts, in the words its result window uses.
+        var arenaTask = Line(arena, "Text", "", TextAnchor.MiddleLeft, UiFactory.TextSecondary);
 
         // A season race tells the day's task in the same place, in the words of the season's missions.
         var season = UiFactory.Panel(holder, "Season task", UiFactory.Ink);
@@ -68,6 +69,7 @@ public static class TaskPanelBuilder
         var info = holder.gameObject.AddComponent<HUDTaskInfo>();
         info._gamePlayParent = race.gameObject;
         info._arenaParent = arena.gameObject;
+        info._arenaTask = arenaTask;
         info._colorDefault = UiFactory.TextPrimary;
         info._completeColor = UiFactory.Positive;
         info._tasks.result = Line(race, "Result", "", TextAnchor.MiddleRight, UiFactory.TextPrimary);

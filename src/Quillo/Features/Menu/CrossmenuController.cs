@@ -65,6 +65,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         EventShop = 30,
         EventsInsideOneDay = 31,
         CarNerf = 32,
+        // The quick settings, the main panel's pages of the settings players change most.
+        SettingPages = 33,
     }
 
     public const int RATE_US_COUNTER = 3;

@@ -27,6 +27,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens, m.Canvas)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Features.Garage.GarageWindow.Build(m.Screens, Quillo.Features.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens), m.Bar)),
         new(ETypeCrossmenu.Setting, static m => Quillo.Features.Settings.SettingsMenu.Build(m.Screens)),
+        new(ETypeCrossmenu.SettingPages, static m => Quillo.Features.Settings.SettingsPagesBuilder.Build(m.Screens)),
         new(ETypeCrossmenu.DailyTask, static m => AchievementsBuilder.TabRedirect(m, ETypeCrossmenu.DailyTask, Quillo.Features.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask)),
         new(ETypeCrossmenu.Achievement, static m => AchievementsBuilder.Build(m)),
         new(ETypeCrossmenu.LvlUp, static m => LevelUpBuilder.Build(m)),

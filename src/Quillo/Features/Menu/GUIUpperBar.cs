@@ -261,7 +261,8 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         Stack<CrossmenuController.ETypeCrossmenu>? previousWindows, object[]? parameters)
     {
         ChangeButtonType(window);
-        gameObject.SetActive(window != CrossmenuController.ETypeCrossmenu.Setting);
+        // Both settings windows have their own way back, and the options are not opened over the quick settings.
+        gameObject.SetActive(window is not (CrossmenuController.ETypeCrossmenu.Setting or CrossmenuController.ETypeCrossmenu.SettingPages));
     }
 
     /// <summary>Rolls the counter from <paramref name="start"/> to <paramref name="end"/>; the last frame shows the end exactly.</summary>

@@ -65,8 +65,20 @@ public static class MainPanelBuilder
         EventTimer(events);
         Marker(markers, events, ETypeMarker.Events);
         Quillo.Features.Seasons.SeasonEntryBuilder.Decorate(ModeButton(list, bar, "Season", ETypeCrossmenu.SeasonWindow, ETypeItem.Season));
-        var quit = UiFactory.Button(list, "Exit", T("Exit"), false, 504f, 64f);
-        Size(quit, 504f, 64f);
+        // The quick settings and the way out share the column's last row.
+        var last = UiFactory.Create("Last row", list);
+        Size(last, 504f, 64f);
+        var row = last.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 12f;
+        row.childControlWidth = true;
+        row.childControlHeight = true;
+        row.childForceExpandWidth = true;
+        var quick = UiFactory.FitLabel(UiFactory.Button(last, Quillo.Features.Settings.SettingsPagesBuilder.OpenKey,
+            T(Quillo.Features.Settings.SettingsPagesBuilder.OpenKey), false, 246f, 64f));
+        Size(quick, 246f, 64f);
+        StateButton<GUIButtonSelectedItem>(quick, ETypeCrossmenu.SettingPages);
+        var quit = UiFactory.Button(last, "Exit", T("Exit"), false, 246f, 64f);
+        Size(quit, 246f, 64f);
         quit.onClick.AddListener(() => view.OnBackClick());
 
         var card = PlayerCard(root);

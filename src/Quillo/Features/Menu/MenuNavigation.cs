@@ -151,7 +151,7 @@ public sealed class MenuNavigation : Behaviour
     protected override void LateUpdate() => _topBefore = FocusManager.Current;
 
     // The pad's cross moves the selection as the stick does; the menus' action map binds only the stick.
-    private static System.Numerics.Vector2 DPad()
+    internal static System.Numerics.Vector2 DPad()
     {
         var pad = Input.currentGamepad;
         if (pad < 0)

@@ -7,12 +7,14 @@ using Quillo.Shared.Ui.Focus;
 namespace Quillo.Features.Settings;
 
 /// <summary>
-/// The menu's settings as pages: the general page (the tabbed settings window, which holds the controls, graphics,
-/// sound and language as its tabs) and the pages a row of it opens in its place (the question before the progress is
-/// wiped, the credits). A page other than the general one goes back to the general page; back on the general page
-/// closes the settings and returns to the screen they were opened from.
+/// Settings as pages: a general page and the pages it opens in its place. The menu has two of them. The options
+/// (the upper bar's button) keep the tabbed settings window on their general page, and a row of it opens the reset
+/// question or the credits as a page; the quick settings (the main panel's button) have a general page of buttons,
+/// one per page: controls, graphics, audio, language, the reset question and the credits. A page other than the
+/// general one goes back to the general page; back on the general page closes the settings and returns to the screen
+/// they were opened from. A page whose object is a settings tab has its rows told when it is shown and hidden.
 /// </summary>
-public sealed class GUISettingController : GUIModalWindow
+public sealed class GUISettingController : GUIModalWindow, IOwnsNavigation
 {
     public enum ETypeSetting
     {
@@ -33,12 +35,19 @@ public sealed class GUISettingController : GUIModalWindow
         public Button? btn;
         public Action<ETypeSetting>? OnClickSetting;
 
+        /// <summary>The page's rows, when the page is a settings tab.</summary>
+        public SettingTab? Rows => window?.GetComponent<SettingTab>();
+
         public bool Active
         {
             get => window != null && window.activeSelf;
             set
             {
-                if (window != null && window.activeSelf != value)
+                if (window == null || window.activeSelf == value)
+                    return;
+                if (Rows is { } rows)
+                    rows.Active = value;
+                else
                     window.SetActive(value);
             }
         }
@@ -52,10 +61,24 @@ public sealed class GUISettingController : GUIModalWindow
     /// <summary>The tabbed settings window's holder on the general page; it makes the window while the settings are open.</summary>
     public GUISettingsWindowWrapper? _general;
 
+    /// <summary>The window's own BACK button: what the back key does now.</summary>
+    public Button? _btnBack;
+
+    /// <summary>
+    /// Walks the shown page's controls by keys and pad while the window holds the focus. Without one (the options,
+    /// whose tabbed window has its own) the window leaves the focus to what it shows.
+    /// </summary>
+    public SettingsNavigator? _navigator;
+
     private Action? _backToGeneral;
     private bool _initialized;
+    private ETypeSetting _lastPage;
 
-    public override bool UseFocus => false;
+    public override bool UseFocus => _navigator != null;
+
+    /// <summary>A keyboard or pad player arriving finds the first page's button chosen.</summary>
+    public override Selectable? DefaultSelection =>
+        _navigator == null ? null : items.Find(item => item.btn != null && item.btn.gameObject.activeInHierarchy)?.btn;
 
     protected override bool PlaysOpenSound => true;
 
@@ -84,7 +107,9 @@ public sealed class GUISettingController : GUIModalWindow
             var page = item;
             page.btn?.onClick.AddListener(() => page.OnClickSetting?.Invoke(page.setting));
             page.OnClickSetting += SelectMenuItem;
+            page.Rows?.Initialize();
         }
+        _btnBack?.onClick.AddListener(Back);
     }
 
     public override bool ActiveWindow
@@ -105,6 +130,10 @@ public sealed class GUISettingController : GUIModalWindow
                 RemoveBackToGeneral();
                 if (_general != null)
                     _general.ActiveWindow = false;
+                // Every page's rows hear that they are gone.
+                foreach (var item in items)
+                    if (item.Rows != null)
+                        item.Active = false;
             }
         }
     }
@@ -116,6 +145,7 @@ public sealed class GUISettingController : GUIModalWindow
     {
         foreach (var item in items)
             item.Active = item.setting == ETypeSetting.setting;
+        Navigate(ETypeSetting.setting);
     }
 
     public void SelectMenuItem(ETypeSetting type)
@@ -124,6 +154,47 @@ public sealed class GUISettingController : GUIModalWindow
             RegistrationBackToGeneralSetting();
         foreach (var item in items)
             item.Active = item.setting == type;
+        Navigate(type);
+    }
+
+    /// <summary>The BACK button: a page goes back to the general page, the general page closes the window.</summary>
+    public void Back()
+    {
+        if (Shown != ETypeSetting.setting)
+            ReturnToGeneral();
+        else
+            OnBackClick();
+    }
+
+    // The keys walk the page now shown; back on the general page, a keyboard or pad player finds the button of the
+    // page they came from selected.
+    private void Navigate(ETypeSetting shown)
+    {
+        if (_navigator == null)
+            return;
+        var page = items.Find(item => item.setting == shown)?.window;
+        _navigator.SelectFirst(page != null ? page.transform : transform);
+        var from = _lastPage;
+        _lastPage = shown;
+        if (shown != ETypeSetting.setting || !MenuNavigation.KeysInUse || EventSystem.current is not { } events)
+            return;
+        if (items.Find(item => item.setting == from)?.btn is { } button && button.gameObject.activeInHierarchy)
+            events.SetSelectedGameObject(button.gameObject, true);
+    }
+
+    public override void OnFocused()
+    {
+        if (_navigator == null)
+            return;
+        _navigator.enabled = true;
+        var page = items.Find(item => item.setting == Shown)?.window;
+        _navigator.SelectFirst(page != null ? page.transform : transform);
+    }
+
+    public override void OnUnFocused()
+    {
+        if (_navigator != null)
+            _navigator.enabled = false;
     }
 
     /// <summary>The next back press returns to the general page.</summary>

@@ -1,6 +1,14 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Features.Settings;
 
-/// <summary>The driving controls and the sensitivities.</summary>
-public sealed class GUISettingControls : ScrolledSettingTab
+/// <summary>The driving controls, the race camera, the keys and the sensitivities. Each showing brings the form back to its top.</summary>
+public sealed class GUISettingControls : SettingTab
 {
+    /// <summary>The scrolled form holding the rows.</summary>
+    public RectTransform? _movableForm;
+
+    public override void OnActivate() => ScrollToTop(_movableForm);
+
+    public override void OnDeactivate() { }
 }

@@ -1,6 +1,14 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Features.Settings;
 
-/// <summary>The gamepad's button layouts.</summary>
-public sealed class GUISettingGamepad : ScrolledSettingTab
+/// <summary>The gamepad's button layouts. Each showing brings the form back to its top.</summary>
+public sealed class GUISettingGamepad : SettingTab
 {
+    /// <summary>The scrolled form holding the rows.</summary>
+    public RectTransform? _movableForm;
+
+    public override void OnActivate() => ScrollToTop(_movableForm);
+
+    public override void OnDeactivate() { }
 }

@@ -1,6 +1,14 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Features.Settings;
 
-/// <summary>Sound, music, engine and voice volumes, the language and the credits.</summary>
-public sealed class GUISettingGeneral : ScrolledSettingTab
+/// <summary>Sound, music, engine and voice volumes, the language and the reminders. Each showing brings the form back to its top.</summary>
+public sealed class GUISettingGeneral : SettingTab
 {
+    /// <summary>The scrolled form holding the rows.</summary>
+    public RectTransform? _movableForm;
+
+    public override void OnActivate() => ScrollToTop(_movableForm);
+
+    public override void OnDeactivate() { }
 }

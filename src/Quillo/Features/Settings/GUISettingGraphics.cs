@@ -1,11 +1,17 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Features.Settings;
 
 /// <summary>
 /// The graphics rows. Their values are set by the graphics settings in the game's first frame, so the rows read them
-/// one frame late: on the first showing, or a frame after the window was built, whichever comes first.
+/// one frame late: on the first showing, or a frame after the window was built, whichever comes first. Each showing
+/// brings the form back to its top.
 /// </summary>
-public sealed class GUISettingGraphics : ScrolledSettingTab
+public sealed class GUISettingGraphics : SettingTab
 {
+    /// <summary>The scrolled form holding the rows.</summary>
+    public RectTransform? _movableForm;
+
     private bool _pending;
     private int _readyFrame;
 
@@ -14,6 +20,10 @@ public sealed class GUISettingGraphics : ScrolledSettingTab
         _pending = true;
         _readyFrame = Quillo.Engine.Time.frameCount + 1;
     }
+
+    public override void OnActivate() => ScrollToTop(_movableForm);
+
+    public override void OnDeactivate() { }
 
     protected override void BeforeActivate() => InitializeNow();
 

@@ -1,6 +1,14 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Features.Settings;
 
-/// <summary>Privacy and the terms of use.</summary>
-public sealed class GUISettingLegal : ScrolledSettingTab
+/// <summary>The credits, privacy and the terms of use. Each showing brings the form back to its top.</summary>
+public sealed class GUISettingLegal : SettingTab
 {
+    /// <summary>The scrolled form holding the rows.</summary>
+    public RectTransform? _movableForm;
+
+    public override void OnActivate() => ScrollToTop(_movableForm);
+
+    public override void OnDeactivate() { }
 }

@@ -1,6 +1,14 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Features.Settings;
 
-/// <summary>The maker's pages.</summary>
-public sealed class GUISettingYouTube : ScrolledSettingTab
+/// <summary>The game's channel and its own page. Each showing brings the form back to its top.</summary>
+public sealed class GUISettingYouTube : SettingTab
 {
+    /// <summary>The scrolled form holding the rows.</summary>
+    public RectTransform? _movableForm;
+
+    public override void OnActivate() => ScrollToTop(_movableForm);
+
+    public override void OnDeactivate() { }
 }

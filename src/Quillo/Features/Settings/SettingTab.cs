@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quillo.Engine;
+using Quillo.Engine.UI;
 
 namespace Quillo.Features.Settings;
 
@@ -43,6 +45,12 @@ public abstract class SettingTab : Behaviour
         BeforeActivate();
         foreach (var item in _settingsItems) item.OnActivate();
         OnActivate();
+    }
+
+    /// <summary>Brings a tab's scrolled form back to its top: its x stays, its y goes to 0.</summary>
+    protected static void ScrollToTop(RectTransform? form)
+    {
+        if (form != null) form.anchoredPosition = new Vector2(form.anchoredPosition.X, 0f);
     }
 
     /// <summary>Runs before the rows hear of a showing.</summary>

@@ -8,7 +8,7 @@ using Quillo.Shared.Ui.Focus;
 namespace Quillo.Features.Settings;
 
 /// <summary>
-/// Keyboard and gamepad on the settings rows: up and down (arrows, left stick) move between the controls of the
+/// Keyboard and gamepad on the settings rows: up and down (arrows, left stick, the pad's cross) move between the controls of the
 /// open tab, starting from its first; left and right change the chosen one (a slider by a twentieth, a dropdown by
 /// one option); "Click" (space, south button) and "Accept" (enter, west button) press it, and open or close a
 /// dropdown's list, whose options up and down then walk. A held direction repeats. Runs only while its window holds
@@ -123,6 +123,8 @@ public sealed class SettingsNavigator : Behaviour
             return;
         }
         var raw = _move != null && _move.enabled ? _move.ReadValue<Vector2>() : Vector2.Zero;
+        // The pad's cross walks the rows as the stick does.
+        if (raw == Vector2.Zero) raw = Quillo.Features.Menu.MenuNavigation.DPad();
         var dir = new Vector2Int(raw.X > PressPoint ? 1 : raw.X < -PressPoint ? -1 : 0, raw.Y > PressPoint ? 1 : raw.Y < -PressPoint ? -1 : 0);
         if (dir.IsZero)
         {

@@ -157,17 +157,17 @@ public static class SettingsWindowBuilder
         window._navigator = navigator;
 
         var index = 0;
-        General(Tab<GUISettingGeneral>(window, tabRow, body, SettingsTab.General, "GENERAL", index++), kind, root.transform);
-        Controls(Tab<GUISettingControls>(window, tabRow, body, SettingsTab.Controls, "CONTROLS", index++), navigator);
-        var graphics = Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++);
+        General(Tab<GUISettingGeneral>(window, tabRow, body, SettingsTab.General, "GENERAL", index++, static (t, f) => t._movableForm = f), kind, root.transform);
+        Controls(Tab<GUISettingControls>(window, tabRow, body, SettingsTab.Controls, "CONTROLS", index++, static (t, f) => t._movableForm = f), navigator);
+        var graphics = Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++, static (t, f) => t._movableForm = f);
         Graphics(graphics, kind);
         // What the player changed on it reaches the analytics log when the tab goes.
         graphics.gameObject.AddComponent<GraphicsSettingsAnalytics>();
-        Gamepad(Tab<GUISettingGamepad>(window, tabRow, body, SettingsTab.Gamepad, "GAMEPAD", index++));
+        Gamepad(Tab<GUISettingGamepad>(window, tabRow, body, SettingsTab.Gamepad, "GAMEPAD", index++, static (t, f) => t._movableForm = f));
         if (kind == SettingsWindowKind.Menu)
         {
-            Account(Tab<GUISettingAccount>(window, tabRow, body, SettingsTab.Account, "Settings_Account", index++), root.transform);
-            Legal(Tab<GUISettingLegal>(window, tabRow, body, SettingsTab.Legal, "Settings_About", index++), root.transform);
+            Account(Tab<GUISettingAccount>(window, tabRow, body, SettingsTab.Account, "Settings_Account", index++, static (t, f) => t._movableForm = f), root.transform);
+            Legal(Tab<GUISettingLegal>(window, tabRow, body, SettingsTab.Legal, "Settings_About", index++, static (t, f) => t._movableForm = f), root.transform);
         }
         FitTabs(window);
         window._defaultSubMenu = SettingsTab.General;
@@ -190,8 +190,9 @@ public static class SettingsWindowBuilder
         }
     }
 
-    private static T Tab<T>(GUISettingsWindow window, RectTransform tabRow, RectTransform body, SettingsTab kind, string key, int index)
-        where T : ScrolledSettingTab, new()
+    private static T Tab<T>(GUISettingsWindow window, RectTransform tabRow, RectTransform body, SettingsTab kind, string key, int index,
+        Action<T, RectTransform> setForm)
+        where T : SettingTab, new()
     {
         const float width = TabWidth;
         var button = UiFactory.Button(tabRow, key, SettingTexts.Word(key), false, width - 16f, 64f);
@@ -208,23 +209,36 @@ public static class SettingsWindowBuilder
 
         var holder = UiFactory.Create(key + " tab", body);
         holder.Stretch();
+        var tab = Form(holder, setForm);
+        window._subMenuItems.Add(new SettingsSubMenuItem { _tabType = kind, _tab = tab, _button = button, _selected = selected.gameObject });
+        return tab;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="owner"/> (the holder itself when not given) a hidden settings tab of kind
+    /// <typeparamref name="T"/> whose rows go on a scrolled form filling <paramref name="holder"/>;
+    /// <paramref name="setForm"/> gives the tab its form.
+    /// </summary>
+    internal static T Form<T>(RectTransform holder, Action<T, RectTransform> setForm, RectTransform? owner = null) where T : SettingTab, new()
+    {
+        owner ??= holder;
         var scroll = UiFactory.ScrollList(holder, "Form", 8f);
         scroll.scrollSensitivity = ScrollStep;
         scroll.gameObject.AddComponent<UiSelectorScrollExtension>()._scroll = scroll;
         scroll.GetComponent<Image>()!.color = UiFactory.Raised.WithAlpha(0.6f);
         RectTransform.Of(scroll.gameObject).Stretch();
-        var tab = holder.gameObject.AddComponent<T>();
-        tab._movableForm = scroll.content;
+        var tab = owner.gameObject.AddComponent<T>();
+        setForm(tab, scroll.content!);
         var column = scroll.content!.GetComponent<VerticalLayoutGroup>()!;
         column.childControlHeight = true;
         column.childForceExpandHeight = false;
         column.padding = new RectOffset { left = 8, right = 8, top = 8, bottom = 16 };
-        holder.gameObject.SetActive(false);
-        window._subMenuItems.Add(new SettingsSubMenuItem { _tabType = kind, _tab = tab, _button = button, _selected = selected.gameObject });
+        owner.gameObject.SetActive(false);
         return tab;
     }
 
-    private static RectTransform Content(SettingTab tab) => ((ScrolledSettingTab)tab)._movableForm!;
+    // The tab's scrolled form, where its rows go.
+    private static RectTransform Content(SettingTab tab) => tab.gameObject.GetComponentInChildren<ScrollRect>(true)!.content!;
 
     // ----- tabs
 
@@ -238,30 +252,27 @@ public static class SettingsWindowBuilder
         // A new language restarts the menu, which a race cannot.
         if (kind != SettingsWindowKind.Menu) return;
         Heading(tab, "LANGUAGE");
-        var row = Row(tab, "Settings_Language");
-        var item = row.gameObject.AddComponent<LanguageSettingsItem>();
-        item._dropdown = Dropdown(row);
-        item._spawnParent = windowRoot;
-        tab._settingsItems.Add(item);
+        Language(tab, windowRoot);
         var reminders = Row(tab, "Settings_Notifications");
         var remindersItem = reminders.gameObject.AddComponent<NotificationSettingItem>();
         remindersItem._toggle = Toggle(reminders);
         tab._settingsItems.Add(remindersItem);
     }
 
+    /// <summary>The interface language; its question before the menu restarts opens under <paramref name="windowRoot"/>.</summary>
+    internal static void Language(SettingTab tab, Transform windowRoot)
+    {
+        var row = Row(tab, "Settings_Language");
+        var item = row.gameObject.AddComponent<LanguageSettingsItem>();
+        item._dropdown = Dropdown(row);
+        item._spawnParent = windowRoot;
+        tab._settingsItems.Add(item);
+    }
+
     private static void Controls(SettingTab tab, SettingsNavigator navigator)
     {
         Heading(tab, "Settings_DrivingControls");
-        var row = Row(tab, "Settings_ControlType");
-        var item = row.gameObject.AddComponent<ControlsSettingItem>();
-        var buttons = UiFactory.Create("Variants", row);
-        buttons.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(ControlWidth, 72f));
-        (ControlsType, string)[] variants = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Type3, "Settings_Type3"), (ControlsType.Joystick, "Settings_Joystick")];
-        for (var i = 0; i < variants.Length; i++)
-            Variant(item, buttons, variants[i].Item1, variants[i].Item2, i, variants.Length);
-        item._formScroller = row.gameObject.AddComponent<FormScroller>();
-        item._formScroller._movableForm = Content(tab);
-        tab._settingsItems.Add(item);
+        ControlType(tab);
 
         var curve = Row(tab, "Settings_JoystickCurve");
         curve.gameObject.AddComponent<JoystickUseLogarithm>()._toggle = Toggle(curve);
@@ -273,11 +284,7 @@ public static class SettingsWindowBuilder
         sensitivity.gameObject.AddComponent<SensitivityValueChange>()._slider = Slider(sensitivity, 0.5f, 2f, false, out _);
 
         Heading(tab, "Settings_RaceCamera");
-        var camera = Row(tab, "Settings_CameraDistance");
-        var distance = camera.gameObject.AddComponent<CameraDistanceSettingItem>();
-        distance.slider = Slider(camera, 0f, 100f, true, out _, 168f);
-        distance.btnReset = ResetButton(camera);
-        tab._settingsItems.Add(distance);
+        CameraDistance(tab);
 
         Heading(tab, "Settings_Keys");
         foreach (var key in s_keys) KeyRow(tab, key.Action, key.Part, key.Key, navigator);
@@ -289,6 +296,31 @@ public static class SettingsWindowBuilder
         Heading(tab, "Settings_GamepadCursor");
         Cursor<CursorMovingSensitivityItem>(tab, "Settings_CursorMoving");
         Cursor<CursorScrollingSensitivityItem>(tab, "Settings_CursorScrolling");
+    }
+
+    /// <summary>The on-screen control type, one button per type.</summary>
+    internal static void ControlType(SettingTab tab)
+    {
+        var row = Row(tab, "Settings_ControlType");
+        var item = row.gameObject.AddComponent<ControlsSettingItem>();
+        var buttons = UiFactory.Create("Variants", row);
+        buttons.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(ControlWidth, 72f));
+        (ControlsType, string)[] variants = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Type3, "Settings_Type3"), (ControlsType.Joystick, "Settings_Joystick")];
+        for (var i = 0; i < variants.Length; i++)
+            Variant(item, buttons, variants[i].Item1, variants[i].Item2, i, variants.Length);
+        item._formScroller = row.gameObject.AddComponent<FormScroller>();
+        item._formScroller._movableForm = Content(tab);
+        tab._settingsItems.Add(item);
+    }
+
+    /// <summary>How far behind the car the race camera sits, with a button back to the usual distance.</summary>
+    internal static void CameraDistance(SettingTab tab)
+    {
+        var camera = Row(tab, "Settings_CameraDistance");
+        var distance = camera.gameObject.AddComponent<CameraDistanceSettingItem>();
+        distance.slider = Slider(camera, 0f, 100f, true, out _, 168f);
+        distance.btnReset = ResetButton(camera);
+        tab._settingsItems.Add(distance);
     }
 
     private static void Account(SettingTab tab, Transform windowRoot)
@@ -405,7 +437,7 @@ public static class SettingsWindowBuilder
         tab._settingsItems.Add(item);
     }
 
-    private static T LevelButtons<T>(SettingTab tab, string key, bool withCustom) where T : QualityButtonPanel, new()
+    internal static T LevelButtons<T>(SettingTab tab, string key, bool withCustom) where T : QualityButtonPanel, new()
     {
         var row = Row(tab, key);
         var count = withCustom ? 5 : 4;
@@ -468,7 +500,7 @@ public static class SettingsWindowBuilder
 
     // ----- rows
 
-    private static void Heading(SettingTab tab, string key)
+    internal static void Heading(SettingTab tab, string key)
     {
         var label = Label(Content(tab), key, SettingTexts.Word(key), 24f, UiFactory.Accent);
         label.gameObject.AddComponent<LayoutElement>().preferredHeight = 48f;
@@ -527,7 +559,7 @@ public static class SettingsWindowBuilder
         return row.rectTransform;
     }
 
-    private static void Sound(SettingTab tab, string key, SoundType type)
+    internal static void Sound(SettingTab tab, string key, SoundType type)
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<SoundSettingItem>();
@@ -546,7 +578,7 @@ public static class SettingsWindowBuilder
         tab._settingsItems.Add(item);
     }
 
-    private static void QualityRow<T>(SettingTab tab, string key) where T : QualityDropdownItem, new()
+    internal static void QualityRow<T>(SettingTab tab, string key) where T : QualityDropdownItem, new()
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();
@@ -554,7 +586,7 @@ public static class SettingsWindowBuilder
         tab._settingsItems.Add(item);
     }
 
-    private static void ToggleRow<T>(SettingTab tab, string key) where T : EffectToggleItem, new()
+    internal static void ToggleRow<T>(SettingTab tab, string key) where T : EffectToggleItem, new()
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();

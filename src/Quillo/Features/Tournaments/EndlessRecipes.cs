@@ -82,7 +82,7 @@ public static class EndlessRecipes
                 distanceActive = Below(random, spread.minDistanceActive, spread.maxDistanceActive),
             });
         }
-        Goal(recipe, table, row.maskUseTask, random);
+        Goal(recipe, table, row.maskUseTask, random, lean);
         if (warmUp)
             WarmUpGoal(recipe, table);
         // A goal of wrecks asks for no more rivals than the level brings: "Destroy 3" against two rivals could not be met.
@@ -93,7 +93,11 @@ public static class EndlessRecipes
     }
 
     // One goal among those the row's mask allows (every goal of the table for a mask of −1), with one of its values.
-    private static void Goal(ProgressCokies.LevelEndlessGenerate recipe, SCRDidovaConfig table, int mask, SeededRandom random)
+    // As the rivals' difficulty does, the goal leans to its hard end only on the later levels of the strip: the first
+    // half draws among the goal's easier values (one or two wrecks, the top three or two), never its hardest. An early
+    // level that asked three wrecks of its four rivals in one lap wanted some 2,250 health taken from cars that a
+    // lap's fifteen rockets, at about 80 apiece, could take barely half of.
+    private static void Goal(ProgressCokies.LevelEndlessGenerate recipe, SCRDidovaConfig table, int mask, SeededRandom random, float lean)
     {
         var allowed = new List<SCRDidovaConfig.TaskValues>();
         foreach (var task in table.tasks)
@@ -110,7 +114,13 @@ public static class EndlessRecipes
         }
         var chosen = allowed[random.Range(0, allowed.Count)];
         recipe.task = chosen._task;
-        recipe.needTaskValue = chosen.needValues[random.Range(0, chosen.needValues.Count)];
+        var easiestFirst = new List<float>(chosen.needValues);
+        easiestFirst.Sort();
+        // A place to finish in is easier the larger it is; every other goal the smaller its amount.
+        if (chosen._task == ETypeTask.FinishPosition)
+            easiestFirst.Reverse();
+        var hardest = Math.Min(easiestFirst.Count - 1, 1 + (int)(lean * (easiestFirst.Count - 1)));
+        recipe.needTaskValue = easiestFirst[Math.Min(random.Range(0, chosen.needValues.Count), hardest)];
     }
 
     // The warm-up asks only to finish among the first places the table allows, at its easiest.

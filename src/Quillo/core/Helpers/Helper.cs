@@ -36,7 +36,7 @@ public static class Helper
 
     /// <summary>Modal hub windows are never a window to go back to.</summary>
     public static bool CheckCrossmenuModalState(ETypeCrossmenu state) => state
-        is ETypeCrossmenu.Shop or ETypeCrossmenu.Achievement or ETypeCrossmenu.Setting
+        is ETypeCrossmenu.Shop or ETypeCrossmenu.Achievement or ETypeCrossmenu.Setting or ETypeCrossmenu.SettingPages
         or ETypeCrossmenu.CrossmenuRotation or ETypeCrossmenu.RankReward or ETypeCrossmenu.EventShop
         or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Vip;
 

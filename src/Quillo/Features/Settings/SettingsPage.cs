@@ -1,0 +1,17 @@
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Settings;
+
+/// <summary>
+/// The rows of one page of the quick settings, told when the page is shown and hidden as a tab's rows are. Each
+/// showing brings the form back to its top.
+/// </summary>
+public sealed class SettingsPage : SettingTab
+{
+    /// <summary>The scrolled form holding the rows.</summary>
+    public RectTransform? _movableForm;
+
+    public override void OnActivate() => ScrollToTop(_movableForm);
+
+    public override void OnDeactivate() { }
+}
