@@ -220,7 +220,14 @@ public static class DesktopHost
                 report?.BeginFrame();
                 engine.Tick(Raylib.GetFrameTime());
                 report?.EndFrame();
-                if (report != null && engine.GetModule<RenderModule>() is { } render) report.AddRendered(render.LastFrame, engine.LastStages);
+                if (report != null && engine.GetModule<RenderModule>() is { } render)
+                {
+                    report.AddRendered(render.LastFrame, engine.LastStages);
+                    report.NoteSlowestPart(engine.LastSlowestPart);
+                }
+                if (frame == 0)
+                    engine.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                        "first frame shown, {0:0.00} s after the program started", GameEngine.SecondsSinceProgramStart()));
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
@@ -229,6 +236,7 @@ public static class DesktopHost
             {
                 Console.WriteLine(report.Summary());
                 Console.WriteLine(report.StagesSummary());
+                Console.WriteLine(report.SlowFramesSummary());
             }
         }
         finally

@@ -29,6 +29,18 @@ public sealed class FrameReport
     private static readonly string[] StageNames =
         ["physics steps", "updates", "3D drawing handed over", "3D picture waited for", "rest of the world pass", "interface laid out", "end of frame (the interface drawn, shown)"];
 
+    /// <summary>A frame longer than this missed a 60 Hz screen's refresh: the report names where each such frame's time went.</summary>
+    public const double BudgetMilliseconds = 1000.0 / 60.0;
+
+    // Per measured frame: what it met besides its usual work (collections, uploads, new draw states, steps).
+    private readonly List<FrameEvents> _events = new();
+    private int _gen0AtStart, _gen1AtStart, _gen2AtStart;
+
+    /// <summary>What a frame met that a steady frame does not: the garbage collections run in it (by their oldest generation), the meshes and textures sent to the device, the draws in a state new to the renderer, the physics steps.</summary>
+    public readonly record struct FrameEvents(int Gen0, int Gen1, int Gen2, int MeshUploads, int TextureUploads, int NewDrawStates, int Steps,
+        int MeshDraws = 0, int Triangles = 0, int Billboards = 0, int Glows = 0,
+        double Opaque = 0, double SeeThrough = 0, double Glow = 0, double GlowCompose = 0);
+
     public FrameReport(int warmUp) => _warmUp = warmUp;
 
     public int Frames => _milliseconds.Count;
@@ -37,6 +49,9 @@ public sealed class FrameReport
     {
         if (_seen == _warmUp) _cpuAtStart = ProcessCpu();
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _gen0AtStart = GC.CollectionCount(0);
+        _gen1AtStart = GC.CollectionCount(1);
+        _gen2AtStart = GC.CollectionCount(2);
         _watch.Restart();
     }
 
@@ -48,6 +63,9 @@ public sealed class FrameReport
             return;
         _cpuAtEnd = ProcessCpu();
         Add(_watch.Elapsed.TotalMilliseconds, allocated);
+        // A collection of an older generation collects the younger ones too: each is counted at its oldest.
+        int gen2 = GC.CollectionCount(2) - _gen2AtStart, gen1 = GC.CollectionCount(1) - _gen1AtStart - gen2;
+        _events.Add(new FrameEvents(GC.CollectionCount(0) - _gen0AtStart - gen1 - gen2, gen1, gen2, 0, 0, 0, 0));
     }
 
     /// <summary>What the renderer was handed in the frame just ended, and where the frame's time went; counted only for measured frames.</summary>
@@ -60,12 +78,33 @@ public sealed class FrameReport
         var late = Math.Max(0, drawn - stages.World);
         _stages.Add([stages.FixedSteps, stages.Update, stats.CameraMilliseconds, stats.PictureWaitMilliseconds,
             Math.Max(0, stages.World - drawn), stages.Interface, Math.Max(0, stages.EndOfFrame - late)]);
+        if (_events.Count == _milliseconds.Count)
+            _events[^1] = _events[^1] with { MeshUploads = stats.MeshUploads, TextureUploads = stats.TextureUploads, NewDrawStates = stats.NewDrawStates, Steps = stages.Steps,
+                MeshDraws = stats.MeshDraws, Triangles = stats.Triangles, Billboards = stats.Billboards, Glows = stats.Glows,
+                Opaque = stats.OpaqueMilliseconds, SeeThrough = stats.SeeThroughMilliseconds, Glow = stats.GlowMilliseconds, GlowCompose = stats.GlowComposeMilliseconds };
         _meshDraws += stats.MeshDraws;
         _triangles += stats.Triangles;
         _cameras += stats.Cameras;
         _grabs += stats.PictureGrabs;
         if (stats.Repeated) _repeated++;
         if (stats.Glows > 0) _glowFrames.Add(_milliseconds.Count - 1);
+    }
+
+    // The frames over budget: what took longest in each, named when the frame ended (see NoteSlowestPart).
+    private readonly Dictionary<int, string> _slowestParts = new();
+
+    /// <summary>
+    /// Of the frame just ended: what took longest on the game's thread (the engine's
+    /// <see cref="Quillo.Engine.Engine.LastSlowestPart"/>); kept, with the part it ran longest, only for a frame over budget.
+    /// </summary>
+    public void NoteSlowestPart((object? Part, string Call, double Milliseconds) slowest)
+    {
+        if (_seen <= _warmUp || _milliseconds.Count == 0 || _milliseconds[^1] <= BudgetMilliseconds || slowest.Part == null) return;
+        var c = CultureInfo.InvariantCulture;
+        var name = string.Format(c, "{0}.{1} {2:0.0} ms", slowest.Part.GetType().Name, slowest.Call, slowest.Milliseconds);
+        if (slowest.Part is Quillo.Engine.ITimedParts timed && timed.SlowestPartOf(slowest.Call) is { Part: { } inner } part)
+            name += string.Format(c, " (its slowest part {0} {1:0.0} ms)", inner.GetType().Name, part.Milliseconds);
+        _slowestParts[_milliseconds.Count - 1] = name;
     }
 
     /// <summary>One measured frame.</summary>
@@ -113,6 +152,70 @@ public sealed class FrameReport
             parts.Add(string.Format(c, "{0} {1:0.00} | {2:0.00}", StageNames[k], median, slow));
         }
         return "stages on the game's thread, ms (median | mean of the slowest 1 % of frames): " + string.Join("; ", parts);
+    }
+
+    /// <summary>
+    /// The frames over <see cref="BudgetMilliseconds"/>: how many, how many of them met a collection, an upload or a
+    /// draw state new to the renderer (or none of these), which stage each spent most in; then the slowest few, each
+    /// with its stages and what it met.
+    /// </summary>
+    public string SlowFramesSummary(int listed = 8)
+    {
+        if (_stages.Count != _milliseconds.Count || _events.Count != _milliseconds.Count) return "slow frames: not measured";
+        var c = CultureInfo.InvariantCulture;
+        var over = Enumerable.Range(0, Frames).Where(i => _milliseconds[i] > BudgetMilliseconds).ToList();
+        var lines = new List<string>();
+        var byStage = over.GroupBy(Slowest).OrderByDescending(g => g.Count()).Select(g => string.Format(c, "{0} {1}", StageNames[g.Key], g.Count()));
+        lines.Add(string.Format(c,
+            "slow frames over {0:0.0} ms: {1}/{2}; of them with a collection {3}, with an upload {4}, with a new draw state {5}, " +
+            "with more than one physics step {6}, with none of these {7}; the stage each spent most in: {8}",
+            BudgetMilliseconds, over.Count, Frames,
+            over.Count(i => Collections(_events[i]) > 0), over.Count(i => Uploads(_events[i]) > 0), over.Count(i => _events[i].NewDrawStates > 0),
+            over.Count(i => _events[i].Steps > 1), over.Count(i => !Met(_events[i])),
+            over.Count == 0 ? "none" : string.Join(", ", byStage)));
+        foreach (var i in Enumerable.Range(0, Frames).OrderByDescending(i => _milliseconds[i]).Take(listed))
+            lines.Add("slow frame " + Describe(i));
+        // The collections over the whole run: where a frame met one, the others did not pay for it.
+        var collected = Enumerable.Range(0, Frames).Where(i => Collections(_events[i]) > 0).ToList();
+        lines.Add(string.Format(c, "collections over the measured frames: {0} (generation 0 {1}, 1 {2}, 2 {3}); frames with an upload {4}, with a new draw state {5}",
+            collected.Count, _events.Sum(e => e.Gen0), _events.Sum(e => e.Gen1), _events.Sum(e => e.Gen2),
+            _events.Count(e => Uploads(e) > 0), _events.Count(e => e.NewDrawStates > 0)));
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static int Collections(in FrameEvents e) => e.Gen0 + e.Gen1 + e.Gen2;
+    private static int Uploads(in FrameEvents e) => e.MeshUploads + e.TextureUploads;
+    private static bool Met(in FrameEvents e) => Collections(e) > 0 || Uploads(e) > 0 || e.NewDrawStates > 0 || e.Steps > 1;
+
+    private int Slowest(int frame)
+    {
+        var stages = _stages[frame];
+        var most = 0;
+        for (var k = 1; k < stages.Length; k++)
+            if (stages[k] > stages[most]) most = k;
+        return most;
+    }
+
+    private string Describe(int frame)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var e = _events[frame];
+        var stages = _stages[frame];
+        var parts = Enumerable.Range(0, StageNames.Length).Where(k => stages[k] >= 0.5)
+            .OrderByDescending(k => stages[k]).Select(k => string.Format(c, "{0} {1:0.0}", StageNames[k], stages[k]));
+        var met = new List<string>();
+        if (e.Gen2 > 0) met.Add($"{e.Gen2} full collection(s)");
+        if (e.Gen1 > 0) met.Add($"{e.Gen1} generation 1 collection(s)");
+        if (e.Gen0 > 0) met.Add($"{e.Gen0} generation 0 collection(s)");
+        if (e.MeshUploads > 0) met.Add($"{e.MeshUploads} mesh upload(s)");
+        if (e.TextureUploads > 0) met.Add($"{e.TextureUploads} texture upload(s)");
+        if (e.NewDrawStates > 0) met.Add($"{e.NewDrawStates} new draw state(s)");
+        if (e.Steps > 1) met.Add($"{e.Steps} physics steps");
+        if (_bytes[frame] > 0) met.Add(string.Format(c, "{0:0} B allocated", _bytes[frame]));
+        met.Add(string.Format(c, "drawn {0} meshes, {1} triangles, {2} billboards{3}; 3D passes handed over: opaque {4:0.0} ms, see-through {5:0.0} ms, glow made {6:0.0} ms and laid over {7:0.0} ms",
+            e.MeshDraws, e.Triangles, e.Billboards, e.Glows > 0 ? ", a glow" : "", e.Opaque, e.SeeThrough, e.Glow, e.GlowCompose));
+        return string.Format(c, "{0} of {1}: {2:0.00} ms; {3}; longest on the game's thread: {4}; met: {5}", frame + 1, Frames, _milliseconds[frame],
+            string.Join(", ", parts), _slowestParts.GetValueOrDefault(frame, "not named"), string.Join(", ", met));
     }
 
     public string Summary()

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillo.Ecs;
 
 /// <summary>
@@ -11,6 +13,8 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     private readonly List<ICleanupSystem> _cleanupSystems = new();
     private readonly List<ITearDownSystem> _tearDownSystems = new();
     private readonly List<ISystem> _members = new();
+    // The longest member's time in the last Execute, in stopwatch ticks.
+    private long _slowestTicks;
 
     /// <summary>Every system added, in the order added, whatever its phases.</summary>
     public IReadOnlyList<ISystem> Members => _members;
@@ -52,17 +56,56 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
 
     public virtual void Execute()
     {
+        SlowestMember = null;
+        _slowestTicks = 0;
         for (var i = 0; i < _executeSystems.Count; i++)
         {
-            _executeSystems[i].Execute();
+            var system = _executeSystems[i];
+            var start = Stopwatch.GetTimestamp();
+            system.Execute();
+            NoteSlowest(system, Stopwatch.GetTimestamp() - start);
         }
     }
+
+    // A nested list names its own slowest member, down to a system that is not a list. Execute starts the count
+    // over, Cleanup adds to it.
+    private void NoteSlowest(ISystem system, long ticks)
+    {
+        if (ticks <= _slowestTicks) return;
+        _slowestTicks = ticks;
+        if (system is Systems nested && nested.SlowestMember != null)
+        {
+            SlowestMember = nested.SlowestMember;
+            SlowestMemberTicks = nested.SlowestMemberTicks;
+        }
+        else
+        {
+            SlowestMember = system;
+            SlowestMemberTicks = ticks;
+        }
+    }
+
+    /// <summary>
+    /// Of the last Execute and the Cleanup after it: the system (not a list) in the member that took longest, and that system's own time in
+    /// stopwatch ticks; a frame report names it when the frame ran long.
+    /// </summary>
+    public ISystem? SlowestMember { get; private set; }
+
+    public long SlowestMemberTicks { get; private set; }
+
+    /// <summary>The slowest member of the last Execute, in milliseconds.</summary>
+    public (object? Part, double Milliseconds) SlowestPart =>
+        (SlowestMember, SlowestMemberTicks * 1000.0 / Stopwatch.Frequency);
+
 
     public virtual void Cleanup()
     {
         for (var i = 0; i < _cleanupSystems.Count; i++)
         {
-            _cleanupSystems[i].Cleanup();
+            var system = _cleanupSystems[i];
+            var start = Stopwatch.GetTimestamp();
+            system.Cleanup();
+            NoteSlowest(system, Stopwatch.GetTimestamp() - start);
         }
     }
 

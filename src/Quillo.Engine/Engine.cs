@@ -172,7 +172,36 @@ public sealed class Engine : IDisposable
     /// <summary>Where the last frame's time went on the calling thread.</summary>
     public FrameStages LastStages { get; private set; }
 
+    /// <summary>Seconds since this program's process started (its runtime's start-up included).</summary>
+    public static double SecondsSinceProgramStart()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
+    }
+
     private static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+
+    /// <summary>
+    /// Of the last frame: what took longest on the calling thread (a behaviour, a module, the routines, the scene
+    /// or asset operations), how it was called, and for how long in milliseconds. A frame report names it when the
+    /// frame ran long; a behaviour that runs many parts of its own tells which of them through <see cref="ITimedParts"/>.
+    /// </summary>
+    public (object? Part, string Call, double Milliseconds) LastSlowestPart =>
+        (_slowestPart, _slowestCall, Ms(_slowestPartTicks));
+
+    private static readonly string[] PhaseNames = ["Update", "LateUpdate", "FixedUpdate"];
+    private object? _slowestPart;
+    private string _slowestCall = "";
+    private long _slowestPartTicks;
+
+    private void NotePart(object part, string call, long start)
+    {
+        var ticks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        if (ticks <= _slowestPartTicks) return;
+        _slowestPartTicks = ticks;
+        _slowestPart = part;
+        _slowestCall = call;
+    }
 
     public void Tick(float deltaSeconds)
     {
@@ -186,6 +215,9 @@ public sealed class Engine : IDisposable
             Time.BeginFrame(deltaSeconds);
             foreach (var module in _modules) Guard(module, static m => m.BeginFrame());
 
+            _slowestPart = null;
+            _slowestCall = "";
+            _slowestPartTicks = 0;
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             FlushStarts();
             var steps = Time.TakeFixedSteps();
@@ -195,13 +227,17 @@ public sealed class Engine : IDisposable
 
             FlushStarts();
             Walk(_update, BehaviourPhase.Update);
+            var routines = System.Diagnostics.Stopwatch.GetTimestamp();
             Routines.RunFrame();
+            NotePart(Routines, "RunFrame", routines);
             var delta = Time.deltaTime;
             var unscaled = Time.unscaledDeltaTime;
             foreach (var module in _modules)
             {
+                var before = System.Diagnostics.Stopwatch.GetTimestamp();
                 try { module.Animate(delta, unscaled); }
                 catch (Exception e) { Report(e, null); }
+                NotePart(module, "Animate", before);
             }
             Walk(_lateUpdate, BehaviourPhase.LateUpdate);
             var updateDone = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -211,14 +247,28 @@ public sealed class Engine : IDisposable
                 var before = System.Diagnostics.Stopwatch.GetTimestamp();
                 Guard(module, static m => m.Render());
                 if (module is Rendering.RenderModule) world += System.Diagnostics.Stopwatch.GetTimestamp() - before;
+                NotePart(module, "Render", before);
             }
             var renderDone = System.Diagnostics.Stopwatch.GetTimestamp();
             var worldDone = updateDone + world;
+            var part = System.Diagnostics.Stopwatch.GetTimestamp();
             Routines.RunEndOfFrame();
+            NotePart(Routines, "RunEndOfFrame", part);
+            part = System.Diagnostics.Stopwatch.GetTimestamp();
             RunDestroys();
+            NotePart(_destroyQueue, "destroys", part);
+            part = System.Diagnostics.Stopwatch.GetTimestamp();
             Scenes.RunOperations();
+            NotePart(Scenes, "RunOperations", part);
+            part = System.Diagnostics.Stopwatch.GetTimestamp();
             Assets.RunOperations();
-            foreach (var module in _modules) Guard(module, static m => m.EndFrame());
+            NotePart(Assets, "RunOperations", part);
+            foreach (var module in _modules)
+            {
+                part = System.Diagnostics.Stopwatch.GetTimestamp();
+                Guard(module, static m => m.EndFrame());
+                NotePart(module, "EndFrame", part);
+            }
             var end = System.Diagnostics.Stopwatch.GetTimestamp();
             LastStages = new FrameStages(Ms(fixedDone - start), Ms(updateDone - fixedDone), Ms(worldDone - updateDone),
                 Ms(renderDone - worldDone), Ms(end - renderDone), steps);
@@ -240,8 +290,10 @@ public sealed class Engine : IDisposable
             var step = Time.fixedDeltaTime;
             foreach (var module in _modules)
             {
+                var before = System.Diagnostics.Stopwatch.GetTimestamp();
                 try { module.FixedStep(step); }
                 catch (Exception e) { Report(e, null); }
+                NotePart(module, "FixedStep", before);
             }
             Routines.RunFixed();
         }
@@ -262,6 +314,7 @@ public sealed class Engine : IDisposable
                 if (items != list.Items) items = list.Items; // grown by a behaviour added during the pass
                 var behaviour = items[i];
                 if (behaviour == null || !behaviour._started) continue;
+                var before = System.Diagnostics.Stopwatch.GetTimestamp();
                 try
                 {
                     switch (phase)
@@ -275,6 +328,7 @@ public sealed class Engine : IDisposable
                 {
                     Report(e, behaviour);
                 }
+                NotePart(behaviour, PhaseNames[(int)phase], before);
             }
         }
         finally
@@ -292,7 +346,9 @@ public sealed class Engine : IDisposable
             behaviour._startQueued = false;
             if (!behaviour._running || behaviour._started) continue;
             behaviour._started = true;
+            var before = System.Diagnostics.Stopwatch.GetTimestamp();
             Guard(behaviour, static b => b.InvokeStart());
+            NotePart(behaviour, "Start", before);
         }
         _startQueue.Clear();
     }

@@ -12,6 +12,9 @@ public static class Time
     public static float timeScale { get => State.timeScale; set => State.timeScale = value; }
     public static float maximumDeltaTime { get => State.maximumDeltaTime; set => State.maximumDeltaTime = value; }
 
+    /// <inheritdoc cref="TimeState.IgnoreLoadStall"/>
+    public static void IgnoreLoadStall() => State.IgnoreLoadStall();
+
     public static int maximumFixedStepsPerFrame
     {
         get => State.maximumFixedStepsPerFrame;

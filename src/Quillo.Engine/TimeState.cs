@@ -84,6 +84,14 @@ public sealed class TimeState
     public long fixedStepCount { get; private set; }
 
     private float _fixedAccumulator;
+    private bool _loadStall;
+
+    /// <summary>
+    /// The frame being run stalls for loading (a scene built, a collection asked for): that time is the machine's,
+    /// not the game's, so the next frame carries at most one fixed step of game time. Without this the frames after
+    /// a level load each run the most fixed steps, which makes them slow in turn, and so on for several frames.
+    /// </summary>
+    public void IgnoreLoadStall() => _loadStall = true;
 
     internal void BeginFrame(float unscaledDelta)
     {
@@ -93,7 +101,13 @@ public sealed class TimeState
         unscaledTime += unscaledDelta;
         _realtime += unscaledDelta;
         simulatedRealtime += MathF.Min(unscaledDelta, _maximumDeltaTime);
-        _frameDeltaTime = MathF.Min(unscaledDelta, _maximumDeltaTime) * _timeScale;
+        var counted = MathF.Min(unscaledDelta, _maximumDeltaTime);
+        if (_loadStall)
+        {
+            counted = MathF.Min(counted, _fixedDeltaTime);
+            _loadStall = false;
+        }
+        _frameDeltaTime = counted * _timeScale;
         _time += _frameDeltaTime;
         _fixedAccumulator += _frameDeltaTime;
     }

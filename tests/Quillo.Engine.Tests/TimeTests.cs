@@ -81,6 +81,25 @@ public sealed class TimeTests : EngineTest
         Assert.Equal(stepsNextFrame, counter.steps);
     }
 
+    [Theory]
+    [InlineData(true, 1)] // the long frame was the scene's building: one step after it, not the most
+    [InlineData(false, 8)] // a long frame of the game's own: the steps it owes, capped
+    public void The_frame_after_a_scene_is_built_does_not_run_the_building_time_as_game_time(bool built, int steps)
+    {
+        Engine.Time.fixedDeltaTime = 1f / 64f;
+        Quillo.Engine.Scenes.SceneRegistry.Register("Time Test Level", _ => new SceneObject("level-object"));
+        var counter = new SceneObject("c").AddComponent<FixedCounter>();
+        Engine.Tick(Frame);
+        if (built) Quillo.Engine.Scenes.SceneManager.LoadScene("Time Test Level", Quillo.Engine.Scenes.LoadSceneMode.Additive);
+        counter.steps = 0;
+        Engine.Tick(0.5f); // the frame the building took
+        Assert.Equal(steps, counter.steps);
+        // The frames after run as before.
+        counter.steps = 0;
+        Engine.Tick(1f / 16f);
+        Assert.Equal(4, counter.steps);
+    }
+
     [Fact]
     public void Scaled_and_unscaled_clocks_advance_as_the_time_scale_says()
     {

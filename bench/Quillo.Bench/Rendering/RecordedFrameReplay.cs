@@ -118,9 +118,9 @@ public static class RecordedFrameReplay
         double ProcessorMillisecondsPerFrame, string Load)
     {
         public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-            "{0}: one frame ({1} calls: {2} cameras, {3} mesh draws, {4} triangles) drawn {5} times: {6:0.00} ms a frame (median {7:0.00}), " +
+            "{0}: one frame ({1} calls: {2} cameras, {3} mesh draws, {4} triangles, {10} billboards, {11} glows) drawn {5} times: {6:0.00} ms a frame (median {7:0.00}), " +
             "processor time {8:0.00} ms a frame (all threads); load average {9}",
             Scene, Calls, Stats.Cameras, Stats.MeshDraws, Stats.Triangles, Drawings, MeanMilliseconds, MedianMilliseconds,
-            ProcessorMillisecondsPerFrame, Load);
+            ProcessorMillisecondsPerFrame, Load, Stats.Billboards, Stats.Glows);
     }
 }

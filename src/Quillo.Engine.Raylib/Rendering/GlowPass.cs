@@ -127,17 +127,84 @@ internal sealed unsafe class GlowPass : IDisposable
     /// <summary>
     /// Adds the blur over the open target's rectangle (top-down pixels of the target; blending on, no depth test).
     /// </summary>
-    public void Compose(Rl.Rectangle onto)
+    public void Compose(Rl.Rectangle onto) => Compose(onto, onto);
+
+    /// <summary>
+    /// Adds the blur over <paramref name="part"/> of the camera's rectangle <paramref name="onto"/> (both top-down
+    /// pixels of the target), each pixel reading the blur where the whole rectangle would have it read: outside the
+    /// blur's reach of the silhouettes it adds nothing, so only the part it can reach needs working out.
+    /// </summary>
+    public void Compose(Rl.Rectangle onto, Rl.Rectangle part)
     {
         Rl.Raylib.BeginShaderMode(_compose);
         Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
         Rl.Raylib.SetShaderValueTexture(_compose, _prePass, _prePassTex.Texture);
         Rl.Raylib.SetShaderValue(_compose, _mix, new Vector2(Strength, Inside), Rl.ShaderUniformDataType.Vec2);
-        Rl.Raylib.DrawTexturePro(_blurred.Texture, new Rl.Rectangle(0, 0, _blurred.Texture.Width, -_blurred.Texture.Height), onto,
-            Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
+        // The picture's rows run bottom-up: the part's top row reads nearer the texture's top.
+        float width = _blurred.Texture.Width, height = _blurred.Texture.Height;
+        var left = (part.X - onto.X) / onto.Width;
+        var below = (onto.Y + onto.Height - (part.Y + part.Height)) / onto.Height;
+        var source = new Rl.Rectangle(left * width, below * height, part.Width / onto.Width * width, -(part.Height / onto.Height * height));
+        Rl.Raylib.DrawTexturePro(_blurred.Texture, source, part, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
         Rl.Raylib.EndBlendMode();
         Rl.Raylib.EndShaderMode();
         Rl.Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Target pixels around the silhouettes' bounds on screen that the blur can reach, with room to spare: in
+    /// quarter-size pixels, two taps of <see cref="BlurStep"/> read through the filter (4), the filtering from the
+    /// half-size picture and into the target (1 each) and a silhouette's edge pixel at half size; 4 target pixels each.
+    /// </summary>
+    public const float Reach = 40f;
+
+    /// <summary>
+    /// The part of the camera's rectangle (<paramref name="x"/>, <paramref name="y"/>, <paramref name="w"/>,
+    /// <paramref name="h"/>, target pixels from the bottom-left corner) that the glow of silhouettes with these
+    /// bounds can reach; the whole rectangle when a corner of them lies at or behind the camera's near plane.
+    /// False when the silhouettes are out of the picture.
+    /// </summary>
+    public static bool Area(in Quillo.Engine.Rendering.CameraView view, int x, int y, int w, int h,
+        ReadOnlySpan<(Quillo.Engine.Rendering.Bounds Bounds, Matrix4x4 World)> silhouettes, out int bx, out int by, out int bw, out int bh)
+    {
+        bx = x; by = y; bw = w; bh = h;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        Span<Vector3> points = stackalloc Vector3[8];
+        foreach (var (bounds, world) in silhouettes)
+        {
+            var e = bounds.extents;
+            var behind = 0;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = bounds.center + new Vector3((i & 1) == 0 ? -e.X : e.X, (i & 2) == 0 ? -e.Y : e.Y, (i & 4) == 0 ? -e.Z : e.Z);
+                points[i] = view.WorldToScreenPoint(Vector3.Transform(corner, world), out _);
+                if (points[i].Z <= view.NearClipPlane || !float.IsFinite(points[i].X) || !float.IsFinite(points[i].Y)) behind++;
+            }
+            // Wholly behind the near plane a silhouette draws nothing; partly behind it, its corners there project
+            // wrongly, and the whole rectangle is laid over.
+            if (behind == 8) continue;
+            if (behind > 0) return true;
+            foreach (var point in points)
+            {
+                minX = MathF.Min(minX, point.X);
+                maxX = MathF.Max(maxX, point.X);
+                minY = MathF.Min(minY, point.Y);
+                maxY = MathF.Max(maxY, point.Y);
+            }
+        }
+        if (minX > maxX)
+            return false;
+        var left = MathF.Max(x, MathF.Floor(minX - Reach));
+        var right = MathF.Min(x + w, MathF.Ceiling(maxX + Reach));
+        var bottom = MathF.Max(y, MathF.Floor(minY - Reach));
+        var top = MathF.Min(y + h, MathF.Ceiling(maxY + Reach));
+        if (right <= left || top <= bottom)
+            return false;
+        bx = (int)left;
+        by = (int)bottom;
+        bw = (int)right - bx;
+        bh = (int)top - by;
+        return true;
     }
 
     private void Copy(Rl.Texture2D from, Rl.RenderTexture2D to, Vector2 step)

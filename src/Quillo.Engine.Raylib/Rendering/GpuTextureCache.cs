@@ -19,6 +19,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     private readonly Dictionary<Texture2D, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, Rl.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Textures sent to the device so far (each new texture version counts once), render targets made included.</summary>
+    public int Uploads { get; private set; }
+
     public Rl.Texture2D Get(Texture texture) => texture switch
     {
         Texture2D t => Get(t),
@@ -34,6 +37,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             _textures.Add(texture, entry);
         }
         if (entry.Version == texture.Version) return entry.Texture;
+        Uploads++;
         fixed (Color32* pixels = texture.Pixels)
         {
             if (entry.Version == int.MinValue)
@@ -80,6 +84,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     {
         if (_targets.TryGetValue(texture, out var target)) return target;
         target = Rl.Raylib.LoadRenderTexture(texture.width, texture.height);
+        Uploads++;
         Apply(target.Texture, texture);
         _targets.Add(texture, target);
         return target;

@@ -116,6 +116,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // FragmentPlain and FragmentBare).
     private enum LitForm { Full, Solid, Unoutlined, Plain, Bare }
 
+    // A lit draw's combination: the shader's index (form and instancing, 10), blending, adding, culling and the
+    // target's kind (4); after those the other passes' own combinations.
+    private enum DrawStateKey { Lit = 0, Quads = 10 * 2 * 2 * 2 * 4, Shadows = Quads + 2 * 4, Haze = Shadows + 4, Glow = Haze + 4, Count = Glow + 4 }
+
+    private void NoteDrawState(int key)
+    {
+        if (_drawStatesSeen[key]) return;
+        _drawStatesSeen[key] = true;
+        _stats.NewDrawStates++;
+    }
+
     private static readonly string[] FormFragments =
         [LitShaderSource.Fragment, LitShaderSource.FragmentSolid, LitShaderSource.FragmentSolidUnoutlined,
          LitShaderSource.FragmentPlain, LitShaderSource.FragmentBare];
@@ -138,6 +149,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private Rl.RenderTexture2D _grab;
     private bool _grabValid;
     private readonly List<(Bounds Bounds, Matrix4x4 World)> _hazeSurfaces = new();
+    private readonly List<(Bounds Bounds, Matrix4x4 World)> _glowSilhouettes = new(32);
     private (int X, int Y, int W, int H) _grabArea;
     private int _grabWidth, _grabHeight;
     private Rl.RenderTexture2D _scene;
@@ -158,6 +170,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private string? _capturePath;
     private bool _disposed;
     private int _sinceHandOver;
+    private int _meshUploadsAtStart, _textureUploadsAtStart;
+    // Where the camera being drawn draws to (0 the window, 1 the scene picture, 2 its multisampled form, 3 a
+    // texture), and the combinations of shader and state drawn in so far (see RenderStats.NewDrawStates).
+    private int _targetKind;
+    private readonly bool[] _drawStatesSeen = new bool[(int)DrawStateKey.Count];
     private readonly delegate* unmanaged<void> _flush = (delegate* unmanaged<void>)GraphicsDevice.LoadedFunction("glFlush");
 
     /// <summary>A default material drawn with <paramref name="shader"/>.</summary>
@@ -236,6 +253,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _sceneDrawn = false;
         _windowCleared = false;
         _stats.Clear();
+        _meshUploadsAtStart = _meshes.Uploads;
+        _textureUploadsAtStart = _textures.Uploads;
         Rl.Raylib.BeginDrawing();
     }
 
@@ -484,6 +503,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Raylib.EndDrawing();
         _meshes.EndFrame();
         _inFrame = false;
+        _stats.MeshUploads = _meshes.Uploads - _meshUploadsAtStart;
+        _stats.TextureUploads = _textures.Uploads - _textureUploadsAtStart;
         LastFrame = _stats;
     }
 
@@ -537,20 +558,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         int width, height;
         if (target != null)
         {
-            Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
             width = target.width;
             height = target.height;
+            _targetKind = 3;
         }
         else if (toScene)
         {
             EnsureSceneTarget();
-            Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
             width = _scene.Texture.Width;
             height = _scene.Texture.Height;
-            _sceneDrawn = true;
+            _targetKind = _sceneSamples != null ? 2 : 1;
         }
         else
         {
+            _targetKind = 0;
             width = Rl.Raylib.GetRenderWidth();
             height = Rl.Raylib.GetRenderHeight();
         }
@@ -560,6 +581,30 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         int x = (int)MathF.Round(rect.x), y = (int)MathF.Round(rect.y);
         int w = Math.Max(1, (int)MathF.Round(rect.width)), h = Math.Max(1, (int)MathF.Round(rect.height));
         var whole = x <= 0 && y <= 0 && x + w >= width && y + h >= height;
+        // Hand raylib a right-handed eye space: mirror Z after the view, and undo it before the projection.
+        var viewRh = view.ViewMatrix * MirrorZ;
+        var projectionRh = MirrorZ * view.ProjectionMatrix;
+
+        // The glow's silhouettes and blur need nothing of the camera's picture, so they go to the device first: a
+        // software renderer then has them done by the time the blur is laid over the picture, instead of making the
+        // blur wait for the whole picture to be filled while this thread could be handing over the next camera.
+        var glowing = _glows.Count > 0 && _glow.Valid;
+        if (glowing)
+        {
+            var glowStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            BlurGlows(viewRh, projectionRh, w, h);
+            _stats.GlowMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(glowStart).TotalMilliseconds;
+        }
+
+        if (target != null)
+        {
+            Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
+        }
+        else if (toScene)
+        {
+            Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
+            _sceneDrawn = true;
+        }
         if (target == null && !toScene)
         {
             if (whole && view.ClearFlags == CameraClearFlags.SolidColor) _windowCleared = true;
@@ -575,9 +620,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             Rl.Rlgl.Scissor((int)scissor.x, (int)scissor.y, (int)scissor.width, (int)scissor.height);
         }
 
-        // Hand raylib a right-handed eye space: mirror Z after the view, and undo it before the projection.
-        var viewRh = view.ViewMatrix * MirrorZ;
-        var projectionRh = MirrorZ * view.ProjectionMatrix;
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
         Rl.Rlgl.PushMatrix();
         Rl.Rlgl.LoadIdentity();
@@ -589,9 +631,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         foreach (var lit in _lits) lit.SetScene(_lighting, view.Position);
 
+        var passStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _opaque.Sort(MaterialOrder);
         DrawOpaqueBatched();
         Blend(true);
+        _stats.OpaqueMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
+        passStart = System.Diagnostics.Stopwatch.GetTimestamp();
 
         DrawShadows(view);
 
@@ -608,6 +653,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         DrawBillboardBatches(view);
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.EnableDepthMask();
+        _stats.SeeThroughMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
         if (_scissor != null) Rl.Rlgl.DisableScissorTest();
 
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
@@ -616,6 +662,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.LoadIdentity();
         Rl.Rlgl.DisableDepthTest();
         DrawCameraTints(x, y, w, h, width, height);
+        // The glow goes over the picture while its target is still open: closing and opening the target again would
+        // have a software renderer finish the whole picture before the glow could be laid over it.
+        if (glowing)
+        {
+            passStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            Rl.Rlgl.DrawRenderBatchActive();
+            Rl.Rlgl.Viewport(0, 0, width, height);
+            _glowSilhouettes.Clear();
+            foreach (var item in _glows) _glowSilhouettes.Add((item.mesh.bounds, item.world));
+            if (GlowPass.Area(view, x, y, w, h, CollectionsMarshal.AsSpan(_glowSilhouettes), out var gx, out var gy, out var gw, out var gh))
+                _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h), new Rl.Rectangle(gx, height - gy - gh, gw, gh));
+            _stats.Glows++;
+            _stats.GlowComposeMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
+        }
 
         if (target != null)
         {
@@ -630,15 +690,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             Rl.Rlgl.Viewport(0, 0, width, height);
         }
-        if (_glows.Count > 0 && _glow.Valid) DrawGlows(viewRh, projectionRh, target, toScene, x, y, w, h, height);
     }
 
-    /// <summary>
-    /// The camera's glow, once its picture is finished: the silhouettes into the half-size picture, the blur, then
-    /// the blur added over the camera's viewport on its target, which is opened again for it.
-    /// </summary>
-    private void DrawGlows(in Matrix4x4 viewRh, in Matrix4x4 projectionRh, RenderTexture? target, bool toScene, int x, int y, int w, int h, int height)
+    /// <summary>The camera's glow, before its picture: the silhouettes into the half-size picture, then the blur.</summary>
+    private void BlurGlows(in Matrix4x4 viewRh, in Matrix4x4 projectionRh, int w, int h)
     {
+        NoteDrawState((int)DrawStateKey.Glow + _targetKind);
         Blend(false);
         _glow.Begin(w, h, projectionRh, viewRh);
         foreach (var item in _glows)
@@ -649,12 +706,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
         _glow.Blur();
         Blend(true);
-        if (target != null) Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
-        else if (toScene) Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
-        _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h));
-        if (target != null || toScene) Rl.Raylib.EndTextureMode();
-        _stats.Glows++;
     }
+
 
     // Over the camera's viewport on its target, after all its surfaces: the target's own top-down pixel frame.
     private void DrawCameraTints(int x, int y, int w, int h, int width, int height)
@@ -720,6 +773,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private void DrawHaze(in MeshItem item, Vector3 eye)
     {
+        NoteDrawState((int)DrawStateKey.Haze + _targetKind);
         _haze.SetScene(_grabWidth, _grabHeight, eye, _lighting.Time);
         _haze.SetMaterial(item.material);
         _materialHaze.Maps[0].Texture = _grab.Texture;
@@ -820,8 +874,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         shader.SetMaterial(material);
         // A solid surface of a fully opaque colour and texture covers what is behind it: blending it in would
         // change nothing but cost the software renderer a read of every pixel it covers.
-        Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
-              || material.mainTexture != null && !_textures.IsOpaque(material.mainTexture));
+        var blended = !solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
+                      || material.mainTexture != null && !_textures.IsOpaque(material.mainTexture);
+        Blend(blended);
+        NoteDrawState((((index * 2 + (blended ? 1 : 0)) * 2 + (material.blendMode == BlendMode.Additive ? 1 : 0)) * 2
+                       + (material.doubleSided ? 1 : 0)) * 4 + _targetKind);
         rlMaterial.Maps[0].Color = ToRl(material.color);
         rlMaterial.Maps[0].Texture = material.mainTexture != null
             ? _textures.Get(material.mainTexture)
@@ -907,6 +964,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private void DrawShadows(in CameraView view)
     {
         if (_shadows.Count == 0 || _lighting.ShadowStrength <= 0f) return;
+        NoteDrawState((int)DrawStateKey.Shadows + _targetKind);
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableDepthMask();
         Rl.Rlgl.DisableBackfaceCulling();
@@ -1003,6 +1061,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // One batch of textured quads, drawn in additive blending when the material adds light.
     private void BeginQuads(bool additive, Texture texture)
     {
+        NoteDrawState((int)DrawStateKey.Quads + (additive ? 4 : 0) + _targetKind);
         if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
         Rl.Rlgl.SetTexture(_textures.Get(texture).Id);
         Rl.Rlgl.Begin(GlQuads);

@@ -35,6 +35,20 @@ public struct RenderStats
     /// <summary>Time spent waiting for the 3D picture drawn off the window before it could be shown, milliseconds.</summary>
     public double PictureWaitMilliseconds;
 
+    /// <summary>Of <see cref="CameraMilliseconds"/>: the opaque surfaces (sorted, handed over), the see-through ones
+    /// with the shadows, lines and billboards, and the glows (their silhouettes and blur, then laying them over the
+    /// picture), over all cameras.</summary>
+    public double OpaqueMilliseconds, SeeThroughMilliseconds, GlowMilliseconds, GlowComposeMilliseconds;
+    /// <summary>Meshes sent to the device in this frame (drawn for the first time, or changed).</summary>
+    public int MeshUploads;
+    /// <summary>Textures and render targets sent to or made on the device in this frame.</summary>
+    public int TextureUploads;
+    /// <summary>
+    /// Draws in a combination of shader, blending, culling and target this renderer had not drawn in before: a
+    /// software renderer builds its pixel code for each such combination when it first meets it.
+    /// </summary>
+    public int NewDrawStates;
+
     /// <summary>The frame was the one before shown again from the renderer's picture of it: nothing was drawn.</summary>
     public bool Repeated;
 

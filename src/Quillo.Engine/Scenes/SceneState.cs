@@ -161,10 +161,16 @@ public sealed class SceneState
     private Scene Build(string name, Action<Scene> builder)
     {
         var scene = new Scene(name, SceneKind.Normal);
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _engine.Time.IgnoreLoadStall();
         PushCreation(scene);
         try
         {
             builder(scene);
+            // Told with the time since the program started, so a first start's phases can be read off the log.
+            _engine.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "scene \"{0}\" built in {1:0} ms, {2:0.00} s after the program started", name,
+                System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds, Engine.SecondsSinceProgramStart()));
         }
         catch (Exception e)
         {

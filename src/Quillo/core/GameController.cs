@@ -22,7 +22,7 @@ namespace Quillo.Core;
 /// game is put together: it builds and initialises the "Global", "Sound" and Ui event lists, applies stored
 /// settings and starts the platform services one group at a time. Each frame it runs those lists.
 /// </summary>
-public class GameController : Behaviour
+public class GameController : Behaviour, ITimedParts
 {
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
@@ -354,17 +354,24 @@ public class GameController : Behaviour
             return;
         System!.Execute();
         System.Cleanup();
+        _slowest = System.SlowestPart;
         if (!_pauseUiSystem)
         {
             UiSystem!.Execute();
             UiSystem.Cleanup();
+            if (UiSystem.SlowestPart.Milliseconds > _slowest.Milliseconds) _slowest = UiSystem.SlowestPart;
         }
         if (!_pauseAllSystem)
         {
             SoundSystem!.Execute();
             SoundSystem.Cleanup();
+            if (SoundSystem.SlowestPart.Milliseconds > _slowest.Milliseconds) _slowest = SoundSystem.SlowestPart;
         }
     }
+
+    private (object? Part, double Milliseconds) _slowest;
+
+    public (object? Part, double Milliseconds) SlowestPartOf(string call) => call == "Update" ? _slowest : default;
 
     protected override void OnApplicationFocus(bool hasFocus) => _pauseAllSystem = !hasFocus;
 

@@ -113,12 +113,9 @@ public sealed class MatcapRenderingTests
         }
     }
 
-    [WindowFact]
-    public void A_small_scene_drawn_through_it_shows_the_scene_on_its_grey()
+    /// <summary>Run in an open window.</summary>
+    internal static void A_small_scene_drawn_through_it_shows_the_scene_on_its_grey()
     {
-        const int size = 160;
-        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        Rl.Raylib.InitWindow(size, size, "Quillo matcap");
         var engine = new Quillo.Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         try
         {
@@ -134,7 +131,7 @@ public sealed class MatcapRenderingTests
                 ],
                 _currentTierGraphics = 0,
             };
-            var pipeline = new MatcapRendering(asset, size, size);
+            var pipeline = new MatcapRendering(asset, module.ScreenWidth, module.ScreenHeight);
             module.pipeline = pipeline;
             var box = new SceneObject("Box");
             box.AddComponent<MeshFilter>().sharedMesh = Primitives.Box(Vector3.One);
@@ -156,7 +153,7 @@ public sealed class MatcapRenderingTests
             File.Delete(capture);
 
             Color corner = shot.GetPixel(4, 4);
-            Color middle = shot.GetPixel(size / 2, size / 2);
+            Color middle = shot.GetPixel(shot.width / 2, shot.height / 2);
             Assert.True(MathF.Abs(corner.r - 0.18f) < 0.02f && MathF.Abs(corner.g - 0.18f) < 0.02f && MathF.Abs(corner.b - 0.18f) < 0.02f,
                 "the empty corner is " + corner);
             Assert.True(middle.r > 0.9f && middle.g < 0.1f && middle.b < 0.1f, "the box's middle is " + middle);
@@ -167,7 +164,6 @@ public sealed class MatcapRenderingTests
         finally
         {
             engine.Shutdown();
-            Rl.Raylib.CloseWindow();
         }
     }
 }

@@ -54,6 +54,8 @@ public sealed class GUISplashScreenController : Behaviour
     {
         yield return Yields.SecondsRealtime(StartPauseSeconds);
         _splash?.SetActive(true);
+        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "the splash picture shows, {0:0.00} s after the program started",
+            Quillo.Engine.Engine.SecondsSinceProgramStart()));
         yield return Yields.SecondsRealtime(SplashSeconds);
         LoadFirstScene();
     }

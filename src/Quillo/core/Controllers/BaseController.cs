@@ -33,7 +33,7 @@ namespace Quillo.Core.Controllers;
 /// its two top lists, runs them each frame and each physics step once they are built, turns game-state changes into
 /// music commands, pauses on focus loss and tears everything down with the scene.
 /// </summary>
-public abstract class BaseController : Behaviour, IAnyGameStateListener
+public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedParts
 {
     public const string HudScene = Quillo.Core.Scenes.GameScenes.HudWindows;
 
@@ -223,6 +223,13 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
         fixedSystems.Cleanup();
     }
 
+    public (object? Part, double Milliseconds) SlowestPartOf(string call) => call switch
+    {
+        "Update" when systems != null => systems.SlowestPart,
+        "FixedUpdate" when fixedSystems != null => fixedSystems.SlowestPart,
+        _ => default,
+    };
+
     public virtual void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state,
         GameStateComponent.eGameState prevState)
     {
@@ -233,12 +240,17 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
                 if (fromPause)
                     SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.ResumeAll);
                 else
+                {
                     SendMusic(AudioManagerComponent.ETypePlaySound.ResumeOrStart);
+                    LogSinceStart("the race's countdown starts");
+                }
                 PayEntryFees();
                 break;
             case GameStateComponent.eGameState.Race:
                 if (fromPause)
                     SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.ResumeAll);
+                else if (prevState == GameStateComponent.eGameState.Start)
+                    LogSinceStart("the race is under way: the car steers");
                 PayEntryFees();
                 break;
             case GameStateComponent.eGameState.Finish:
@@ -250,6 +262,11 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
                 break;
         }
     }
+
+    // With the time since the program started, so a first start's phases can be read off the log.
+    private static void LogSinceStart(string what) =>
+        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}, {1:0.00} s after the program started",
+            what, GameEngine.SecondsSinceProgramStart()));
 
     // The race has begun: the tickets booked for it are spent now, and not before.
     private static void PayEntryFees()

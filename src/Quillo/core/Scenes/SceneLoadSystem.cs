@@ -134,6 +134,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
             yield return LoadSceneAsync(request.Scene);
             yield return PreloaderGUI.SetActive(false, race);
             GC.Collect();
+            Time.IgnoreLoadStall();
         }
         finally
         {
@@ -154,6 +155,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
         finally
         {
             GC.Collect();
+            Time.IgnoreLoadStall();
             Finish(request);
         }
     }
