@@ -180,6 +180,20 @@ public static class DesktopHost
         return true;
     }
 
+    /// <summary>
+    /// Puts the window back to at least the minimum when something made it smaller: the size limit is a wish the
+    /// window manager may not keep (some tiling managers, a resize sent by another program). A window in full screen
+    /// or minimised is left as it is.
+    /// </summary>
+    public static void KeepMinimumSize()
+    {
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized())
+            return;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width < MinimumWidth || height < MinimumHeight)
+            Raylib.SetWindowSize(Math.Max(MinimumWidth, width), Math.Max(MinimumHeight, height));
+    }
+
     private static int RunWindow(HostOptions options, string dataPath)
     {
         // Where no window can open the windowing library would crash the process on the way: the player is told why
@@ -215,6 +229,7 @@ public static class DesktopHost
                     frameRate = engine.Time.targetFrameRate;
                     Raylib.SetTargetFPS(report == null ? Math.Max(0, frameRate) : 0);
                 }
+                KeepMinimumSize();
                 engine.SetFocus(Raylib.IsWindowFocused());
                 engine.SetPaused(Raylib.IsWindowMinimized());
                 report?.BeginFrame();
@@ -226,8 +241,11 @@ public static class DesktopHost
                     report.NoteSlowestPart(engine.LastSlowestPart);
                 }
                 if (frame == 0)
+                {
                     engine.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                         "first frame shown, {0:0.00} s after the program started", GameEngine.SecondsSinceProgramStart()));
+                    WarmCode();
+                }
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
@@ -245,6 +263,20 @@ public static class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// From the first frame on, while the first screens hold still (the maker's logo, the splash picture), spare
+    /// threads compile the game's code ahead of its first run: after the start-up's own work, not competing with it.
+    /// </summary>
+    private static CodeWarmer WarmCode()
+    {
+        var warming = System.Diagnostics.Stopwatch.StartNew();
+        return CodeWarmer.Start(
+            [typeof(GameServices).Assembly, typeof(GameEngine).Assembly, typeof(RaylibRenderBackend).Assembly, typeof(Quillo.Ecs.Systems).Assembly],
+            Math.Clamp(Environment.ProcessorCount / 4, 1, 3),
+            warmer => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Quillo: {warmer.Done} methods of the game's code made ready ahead in {warming.Elapsed.TotalSeconds:0.00} s")));
     }
 
     /// <summary>Whether the renderer a window gets here draws in software; null when no window could be opened.</summary>

@@ -35,11 +35,12 @@ public sealed class FrameReport
     // Per measured frame: what it met besides its usual work (collections, uploads, new draw states, steps).
     private readonly List<FrameEvents> _events = new();
     private int _gen0AtStart, _gen1AtStart, _gen2AtStart;
+    private TimeSpan _jitAtStart;
 
-    /// <summary>What a frame met that a steady frame does not: the garbage collections run in it (by their oldest generation), the meshes and textures sent to the device, the draws in a state new to the renderer, the physics steps.</summary>
+    /// <summary>What a frame met that a steady frame does not: the garbage collections run in it (by their oldest generation), the meshes and textures sent to the device, the draws in a state new to the renderer, the physics steps; what it drew; the milliseconds its 3D passes took to hand over; the milliseconds the runtime spent compiling code on the game's thread.</summary>
     public readonly record struct FrameEvents(int Gen0, int Gen1, int Gen2, int MeshUploads, int TextureUploads, int NewDrawStates, int Steps,
         int MeshDraws = 0, int Triangles = 0, int Billboards = 0, int Glows = 0,
-        double Opaque = 0, double SeeThrough = 0, double Glow = 0, double GlowCompose = 0);
+        double Opaque = 0, double SeeThrough = 0, double Glow = 0, double GlowCompose = 0, double Jit = 0);
 
     public FrameReport(int warmUp) => _warmUp = warmUp;
 
@@ -52,6 +53,7 @@ public sealed class FrameReport
         _gen0AtStart = GC.CollectionCount(0);
         _gen1AtStart = GC.CollectionCount(1);
         _gen2AtStart = GC.CollectionCount(2);
+        _jitAtStart = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         _watch.Restart();
     }
 
@@ -65,7 +67,8 @@ public sealed class FrameReport
         Add(_watch.Elapsed.TotalMilliseconds, allocated);
         // A collection of an older generation collects the younger ones too: each is counted at its oldest.
         int gen2 = GC.CollectionCount(2) - _gen2AtStart, gen1 = GC.CollectionCount(1) - _gen1AtStart - gen2;
-        _events.Add(new FrameEvents(GC.CollectionCount(0) - _gen0AtStart - gen1 - gen2, gen1, gen2, 0, 0, 0, 0));
+        var jit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - _jitAtStart).TotalMilliseconds;
+        _events.Add(new FrameEvents(GC.CollectionCount(0) - _gen0AtStart - gen1 - gen2, gen1, gen2, 0, 0, 0, 0, Jit: jit));
     }
 
     /// <summary>What the renderer was handed in the frame just ended, and where the frame's time went; counted only for measured frames.</summary>
@@ -168,11 +171,11 @@ public sealed class FrameReport
         var byStage = over.GroupBy(Slowest).OrderByDescending(g => g.Count()).Select(g => string.Format(c, "{0} {1}", StageNames[g.Key], g.Count()));
         lines.Add(string.Format(c,
             "slow frames over {0:0.0} ms: {1}/{2}; of them with a collection {3}, with an upload {4}, with a new draw state {5}, " +
-            "with more than one physics step {6}, with none of these {7}; the stage each spent most in: {8}",
+            "with more than one physics step {6}, compiling code run for the first time {9}, with none of these {7}; the stage each spent most in: {8}",
             BudgetMilliseconds, over.Count, Frames,
             over.Count(i => Collections(_events[i]) > 0), over.Count(i => Uploads(_events[i]) > 0), over.Count(i => _events[i].NewDrawStates > 0),
             over.Count(i => _events[i].Steps > 1), over.Count(i => !Met(_events[i])),
-            over.Count == 0 ? "none" : string.Join(", ", byStage)));
+            over.Count == 0 ? "none" : string.Join(", ", byStage), over.Count(i => _events[i].Jit >= 0.5)));
         foreach (var i in Enumerable.Range(0, Frames).OrderByDescending(i => _milliseconds[i]).Take(listed))
             lines.Add("slow frame " + Describe(i));
         // The collections over the whole run: where a frame met one, the others did not pay for it.
@@ -185,7 +188,7 @@ public sealed class FrameReport
 
     private static int Collections(in FrameEvents e) => e.Gen0 + e.Gen1 + e.Gen2;
     private static int Uploads(in FrameEvents e) => e.MeshUploads + e.TextureUploads;
-    private static bool Met(in FrameEvents e) => Collections(e) > 0 || Uploads(e) > 0 || e.NewDrawStates > 0 || e.Steps > 1;
+    private static bool Met(in FrameEvents e) => Collections(e) > 0 || Uploads(e) > 0 || e.NewDrawStates > 0 || e.Steps > 1 || e.Jit >= 0.5;
 
     private int Slowest(int frame)
     {
@@ -211,6 +214,7 @@ public sealed class FrameReport
         if (e.TextureUploads > 0) met.Add($"{e.TextureUploads} texture upload(s)");
         if (e.NewDrawStates > 0) met.Add($"{e.NewDrawStates} new draw state(s)");
         if (e.Steps > 1) met.Add($"{e.Steps} physics steps");
+        if (e.Jit >= 0.5) met.Add(string.Format(c, "{0:0.0} ms compiling code run for the first time", e.Jit));
         if (_bytes[frame] > 0) met.Add(string.Format(c, "{0:0} B allocated", _bytes[frame]));
         met.Add(string.Format(c, "drawn {0} meshes, {1} triangles, {2} billboards{3}; 3D passes handed over: opaque {4:0.0} ms, see-through {5:0.0} ms, glow made {6:0.0} ms and laid over {7:0.0} ms",
             e.MeshDraws, e.Triangles, e.Billboards, e.Glows > 0 ? ", a glow" : "", e.Opaque, e.SeeThrough, e.Glow, e.GlowCompose));

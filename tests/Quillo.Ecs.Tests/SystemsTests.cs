@@ -64,6 +64,22 @@ public sealed class SystemsTests
         Assert.Equal(["outer 1", "inner 1"], _log);
     }
 
+    [Theory]
+    [InlineData("exec")] // a slow Execute deep in a nested list
+    [InlineData("clean")] // a slow Cleanup after quick Executes
+    public void The_list_names_the_system_that_took_longest_down_through_nested_lists(string phase)
+    {
+        var slow = new Probe("slow", _log, phase, () => Thread.Sleep(30));
+        var systems = new Systems().Add(new Probe("a", _log)).Add(new Feature("inner").Add(new Probe("b", _log)).Add(slow))
+            .Add(new Probe("c", _log));
+
+        systems.Execute();
+        systems.Cleanup();
+
+        Assert.Same(slow, systems.SlowestMember);
+        Assert.Same(slow, systems.SlowestPart.Part);
+    }
+
     private sealed class Probe(string name, List<string> log, string? hookPhase = null, Action? hook = null)
         : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearDownSystem
     {

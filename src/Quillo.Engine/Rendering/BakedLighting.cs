@@ -261,10 +261,20 @@ public sealed class SceneBakedLight
 /// </summary>
 public static class LightmapSettings
 {
-    private static SceneBakedLight Current => Module.BakedLightFor(Engine.Current.Scenes.activeScene);
+    private static SceneBakedLight Current =>
+        For(Engine.Current.Scenes.activeScene, Engine.Current.GetModule<RenderModule>());
 
-    private static RenderModule Module =>
-        Engine.Current.GetModule<RenderModule>() ?? throw new InvalidOperationException("the engine has no render module");
+    /// <summary>
+    /// The baked light of <paramref name="scene"/>. An engine without a render module (a headless run) draws
+    /// nothing; there the scene itself keeps what was installed, so the level's rules read back what they put in.
+    /// </summary>
+    internal static SceneBakedLight For(Scenes.Scene scene, RenderModule? module)
+    {
+        if (module != null) return module.BakedLightFor(scene);
+        var kept = scene.Get<SceneBakedLight>();
+        if (kept == null) scene.Set(kept = new SceneBakedLight());
+        return kept;
+    }
 
     public static LightmapData[] lightmaps
     {

@@ -12,10 +12,8 @@ public sealed class LightProbeGroup : Behaviour
 
     protected override void OnEnable()
     {
-        var module = RenderModule.Of(gameObject);
-        if (module == null) return;
         var world = new Vector3[probePositions.Length];
         for (var i = 0; i < world.Length; i++) world[i] = transform.TransformPoint(probePositions[i]);
-        module.BakedLightFor(gameObject.scene).lightProbes = new LightProbes(world);
+        LightmapSettings.For(gameObject.scene, RenderModule.Of(gameObject)).lightProbes = new LightProbes(world);
     }
 }

@@ -2,14 +2,36 @@ namespace Quillo.Config;
 
 /// <summary>
 /// The held instance of a configuration built from a JSON text: an empty instance is made and kept first, then
-/// filled by its own reader. It lives until the store is replaced.
+/// filled by its own reader. It lives until the store is replaced. The holder is one for the process; what it holds
+/// is each game's own.
 /// </summary>
 public sealed class JsonConfig<T> where T : class
 {
     private readonly Func<T> _create;
     private readonly Action<T> _fill;
-    private T? _value;
-    private int _generation = -1;
+
+    private sealed class Held
+    {
+        public T? Value;
+        public int Generation = -1;
+    }
+
+    // A game's instances, one a holder.
+    private sealed class PerGame
+    {
+        public readonly Dictionary<JsonConfig<T>, Held> Of = new();
+    }
+
+    private Held Slot
+    {
+        get
+        {
+            var held = Quillo.Game.QuilloGame.Current.State<PerGame>().Of;
+            if (!held.TryGetValue(this, out var slot))
+                held[this] = slot = new Held();
+            return slot;
+        }
+    }
 
     public JsonConfig(Func<T> create, Action<T> fill)
     {
@@ -19,17 +41,18 @@ public sealed class JsonConfig<T> where T : class
 
     public T Get()
     {
+        var slot = Slot;
         var generation = ConfigAssets.CurrentGeneration;
-        if (_value is not null && _generation == generation)
+        if (slot.Value is not null && slot.Generation == generation)
         {
-            return _value;
+            return slot.Value;
         }
-        _generation = generation;
-        _value = _create();
-        _fill(_value);
-        return _value;
+        slot.Generation = generation;
+        var value = slot.Value = _create();
+        _fill(value);
+        return value;
     }
 
     /// <summary>Forgets the instance; the next access builds it again (used when building it failed).</summary>
-    public void Reset() => _value = null;
+    public void Reset() => Slot.Value = null;
 }

@@ -39,9 +39,50 @@ public class SCRRatingValues : ConfigAsset
         return GetPlayerCarRating(config, level);
     }
 
-    public int GetPlayerCarRating(SCRPlayerCarConfig c, int level)
+    public int GetPlayerCarRating(SCRPlayerCarConfig c, int level) => GetPlayerCarRating(c, c.AddValue(level));
+
+    /// <summary>
+    /// The rating the garage shows for the stored car: its level's bonuses and those of the pieces it has bought of
+    /// its installed car set, so a piece that raises the hull raises the rating with it.
+    /// </summary>
+    public int ShownPlayerCarRating(ProgressCokies.CarItem car)
     {
-        var b = c.AddValue(level);
+        var config = SCRCars.Instance?.GetCar(car.idcar)._config;
+        if (config == null)
+            return 0;
+        var bonuses = config.AddValue(car.GetCurrentUpgradeLevel);
+        AddSetPieces(bonuses, config, car, all: false);
+        return GetPlayerCarRating(config, bonuses);
+    }
+
+    /// <summary>The highest rating the garage shows for the car: every level and every piece of its installed car set.</summary>
+    public int ShownHighestCarRating(ProgressCokies.CarItem car)
+    {
+        var config = SCRCars.Instance?.GetCar(car.idcar)._config;
+        if (config == null)
+            return 0;
+        var bonuses = config.AddValue(config.upgrades.Count - 1);
+        AddSetPieces(bonuses, config, car, all: true);
+        return GetPlayerCarRating(config, bonuses);
+    }
+
+    private static void AddSetPieces(Dictionary<ETypeAddUpgrade, float> bonuses, SCRPlayerCarConfig config, ProgressCokies.CarItem car, bool all)
+    {
+        if (car.carInstallCarSet < 0 || car.carInstallCarSet >= config.carSets.Count)
+            return;
+        var items = config.carSets[car.carInstallCarSet].allItemsSet;
+        var bought = car.CurrentCarSet;
+        for (var i = 0; i < items.Count; i++)
+        {
+            // The nitro share is a fraction of the tank, not a figure the rating adds.
+            if (items[i].addType == ETypeAddUpgrade.AddNitroCapacityProcent || (!all && bought.GetObj(i).level == 0))
+                continue;
+            bonuses[items[i].addType] = DictValue(bonuses, items[i].addType) + items[i].value;
+        }
+    }
+
+    private int GetPlayerCarRating(SCRPlayerCarConfig c, Dictionary<ETypeAddUpgrade, float> b)
+    {
         var h = GetHpRating(c.health + DictValue(b, ETypeAddUpgrade.Health));
         var s = GetSpeedRate(c.maxSpeed + DictValue(b, ETypeAddUpgrade.MaxSpeed));
         var r = GetRamRating(

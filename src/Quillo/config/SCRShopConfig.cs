@@ -10,8 +10,14 @@ public class SCRShopConfig
 {
     public const string ResourcePath = "Json/Shop";
 
-    private static SCRShopConfig? _instance;
-    private static int _generation = -1;
+    // Each game keeps the table it read, for the configuration generation it read it from.
+    private sealed class Held
+    {
+        public SCRShopConfig? Instance;
+        public int Generation = -1;
+    }
+
+    private static Held Kept => Quillo.Game.QuilloGame.Current.State<Held>();
 
     public List<ShopItemBase> shopItems = new();
 
@@ -19,23 +25,24 @@ public class SCRShopConfig
     {
         get
         {
+            var kept = Kept;
             var generation = ConfigAssets.CurrentGeneration;
-            if (_instance is not null && _generation == generation)
+            if (kept.Instance is not null && kept.Generation == generation)
             {
-                return _instance;
+                return kept.Instance;
             }
-            _generation = generation;
+            kept.Generation = generation;
             try
             {
-                _instance = new SCRShopConfig();
-                _instance.shopItems = Read();
+                kept.Instance = new SCRShopConfig();
+                kept.Instance.shopItems = Read();
             }
             catch (Exception e)
             {
                 ConfigAssets.Log.Error("INSTANCE SHOP " + e.Message);
-                _instance = null;
+                kept.Instance = null;
             }
-            return _instance;
+            return kept.Instance;
         }
     }
 

@@ -210,7 +210,17 @@ public class SCRUpgradePriceConfig : ConfigAsset
     public class OpenBattlePassPrice : IPriceOfferCar
     {
         /// <summary>The running season as the season manager sees it; none means the season data is not up to date.</summary>
-        public static ISeasonOfferState? Season;
+        public static ISeasonOfferState? Season
+        {
+            get => Quillo.Game.QuilloGame.Current.State<SeasonHolder>().Season;
+            set => Quillo.Game.QuilloGame.Current.State<SeasonHolder>().Season = value;
+        }
+
+        // The season each game's start-up hooks give.
+        private sealed class SeasonHolder
+        {
+            public ISeasonOfferState? Season;
+        }
 
         public RaceDateTime showAfterDate = new();
         public int idSeason;

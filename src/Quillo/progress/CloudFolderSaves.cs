@@ -122,7 +122,9 @@ public sealed class CloudFolderSaves
         if (!Directory.Exists(full))
             return CloudMessage.FolderMissing;
         var data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
-        if (IsSameOrInside(full, data))
+        // A folder of the player's own inside the data folder does; the data folder itself and the folders the game
+        // keeps in it (set-aside saves, the backup before a cloud copy, the content cache it clears, the pictures) do not.
+        if (IsSameOrInside(full, data) && (full.Length == data.Length || GameFolders.Any(name => IsSameOrInside(full, Path.Combine(data, name)))))
             return CloudMessage.FolderIsTheDataFolder;
         // A folder the game cannot write in cannot keep the copy: a small file is written there and removed.
         var probe = Path.Combine(full, ".quillo-write-check-" + Guid.NewGuid().ToString("N"));
@@ -138,6 +140,14 @@ public sealed class CloudFolderSaves
         folder = full;
         return null;
     }
+
+    private static readonly string[] GameFolders =
+    [
+        ProgressEnvironment.AsideFolderName,
+        BackupFolderName,
+        Quillo.Core.Addressables.AddressableAssetsCleaner.CacheFolderName,
+        Quillo.Platform.Share.PictureFolderSharePlatform.FolderName,
+    ];
 
     private static bool IsSameOrInside(string path, string folder)
     {

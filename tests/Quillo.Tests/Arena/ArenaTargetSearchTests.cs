@@ -11,7 +11,6 @@ using Quillo.Tests.Enemies;
 namespace Quillo.Tests.Arena;
 
 /// <summary>A player looking down +Z with the camera behind it, and boxes for cars and scenery on their layers.</summary>
-[Collection(EnemiesCollection.Name)]
 public sealed class ArenaTargetSearchTests : IDisposable
 {
     private readonly ArenaRig _rig = new();

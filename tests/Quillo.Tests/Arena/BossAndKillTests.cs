@@ -5,7 +5,6 @@ using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Arena;
 
-[Collection(EnemiesCollection.Name)]
 public sealed class BossAndKillTests : IDisposable
 {
     private readonly ArenaRig _rig = new();

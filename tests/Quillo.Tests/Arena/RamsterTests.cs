@@ -7,7 +7,6 @@ using Quillo.Tests.Vehicle;
 
 namespace Quillo.Tests.Arena;
 
-[Collection(EnemiesCollection.Name)]
 public sealed class ArenaRamsterTests : IDisposable
 {
     private readonly ArenaRig _rig = new();
@@ -100,7 +99,6 @@ public sealed class ArenaRamsterTests : IDisposable
     }
 }
 
-[Collection(EnemiesCollection.Name)]
 public sealed class RaceRamsterTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

@@ -6,7 +6,6 @@ using Quillo.Tests.Enemies;
 
 namespace Quillo.Tests.Arena;
 
-[Collection(EnemiesCollection.Name)]
 public sealed class ArenaRocketeerTests : IDisposable
 {
     private readonly ArenaRig _rig = new();

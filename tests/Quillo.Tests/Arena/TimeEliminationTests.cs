@@ -5,7 +5,6 @@ using Quillo.Tests.Enemies;
 
 namespace Quillo.Tests.Arena;
 
-[Collection(EnemiesCollection.Name)]
 public sealed class TimeEliminationTests : IDisposable
 {
     private readonly ArenaRig _rig = new();

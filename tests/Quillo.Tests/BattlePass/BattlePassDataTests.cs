@@ -4,7 +4,6 @@ using Quillo.Features.BattlePass;
 namespace Quillo.Tests.BattlePass;
 
 /// <summary>The pass shipped with the game reads and holds together.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class BattlePassDataTests
 {
     [Fact]

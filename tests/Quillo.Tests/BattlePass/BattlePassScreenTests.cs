@@ -9,7 +9,6 @@ using Quillo.Features.Shop;
 namespace Quillo.Tests.BattlePass;
 
 /// <summary>The levels screen built on a test engine: its bars, focus moves and taking rewards through it.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class BattlePassScreenTests : IDisposable
 {
     private readonly ConfigFixture _data = ConfigFixture.GameData();

@@ -8,7 +8,6 @@ using Quillo.Features.Shop;
 namespace Quillo.Tests.BattlePass;
 
 /// <summary>The pass of a season against a stored record of the test's own.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class BattlePassTests : IDisposable
 {
     private readonly ConfigFixture _data = ConfigFixture.Empty();

@@ -5,7 +5,6 @@ using Rank = Quillo.Config.SCRRatingValues.ETypeMissionRank;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class AiAndWeaponsConfigTests
 {
     private static readonly AccelerationSettings Bands = new(Rank.normal,

@@ -4,7 +4,6 @@ using static Quillo.Config.SCRPlayerCarConfig;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class CarConfigTests
 {
     private static SCRCars Catalogue() => new()

@@ -4,7 +4,6 @@ using static Quillo.Config.SCRMainMissionConfig;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class CareerConfigTests
 {
     private static string Reward(int index, int money) =>

@@ -5,7 +5,6 @@ using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class CustomizationTests
 {
     private static SCRCustomizationConfig Catalogue() => new()

@@ -3,7 +3,6 @@ using Quillo.Progress;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class EndlessGenerationTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Quillo.Engine.Assets;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class FirstChapterLevelTests
 {
     [Fact]

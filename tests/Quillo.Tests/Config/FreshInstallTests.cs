@@ -4,7 +4,6 @@ using Quillo.Progress;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class FreshInstallTests
 {
     [Fact]

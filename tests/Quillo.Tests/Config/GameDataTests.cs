@@ -4,7 +4,6 @@ using Quillo.Core.Json;
 namespace Quillo.Tests.Config;
 
 /// <summary>The authored data holds together: every car, level and pool entry finds what it names.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class GameDataTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Quillo.Config;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class KeyIconTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using LevelEnemy = Quillo.Config.SCRBaseLevelConfig.LevelEnemy;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class LevelConfigTests
 {
     // With these weights an enemy's rating is its health and n enemies add n².

@@ -11,7 +11,6 @@ namespace Quillo.Tests.Config;
 /// The race difficulty and the mission colour read the mission being played from the shared holder of contexts,
 /// so these run in the engine collection, each over a holder of its own.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public sealed class MissionRatingTests : IDisposable
 {
     private readonly ConfigFixture _data = ConfigFixture.GameData();

@@ -3,7 +3,6 @@ using Quillo.Engine.Mathematics;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class PatternAndCarTableTests
 {
     private static SCRPatternIconsConfig Patterns() => new()

@@ -3,7 +3,6 @@ using static Quillo.Config.SCRPlayerIconsConfig;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class PlayerLevelTests
 {
     private sealed record CurrentSeason(int CurrentSeasonId) : ISeasonState;

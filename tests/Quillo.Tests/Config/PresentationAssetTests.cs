@@ -5,7 +5,6 @@ using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class PresentationAssetTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using static Quillo.Config.SCRPlayerCameraPositionConfig;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class PresentationConfigTests
 {
     private static SCRPlayerCameraPositionConfig Cameras() => new()

@@ -6,7 +6,6 @@ using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class RewardScheduleTests
 {
     private static SCRDailyTaskConfig FourLists()

@@ -11,7 +11,6 @@ namespace Quillo.Tests.Config;
 /// The second stage of the career: chapter 2 with its boss and its car, raced on the shipped levels, a step harder
 /// than chapter 1, numbered after it, opened by the level that winning chapter 1 gives, and named in both languages.
 /// </summary>
-[Collection(ConfigCollection.Name)]
 public sealed class SecondChapterDataTests
 {
     private static SCRChapterItemConfig Career(int id) => SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.careerChapter, id)!;

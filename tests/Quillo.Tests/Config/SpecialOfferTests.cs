@@ -3,7 +3,6 @@ using static Quillo.Config.SCRSpecialOffers;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class SpecialOfferTests
 {
     private static SCRSpecialOffers Offers()

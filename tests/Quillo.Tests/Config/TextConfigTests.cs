@@ -7,7 +7,6 @@ using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class TextConfigTests
 {
     private static ConfigFixture Texts()

@@ -4,7 +4,6 @@ using Quillo.Features.Tournaments;
 namespace Quillo.Tests.Config;
 
 /// <summary>The day-rotation table of tournaments and the hand-made tournaments, read from their files.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class TournamentTablesTests
 {
     private static ConfigFixture ThreeDays()

@@ -5,7 +5,6 @@ using static Quillo.Config.SCRUpgradePriceConfig;
 
 namespace Quillo.Tests.Config;
 
-[Collection(ConfigCollection.Name)]
 public sealed class UpgradePriceTests
 {
     private static SCRUpgradePriceConfig Prices()

@@ -1,7 +1,11 @@
 namespace Quillo.Tests.Core;
 
-/// <summary>Tests that run an engine or the game controller share process-wide state, so they run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>
+/// A collection kept for tests that name it: its classes run one after another, beside every other test. Each game
+/// now owns its state on its own thread, so a new test class names no collection and runs beside the others; only
+/// a real shared resource (<see cref="Quillo.Tests.WindowCollection"/>, the process's environment) needs one.
+/// </summary>
+[CollectionDefinition(Name)]
 public sealed class EngineCollection
 {
     public const string Name = "Engine";

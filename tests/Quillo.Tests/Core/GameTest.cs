@@ -9,7 +9,6 @@ using GameEngine = Quillo.Engine.Engine;
 namespace Quillo.Tests.Core;
 
 /// <summary>A fresh headless engine and a game that has not started yet; exceptions thrown in a frame fail the test.</summary>
-[Collection(EngineCollection.Name)]
 public abstract class GameTest : IDisposable
 {
     protected const float Frame = 1f / 64f;

@@ -9,7 +9,6 @@ using Quillo.Tests.Progress;
 namespace Quillo.Tests.Core;
 
 /// <summary>The helpers that weigh stored cars against the game's own car and price data.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class HelperProgressTests : IDisposable
 {
     private readonly ConfigFixture _data = ConfigFixture.GameData();

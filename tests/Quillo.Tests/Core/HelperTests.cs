@@ -156,6 +156,27 @@ public sealed class HelperTests
         }
     }
 
+    [Theory]
+    [InlineData("en-US", 3.62f, "0.00", "3.62")]
+    [InlineData("es-ES", 3.62f, "0.00", "3,62")]
+    [InlineData("es-ES", 0.2f, "0.##", "0,2")]
+    [InlineData("es-ES", 40f, "0.##", "40")]
+    public void Figures_write_their_fraction_as_the_shipped_language_does(string language, float value, string format, string text)
+    {
+        var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", language + ".json")))!;
+        var localize = Convertors.Localize;
+        Convertors.Localize = key => table.TryGetValue(key, out var words) ? words : key;
+        try
+        {
+            Assert.Equal(text, Convertors.Figure(value, format));
+        }
+        finally
+        {
+            Convertors.Localize = localize;
+        }
+    }
+
     [Fact]
     public void A_texture_copy_is_its_own()
     {

@@ -4,6 +4,7 @@ using Raylib_cs;
 
 namespace Quillo.Tests.Desktop;
 
+[Collection(WindowCollection.Name)]
 public sealed class DesktopHostTests
 {
     [Theory]
@@ -131,6 +132,15 @@ public sealed class DesktopHostTests
                 Assert.False(Raylib.IsWindowHidden(), "the game's window opened hidden");
                 // Asked for less than the smallest window the screens fit in, it opens at that size.
                 Assert.Equal((DesktopHost.MinimumWidth, DesktopHost.MinimumHeight), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                // Made smaller from outside (a window manager that does not keep the limit), it is put back.
+                Raylib.SetWindowSize(500, 300);
+                for (var i = 0; i < 30 && Raylib.GetScreenWidth() >= DesktopHost.MinimumWidth; i++) DrawAFrame();
+                for (var i = 0; i < 30 && Raylib.GetScreenWidth() < DesktopHost.MinimumWidth; i++)
+                {
+                    DesktopHost.KeepMinimumSize();
+                    DrawAFrame();
+                }
+                Assert.Equal((DesktopHost.MinimumWidth, DesktopHost.MinimumHeight), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
                 Assert.True(AntiAliasing.DeviceKnown(prefs));
                 Assert.Equal(AntiAliasing.On(prefs), antiAliasing);
             }
@@ -186,5 +196,12 @@ public sealed class DesktopHostTests
             seen.Add((c.R, c.G, c.B));
         }
         return seen.Count;
+    }
+
+    private static void DrawAFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+        Thread.Sleep(10);
     }
 }

@@ -4,7 +4,7 @@ using Quillo.Engine.Raylib.UI;
 namespace Quillo.Tests.Desktop;
 
 /// <summary>Letters typed in the window reach the text fields, though the frame's input poll empties the window's queue.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class TypingTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Quillo.Gameplay.Rules.Generation;
 
 namespace Quillo.Tests.Ecs;
 
-[Collection(EngineCollection.Name)]
 public sealed class DeathGenerationTests : IDisposable
 {
     private const float Frame = 1f / 64f;

@@ -1,8 +1,7 @@
 namespace Quillo.Tests.Ecs;
 
-/// <summary>Tests that run an engine, or use the shared holder of contexts, share static state: one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class EngineCollection
+/// <summary>The same collection as <see cref="Quillo.Tests.Core.EngineCollection"/>, kept for tests that name it here.</summary>
+public static class EngineCollection
 {
-    public const string Name = "Engine";
+    public const string Name = Quillo.Tests.Core.EngineCollection.Name;
 }

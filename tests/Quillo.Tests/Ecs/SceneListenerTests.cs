@@ -4,7 +4,6 @@ using Quillo.Engine;
 
 namespace Quillo.Tests.Ecs;
 
-[Collection(EngineCollection.Name)]
 public sealed class SceneListenerTests : IDisposable
 {
     private const float Frame = 1f / 64f;

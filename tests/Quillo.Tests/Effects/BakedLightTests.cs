@@ -14,7 +14,6 @@ namespace Quillo.Tests.Effects;
 /// keyed lightmaps and probe files, and the desert level ships a baked ground and probes along its road that the
 /// race camera draws with.
 /// </summary>
-[Collection(TrackCollection.Name)]
 public sealed class BakedLightTests
 {
     private static Quillo.Engine.Engine NewEngine(out NullRenderBackend backend, out List<string> logs)

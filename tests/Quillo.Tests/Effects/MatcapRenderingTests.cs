@@ -14,7 +14,6 @@ namespace Quillo.Tests.Effects;
 /// The matcap renderer: its shadow-map matrices, the size of its off-screen picture, its pass tables, its shipped
 /// settings, and a small scene drawn through it into a window.
 /// </summary>
-[Collection(Quillo.Tests.Track.TrackCollection.Name)]
 public sealed class MatcapRenderingTests
 {
     [Theory]

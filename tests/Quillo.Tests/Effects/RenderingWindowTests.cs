@@ -7,7 +7,7 @@ namespace Quillo.Tests.Effects;
 /// desert's baked shadows, and a small scene through the matcap renderer. One window for all of them: opening and
 /// closing windows in quick succession can bring the software driver down.
 /// </summary>
-[Collection(Quillo.Tests.Track.TrackCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class RenderingWindowTests
 {
     [WindowFact]

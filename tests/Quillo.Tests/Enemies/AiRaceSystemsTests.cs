@@ -12,7 +12,6 @@ using static Quillo.Config.SCRRatingValues;
 namespace Quillo.Tests.Enemies;
 
 /// <summary>The AI's speed, brake, finish, creation and activation systems run on cars standing or driving on flat ground.</summary>
-[Collection(EnemiesCollection.Name)]
 public sealed class AiRaceSystemsTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

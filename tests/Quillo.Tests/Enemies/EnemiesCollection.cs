@@ -1,7 +1,10 @@
 namespace Quillo.Tests.Enemies;
 
-/// <summary>Enemy tests run engines and read the process-wide configuration: one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>
+/// A collection kept for tests that name it: its classes run one after another, beside every other test. A new test
+/// class names no collection (see <see cref="Quillo.Tests.Core.EngineCollection"/>).
+/// </summary>
+[CollectionDefinition(Name)]
 public sealed class EnemiesCollection
 {
     public const string Name = "Enemies";

@@ -10,7 +10,6 @@ namespace Quillo.Tests.Enemies;
 /// Enemies on the first chapter's levels, headless: built on the grid from their spawn orders, they race the
 /// player over one lap on the road, braking into the bends and burning their nitro, and take their finishing places.
 /// </summary>
-[Collection(EnemiesCollection.Name)]
 public sealed class EnemyRaceTests
 {
     private const float TimeLimit = 160f;

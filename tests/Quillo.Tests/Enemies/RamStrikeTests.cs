@@ -9,7 +9,6 @@ using Quillo.Tests.Vehicle;
 namespace Quillo.Tests.Enemies;
 
 /// <summary>The player's ram aim, the enemies' side strike and their slow-down under the player's slow-all.</summary>
-[Collection(EnemiesCollection.Name)]
 public sealed class RamStrikeTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

@@ -15,7 +15,6 @@ using Side = Quillo.Features.Rivals.RamCollisionSystem.ContactSide;
 namespace Quillo.Tests.Enemies;
 
 /// <summary>Ram contacts: which side was hit, how hard it pushes, how much it hurts, and two cars driven into each other.</summary>
-[Collection(EnemiesCollection.Name)]
 public sealed class RamTests
 {
     [Theory]

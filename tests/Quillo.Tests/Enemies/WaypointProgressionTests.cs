@@ -8,7 +8,6 @@ using GameEngine = Quillo.Engine.Engine;
 namespace Quillo.Tests.Enemies;
 
 /// <summary>How an enemy's target waypoint moves on along a generated level's waypoint graph.</summary>
-[Collection(EnemiesCollection.Name)]
 public sealed class WaypointProgressionTests : IDisposable
 {
     private readonly GameEngine _engine = new(new EngineOptions { RethrowExceptions = true, LogToConsole = false });

@@ -8,7 +8,6 @@ using Quillo.Tests.Rockets;
 
 namespace Quillo.Tests.EnemyRockets;
 
-[Collection(EngineCollection.Name)]
 public sealed class ArtilleryTests : RocketRig
 {
     private List<GameEntity> Shells() =>

@@ -7,7 +7,6 @@ using Quillo.Tests.Rockets;
 
 namespace Quillo.Tests.EnemyRockets;
 
-[Collection(EngineCollection.Name)]
 public sealed class BombardierTests : RocketRig
 {
     [Theory]

@@ -9,7 +9,6 @@ using Quillo.Tests.Rockets;
 namespace Quillo.Tests.EnemyRockets;
 
 /// <summary>When season rivals queue their rockets and at whom, through the season's launch queue.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class ShootingPatternTests : RocketRig
 {
     private readonly ShootingBackPatternSystem _back;

@@ -8,7 +8,6 @@ using Quillo.Tests.Rockets;
 
 namespace Quillo.Tests.EnemyRockets;
 
-[Collection(EngineCollection.Name)]
 public sealed class WarningGaugeTests : RocketRig
 {
     private GameEntity Flying(Transform? target, Vector3 at)

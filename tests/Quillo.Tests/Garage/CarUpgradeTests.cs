@@ -4,7 +4,6 @@ using Quillo.Tests.Ecs;
 namespace Quillo.Tests.Garage;
 
 /// <summary>Buying the next level of the garage car through the garage's list, on car 0's price list.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class CarUpgradeTests : IDisposable
 {
     private readonly GarageListFixture _garage = new();

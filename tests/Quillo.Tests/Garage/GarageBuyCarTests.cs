@@ -144,7 +144,7 @@ public sealed class GarageBuyCarTests : GarageTest
             var button = ButtonOf(id);
             var highest = Quillo.Core.Helpers.Convertors.ToRGBHex(button.colorMaxRating);
             var first = id == 0 ? Quillo.Core.Helpers.Convertors.ToRGBHex(ratings.GetColorSelectedMission(0, 0)) : highest;
-            Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(id, 0) + "</color>/<color=" + highest + ">" + ratings.MaxRankCar(id) + "</color>",
+            Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(id, 0) + "</color>/<color=" + highest + ">" + ratings.ShownHighestCarRating(ProgressCokies.CarsData.GetCar(id)) + "</color>",
                 button.ratingField!.text);
         }
 

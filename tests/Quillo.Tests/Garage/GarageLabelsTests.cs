@@ -6,7 +6,6 @@ using Quillo.Features.Garage;
 namespace Quillo.Tests.Garage;
 
 /// <summary>The garage car's statistics, rating and level as its panels compute them from the car data and the progress.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class GarageLabelsTests : IDisposable
 {
     private readonly GarageListFixture _garage = new();
@@ -115,8 +114,25 @@ public sealed class GarageLabelsTests : IDisposable
 
         var ratings = Quillo.Config.SCRRatingValues.Instance!;
         var first = open ? "#FFFFFF" : "#FF7F00"; // outside a mission an open car's rating is white
-        Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(0, 0) + "</color>/<color=#FF7F00>" + ratings.MaxRankCar(0) + "</color>",
+        // The highest counts every level and every piece of the car's set.
+        Assert.True(ratings.ShownHighestCarRating(car) > ratings.MaxRankCar(0));
+        Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(0, 0) + "</color>/<color=#FF7F00>" + ratings.ShownHighestCarRating(car) + "</color>",
             panel._textRating.text);
         Assert.Equal(open ? new Color(1f, 1f, 1f, 1f) : panel._colorBackLockCar, panel._imgRating.color);
+    }
+
+    [Fact]
+    public void A_bought_car_set_piece_counts_in_the_rating_shown_and_one_not_bought_does_not()
+    {
+        var car = ProgressCokies.CarsData.GetCar(0);
+        var ratings = Quillo.Config.SCRRatingValues.Instance!;
+        var piece = Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.carSets[car.carInstallCarSet].allItemsSet[0];
+        Assert.Equal(ratings.GetPlayerCarRating(0, car.GetCurrentUpgradeLevel), ratings.ShownPlayerCarRating(car));
+
+        car.CurrentCarSet.GetObj(0).level = 1;
+
+        // The first piece adds to the hull: the rating rises by what those hit points rate.
+        Assert.Equal(Quillo.Config.ETypeAddUpgrade.Health, piece.addType);
+        Assert.True(ratings.ShownPlayerCarRating(car) > ratings.GetPlayerCarRating(0, car.GetCurrentUpgradeLevel));
     }
 }

@@ -4,7 +4,6 @@ using Quillo.Features.Race.Finish;
 namespace Quillo.Tests.Garage;
 
 /// <summary>The garage's list as the menu scene builds it.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class GarageListTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Quillo.Features.Garage;
 namespace Quillo.Tests.Garage;
 
 /// <summary>Turning the garage view by dragging, and a stopped race car turning on the spot with its steering.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class TurningTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

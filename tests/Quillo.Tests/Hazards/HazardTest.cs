@@ -14,7 +14,6 @@ namespace Quillo.Tests.Hazards;
 /// A headless engine at the game's physics step over flat ground, and a race's contexts of its own that the
 /// hazards under test send their damage and requests into.
 /// </summary>
-[Collection(EngineCollection.Name)]
 public abstract class HazardTest : IDisposable
 {
     protected const float Frame = DrivingRig.Step;

@@ -6,6 +6,7 @@ using Quillo.Tests.Core;
 namespace Quillo.Tests.Hazards;
 
 /// <summary>Objects hidden for one system language, and the showing camera beside its target.</summary>
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class LanguageAndShowingCameraTests : GameTest
 {
     [Theory]

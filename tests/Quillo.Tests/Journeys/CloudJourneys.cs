@@ -208,8 +208,8 @@ public sealed class CloudJourneys : JourneyTest
     [Fact]
     public void A_path_with_full_stops_typed_key_by_key_is_taken_whole_and_used_and_the_options_stay_on_their_tab()
     {
-        // Outside the game's own data folder (a folder inside it is refused): the sync tool's, with full stops in its name.
-        var folder = Path.Combine(_sync, "john.doe", "sync.folder");
+        // A folder of the player's own in the game's data folder, with a full stop in its name.
+        var folder = Path.Combine(DataFolder, "sync.folder");
         Directory.CreateDirectory(folder);
         StartGame();
         ToTheMenu();
@@ -270,7 +270,7 @@ public sealed class CloudJourneys : JourneyTest
                      ("$(touch /tmp/quillo-never)", "Give the whole path of the folder"),
                      (Path.Combine(_sync, "missing"), "There is no folder at that path"),
                      (file, "That is a file, not a folder"),
-                     (DataFolder, "That is the game's own save folder"),
+                     (DataFolder, "That is one of the game's own folders"),
                  })
         {
             TypePath(typed);

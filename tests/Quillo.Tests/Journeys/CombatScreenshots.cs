@@ -14,6 +14,7 @@ namespace Quillo.Tests.Journeys;
 /// it holds, the boss wrecked and counted on the HUD, and the result window's kills. Run with QUILLO_COMBAT_SHOTS set
 /// to the folder the pictures go to.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class CombatScreenshots : JourneyTest, IClassFixture<CombatScreenshots.Window>
 {
     /// <summary>One window for all the pictures.</summary>

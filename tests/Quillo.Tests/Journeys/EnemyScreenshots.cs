@@ -6,6 +6,7 @@ namespace Quillo.Tests.Journeys;
 /// Each armed rival of the first chapter drawn in a real window the moment its weapon reaches the player's car, one
 /// picture each, for a person to look at: run with QUILLO_ENEMY_SHOTS set to the folder the pictures go to.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class EnemyScreenshots : EnemyRaceTest, IClassFixture<EnemyScreenshots.Window>
 {
     /// <summary>One window for all the pictures.</summary>

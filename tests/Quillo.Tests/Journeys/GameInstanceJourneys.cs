@@ -8,7 +8,6 @@ using Quillo.Features.Driving;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>A game's state is its own: two games side by side never meet, and a game that quits leaves nothing behind.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class GameInstanceJourneys
 {
     /// <summary>A player who starts the game from the splash and plays until the first race is on.</summary>

@@ -17,7 +17,6 @@ public sealed class GarageSetRestartJourneys : JourneyTest
         Assert.True(statistics != null && statistics.gameObject.activeInHierarchy, "the car's statistics are not on screen: " + Screen);
         var rating = EngineObject.FindObjectsOfType<GUIPlayerCarRating>().FirstOrDefault(r => r.gameObject.activeInHierarchy);
         Assert.True(rating != null, "no rating on screen: " + Screen);
-        rating!.UpdateRating();
         var ratingText = rating._textRating!.plainText;
         var set = VisibleTexts().FirstOrDefault(t => t.EndsWith("/6", StringComparison.Ordinal)) ?? "";
         return (statistics!.Hull.value!.text, ratingText, set);
@@ -81,6 +80,9 @@ public sealed class GarageSetRestartJourneys : JourneyTest
         var bought = Shown();
         if (item.addType == ETypeAddUpgrade.Health)
             Assert.Equal(int.Parse(before.Hull) + (int)item.value, int.Parse(bought.Hull));
+        // The rating counts the piece with the hull.
+        static int Points(string rating) => int.Parse(rating.Split('/')[0].Replace(",", "", StringComparison.Ordinal));
+        Assert.True(Points(bought.Rating) > Points(before.Rating), $"the rating stayed {before.Rating} -> {bought.Rating} while the hull read {before.Hull} -> {bought.Hull}");
         Assert.NotEqual(before.Set, bought.Set);
 
         Restart();

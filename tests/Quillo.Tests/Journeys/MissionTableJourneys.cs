@@ -500,29 +500,124 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     {
         // A player who has reached the arena's level (it opens at 4).
         StartAsAPlayerWhoHasMetEveryMode();
+        var row = FightTheArenaUntilWon("Arena, first fight", "Arena Lesson");
+        WriteTable();
+        Assert.True(row.Won, "the arena's first fight was lost " + MostTries + " times: " + row.Detail);
+    }
+
+    // The first class's arena brings one fight a week, drawn from its three (Sand Pit, Scrap Ring, Iron Ring). The
+    // training won opens the class; the player comes back week after week and fights the week's fight until won, at
+    // most three times, until each of the three has been fought. Today's driver, ramming and firing, wins Sand Pit;
+    // Scrap Ring ("Destroy 4 enemies") is lost on time with one or two rivals on a sliver of health and Iron Ring
+    // (its boss of 2,524 health in the last wave) on time or wrecked: both are in the table, not asserted.
+    [Fact]
+    public void The_test_driver_fights_each_arena_fight_of_the_first_class_and_wins_the_first()
+    {
+        StartAsAPlayerWhoHasMetEveryMode();
+        Assert.True(FightTheArenaUntilWon("Arena, training", "Arena Lesson").Won, "the arena's training was lost: " + Screen);
+        AnswerTheMenu(home: true);
+        Click("Arena");
+        Frames(10);
+        // A training reward still waiting on the list is taken; it opens the first class.
+        if (FindButton("Take reward") is { } reward && Reachable(reward))
+        {
+            Click("Take reward");
+            TakeTheChest();
+            Frames(30);
+        }
+        Assert.True(Shows("Class A"), "the won training did not open the first class: " + Screen);
+        var fights = new[] { "Sand Pit", "Scrap Ring", "Iron Ring" };
+        var met = new List<string>();
+        for (var week = 1; week <= 10 && fights.Any(f => _rows.All(r => r.Name != f)); week++)
+        {
+            // The arena's list, opened, renews the week's run and shows its fight.
+            if (week > 1)
+            {
+                Click("Arena");
+                Frames(10);
+            }
+            var record = ProgressCokies.ArenaData.GetTournament(0);
+            var config = Quillo.Config.ConfigAssets.Load<SCRArenaConfig>("Config/Arena/CNFArena_1_" + (record.dayPack + 1))!;
+            met.Add(config.LevelName);
+            if (_rows.All(r => r.Name != config.LevelName))
+            {
+                var row = FightTheArenaUntilWon("Arena, class A, week " + week, config.LevelName);
+                // Stored: the week's fight won.
+                if (row.Won)
+                    Assert.True(ProgressCokies.ArenaData.GetTournament(0).GetLevel(0).won, config.LevelName + " is not stored as won");
+            }
+            // The next week, a new sitting: its start of the game rolls its own dice, as the shipped game's do (the
+            // journey's restarts would repeat one seed, and with it the week's fight).
+            StartSeed = JourneySeed + week;
+            Restart(Day.AddDays(7 * week));
+            WaitForScene(GameScenes.Crossmenu, 1200);
+            Frames(30);
+            AnswerTheMenu(home: true);
+        }
+        WriteTable();
+        foreach (var fight in fights)
+            Assert.True(_rows.Any(r => r.Name == fight), fight + " never came in ten weeks: " + string.Join(", ", met));
+        var sandPit = _rows.Single(r => r.Name == "Sand Pit");
+        Assert.True(sandPit.Won, "Sand Pit was lost in three tries: " + sandPit.Detail);
+    }
+
+    // From the main menu to the arena's open fight, fought until won, at most three times; its row in the table. The
+    // briefing names the fight, the arena's task box names its task as the result window does, a defeat names it too.
+    private Row FightTheArenaUntilWon(string mode, string name)
+    {
         var details = new List<string>();
         var won = false;
         var attempt = 1;
+        string task = "";
         for (; ; attempt++)
         {
             if (FindButton("Start") == null)
             {
-                if (FindButton("Fight") == null)
-                    Click("Arena");
+                AnswerTheMenu(home: true);
+                Click("Arena");
+                Frames(10);
                 Click("Fight");
+                Frames(10);
             }
+            Assert.True(Shows(name), "the arena's map does not name " + name + ": " + Screen);
             Click("Start");
             Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
             RaceFromTheGarage();
             WaitForScene(GameScenes.ArenaDesert, 1800);
+            Assert.True(RunUntil(() => PlayerCar() != null && Contexts.global.hasMissionAndSave, 3000), name + " never showed its car: " + LastLog());
+            var config = (SCRArenaConfig)Contexts.global.missionAndSave.config!;
+            Assert.Equal(name, config.LevelName);
+            // Counted from the fight's start: the garage may have sold a start booster on the way.
+            var coins = ProgressCokies.ShopData.Money;
+            task = Plain(MissionTaskText.Describe(config));
             var kills = 0;
             Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead)).OnEntityAdded += (_, _, _, _) => kills++;
-            Assert.True(FightToTheVerdict(), "the fight never ended: " + Screen);
+            var boxed = false;
+            Assert.True(FightToTheVerdict(() =>
+            {
+                boxed |= VisibleTexts().Exists(t => Plain(t) == task);
+                return false;
+            }), "the fight never ended: " + Screen);
+            Assert.True(boxed, "the arena's task box never read \"" + task + "\"");
             won = Shows("VICTORY") && !Shows("DEFEAT");
-            details.Add((won ? "won" : "lost") + ", " + kills + " rivals wrecked");
+            var pays = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDFinishWindow>()!;
+            Assert.True(RunUntil(() => pays._claimBtn?.valueClaim != null || !won, 300), "the result shows no CLAIM: " + Screen);
+            var claim = pays._sumTotalReward;
+            if (!won)
+                Assert.True(VisibleTexts().Exists(t => Plain(t).Contains(task, StringComparison.Ordinal)), "the defeat window does not name the task \"" + task + "\": " + Screen);
+            var me = PlayerCar();
+            var left = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Health).NoneOf(GameMatcher.Dead)).GetEntities(new List<GameEntity>())
+                .Where(e => !e.isDisabled).Select(e => ((int)e.health.value).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + ((int)e.health.maxValue).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            details.Add((won ? "won" : me is { isDead: true } ? "wrecked" : "lost on time") + ", " + kills + " rivals wrecked"
+                + (won ? "" : ", wave " + (Contexts.game.hasArenaWave ? Contexts.game.arenaWave.currentWave + 1 : 0) + ", rivals left " + string.Join(" ", left)
+                    + ", rockets " + (me is { hasRocketsSkill: true } ? me.rocketsSkill.RocketsCount : 0)));
+            if (won)
+                Assert.Equal(Quillo.Features.Hud.HudText.Number(claim), pays._claimBtn!.valueClaim!.text);
             if (FindButton("CLAIM") != null)
                 Click("CLAIM");
             Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + Screen);
+            // What the window's TOTAL said is what the coin account took.
+            Assert.True(coins + claim == ProgressCokies.ShopData.Money, (won ? "won" : "lost") + ": the window's total " + claim + " but the account took " + (ProgressCokies.ShopData.Money - coins) + ": " + Screen);
             Click("NEXT");
             LeaveTheResult();
             Frames(30);
@@ -530,91 +625,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             if (won || attempt == MostTries)
                 break;
         }
-        _rows.Add(new Row("Arena, first fight", "Arena Lesson", "Destroy 2 enemies", won, attempt, string.Join("; ", details)));
-        WriteTable();
-        Assert.True(won, "the arena's first fight was lost " + MostTries + " times: " + string.Join("; ", details));
-    }
-
-    // The arena as the test driver fights it: at the nearest rival still in the fight (throttle off when close or
-    // turning hard), a rocket when it is in the sights and near, the ultimate when ready, R when stuck two seconds;
-    // until the verdict shows.
-    private bool FightToTheVerdict(Func<bool>? stop = null)
-    {
-        var stuck = 0;
-        var last = Vector3.Zero;
-        var lastShot = -999;
-        try
-        {
-            for (var frame = 0; frame < 60 * 60 * 6; frame++)
-            {
-                if (Shows("VICTORY") || Shows("DEFEAT") || stop?.Invoke() == true)
-                    return true;
-                if (Time.timeScale == 0f && RaceOverlay() != null)
-                    AnswerTheRaceOverlay();
-                var player = PlayerCar();
-                Input.Release(Key.X);
-                Input.Release(Key.Space);
-                Input.Release(Key.R);
-                var (side, distance, bearing) = AtTheNearestRival(player);
-                if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && distance < 30f && MathF.Abs(bearing) < 10f
-                    && frame - lastShot >= 30)
-                {
-                    lastShot = frame;
-                    Input.Press(Key.X);
-                }
-                if (player is { hasRage: true } && player.rage.Value >= 1f)
-                    Input.Press(Key.Space);
-                if (frame % 30 == 0 && player?.gameObj.goTransform is { } at)
-                {
-                    stuck = Vector3.Distance(at.position, last) < 1f ? stuck + 30 : 0;
-                    last = at.position;
-                    if (stuck >= 120)
-                    {
-                        Input.Press(Key.R);
-                        stuck = 0;
-                    }
-                }
-                if (distance > 20f && MathF.Abs(bearing) < 40f) Input.Press(Key.UpArrow); else Input.Release(Key.UpArrow);
-                if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
-                if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
-                Tick();
-            }
-            return false;
-        }
-        finally
-        {
-            foreach (var key in new[] { Key.UpArrow, Key.LeftArrow, Key.RightArrow, Key.X, Key.Space, Key.R })
-                Input.Release(key);
-        }
-    }
-
-    // Which way to steer at the nearest living rival (or, out of rockets, the nearest rocket pick-up), how far it is
-    // and how many degrees off the nose.
-    private static (int Side, float Distance, float Bearing) AtTheNearestRival(GameEntity? player)
-    {
-        if (player?.gameObj.goTransform is not { } me)
-            return (0, 0f, 0f);
-        Vector3? nearest = null;
-        var fetching = false;
-        var living = GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.Immunity);
-        foreach (var car in Contexts.game.GetGroup(living).GetEntities(new List<GameEntity>()))
-            if (car.gameObj.goTransform is { } other && (nearest == null || Vector3.DistanceSquared(other.position, me.position) < Vector3.DistanceSquared(nearest.Value, me.position)))
-                nearest = other.position;
-        if (player.hasRocketsSkill && player.rocketsSkill.RocketsCount == 0)
-            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
-                if (pickUp.Type == Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets && pickUp.gameObject.activeInHierarchy && !pickUp.Used
-                    && (!fetching || Vector3.DistanceSquared(pickUp.transform.position, me.position) < Vector3.DistanceSquared(nearest!.Value, me.position)))
-                {
-                    nearest = pickUp.transform.position;
-                    fetching = true;
-                }
-        if (nearest == null)
-            return (0, 0f, 0f);
-        var wanted = nearest.Value - me.position;
-        var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(me.forward.X, me.forward.Z)) * 180f / MathF.PI;
-        while (error > 180f) error -= 360f;
-        while (error < -180f) error += 360f;
-        return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : wanted.Length(), error);
+        var row = new Row(mode, name, task, won, attempt, string.Join("; ", details));
+        _rows.Add(row);
+        return row;
     }
 
     [Fact]
@@ -671,6 +684,119 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         // goal is won by the fighter in one race of three at best (rockets run out with rivals left on a sliver of
         // health), so it is not asserted.
         Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
+    }
+
+    // The daily tournament of the first class brings one cup at a time, two races each: Desert Cup 1 (Sand Sprint,
+    // Mirage Dash) first. Its cup moves on after a day on which a race of it was left unplayed: a player who leaves it
+    // alone for a day meets City Cup 1 (Night Lane, Sand Sprint); a car upgraded to level 5 is given the upper cups,
+    // City Cup 2 (Night Lane, Frozen Mile), the day after. Each race is raced from the cup's map until won, at most
+    // three times; a win is stored and pays the cup's standing its points.
+    [Fact]
+    public void The_test_driver_wins_each_daily_race_within_three_tries()
+    {
+        StartAsAPlayerWhoHasMetEveryMode();
+        var tournament = Quillo.Features.Tournaments.SCRDailyTournaments.Instance!.GetTournament(0)!;
+        var raced = new HashSet<string>();
+        foreach (var day in new[] { 0, 2, 3 })
+        {
+            if (day > 0)
+            {
+                if (day == 2)
+                {
+                    // The day between, the tournament left alone.
+                    Restart(Day.AddDays(1));
+                    WaitForScene(GameScenes.Crossmenu, 1200);
+                    Frames(30);
+                }
+                if (day == 3)
+                {
+                    // A player who has upgraded the car to level 5 races the upper cups.
+                    ProgressCokies.CarsData.GetCar(Progress.chosenCar).CurrentLevel = 5;
+                    ProgressCokies.Save();
+                }
+                Restart(Day.AddDays(day));
+                WaitForScene(GameScenes.Crossmenu, 1200);
+                Frames(30);
+                AnswerTheMenu(home: true);
+            }
+            var cup = tournament.TodayMission()!;
+            var levels = cup.Levels;
+            Assert.True(levels.Length == 2, "day " + (day + 1) + "'s cup has " + levels.Length + " races");
+            for (var index = 0; index < levels.Length; index++)
+            {
+                var level = levels[index];
+                var record = ProgressCokies.DailyTournamentsData.GetTournament(0);
+                var details = new List<string>();
+                var won = false;
+                var attempt = 1;
+                for (; ; attempt++)
+                {
+                    if (FindButton("Start") == null)
+                    {
+                        AnswerTheMenu(home: true);
+                        Click("Daily tournament");
+                        Frames(10);
+                        Assert.True(Shows(cup.Config!.nameTournament), "the daily list does not show " + cup.Config.nameTournament + ": " + Screen);
+                        Click("Play");
+                        Frames(10);
+                    }
+                    Assert.True(Shows(level.LevelName), "the cup's map does not name " + level.LevelName + ": " + Screen);
+                    Click("Start");
+                    Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
+                    RaceFromTheGarage();
+                    WaitForScene(level.sceneName, 1800);
+                    Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), level.LevelName + " never showed its car: " + LastLog());
+                    var coins = ProgressCokies.ShopData.Money;
+                    var claimed = 0;
+                    var (victory, detail) = DriveToTheResult(level.LevelName, nitro: attempt > 1, atTheWindow: victory => claimed = WhatTheWindowPays(level, victory));
+                    won = victory;
+                    details.Add(detail);
+                    // What the window's CLAIM said is what the coin account took.
+                    Assert.Equal(coins + claimed, ProgressCokies.ShopData.Money);
+                    Click("NEXT");
+                    LeaveTheResult();
+                    Frames(30);
+                    AnswerTheMenu();
+                    if (won || attempt == MostTries)
+                        break;
+                }
+                // Stored: the race won, the next one of the cup open, its points on the cup's standing.
+                record = ProgressCokies.DailyTournamentsData.GetTournament(0);
+                if (won)
+                {
+                    Assert.True(record.levels.GetLevel(index).won, level.LevelName + " is not stored as won");
+                    Assert.True(record.GetPoints(index) > 0, level.LevelName + " won paid no points");
+                }
+                var mode = "Daily race, day " + (day + 1) + ", " + cup.Config!.nameTournament + " race " + (index + 1);
+                _rows.Add(new Row(mode, level.LevelName, MissionTaskText.Describe(level), won, attempt, string.Join("; ", details)));
+                raced.Add(level.LevelName + (won ? "" : " (lost)"));
+            }
+            Frames(30);
+        }
+        WriteTable();
+        var lost = _rows.Where(r => r.Mode.StartsWith("Daily race", StringComparison.Ordinal) && !r.Won).ToList();
+        Assert.True(lost.Count == 0, "lost in three tries: " + string.Join("; ", lost.Select(r => r.Name + " (" + r.Detail + ")")));
+        foreach (var name in new[] { "Sand Sprint", "Mirage Dash", "Night Lane", "Frozen Mile" })
+            Assert.True(raced.Contains(name), name + " was never raced: " + string.Join(", ", raced));
+    }
+
+    // The result window of this race: a defeat names its task and place, a victory its lines; the window's TOTAL is
+    // the sum of its lines and is what CLAIM pays (a defeat pays its lines by itself). The coins it pays.
+    private static int WhatTheWindowPays(SCRLevelConfig level, bool won)
+    {
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDFinishWindow>()!;
+        if (!won)
+        {
+            Assert.True(Shows(Plain(MissionTaskText.Describe(level))) || VisibleTexts().Exists(t => Plain(t).Contains(Plain(MissionTaskText.Describe(level)), StringComparison.Ordinal)),
+                "the defeat window does not name " + level.LevelName + "'s task: " + Screen);
+            Assert.True(VisibleTexts().Exists(t => t.StartsWith("Finished in place ", StringComparison.Ordinal) || t.StartsWith("Wrecked in place ", StringComparison.Ordinal)),
+                "the defeat window names no place: " + Screen);
+        }
+        else
+        {
+            Assert.Equal(Quillo.Features.Hud.HudText.Number(window._sumTotalReward), window._claimBtn!.valueClaim!.text);
+        }
+        return window._sumTotalReward;
     }
 
     private void OpenTheMapAt(string point)
@@ -739,7 +865,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
-    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false)
+    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null)
     {
         var player = PlayerCar()!;
         var kills = 0;
@@ -774,6 +900,8 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         }
         var won = Shows("VICTORY");
         Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
+        atTheWindow?.Invoke(won);
+
         var place = player.hasPosition ? player.position.position : 0;
         var detail = (won ? "won" : player.isDead ? "wrecked" : "lost") + " in place " + place + ", " + kills + " rivals wrecked, "
             + rockets + " rockets fired" + (revived ? ", revived" : "") + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : "");
@@ -874,7 +1002,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         if (string.IsNullOrEmpty(path))
             return;
         var kept = File.Exists(path)
-            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal) || l.StartsWith("| Endless, stage", StringComparison.Ordinal) || l.StartsWith("| Season", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
+            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal) || l.StartsWith("| Endless, stage", StringComparison.Ordinal) || l.StartsWith("| Season", StringComparison.Ordinal) || l.StartsWith("| Daily race", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
             : new List<string>();
         var lines = new List<string>
         {
@@ -896,8 +1024,8 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
 
     private const string NotDrivenHeading = "Shipped races this journey does not drive (their own journeys race some of them):";
 
-    // The shipped races this journey does not race, with what each asks: the daily races, the later arena fights and
-    // the endless road's stages (whose goal is drawn for each run from the stage's goals).
+    // The shipped races this journey does not race, with what each asks: the endless road's stages (whose goal is
+    // drawn for each run from the stage's goals) and the car chapter.
     private static IEnumerable<string> NotDriven()
     {
         yield return "";
@@ -905,12 +1033,6 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         yield return "";
         yield return "| mode | race | task |";
         yield return "|---|---|---|";
-        for (var day = 1; day <= 4; day++)
-            if (ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFDaily_" + day) is { } daily)
-                yield return "| Daily race " + day + " | " + daily.LevelName + " | " + Plain(MissionTaskText.Describe(daily)) + " |";
-        foreach (var fight in new[] { "CNFArena_1_1", "CNFArena_1_2", "CNFArena_1_3" })
-            if (ConfigAssets.Load<SCRArenaConfig>("Config/Arena/" + fight) is { } arena)
-                yield return "| Arena | " + arena.LevelName + " | " + Plain(MissionTaskText.Describe(arena)) + " |";
         if (SCRDidovaConfig.Instance is { } endless)
         {
             var goals = string.Join(" or ", endless.tasks.Select(t => Plain(MissionTaskText.Describe(t._task, (int)t.needValues.Min())) + " (up to " + t.needValues.Max() + ")"));

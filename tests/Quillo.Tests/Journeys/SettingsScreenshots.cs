@@ -21,13 +21,21 @@ public sealed class SettingsScreenshots : WindowJourneyTest
     private const int Width = 1280;
     private const int Height = 720;
 
-    private void Shoot(string name) => Shoot(name, "settings", "QUILLO_SETTINGS_SHOTS", 100);
+    private string _size = "";
+
+    private void Shoot(string name) => Shoot(_size + name, "settings", "QUILLO_SETTINGS_SHOTS", 100);
 
     [WindowFact]
-    public void Each_settings_tab_the_gamepad_layout_and_the_testers_panel_draw()
+    public void Each_settings_tab_the_gamepad_layout_and_the_testers_panel_draw() => Walk(Width, Height);
+
+    [WindowFact]
+    public void Each_settings_tab_the_gamepad_layout_and_the_testers_panel_draw_at_800x600() => Walk(800, 600);
+
+    private void Walk(int width, int height)
     {
+        _size = width == Width ? "" : width + "x" + height + "-";
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        Rl.Raylib.InitWindow(Width, Height, "Quillo settings");
+        Rl.Raylib.InitWindow(width, height, "Quillo settings");
         try
         {
             StartGame();
@@ -66,6 +74,9 @@ public sealed class SettingsScreenshots : WindowJourneyTest
                 Frames(2);
             }
             Shoot("debug");
+            // The panel leaves the options' BACK in reach.
+            var back = FindButton("BACK");
+            Assert.True(back != null && Reachable(back), "the testers' panel covers BACK");
             Click("CUSTOM");
             Shoot("debug-custom");
             // A click on the dim round the dialog closes it; X puts the strip away.

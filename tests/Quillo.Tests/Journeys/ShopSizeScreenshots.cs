@@ -8,7 +8,7 @@ namespace Quillo.Tests.Journeys;
 /// <summary>
 /// The shop between the races at the window sizes a desktop player meets (1280x720, the least 800x600), in English and
 /// in Spanish: its tabs and the blueprints' header, a chest and its summary of every prize, the VIP windows and the
-/// restore answer. Each picture's words must stand inside the window; with QUILLO_SHOP_SHOTS set to a folder the
+/// restore answer. Each picture's words must stand whole in their boxes and inside the window; with QUILLO_SHOP_SHOTS set to a folder the
 /// pictures are kept there for a person to look at.
 /// </summary>
 public sealed class ShopSizeScreenshots : WindowJourneyTest
@@ -40,45 +40,11 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         Frames(40);
     }
 
-    // Every word on show lies inside the window, none cut by its edges.
-    private static void WordsInTheWindow(string screen)
-    {
-        foreach (var text in EngineObject.FindObjectsOfType<Text>())
-        {
-            if (!text.gameObject.activeInHierarchy || !text.enabled || string.IsNullOrWhiteSpace(text.text)) continue;
-            var canvas = text.rectTransform.rootCanvas;
-            if (canvas == null) continue;
-            var edges = RectTransform.Of(canvas.gameObject).worldRect;
-            var box = text.rectTransform.worldRect;
-            // A word in a scrolled view is cut by the view's edge by design (the next card peeks in).
-            if (InAView(text)) continue;
-            if (box.xMax <= edges.xMin || box.xMin >= edges.xMax) continue;
-            var wide = text.preferredWidth * text.usedFontSize / Math.Max(1f, text.fontSize);
-            var (left, right) = text.alignment switch
-            {
-                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => (box.xMin, box.xMin + Math.Min(wide, box.width)),
-                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => (box.xMax - Math.Min(wide, box.width), box.xMax),
-                _ => (box.center.X - Math.Min(wide, box.width) / 2f, box.center.X + Math.Min(wide, box.width) / 2f),
-            };
-            Assert.True(left >= edges.xMin - 1f && right <= edges.xMax + 1f,
-                $"{screen}: \"{text.text}\" stands from {left:0} to {right:0}, past the window's edges {edges.xMin:0}..{edges.xMax:0}");
-        }
-    }
-
-    private static bool InAView(Text text)
-    {
-        for (var at = text.transform.parent; at != null; at = at.parent)
-        {
-            if (at.gameObject.GetComponent<RectMask2D>() != null || at.gameObject.GetComponent<Mask>() != null)
-                return true;
-        }
-        return false;
-    }
-
     private void ShootAndMeasure(string name)
     {
         Shoot(name);
-        WordsInTheWindow(name);
+        var faults = LabelFit.Faults(Engine, name);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private void Walk(int width, int height, bool spanish)
@@ -132,6 +98,16 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         ShootAndMeasure("bodykits");
         PressTab("shop_store");
         ShootAndMeasure("store");
+        PressTab("shop_group_box");
+        // The golden chest's chances, from its card's i.
+        var gold = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIShopItemBox>()
+            .Where(b => b.gameObject.activeInHierarchy && b._btnInfo is { } i && i.gameObject.activeInHierarchy)
+            .First(b => b.GetComponentsInChildren<Text>().Any(t => t.text.Trim() == L.Localize("chest_gold")));
+        PressAt(gold._btnInfo!.gameObject);
+        Frames(20);
+        ShootAndMeasure("chest-chances");
+        Click(L.Localize("Close"));
+        Frames(20);
         PressTab("shop_group_box");
         Click(L.Localize("chest_gold"));
         ShootAndMeasure("chest-confirm");

@@ -1,12 +1,13 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
+using L = Quillo.Core.Helpers.Convertors;
 
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// A new player who turns the game to Spanish walks the screens between the races (the menu, the garage and its car
-/// set, the shop's tabs, the options' tabs), late in the evening when the timers read minutes and seconds; on each every label on show is measured with the game's own font and must stand whole in
+/// A new player who turns the game to Spanish walks the screens between the races (the menu, the garage with its car
+/// set, ultimate, body kit, paint and car choice, the career's map, the shop's tabs, the options' tabs), late in the evening when the timers read minutes and seconds; on each every label on show is measured with the game's own font and must stand whole in
 /// its box. With QUILLO_SPANISH_SHOTS set to a folder each screen's picture is kept there.
 /// </summary>
 public sealed class SpanishFitJourneys : WindowJourneyTest
@@ -16,45 +17,12 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
 
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    private static string PathOf(Transform t)
-    {
-        var names = new List<string>();
-        for (var at = t; at != null && names.Count < 4; at = at.parent) names.Add(at.gameObject.name);
-        names.Reverse();
-        return string.Join("/", names);
-    }
-
-    // Whether any part of the text's box lies in the window (a card scrolled out of view is not on show).
-    private static bool OnScreen(Text text)
-    {
-        var box = text.rectTransform.worldRect;
-        var canvas = text.rectTransform.rootCanvas;
-        if (canvas == null) return false;
-        var screen = RectTransform.Of(canvas.gameObject).worldRect;
-        if (!(box.xMax > screen.xMin && box.xMin < screen.xMax && box.yMax > screen.yMin && box.yMin < screen.yMax && box.width > 1f))
-            return false;
-        // A row a scroll view clips (scrolled partly or wholly out of its view) is not drawn whole by design.
-        for (var at = text.transform.parent; at != null; at = at.parent)
-        {
-            if (at.gameObject.GetComponent<RectMask2D>() == null && at.gameObject.GetComponent<Mask>() == null) continue;
-            var view = RectTransform.Of(at.gameObject).worldRect;
-            if (box.xMin < view.xMin - 1f || box.xMax > view.xMax + 1f || box.yMin < view.yMin - 1f || box.yMax > view.yMax + 1f)
-                return false;
-        }
-        return true;
-    }
-
     /// <summary>Every label on show on <paramref name="screen"/>, measured with the font it is drawn in.</summary>
     private void Measure(string screen)
     {
         Frames(20);
         Shoot(_size + "-" + screen, "spanish", "QUILLO_SPANISH_SHOTS", 50);
-        foreach (var text in EngineObject.FindObjectsOfType<Text>())
-        {
-            if (!text.gameObject.activeInHierarchy || !text.enabled || string.IsNullOrWhiteSpace(text.text) || !OnScreen(text)) continue;
-            if (!Quillo.Tests.Menu.MenuWordsFitTests.Whole(Engine, text))
-                _overflows.Add($"{screen}: \"{text.text}\" ({PathOf(text.transform)}) needs {text.lineCount} lines, {text.preferredWidth * text.usedFontSize / text.fontSize:0} wide at {text.usedFontSize} in {text.rectTransform.rect.width:0}x{text.rectTransform.rect.height:0} (line {UiModule.For(Engine).backend.GetMetrics(text.font).LineHeight:0.00} x {text.lineSpacing})");
-        }
+        _overflows.AddRange(LabelFit.Faults(Engine, screen));
     }
 
     [WindowFact]
@@ -65,6 +33,9 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
 
     [WindowFact]
     public void In_English_every_label_between_the_races_stands_whole_in_its_box_at_800x600() => Walk(800, 600, spanish: false);
+
+    [WindowFact]
+    public void In_English_every_label_between_the_races_stands_whole_in_its_box_at_1280x720() => Walk(1280, 720, spanish: false);
 
     private void Walk(int width, int height, bool spanish = true)
     {
@@ -97,8 +68,56 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
         // The car set's slots: each part's stat, its price, the level that opens it and the crystals that open it now.
         Click(spanish ? "Mejoras" : "Upgrades");
         Frames(10);
+        Measure("garage-upgrade");
+        // The first upgrade, as the first garage's lesson asks: after it the car choice is open.
+        Click(L.Localize("Upgrade"));
+        Assert.True(RunUntil(() => ProgressCokies.CarsData.GetCar(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        ReadTheLesson();
         ClickTab(spanish ? "Conjunto" : "Car set");
         Measure("garage-carset");
+        // The ultimate and what it does, in its window with the picture.
+        ClickTab(L.Localize("Ultimate"));
+        Measure("garage-ultimate");
+        ReadTheLesson();
+        Click(L.Localize("What it does"));
+        Frames(10);
+        Measure("garage-ultimate-info");
+        Click(L.Localize("Close"));
+        Frames(10);
+        Tap(Key.Escape);
+        Frames(20);
+        Click(L.Localize("Body kit"));
+        Frames(10);
+        Measure("garage-bodykit");
+        Tap(Key.Escape);
+        Frames(20);
+        Click(L.Localize("Customise"));
+        Frames(10);
+        Measure("garage-paint");
+        Tap(Key.Escape);
+        Frames(20);
+        // The car choice, its next car still locked, and what that car needs.
+        Click(L.Localize("All cars"));
+        Frames(20);
+        Measure("garage-cars");
+        Tap(Key.RightArrow);
+        Frames(20);
+        Measure("garage-cars-locked");
+        Click(L.Localize("What it needs"));
+        Frames(20);
+        Measure("garage-car-locked");
+        Click(L.Localize("Close"));
+        Frames(10);
+        GoHome();
+
+        // The career's chapters and the first chapter's map.
+        Click(L.Localize("Career"));
+        Frames(40);
+        Measure("career");
+        Click(L.Localize("OPEN"));
+        Frames(40);
+        Measure("map");
         GoHome();
 
         Click(shop);
@@ -122,8 +141,23 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
             Tap(Key.RightBracket);
             Measure("options-tab" + (i + 1));
         }
+        // The cloud folder's chooser on the account tab, and the reason a folder is refused (the game's own).
+        Click(L.Localize("Settings_Account"));
+        Frames(5);
+        Click(L.Localize("cloud_folder_set"));
+        Frames(10);
+        var chooser = EngineObject.FindObjectOfType<Quillo.Features.Settings.CloudFolderWindow>()!;
+        Measure("options-cloud-folder");
+        chooser._field!.text = DataFolder;
+        Click(L.Localize("cloud_folder_use"));
+        Frames(5);
+        Assert.True(Shows(L.Localize("cloud_folder_is_data")), Screen);
+        Measure("options-cloud-folder-refused");
+        Tap(Key.Escape);
+        Frames(10);
         // Back on the keys: steer left given the rocket's key, the swap said on its row.
-        Taps(Key.LeftBracket, 5);
+        Click(L.Localize("CONTROLS"));
+        Frames(5);
         SelectByArrows("A");
         Tap(Key.Enter);
         Tap(Key.X);
@@ -133,6 +167,17 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
     }
 
     private static readonly DateTime LateEvening = new(2024, 6, 5, 23, 8, 44, DateTimeKind.Utc);
+
+    // A lesson up over the screen (the first ultimate's, say) is read and put away as a player does, with Space.
+    private void ReadTheLesson()
+    {
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
+        for (var i = 0; i < 10 && overlay is { IsShown: true }; i++)
+        {
+            Tap(Key.Space);
+            Frames(10);
+        }
+    }
 
     private void Taps(Key key, int count)
     {

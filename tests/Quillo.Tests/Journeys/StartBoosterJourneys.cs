@@ -21,6 +21,7 @@ namespace Quillo.Tests.Journeys;
 /// pay opens the store pack of its currency, and once paid the booster takes its price once and acts on the car. Its
 /// pause lists the skills the car carries beside the settings tabs and the picture button.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class StartBoosterJourneys : JourneyTest
 {
     /// <summary>Noon of the first day of the shipped Desert Rally.</summary>

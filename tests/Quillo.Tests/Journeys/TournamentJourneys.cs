@@ -27,28 +27,6 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(30);
     }
 
-    /// <summary>The chest screen a claim opened: its prizes taken one by one (or skipped), then all of them.</summary>
-    private void TakeTheChest()
-    {
-        Assert.True(RunUntil(() => Contexts.global.hasSpawnRewardBox && Contexts.global.spawnRewardBox.useComponent, 240),
-            "no chest opened: " + string.Join(" | ", VisibleTexts()));
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("Take all") is not null)
-                return true;
-            if (FindButton("Take") is not null)
-                Click("Take");
-            else if (FindButton("Skip") is not null)
-                Click("Skip");
-            else
-                Tap(Key.Enter);
-            return false;
-        }, 40), "the chest never offered Take all: " + string.Join(" | ", VisibleTexts()));
-        Click("Take all");
-        Frames(5);
-        Assert.Empty(ProgressCokies.BoxesData.toOpen);
-    }
-
     /// <summary>
     /// A save from a player who has reached level 5 (the arena opens at 4, endless runs at 5) and has seen each
     /// mode's introduction; the game is started again on it.

@@ -7,6 +7,7 @@ namespace Quillo.Tests.Journeys;
 /// Each ultimate drawn in a real window the moment a rival takes it, one picture each, for a person to look at: run
 /// with QUILLO_ULTIMATE_SHOTS set to the folder the pictures go to (they are eighteen races, too slow for every run).
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class UltimateScreenshots : UltimateRaceTest, IClassFixture<UltimateScreenshots.Window>
 {
     /// <summary>One window for all the pictures.</summary>

@@ -10,6 +10,7 @@ using GameEngine = Quillo.Engine.Engine;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>A journey drawn in a real window, that takes pictures of what the player sees and checks they show something.</summary>
+[Collection(WindowCollection.Name)]
 public abstract class WindowJourneyTest : JourneyTest
 {
     protected override void InstallDevices(GameEngine engine) => InstallWindowDevices(engine, Input);

@@ -9,7 +9,6 @@ namespace Quillo.Tests.Menu;
 /// The compensation for a balance change in the real menu: offered by itself when a car's stored level lies above
 /// the levels it now has and the table pays for that level, paid once, never again for the same change.
 /// </summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class CarNerfWindowTests : MenuTest
 {
     private const int Cut = 1; // car 1: its stored level lies above its levels now

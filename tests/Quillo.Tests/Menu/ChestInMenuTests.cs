@@ -4,7 +4,6 @@ using Quillo.Features.Shop;
 namespace Quillo.Tests.Menu;
 
 /// <summary>A chest won away from the menu reaches the player there, opened with the keys alone.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class ChestInMenuTests : MenuTest
 {
     [Fact]

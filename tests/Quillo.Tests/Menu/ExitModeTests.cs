@@ -7,7 +7,6 @@ using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 namespace Quillo.Tests.Menu;
 
 /// <summary>The exit mode: how the main menu's back key may leave the game, stored and changed by the remote settings.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class ExitModeTests : MenuTest
 {
     protected override void OnDispose()

@@ -65,9 +65,16 @@ public sealed class MenuCamerasTests : MenuTest
     {
         var script = new SceneObject("Worker test").AddComponent<TestNullObject>();
         script.CreateObj();
-        // The frames go on while the worker yields; its turn lands on one of them.
-        Assert.True(RunUntil(() => IndexOfLog("stop") >= 0), "the worker never stopped");
+        // The frames go on while the worker yields; its turn lands on one of them. Each frame leaves the worker a
+        // moment of the processor, which other tests running beside this one share.
+        Assert.True(RunUntil(() => IndexOfLog("stop") >= 0 || Rest()), "the worker never stopped");
         Assert.NotEqual(System.Numerics.Quaternion.Identity, script.transform.rotation);
         Assert.Equal("False True False", TestNullObject.Report(script.Running!));
+
+        static bool Rest()
+        {
+            Thread.Sleep(1);
+            return false;
+        }
     }
 }

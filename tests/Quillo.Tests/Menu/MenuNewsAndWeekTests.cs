@@ -9,7 +9,6 @@ using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 namespace Quillo.Tests.Menu;
 
 /// <summary>The menu's news pages, the login week's claim rule and labels, the counted presses of the mode buttons and the achievement badges.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class MenuNewsAndWeekTests : MenuTest
 {
     private readonly List<(string Name, string Click)> _events = new();

@@ -7,7 +7,6 @@ using Quillo.Features.Tournaments;
 namespace Quillo.Tests.Menu;
 
 /// <summary>The words on the main menu's tiles, open or locked, stand whole in their boxes in every language.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class MenuWordsFitTests : MenuTest
 {
     /// <summary>

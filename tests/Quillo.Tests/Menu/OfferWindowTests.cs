@@ -8,7 +8,6 @@ using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 namespace Quillo.Tests.Menu;
 
 /// <summary>The menu's offer window and advert notice in the real menu.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class OfferWindowTests : MenuTest
 {
     private readonly int _mission = SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission;

@@ -5,7 +5,6 @@ using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 namespace Quillo.Tests.Menu;
 
 /// <summary>The rating question in the real menu: asked by itself when due, answered once, reminded only on request.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class RateUsTests : MenuTest
 {
     private RateUsController Rate => Window<RateUsController>(ETypeCrossmenu.RateUs);

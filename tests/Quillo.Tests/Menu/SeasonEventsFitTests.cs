@@ -7,7 +7,6 @@ using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 namespace Quillo.Tests.Menu;
 
 /// <summary>The season events screen in windows of every shape and in each language.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class SeasonEventsFitTests : MenuTest
 {
     // The right-hand panels (the event, today's skills) used to run past the right edge of a 4:3 or 5:4 window.

@@ -7,7 +7,6 @@ using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;
 namespace Quillo.Tests.Menu;
 
 /// <summary>The menu tutorial's speech in windows of every shape and in each language.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class TutorialSpeechFitTests : MenuTest
 {
     private static GUITutorialController Overlay => EngineObject.FindObjectOfType<GUITutorialController>(true)!;

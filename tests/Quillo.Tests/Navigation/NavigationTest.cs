@@ -8,7 +8,6 @@ using GameEngine = Quillo.Engine.Engine;
 namespace Quillo.Tests.Navigation;
 
 /// <summary>A fresh headless engine per test and flat walkable rectangles to bake into navigation meshes.</summary>
-[Collection(EngineCollection.Name)]
 public abstract class NavigationTest : IDisposable
 {
     protected NavigationTest()

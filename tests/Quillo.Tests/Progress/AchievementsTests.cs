@@ -8,7 +8,6 @@ using Kind = Quillo.Config.SCRAchievementConfig.ETypeAchievement;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class AchievementsTests : IDisposable
 {
     private static readonly float[] Thresholds = { 1, 2, 3, 5, 10, 50, 100 };

@@ -8,7 +8,6 @@ using static Quillo.Ecs.Game.CarVehiclePositionComponent;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class CarStateTests : IDisposable
 {
     private readonly Engine.Engine _engine = new(new EngineOptions { RethrowExceptions = true, LogToConsole = false });

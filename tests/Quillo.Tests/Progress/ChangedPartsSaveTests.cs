@@ -4,7 +4,6 @@ using Vantrel.Progress;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class ChangedPartsSaveTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();

@@ -5,7 +5,6 @@ using Quillo.Progress;
 namespace Quillo.Tests.Progress;
 
 /// <summary>The cloud copy in a folder the player chose: which folders are taken, how a copy is written, read, offered and taken.</summary>
-[Collection("Stored progress")]
 public sealed class CloudFolderTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();
@@ -59,23 +58,29 @@ public sealed class CloudFolderTests : IDisposable
         { "{file}", CloudMessage.FolderIsAFile },
         { "{data}", CloudMessage.FolderIsTheDataFolder },
         { "{data}/progress-aside", CloudMessage.FolderIsTheDataFolder },
+        { "{data}/progress-aside/inner", CloudMessage.FolderIsTheDataFolder },
+        { "{data}/ContentCache", CloudMessage.FolderIsTheDataFolder },
+        { "{data}/sync.folder", null },
         { "{cloud}", null },
         { " {cloud}/ ", null },
     };
 
     [Theory]
     [MemberData(nameof(Folders))]
-    public void A_folder_is_taken_only_when_it_is_a_whole_path_to_a_writable_folder_outside_the_data_folder(string typed, CloudMessage? expected)
+    public void A_folder_is_taken_only_when_it_is_a_whole_path_to_a_writable_folder_not_the_data_folder_nor_one_the_game_keeps_there(string typed, CloudMessage? expected)
     {
         var file = Path.Combine(_cloud, "note.txt");
         File.WriteAllText(file, "x");
         Directory.CreateDirectory(_fixture.AsideFolder);
+        Directory.CreateDirectory(Path.Combine(_fixture.AsideFolder, "inner"));
+        Directory.CreateDirectory(Path.Combine(_fixture.Folder, "ContentCache"));
+        Directory.CreateDirectory(Path.Combine(_fixture.Folder, "sync.folder"));
         var text = typed.Replace("{file}", file).Replace("{data}", _fixture.Folder).Replace("{cloud}", _cloud);
 
         var problem = Cloud.SetFolder(text);
 
         Assert.Equal(expected, problem);
-        Assert.Equal(expected == null ? _cloud : null, Cloud.Folder);
+        Assert.Equal(expected == null ? Path.TrimEndingDirectorySeparator(Path.GetFullPath(text.Trim())) : null, Cloud.Folder);
         // Nothing the check wrote is left behind.
         Assert.Equal([file], Directory.GetFileSystemEntries(_cloud));
     }

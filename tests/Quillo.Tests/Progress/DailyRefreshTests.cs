@@ -4,7 +4,6 @@ using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class DailyRefreshTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();

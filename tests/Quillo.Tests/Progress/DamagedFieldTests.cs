@@ -12,7 +12,6 @@ namespace Quillo.Tests.Progress;
 /// value, a missing element), a whole part at a time (missing, cut short): each time the game loads exactly the
 /// progress it had, the damaged field taking the previous save's value, and the notice names what was mended.
 /// </summary>
-[Collection("Stored progress")]
 public sealed class DamagedFieldTests : IDisposable
 {
     private static readonly XNamespace Xsi = "http://www.w3.org/2001/XMLSchema-instance";

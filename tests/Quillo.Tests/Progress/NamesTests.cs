@@ -4,7 +4,6 @@ using Style = Quillo.Progress.NickNamesGenerationSettings.GenerationSettings;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class NamesTests : IDisposable
 {
     private readonly Dictionary<string, string> _resources = new();

@@ -6,11 +6,6 @@ using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;
 
-[CollectionDefinition("Stored progress", DisableParallelization = true)]
-public sealed class StoredProgressCollection
-{
-}
-
 /// <summary>
 /// A stored progress in a temporary data folder, with a clock the test moves, a zone three hours east of UTC, a
 /// fixed seed and a log the test reads.

@@ -2,7 +2,6 @@ using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class ProgressStoreTests : IDisposable
 {
     private const string SlotsKey = "Quillo.Tests.Progress.SampleRecord+Slot[]+_slots";

@@ -7,7 +7,6 @@ using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class RaceStateTests : IDisposable
 {
     private const int PlayerLayer = 8;

@@ -4,7 +4,6 @@ using SeasonEvents.Skills.Enums;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class RecordOperationsTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();

@@ -5,7 +5,6 @@ using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class ResetFlowTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();

@@ -4,7 +4,6 @@ using SeasonEvents.Skills.Enums;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class ResilienceTests : IDisposable
 {
     private const string CarsKey = "ProgressCokies+PlayerCars+_cars";

@@ -4,7 +4,6 @@ using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class RewardWidgetsTests : IDisposable
 {
     private readonly Engine.Engine _engine = new(new EngineOptions { RethrowExceptions = true, LogToConsole = false });

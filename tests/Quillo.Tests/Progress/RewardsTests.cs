@@ -4,7 +4,6 @@ using Quillo.Features.BattlePass;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class RewardsTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();

@@ -3,7 +3,6 @@ using SeasonEvents.Skills.Enums;
 
 namespace Quillo.Tests.Progress;
 
-[Collection("Stored progress")]
 public sealed class StoredFormTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();

@@ -12,7 +12,6 @@ namespace Quillo.Tests.Race;
 /// journey that drives a race depend on it.
 /// </summary>
 // Its games run an engine of their own, so it waits for the other engine tests, as they do.
-[Collection(EngineCollection.Name)]
 public sealed class RaceRepeatTests
 {
     private const int Seed = 20261231;

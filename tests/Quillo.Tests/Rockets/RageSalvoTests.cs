@@ -8,7 +8,6 @@ using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Rockets;
 
-[Collection(EngineCollection.Name)]
 public sealed class RageSalvoTests : RocketRig
 {
     private static RocketLauncherComponent.RocketLauncherObj Pattern() => new()

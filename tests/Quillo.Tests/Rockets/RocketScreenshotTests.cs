@@ -13,6 +13,7 @@ namespace Quillo.Tests.Rockets;
 /// A rocket in flight and its blast, drawn from beside the two cars. With QUILLO_ROCKET_SHOTS set to a folder the
 /// pictures are kept there as rocket-flight.png and rocket-blast.png for a person to look at.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class RocketScreenshotTests : RocketRig
 {
     [WindowFact]

@@ -10,7 +10,6 @@ using GameEngine = Quillo.Engine.Engine;
 namespace Quillo.Tests.Rules;
 
 /// <summary>A fresh headless engine with the game's own data, a test Contexts and an analytics recorder per test.</summary>
-[Collection(RulesCollection.Name)]
 public abstract class RulesTest : IDisposable
 {
     protected const float Frame = 1f / 50f;

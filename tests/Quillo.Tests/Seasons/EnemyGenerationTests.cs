@@ -6,7 +6,6 @@ using Settings = Quillo.Features.Seasons.Config.SCRSeasonEnemiesGenerationSettin
 
 namespace Quillo.Tests.Seasons;
 
-[Collection(ConfigCollection.Name)]
 public sealed class EnemyGenerationTests
 {
     private static RangeInt Range(int left, int right) => new(left, right, RangeInt.BordersSettings.AllBordersIncluding);

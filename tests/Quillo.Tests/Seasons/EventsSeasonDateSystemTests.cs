@@ -5,7 +5,6 @@ using Quillo.Tests.Progress;
 
 namespace Quillo.Tests.Seasons;
 
-[Collection(ConfigCollection.Name)]
 public sealed class EventsSeasonDateSystemTests : IDisposable
 {
     private readonly ConfigFixture _data = ConfigFixture.Empty();

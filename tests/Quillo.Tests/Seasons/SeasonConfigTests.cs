@@ -5,7 +5,6 @@ using Quillo.Tests.Config;
 
 namespace Quillo.Tests.Seasons;
 
-[Collection(ConfigCollection.Name)]
 public sealed class SeasonConfigTests
 {
     private const string AllSeasons = """

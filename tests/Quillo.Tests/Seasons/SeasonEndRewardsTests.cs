@@ -8,7 +8,6 @@ using Quillo.Tests.Config;
 namespace Quillo.Tests.Seasons;
 
 /// <summary>What a finished season's pass still held for the player: which season, the summary, and paying it once.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class SeasonEndRewardsTests : IDisposable
 {
     private const int ChestMoney = 200;

@@ -11,7 +11,6 @@ using GameEngine = Quillo.Engine.Engine;
 namespace Quillo.Tests.Seasons;
 
 /// <summary>Skill levels, the records they build, their stat lines, and the shipped catalogue.</summary>
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class SkillCatalogueTests : IDisposable
 {
     private readonly GameEngine _engine;

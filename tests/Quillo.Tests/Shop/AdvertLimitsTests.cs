@@ -5,7 +5,6 @@ using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
 namespace Quillo.Tests.Shop;
 
 /// <summary>The advert stand-in's daily limits, as the shipped advert settings give them.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class AdvertLimitsTests : IDisposable
 {
     private readonly ShopWorld _world = new();

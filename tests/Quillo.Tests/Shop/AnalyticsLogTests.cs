@@ -6,7 +6,6 @@ using Vantrel.Purchasing;
 namespace Quillo.Tests.Shop;
 
 /// <summary>The local analytics log: what the game's own flows write to it, read back from the file.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class AnalyticsLogTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -8,7 +8,6 @@ namespace Quillo.Tests.Shop;
 
 /// <summary>The panel that offers one car as a store product.</summary>
 // These run frames on the current engine over the shared configuration: no other test may run beside them.
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class CarOfferPanelTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -9,7 +9,6 @@ using Quillo.Features.Shop;
 namespace Quillo.Tests.Shop;
 
 /// <summary>Chest rolls over drop tables of the test's own, with seeded dice.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class ChestRollTests : IDisposable
 {
     private readonly ConfigFixture _data = ConfigFixture.Empty();

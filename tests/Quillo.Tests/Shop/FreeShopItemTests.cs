@@ -5,7 +5,6 @@ using Quillo.Tests.Config;
 namespace Quillo.Tests.Shop;
 
 // These run frames on the current engine, whose clock another test's engine beside them would take over.
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class FreeShopItemTests : IDisposable
 {
     private readonly ShopWorld _world = new();

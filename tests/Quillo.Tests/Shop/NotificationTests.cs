@@ -4,7 +4,6 @@ using Quillo.Tests.Config;
 namespace Quillo.Tests.Shop;
 
 /// <summary>The reminders scheduled while the game is away, written to the data folder on the desktop.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class NotificationTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -10,7 +10,6 @@ namespace Quillo.Tests.Shop;
 /// Which offer the menu's offer window presents, over the game's own offer table and car offer configuration: the offer
 /// of the day once a day until bought, and the car offer of the day in rotation among the cars the player lacks.
 /// </summary>
-[Collection(ConfigCollection.Name)]
 public sealed class OfferWindowRulesTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -7,7 +7,6 @@ namespace Quillo.Tests.Shop;
 
 /// <summary>How far a chest's blueprint or body-kit card takes the player, as its prize card counts it.</summary>
 // These run frames on the current engine, whose clock another test's engine beside them would take over.
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class PrizeCounterTests : IDisposable
 {
     private readonly ShopWorld _world = new();

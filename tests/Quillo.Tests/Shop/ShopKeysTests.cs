@@ -8,7 +8,6 @@ namespace Quillo.Tests.Shop;
 
 /// <summary>The confirm windows driven by the keyboard and a gamepad through the UI action map, with no pointer.</summary>
 // These run frames on the current engine, whose clock another test's engine beside them would take over.
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class ShopKeysTests : IDisposable
 {
     private const float Frame = 1f / 60f;

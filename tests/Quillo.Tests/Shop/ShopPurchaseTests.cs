@@ -4,7 +4,6 @@ using Quillo.Features.Shop;
 
 namespace Quillo.Tests.Shop;
 
-[Collection(ConfigCollection.Name)]
 public sealed class ShopPurchaseTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -7,7 +7,6 @@ using Vantrel.Purchasing;
 namespace Quillo.Tests.Shop;
 
 // These run frames on the current engine, whose clock another test's engine beside them would take over.
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class ShopScreenTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -5,7 +5,6 @@ using Quillo.Tests.Config;
 namespace Quillo.Tests.Shop;
 
 /// <summary>The confirm windows and the chest screen over the purchase systems, built as the game builds them.</summary>
-[Collection(ConfigCollection.Name)]
 public sealed class ShopWindowTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -11,7 +11,6 @@ namespace Quillo.Tests.Shop;
 
 /// <summary>Which offers a player has, as the game's own offer catalogue and progress make them, and how the screens follow.</summary>
 // These run frames on the current engine, whose clock another test's engine beside them would take over.
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class SpecialOffersTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -5,7 +5,6 @@ using Vantrel.Purchasing;
 
 namespace Quillo.Tests.Shop;
 
-[Collection(ConfigCollection.Name)]
 public sealed class TestStoreTests : IDisposable
 {
     private const string Crystals = "com.vantrel.quillo.crystals.medium";

@@ -7,7 +7,6 @@ namespace Quillo.Tests.Shop;
 
 /// <summary>VIP bought for crystals, its timer and its daily rewards, on the game's own windows.</summary>
 // These run frames on the current engine, whose clock another test's engine beside them would take over.
-[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class VipTests : IDisposable
 {
     private readonly ShopWorld _world = new();

@@ -5,7 +5,6 @@ using Quillo.Platform;
 
 namespace Quillo.Tests.Sound;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class AudioActionTests : IDisposable
 {
     private readonly SoundRig _rig = new();

@@ -6,7 +6,6 @@ using Vantrel.Audio;
 
 namespace Quillo.Tests.Sound;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class AudioManagerTests : IDisposable
 {
     private readonly SoundRig _rig = new();

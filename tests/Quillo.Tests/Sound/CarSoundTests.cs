@@ -11,7 +11,6 @@ using Vantrel.Audio;
 namespace Quillo.Tests.Sound;
 
 /// <summary>The car's sound systems with the real sound actions: what reaches the sound device.</summary>
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class CarSoundTests : IDisposable
 {
     private readonly SoundRig _rig = new();

@@ -11,7 +11,6 @@ using Setting = Quillo.Ecs.Sound.AudioSettingComponent.ETypeAudioSetting;
 
 namespace Quillo.Tests.Sound;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class SoundSystemsTests : IDisposable
 {
     private readonly SoundRig _rig = new();

@@ -9,7 +9,6 @@ using Quillo.Platform.Sounds;
 
 namespace Quillo.Tests.Sound;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class UiSoundTriggerTests : IDisposable
 {
     private readonly SoundRig _rig = new();

@@ -4,7 +4,6 @@ using Quillo.Features.Tournaments;
 namespace Quillo.Tests.Tournaments;
 
 /// <summary>The arena card's reward: hidden on a day its tournament does not play, unless the arena is played anyway or every arena is on.</summary>
-[Collection(TournamentCollection.Name)]
 public sealed class ArenaRewardIconTests
 {
     [Theory]
@@ -20,16 +19,16 @@ public sealed class ArenaRewardIconTests
     {
         using var rig = new TournamentRig();
         var icon = new SceneObject("Reward").AddComponent<GUIArenaItemReward>();
-        icon._secretReward = new SceneObject("Secret");
-        icon._parentItemReward = new SceneObject("Item");
-        icon._parentAllReward = new SceneObject("All");
-        icon._image = new SceneObject("Picture").AddComponent<Quillo.Engine.UI.RawImage>();
+        var secret = new SceneObject("Secret");
+        var item = new SceneObject("Item");
+        var all = new SceneObject("All");
+        icon.Setup(all, item, new SceneObject("Picture").AddComponent<Quillo.Engine.UI.RawImage>(), secret);
         var record = ProgressCokies.ArenaData.GetTournament(0);
         record.isBoxReward = true;
         icon.Initialization(0);
-        Assert.False(icon._secretReward.activeSelf);
-        Assert.True(icon._parentItemReward.activeSelf);
-        Assert.NotNull(icon._image.texture);
+        Assert.False(icon._secretReward!.activeSelf);
+        Assert.True(icon._parentItemReward!.activeSelf);
+        Assert.NotNull(icon._image!.texture);
         Assert.True(icon.Active);
         record.takeReward = true;
         icon.Initialization(0);

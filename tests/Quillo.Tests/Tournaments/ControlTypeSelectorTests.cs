@@ -7,7 +7,6 @@ using Quillo.Features.Tournaments;
 namespace Quillo.Tests.Tournaments;
 
 /// <summary>The control-type choice: it marks the stored type when shown, stores and hands on a press, and reports a change when left.</summary>
-[Collection("Stored progress")]
 public sealed class ControlTypeSelectorTests : IDisposable
 {
     private readonly Quillo.Tests.Config.ConfigFixture _data = Quillo.Tests.Config.ConfigFixture.GameData();
@@ -39,7 +38,7 @@ public sealed class ControlTypeSelectorTests : IDisposable
             pictures[i] = new SceneObject("Layout " + i);
         }
         var selector = root.AddComponent<GUITypeButton>();
-        selector._groupButton = toggles;
+        selector.Setup(toggles);
         selector._controllGroup = pictures;
         return (selector, toggles, pictures);
     }

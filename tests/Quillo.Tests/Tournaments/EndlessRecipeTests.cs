@@ -4,7 +4,6 @@ using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Tournaments;
 
-[Collection(TournamentCollection.Name)]
 public sealed class EndlessRecipeTests : IDisposable
 {
     private readonly TournamentRig _rig = new();

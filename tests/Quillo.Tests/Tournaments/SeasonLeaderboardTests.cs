@@ -3,7 +3,6 @@ using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Tournaments;
 
-[Collection(TournamentCollection.Name)]
 public sealed class SeasonLeaderboardTests : IDisposable
 {
     private readonly TournamentRig _rig = new();

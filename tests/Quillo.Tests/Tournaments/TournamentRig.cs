@@ -6,12 +6,6 @@ using Quillo.Tests.Config;
 
 namespace Quillo.Tests.Tournaments;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class TournamentCollection
-{
-    public const string Name = "Tournaments";
-}
-
 /// <summary>The game's data and a fresh stored progress in a temporary folder, on a clock the test moves; reopened as a restart would.</summary>
 public sealed class TournamentRig : IDisposable
 {

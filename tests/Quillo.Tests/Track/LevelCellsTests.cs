@@ -12,7 +12,7 @@ namespace Quillo.Tests.Track;
 /// The ground and the scattered decoration of each shipped level are drawn in square cells: from the race camera
 /// the cells out of view and those wholly past the fog are left out, and the picture is the same as with all drawn.
 /// </summary>
-[Collection(TrackCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class LevelCellsTests
 {
     private const int Width = 1280;

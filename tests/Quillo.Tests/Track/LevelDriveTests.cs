@@ -14,7 +14,6 @@ namespace Quillo.Tests.Track;
 /// A car driven two laps of each first-chapter level with the race's track systems running every frame: the laps
 /// they count and the race distance they report are checked against the car's actual path.
 /// </summary>
-[Collection(TrackCollection.Name)]
 public sealed class LevelDriveTests
 {
     private const float Step = 0.02f;

@@ -12,7 +12,7 @@ namespace Quillo.Tests.Track;
 /// Each first-chapter level seen from where the race camera sits behind a car on the grid. With QUILLO_TRACK_SHOTS
 /// set to a folder, the pictures are kept there as track-&lt;level&gt;.png for a person to look at.
 /// </summary>
-[Collection(TrackCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class LevelScreenshotTests
 {
     private const int Width = 1920;

@@ -6,7 +6,6 @@ using GameEngine = Quillo.Engine.Engine;
 namespace Quillo.Tests.Track;
 
 /// <summary>A fresh headless engine per test, and helpers that lay circuits through given points.</summary>
-[Collection(TrackCollection.Name)]
 public abstract class TrackTest : IDisposable
 {
     protected const float Frame = 1f / 50f;

@@ -14,7 +14,7 @@ namespace Quillo.Tests.Track;
 /// still once the wind drops), and the hot desert roads shimmer far ahead, only over the road. With
 /// QUILLO_TRACK_SHOTS set to a folder, the pictures are kept there for a person to look at.
 /// </summary>
-[Collection(TrackCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class WindAndHazeScreenshotTests
 {
     private const int Width = 1280;

@@ -6,7 +6,6 @@ using Quillo.Features.Combat.Ultimates;
 namespace Quillo.Tests.Ultimates;
 
 /// <summary>The game's own levels templates, read from its resources as the garage and the rage use read them.</summary>
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class BlueprintContentTests : UltimatesRig
 {
     private const int Levels = 5;

@@ -15,7 +15,6 @@ using Quillo.Features.Effects;
 namespace Quillo.Tests.Ultimates;
 
 /// <summary>The car's nitro and super-nitro effects carried by the followers, the lines and the ultimates' triggers.</summary>
-[Collection(VehicleCollection.Name)]
 public sealed class CarEffectsTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

@@ -9,7 +9,6 @@ using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class EffectBehavioursTests : UltimatesRig
 {
     [Theory]

@@ -7,7 +7,6 @@ using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class FollowerTests : UltimatesRig
 {
     private static readonly Vector3 Offset = new(0f, 1.5f, -2f);

@@ -8,7 +8,6 @@ using Quillo.Features.Combat.Ultimates.Slowmo;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class FrameworkTests : UltimatesRig
 {
     private const string Magnet = """

@@ -6,7 +6,6 @@ using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class GlintTests : UltimatesRig
 {
     private static GlintSpritesArchive Archive(int sprites)

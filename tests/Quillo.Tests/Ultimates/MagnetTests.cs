@@ -10,7 +10,6 @@ using Quillo.Platform;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class MagnetTests : UltimatesRig
 {
     private readonly Func<string, PoolReference?> _references = Pool.References;

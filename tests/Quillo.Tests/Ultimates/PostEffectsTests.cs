@@ -11,7 +11,6 @@ using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class PostEffectsTests : UltimatesRig
 {
     private static readonly Vector3 Far = new(0f, 0f, 50f);

@@ -11,7 +11,6 @@ using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class SlowmoTests : UltimatesRig
 {
     private (SlowmoUltimateController Field, GameEntity Car) Caster(bool player)

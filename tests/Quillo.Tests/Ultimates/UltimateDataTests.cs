@@ -4,7 +4,6 @@ using T = Quillo.Features.Combat.Ultimates.UltimateData.ETypeData;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class UltimateDataTests : UltimatesRig
 {
     private static readonly string Folder = Path.Combine(Path.GetTempPath(), "quillo-ultimate-data-" + Environment.ProcessId);

@@ -7,7 +7,6 @@ using Quillo.Tests.Vehicle;
 
 namespace Quillo.Tests.Ultimates;
 
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public sealed class UtilitySystemsTests : UltimatesRig
 {
     private GameEntity Racer(float position, bool player = false)

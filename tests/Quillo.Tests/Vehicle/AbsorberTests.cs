@@ -5,7 +5,6 @@ using Quillo.Engine.Rendering.ArtKit;
 namespace Quillo.Tests.Vehicle;
 
 /// <summary>The axle absorbers of a dressed car follow its springing wheels.</summary>
-[Collection(VehicleCollection.Name)]
 public sealed class AbsorberTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

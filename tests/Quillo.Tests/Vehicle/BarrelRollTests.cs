@@ -7,7 +7,6 @@ using Quillo.Features.Driving;
 namespace Quillo.Tests.Vehicle;
 
 /// <summary>The barrel-roll jump of a shipped level: a car leaving its lip rolls once and lands on its wheels, on the road.</summary>
-[Collection(VehicleCollection.Name)]
 public sealed class BarrelRollTests
 {
     // As in a race, the roll reads the car in the frame after the physics steps, while the controller's own copy of

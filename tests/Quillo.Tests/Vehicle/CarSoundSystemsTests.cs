@@ -4,7 +4,6 @@ using Quillo.Platform;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class CarSoundSystemsTests : IDisposable
 {
     /// <summary>Sound actions that play for a set number of frames (loops until stopped) and write down what happened.</summary>

@@ -5,7 +5,6 @@ using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class CarSystemsTests : IDisposable
 {
     private readonly DrivingRig _rig = new();
@@ -55,6 +54,29 @@ public sealed class CarSystemsTests : IDisposable
         Assert.True(_car.Wheels[0].currentSteer > 0f && _car.Wheels[1].currentSteer > 0f);
         Assert.Equal(0f, _car.Wheels[2].currentSteer);
         Assert.Equal(1.1f, _car.Wheels[3].WheelCollider!.TurnCoeficient);
+    }
+
+    [Fact]
+    public void A_roll_request_reaches_the_controller_for_one_frame_and_is_then_taken_off()
+    {
+        _rig.Run(0.2f);
+        AddVehicle();
+        var system = new CarRotationSystem(_contexts);
+        _car.SetAntirolls();
+        var level = _car.Rigid!.centerOfMass;
+
+        // The rivals' righting asks for a roll of -1 this frame; the controller's anti-roll reads it.
+        _entity.ReplaceCarRotation(-1f);
+        system.Execute();
+        _car.SetAntirolls();
+        Assert.Equal(level + new System.Numerics.Vector3(0f, 0f, 2f), _car.Rigid.centerOfMass);
+
+        system.Cleanup();
+        Assert.False(_entity.hasCarRotation);
+        system.Execute();
+        _rig.Run(0.02f);
+        _car.SetAntirolls();
+        Assert.Equal(level, _car.Rigid.centerOfMass);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Xunit.Abstractions;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class CircuitTests
 {
     private readonly ITestOutputHelper _out;

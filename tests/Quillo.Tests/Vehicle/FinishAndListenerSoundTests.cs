@@ -8,7 +8,6 @@ using Quillo.Platform;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class FinishAndListenerSoundTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

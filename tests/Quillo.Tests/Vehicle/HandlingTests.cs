@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class HandlingTests
 {
     private readonly ITestOutputHelper _out;

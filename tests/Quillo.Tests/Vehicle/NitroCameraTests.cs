@@ -9,7 +9,6 @@ using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class NitroCameraTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

@@ -7,7 +7,6 @@ using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class NitroPickupEffectTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

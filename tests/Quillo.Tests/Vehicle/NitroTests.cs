@@ -4,7 +4,6 @@ using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class NitroTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

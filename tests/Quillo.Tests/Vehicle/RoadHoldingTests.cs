@@ -5,7 +5,6 @@ using Quillo.Engine.Mathematics;
 namespace Quillo.Tests.Vehicle;
 
 /// <summary>The car on the road: it runs straight with no steering, and the barriers turn it back onto the road.</summary>
-[Collection(VehicleCollection.Name)]
 public sealed class RoadHoldingTests
 {
     public static TheoryData<string> SlowestAndFastest()

@@ -9,7 +9,6 @@ using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class SuperNitroEffectsTests : IDisposable
 {
     private static readonly Color Distortion = new(0.5f, 0.7f, 1f, 0.2f);

@@ -5,7 +5,6 @@ using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class SuperNitroTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

@@ -7,7 +7,7 @@ using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class TestDriveSceneTests
 {
     private static VehicleController LoadTestDrive(Quillo.Engine.Engine engine)

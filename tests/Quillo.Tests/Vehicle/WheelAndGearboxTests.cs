@@ -6,7 +6,6 @@ using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
-[Collection(VehicleCollection.Name)]
 public sealed class WheelAndGearboxTests : IDisposable
 {
     private readonly DrivingRig _rig = new();

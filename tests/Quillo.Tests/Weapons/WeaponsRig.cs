@@ -20,7 +20,6 @@ namespace Quillo.Tests.Weapons;
 /// A headless engine with flat ground, real cars from the car data, the game's own ultimate templates and the
 /// ultimates' pooled looks; the damage systems apply what the ultimates deal.
 /// </summary>
-[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
 public abstract class WeaponsRig : IDisposable
 {
     protected const float Frame = 1f / 50f;

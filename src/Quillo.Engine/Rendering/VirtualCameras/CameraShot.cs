@@ -13,6 +13,8 @@ namespace Quillo.Engine.Rendering.VirtualCameras;
 /// </summary>
 public sealed class CameraShot : Behaviour
 {
+    // Counted across the games of the process, each step taken at once, so each game's shots still rise in the
+    // order they became active.
     private static int s_activations;
 
     private RenderModule? _module;
@@ -78,7 +80,7 @@ public sealed class CameraShot : Behaviour
 
     protected override void OnEnable()
     {
-        activationOrder = ++s_activations;
+        activationOrder = Interlocked.Increment(ref s_activations);
         _hasState = false;
         _module = RenderModule.Of(gameObject);
         _module?.AddShot(this);

@@ -6,7 +6,10 @@ namespace Quillo.Features.BattlePass;
 /// <summary>Rings a window button while keyboard or gamepad selection rests on it.</summary>
 public class BattlePassFocusRing : Behaviour
 {
-    public Image? _ring;
+    private Image? _ring;
+
+    /// <summary>Hands the behaviour the ring it lights.</summary>
+    public void Setup(Image ring) => _ring = ring ?? throw new ArgumentNullException(nameof(ring));
 
     protected override void Update()
     {

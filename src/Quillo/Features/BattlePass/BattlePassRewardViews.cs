@@ -18,12 +18,23 @@ public class BattlePassRewardBasic : Behaviour
 {
     public const float PlaySeconds = 1f;
 
-    public RawImage? _icon;
-    public Text? _value;
-    public Text? _name;
-    public SceneObject? _slider;
-    public Image? _sliderFill;
-    public Text? _counter;
+    private RawImage? _icon;
+    private Text? _value;
+    private Text? _name;
+    private SceneObject? _slider;
+    private Image? _sliderFill;
+    private Text? _counter;
+
+    /// <summary>Hands the view the reward's picture, amount and name, and the blueprints' bar with its fill and counter.</summary>
+    public void Setup(RawImage icon, Text value, Text name, SceneObject slider, Image sliderFill, Text counter)
+    {
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _value = value ?? throw new ArgumentNullException(nameof(value));
+        _name = name ?? throw new ArgumentNullException(nameof(name));
+        _slider = slider ?? throw new ArgumentNullException(nameof(slider));
+        _sliderFill = sliderFill ?? throw new ArgumentNullException(nameof(sliderFill));
+        _counter = counter ?? throw new ArgumentNullException(nameof(counter));
+    }
 
     private int _from;
     private int _to;
@@ -130,10 +141,19 @@ public class BattlePassRewardBasic : Behaviour
 /// <summary>A flag, vinyl or special vinyl: its picture, what kind of thing it is and, when it fits one car only, that car.</summary>
 public class BattlePassRewardCosmetic : Behaviour
 {
-    public RawImage? _icon;
-    public Text? _type;
-    public SceneObject? _carBadge;
-    public Text? _carName;
+    private RawImage? _icon;
+    private Text? _type;
+    private SceneObject? _carBadge;
+    private Text? _carName;
+
+    /// <summary>Hands the view the picture, the kind of thing, and the badge naming the one car it fits.</summary>
+    public void Setup(RawImage icon, Text type, SceneObject carBadge, Text carName)
+    {
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _type = type ?? throw new ArgumentNullException(nameof(type));
+        _carBadge = carBadge ?? throw new ArgumentNullException(nameof(carBadge));
+        _carName = carName ?? throw new ArgumentNullException(nameof(carName));
+    }
 
     public bool Active
     {
@@ -177,8 +197,15 @@ public class BattlePassRewardCosmetic : Behaviour
 /// <summary>A car: its picture and its name.</summary>
 public class BattlePassRewardCar : Behaviour
 {
-    public RawImage? _icon;
-    public Text? _name;
+    private RawImage? _icon;
+    private Text? _name;
+
+    /// <summary>Hands the view its picture and its name.</summary>
+    public void Setup(RawImage icon, Text name)
+    {
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _name = name ?? throw new ArgumentNullException(nameof(name));
+    }
 
     public bool Active
     {
@@ -198,8 +225,15 @@ public class BattlePassRewardCar : Behaviour
 /// <summary>A player icon: the icon itself.</summary>
 public class BattlePassRewardPlayerIcon : Behaviour
 {
-    public RawImage? _icon;
-    public Text? _name;
+    private RawImage? _icon;
+    private Text? _name;
+
+    /// <summary>Hands the view its picture and its name.</summary>
+    public void Setup(RawImage icon, Text name)
+    {
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _name = name ?? throw new ArgumentNullException(nameof(name));
+    }
 
     public bool Active
     {

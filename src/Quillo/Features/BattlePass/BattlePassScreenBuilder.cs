@@ -233,17 +233,16 @@ public static class BattlePassScreenBuilder
 
         var track = UiFactory.Bar(column, "Track", UiFactory.Accent, 0f, Column, 12f);
         Top(track.rectTransform.parentRect!, 0f, -34f, Column, 12f);
-        row._fill = track;
         var badge = UiFactory.Panel(column, "Badge", UiFactory.Line, 30f);
         Top(badge.rectTransform, 0f, -10f, 60f, 60f);
-        row._badge = badge;
-        row._number = UiFactory.Label(badge, "Number", "", 30f, TextAnchor.MiddleCenter);
-        row._number.rectTransform.Stretch();
+        var number = UiFactory.Label(badge, "Number", "", 30f, TextAnchor.MiddleCenter);
+        number.rectTransform.Stretch();
 
         var free = Band(column, "Free", FreeBand, Split, 1f, 92f, 6f);
-        row._free = Cell(free, "Free reward");
+        var freeCell = Cell(free, "Free reward");
         var premium = Band(column, "Premium", PremiumBand, 0f, Split, 6f, 12f);
-        row._premium = Cell(premium, "Premium reward");
+        var premiumCell = Cell(premium, "Premium reward");
+        row.Setup(track, badge, number, freeCell, premiumCell);
         row.Init(level, index);
         return row;
     }
@@ -268,27 +267,25 @@ public static class BattlePassScreenBuilder
         var frame = UiFactory.Panel(band, name, UiFactory.Raised, 16f);
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
         var cell = frame.gameObject.AddComponent<GUIBattlePassRewardCell>();
-        cell._frame = frame;
         var button = frame.gameObject.AddComponent<Button>();
         button.targetGraphic = frame;
         button.colorTint = false;
-        cell._button = button;
 
         var focus = UiFactory.Panel(frame, "Focus", UiFactory.Accent, 20f);
         focus.raycastTarget = false;
         focus.outlineWidth = 5f;
         focus.rectTransform.Stretch(-8f, -8f, -8f, -8f);
         focus.gameObject.SetActive(false);
-        cell._focus = focus;
 
-        cell._icon = Picture(frame, "Icon", IconGlyph.Coin, 88f);
-        cell._icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(88f, 88f));
-        cell._value = OneLine(UiFactory.Label(frame, "Value", "", 28f, TextAnchor.MiddleCenter));
-        cell._value.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(CellSize - 12f, 36f));
-        cell._state = OneLine(UiFactory.Label(frame, "State", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextDisabled));
-        cell._state.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(CellSize - 12f, 30f));
-        cell._lock = Picture(frame, "Lock", IconGlyph.Lock, 40f);
-        cell._lock.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f));
+        var icon = Picture(frame, "Icon", IconGlyph.Coin, 88f);
+        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(88f, 88f));
+        var value = OneLine(UiFactory.Label(frame, "Value", "", 28f, TextAnchor.MiddleCenter));
+        value.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(CellSize - 12f, 36f));
+        var state = OneLine(UiFactory.Label(frame, "State", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextDisabled));
+        state.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(CellSize - 12f, 30f));
+        var locked = Picture(frame, "Lock", IconGlyph.Lock, 40f);
+        locked.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f));
+        cell.Setup(frame, button, focus, icon, value, state, locked);
         return cell;
     }
 
@@ -320,7 +317,7 @@ public static class BattlePassScreenBuilder
         ring.raycastTarget = false;
         ring.rectTransform.Stretch(-8f, -8f, -8f, -8f);
         ring.gameObject.SetActive(false);
-        button.gameObject.AddComponent<BattlePassFocusRing>()._ring = ring;
+        button.gameObject.AddComponent<BattlePassFocusRing>().Setup(ring);
     }
 
     private static (RectTransform Root, RectTransform Panel) Window(RectTransform parent, string name, Vector2 size)
@@ -354,18 +351,18 @@ public static class BattlePassScreenBuilder
         text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(900f, 80f));
         var summary = UiFactory.Label(panel, "Summary", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         summary.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -176f), new Vector2(820f, 76f));
-        window._description = summary.gameObject.AddComponent<GUIPremiumBattlePassDescription>();
-        window._description._summary = summary;
-        window._price = Offer(panel, "Pass", "PASS", -230f, out window._bBuy, out _);
-        window._pricePlus = Offer(panel, "Pass plus", "PASS + LEVELS", 230f, out window._bBuyPlus, out var levels);
-        window._countLvlPlus = levels;
-        window._message = UiFactory.Label(panel, "Message", "", 28f, TextAnchor.MiddleCenter, UiFactory.Negative);
-        window._message.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(900f, 40f));
-        window._bClose = UiFactory.Button(panel, "Close", Localized("CLOSE"), false, 240f, 72f);
-        RectTransform.Of(window._bClose.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(240f, 72f));
-        Ring(window._bBuy!);
-        Ring(window._bBuyPlus!);
-        Ring(window._bClose);
+        var description = summary.gameObject.AddComponent<GUIPremiumBattlePassDescription>();
+        description.Setup(summary);
+        var price = Offer(panel, "Pass", "PASS", -230f, out var buy, out _);
+        var pricePlus = Offer(panel, "Pass plus", "PASS + LEVELS", 230f, out var buyPlus, out var levels);
+        var message = UiFactory.Label(panel, "Message", "", 28f, TextAnchor.MiddleCenter, UiFactory.Negative);
+        message.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(900f, 40f));
+        var close = UiFactory.Button(panel, "Close", Localized("CLOSE"), false, 240f, 72f);
+        RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(240f, 72f));
+        window.Setup(description, buy, price, buyPlus, pricePlus, levels, message, close);
+        Ring(buy);
+        Ring(buyPlus);
+        Ring(close);
         root.gameObject.SetActive(false);
         // Heard each time it comes up.
         root.gameObject.AddComponent<Quillo.Platform.Sounds.SoundOpenWindow>();
@@ -399,18 +396,19 @@ public static class BattlePassScreenBuilder
         var window = root.gameObject.AddComponent<GUIBuyBattlePassLevelWindowController>();
         var title = UiFactory.Label(panel, "Title", Localized("BUY LEVEL"), 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
         title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(680f, 60f));
-        window._description = UiFactory.Label(panel, "Text", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        window._description.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(680f, 110f));
-        window._bClose = UiFactory.Button(panel, "Cancel", Localized("CANCEL"), false, 260f, 80f);
-        RectTransform.Of(window._bClose.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-150f, 36f), new Vector2(260f, 80f));
-        window._bBuy = UiFactory.Button(panel, "Buy", "", true, 260f, 80f);
-        RectTransform.Of(window._bBuy.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(150f, 36f), new Vector2(260f, 80f));
-        var crystal = Picture(window._bBuy, "Crystal", IconGlyph.Crystal, 40f);
+        var text = UiFactory.Label(panel, "Text", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(680f, 110f));
+        var cancel = UiFactory.Button(panel, "Cancel", Localized("CANCEL"), false, 260f, 80f);
+        RectTransform.Of(cancel.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-150f, 36f), new Vector2(260f, 80f));
+        var buy = UiFactory.Button(panel, "Buy", "", true, 260f, 80f);
+        RectTransform.Of(buy.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(150f, 36f), new Vector2(260f, 80f));
+        var crystal = Picture(buy, "Crystal", IconGlyph.Crystal, 40f);
         crystal.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(40f, 40f));
-        window._price = UiFactory.Label(window._bBuy, "Price", "", 34f, TextAnchor.MiddleLeft, Ink);
-        window._price.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 48f));
-        Ring(window._bBuy);
-        Ring(window._bClose);
+        var price = UiFactory.Label(buy, "Price", "", 34f, TextAnchor.MiddleLeft, Ink);
+        price.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 48f));
+        window.Setup(text, cancel, buy, price);
+        Ring(buy);
+        Ring(cancel);
         root.gameObject.SetActive(false);
         return window;
     }
@@ -426,58 +424,49 @@ public static class BattlePassScreenBuilder
         behind.gameObject.AddComponent<Image>().color = Color.clear;
         var backdrop = behind.gameObject.AddComponent<Button>();
         backdrop.colorTint = false;
-        window._bBackdrop = backdrop;
-        window._frame = panel.gameObject.GetComponent<Image>();
-        window._title = UiFactory.Label(panel, "Title", Localized("REWARD"), 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        window._title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(640f, 60f));
+        var frame = panel.gameObject.GetComponent<Image>()!;
+        var title = UiFactory.Label(panel, "Title", Localized("REWARD"), 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(640f, 60f));
 
         // One view per kind of reward, all in the same place; the window shows the one that fits.
         var basic = View(panel, "Amount").gameObject.AddComponent<BattlePassRewardBasic>();
-        basic._icon = ViewPicture(basic);
-        basic._value = ViewLine(basic, "Value", 48f, -284f, UiFactory.TextPrimary);
-        basic._name = ViewLine(basic, "Name", 28f, -332f, UiFactory.TextSecondary);
+        var basicIcon = ViewPicture(basic);
+        var basicValue = ViewLine(basic, "Value", 48f, -284f, UiFactory.TextPrimary);
+        var basicName = ViewLine(basic, "Name", 28f, -332f, UiFactory.TextSecondary);
         var slider = UiFactory.Create("Blueprints", basic);
         slider.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -388f), new Vector2(520f, 40f));
         var fill = UiFactory.Bar(slider, "Bar", UiFactory.Accent, 0f, 400f, 22f);
         fill.rectTransform.parentRect!.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(400f, 22f));
-        basic._sliderFill = fill;
-        basic._counter = UiFactory.Label(slider, "Counter", "", 26f, TextAnchor.MiddleRight, UiFactory.TextPrimary);
-        basic._counter.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 40f));
-        basic._slider = slider.gameObject;
+        var counter = UiFactory.Label(slider, "Counter", "", 26f, TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        counter.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 40f));
+        basic.Setup(basicIcon, basicValue, basicName, slider.gameObject, fill, counter);
 
         var cosmetic = View(panel, "Cosmetic").gameObject.AddComponent<BattlePassRewardCosmetic>();
-        cosmetic._icon = ViewPicture(cosmetic);
-        cosmetic._type = ViewLine(cosmetic, "Kind", 40f, -284f, UiFactory.TextPrimary);
+        var cosmeticIcon = ViewPicture(cosmetic);
+        var kind = ViewLine(cosmetic, "Kind", 40f, -284f, UiFactory.TextPrimary);
         var badge = UiFactory.Panel(cosmetic, "Car badge", UiFactory.Line, 18f);
         badge.raycastTarget = false;
         badge.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -348f), new Vector2(420f, 52f));
-        cosmetic._carName = UiFactory.Label(badge, "Car", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        cosmetic._carName.rectTransform.Stretch();
-        cosmetic._carBadge = badge.gameObject;
+        var carName = UiFactory.Label(badge, "Car", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        carName.rectTransform.Stretch();
+        cosmetic.Setup(cosmeticIcon, kind, badge.gameObject, carName);
 
         var car = View(panel, "Car").gameObject.AddComponent<BattlePassRewardCar>();
-        car._icon = ViewPicture(car);
-        car._name = ViewLine(car, "Name", 40f, -284f, UiFactory.TextPrimary);
+        car.Setup(ViewPicture(car), ViewLine(car, "Name", 40f, -284f, UiFactory.TextPrimary));
 
         var icon = View(panel, "Player icon").gameObject.AddComponent<BattlePassRewardPlayerIcon>();
-        icon._icon = ViewPicture(icon);
-        icon._name = ViewLine(icon, "Name", 36f, -284f, UiFactory.TextPrimary);
-
-        window._basic = basic;
-        window._cosmetic = cosmetic;
-        window._car = car;
-        window._playerIcon = icon;
+        icon.Setup(ViewPicture(icon), ViewLine(icon, "Name", 36f, -284f, UiFactory.TextPrimary));
         foreach (var view in new Behaviour[] { basic, cosmetic, car, icon })
             view.gameObject.SetActive(false);
 
         var tap = UiFactory.Label(panel, "Tap to continue", Localized("Tap to continue"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         tap.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(640f, 36f));
         tap.gameObject.SetActive(false);
-        window._tapToContinue = tap.gameObject;
         Quillo.Shared.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
-        window._bTake = UiFactory.Button(panel, "Take", Localized("TAKE"), true, 280f, 80f);
-        RectTransform.Of(window._bTake.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(280f, 80f));
-        Ring(window._bTake);
+        var take = UiFactory.Button(panel, "Take", Localized("TAKE"), true, 280f, 80f);
+        RectTransform.Of(take.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(280f, 80f));
+        window.Setup(backdrop, frame, title, basic, cosmetic, car, icon, tap.gameObject, take);
+        Ring(take);
         root.gameObject.SetActive(false);
         return window;
     }

@@ -7,8 +7,12 @@ public static class BattlePassSeasons
 {
     public const string ResourcePath = "BattlePass/CNFBattlePassSeasons";
 
-    private static List<SeasonPass>? s_passes;
-    private static int s_generation = -1;
+    // Each game keeps the passes it read, for the configuration generation it read them from.
+    private sealed class Held
+    {
+        public List<SeasonPass>? Passes;
+        public int Generation = -1;
+    }
 
     /// <summary>The pass of season <paramref name="idSeason"/>; an empty pass when no data is there.</summary>
     public static SCRBattlePassRewardsConfig For(int idSeason)
@@ -28,13 +32,14 @@ public static class BattlePassSeasons
 
     private static List<SeasonPass> Passes()
     {
+        var kept = Quillo.Game.QuilloGame.Current.State<Held>();
         var generation = ConfigAssets.CurrentGeneration;
-        if (s_passes is null || s_generation != generation)
+        if (kept.Passes is null || kept.Generation != generation)
         {
-            s_generation = generation;
-            s_passes = ConfigAssets.TryReadJson<SeasonPassList>(ResourcePath, out var list) && list is not null ? list.seasons : new List<SeasonPass>();
+            kept.Generation = generation;
+            kept.Passes = ConfigAssets.TryReadJson<SeasonPassList>(ResourcePath, out var list) && list is not null ? list.seasons : new List<SeasonPass>();
         }
-        return s_passes;
+        return kept.Passes;
     }
 
     public sealed class SeasonPassList

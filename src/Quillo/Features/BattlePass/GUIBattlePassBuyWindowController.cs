@@ -16,14 +16,27 @@ public class GUIBattlePassBuyWindowController : Behaviour
         public bool IsOpen;
     }
 
-    public Button? _bClose;
-    public Button? _bBuy;
-    public Button? _bBuyPlus;
-    public Text? _price;
-    public Text? _pricePlus;
-    public Text? _countLvlPlus;
-    public Text? _message;
-    public GUIPremiumBattlePassDescription? _description;
+    private Button? _bClose;
+    private Button? _bBuy;
+    private Button? _bBuyPlus;
+    private Text? _price;
+    private Text? _pricePlus;
+    private Text? _countLvlPlus;
+    private Text? _message;
+    private GUIPremiumBattlePassDescription? _description;
+
+    /// <summary>Hands the window the premium track's description, the two offers (each its button and price, the second its levels), the message line and Close.</summary>
+    public void Setup(GUIPremiumBattlePassDescription description, Button bBuy, Text price, Button bBuyPlus, Text pricePlus, Text countLvlPlus, Text message, Button bClose)
+    {
+        _description = description ?? throw new ArgumentNullException(nameof(description));
+        _bBuy = bBuy ?? throw new ArgumentNullException(nameof(bBuy));
+        _price = price ?? throw new ArgumentNullException(nameof(price));
+        _bBuyPlus = bBuyPlus ?? throw new ArgumentNullException(nameof(bBuyPlus));
+        _pricePlus = pricePlus ?? throw new ArgumentNullException(nameof(pricePlus));
+        _countLvlPlus = countLvlPlus ?? throw new ArgumentNullException(nameof(countLvlPlus));
+        _message = message ?? throw new ArgumentNullException(nameof(message));
+        _bClose = bClose ?? throw new ArgumentNullException(nameof(bClose));
+    }
 
     public static bool IsOpen => Held.IsOpen;
 

@@ -6,11 +6,21 @@ namespace Quillo.Features.BattlePass;
 /// <summary>One level of the pass: its number, the bar towards it and its free and premium rewards.</summary>
 public class GUIBattlePassLevelRow : Behaviour
 {
-    public Text? _number;
-    public Image? _badge;
-    public Image? _fill;
-    public GUIBattlePassRewardCell? _free;
-    public GUIBattlePassRewardCell? _premium;
+    private Text? _number;
+    private Image? _badge;
+    private Image? _fill;
+    public GUIBattlePassRewardCell? _free { get; private set; }
+    public GUIBattlePassRewardCell? _premium { get; private set; }
+
+    /// <summary>Hands the level its bar, its badge and number, and its free and premium rewards' cells.</summary>
+    public void Setup(Image fill, Image badge, Text number, GUIBattlePassRewardCell free, GUIBattlePassRewardCell premium)
+    {
+        _fill = fill ?? throw new ArgumentNullException(nameof(fill));
+        _badge = badge ?? throw new ArgumentNullException(nameof(badge));
+        _number = number ?? throw new ArgumentNullException(nameof(number));
+        _free = free ?? throw new ArgumentNullException(nameof(free));
+        _premium = premium ?? throw new ArgumentNullException(nameof(premium));
+    }
 
     public BattlePassLevel? Level { get; private set; }
 

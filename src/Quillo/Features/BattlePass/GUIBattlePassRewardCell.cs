@@ -10,13 +10,25 @@ namespace Quillo.Features.BattlePass;
 /// <summary>One reward of one track of a level: its picture and amount, and whether it can be taken, is taken or locked.</summary>
 public class GUIBattlePassRewardCell : Behaviour
 {
-    public Button? _button;
-    public Image? _frame;
-    public RawImage? _icon;
-    public Text? _value;
-    public Text? _state;
-    public RawImage? _lock;
-    public Image? _focus;
+    public Button? _button { get; private set; }
+    private Image? _frame;
+    private RawImage? _icon;
+    public Text? _value { get; private set; }
+    public Text? _state { get; private set; }
+    private RawImage? _lock;
+    private Image? _focus;
+
+    /// <summary>Hands the cell its frame and the press on it, the ring of the selection, the reward's picture and amount, its state and its lock.</summary>
+    public void Setup(Image frame, Button button, Image focus, RawImage icon, Text value, Text state, RawImage @lock)
+    {
+        _frame = frame ?? throw new ArgumentNullException(nameof(frame));
+        _button = button ?? throw new ArgumentNullException(nameof(button));
+        _focus = focus ?? throw new ArgumentNullException(nameof(focus));
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _value = value ?? throw new ArgumentNullException(nameof(value));
+        _state = state ?? throw new ArgumentNullException(nameof(state));
+        _lock = @lock ?? throw new ArgumentNullException(nameof(@lock));
+    }
 
     public BattlePassLevel? Level { get; private set; }
 

@@ -14,15 +14,29 @@ public class GUIBattlePassRewardWindow : Behaviour
 {
     public const float ContinueSeconds = 5f;
 
-    public Text? _title;
-    public Image? _frame;
-    public Button? _bTake;
-    public Button? _bBackdrop;
-    public SceneObject? _tapToContinue;
-    public BattlePassRewardBasic? _basic;
-    public BattlePassRewardCosmetic? _cosmetic;
-    public BattlePassRewardCar? _car;
-    public BattlePassRewardPlayerIcon? _playerIcon;
+    public Text? _title { get; private set; }
+    private Image? _frame;
+    private Button? _bTake;
+    private Button? _bBackdrop;
+    private SceneObject? _tapToContinue;
+    public BattlePassRewardBasic? _basic { get; private set; }
+    public BattlePassRewardCosmetic? _cosmetic { get; private set; }
+    public BattlePassRewardCar? _car { get; private set; }
+    public BattlePassRewardPlayerIcon? _playerIcon { get; private set; }
+
+    /// <summary>Hands the window the press beside its panel, the panel and its title, one view per kind of reward, the tap-to-continue line and Take.</summary>
+    public void Setup(Button bBackdrop, Image frame, Text title, BattlePassRewardBasic basic, BattlePassRewardCosmetic cosmetic, BattlePassRewardCar car, BattlePassRewardPlayerIcon playerIcon, SceneObject tapToContinue, Button bTake)
+    {
+        _bBackdrop = bBackdrop ?? throw new ArgumentNullException(nameof(bBackdrop));
+        _frame = frame ?? throw new ArgumentNullException(nameof(frame));
+        _title = title ?? throw new ArgumentNullException(nameof(title));
+        _basic = basic ?? throw new ArgumentNullException(nameof(basic));
+        _cosmetic = cosmetic ?? throw new ArgumentNullException(nameof(cosmetic));
+        _car = car ?? throw new ArgumentNullException(nameof(car));
+        _playerIcon = playerIcon ?? throw new ArgumentNullException(nameof(playerIcon));
+        _tapToContinue = tapToContinue ?? throw new ArgumentNullException(nameof(tapToContinue));
+        _bTake = bTake ?? throw new ArgumentNullException(nameof(bTake));
+    }
 
     public bool IsOpen => gameObject.activeSelf;
 

@@ -9,10 +9,19 @@ namespace Quillo.Features.BattlePass;
 /// <summary>Asks before a level is bought for crystals: what it costs and how much XP it gives.</summary>
 public class GUIBuyBattlePassLevelWindowController : Behaviour
 {
-    public Button? _bClose;
-    public Button? _bBuy;
-    public Text? _price;
-    public Text? _description;
+    private Button? _bClose;
+    public Button? _bBuy { get; private set; }
+    private Text? _price;
+    public Text? _description { get; private set; }
+
+    /// <summary>Hands the window its words, its Cancel and Buy buttons and the price on Buy.</summary>
+    public void Setup(Text description, Button bClose, Button bBuy, Text price)
+    {
+        _description = description ?? throw new ArgumentNullException(nameof(description));
+        _bClose = bClose ?? throw new ArgumentNullException(nameof(bClose));
+        _bBuy = bBuy ?? throw new ArgumentNullException(nameof(bBuy));
+        _price = price ?? throw new ArgumentNullException(nameof(price));
+    }
 
     public int _value;
     public int _buyXp;

@@ -21,7 +21,10 @@ public class GUIPremiumBattlePassDescription : Behaviour
     public const int SmallChest = 6;
     public const int BigChest = 7;
 
-    public Text? _summary;
+    private Text? _summary;
+
+    /// <summary>Hands the description the text it writes the premium track's rewards in.</summary>
+    public void Setup(Text summary) => _summary = summary ?? throw new ArgumentNullException(nameof(summary));
 
     public readonly Dictionary<string, int> _rewards = new();
 

@@ -14,9 +14,18 @@ namespace Quillo.Features.Career;
 /// </summary>
 public sealed class CareerBossMissionItem : CareerItemBase
 {
-    public SceneObject? _completedMission;
-    public SceneObject? _newBossMissionMarker;
-    public List<Graphic> _tinted = new();
+    public SceneObject? _completedMission { get; private set; }
+    public SceneObject? _newBossMissionMarker { get; private set; }
+    private List<Graphic> _tinted = new();
+
+    /// <summary>Hands the boss's card the press over it and its picture, the parts tinted in the boss's colour, the done and new badges and the cover of a shut fight.</summary>
+    public void Setup(Button btn, RawImage img, IEnumerable<Graphic> tinted, SceneObject completedMission, SceneObject newBossMissionMarker, SceneObject lockObject)
+    {
+        SetupCard(btn, img, lockObject ?? throw new ArgumentNullException(nameof(lockObject)));
+        _tinted = new List<Graphic>(tinted ?? throw new ArgumentNullException(nameof(tinted)));
+        _completedMission = completedMission ?? throw new ArgumentNullException(nameof(completedMission));
+        _newBossMissionMarker = newBossMissionMarker ?? throw new ArgumentNullException(nameof(newBossMissionMarker));
+    }
 
     private SCRBossChapterItemConfig? _bossChapterConfig;
     private AssetHandle<Texture2D>? _textureHandle;

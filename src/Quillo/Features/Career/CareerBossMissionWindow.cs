@@ -24,19 +24,36 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
 
-    public RawImage? _imageBoss;
-    public Button? _btnGo;
-    public Button? _btnRestart;
-    public Button? _btnTakeReward;
-    public Button? _btnClose;
-    public ShopRewardCard? _basicReward;
-    public SceneObject? _boxReward;
-    public SceneObject? _takenReward;
-    public SceneObject? _rewardHeaderParent;
-    public List<Graphic> _images = new();
+    public RawImage? _imageBoss { get; private set; }
+    public Button? _btnGo { get; private set; }
+    public Button? _btnRestart { get; private set; }
+    public Button? _btnTakeReward { get; private set; }
+    public Button? _btnClose { get; private set; }
+    public ShopRewardCard? _basicReward { get; private set; }
+    public SceneObject? _boxReward { get; private set; }
+    public SceneObject? _takenReward { get; private set; }
+    public SceneObject? _rewardHeaderParent { get; private set; }
+    private List<Graphic> _images = new();
 
     /// <summary>Shows what a basic reward gave once it is taken.</summary>
-    public ITournamentRewardWindow? _rewardWindowItem;
+    private ITournamentRewardWindow? _rewardWindowItem;
+
+    /// <summary>Hands the window the pop-up that shows what a claim granted, the parts tinted in the boss's colour, the boss's picture, the reward's header, card, chest and taken badge, and the Fight, Take reward, Race again and Close buttons.</summary>
+    public void Setup(ITournamentRewardWindow rewardWindowItem, IEnumerable<Graphic> images, RawImage imageBoss, SceneObject rewardHeaderParent, ShopRewardCard basicReward,
+        SceneObject boxReward, SceneObject takenReward, Button btnGo, Button btnTakeReward, Button btnRestart, Button btnClose)
+    {
+        _images = new List<Graphic>(images ?? throw new ArgumentNullException(nameof(images)));
+        _rewardWindowItem = rewardWindowItem ?? throw new ArgumentNullException(nameof(rewardWindowItem));
+        _imageBoss = imageBoss ?? throw new ArgumentNullException(nameof(imageBoss));
+        _rewardHeaderParent = rewardHeaderParent ?? throw new ArgumentNullException(nameof(rewardHeaderParent));
+        _basicReward = basicReward ?? throw new ArgumentNullException(nameof(basicReward));
+        _boxReward = boxReward ?? throw new ArgumentNullException(nameof(boxReward));
+        _takenReward = takenReward ?? throw new ArgumentNullException(nameof(takenReward));
+        _btnGo = btnGo ?? throw new ArgumentNullException(nameof(btnGo));
+        _btnTakeReward = btnTakeReward ?? throw new ArgumentNullException(nameof(btnTakeReward));
+        _btnRestart = btnRestart ?? throw new ArgumentNullException(nameof(btnRestart));
+        _btnClose = btnClose ?? throw new ArgumentNullException(nameof(btnClose));
+    }
 
     /// <summary>Raised after the reward has been taken, so the strip can refresh.</summary>
     public Action? OnBossClaimReward;

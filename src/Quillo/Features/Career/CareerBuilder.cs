@@ -38,7 +38,6 @@ public static class CareerBuilder
             new Vector2(-48f, -44f), new Vector2(380f, 88f));
         all.onClick.AddListener(static () => Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
             Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Map, true));
-        window._btnAllChapters = all;
 
         var strip = UiFactory.Create("Strip", root);
         strip.anchorMin = Vector2.Zero;
@@ -46,31 +45,27 @@ public static class CareerBuilder
         strip.offsetMin = new Vector2(24f, 48f);
         strip.offsetMax = new Vector2(-24f, -184f);
         var (scroll, row) = UiFactory.ScrollRow(strip, "Chapters", 32f, 24);
-        window._scroll = scroll;
-        window._tutorialChapter = TutorialCard(row);
-        window._spaceFactory = () => Spacer(row);
-        window._chapterInfoFactory = () => StageLabel(row);
-        window._itemFactory = kind => kind switch
+        var tutorial = TutorialCard(row);
+        var notXp = NotXpWindow(root);
+        var boss = BossWindow(root, TournamentWindows.Reward(menu.Canvas));
+        window.Setup(all, scroll, tutorial, () => Spacer(row), () => StageLabel(row), kind => kind switch
         {
             ETypeChapter.bossChapter => BossCard(row),
             ETypeChapter.carChapter => CarCard(row),
             ETypeChapter.eventChapter => EventCard(row),
             _ => ChapterCard(row),
-        };
-        window._notXp = NotXpWindow(root);
-        window._bossWindow = BossWindow(root, TournamentWindows.Reward(menu.Canvas));
+        }, notXp, boss);
         return window;
     }
 
-    private static T Card<T>(RectTransform row, string name, string caption) where T : CareerItemBase, new()
+    // A card of kind T, its press and its picture; the card's own builder hands them over with the rest.
+    private static (T Item, Button Button, RawImage Picture) Card<T>(RectTransform row, string name, string caption) where T : CareerItemBase, new()
     {
         var (card, button, picture) = PictureCard(row, name, CardColor, new Vector2(CardWidth, CardHeight), 0.3f, caption, -32f);
         var item = card.gameObject.AddComponent<T>();
-        item._btn = button;
         // Shown once the card has a picture to put in it.
         picture.enabled = false;
-        item._img = picture;
-        return item;
+        return (item, button, picture);
     }
 
     /// <summary>
@@ -109,7 +104,8 @@ public static class CareerBuilder
 
     private static CareerTutorialChapter TutorialCard(RectTransform row)
     {
-        var item = Card<CareerTutorialChapter>(row, "Training card", T("Training"));
+        var (item, button, picture) = Card<CareerTutorialChapter>(row, "Training card", T("Training"));
+        item.Setup(button, picture);
         Label(item, "Name", T("Tutorial"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(CardWidth - 40f, 64f));
         var text = Label(item, "Text", T("career_training_text"), 26f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
@@ -141,16 +137,14 @@ public static class CareerBuilder
         panel.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         panel.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(StageWidth, CardHeight));
         var info = panel.gameObject.AddComponent<CareerChapterInfoItem>();
-        info._slot = slot;
         Label(panel, "Caption", T("Stage"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(220f, 40f));
-        info._stageNumber = Label(panel, "Number", "1", 80f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var number = Label(panel, "Number", "1", 80f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(220f, 100f));
-        info._valueMission = Line(panel, "Missions", T("Missions"), -200f);
-        info._valueChest = Line(panel, "Chests", T("Chests"), -272f);
-        info._parentChest = info._valueChest.transform.parent!.gameObject;
-        info._valueBlueprint = Line(panel, "Blueprints", T("Blueprints"), -344f);
-        info._parentBlueprint = info._valueBlueprint.transform.parent!.gameObject;
+        var missions = Line(panel, "Missions", T("Missions"), -200f);
+        var chests = Line(panel, "Chests", T("Chests"), -272f);
+        var blueprints = Line(panel, "Blueprints", T("Blueprints"), -344f);
+        info.Setup(slot, number, missions, chests, chests.transform.parent!.gameObject, blueprints, blueprints.transform.parent!.gameObject);
         return info;
     }
 
@@ -167,37 +161,41 @@ public static class CareerBuilder
 
     private static CareerMainMissionItem ChapterCard(RectTransform row)
     {
-        var item = Card<CareerMainMissionItem>(row, "Chapter card", T("Chapter"));
-        item._chapterNumber = Label(item, "Number", "1", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var (item, button, picture) = Card<CareerMainMissionItem>(row, "Chapter card", T("Chapter"));
+        var number = Label(item, "Number", "1", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 120f));
         var stats = UiFactory.Create("Statistic", item);
         stats.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -56f), new Vector2(CardWidth - 40f, 120f));
-        item._chapterStatistic = stats.gameObject;
         var missions = UiFactory.Create("Missions", stats);
         missions.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 120f));
-        Label(missions, "Caption", T("Missions won"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var won = Label(missions, "Caption", T("Missions won"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 36f));
-        item._completedMission = Label(missions, "Value", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        // "Misiones ganadas" is a little wider than half the card: it shrinks onto its line.
+        won.horizontalOverflow = HorizontalWrapMode.Overflow;
+        won.resizeTextMaxSize = won.fontSize;
+        won.resizeTextMinSize = 16f;
+        won.resizeTextForBestFit = true;
+        var missionsWon = Label(missions, "Value", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2((CardWidth - 40f) / 2f, 56f));
-        item._parentMissionComplete = missions.gameObject;
         var rewards = UiFactory.Create("Rewards", stats);
         rewards.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 120f));
         Label(rewards, "Caption", T("Rewards"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 36f));
-        item._completedReward = Label(rewards, "Value", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var rewardsWon = Label(rewards, "Value", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2((CardWidth - 40f) / 2f, 56f));
-        item._parentRewardComplete = rewards.gameObject;
-        item._openPack = Badge(item, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._completedPack = Badge(item, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._newPackMarker = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
-        item._unlockObject = Badge(item, "Unlocking", T("UNLOCKED"), UiFactory.Positive, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), 160f);
-        item._lockObject = LockCover(item, out item._needLevel);
+        var open = Badge(item, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        var done = Badge(item, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        var fresh = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
+        var unlocking = Badge(item, "Unlocking", T("UNLOCKED"), UiFactory.Positive, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), 160f);
+        var cover = LockCover(item, out var needLevel);
+        item.Setup(button, picture, number, stats.gameObject, missionsWon, missions.gameObject, rewardsWon, rewards.gameObject,
+            open, done, fresh, unlocking, cover, needLevel);
         // The chapter's state in the pictures the map's settings name: open, done, and closed over the lock.
         if (Quillo.Config.SCRPatternIconsConfig.Instance is { } packs)
         {
-            PackPicture(item._openPack, packs.packOpenName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
-            PackPicture(item._completedPack, packs.packCompleteName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
-            PackPicture(item._lockObject, packs.packClosedName, new Vector2(0.5f, 0.5f), new Vector2(0f, 112f), 80f);
+            PackPicture(open, packs.packOpenName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
+            PackPicture(done, packs.packCompleteName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
+            PackPicture(cover, packs.packClosedName, new Vector2(0.5f, 0.5f), new Vector2(0f, 112f), 80f);
         }
         return item;
     }
@@ -218,43 +216,45 @@ public static class CareerBuilder
 
     private static CareerBossMissionItem BossCard(RectTransform row)
     {
-        var item = Card<CareerBossMissionItem>(row, "Boss card", T("Boss fight"));
+        var (item, button, picture) = Card<CareerBossMissionItem>(row, "Boss card", T("Boss fight"));
         var band = UiFactory.Panel(item, "Boss band", UiFactory.Negative, 12f);
         band.raycastTarget = false;
         band.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(CardWidth - 48f, 120f));
-        item._tinted.Add(band);
         Label(band, "Name", T("BOSS"), 72f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth - 48f, 110f));
         var text = Label(item, "Text", T("career_boss_text"), 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(CardWidth - 48f, 96f));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        item._completedMission = Badge(item, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._newBossMissionMarker = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
-        item._lockObject = LockCover(item, out var detail);
+        var done = Badge(item, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        var fresh = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
+        var cover = LockCover(item, out var detail);
+        item.Setup(button, picture, new Graphic[] { band }, done, fresh, cover);
         detail.text = T("career_boss_locked");
         return item;
     }
 
     private static CareerCarRewardMissionItem CarCard(RectTransform row)
     {
-        var item = Card<CareerCarRewardMissionItem>(row, "Car card", T("New car"));
-        item._carName = Label(item, "Name", string.Empty, 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var (item, button, picture) = Card<CareerCarRewardMissionItem>(row, "Car card", T("New car"));
+        var carName = Label(item, "Name", string.Empty, 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 48f), new Vector2(CardWidth - 40f, 64f));
         var text = Label(item, "Text", T("career_car_text"), 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(CardWidth - 48f, 96f));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         Badge(item, "Take", T("TAKE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._lockObject = LockCover(item, out var detail);
+        var cover = LockCover(item, out var detail);
+        item.Setup(button, picture, carName, cover);
         detail.text = T("career_car_locked");
         return item;
     }
 
     private static CareerEventMissionItem EventCard(RectTransform row)
     {
-        var item = Card<CareerEventMissionItem>(row, "Event card", T("Event"));
-        item._name = Label(item, "Name", string.Empty, 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var (item, button, picture) = Card<CareerEventMissionItem>(row, "Event card", T("Event"));
+        var name = Label(item, "Name", string.Empty, 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(CardWidth - 40f, 96f));
-        item._name.horizontalOverflow = HorizontalWrapMode.Wrap;
+        name.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var progress = new List<Toggle>(5);
         var marks = UiFactory.Create("Progress", item);
         marks.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(5 * 48f - 16f, 32f));
         for (var i = 0; i < 5; i++)
@@ -269,10 +269,10 @@ public static class CareerBuilder
             mark.graphic = fill;
             mark.interactable = false;
             mark.SetIsOnWithoutNotify(false);
-            item._progressEvent.Add(mark);
+            progress.Add(mark);
         }
-        item._newPackMarker = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
-        item._lockObject = LockCover(item, out _);
+        var fresh = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
+        item.Setup(button, picture, name, progress, fresh, LockCover(item, out _));
         return item;
     }
 
@@ -288,10 +288,11 @@ public static class CareerBuilder
         var text = Label(box, "Text", T("career_not_xp_text"), 28f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(680f, 120f));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        window._btnFind = Button(box, "Find", T("Find a race"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
+        var find = Button(box, "Find", T("Find a race"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
             new Vector2(-12f, 40f), new Vector2(300f, 88f));
-        window._btnAccept = Button(box, "OK", T("OK"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
+        var ok = Button(box, "OK", T("OK"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
             new Vector2(12f, 40f), new Vector2(300f, 88f));
+        window.Setup(find, ok);
         layer.gameObject.SetActive(false);
         return window;
     }
@@ -301,13 +302,11 @@ public static class CareerBuilder
         var layer = UiFactory.Panel(root, "Boss window", Dim, 0f);
         layer.rectTransform.Stretch();
         var window = layer.gameObject.AddComponent<CareerBossMissionWindow>();
-        window._rewardWindowItem = reward;
         var box = UiFactory.Panel(layer, "Panel", UiFactory.Raised);
         box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 620f));
         var band = UiFactory.Panel(box, "Title band", UiFactory.Negative, 12f);
         band.raycastTarget = false;
         band.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(952f, 88f));
-        window._images.Add(band);
         Label(band, "Title", T("Boss fight"), 52f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 80f));
         var picture = UiFactory.Panel(box, "Boss", Hex(0x141821), 12f);
@@ -317,31 +316,29 @@ public static class CareerBuilder
         image.raycastTarget = false;
         image.rectTransform.Stretch(8f, 8f, 8f, 8f);
         image.enabled = false;
-        window._imageBoss = image;
         var text = Label(box, "Text", T("career_boss_window_text"), 26f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 136f), new Vector2(440f, 80f));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         var header = Label(box, "Reward header", T("Reward"), 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -136f), new Vector2(460f, 48f));
-        window._rewardHeaderParent = header.gameObject;
-        window._basicReward = DailyRewardsBuilder.RewardCard(box, new Vector2(250f, -196f), new Vector2(400f, 220f), 96f);
+        var card = DailyRewardsBuilder.RewardCard(box, new Vector2(250f, -196f), new Vector2(400f, 220f), 96f);
         var chest = UiFactory.Create("Chest", box);
         chest.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -196f), new Vector2(460f, 220f));
         Label(chest, "Name", T("Chest"), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 64f));
-        window._boxReward = chest.gameObject;
-        window._takenReward = Badge(box, "Taken", T("TAKEN"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-154f, -280f), 200f);
+        var taken = Badge(box, "Taken", T("TAKEN"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-154f, -280f), 200f);
 
-        window._btnGo = Button(box, "Fight", T("Fight"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        var fight = Button(box, "Fight", T("Fight"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-24f, 32f), new Vector2(320f, 88f));
-        window._btnTakeReward = Button(box, "Take reward", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        var take = Button(box, "Take reward", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-24f, 32f), new Vector2(320f, 88f));
-        window._btnRestart = Button(box, "Race again", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        var again = Button(box, "Race again", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-368f, 32f), new Vector2(300f, 88f));
-        window._btnRestart.gameObject.SetActive(false);
-        window._btnClose = Button(box, "Close", T("Close"), false, new Vector2(0f, 0f), new Vector2(0f, 0f),
+        again.gameObject.SetActive(false);
+        var close = Button(box, "Close", T("Close"), false, new Vector2(0f, 0f), new Vector2(0f, 0f),
             new Vector2(24f, 32f), new Vector2(260f, 88f));
+        window.Setup(reward, new Graphic[] { band }, image, header.gameObject, card, chest.gameObject, taken, fight, take, again, close);
         layer.gameObject.SetActive(false);
         return window;
     }

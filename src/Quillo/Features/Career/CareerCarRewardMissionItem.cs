@@ -1,3 +1,4 @@
+using Quillo.Engine;
 using Quillo.Config;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
@@ -10,7 +11,14 @@ namespace Quillo.Features.Career;
 /// </summary>
 public sealed class CareerCarRewardMissionItem : CareerItemBase
 {
-    public Text? _carName;
+    private Text? _carName;
+
+    /// <summary>Hands the car's card the press over it and its picture, the car's name and the cover of a shut card.</summary>
+    public void Setup(Button btn, RawImage img, Text carName, SceneObject lockObject)
+    {
+        SetupCard(btn, img, lockObject ?? throw new ArgumentNullException(nameof(lockObject)));
+        _carName = carName ?? throw new ArgumentNullException(nameof(carName));
+    }
 
     private SCRCarChapterItemConfig? _carChapter;
 

@@ -28,19 +28,37 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
     public override bool AcceptPressesSelection => false;
 
     /// <summary>Makes one more item of a kind (the scene's templates).</summary>
-    public Func<ETypeChapter, CareerItemBase>? _itemFactory;
+    private Func<ETypeChapter, CareerItemBase>? _itemFactory;
 
     /// <summary>Makes the spacer before a stage and the stage's label.</summary>
-    public Func<SceneObject>? _spaceFactory;
-    public Func<CareerChapterInfoItem>? _chapterInfoFactory;
+    private Func<SceneObject>? _spaceFactory;
+    private Func<CareerChapterInfoItem>? _chapterInfoFactory;
 
-    public CareerTutorialChapter? _tutorialChapter;
-    public GUIChapterNotXpWindow? _notXp;
+    public CareerTutorialChapter? _tutorialChapter { get; private set; }
+    public GUIChapterNotXpWindow? _notXp { get; private set; }
     public CareerBossMissionWindow? _bossWindow;
-    public ScrollRect? _scroll;
+    public ScrollRect? _scroll { get; private set; }
 
     /// <summary>Opens the chapter selection; Enter presses it while the keys are on it.</summary>
-    public Button? _btnAllChapters;
+    public Button? _btnAllChapters { get; private set; }
+
+    /// <summary>
+    /// Hands the career its All chapters button, the strip's scroll, the training card, the makers of a spacer, of a
+    /// stage's label and of a card of each kind, and its two windows (not enough level, the boss fight).
+    /// </summary>
+    public void Setup(Button btnAllChapters, ScrollRect scroll, CareerTutorialChapter tutorialChapter, Func<SceneObject> spaceFactory,
+        Func<CareerChapterInfoItem> chapterInfoFactory, Func<ETypeChapter, CareerItemBase> itemFactory, GUIChapterNotXpWindow notXp,
+        CareerBossMissionWindow bossWindow)
+    {
+        _btnAllChapters = btnAllChapters ?? throw new ArgumentNullException(nameof(btnAllChapters));
+        _scroll = scroll ?? throw new ArgumentNullException(nameof(scroll));
+        _tutorialChapter = tutorialChapter ?? throw new ArgumentNullException(nameof(tutorialChapter));
+        _spaceFactory = spaceFactory ?? throw new ArgumentNullException(nameof(spaceFactory));
+        _chapterInfoFactory = chapterInfoFactory ?? throw new ArgumentNullException(nameof(chapterInfoFactory));
+        _itemFactory = itemFactory ?? throw new ArgumentNullException(nameof(itemFactory));
+        _notXp = notXp ?? throw new ArgumentNullException(nameof(notXp));
+        _bossWindow = bossWindow ?? throw new ArgumentNullException(nameof(bossWindow));
+    }
 
     private readonly List<CareerItemBase> _items = new();
     private readonly List<CareerItemBase> _sortedItems = new();

@@ -17,9 +17,18 @@ public sealed class CareerEventMissionItem : CareerItemBase
 {
     public const float UnlockSeconds = 1f;
 
-    public Text? _name;
-    public List<Toggle> _progressEvent = new();
-    public SceneObject? _newPackMarker;
+    private Text? _name;
+    private List<Toggle> _progressEvent = new();
+    private SceneObject? _newPackMarker;
+
+    /// <summary>Hands the event's card the press over it and its picture, the event's name, one mark per race of it, the new badge and the cover of a shut card.</summary>
+    public void Setup(Button btn, RawImage img, Text name, IEnumerable<Toggle> progressEvent, SceneObject newPackMarker, SceneObject lockObject)
+    {
+        SetupCard(btn, img, lockObject ?? throw new ArgumentNullException(nameof(lockObject)));
+        _progressEvent = new List<Toggle>(progressEvent ?? throw new ArgumentNullException(nameof(progressEvent)));
+        _name = name ?? throw new ArgumentNullException(nameof(name));
+        _newPackMarker = newPackMarker ?? throw new ArgumentNullException(nameof(newPackMarker));
+    }
 
     private SCREventChapterItemConfig? _eventConfig;
     private ProgressCokies.ChapterEventItem? _saveEvent;

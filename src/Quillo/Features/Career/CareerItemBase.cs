@@ -12,9 +12,17 @@ namespace Quillo.Features.Career;
 /// </summary>
 public abstract class CareerItemBase : Behaviour
 {
-    public RawImage? _img;
-    public SceneObject? _lockObject;
-    public Button? _btn;
+    public RawImage? _img { get; private set; }
+    public SceneObject? _lockObject { get; private set; }
+    public Button? _btn { get; private set; }
+
+    /// <summary>Keeps the parts every card has: the press over it, its picture and the cover of a shut card (the training card has none).</summary>
+    protected void SetupCard(Button btn, RawImage img, SceneObject? lockObject)
+    {
+        _btn = btn ?? throw new ArgumentNullException(nameof(btn));
+        _img = img ?? throw new ArgumentNullException(nameof(img));
+        _lockObject = lockObject;
+    }
 
     public event Action<int>? Clicked;
     public event Action<int>? ClickedLocked;

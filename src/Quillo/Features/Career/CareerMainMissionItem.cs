@@ -20,17 +20,36 @@ public sealed class CareerMainMissionItem : CareerItemBase
 {
     public const float UnlockSeconds = 1f;
 
-    public Text? _chapterNumber;
-    public Text? _completedMission;
-    public Text? _completedReward;
-    public Text? _needLevel;
-    public SceneObject? _parentMissionComplete;
-    public SceneObject? _parentRewardComplete;
-    public SceneObject? _unlockObject;
-    public SceneObject? _completedPack;
-    public SceneObject? _openPack;
-    public SceneObject? _newPackMarker;
-    public SceneObject? _chapterStatistic;
+    public Text? _chapterNumber { get; private set; }
+    public Text? _completedMission { get; private set; }
+    public Text? _completedReward { get; private set; }
+    public Text? _needLevel { get; private set; }
+    private SceneObject? _parentMissionComplete;
+    private SceneObject? _parentRewardComplete;
+    public SceneObject? _unlockObject { get; private set; }
+    public SceneObject? _completedPack { get; private set; }
+    public SceneObject? _openPack { get; private set; }
+    public SceneObject? _newPackMarker { get; private set; }
+    private SceneObject? _chapterStatistic;
+
+    /// <summary>Hands the chapter's card the press over it and its picture, its number, the missions and rewards won (each with its holder and the two together), the open, done, new and unlocking badges, and the cover of a shut chapter with the level it needs.</summary>
+    public void Setup(Button btn, RawImage img, Text chapterNumber, SceneObject chapterStatistic, Text completedMission, SceneObject parentMissionComplete,
+        Text completedReward, SceneObject parentRewardComplete, SceneObject openPack, SceneObject completedPack, SceneObject newPackMarker,
+        SceneObject unlockObject, SceneObject lockObject, Text needLevel)
+    {
+        SetupCard(btn, img, lockObject ?? throw new ArgumentNullException(nameof(lockObject)));
+        _chapterNumber = chapterNumber ?? throw new ArgumentNullException(nameof(chapterNumber));
+        _chapterStatistic = chapterStatistic ?? throw new ArgumentNullException(nameof(chapterStatistic));
+        _completedMission = completedMission ?? throw new ArgumentNullException(nameof(completedMission));
+        _parentMissionComplete = parentMissionComplete ?? throw new ArgumentNullException(nameof(parentMissionComplete));
+        _completedReward = completedReward ?? throw new ArgumentNullException(nameof(completedReward));
+        _parentRewardComplete = parentRewardComplete ?? throw new ArgumentNullException(nameof(parentRewardComplete));
+        _openPack = openPack ?? throw new ArgumentNullException(nameof(openPack));
+        _completedPack = completedPack ?? throw new ArgumentNullException(nameof(completedPack));
+        _newPackMarker = newPackMarker ?? throw new ArgumentNullException(nameof(newPackMarker));
+        _unlockObject = unlockObject ?? throw new ArgumentNullException(nameof(unlockObject));
+        _needLevel = needLevel ?? throw new ArgumentNullException(nameof(needLevel));
+    }
 
     private AssetHandle<Texture2D>? _handleOperationBack;
     private int _playerRank;

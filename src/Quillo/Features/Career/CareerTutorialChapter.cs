@@ -1,3 +1,5 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Features.Menu;
@@ -9,6 +11,9 @@ namespace Quillo.Features.Career;
 /// <summary>The training races at the head of the strip: a tap loads the next lesson to learn, or the first race.</summary>
 public sealed class CareerTutorialChapter : CareerItemBase
 {
+    /// <summary>Hands the training card the press over it and its picture.</summary>
+    public void Setup(Button btn, RawImage img) => SetupCard(btn, img, null);
+
     public override ETypeChapter Type => ETypeChapter.careerChapter;
 
     public override bool IsOpen() => true;

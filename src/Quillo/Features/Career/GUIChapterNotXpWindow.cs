@@ -13,8 +13,15 @@ namespace Quillo.Features.Career;
 public sealed class GUIChapterNotXpWindow : GUIModalWindow
 {
     public SceneObject? _arrowBattle;
-    public Button? _btnAccept;
-    public Button? _btnFind;
+    private Button? _btnAccept;
+    private Button? _btnFind;
+
+    /// <summary>Hands the window its Find a race and OK buttons.</summary>
+    public void Setup(Button btnFind, Button btnAccept)
+    {
+        _btnFind = btnFind ?? throw new ArgumentNullException(nameof(btnFind));
+        _btnAccept = btnAccept ?? throw new ArgumentNullException(nameof(btnAccept));
+    }
 
     private Func<bool>? _searchFunction;
 

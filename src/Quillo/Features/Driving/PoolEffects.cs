@@ -11,19 +11,24 @@ namespace Quillo.Features.Driving;
 /// </summary>
 internal static class PoolEffects
 {
-    private static readonly HashSet<ETypePoolElement> s_missing = new();
-    private static Pool? s_pool;
+    // What each game's current pool was found to lack.
+    private sealed class Held
+    {
+        public readonly HashSet<ETypePoolElement> Missing = new();
+        public Pool? Pool;
+    }
 
     public static bool TrySpawn(ETypePoolElement kind, Vector3 position, out PoolElement element)
     {
         element = default;
+        var held = Quillo.Game.QuilloGame.Current.State<Held>();
         var pool = Pool.Instance;
-        if (pool != s_pool)
+        if (pool != held.Pool)
         {
-            s_pool = pool;
-            s_missing.Clear();
+            held.Pool = pool;
+            held.Missing.Clear();
         }
-        if (s_missing.Contains(kind))
+        if (held.Missing.Contains(kind))
             return false;
         try
         {
@@ -32,7 +37,7 @@ internal static class PoolEffects
         }
         catch (PoolException exception)
         {
-            s_missing.Add(kind);
+            held.Missing.Add(kind);
             Debug.LogError(exception.Message);
             return false;
         }

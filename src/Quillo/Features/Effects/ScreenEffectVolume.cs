@@ -16,12 +16,13 @@ public sealed class ScreenEffectVolume : Behaviour
     private sealed class Holder
     {
         public bool Aberration;
+
+        // The looks holding in this game's scenes.
+        public readonly List<ScreenEffectVolume> Active = new();
     }
 
     /// <summary>The gentle colour split at the edges the player can switch off in the graphics settings.</summary>
     public const float SettingAberration = 0.35f;
-
-    private static readonly List<ScreenEffectVolume> s_active = new();
 
     public ScreenEffects effects = ScreenEffects.None;
 
@@ -39,13 +40,14 @@ public sealed class ScreenEffectVolume : Behaviour
 
     protected override void OnEnable()
     {
-        if (!s_active.Contains(this)) s_active.Add(this);
+        var active = Held.Active;
+        if (!active.Contains(this)) active.Add(this);
         Recompute();
     }
 
     protected override void OnDisable()
     {
-        s_active.Remove(this);
+        Held.Active.Remove(this);
         Recompute();
     }
 
@@ -62,13 +64,15 @@ public sealed class ScreenEffectVolume : Behaviour
         var render = GameEngine.CurrentOrNull?.GetModule<RenderModule>();
         if (render == null) return;
         var sum = ScreenEffects.None;
-        if (Held.Aberration) sum.aberration = SettingAberration;
-        for (var i = s_active.Count - 1; i >= 0; i--)
+        var held = Held;
+        if (held.Aberration) sum.aberration = SettingAberration;
+        var active = held.Active;
+        for (var i = active.Count - 1; i >= 0; i--)
         {
-            var volume = s_active[i];
+            var volume = active[i];
             if (!IsAlive(volume))
             {
-                s_active.RemoveAt(i);
+                active.RemoveAt(i);
                 continue;
             }
             sum = sum.Plus(volume.effects);

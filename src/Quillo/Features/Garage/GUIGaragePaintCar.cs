@@ -133,7 +133,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
         if (swatch.color != null)
             swatch.color.color = colour;
         if (swatch.price != null)
-            swatch.price.text = price.ToString();
+            swatch.price.text = Quillo.Core.Helpers.Convertors.Amount(price);
         swatch.selection?.SetActive(selected);
         swatch.priceObject?.SetActive(locked);
     }

@@ -74,5 +74,5 @@ public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUp
     }
 
     /// <summary>A gain with at most one decimal: "+5", "+2.5".</summary>
-    public static string Gain(float value) => "+" + value.ToString("0.#", CultureInfo.InvariantCulture);
+    public static string Gain(float value) => "+" + Quillo.Core.Helpers.Convertors.Figure(value, "0.#");
 }

@@ -10,7 +10,8 @@ namespace Quillo.Features.Garage;
 /// The garage car's rating against the highest it can reach; an open car's rating takes the colour of its rank
 /// against the coming mission, a locked car's both numbers the colour of the highest.
 /// </summary>
-public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateCarInstallUpgradeListener
+public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateCarInstallUpgradeListener,
+    IAnyGarageBuyCarSetListener
 {
     public Text? _textRating;
     public Image? _imgRating;
@@ -23,6 +24,7 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
         var listener = Contexts.sharedInstance.garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
+        Contexts.sharedInstance.garage.CreateEntity().AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
     }
 
     protected override void OnEnable() => GarageCurrentCar.Replay(this);
@@ -35,6 +37,9 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
 
     public void OnAnyUpdateCarInstallUpgrade(GarageEntity entity, ETypeUpgrade typeUpgrade, int index, bool showNewUpgrade) =>
         UpdateRating();
+
+    // A car-set piece bought counts in the rating at once.
+    public void OnAnyGarageBuyCarSet(GarageEntity entity, int idCar, int idSet, int idItem) => UpdateRating();
 
     public void UpdateRating()
     {
@@ -57,7 +62,7 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
             return string.Empty;
         var car = ProgressCokies.CarsData.GetCar(idCar);
         var first = car.IsOpen ? ratings.GetColorSelectedMission(idCar, 0) : highestColor;
-        return RatingText(first, ratings.GetPlayerCarRating(idCar, car.GetCurrentUpgradeLevel), highestColor, ratings.MaxRankCar(idCar));
+        return RatingText(first, ratings.ShownPlayerCarRating(car), highestColor, ratings.ShownHighestCarRating(car));
     }
 
     public void UpdateColorRation()

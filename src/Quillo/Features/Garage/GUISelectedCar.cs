@@ -121,7 +121,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
                                       price?.type != SCRUpgradePriceConfig.ETypeOpenCar.buyCar);
         _buyToRealMoney?.gameObject.SetActive(!open && offer is { AvailableToPurchase: true, OpenIsBlueprint: false });
         if (_priceCar != null)
-            _priceCar.text = PremiumPrice.ToString();
+            _priceCar.text = Quillo.Core.Helpers.Convertors.Amount(PremiumPrice);
         InitializationSalePrice(idCar);
     }
 

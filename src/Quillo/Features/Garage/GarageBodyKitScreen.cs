@@ -33,6 +33,11 @@ public static class GarageBodyKitScreen
         kitPanel.bodyKitName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(136f, -24f), new Vector2(Inner - 200f, 52f));
         kitPanel.bodyKitName.rectTransform.pivot = new Vector2(0f, 1f);
+        // A long kit name ("Kit de carrocería de Swift") shrinks onto its one line.
+        kitPanel.bodyKitName.horizontalOverflow = HorizontalWrapMode.Overflow;
+        kitPanel.bodyKitName.resizeTextMaxSize = kitPanel.bodyKitName.fontSize;
+        kitPanel.bodyKitName.resizeTextMinSize = 24f;
+        kitPanel.bodyKitName.resizeTextForBestFit = true;
         var levelGroup = UiFactory.Create("KitLevel", panel);
         levelGroup.Stretch();
         GarageUpgradeTab.Caption(levelGroup, "LevelCaption", T("Kit level"), -76f).rectTransform.anchoredPosition = new Vector2(136f, -76f);

@@ -79,9 +79,10 @@ public static class GarageCarSetTab
         locked.Stretch();
         item.lockParent = locked.gameObject;
         item.cellCloseValueParent = locked.gameObject;
-        Icon(locked, IconGlyph.Lock, new Vector2(0f, 0f), new Vector2(28f, 92f), 26f);
+        // The lock stands clear of the caption beside it.
+        Icon(locked, IconGlyph.Lock, new Vector2(0f, 0f), new Vector2(22f, 94f), 26f);
         var opensAt = Label(locked, "LevelCaption", T("Opens at level"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0f),
-            new Vector2(48f, 80f), new Vector2(SlotWidth - 48f - 16f - 40f - 4f, 28f));
+            new Vector2(56f, 80f), new Vector2(SlotWidth - 56f - 16f - 40f - 4f, 28f));
         opensAt.rectTransform.pivot = new Vector2(0f, 0f);
         Shrinks(opensAt, 16f);
         item.needLevelToOpen = Label(locked, "Level", "", 24f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 0f),

@@ -221,6 +221,14 @@ public static class GarageChoiceScreen
         view._soonBtn = soon.gameObject;
         var toggle = UiFactory.Toggle(stack, "WholeSet", T("Show its whole car set"), false);
         MenuLayout(toggle, width, 56f);
+        // Its words ("Ver su conjunto completo") shrink a little rather than wrap under the box.
+        if (toggle.GetComponentInChildren<Text>(true) is { } label)
+        {
+            label.horizontalOverflow = HorizontalWrapMode.Overflow;
+            label.resizeTextMaxSize = label.fontSize;
+            label.resizeTextMinSize = 22f;
+            label.resizeTextForBestFit = true;
+        }
         view._allSetAndBodyKit = toggle;
         return view;
     }

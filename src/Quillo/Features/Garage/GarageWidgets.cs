@@ -26,9 +26,13 @@ public static class GarageWidgets
 
     public static Sprite IconSprite(IconGlyph glyph)
     {
-        if (!Icons.TryGetValue(glyph, out var sprite))
-            Icons[glyph] = sprite = IconPainter.PaintSprite(glyph, 64);
-        return sprite;
+        // The drawn icons are shared by the games of the process, so they are kept under a lock.
+        lock (Icons)
+        {
+            if (!Icons.TryGetValue(glyph, out var sprite))
+                Icons[glyph] = sprite = IconPainter.PaintSprite(glyph, 64);
+            return sprite;
+        }
     }
 
     public static Image Icon(Component parent, IconGlyph glyph, Vector2 anchor, Vector2 position, float size = 40f)

@@ -35,6 +35,6 @@ public sealed class PriceCustomizationItem
             iconPrem?.SetActive(season.typePrice == EAfterSeasonPrice.Prem);
         }
         if (priceTxt != null)
-            priceTxt.text = (price.price?.Price ?? 0).ToString();
+            priceTxt.text = Quillo.Core.Helpers.Convertors.Amount(price.price?.Price ?? 0);
     }
 }

@@ -39,7 +39,7 @@ public static class UltimateFigures
     public static string Name(UltimateData.ETypeData type) =>
         Convertors.Localize(SCRTextUpgradeConfig.Instance?.GetLocalizedTextUltimate(type) ?? SCRTextUpgradeConfig.NoText);
 
-    public static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    public static string Number(float value) => Quillo.Core.Helpers.Convertors.Figure(value, "0.##");
 
     /// <summary>A gain: its sign and its size to one decimal, ties to even ("+50", "-2"); empty for none.</summary>
     public static string Gain(float delta)

@@ -69,7 +69,8 @@ public sealed class TRGCrashObstecle : Behaviour
             HazardDamage.Of(contexts).backEnd.CreateEntity().AddCrashObstecleRequest(1);
     }
 
-    private static readonly List<Collider> s_carParts = new();
+    // A scratch list per thread: two games on two threads crash into their obstacles at the same time.
+    [ThreadStatic] private static List<Collider>? t_carParts;
 
     // The box around the car's solid parts.
     private static (Vector3 Min, Vector3 Max) CarReach(Rigidbody body, out bool found)
@@ -77,8 +78,9 @@ public sealed class TRGCrashObstecle : Behaviour
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         found = false;
-        body.gameObject.GetComponentsInChildren(s_carParts);
-        foreach (var part in s_carParts)
+        var parts = t_carParts ??= new List<Collider>();
+        body.gameObject.GetComponentsInChildren(parts);
+        foreach (var part in parts)
         {
             if (part.isTrigger || !part.enabled)
                 continue;
@@ -89,7 +91,7 @@ public sealed class TRGCrashObstecle : Behaviour
             max = Vector3.Max(max, box.Max);
             found = true;
         }
-        s_carParts.Clear();
+        parts.Clear();
         return (min, max);
     }
 

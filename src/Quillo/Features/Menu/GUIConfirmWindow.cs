@@ -246,7 +246,7 @@ public class GUIConfirmWindow : GUIModalWindow
         if (_ultimatePreview != null && _operation != null)
             StartCoroutine(LoadTexture(_ultimatePreview, _operation));
         var price = count * UltimateCardPrice;
-        SetText(_btnPurchaseForPrem.Price, price.ToString(CultureInfo.InvariantCulture));
+        SetText(_btnPurchaseForPrem.Price, Quillo.Core.Helpers.Convertors.Amount(price));
         SetText(_value, count.ToString(CultureInfo.InvariantCulture));
         var button = _btnPurchaseForPrem.Button;
         if (button != null)

@@ -88,7 +88,7 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
         {
             if (line.type < 0 || line.type >= chances.Count || chances[line.type] <= 0f)
                 continue;
-            text.Append(line.key.Replace("*", chances[line.type].ToString("0.00", CultureInfo.InvariantCulture), StringComparison.Ordinal));
+            text.Append(line.key.Replace("*", Quillo.Core.Helpers.Convertors.Figure(chances[line.type], "0.00"), StringComparison.Ordinal));
             text.Append('\n');
         }
         return text.ToString();

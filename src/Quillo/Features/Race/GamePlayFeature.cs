@@ -138,6 +138,7 @@ public class GamePlayFeature : FeatureBase
         Add(new CringeSystem(contexts));
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
+        Add(new CarRotationSystem(contexts));
         Add(new HoldRoadHeadingSystem(contexts));
         Add(new PinnedCarBackOffSystem(contexts));
         Add(new LoseControlSystem(contexts));

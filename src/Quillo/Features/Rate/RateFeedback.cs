@@ -10,7 +10,16 @@ namespace Quillo.Features.Rate;
 public static class RateFeedback
 {
     /// <summary>The support address; a setting, empty in this build.</summary>
-    public static string SupportAddress { get; set; } = string.Empty;
+    public static string SupportAddress
+    {
+        get => Quillo.Game.QuilloGame.Current.State<Settings>().SupportAddress;
+        set => Quillo.Game.QuilloGame.Current.State<Settings>().SupportAddress = value;
+    }
+
+    private sealed class Settings
+    {
+        public string SupportAddress = string.Empty;
+    }
 
     /// <summary>The mail link of the feedback; its text is the fixed form with the device in it (<paramref name="body"/> is not used).</summary>
     public static string EmailUs(string subject, string body)

@@ -49,7 +49,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     private string? _pendingSku;
     private int _skuFrames;
     private UiEntity? _listener;
-    private static readonly Dictionary<string, string> s_revenue = new(2);
+    // A scratch table per thread: games on two threads log their purchases at the same time.
+    [ThreadStatic] private static Dictionary<string, string>? t_revenue;
     private readonly Dictionary<string, string> _placement = new(1);
 
     public IReadOnlyList<GUIShopItemBase> Items => _items;
@@ -442,10 +443,11 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     /// <summary>Reports a completed store purchase with the player's day and rank; every shop screen reports the same way.</summary>
     public static void LogPurchaseRevenue(string sku, decimal price, string currency, string transactionId, string orderId, DateTime time)
     {
-        s_revenue.Clear();
-        s_revenue["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture);
-        s_revenue["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
-        AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transactionId, s_revenue, orderId,
+        var revenue = t_revenue ??= new Dictionary<string, string>(2);
+        revenue.Clear();
+        revenue["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture);
+        revenue["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
+        AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transactionId, revenue, orderId,
             time.ToString("O", CultureInfo.InvariantCulture));
     }
 

@@ -101,7 +101,7 @@ public class GUIShopItemBase : Behaviour
         if (value < 0)
             return;
         if (_price is not null)
-            _price.text = value.ToString(CultureInfo.InvariantCulture);
+            _price.text = Quillo.Core.Helpers.Convertors.Amount(value);
         icon?.SetActive(true);
     }
 

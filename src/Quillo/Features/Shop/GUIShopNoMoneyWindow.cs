@@ -45,7 +45,7 @@ public class GUIShopNoMoneyWindow : ShopModalWindow
         _tokenIcon?.SetActive(item.price.Value is ShopTokenPrice);
         if (_missing is not null)
             _missing.text = Convertors.Localize("shop_no_money_missing")
-                .Replace("*", ShopPrices.Shortfall(item).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+                .Replace("*", Quillo.Core.Helpers.Convertors.Amount(ShopPrices.Shortfall(item)), StringComparison.Ordinal);
         ActiveWindow = true;
     }
 

@@ -9,7 +9,13 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class ShopModalWindow : Behaviour
 {
-    private static readonly List<ShopModalWindow> s_open = new();
+    // The windows open in this game, the last opened last.
+    private sealed class Held
+    {
+        public readonly List<ShopModalWindow> Open = new();
+    }
+
+    private static List<ShopModalWindow> OpenWindows => Quillo.Game.QuilloGame.Current.State<Held>().Open;
 
     /// <summary>The window's root group; the window is interactable only while it is on top.</summary>
     public CanvasGroup? _group;
@@ -25,16 +31,16 @@ public class ShopModalWindow : Behaviour
     {
         get
         {
-            for (var i = s_open.Count - 1; i >= 0; i--)
+            for (var i = OpenWindows.Count - 1; i >= 0; i--)
             {
-                if (IsAlive(s_open[i]) && s_open[i].gameObject.activeInHierarchy)
-                    return s_open[i];
+                if (IsAlive(OpenWindows[i]) && OpenWindows[i].gameObject.activeInHierarchy)
+                    return OpenWindows[i];
             }
             return null;
         }
     }
 
-    public static int OpenCount => s_open.Count;
+    public static int OpenCount => OpenWindows.Count;
 
     public virtual bool ActiveWindow
     {
@@ -42,9 +48,9 @@ public class ShopModalWindow : Behaviour
         set
         {
             gameObject.SetActive(value);
-            s_open.Remove(this);
+            OpenWindows.Remove(this);
             if (value)
-                s_open.Add(this);
+                OpenWindows.Add(this);
             Restack();
         }
     }
@@ -67,7 +73,7 @@ public class ShopModalWindow : Behaviour
     }
 
     /// <summary>Forgets every open window (a new scene, or a test).</summary>
-    public static void ResetStack() => s_open.Clear();
+    public static void ResetStack() => OpenWindows.Clear();
 
     // Coming on screen (its scene or parent shown) or going off it changes which window is on top.
     protected override void OnEnable() => Restack();
@@ -76,7 +82,7 @@ public class ShopModalWindow : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_open.Remove(this))
+        if (OpenWindows.Remove(this))
             Restack();
     }
 
@@ -84,10 +90,10 @@ public class ShopModalWindow : Behaviour
     {
         // A window stays on the stack while it is switched on itself, even while its scene or parent is still being
         // built or is hidden: it takes input again once it is on screen.
-        s_open.RemoveAll(static w => !IsAlive(w) || !w.gameObject.activeSelf);
+        OpenWindows.RemoveAll(static w => !IsAlive(w) || !w.gameObject.activeSelf);
         var top = Top;
         var events = EventSystem.current;
-        foreach (var window in s_open)
+        foreach (var window in OpenWindows)
         {
             if (window._group is { } group)
                 group.interactable = window == top;
@@ -96,7 +102,7 @@ public class ShopModalWindow : Behaviour
                 window._heldSelection = events?.currentSelectedGameObject;
         }
         var cameOnTop = top is { _onTop: false };
-        foreach (var window in s_open)
+        foreach (var window in OpenWindows)
             window._onTop = window == top;
         if (top is null)
             return;

@@ -12,10 +12,19 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUIArenaItemReward : Behaviour
 {
-    public RawImage? _image;
-    public SceneObject? _secretReward;
-    public SceneObject? _parentItemReward;
-    public SceneObject? _parentAllReward;
+    public RawImage? _image { get; private set; }
+    public SceneObject? _secretReward { get; private set; }
+    public SceneObject? _parentItemReward { get; private set; }
+    public SceneObject? _parentAllReward { get; private set; }
+
+    /// <summary>Hands the reward the object over all of it, the one over the shown reward, its picture and the "?" of a secret one.</summary>
+    public void Setup(SceneObject parentAllReward, SceneObject parentItemReward, RawImage? image, SceneObject secretReward)
+    {
+        _parentAllReward = parentAllReward ?? throw new ArgumentNullException(nameof(parentAllReward));
+        _parentItemReward = parentItemReward ?? throw new ArgumentNullException(nameof(parentItemReward));
+        _image = image;
+        _secretReward = secretReward ?? throw new ArgumentNullException(nameof(secretReward));
+    }
 
     public bool Active
     {

@@ -32,9 +32,17 @@ public class GUIArenaTournamentController : GUIModalWindow
         set => Held.TournamentDayPlay = value;
     }
 
-    public List<GUIArenaTournamentItem> _mainItems = new();
-    public GUIArenaTutorialTournamentItem? _tutorialItem;
-    public ITournamentRewardWindow? _reward;
+    private List<GUIArenaTournamentItem> _mainItems = new();
+    private GUIArenaTutorialTournamentItem? _tutorialItem;
+    private ITournamentRewardWindow? _reward;
+
+    /// <summary>Hands the list the reward pop-up, the training arena's card and the cards of the classes in order.</summary>
+    public void Setup(ITournamentRewardWindow reward, GUIArenaTutorialTournamentItem tutorialItem, IEnumerable<GUIArenaTournamentItem> mainItems)
+    {
+        _reward = reward ?? throw new ArgumentNullException(nameof(reward));
+        _tutorialItem = tutorialItem ?? throw new ArgumentNullException(nameof(tutorialItem));
+        _mainItems = new List<GUIArenaTournamentItem>(mainItems ?? throw new ArgumentNullException(nameof(mainItems)));
+    }
 
     private int _selectedTournamentId;
 

@@ -15,21 +15,48 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIArenaTournamentItem : Behaviour
 {
-    public Button? _nextBtn;
-    public Button? _globalBtn;
-    public Button? _lockBtn;
-    public Button? _btnReward;
-    public Text? _timerToEnd;
-    public Text? _timerToStart;
-    public Text? _completeText;
-    public Text? _title;
-    public SceneObject? _parentTimerToEnd;
-    public SceneObject? _parentTimerToStart;
-    public SceneObject? _tournamentCompleted;
-    public SceneObject? _tournamentNotClassCar;
-    public SceneObject? _completedCountedParent;
-    public SceneObject? _parentItem;
-    public GUIArenaItemReward? _arenaReward;
+    private Button? _nextBtn;
+    private Button? _globalBtn;
+    protected Button? _lockBtn;
+    private Button? _btnReward;
+    private Text? _timerToEnd;
+    private Text? _timerToStart;
+    private Text? _completeText;
+    private Text? _title;
+    protected SceneObject? _parentTimerToEnd;
+    protected SceneObject? _parentTimerToStart;
+    private SceneObject? _tournamentCompleted;
+    private SceneObject? _tournamentNotClassCar;
+    protected SceneObject? _completedCountedParent;
+    private SceneObject? _parentItem;
+    protected GUIArenaItemReward? _arenaReward;
+
+    /// <summary>
+    /// Hands the card what it shows: its body, the press over the whole of it and its title, the reward, the fights
+    /// won and the times to the end and to the start (each with the object that holds it), the done badge, the
+    /// Fight and reward buttons and the lock with its button.
+    /// </summary>
+    public void Setup(SceneObject parentItem, Button globalBtn, Text title, GUIArenaItemReward arenaReward,
+        SceneObject completedCountedParent, Text completeText, SceneObject parentTimerToEnd, Text timerToEnd,
+        SceneObject parentTimerToStart, Text timerToStart, SceneObject tournamentCompleted, Button nextBtn,
+        Button btnReward, SceneObject tournamentNotClassCar, Button lockBtn)
+    {
+        _parentItem = parentItem ?? throw new ArgumentNullException(nameof(parentItem));
+        _globalBtn = globalBtn ?? throw new ArgumentNullException(nameof(globalBtn));
+        _title = title ?? throw new ArgumentNullException(nameof(title));
+        _arenaReward = arenaReward ?? throw new ArgumentNullException(nameof(arenaReward));
+        _completedCountedParent = completedCountedParent ?? throw new ArgumentNullException(nameof(completedCountedParent));
+        _completeText = completeText ?? throw new ArgumentNullException(nameof(completeText));
+        _parentTimerToEnd = parentTimerToEnd ?? throw new ArgumentNullException(nameof(parentTimerToEnd));
+        _timerToEnd = timerToEnd ?? throw new ArgumentNullException(nameof(timerToEnd));
+        _parentTimerToStart = parentTimerToStart ?? throw new ArgumentNullException(nameof(parentTimerToStart));
+        _timerToStart = timerToStart ?? throw new ArgumentNullException(nameof(timerToStart));
+        _tournamentCompleted = tournamentCompleted ?? throw new ArgumentNullException(nameof(tournamentCompleted));
+        _nextBtn = nextBtn ?? throw new ArgumentNullException(nameof(nextBtn));
+        _btnReward = btnReward ?? throw new ArgumentNullException(nameof(btnReward));
+        _tournamentNotClassCar = tournamentNotClassCar ?? throw new ArgumentNullException(nameof(tournamentNotClassCar));
+        _lockBtn = lockBtn ?? throw new ArgumentNullException(nameof(lockBtn));
+    }
 
     /// <summary>Told the tournament id (−1 the tutorial) when the player asks to play it or to take its reward.</summary>
     public Action<int>? OnSelectLevel;

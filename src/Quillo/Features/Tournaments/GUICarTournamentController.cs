@@ -9,7 +9,11 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUICarTournamentController : GUIEndlessTournamentController
 {
-    public Func<GUITournamentItemBase>? _prototype;
+    private Func<GUITournamentItemBase>? _prototype;
+
+    /// <summary>Hands the list the maker of a further card, for tournaments past the cards built with it.</summary>
+    public void Setup(Func<GUITournamentItemBase> prototype) =>
+        _prototype = prototype ?? throw new ArgumentNullException(nameof(prototype));
 
     private readonly List<GUITournamentItemBase> _openTournaments = new();
     private readonly List<GUITournamentItemBase> _closeTournaments = new();

@@ -20,9 +20,17 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
     /// <summary>The car whose blueprint the limited tournament pays until the car is fully upgraded.</summary>
     public const int PrizeCarId = 12;
 
-    public Text? _timeLeft;
-    public Text? _timeLeftDuplicate;
-    public SceneObject? _timeLeftText;
+    public Text? _timeLeft { get; private set; }
+    public Text? _timeLeftDuplicate { get; private set; }
+    public SceneObject? _timeLeftText { get; private set; }
+
+    /// <summary>Hands the limited card, on top of the daily card's parts, the time to its end and, on its lock, the time to its start.</summary>
+    public void SetupLimited(Text timeLeft, SceneObject timeLeftText, Text timeLeftDuplicate)
+    {
+        _timeLeft = timeLeft ?? throw new ArgumentNullException(nameof(timeLeft));
+        _timeLeftText = timeLeftText ?? throw new ArgumentNullException(nameof(timeLeftText));
+        _timeLeftDuplicate = timeLeftDuplicate ?? throw new ArgumentNullException(nameof(timeLeftDuplicate));
+    }
     public int _frameCounter;
     public bool _isInitiated;
     public DateTime _showDate;

@@ -16,7 +16,10 @@ namespace Quillo.Features.Tournaments;
 public class GUIDailyTournamentController : GUITournamentControllerBase
 {
     /// <summary>Shows a prize granted without a chest (the limited tournament's blueprint).</summary>
-    public ITournamentRewardWindow? _reward;
+    private ITournamentRewardWindow? _reward;
+
+    /// <summary>Hands the list the pop-up that shows a prize granted without a chest (none: such a prize shows nothing).</summary>
+    public void Setup(ITournamentRewardWindow? reward) => _reward = reward;
 
     public override bool ActiveWindow
     {

@@ -13,16 +13,35 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIDailyTournamentItem : GUITournamentItemBase
 {
-    public Text? _globalCompleteTimer;
-    public SceneObject? _parentTimer;
-    public SceneObject? _disableObject;
-    public Text? _place;
+    private Text? _globalCompleteTimer;
+    private SceneObject? _parentTimer;
+    private SceneObject? _disableObject;
+    private Text? _place;
 
     /// <summary>One mark per level of the day, shown for the levels won (lit one a frame as the card shows).</summary>
-    public List<Image> _levelMarks = new();
+    public List<Image> _levelMarks { get; private set; } = new();
 
     /// <summary>The flash over the card as its box is taken; it goes by itself once played.</summary>
-    public SceneObject? _claimFlash;
+    public SceneObject? _claimFlash { get; private set; }
+
+    /// <summary>
+    /// Hands the card its common parts and its own: what a locked card hides, the player's place, the time to the
+    /// next races (with its holder), the time to the reset once all is won (with its holder), the level marks and
+    /// the flash played as the box is taken.
+    /// </summary>
+    public void Setup(TournamentCardParts parts, SceneObject disableObject, Text place, SceneObject timeParent, Text timer,
+        SceneObject parentTimer, Text globalCompleteTimer, IEnumerable<Image> levelMarks, SceneObject claimFlash)
+    {
+        SetupCard(parts);
+        _disableObject = disableObject ?? throw new ArgumentNullException(nameof(disableObject));
+        _place = place ?? throw new ArgumentNullException(nameof(place));
+        _timeParent = timeParent ?? throw new ArgumentNullException(nameof(timeParent));
+        _timer = timer ?? throw new ArgumentNullException(nameof(timer));
+        _parentTimer = parentTimer ?? throw new ArgumentNullException(nameof(parentTimer));
+        _globalCompleteTimer = globalCompleteTimer ?? throw new ArgumentNullException(nameof(globalCompleteTimer));
+        _levelMarks = new List<Image>(levelMarks ?? throw new ArgumentNullException(nameof(levelMarks)));
+        _claimFlash = claimFlash ?? throw new ArgumentNullException(nameof(claimFlash));
+    }
 
     protected ProgressCokies.DailyTournamentItem? _tournamentSave;
     private int _countUpdate = 10;

@@ -12,14 +12,32 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUIEndlessItems : GUITournamentItemBase
 {
-    public RawImage? _img;
-    public Text? _carName;
-    public Text? _countKill;
-    public SceneObject? _completeObj;
-    public SceneObject? _rewardParent;
-    public SceneObject? _markerActive;
-    public SceneObject? _mainPanel;
-    public GUIEndlessRewardTournament? _endlessTakeReward;
+    private RawImage? _img;
+    private Text? _carName;
+    private Text? _countKill;
+    private SceneObject? _completeObj;
+    private SceneObject? _rewardParent;
+    private SceneObject? _markerActive;
+    private SceneObject? _mainPanel;
+    private GUIEndlessRewardTournament? _endlessTakeReward;
+
+    /// <summary>
+    /// Hands the card its common parts and its own: the car's picture and name, the panel of progress and kills,
+    /// the level rewards' panel, the done badge, the completion chest and the new marker.
+    /// </summary>
+    public void Setup(TournamentCardParts parts, RawImage img, Text carName, SceneObject mainPanel, Text countKill,
+        SceneObject rewardParent, SceneObject completeObj, GUIEndlessRewardTournament endlessTakeReward, SceneObject markerActive)
+    {
+        SetupCard(parts);
+        _img = img ?? throw new ArgumentNullException(nameof(img));
+        _carName = carName ?? throw new ArgumentNullException(nameof(carName));
+        _mainPanel = mainPanel ?? throw new ArgumentNullException(nameof(mainPanel));
+        _countKill = countKill ?? throw new ArgumentNullException(nameof(countKill));
+        _rewardParent = rewardParent ?? throw new ArgumentNullException(nameof(rewardParent));
+        _completeObj = completeObj ?? throw new ArgumentNullException(nameof(completeObj));
+        _endlessTakeReward = endlessTakeReward ?? throw new ArgumentNullException(nameof(endlessTakeReward));
+        _markerActive = markerActive ?? throw new ArgumentNullException(nameof(markerActive));
+    }
 
     private ProgressCokies.TournamentEndless? _saveEndless;
     private SCRDidovaGenerationInfoConfig.DidovaGenerationInfo? _info;

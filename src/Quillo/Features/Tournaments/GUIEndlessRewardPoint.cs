@@ -6,10 +6,19 @@ namespace Quillo.Features.Tournaments;
 /// <summary>A reward standing between two levels of an endless map: taken once its level is won.</summary>
 public sealed class GUIEndlessRewardPoint : Behaviour
 {
-    public Button? _btnTake;
-    public Text? _caption;
-    public RawImage? _icon;
-    public SceneObject? _taken;
+    public Button? _btnTake { get; private set; }
+    private Text? _caption;
+    private RawImage? _icon;
+    private SceneObject? _taken;
+
+    /// <summary>Hands the reward its picture, its caption, its Take button and the badge shown once it is taken.</summary>
+    public void Setup(RawImage icon, Text caption, Button btnTake, SceneObject taken)
+    {
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _caption = caption ?? throw new ArgumentNullException(nameof(caption));
+        _btnTake = btnTake ?? throw new ArgumentNullException(nameof(btnTake));
+        _taken = taken ?? throw new ArgumentNullException(nameof(taken));
+    }
 
     public Action<int>? OnStandartClick;
 

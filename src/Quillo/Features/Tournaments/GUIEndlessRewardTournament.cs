@@ -7,8 +7,15 @@ namespace Quillo.Features.Tournaments;
 /// <summary>The completion chest and its XP on a finished endless tournament's card.</summary>
 public sealed class GUIEndlessRewardTournament : Behaviour
 {
-    public RawImage? _chestIcon;
-    public Text? _xpText;
+    private RawImage? _chestIcon;
+    private Text? _xpText;
+
+    /// <summary>Hands the panel the chest's picture and its XP.</summary>
+    public void Setup(RawImage chestIcon, Text xpText)
+    {
+        _chestIcon = chestIcon ?? throw new ArgumentNullException(nameof(chestIcon));
+        _xpText = xpText ?? throw new ArgumentNullException(nameof(xpText));
+    }
 
     public bool Active
     {

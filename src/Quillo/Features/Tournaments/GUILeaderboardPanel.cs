@@ -7,9 +7,16 @@ namespace Quillo.Features.Tournaments;
 /// <summary>A board of rows made from a template on demand and reused, with the player's place in its header.</summary>
 public class GUILeaderboardPanel : Behaviour
 {
-    public Text? _header;
-    public Func<GUILeaderboardRowView>? _rowFactory;
+    private Text? _header;
+    private Func<GUILeaderboardRowView>? _rowFactory;
     public readonly List<GUILeaderboardRowView> _items = new();
+
+    /// <summary>Hands the board the header that shows the player's place and the maker of its rows.</summary>
+    public void Setup(Text header, Func<GUILeaderboardRowView> rowFactory)
+    {
+        _header = header ?? throw new ArgumentNullException(nameof(header));
+        _rowFactory = rowFactory ?? throw new ArgumentNullException(nameof(rowFactory));
+    }
 
     public IReadOnlyList<GUILeaderboardRowView> Rows => _items;
 

@@ -8,15 +8,26 @@ namespace Quillo.Features.Tournaments;
 /// <summary>One row of a board on screen: place, name, points and races, the player's row marked.</summary>
 public class GUILeaderboardRowView : Behaviour
 {
-    public Text? _place;
-    public Text? _playerName;
-    public Text? _points;
-    public Text? _numberOfRace;
+    public Text? _place { get; private set; }
+    public Text? _playerName { get; private set; }
+    public Text? _points { get; private set; }
+    public Text? _numberOfRace { get; private set; }
     public RawImage? _image;
-    public Image? _background;
+    private Image? _background;
     public SceneObject? _playerMarker;
-    public Color _normalColor = new(0.11f, 0.12f, 0.16f, 1f);
+    private Color _normalColor = new(0.11f, 0.12f, 0.16f, 1f);
     public Color _playerColor = new(1f, 0.69f, 0.13f, 0.35f);
+
+    /// <summary>Hands the row its panel (and the panel's colour for a rival's row) and its four texts.</summary>
+    public void Setup(Image background, Color normalColor, Text place, Text playerName, Text numberOfRace, Text points)
+    {
+        _background = background ?? throw new ArgumentNullException(nameof(background));
+        _normalColor = normalColor;
+        _place = place ?? throw new ArgumentNullException(nameof(place));
+        _playerName = playerName ?? throw new ArgumentNullException(nameof(playerName));
+        _numberOfRace = numberOfRace ?? throw new ArgumentNullException(nameof(numberOfRace));
+        _points = points ?? throw new ArgumentNullException(nameof(points));
+    }
 
     public bool IsPlayer { get; private set; }
 

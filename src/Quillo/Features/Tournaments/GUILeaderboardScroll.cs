@@ -22,10 +22,18 @@ public enum ElementPosition
 /// </summary>
 public sealed class GUILeaderboardScroll : Behaviour
 {
-    public ScrollRect? _scroll;
+    private ScrollRect? _scroll;
 
     /// <summary>The rectangle whose height is the visible height of the board.</summary>
-    public RectTransform? _content;
+    public RectTransform? _content { get; private set; }
+
+    /// <summary>Hands the scroll its list, the list's visible rectangle and the rows' visible height.</summary>
+    public void Setup(ScrollRect scroll, RectTransform content, float viewportHeight)
+    {
+        _scroll = scroll ?? throw new ArgumentNullException(nameof(scroll));
+        _content = content ?? throw new ArgumentNullException(nameof(content));
+        _viewportHeight = viewportHeight;
+    }
 
     private float _viewportHeight;
     private Routine? _moving;

@@ -32,11 +32,24 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
         set => Held.EndDayUsersTimer = value;
     }
 
-    public Text? _currentDay;
-    public Text? _timeToRefresh;
-    public Text? _totalHeader;
-    public Func<GUISeasonLeaderboardItem>? _rowFactory;
-    public GUILeaderboardScroll? _scroll;
+    protected Text? _currentDay;
+    private Text? _timeToRefresh;
+    private Text? _totalHeader;
+    private Func<GUISeasonLeaderboardItem>? _rowFactory;
+    private GUILeaderboardScroll? _scroll;
+
+    /// <summary>
+    /// Hands the board its day, the time to the day's end (yesterday's board has none), the points column's
+    /// header, the scroll of its rows and the maker of a row.
+    /// </summary>
+    public void Setup(Text currentDay, Text? timeToRefresh, Text totalHeader, GUILeaderboardScroll scroll, Func<GUISeasonLeaderboardItem> rowFactory)
+    {
+        _currentDay = currentDay ?? throw new ArgumentNullException(nameof(currentDay));
+        _timeToRefresh = timeToRefresh;
+        _totalHeader = totalHeader ?? throw new ArgumentNullException(nameof(totalHeader));
+        _scroll = scroll ?? throw new ArgumentNullException(nameof(scroll));
+        _rowFactory = rowFactory ?? throw new ArgumentNullException(nameof(rowFactory));
+    }
     public ElementPosition _playerPosition = ElementPosition.middle;
     public float _animationTime = 0.4f;
     public AnimationCurve? _animationCurve;

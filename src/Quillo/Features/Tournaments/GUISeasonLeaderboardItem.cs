@@ -8,16 +8,35 @@ namespace Quillo.Features.Tournaments;
 /// <summary>One row of the season day's board: place, icon, name, total, task XP, races and the place's reward.</summary>
 public class GUISeasonLeaderboardItem : Behaviour
 {
-    public Text? _place;
-    public Text? _playerName;
-    public Text? _points;
-    public Text? _reward;
-    public Text? _numberOfRace;
-    public Text? _additionalReward;
-    public RawImage? _image;
-    public SceneObject? _playerMarker;
-    public Color _normalPlaceColor = new(0.93f, 0.94f, 0.96f, 1f);
-    public Color _rewardedPlaceColor = new(1f, 0.69f, 0.13f, 1f);
+    public Text? _place { get; private set; }
+    public Text? _playerName { get; private set; }
+    public Text? _points { get; private set; }
+    public Text? _reward { get; private set; }
+    public Text? _numberOfRace { get; private set; }
+    public Text? _additionalReward { get; private set; }
+    public RawImage? _image { get; private set; }
+    public SceneObject? _playerMarker { get; private set; }
+    private Color _normalPlaceColor = new(0.93f, 0.94f, 0.96f, 1f);
+    private Color _rewardedPlaceColor = new(1f, 0.69f, 0.13f, 1f);
+
+    /// <summary>
+    /// Hands the row the player's marker, the place (in its colour for an unrewarded and a rewarded place), the
+    /// player's picture and name, the races, the points, the reputation and the place reward.
+    /// </summary>
+    public void Setup(SceneObject playerMarker, Text place, Color normalPlaceColor, Color rewardedPlaceColor, RawImage image,
+        Text playerName, Text numberOfRace, Text points, Text reward, Text additionalReward)
+    {
+        _playerMarker = playerMarker ?? throw new ArgumentNullException(nameof(playerMarker));
+        _place = place ?? throw new ArgumentNullException(nameof(place));
+        _normalPlaceColor = normalPlaceColor;
+        _rewardedPlaceColor = rewardedPlaceColor;
+        _image = image ?? throw new ArgumentNullException(nameof(image));
+        _playerName = playerName ?? throw new ArgumentNullException(nameof(playerName));
+        _numberOfRace = numberOfRace ?? throw new ArgumentNullException(nameof(numberOfRace));
+        _points = points ?? throw new ArgumentNullException(nameof(points));
+        _reward = reward ?? throw new ArgumentNullException(nameof(reward));
+        _additionalReward = additionalReward ?? throw new ArgumentNullException(nameof(additionalReward));
+    }
 
     public bool IsPlayer { get; private set; }
 

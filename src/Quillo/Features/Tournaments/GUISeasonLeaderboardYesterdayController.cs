@@ -13,8 +13,15 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboardController
 {
-    public Button? _btnClose;
-    public GUISeasonXpClaim? _rewardBasicWindow;
+    private Button? _btnClose;
+    private GUISeasonXpClaim? _rewardBasicWindow;
+
+    /// <summary>Hands yesterday's board its Close button and the pop-up that pays yesterday's place.</summary>
+    public void SetupYesterday(Button btnClose, GUISeasonXpClaim rewardBasicWindow)
+    {
+        _btnClose = btnClose ?? throw new ArgumentNullException(nameof(btnClose));
+        _rewardBasicWindow = rewardBasicWindow ?? throw new ArgumentNullException(nameof(rewardBasicWindow));
+    }
 
     private int _playerAdditionalReward;
     private bool _closing;

@@ -11,19 +11,36 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUITournamentItemBase : Behaviour
 {
-    public Button? _selectTournament;
-    public Button? _selectGlobalButton;
-    public Button? _lockClickToButton;
-    public Button? _btnReward;
-    public Image? _progressPbr;
-    public Text? _progressText;
-    public Text? _xpReward;
-    public CanvasGroup? _boxCanvas;
-    public RawImage? _boxRewardType;
-    public Text? _timer;
-    public SceneObject? _timeParent;
-    public GUITournamentLocked? _lockedTournament;
-    public Text? _title;
+    public Button? _selectTournament { get; private set; }
+    public Button? _selectGlobalButton { get; private set; }
+    public Button? _lockClickToButton { get; private set; }
+    public Button? _btnReward { get; private set; }
+    public Image? _progressPbr { get; private set; }
+    public Text? _progressText { get; private set; }
+    public Text? _xpReward { get; private set; }
+    public CanvasGroup? _boxCanvas { get; private set; }
+    public RawImage? _boxRewardType { get; private set; }
+    public Text? _timer { get; protected set; }
+    public SceneObject? _timeParent { get; protected set; }
+    public GUITournamentLocked? _lockedTournament { get; private set; }
+    public Text? _title { get; private set; }
+
+    /// <summary>Keeps the parts every card has; a card's own Setup hands them over with its own.</summary>
+    protected void SetupCard(TournamentCardParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _selectGlobalButton = parts.SelectGlobalButton ?? throw new ArgumentException("no press over the card", nameof(parts));
+        _title = parts.Title ?? throw new ArgumentException("no title", nameof(parts));
+        _boxRewardType = parts.BoxRewardType ?? throw new ArgumentException("no box picture", nameof(parts));
+        _boxCanvas = parts.BoxCanvas ?? throw new ArgumentException("no box fade", nameof(parts));
+        _progressPbr = parts.ProgressPbr ?? throw new ArgumentException("no progress bar", nameof(parts));
+        _progressText = parts.ProgressText ?? throw new ArgumentException("no progress text", nameof(parts));
+        _xpReward = parts.XpReward ?? throw new ArgumentException("no XP text", nameof(parts));
+        _selectTournament = parts.SelectTournament ?? throw new ArgumentException("no Play button", nameof(parts));
+        _btnReward = parts.BtnReward ?? throw new ArgumentException("no reward button", nameof(parts));
+        _lockedTournament = parts.LockedTournament ?? throw new ArgumentException("no lock", nameof(parts));
+        _lockClickToButton = parts.LockClickToButton ?? throw new ArgumentException("no lock button", nameof(parts));
+    }
 
     protected int _id;
     private bool _bound;
@@ -193,3 +210,11 @@ public class GUITournamentItemBase : Behaviour
             _boxCanvas.blocksRaycasts = ready;
     }
 }
+
+/// <summary>
+/// The parts every tournament card has: the press over the whole card and its title, the box's picture and its fade,
+/// the progress bar and its words, the XP, the Play and reward buttons, and the lock with its button.
+/// </summary>
+public sealed record TournamentCardParts(Button SelectGlobalButton, Text Title, RawImage BoxRewardType, CanvasGroup BoxCanvas,
+    Image ProgressPbr, Text ProgressText, Text XpReward, Button SelectTournament, Button BtnReward,
+    GUITournamentLocked LockedTournament, Button LockClickToButton);

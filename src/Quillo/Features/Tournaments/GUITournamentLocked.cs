@@ -12,10 +12,17 @@ public class GUITournamentLocked : Behaviour
     public SceneObject? _classParent;
 
     /// <summary>The lock's words; on a lock that names its car class (<see cref="_namesCarClass"/>), the class.</summary>
-    public Text? _text;
+    public Text? _text { get; private set; }
 
     /// <summary>Set on the locks of tournaments raced in one car class (daily and arena cards).</summary>
-    public bool _namesCarClass;
+    public bool _namesCarClass { get; private set; }
+
+    /// <summary>Hands the lock its words and says whether they name the card's car class.</summary>
+    public void Setup(Text text, bool namesCarClass)
+    {
+        _text = text ?? throw new ArgumentNullException(nameof(text));
+        _namesCarClass = namesCarClass;
+    }
 
     public bool Active
     {

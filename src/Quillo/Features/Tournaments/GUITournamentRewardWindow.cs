@@ -12,15 +12,23 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewardWindow
 {
-    public RawImage? _icon;
-    public Text? _caption;
-    public Button? _btnTake;
+    private RawImage? _icon;
+    private Text? _caption;
+    public Button? _btnTake { get; private set; }
 
     private bool _bound;
     private CrossmenuController.ETypeCrossmenu? _openedOn;
 
     /// <summary>A small pop-up: the menu's lessons and offers wait while it is up.</summary>
     public override bool IsDialog => true;
+
+    /// <summary>Hands the pop-up its prize picture, its caption and its Take button.</summary>
+    public void Setup(RawImage icon, Text caption, Button btnTake)
+    {
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _caption = caption ?? throw new ArgumentNullException(nameof(caption));
+        _btnTake = btnTake ?? throw new ArgumentNullException(nameof(btnTake));
+    }
 
     public override void Init() => Bind();
 

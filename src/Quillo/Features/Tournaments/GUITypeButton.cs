@@ -13,12 +13,16 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUITypeButton : Behaviour
 {
-    public ToggleButton?[] _groupButton = Array.Empty<ToggleButton?>();
+    public ToggleButton?[] _groupButton { get; private set; } = Array.Empty<ToggleButton?>();
     public SceneObject?[] _controllGroup = Array.Empty<SceneObject?>();
     public int _indexControl;
     private int _marked = -1;
 
     private static ProgressCokies.Progress? Progress => ProgressCokies.IsOpen ? ProgressCokies.ProgressData : null;
+
+    /// <summary>Hands the choice its toggles, one per control type by the type's number (a missing type's slot is empty).</summary>
+    public void Setup(ToggleButton?[] groupButton) =>
+        _groupButton = groupButton ?? throw new ArgumentNullException(nameof(groupButton));
 
     protected override void Awake()
     {

@@ -39,9 +39,9 @@ public static class SeasonLeaderboardBuilder
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = today, type = GUISeasonController.ETypeSeasonWindow.Leaderboard });
 
         var yesterday = Board<GUISeasonLeaderboardYesterdayController>(root, "Yesterday's leaderboard", T("Yesterday's leaderboard"), SeasonHubBuilder.Top, BoardHeight);
-        yesterday._btnClose = Button(yesterday, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        var close = Button(yesterday, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, Margin), new Vector2(360f, 88f));
-        yesterday._rewardBasicWindow = PlaceReward(root);
+        yesterday.SetupYesterday(close, PlaceReward(root));
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = yesterday, type = GUISeasonController.ETypeSeasonWindow.PrevDayResult });
     }
 
@@ -68,13 +68,14 @@ public static class SeasonLeaderboardBuilder
         var header = Box(area, "Header", ScreenInk, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         SeasonHubBuilder.Band(header.rectTransform, 0f, 0f, 0f, 110f);
         TopLeft(header, "Title", title, 44f, UiFactory.Accent, new Vector2(40f, -14f), new Vector2(640f, 80f));
-        board._currentDay = Label(header, "Day", T("DAY") + " 1", 34f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var day = Label(header, "Day", T("DAY") + " 1", 34f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -10f), new Vector2(400f, 48f));
+        Text? ends = null;
         if (board is not GUISeasonLeaderboardYesterdayController)
         {
             Label(header, "Ends caption", T("Day ends in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
                 new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-360f, 10f), new Vector2(260f, 40f));
-            board._timeToRefresh = Label(header, "Ends", "", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            ends = Label(header, "Ends", "", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
                 new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 10f), new Vector2(320f, 40f));
         }
 
@@ -85,20 +86,17 @@ public static class SeasonLeaderboardBuilder
         Column(columns, "#", Place);
         Column(columns, T("Player"), Name);
         Column(columns, T("Races"), Races);
-        board._totalHeader = Column(columns, "TOTAL", Points);
+        var total = Column(columns, "TOTAL", Points);
         Column(columns, T("Reputation"), Xp);
         Column(columns, T("Place reward"), Reward);
 
         var list = UiFactory.ScrollList(frame, "Rows", 6f);
         SeasonHubBuilder.Band(RectTransform.Of(list.gameObject), 12f, 12f, 60f, height);
         var scroll = frame.gameObject.AddComponent<GUILeaderboardScroll>();
-        scroll._scroll = list;
-        scroll._content = list.viewport;
         // The list's frame keeps 8 units of margin round its viewport.
-        scroll.ViewportHeight = height - 16f;
-        board._scroll = scroll;
+        scroll.Setup(list, list.viewport!, height - 16f);
         var content = list.content!;
-        board._rowFactory = () => Row(content);
+        board.Setup(day, ends, total, scroll, () => Row(content));
         return board;
     }
 
@@ -164,18 +162,16 @@ public static class SeasonLeaderboardBuilder
         var marker = UiFactory.Panel(row, "You", UiFactory.Accent.WithAlpha(0.25f), 8f);
         marker.raycastTarget = false;
         marker.rectTransform.Stretch();
-        item._playerMarker = marker.gameObject;
-        item._place = Cell(row, "Place", Place, 30f, UiFactory.TextPrimary);
-        item._normalPlaceColor = UiFactory.TextPrimary;
-        item._rewardedPlaceColor = UiFactory.Accent;
+        var place = Cell(row, "Place", Place, 30f, UiFactory.TextPrimary);
         var icon = UiFactory.Create("Icon", row);
         icon.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(108f, 0f), new Vector2(48f, 48f));
-        item._image = icon.gameObject.AddComponent<RawImage>();
-        item._playerName = Cell(row, "Name", Name, 28f, UiFactory.TextPrimary, TextAnchor.MiddleLeft);
-        item._numberOfRace = Cell(row, "Races", Races, 26f, UiFactory.TextSecondary);
-        item._points = Cell(row, "Points", Points, 28f, UiFactory.Accent);
-        item._reward = Cell(row, "Reputation", Xp, 26f, Tokens);
-        item._additionalReward = Cell(row, "Place reward", Reward, 26f, UiFactory.Positive);
+        var picture = icon.gameObject.AddComponent<RawImage>();
+        var name = Cell(row, "Name", Name, 28f, UiFactory.TextPrimary, TextAnchor.MiddleLeft);
+        var races = Cell(row, "Races", Races, 26f, UiFactory.TextSecondary);
+        var points = Cell(row, "Points", Points, 28f, UiFactory.Accent);
+        var reputation = Cell(row, "Reputation", Xp, 26f, Tokens);
+        var placeReward = Cell(row, "Place reward", Reward, 26f, UiFactory.Positive);
+        item.Setup(marker.gameObject, place, UiFactory.TextPrimary, UiFactory.Accent, picture, name, races, points, reputation, placeReward);
         row.gameObject.SetActive(false);
         return item;
     }

@@ -82,7 +82,7 @@ public static class TournamentScreens
             toggles[i] = toggle;
         }
         var selector = area.gameObject.AddComponent<GUITypeButton>();
-        selector._groupButton = toggles;
+        selector.Setup(toggles);
         return selector;
     }
 
@@ -126,7 +126,7 @@ public static class TournamentScreens
     /// The lock laid over a card, with the button that explains it; <paramref name="drop"/> moves the lock and its
     /// words down from the middle, to leave what the card is about in sight.
     /// </summary>
-    public static (GUITournamentLocked locked, Button button) Lock(Component card, string text, float drop = 0f)
+    public static (GUITournamentLocked locked, Button button) Lock(Component card, string text, float drop = 0f, bool namesCarClass = false)
     {
         var locked = UiFactory.Panel(card, "Lock", Dim);
         locked.rectTransform.Stretch();
@@ -148,7 +148,7 @@ public static class TournamentScreens
         label.resizeTextMaxSize = 30f;
         locked.gameObject.SetActive(false);
         var lockItem = locked.gameObject.AddComponent<GUITournamentLocked>();
-        lockItem._text = label;
+        lockItem.Setup(label, namesCarClass);
         return (lockItem, button);
     }
 
@@ -186,10 +186,11 @@ public static class TournamentScreens
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 520f));
         Label(panel, "Title", T("Reward"), 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(640f, 64f));
-        window._icon = Picture(panel, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), 160f);
-        window._caption = Label(panel, "Caption", "", 40f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var icon = Picture(panel, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), 160f);
+        var caption = Label(panel, "Caption", "", 40f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -88f), new Vector2(640f, 56f));
-        window._btnTake = Button(panel, "Take", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        var take = Button(panel, "Take", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        window.Setup(icon, caption, take);
         dim.gameObject.SetActive(false);
         return window;
     }
@@ -202,12 +203,12 @@ public static class TournamentScreens
         var board = frame.gameObject.AddComponent<GUILeaderboardPanel>();
         Label(frame, "Title", T(title), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(300f, 44f));
-        board._header = Label(frame, "Place", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var header = Label(frame, "Place", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -16f), new Vector2(200f, 44f));
         var list = UiFactory.ScrollList(frame, "Rows", 6f);
         RectTransform.Of(list.gameObject).Stretch(12f, 12f, 12f, 72f);
         var content = list.content!;
-        board._rowFactory = () => BoardRow(content);
+        board.Setup(header, () => BoardRow(content));
         return board;
     }
 
@@ -218,16 +219,15 @@ public static class TournamentScreens
         var element = row.gameObject.AddComponent<LayoutElement>();
         element.preferredHeight = 52f;
         var view = row.gameObject.AddComponent<GUILeaderboardRowView>();
-        view._background = row;
-        view._normalColor = UiFactory.Raised;
-        view._place = Label(row, "Place", "1", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var place = Label(row, "Place", "1", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(56f, 44f));
-        view._playerName = Label(row, "Name", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var name = Label(row, "Name", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(220f, 44f));
-        view._numberOfRace = Label(row, "Races", "", 22f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+        var races = Label(row, "Races", "", 22f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-96f, 0f), new Vector2(72f, 44f));
-        view._points = Label(row, "Points", "0", 26f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var points = Label(row, "Points", "0", 26f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(80f, 44f));
+        view.Setup(row, UiFactory.Raised, place, name, races, points);
         row.gameObject.SetActive(false);
         return view;
     }

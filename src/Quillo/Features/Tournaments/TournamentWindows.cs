@@ -29,15 +29,16 @@ public static class TournamentWindows
     {
         var root = Screen(screens, "Arena tournaments");
         var window = root.gameObject.AddComponent<GUIArenaTournamentController>();
-        window._reward = reward;
         Title(root, "Arena", "Beat every wave of the day's fights");
         ControlType(root);
         WalkedByDirection(root);
         var row = CardRow(root);
-        window._tutorialItem = ArenaCard<GUIArenaTutorialTournamentItem>(row, T("Training arena"));
+        var tutorial = ArenaCard<GUIArenaTutorialTournamentItem>(row, T("Training arena"));
         var count = SCRArenaMissionsConfig.Instance?.tournamentItems.Count ?? 0;
+        var cards = new List<GUIArenaTournamentItem>(count);
         for (var i = 0; i < count; i++)
-            window._mainItems.Add(ArenaCard<GUIArenaTournamentItem>(row, T("Class *").Replace("*", ((char)('A' + i)).ToString())));
+            cards.Add(ArenaCard<GUIArenaTournamentItem>(row, T("Class *").Replace("*", ((char)('A' + i)).ToString())));
+        window.Setup(reward, tutorial, cards);
         return window;
     }
 
@@ -45,43 +46,36 @@ public static class TournamentWindows
     {
         var (card, button, title) = Card(row, "Arena card");
         var item = card.gameObject.AddComponent<TCard>();
-        item._parentItem = card.gameObject;
-        item._globalBtn = button;
-        item._title = title;
         title.text = caption;
 
         var reward = card.gameObject.AddComponent<GUIArenaItemReward>();
         var all = UiFactory.Create("Reward", card);
         all.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(200f, 160f));
-        reward._parentAllReward = all.gameObject;
         var shown = UiFactory.Create("Shown", all);
         shown.Stretch();
-        reward._parentItemReward = shown.gameObject;
-        reward._image = Picture(shown, "Picture", new Vector2(0.5f, 0.5f), Vector2.Zero, 140f);
-        reward._secretReward = Label(all, "Secret", "?", 96f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var picture = Picture(shown, "Picture", new Vector2(0.5f, 0.5f), Vector2.Zero, 140f);
+        var secret = Label(all, "Secret", "?", 96f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160f, 140f)).gameObject;
-        item._arenaReward = reward;
+        reward.Setup(all.gameObject, shown.gameObject, picture, secret);
 
         var counted = UiFactory.Create("Won", card);
         counted.Stretch();
-        item._completedCountedParent = counted.gameObject;
-        item._completeText = Line(counted, "Fights won", "Fights won", -280f, UiFactory.TextPrimary);
+        var won = Line(counted, "Fights won", "Fights won", -280f, UiFactory.TextPrimary);
         var toEnd = UiFactory.Create("Ends", card);
         toEnd.Stretch();
-        item._parentTimerToEnd = toEnd.gameObject;
-        item._timerToEnd = Line(toEnd, "Ends in", "Ends in", -328f, UiFactory.Accent);
+        var endsIn = Line(toEnd, "Ends in", "Ends in", -328f, UiFactory.Accent);
         var toStart = UiFactory.Create("Starts", card);
         toStart.Stretch();
-        item._parentTimerToStart = toStart.gameObject;
-        item._timerToStart = Line(toStart, "Opens in", "Opens in", -328f, UiFactory.Accent);
-        item._tournamentCompleted = Badge(card, "Done", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), 200f);
+        var opensIn = Line(toStart, "Opens in", "Opens in", -328f, UiFactory.Accent);
+        var done = Badge(card, "Done", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), 200f);
 
-        item._nextBtn = CardButton(card, "Fight", "Fight", true, 32f);
-        item._btnReward = CardButton(card, "Take reward", "Take reward", true, 32f);
-        var (locked, lockButton) = Lock(card, "Needs a car of this class");
-        locked._namesCarClass = true;
-        item._tournamentNotClassCar = locked.gameObject;
-        item._lockBtn = lockButton;
+        var fight = CardButton(card, "Fight", "Fight", true, 32f);
+        var take = CardButton(card, "Take reward", "Take reward", true, 32f);
+        var (locked, lockButton) = Lock(card, "Needs a car of this class", namesCarClass: true);
+        item.Setup(parentItem: card.gameObject, globalBtn: button, title: title, arenaReward: reward,
+            completedCountedParent: counted.gameObject, completeText: won,
+            parentTimerToEnd: toEnd.gameObject, timerToEnd: endsIn, parentTimerToStart: toStart.gameObject, timerToStart: opensIn,
+            tournamentCompleted: done, nextBtn: fight, btnReward: take, tournamentNotClassCar: locked.gameObject, lockBtn: lockButton);
         lockButton.gameObject.transform.SetAsLastSibling();
         return item;
     }
@@ -102,7 +96,7 @@ public static class TournamentWindows
     {
         var root = Screen(screens, "Daily tournaments");
         var window = root.gameObject.AddComponent<GUIDailyTournamentController>();
-        window._reward = reward;
+        window.Setup(reward);
         Title(root, "Daily tournament", "New races every day, one tournament per car class");
         ControlType(root);
         WalkedByDirection(root);
@@ -116,66 +110,64 @@ public static class TournamentWindows
     // The limited tournament's card: the daily card with the time to its start (while locked) or to its end.
     private static GUIDailyLimitedTournamentItem LimitedCard(RectTransform row)
     {
-        var item = DailyCard<GUIDailyLimitedTournamentItem>(row);
+        var item = DailyCard<GUIDailyLimitedTournamentItem>(row, namesCarClass: false, out var timeParent, out var locked, out var lockButton);
         var card = RectTransform.Of(item.gameObject);
         // A tag on the card's top edge.
         Badge(card, "Limited", T("LIMITED"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 150f);
         // Open: the time to its end, above the title.
-        var ends = UiFactory.Create("Ends", RectTransform.Of(item._timeParent!));
+        var ends = UiFactory.Create("Ends", RectTransform.Of(timeParent));
         ends.Stretch();
-        item._timeLeft = Label(ends, "Ends in", "", 20f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var timeLeft = Label(ends, "Ends in", "", 20f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(CardWidth - 180f, 24f));
         var endsCaption = Label(ends, "Ends in caption", T("Ends in"), 20f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -2f), new Vector2(120f, 24f));
         endsCaption.raycastTarget = false;
         // Locked until its start: the lock says when it opens.
-        var locked = item._lockedTournament!;
-        locked._namesCarClass = false;
         if (locked._text != null)
             locked._text.text = T("Opens in");
         var opens = UiFactory.Create("Opens", RectTransform.Of(locked.gameObject));
         opens.Stretch();
-        item._timeLeftText = opens.gameObject;
-        item._timeLeftDuplicate = Label(opens, "Opens in", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var opensIn = Label(opens, "Opens in", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 40f));
-        item._lockClickToButton?.gameObject.transform.SetAsLastSibling();
+        item.SetupLimited(timeLeft, opens.gameObject, opensIn);
+        lockButton.gameObject.transform.SetAsLastSibling();
         return item;
     }
 
-    private static T DailyCard<T>(RectTransform row) where T : GUIDailyTournamentItem, new()
+    private static T DailyCard<T>(RectTransform row) where T : GUIDailyTournamentItem, new() =>
+        DailyCard<T>(row, namesCarClass: true, out _, out _, out _);
+
+    private static T DailyCard<T>(RectTransform row, bool namesCarClass, out SceneObject timeParent,
+        out GUITournamentLocked locked, out Button lockButton) where T : GUIDailyTournamentItem, new()
     {
         var (card, button, title) = Card(row, "Daily card");
         var item = card.gameObject.AddComponent<T>();
-        item._selectGlobalButton = button;
-        item._title = title;
-        item._boxRewardType = Picture(card, "Box", new Vector2(0.5f, 1f), new Vector2(0f, -160f), 128f);
+        var box = Picture(card, "Box", new Vector2(0.5f, 1f), new Vector2(0f, -160f), 128f);
         var content = UiFactory.Create("Content", card);
         content.Stretch();
-        item._disableObject = content.gameObject;
-        (item._progressPbr, item._progressText) = TournamentScreens.Progress(content, -262f);
-        item._xpReward = Line(content, "Xp", "XP", -310f, UiFactory.Accent);
-        item._place = Line(content, "Place", "Standing", -358f, UiFactory.TextPrimary);
+        var (progress, progressText) = TournamentScreens.Progress(content, -262f);
+        var xp = Line(content, "Xp", "XP", -310f, UiFactory.Accent);
+        var place = Line(content, "Place", "Standing", -358f, UiFactory.TextPrimary);
         var timer = UiFactory.Create("Timer", card);
         timer.Stretch();
-        item._timeParent = timer.gameObject;
-        item._timer = Line(timer, "New in", "New races in", -406f, UiFactory.TextSecondary);
+        var newIn = Line(timer, "New in", "New races in", -406f, UiFactory.TextSecondary);
         var reset = UiFactory.Create("Reset", card);
         reset.Stretch();
-        item._parentTimer = reset.gameObject;
-        item._globalCompleteTimer = Label(reset, "Done", "", 28f, TextAnchor.MiddleCenter, UiFactory.Positive,
+        var resetIn = Label(reset, "Done", "", 28f, TextAnchor.MiddleCenter, UiFactory.Positive,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(CardWidth - 56f, 48f));
         reset.gameObject.SetActive(false);
-        item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
-        item._selectTournament = CardButton(card, "Play", "Play", true, 32f);
-        item._btnReward = CardButton(card, "Take box", "Take the box", true, 32f);
+        var boxCanvas = box.gameObject.AddComponent<CanvasGroup>();
+        var play = CardButton(card, "Play", "Play", true, 32f);
+        var take = CardButton(card, "Take box", "Take the box", true, 32f);
         // The lock sits over the box, its words on the progress row, which a locked card does not show.
-        var (locked, lockButton) = Lock(card, "Needs a car of this class", -46f);
-        locked._namesCarClass = true;
-        item._lockedTournament = locked;
-        item._lockClickToButton = lockButton;
-        LevelMarks(item, content);
-        RewardGlow(item._btnReward);
-        ClaimFlash(item, card.rectTransform);
+        (locked, lockButton) = Lock(card, "Needs a car of this class", -46f, namesCarClass);
+        var marks = LevelMarks(content);
+        RewardGlow(take);
+        var flash = ClaimFlash(card.rectTransform);
+        var parts = new TournamentCardParts(button, title, box, boxCanvas, progress, progressText, xp, play, take, locked, lockButton);
+        item.Setup(parts, disableObject: content.gameObject, place: place, timeParent: timer.gameObject, timer: newIn,
+            parentTimer: reset.gameObject, globalCompleteTimer: resetIn, levelMarks: marks, claimFlash: flash);
+        timeParent = timer.gameObject;
         return item;
     }
 
@@ -183,8 +175,9 @@ public static class TournamentWindows
     public const int MaxLevelMarks = 6;
 
     // A row of marks under the box, one per level of the day: a won level's mark lights, one a frame as the card shows.
-    private static void LevelMarks(GUIDailyTournamentItem item, RectTransform content)
+    private static List<Image> LevelMarks(RectTransform content)
     {
+        var marks = new List<Image>(MaxLevelMarks);
         var row = UiFactory.Create("Levels won", content);
         row.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -232f), new Vector2(MaxLevelMarks * 26f, 16f));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -203,8 +196,9 @@ public static class TournamentWindows
             lit.rectTransform.Stretch();
             lit.enabled = false;
             enabler._imagesEnable.Add(lit);
-            item._levelMarks.Add(lit);
+            marks.Add(lit);
         }
+        return marks;
     }
 
     // A ring round the box's button while it can be pressed.
@@ -227,7 +221,7 @@ public static class TournamentWindows
     /// <summary>Seconds the flash over a card lasts as its box is taken.</summary>
     public const float ClaimFlashTime = 0.5f;
 
-    private static void ClaimFlash(GUIDailyTournamentItem item, RectTransform card)
+    private static SceneObject ClaimFlash(RectTransform card)
     {
         var flash = UiFactory.Panel(card, "Taken", Color.white, UiFactory.PanelRadius);
         flash.raycastTarget = false;
@@ -239,7 +233,7 @@ public static class TournamentWindows
             .AddTween(0f, ClaimFlashTime, a => flash.color = flash.color with { a = a }, 0.7f, 0f));
         var off = flash.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.AnimationNotAnimatorAutoDeactivator>();
         off._animation = player;
-        item._claimFlash = flash.gameObject;
+        return flash.gameObject;
     }
 
     public static GUIDailyMissionController DailyMap(RectTransform screens)
@@ -262,7 +256,7 @@ public static class TournamentWindows
     public static GUICarTournamentController CarList(RectTransform screens)
     {
         var (window, row) = EndlessList<GUICarTournamentController>(screens, "Car tournaments", "Car tournaments");
-        window._prototype = () => EndlessCard(row);
+        window.Setup(() => EndlessCard(row));
         return window;
     }
 
@@ -284,39 +278,36 @@ public static class TournamentWindows
     {
         var (card, button, title) = Card(row, "Endless card");
         var item = card.gameObject.AddComponent<GUIEndlessItems>();
-        item._selectGlobalButton = button;
-        item._title = title;
-        item._img = Picture(card, "Car", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 112f);
-        item._carName = Label(card, "Car name", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var car = Picture(card, "Car", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 112f);
+        var carName = Label(card, "Car name", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -216f), new Vector2(CardWidth - 40f, 40f));
         var main = UiFactory.Create("Main", card);
         main.Stretch();
-        item._mainPanel = main.gameObject;
-        (item._progressPbr, item._progressText) = TournamentScreens.Progress(main, -276f);
-        item._countKill = Line(main, "Kills", "Wrecks with this car", -320f, UiFactory.TextPrimary);
+        var (progress, progressText) = TournamentScreens.Progress(main, -276f);
+        var kills = Line(main, "Kills", "Wrecks with this car", -320f, UiFactory.TextPrimary);
         var reward = UiFactory.Create("Reward", card);
         reward.Stretch();
-        item._rewardParent = reward.gameObject;
         // The lines stand clear above the Play button (its top is 104 over the card's foot).
-        item._xpReward = Line(reward, "Xp", "XP", -364f, UiFactory.Accent);
-        item._boxRewardType = Picture(reward, "Box", new Vector2(0f, 1f), new Vector2(60f, -150f), 72f);
-        item._completeObj = Badge(card, "Done", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 140f), 200f);
+        var xp = Line(reward, "Xp", "XP", -364f, UiFactory.Accent);
+        var box = Picture(reward, "Box", new Vector2(0f, 1f), new Vector2(60f, -150f), 72f);
+        var done = Badge(card, "Done", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 140f), 200f);
         var chest = UiFactory.Create("Chest", card);
         chest.Stretch();
         var panel = chest.gameObject.AddComponent<GUIEndlessRewardTournament>();
-        panel._chestIcon = Picture(chest, "Chest", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), 120f);
-        panel._xpText = Label(chest, "Xp", "", 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var chestIcon = Picture(chest, "Chest", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), 120f);
+        var chestXp = Label(chest, "Xp", "", 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(CardWidth - 40f, 40f));
+        panel.Setup(chestIcon, chestXp);
         chest.gameObject.SetActive(false);
-        item._endlessTakeReward = panel;
-        item._markerActive = Badge(card, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -80f));
-        item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
-        item._selectTournament = CardButton(card, "Play", "Play", true, 24f);
-        item._btnReward = CardButton(card, "Take chest", "Take the chest", true, 24f);
+        var marker = Badge(card, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -80f));
+        var boxCanvas = box.gameObject.AddComponent<CanvasGroup>();
+        var play = CardButton(card, "Play", "Play", true, 24f);
+        var take = CardButton(card, "Take chest", "Take the chest", true, 24f);
         // The car to get stays readable above the lock.
         var (locked, lockButton) = Lock(card, "Get this car to enter", 90f);
-        item._lockedTournament = locked;
-        item._lockClickToButton = lockButton;
+        var parts = new TournamentCardParts(button, title, box, boxCanvas, progress, progressText, xp, play, take, locked, lockButton);
+        item.Setup(parts, img: car, carName: carName, mainPanel: main.gameObject, countKill: kills,
+            rewardParent: reward.gameObject, completeObj: done, endlessTakeReward: panel, markerActive: marker);
         return item;
     }
 
@@ -354,12 +345,13 @@ public static class TournamentWindows
         var card = UiFactory.Panel(points, "Reward", Hex(0x2E2A1C));
         Size(card, 220f, TournamentMaps.PointHeight);
         var widget = card.gameObject.AddComponent<GUIEndlessRewardPoint>();
-        widget._icon = Picture(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -90f), 110f);
-        widget._caption = Label(card, "Caption", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var icon = Picture(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -90f), 110f);
+        var caption = Label(card, "Caption", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(200f, 44f));
-        widget._btnTake = Button(card, "Take", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(180f, 72f));
-        widget._taken = Badge(card, "Taken", T("TAKEN"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 160f);
-        widget._taken.SetActive(false);
+        var take = Button(card, "Take", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(180f, 72f));
+        var taken = Badge(card, "Taken", T("TAKEN"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 160f);
+        taken.SetActive(false);
+        widget.Setup(icon, caption, take, taken);
         card.gameObject.SetActive(false);
         return widget;
     }

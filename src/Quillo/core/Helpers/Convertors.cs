@@ -45,6 +45,20 @@ public static class Convertors
         return separator.Length == 1 && separator != "," ? grouped.Replace(',', separator[0]) : grouped;
     }
 
+    /// <summary>The key of the character each language writes a fraction after ("." in English, "," in Spanish).</summary>
+    public const string DecimalSeparatorKey = "number_decimal_separator";
+
+    /// <summary>
+    /// A figure with a fraction written as the chosen language writes it (0.25 or 0,25), in
+    /// <paramref name="format"/> ("0.##", say).
+    /// </summary>
+    public static string Figure(float value, string format)
+    {
+        var written = value.ToString(format, CultureInfo.InvariantCulture);
+        var separator = Localize(DecimalSeparatorKey);
+        return separator.Length == 1 && separator != "." ? written.Replace('.', separator[0]) : written;
+    }
+
     public static string StringValue<T>(T value) where T : struct, Enum => value.ToString();
 
     public static List<string> GetParseName(object value, IReadOnlyList<string> separators)

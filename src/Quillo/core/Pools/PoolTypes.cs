@@ -16,7 +16,6 @@ public sealed class PoolTypes : PoolTypesBase
         public PoolTypes? Instance;
     }
 
-    private static readonly Dictionary<eTypePool, string> poolKeys = new();
     private static readonly string[] None = Array.Empty<string>();
 
     /// <summary>Set on the scene: the stored lists are already the working lists.</summary>

@@ -7,7 +7,11 @@ namespace Quillo.Gameplay.Player;
 /// <summary>Pooled effects of the player's car; a pool without the effect loses the effect, not the frame.</summary>
 internal static class PlayerEffects
 {
-    private static readonly HashSet<ETypePoolElement> s_reported = new();
+    // The effects each game has reported missing.
+    private sealed class Reported
+    {
+        public readonly HashSet<ETypePoolElement> Kinds = new();
+    }
 
     public static bool TrySpawn(ETypePoolElement kind, Vector3 position, out PoolElement element)
     {
@@ -19,7 +23,7 @@ internal static class PlayerEffects
         catch (PoolException e)
         {
             element = default;
-            if (s_reported.Add(kind))
+            if (Quillo.Game.QuilloGame.Current.State<Reported>().Kinds.Add(kind))
                 Debug.LogError(e.Message);
             return false;
         }

@@ -23,7 +23,8 @@ public static class AnalyticsManager
     /// <summary>The play days on which the rolling retention event is sent.</summary>
     public static readonly int[] s_daysToLogRetention = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 14, 30 };
 
-    private static readonly Dictionary<string, string> s_single = new(1);
+    // A scratch table per thread: games on two threads log their events at the same time.
+    [ThreadStatic] private static Dictionary<string, string>? t_single;
 
     /// <summary>Every event sent: its name and parameters (the dictionary is only valid during the call).</summary>
     public static event Action<string, IReadOnlyDictionary<string, string>>? Logged
@@ -73,9 +74,10 @@ public static class AnalyticsManager
 
     public static void LogEvent(string category, string parameter, string value)
     {
-        s_single.Clear();
-        s_single[parameter] = value;
-        LogEvent(category, s_single);
+        var single = t_single ??= new Dictionary<string, string>(1);
+        single.Clear();
+        single[parameter] = value;
+        LogEvent(category, single);
     }
 
     public static void InAppPurchaseLogEvent(string sku, string currency, float amount)

@@ -13,7 +13,7 @@ namespace Quillo.Tests.Rules.Boosters;
 /// A stretch of a level with a pick-up of each kind and a car inside each shield bubble, seen from the race camera's
 /// height. With QUILLO_BOOSTER_SHOTS set to a folder the picture is kept there as boosters.png for a person to look at.
 /// </summary>
-[Collection(TrackCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class BoosterLookTests
 {
     private const int Width = 1280;

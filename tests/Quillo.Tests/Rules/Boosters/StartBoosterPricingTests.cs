@@ -4,7 +4,6 @@ using Variant = Quillo.Config.StartBooster.StartBoosterContent;
 
 namespace Quillo.Tests.Rules.Boosters;
 
-[Collection(ConfigCollection.Name)]
 public sealed class StartBoosterPricingTests
 {
     private static StartBooster Shield(params Variant[] contents) =>

@@ -10,7 +10,11 @@ namespace Quillo.Features.Combat.Rockets;
 /// </summary>
 internal static class RocketPools
 {
-    private static readonly HashSet<string> s_reported = new(StringComparer.Ordinal);
+    // The names each game has reported missing.
+    private sealed class Reported
+    {
+        public readonly HashSet<string> Names = new(StringComparer.Ordinal);
+    }
 
     public static bool TrySpawn(string name, Vector3 position, out PoolElement element)
     {
@@ -22,7 +26,7 @@ internal static class RocketPools
         catch (PoolException e)
         {
             element = default;
-            if (s_reported.Add(name))
+            if (Quillo.Game.QuilloGame.Current.State<Reported>().Names.Add(name))
                 Debug.LogError(e.Message);
             return false;
         }

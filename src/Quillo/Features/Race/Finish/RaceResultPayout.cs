@@ -5,7 +5,8 @@ namespace Quillo.Features.Race.Finish;
 
 /// <summary>
 /// The one owner of what a race's result pays and saves. The race's finish has it pay the race's own coins and keep
-/// the outcome; the result window only shows its lines and asks it for the extra coins its buttons offer. Every
+/// the outcome; the result window only shows its lines and asks it for the extra coins its buttons offer, and the
+/// season event's result window asks it for the day run's coins and tokens when the player claims them. Every
 /// payment is saved at once, so a player who closes the game on the result window keeps what was paid.
 /// </summary>
 public sealed class RaceResultPayout
@@ -88,6 +89,20 @@ public sealed class RaceResultPayout
         if (coins <= 0 || !ProgressCokies.IsOpen)
             return;
         ProgressCokies.ShopData.AddMoney(coins, history);
+        Paid += coins;
+        Save();
+    }
+
+    /// <summary>
+    /// Pays a season event's day run as its result window's claim counted it: <paramref name="coins"/> for the kills
+    /// and <paramref name="tokens"/> of the event for the places; then saves.
+    /// </summary>
+    public void PaySeasonEvent(int coins, int tokens)
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        ProgressCokies.ShopData.AddMoney(coins, string.Empty);
+        ProgressCokies.SeasonEvents.AddToken(tokens, string.Empty);
         Paid += coins;
         Save();
     }

@@ -18,10 +18,15 @@ public static class SeasonsHelper
         public SeasonsHelperException(string message) : base(message) { }
     }
 
-    private static List<SeasonInfo>? s_seasons;
+    // The calendar is data shipped with the game, read once by each game; only a replaced resource store makes it
+    // read again.
+    private sealed class Held
+    {
+        public List<SeasonInfo>? Seasons;
+        public int Generation = -1;
+    }
 
-    // The calendar is data shipped with the game, read once; only a replaced resource store makes it read again.
-    private static int s_generation = -1;
+    private static Held Kept => Quillo.Game.QuilloGame.Current.State<Held>();
 
     /// <summary>The parsed calendar, in calendar order.</summary>
     public static IReadOnlyList<SeasonInfo> Seasons => Loaded();
@@ -32,17 +37,18 @@ public static class SeasonsHelper
     /// <summary>Reads the calendar again, replacing what was kept.</summary>
     public static void LoadSeasonsData()
     {
-        s_generation = ConfigAssets.CurrentGeneration;
+        var kept = Kept;
+        kept.Generation = ConfigAssets.CurrentGeneration;
         var list = new List<SeasonInfo>();
         foreach (var entry in SeasonsCalculator.LoadSeasonsData())
             list.Add(new SeasonInfo(entry.Id, ParseSeasonDate(entry.StartDate, false), ParseSeasonDate(entry.EndDate, true)));
-        s_seasons = list;
+        kept.Seasons = list;
     }
 
     public static int GetLocalId(int globalId)
     {
         CheckSeasonGlobalId(globalId);
-        return s_seasons![globalId].Id;
+        return Kept.Seasons![globalId].Id;
     }
 
     public static int GetSeasonInfo(int globalId) => GetLocalId(globalId);
@@ -68,8 +74,9 @@ public static class SeasonsHelper
 
     private static List<SeasonInfo> Loaded()
     {
-        if (s_seasons is null || s_generation != ConfigAssets.CurrentGeneration)
+        var kept = Kept;
+        if (kept.Seasons is null || kept.Generation != ConfigAssets.CurrentGeneration)
             LoadSeasonsData();
-        return s_seasons!;
+        return kept.Seasons!;
     }
 }

@@ -29,7 +29,7 @@ public sealed class SeasonEvent_GameFeature : GameFeature
 
     protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts);
 
-    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts);
+    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts, payout);
 
     /// <summary>Appends to the "Start" sub-list.</summary>
     public void AddStartFeature(ISystem system) => AddBeginFeatures(system);

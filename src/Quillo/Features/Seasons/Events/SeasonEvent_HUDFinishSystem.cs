@@ -2,6 +2,7 @@ using Quillo.Core;
 using Quillo.Core.Addressables;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Features.Race.Finish;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Screens;
 
@@ -9,7 +10,8 @@ namespace Quillo.Features.Seasons.Events;
 
 /// <summary>
 /// The end of a stage race: after a won stage that is not the day's last the next stage's race loads; otherwise
-/// the result window counts up the run, and the run record is cleared.
+/// the result window counts up the run, and the run record is cleared. The race's payout pays and saves what the
+/// window's claim gives.
 /// </summary>
 public sealed class SeasonEvent_HUDFinishSystem : ReactiveSystem<UiEntity>
 {
@@ -17,10 +19,12 @@ public sealed class SeasonEvent_HUDFinishSystem : ReactiveSystem<UiEntity>
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _players;
+    private readonly RaceResultPayout _payout;
 
-    public SeasonEvent_HUDFinishSystem(Contexts contexts) : base(contexts.ui)
+    public SeasonEvent_HUDFinishSystem(Contexts contexts, RaceResultPayout payout) : base(contexts.ui)
     {
         _contexts = contexts;
+        _payout = payout;
         _players = contexts.game.GetGroup(GameMatcher.Player);
     }
 
@@ -51,7 +55,7 @@ public sealed class SeasonEvent_HUDFinishSystem : ReactiveSystem<UiEntity>
             return;
         }
         window.transform.SetSiblingIndex(WindowSiblingIndex);
-        result.Init(BuildResult(super));
+        result.Init(BuildResult(super), _payout);
         if (ProgressCokies.IsOpen)
             ProgressCokies.SeasonEvents.ClearTempData();
     }

@@ -166,6 +166,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new CheckCarOffRoadSystem(contexts));
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
+        Add(new CarRotationSystem(contexts));
         Add(new HoldRoadHeadingSystem(contexts));
         Add(new PinnedCarBackOffSystem(contexts));
         Add(new LoseControlSystem(contexts));

@@ -14,13 +14,15 @@ using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Arena;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>
 /// The result of a season-event day run: won or lost, the stages won of the day, the places taken with their
 /// tokens, the kills with their coins (raised by the kill-reward skill), counted up one after another. A claim
-/// credits them once, doubled for VIP players while their claims last, and Next returns to the event.
+/// credits them once through the race's payout, doubled for VIP players while their claims last, and Next returns to
+/// the event.
 /// </summary>
 public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
 {
@@ -53,6 +55,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     public RewardButton? _btnClaimDoubleReward;
 
     private SuperLevelResult? _result;
+    private RaceResultPayout? _payout;
     private int _totalCoinsValue;
     private int _totalTokens;
     private float _rewardMultiplier = 1f;
@@ -86,8 +89,10 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
             InputBackManager.RemoveBackClickAction(_emptyClick);
     }
 
-    public void Init(SuperLevelResult result)
+    /// <summary>Shows <paramref name="result"/>; <paramref name="payout"/> pays and saves what the claim gives.</summary>
+    public void Init(SuperLevelResult result, RaceResultPayout payout)
     {
+        _payout = payout;
         _emptyClick ??= EmptyClick;
         InputBackManager.RegisterBackClickAction(_emptyClick);
         _result = result;
@@ -221,27 +226,9 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
         StartCoroutine(ShowResult(_totalCoins?._value, 0, _totalCoinsValue, TotalCountTime));
         _totalTokensRow?._parent?.SetActive(true);
         StartCoroutine(ShowResult(_totalTokensRow?._value, 0, _totalTokens, TotalCountTime));
-        SaveRewards();
+        _payout?.PaySeasonEvent(_totalCoinsValue, _totalTokens);
         HideAllRewardButtons();
         Show(_btnNext, true);
-    }
-
-    private void SaveRewards()
-    {
-        if (!ProgressCokies.IsOpen)
-            return;
-        try
-        {
-            ProgressCokies.ShopData.AddMoney(_totalCoinsValue, string.Empty);
-            ProgressCokies.SeasonEvents.AddToken(_totalTokens, string.Empty);
-            ProgressCokies.Save();
-            Prefs.Save();
-            Quillo.Progress.ServicesWrapper.SaveGame();
-        }
-        catch (IOException e)
-        {
-            Debug.LogError("[HUDSeasonEventFinishWindow]: the rewards could not be saved: " + e.Message);
-        }
     }
 
     public void ExitToCrossmenu()

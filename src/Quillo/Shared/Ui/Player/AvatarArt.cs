@@ -12,11 +12,15 @@ public static class AvatarArt
     {
         if (SCRPlayerIconsConfig.Instance?.GetTexture(idIcon) is { } configured)
             return configured;
-        if (!s_unlisted.TryGetValue(idIcon, out var texture))
+        // The drawn pictures are shared by the games of the process, so they are kept under a lock.
+        lock (s_unlisted)
         {
-            texture = ConfigPictures.Avatar(ConfigPictures.AvatarPrefix + idIcon.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            s_unlisted[idIcon] = texture;
+            if (!s_unlisted.TryGetValue(idIcon, out var texture))
+            {
+                texture = ConfigPictures.Avatar(ConfigPictures.AvatarPrefix + idIcon.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                s_unlisted[idIcon] = texture;
+            }
+            return texture;
         }
-        return texture;
     }
 }

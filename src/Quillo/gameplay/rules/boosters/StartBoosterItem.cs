@@ -71,8 +71,13 @@ public sealed class StartBoosterItem : Behaviour
 
     private static readonly Dictionary<ETypeStartBoosters, Texture2D> s_pictures = new();
 
-    // The boosters' pictures are drawn once per kind.
+    // The boosters' pictures are drawn once per kind, shared by the games of the process under a lock.
     private static Texture2D Picture(ETypeStartBoosters type)
+    {
+        lock (s_pictures) return Drawn(type);
+    }
+
+    private static Texture2D Drawn(ETypeStartBoosters type)
     {
         if (s_pictures.TryGetValue(type, out var picture) && picture != null) return picture;
         var glyph = type switch

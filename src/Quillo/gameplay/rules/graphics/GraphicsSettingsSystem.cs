@@ -25,13 +25,19 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
     public const string FpsKey = "FpsLimit";
     public const string FixedStepKey = "FixedTimeStep";
 
-    private static readonly List<int> s_fpsPresets = new();
+    // The frame-rate limits each game's settings offer, filled as its settings start.
+    private sealed class Presets
+    {
+        public readonly List<int> Fps = new();
+    }
+
+    private static List<int> FpsList => Quillo.Game.QuilloGame.Current.State<Presets>().Fps;
     private readonly GlobalContext _global;
 
     public GraphicsSettingsSystem(Contexts contexts) : base(contexts.global) => _global = contexts.global;
 
     /// <summary>The frame-rate limits the settings offer; a copy.</summary>
-    public static List<int> FpsPresets => new(s_fpsPresets);
+    public static List<int> FpsPresets => new(FpsList);
 
     public static SCRQualitySettings? GraphicsSettings => SCRQualitySettings.Instance;
 
@@ -58,9 +64,10 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
 
     public void Initialize()
     {
-        s_fpsPresets.Clear();
-        s_fpsPresets.Add(30);
-        s_fpsPresets.Add(60);
+        var presets = FpsList;
+        presets.Clear();
+        presets.Add(30);
+        presets.Add(60);
         var quality = Prefs.HasKey(GlobalKey) ? ToQuality(Prefs.GetInt(GlobalKey)) : AutoDetect();
         if (quality == Quality.Custom)
             quality = AutoDetect();

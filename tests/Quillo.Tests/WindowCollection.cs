@@ -1,0 +1,21 @@
+namespace Quillo.Tests;
+
+/// <summary>
+/// Tests that draw in a real window. The drawing library opens one window per process and draws on the thread that
+/// opened it, so these run one after another; the headless tests run beside them, as they never touch the window.
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class WindowCollection
+{
+    public const string Name = "Window";
+}
+
+/// <summary>
+/// Tests that change the process's environment variables, which every game in the process reads as it starts (the
+/// system language): they run alone, with no other test beside them.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessEnvironmentCollection
+{
+    public const string Name = "Process environment";
+}
