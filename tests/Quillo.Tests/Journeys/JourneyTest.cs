@@ -338,6 +338,91 @@ public abstract class JourneyTest : IDisposable
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
     }
 
+    // The arena as the test driver fights it: at the nearest rival still in the fight, rammed at full throttle with
+    // the nitro for the last stretch (throttle off while turning hard), a rocket when it is in the sights and near, the
+    // ultimate when ready, R when stuck two seconds; until the verdict shows.
+    protected bool FightToTheVerdict(Func<bool>? stop = null)
+    {
+        var stuck = 0;
+        var last = Vector3.Zero;
+        var lastShot = -999;
+        try
+        {
+            for (var frame = 0; frame < 60 * 60 * 6; frame++)
+            {
+                if (Shows("VICTORY") || Shows("DEFEAT") || stop?.Invoke() == true)
+                    return true;
+                if (Time.timeScale == 0f && RaceOverlay() != null)
+                    AnswerTheRaceOverlay();
+                var player = PlayerCar();
+                Input.Release(Key.X);
+                Input.Release(Key.Space);
+                Input.Release(Key.R);
+                var (side, distance, bearing) = AtTheNearestRival(player);
+                if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && distance < 30f && MathF.Abs(bearing) < 10f
+                    && frame - lastShot >= 30)
+                {
+                    lastShot = frame;
+                    Input.Press(Key.X);
+                }
+                if (player is { hasRage: true } && player.rage.Value >= 1f)
+                    Input.Press(Key.Space);
+                if (frame % 30 == 0 && player?.gameObj.goTransform is { } at)
+                {
+                    stuck = Vector3.Distance(at.position, last) < 1f ? stuck + 30 : 0;
+                    last = at.position;
+                    if (stuck >= 120)
+                    {
+                        Input.Press(Key.R);
+                        stuck = 0;
+                    }
+                }
+                // A rival in the sights is rammed: full throttle at it, the nitro on for the last stretch; a rival
+                // beside or behind is turned to off the throttle. A pick-up is driven through.
+                if (MathF.Abs(bearing) < 40f) Input.Press(Key.UpArrow); else Input.Release(Key.UpArrow);
+                if (MathF.Abs(bearing) < 12f && distance is > 8f and < 45f) Input.Press(Key.W); else Input.Release(Key.W);
+                if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+                if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+                Tick();
+            }
+            return false;
+        }
+        finally
+        {
+            foreach (var key in new[] { Key.UpArrow, Key.LeftArrow, Key.RightArrow, Key.X, Key.Space, Key.R, Key.W })
+                Input.Release(key);
+        }
+    }
+
+    // Which way to steer at the nearest living rival (or, out of rockets, the nearest rocket pick-up), how far it is
+    // and how many degrees off the nose.
+    protected static (int Side, float Distance, float Bearing) AtTheNearestRival(GameEntity? player)
+    {
+        if (player?.gameObj.goTransform is not { } me)
+            return (0, 0f, 0f);
+        Vector3? nearest = null;
+        var fetching = false;
+        var living = GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.Immunity);
+        foreach (var car in Contexts.game.GetGroup(living).GetEntities(new List<GameEntity>()))
+            if (car.gameObj.goTransform is { } other && (nearest == null || Vector3.DistanceSquared(other.position, me.position) < Vector3.DistanceSquared(nearest.Value, me.position)))
+                nearest = other.position;
+        if (player.hasRocketsSkill && player.rocketsSkill.RocketsCount == 0)
+            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
+                if (pickUp.Type == Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets && pickUp.gameObject.activeInHierarchy && !pickUp.Used
+                    && (!fetching || Vector3.DistanceSquared(pickUp.transform.position, me.position) < Vector3.DistanceSquared(nearest!.Value, me.position)))
+                {
+                    nearest = pickUp.transform.position;
+                    fetching = true;
+                }
+        if (nearest == null)
+            return (0, 0f, 0f);
+        var wanted = nearest.Value - me.position;
+        var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(me.forward.X, me.forward.Z)) * 180f / MathF.PI;
+        while (error > 180f) error -= 360f;
+        while (error < -180f) error += 360f;
+        return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : wanted.Length(), error);
+    }
+
     /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
     protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()?.ActiveWindow == true;
 

@@ -158,6 +158,62 @@ public sealed class TournamentScreenshots : WindowJourneyTest
         }
     }
 
+    // The result windows of a daily race and of the arena's training, each fought to its verdict from the menu.
+    [WindowFact]
+    public void A_daily_race_result_and_a_won_arena_fight_draw()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(1280, 720, "Quillo results");
+        try
+        {
+            StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
+            Progress.useTutorial = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            var seen = Progress.raceTutorial;
+            seen.showUpgradeCar = seen.showRankReward = true;
+            seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+            ProgressCokies.Save();
+            Restart();
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Frames(30);
+            AnswerTheMenu(home: true);
+
+            Click("Daily tournament");
+            Click("Play");
+            Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120));
+            RaceFromTheGarage();
+            WaitForScene(GameScenes.LevelDesert, 2400);
+            Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 60 * 60 * 5), "the daily race never ended: " + string.Join(" | ", VisibleTexts()));
+            // The lines count up one after another before the total shows.
+            Frames(480);
+            Shoot("1280x720-daily-result");
+            Assert.True(ClaimUntilNext());
+            Click("NEXT");
+            Assert.True(RunUntil(() => SceneName == GameScenes.Crossmenu && !Quillo.Core.PreloaderGUI.Active, 3000));
+            Frames(60);
+            AnswerTheMenu(home: true);
+
+            Click("Arena");
+            Click("Fight");
+            Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120));
+            RaceFromTheGarage();
+            WaitForScene(GameScenes.ArenaDesert, 2400);
+            Assert.True(RunUntil(() => PlayerCar() != null, 3000));
+            Assert.True(FightToTheVerdict(), "the fight never ended: " + string.Join(" | ", VisibleTexts()));
+            Frames(480);
+            Assert.True(Shows("VICTORY"), "the arena's training was lost: " + string.Join(" | ", VisibleTexts()));
+            Shoot("1280x720-arena-won");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
     private void PressReward(Quillo.Features.BattlePass.GUIBattlePassRewardCell cell)
     {
         var hit = EventSystem.current!.SimulateClick(RectTransform.Of(cell.gameObject));

@@ -4,7 +4,10 @@ using Quillo.Engine.UI;
 
 namespace Quillo.Features.Menu;
 
-/// <summary>How far the player is through the career: the missions won of all its chapters, in words and as a bar.</summary>
+/// <summary>
+/// How far the player is through the career: the missions won of its career and boss chapters, in words and as a bar.
+/// The main panel's player card reads the same count.
+/// </summary>
 public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
 {
     public Text? _progressTxt;
@@ -19,22 +22,19 @@ public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
             _progressBar.fillAmount = total == 0 ? 0f : (float)won / total;
     }
 
-    /// <summary>The career chapters' missions won and their number.</summary>
+    /// <summary>
+    /// The career's missions won and their number: every mission of its career and boss chapters (the boss fights are
+    /// career missions on the career's strip); the car chapters' trials and the events are not counted.
+    /// </summary>
     public static (int Won, int Total) Count()
     {
-        var won = 0;
-        var total = 0;
         if (SCRMainMissionConfig.Instance is not { } config || !ProgressCokies.IsOpen)
             return (0, 0);
-        foreach (var chapter in config.GetAllMainChapterConfigs)
-        {
-            foreach (var mission in chapter.missions)
-            {
-                total++;
-                if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
-                    won++;
-            }
-        }
-        return (won, total);
+        var missions = config.GetAllCareerMission;
+        var won = 0;
+        foreach (var mission in missions)
+            if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
+                won++;
+        return (won, missions.Count);
     }
 }
