@@ -39,22 +39,23 @@ public static class AchievementsBuilder
         var group = panel.gameObject.AddComponent<ToggleGroup>();
         var tabs = new[] { "Achievements", "Daily tasks", "Daily rewards" };
         var markers = new SceneObject[tabs.Length];
+        var toggles = new List<Toggle>(tabs.Length);
         for (var i = 0; i < tabs.Length; i++)
         {
             var (tab, marker) = Quillo.Features.Garage.GarageWidgets.Tab(panel, tabs[i], T(tabs[i]), group,
                 new Vector2(40f + i * (TabWidth + 16f), -32f), new Vector2(TabWidth, 72f));
-            window._toggles.Add(tab);
+            toggles.Add(tab);
             markers[i] = marker;
         }
-        window._achievmentMarker = markers[GUIAchievementLoader.ACHIEVEMENTS];
-        window._dailyTaskMarker = markers[GUIAchievementLoader.DAILY_TASKS];
-        window._dayliRewardMarker = markers[GUIAchievementLoader.DAILY_REWARDS];
         var close = Button(panel, "Close", T("Close"), false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -32f), new Vector2(200f, 72f));
         close.onClick.AddListener(window.OnBackClick);
 
-        window._achievement = AchievementsTab(panel.rectTransform, window);
-        window._dailyTasks = DailyTasksTab(panel.rectTransform, window);
-        window._dayliController = DailyRewardsTab(panel.rectTransform, window, menu.Canvas);
+        var windows = new List<GUIAchievementLoader.WindowContent>(tabs.Length);
+        var achievements = AchievementsTab(panel.rectTransform, windows);
+        var tasks = DailyTasksTab(panel.rectTransform, windows);
+        var rewards = DailyRewardsTab(panel.rectTransform, windows, menu.Canvas);
+        window.Setup(toggles, markers[GUIAchievementLoader.ACHIEVEMENTS], markers[GUIAchievementLoader.DAILY_TASKS],
+            markers[GUIAchievementLoader.DAILY_REWARDS], windows, achievements, tasks, rewards);
         return window;
     }
 
@@ -69,13 +70,13 @@ public static class AchievementsBuilder
         return window;
     }
 
-    private static RectTransform Content(RectTransform panel, GUIAchievementLoader window, string name, string title)
+    private static RectTransform Content(RectTransform panel, List<GUIAchievementLoader.WindowContent> windows, string name, string title)
     {
         var content = UiFactory.Create(name, panel);
         content.Stretch(40f, 40f, 40f, 128f);
         var caption = Label(panel, name + " title", T(title), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -108f), new Vector2(900f, 36f));
-        window._windows.Add(new GUIAchievementLoader.WindowContent { window = content.gameObject, tabName = caption.gameObject });
+        windows.Add(new GUIAchievementLoader.WindowContent { window = content.gameObject, tabName = caption.gameObject });
         content.gameObject.SetActive(false);
         caption.gameObject.SetActive(false);
         return content;
@@ -83,14 +84,13 @@ public static class AchievementsBuilder
 
     // ----- achievements
 
-    private static GUIAchievementController AchievementsTab(RectTransform panel, GUIAchievementLoader window)
+    private static GUIAchievementController AchievementsTab(RectTransform panel, List<GUIAchievementLoader.WindowContent> windows)
     {
-        var content = Content(panel, window, "Achievements list", "Reach each target for its reward");
+        var content = Content(panel, windows, "Achievements list", "Reach each target for its reward");
         var scroll = UiFactory.ScrollList(content, "List", 8f);
         RectTransform.Of(scroll.gameObject).Stretch(0f, 0f, 0f, 24f);
         var controller = content.gameObject.AddComponent<GUIAchievementController>();
-        controller._scroll = scroll;
-        controller._prototype = AchievementRow(scroll.content!);
+        controller.Setup(scroll, AchievementRow(scroll.content!));
         return controller;
     }
 
@@ -98,29 +98,30 @@ public static class AchievementsBuilder
     {
         var row = Row(list, "Achievement");
         var item = row.gameObject.AddComponent<GUIAchievementItem>();
-        item._itemIcon = Picture(row, "Icon", IconGlyph.Trophy, new Vector2(16f, 0f), 80f);
-        item._name = Label(row, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var icon = Picture(row, "Icon", IconGlyph.Trophy, new Vector2(16f, 0f), 80f);
+        var name = Label(row, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(112f, 18f), new Vector2(700f, 44f));
-        item._sliderProgress = ProgressBar(row, new Vector2(112f, -22f), 560f);
-        item._counter = Label(row, "Counter", "0/0", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        var bar = ProgressBar(row, new Vector2(112f, -22f), 560f);
+        var counter = Label(row, "Counter", "0/0", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(688f, -22f), new Vector2(180f, 36f));
-        item._rewardIcon = Picture(row, "Reward icon", IconGlyph.Coin, new Vector2(900f, 0f), 44f);
-        item._price = Label(row, "Reward", "0", 30f, TextAnchor.MiddleLeft, Coins,
+        var rewardIcon = Picture(row, "Reward icon", IconGlyph.Coin, new Vector2(900f, 0f), 44f);
+        var price = Label(row, "Reward", "0", 30f, TextAnchor.MiddleLeft, Coins,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(952f, 0f), new Vector2(120f, 44f));
-        item._claim = Button(row, "Claim", T("Claim"), true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 72f));
+        var claim = Button(row, "Claim", T("Claim"), true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 72f));
+        item.Setup(icon, name, bar, counter, rewardIcon, price, claim);
         row.gameObject.SetActive(false);
         return item;
     }
 
     // ----- daily tasks
 
-    private static GUIDailyMissionWindowController DailyTasksTab(RectTransform panel, GUIAchievementLoader window)
+    private static GUIDailyMissionWindowController DailyTasksTab(RectTransform panel, List<GUIAchievementLoader.WindowContent> windows)
     {
-        var content = Content(panel, window, "Daily tasks list", "Today's tasks; do them all for the day's prize");
+        var content = Content(panel, windows, "Daily tasks list", "Today's tasks; do them all for the day's prize");
         var controller = content.gameObject.AddComponent<GUIDailyMissionWindowController>();
         Label(content, "Reset caption", T("New tasks in"), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(220f, 40f));
-        controller._timerReset = Label(content, "Reset", "", 26f, TextAnchor.MiddleLeft, UiFactory.Accent,
+        var reset = Label(content, "Reset", "", 26f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(224f, 0f), new Vector2(400f, 40f));
         var column = UiFactory.Create("Tasks", content);
         column.Stretch(0f, 0f, 440f, 24f);
@@ -128,9 +129,10 @@ public static class AchievementsBuilder
         layout.spacing = 12f;
         layout.childControlWidth = true;
         layout.childForceExpandWidth = true;
+        var rows = new List<GUIDailyMissionItem>(4);
         for (var i = 0; i < 4; i++)
-            controller._items.Add(TaskRow(column, i));
-        controller._mainReward = MainReward(content);
+            rows.Add(TaskRow(column, i));
+        controller.Setup(reset, rows, MainReward(content));
         return controller;
     }
 
@@ -138,18 +140,18 @@ public static class AchievementsBuilder
     {
         var row = Row(column, "Task " + (index + 1));
         var item = row.gameObject.AddComponent<GUIDailyMissionItem>();
-        item._description = Label(row, "Description", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var description = Label(row, "Description", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 18f), new Vector2(520f, 44f));
-        item._progressBar = ProgressBar(row, new Vector2(24f, -22f), 360f);
-        item._valueTxt = Label(row, "Value", "0/0", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        var bar = ProgressBar(row, new Vector2(24f, -22f), 360f);
+        var value = Label(row, "Value", "0/0", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(400f, -22f), new Vector2(140f, 36f));
-        item._coinsButtonReward = Picture(row, "Reward icon", IconGlyph.Coin, new Vector2(552f, 0f), 40f);
-        item._rewardTxt = Label(row, "Reward", "0", 28f, TextAnchor.MiddleLeft, Coins,
+        var rewardIcon = Picture(row, "Reward icon", IconGlyph.Coin, new Vector2(552f, 0f), 40f);
+        var reward = Label(row, "Reward", "0", 28f, TextAnchor.MiddleLeft, Coins,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(600f, 0f), new Vector2(100f, 44f));
         var done = Label(row, "Done", T("Done"), 26f, TextAnchor.MiddleRight, UiFactory.Positive,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(160f, 44f));
-        item._completed = done.gameObject;
-        item._btn = Button(row, "Claim", T("Claim"), true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(180f, 72f));
+        var claim = Button(row, "Claim", T("Claim"), true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(180f, 72f));
+        item.Setup(description, bar, value, rewardIcon, reward, done.gameObject, claim);
         return item;
     }
 
@@ -162,35 +164,34 @@ public static class AchievementsBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(380f, 48f));
         var prize = UiFactory.Create("Prize", card);
         prize.Stretch();
-        reward._rewardParent = prize.gameObject;
         var car = UiFactory.Create("Blueprints", prize);
         car.Stretch();
-        reward._parentCar = car.gameObject;
-        reward._carIcon = Picture(car, "Blueprint", IconGlyph.Star, Vector2.Zero, 180f, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f));
+        var carIcon = Picture(car, "Blueprint", IconGlyph.Star, Vector2.Zero, 180f, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f));
         // One chest picture per chest kind, in the kinds' order.
+        var chests = new List<SceneObject>(3);
         foreach (var glyph in new[] { IconGlyph.Chest, IconGlyph.Chest, IconGlyph.Chest })
         {
             var chest = Picture(prize, "Chest", glyph, Vector2.Zero, 180f, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f));
-            reward._chestsObjects.Add(chest.gameObject);
+            chests.Add(chest.gameObject);
         }
-        reward._chestsObjects[1].GetComponent<RawImage>()!.color = Hex(0x7FC8FF);
-        reward._chestsObjects[2].GetComponent<RawImage>()!.color = Coins;
+        chests[1].GetComponent<RawImage>()!.color = Hex(0x7FC8FF);
+        chests[2].GetComponent<RawImage>()!.color = Coins;
         var taken = Label(card, "Taken", T("Taken"), 32f, TextAnchor.MiddleCenter, UiFactory.Positive,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(380f, 60f));
-        reward._completed = taken.gameObject;
-        reward._progressBar = ProgressBar(card.rectTransform, Vector2.Zero, 300f, new Vector2(0.5f, 0f), new Vector2(0f, 160f));
-        reward._value = Label(card, "Value", "0/3", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var bar = ProgressBar(card.rectTransform, Vector2.Zero, 300f, new Vector2(0.5f, 0f), new Vector2(0f, 160f));
+        var value = Label(card, "Value", "0/3", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(300f, 36f));
-        reward._btnClaim = Button(card, "Take the prize", T("Take the prize"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        var claim = Button(card, "Take the prize", T("Take the prize"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 24f), new Vector2(320f, 80f));
+        reward.Setup(prize.gameObject, car.gameObject, carIcon, chests, taken.gameObject, bar, value, claim);
         return reward;
     }
 
     // ----- daily rewards
 
-    private static Quillo.Shared.Ui.Rewards.DayliRewardController DailyRewardsTab(RectTransform panel, GUIAchievementLoader window, Canvas canvas)
+    private static Quillo.Shared.Ui.Rewards.DayliRewardController DailyRewardsTab(RectTransform panel, List<GUIAchievementLoader.WindowContent> windows, Canvas canvas)
     {
-        var content = Content(panel, window, "Daily rewards list", "Come back every day: each day has its reward");
+        var content = Content(panel, windows, "Daily rewards list", "Come back every day: each day has its reward");
         var frame = UiFactory.Create("Days", content);
         frame.Stretch(0f, 0f, 0f, 24f);
         return DailyRewardsBuilder.List(frame, canvas);

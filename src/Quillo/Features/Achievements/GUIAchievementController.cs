@@ -20,9 +20,16 @@ public sealed class GUIAchievementController : Behaviour, IAnyAchievementUpdateL
 
     public const float SlideSeconds = 0.5f;
 
-    public GUIAchievementItem? _prototype;
+    private GUIAchievementItem? _prototype;
     public List<GUIAchievementItem> _initedPrototypes = new();
-    public ScrollRect? _scroll;
+    private ScrollRect? _scroll;
+
+    /// <summary>Hands the tab its list and the row the others are copied from.</summary>
+    public void Setup(ScrollRect scroll, GUIAchievementItem prototype)
+    {
+        _scroll = scroll ?? throw new ArgumentNullException(nameof(scroll));
+        _prototype = prototype ?? throw new ArgumentNullException(nameof(prototype));
+    }
 
     /// <summary>Raised after a claim (the window refreshes its markers).</summary>
     public Action? OnClaimReward;

@@ -11,9 +11,21 @@ namespace Quillo.Features.Achievements;
 /// <summary>One achievement's row: its name with the target, the counter and bar, the reward and the claim.</summary>
 public sealed class GUIAchievementItem : InfoPanelItemBase
 {
-    public Text? _counter;
-    public RawImage? _rewardIcon;
-    public RawImage? _itemIcon;
+    public Text? _counter { get; private set; }
+    public RawImage? _rewardIcon { get; private set; }
+    public RawImage? _itemIcon { get; private set; }
+
+    /// <summary>Hands the row its icon, the name with its target, the bar and counter, the reward's icon and amount, and the claim.</summary>
+    public void Setup(RawImage itemIcon, Text name, Image sliderProgress, Text counter, RawImage rewardIcon, Text price, Button claim)
+    {
+        _itemIcon = itemIcon ?? throw new ArgumentNullException(nameof(itemIcon));
+        _name = name ?? throw new ArgumentNullException(nameof(name));
+        _sliderProgress = sliderProgress ?? throw new ArgumentNullException(nameof(sliderProgress));
+        _counter = counter ?? throw new ArgumentNullException(nameof(counter));
+        _rewardIcon = rewardIcon ?? throw new ArgumentNullException(nameof(rewardIcon));
+        _price = price ?? throw new ArgumentNullException(nameof(price));
+        _claim = claim ?? throw new ArgumentNullException(nameof(claim));
+    }
 
     private ProgressCokies.AchievementItem? _save;
     private SCRAchievementConfig.AchievementItem? _item;

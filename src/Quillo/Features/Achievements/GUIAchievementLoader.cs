@@ -33,14 +33,29 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
 
     public ETypeAchievementWindow windowType = ETypeAchievementWindow.None;
     public List<SceneObject> _activateOnClose = new();
-    public Quillo.Shared.Ui.Rewards.DayliRewardController? _dayliController;
-    public List<Toggle> _toggles = new();
-    public List<WindowContent> _windows = new();
-    public SceneObject? _achievmentMarker;
-    public SceneObject? _dayliRewardMarker;
-    public SceneObject? _dailyTaskMarker;
-    public GUIAchievementController? _achievement;
-    public GUIDailyMissionWindowController? _dailyTasks;
+    public Quillo.Shared.Ui.Rewards.DayliRewardController? _dayliController { get; private set; }
+    private List<Toggle> _toggles = new();
+    private List<WindowContent> _windows = new();
+    private SceneObject? _achievmentMarker;
+    private SceneObject? _dayliRewardMarker;
+    private SceneObject? _dailyTaskMarker;
+    private GUIAchievementController? _achievement;
+    private GUIDailyMissionWindowController? _dailyTasks;
+
+    /// <summary>Hands the screen its tabs with their new-marks, one content (and its title) per tab in the tabs' order, and the three tabs' controllers.</summary>
+    public void Setup(IEnumerable<Toggle> toggles, SceneObject achievmentMarker, SceneObject dailyTaskMarker, SceneObject dayliRewardMarker,
+        IEnumerable<WindowContent> windows, GUIAchievementController achievement, GUIDailyMissionWindowController dailyTasks,
+        Quillo.Shared.Ui.Rewards.DayliRewardController dayliController)
+    {
+        _toggles = new List<Toggle>(toggles ?? throw new ArgumentNullException(nameof(toggles)));
+        _windows = new List<WindowContent>(windows ?? throw new ArgumentNullException(nameof(windows)));
+        _achievmentMarker = achievmentMarker ?? throw new ArgumentNullException(nameof(achievmentMarker));
+        _dailyTaskMarker = dailyTaskMarker ?? throw new ArgumentNullException(nameof(dailyTaskMarker));
+        _dayliRewardMarker = dayliRewardMarker ?? throw new ArgumentNullException(nameof(dayliRewardMarker));
+        _achievement = achievement ?? throw new ArgumentNullException(nameof(achievement));
+        _dailyTasks = dailyTasks ?? throw new ArgumentNullException(nameof(dailyTasks));
+        _dayliController = dayliController ?? throw new ArgumentNullException(nameof(dayliController));
+    }
 
     private bool _inited;
     private UiEntity? _listener;

@@ -8,14 +8,28 @@ namespace Quillo.Features.Achievements;
 /// <summary>The day's prize for doing every task: a car's blueprints or a chest; claimable once all are claimed.</summary>
 public sealed class GUIDailyMissionGeneralReward : Behaviour
 {
-    public RawImage? _carIcon;
-    public Image? _progressBar;
-    public List<SceneObject> _chestsObjects = new();
-    public Text? _value;
-    public Button? _btnClaim;
-    public SceneObject? _parentCar;
-    public SceneObject? _completed;
-    public SceneObject? _rewardParent;
+    private RawImage? _carIcon;
+    private Image? _progressBar;
+    private List<SceneObject> _chestsObjects = new();
+    private Text? _value;
+    private Button? _btnClaim;
+    private SceneObject? _parentCar;
+    private SceneObject? _completed;
+    private SceneObject? _rewardParent;
+
+    /// <summary>Hands the prize its holder, the blueprints' holder and picture, one chest picture per chest kind, the taken mark, the bar with its value and the claim.</summary>
+    public void Setup(SceneObject rewardParent, SceneObject parentCar, RawImage carIcon, IEnumerable<SceneObject> chestsObjects, SceneObject completed,
+        Image progressBar, Text value, Button btnClaim)
+    {
+        _chestsObjects = new List<SceneObject>(chestsObjects ?? throw new ArgumentNullException(nameof(chestsObjects)));
+        _rewardParent = rewardParent ?? throw new ArgumentNullException(nameof(rewardParent));
+        _parentCar = parentCar ?? throw new ArgumentNullException(nameof(parentCar));
+        _carIcon = carIcon ?? throw new ArgumentNullException(nameof(carIcon));
+        _completed = completed ?? throw new ArgumentNullException(nameof(completed));
+        _progressBar = progressBar ?? throw new ArgumentNullException(nameof(progressBar));
+        _value = value ?? throw new ArgumentNullException(nameof(value));
+        _btnClaim = btnClaim ?? throw new ArgumentNullException(nameof(btnClaim));
+    }
 
     public Action? OnClaimReward;
 

@@ -10,13 +10,25 @@ namespace Quillo.Features.Achievements;
 /// <summary>One daily task: what to do, how far it is, its reward and the claim.</summary>
 public sealed class GUIDailyMissionItem : Behaviour
 {
-    public Button? _btn;
-    public Text? _description;
-    public Text? _valueTxt;
-    public Text? _rewardTxt;
-    public Image? _progressBar;
-    public RawImage? _coinsButtonReward;
-    public SceneObject? _completed;
+    public Button? _btn { get; private set; }
+    public Text? _description { get; private set; }
+    public Text? _valueTxt { get; private set; }
+    public Text? _rewardTxt { get; private set; }
+    private Image? _progressBar;
+    private RawImage? _coinsButtonReward;
+    public SceneObject? _completed { get; private set; }
+
+    /// <summary>Hands the row the task's words, the bar and its value, the reward's icon and amount, the done mark and the claim.</summary>
+    public void Setup(Text description, Image progressBar, Text valueTxt, RawImage coinsButtonReward, Text rewardTxt, SceneObject completed, Button btn)
+    {
+        _description = description ?? throw new ArgumentNullException(nameof(description));
+        _progressBar = progressBar ?? throw new ArgumentNullException(nameof(progressBar));
+        _valueTxt = valueTxt ?? throw new ArgumentNullException(nameof(valueTxt));
+        _coinsButtonReward = coinsButtonReward ?? throw new ArgumentNullException(nameof(coinsButtonReward));
+        _rewardTxt = rewardTxt ?? throw new ArgumentNullException(nameof(rewardTxt));
+        _completed = completed ?? throw new ArgumentNullException(nameof(completed));
+        _btn = btn ?? throw new ArgumentNullException(nameof(btn));
+    }
 
     /// <summary>Raised by the claim button with the task's kind and the task.</summary>
     public Action<SCRDailyTaskConfig.ETypeDayliTask, SCRDailyTaskConfig.DailyItem>? OnClaimReward;

@@ -13,9 +13,17 @@ namespace Quillo.Features.Achievements;
 /// <summary>The daily tasks tab: today's tasks, the day's prize and the time to the next day's tasks.</summary>
 public sealed class GUIDailyMissionWindowController : Behaviour
 {
-    public List<GUIDailyMissionItem> _items = new();
-    public GUIDailyMissionGeneralReward? _mainReward;
-    public Text? _timerReset;
+    private List<GUIDailyMissionItem> _items = new();
+    private GUIDailyMissionGeneralReward? _mainReward;
+    private Text? _timerReset;
+
+    /// <summary>Hands the tab the time to the new tasks, one row per task and the day's prize.</summary>
+    public void Setup(Text timerReset, IEnumerable<GUIDailyMissionItem> items, GUIDailyMissionGeneralReward mainReward)
+    {
+        _items = new List<GUIDailyMissionItem>(items ?? throw new ArgumentNullException(nameof(items)));
+        _timerReset = timerReset ?? throw new ArgumentNullException(nameof(timerReset));
+        _mainReward = mainReward ?? throw new ArgumentNullException(nameof(mainReward));
+    }
 
     private DateTime _nextDay;
     private int _countUpdate = 10;

@@ -21,15 +21,31 @@ namespace Quillo.Features.Rank;
 /// </summary>
 public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
-    public ITournamentRewardWindow? _rewardPrototype;
-    public Func<GUIRankRewardPrototype>? _prototype;
-    public GUIChangePositionScroll? _scroll;
-    public Quillo.Shared.Ui.Focus.UiSelectorScrollExtension? _follow;
-    public GUIRankRewardPremiumWindowController? _rankRewardPremiumWindowController;
-    public SceneObject? _premiumRewardUnlocked;
-    public SceneObject? _premiumRewardLocked;
-    public Button? _btnPurchasePrem;
-    public Quillo.Shared.Ui.Widgets.AnimationAutoDeactivator? _openPremEffect;
+    private ITournamentRewardWindow? _rewardPrototype;
+    private Func<GUIRankRewardPrototype>? _prototype;
+    private GUIChangePositionScroll? _scroll;
+    private Quillo.Shared.Ui.Focus.UiSelectorScrollExtension? _follow;
+    private GUIRankRewardPremiumWindowController? _rankRewardPremiumWindowController;
+    public SceneObject? _premiumRewardUnlocked { get; private set; }
+    public SceneObject? _premiumRewardLocked { get; private set; }
+    public Button? _btnPurchasePrem { get; private set; }
+    public Quillo.Shared.Ui.Widgets.AnimationAutoDeactivator? _openPremEffect { get; private set; }
+
+    /// <summary>Hands the screen the pop-up that shows what a claim granted, the premium track's locked and open captions, the premium offer's button and window, the strip's scroll and the keys' follower, the maker of a rank's card and the flash played as the premium track opens.</summary>
+    public void Setup(ITournamentRewardWindow rewardPrototype, SceneObject premiumRewardLocked, SceneObject premiumRewardUnlocked, Button btnPurchasePrem,
+        GUIChangePositionScroll scroll, Quillo.Shared.Ui.Focus.UiSelectorScrollExtension follow, Func<GUIRankRewardPrototype> prototype,
+        Quillo.Shared.Ui.Widgets.AnimationAutoDeactivator openPremEffect, GUIRankRewardPremiumWindowController rankRewardPremiumWindowController)
+    {
+        _rewardPrototype = rewardPrototype ?? throw new ArgumentNullException(nameof(rewardPrototype));
+        _premiumRewardLocked = premiumRewardLocked ?? throw new ArgumentNullException(nameof(premiumRewardLocked));
+        _premiumRewardUnlocked = premiumRewardUnlocked ?? throw new ArgumentNullException(nameof(premiumRewardUnlocked));
+        _btnPurchasePrem = btnPurchasePrem ?? throw new ArgumentNullException(nameof(btnPurchasePrem));
+        _scroll = scroll ?? throw new ArgumentNullException(nameof(scroll));
+        _follow = follow ?? throw new ArgumentNullException(nameof(follow));
+        _prototype = prototype ?? throw new ArgumentNullException(nameof(prototype));
+        _openPremEffect = openPremEffect ?? throw new ArgumentNullException(nameof(openPremEffect));
+        _rankRewardPremiumWindowController = rankRewardPremiumWindowController ?? throw new ArgumentNullException(nameof(rankRewardPremiumWindowController));
+    }
     public Animator? _animatorUnlockItem;
     public float _animationDuration = 0.5f;
     public float _minScale = 1f;

@@ -15,11 +15,20 @@ public sealed class GUIRankRewardPremiumWindowController : Behaviour
     /// <summary>The amount the not-enough window sizes its offer by, larger than the price on purpose.</summary>
     public const int NeededAmount = 7000;
 
-    public Button? _btnBuy;
-    public Button? _btnClose;
-    public Text? _price;
+    private Button? _btnBuy;
+    private Button? _btnClose;
+    private Text? _price;
 
-    public INotEnoughCrystalsWindow? _configWindow;
+    private INotEnoughCrystalsWindow? _configWindow;
+
+    /// <summary>Hands the offer the window that sells crystals when they run short, the Buy button with its price, and Close.</summary>
+    public void Setup(INotEnoughCrystalsWindow configWindow, Button btnBuy, Text price, Button btnClose)
+    {
+        _configWindow = configWindow ?? throw new ArgumentNullException(nameof(configWindow));
+        _btnBuy = btnBuy ?? throw new ArgumentNullException(nameof(btnBuy));
+        _price = price ?? throw new ArgumentNullException(nameof(price));
+        _btnClose = btnClose ?? throw new ArgumentNullException(nameof(btnClose));
+    }
     public Action? OnPurchaseComplete;
 
     private Action? _close;

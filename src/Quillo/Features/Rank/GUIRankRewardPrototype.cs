@@ -11,13 +11,25 @@ namespace Quillo.Features.Rank;
 /// </summary>
 public sealed class GUIRankRewardPrototype : Behaviour
 {
-    public GUIRankRewarditemController? _standartReward;
-    public GUIRankRewarditemController? _vipReward;
-    public Image? _slider;
-    public Text? _rankTxt;
-    public Text? _needXpToNextLvl;
-    public SceneObject? _takenStandartItem;
-    public SceneObject? _takeVipItem;
+    public GUIRankRewarditemController? _standartReward { get; private set; }
+    public GUIRankRewarditemController? _vipReward { get; private set; }
+    private Image? _slider;
+    private Text? _rankTxt;
+    private Text? _needXpToNextLvl;
+    private SceneObject? _takenStandartItem;
+    private SceneObject? _takeVipItem;
+
+    /// <summary>Hands the card the rank's number, the stars it needs and their bar, and its free and premium rewards (whose taken badges it shows).</summary>
+    public void Setup(Text rankTxt, Text needXpToNextLvl, Image slider, GUIRankRewarditemController standartReward, GUIRankRewarditemController vipReward)
+    {
+        _rankTxt = rankTxt ?? throw new ArgumentNullException(nameof(rankTxt));
+        _needXpToNextLvl = needXpToNextLvl ?? throw new ArgumentNullException(nameof(needXpToNextLvl));
+        _slider = slider ?? throw new ArgumentNullException(nameof(slider));
+        _standartReward = standartReward ?? throw new ArgumentNullException(nameof(standartReward));
+        _vipReward = vipReward ?? throw new ArgumentNullException(nameof(vipReward));
+        _takenStandartItem = standartReward._taken;
+        _takeVipItem = vipReward._taken;
+    }
 
     public Action<int>? OnClickStandart;
     public Action<int>? OnClickVip;

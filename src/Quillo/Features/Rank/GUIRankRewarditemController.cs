@@ -12,13 +12,25 @@ namespace Quillo.Features.Rank;
 /// </summary>
 public sealed class GUIRankRewarditemController : Behaviour
 {
-    public Button? _button;
-    public RawImage? _icon;
-    public Text? _caption;
-    public SceneObject? _lockObject;
-    public SceneObject? _taken;
-    public Image? _highlight;
-    public RectTransform? _scaleObject;
+    public Button? _button { get; private set; }
+    public RawImage? _icon { get; private set; }
+    public Text? _caption { get; private set; }
+    public SceneObject? _lockObject { get; private set; }
+    public SceneObject? _taken { get; private set; }
+    public Image? _highlight { get; private set; }
+    private RectTransform? _scaleObject;
+
+    /// <summary>Hands the reward the press on it, the rectangle it grows by, its highlight, its picture and caption, its lock and its taken badge.</summary>
+    public void Setup(Button button, RectTransform scaleObject, Image highlight, RawImage icon, Text caption, SceneObject lockObject, SceneObject taken)
+    {
+        _button = button ?? throw new ArgumentNullException(nameof(button));
+        _scaleObject = scaleObject ?? throw new ArgumentNullException(nameof(scaleObject));
+        _highlight = highlight ?? throw new ArgumentNullException(nameof(highlight));
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _caption = caption ?? throw new ArgumentNullException(nameof(caption));
+        _lockObject = lockObject ?? throw new ArgumentNullException(nameof(lockObject));
+        _taken = taken ?? throw new ArgumentNullException(nameof(taken));
+    }
 
     public Action<int>? OnStandartClick;
     public Action? OnClickLockReward;

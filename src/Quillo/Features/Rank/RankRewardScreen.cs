@@ -32,7 +32,6 @@ public static class RankRewardScreen
         var window = root.gameObject.AddComponent<GUIRankController>();
         // The cards lie in a row, each with its free reward over its premium one: the arrows go the way they point.
         root.gameObject.AddComponent<DirectionalNavigation>();
-        window._rewardPrototype = reward;
         Title(root, "Rank rewards", "A reward for every rank you reach");
 
         var body = Area(root, "Body", Vector2.Zero, Vector2.One, new Vector2(24f, 24f), new Vector2(-24f, -TitleBand));
@@ -40,26 +39,21 @@ public static class RankRewardScreen
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 90f), new Vector2(TrackLabelWidth - 16f, 48f));
         var locked = Label(body, "Premium locked", T("PREMIUM"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, -150f), new Vector2(TrackLabelWidth - 16f, 48f));
-        window._premiumRewardLocked = locked.gameObject;
         var unlocked = Label(body, "Premium unlocked", T("PREMIUM"), 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, -150f), new Vector2(TrackLabelWidth - 16f, 48f));
-        window._premiumRewardUnlocked = unlocked.gameObject;
         unlocked.gameObject.SetActive(false);
-        window._btnPurchasePrem = Button(root, "Get premium", T("Get premium rewards"), true, new Vector2(1f, 1f), new Vector2(1f, 1f),
+        var purchase = Button(root, "Get premium", T("Get premium rewards"), true, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-48f, -48f), new Vector2(420f, 88f));
 
         var strip = Area(body, "Strip", Vector2.Zero, Vector2.One, new Vector2(TrackLabelWidth, 0f), Vector2.Zero);
         var (scroll, row) = UiFactory.ScrollRow(strip, "Cards", 16f, 8);
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
         mover._scroll = scroll;
-        window._scroll = mover;
         var follow = strip.gameObject.AddComponent<UiSelectorScrollExtension>();
         follow._scroll = scroll;
-        window._follow = follow;
-        window._prototype = () => RankCard(row);
-
-        window._openPremEffect = OpenPremiumEffect(body);
-        window._rankRewardPremiumWindowController = PremiumWindow(canvas, notEnough);
+        var effect = OpenPremiumEffect(body);
+        var premium = PremiumWindow(canvas, notEnough);
+        window.Setup(reward, locked.gameObject, unlocked.gameObject, purchase, mover, follow, () => RankCard(row), effect, premium);
         return window;
     }
 
@@ -92,17 +86,16 @@ public static class RankRewardScreen
         var item = card.gameObject.AddComponent<GUIRankRewardPrototype>();
         Label(card, "Caption", T("Rank"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(RankCardWidth - 24f, 32f));
-        item._rankTxt = Label(card, "Number", "2", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var rank = Label(card, "Number", "2", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(RankCardWidth - 24f, 60f));
-        item._needXpToNextLvl = Label(card, "Stars", "0", 24f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var stars = Label(card, "Stars", "0", 24f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(RankCardWidth - 24f, 32f));
-        item._slider = UiFactory.Bar(card, "Progress", UiFactory.Accent, 0f, RankCardWidth - 48f, 14f);
-        item._slider.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f),
+        var bar = UiFactory.Bar(card, "Progress", UiFactory.Accent, 0f, RankCardWidth - 48f, 14f);
+        bar.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f),
             new Vector2(0f, -146f), new Vector2(RankCardWidth - 48f, 14f));
-        item._standartReward = Cell(card, "Free reward", -170f);
-        item._vipReward = Cell(card, "Premium reward", -370f);
-        item._takenStandartItem = item._standartReward._taken;
-        item._takeVipItem = item._vipReward._taken;
+        var free = Cell(card, "Free reward", -170f);
+        var vip = Cell(card, "Premium reward", -370f);
+        item.Setup(rank, stars, bar, free, vip);
         return item;
     }
 
@@ -115,20 +108,17 @@ public static class RankRewardScreen
         var button = panel.gameObject.AddComponent<Button>();
         button.targetGraphic = panel;
         var cell = scale.gameObject.AddComponent<GUIRankRewarditemController>();
-        cell._button = button;
-        cell._scaleObject = scale;
         var glow = UiFactory.Panel(panel, "Highlight", Color.clear);
         glow.rectTransform.Stretch();
         glow.raycastTarget = false;
-        cell._highlight = glow;
-        cell._icon = Picture(panel, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -60f), 88f);
-        cell._caption = Label(panel, "Caption", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var icon = Picture(panel, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -60f), 88f);
+        var caption = Label(panel, "Caption", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(RankCardWidth - 48f, 40f));
         var lockIcon = Picture(panel, "Lock", new Vector2(1f, 1f), new Vector2(-28f, -28f), 40f);
         lockIcon.texture = TournamentArt.Locked();
-        cell._lockObject = lockIcon.gameObject;
-        cell._taken = Badge(panel, "Taken", T("TAKEN"), UiFactory.Positive, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), 150f);
-        cell._taken.SetActive(false);
+        var taken = Badge(panel, "Taken", T("TAKEN"), UiFactory.Positive, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), 150f);
+        taken.SetActive(false);
+        cell.Setup(button, scale, glow, icon, caption, lockIcon.gameObject, taken);
         return cell;
     }
 
@@ -137,7 +127,6 @@ public static class RankRewardScreen
         var dim = UiFactory.Panel(canvas, "Rank premium offer", Dim, 0f);
         dim.rectTransform.Stretch();
         var window = dim.gameObject.AddComponent<GUIRankRewardPremiumWindowController>();
-        window._configWindow = notEnough;
         var panel = UiFactory.Panel(dim, "Panel", UiFactory.Raised);
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 480f));
         Label(panel, "Title", T("Premium rank rewards"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
@@ -145,9 +134,8 @@ public static class RankRewardScreen
         Label(panel, "Text", T("Take the premium reward of every rank you reach."), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(700f, 80f));
         var buy = Button(panel, "Buy", "", true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(420f, 96f));
-        window._btnBuy = buy;
-        window._price = buy.GetComponentInChildren<Text>(true);
-        window._btnClose = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 88f));
+        var close = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 88f));
+        window.Setup(notEnough, buy, buy.GetComponentInChildren<Text>(true)!, close);
         dim.gameObject.SetActive(false);
         // Heard each time it comes up.
         dim.gameObject.AddComponent<Quillo.Platform.Sounds.SoundOpenWindow>();

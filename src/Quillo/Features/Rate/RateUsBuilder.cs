@@ -38,10 +38,10 @@ public static class RateUsBuilder
         var toggles = new Toggle[Stars];
         for (var i = 0; i < Stars; i++)
             toggles[i] = Star(row, i);
-        window._toggles = toggles;
-        window._btnCancel = BottomButton(panel.rectTransform, "Not now", "rate_not_now", false, -160f);
-        window._btnRate = BottomButton(panel.rectTransform, "Rate", "rate_rate", true, 160f);
-        controller._rateUsWindow = window;
+        var notNow = BottomButton(panel.rectTransform, "Not now", "rate_not_now", false, -160f);
+        var rate = BottomButton(panel.rectTransform, "Rate", "rate_rate", true, 160f);
+        window.Setup(toggles, notNow, rate);
+        controller.Setup(window);
         window.gameObject.SetActive(false);
         // The question comes by itself when due, wherever it is built from.
         menu.Canvas.gameObject.AddComponent<RateUsOffer>();

@@ -15,7 +15,11 @@ public class RateUsController : GUIModalWindow
 {
     public const string FeedbackSubject = "FEEDBACK/SUGGESTION";
 
-    public RateUsWindow? _rateUsWindow;
+    public RateUsWindow? _rateUsWindow { get; private set; }
+
+    /// <summary>Hands the controller the question it shows.</summary>
+    public void Setup(RateUsWindow rateUsWindow) =>
+        _rateUsWindow = rateUsWindow ?? throw new ArgumentNullException(nameof(rateUsWindow));
     private bool _wired;
 
     public override bool IsDialog => true;

@@ -14,9 +14,17 @@ public class RateUsWindow : Behaviour
     /// <summary>Real seconds before cancel can be used.</summary>
     public const float CancelDelay = 1.5f;
 
-    public Toggle[] _toggles = Array.Empty<Toggle>();
-    public Button? _btnRate;
-    public Button? _btnCancel;
+    public Toggle[] _toggles { get; private set; } = Array.Empty<Toggle>();
+    public Button? _btnRate { get; private set; }
+    public Button? _btnCancel { get; private set; }
+
+    /// <summary>Hands the question its stars, left to right, and its Not now and Rate buttons.</summary>
+    public void Setup(Toggle[] toggles, Button btnCancel, Button btnRate)
+    {
+        _toggles = toggles ?? throw new ArgumentNullException(nameof(toggles));
+        _btnCancel = btnCancel ?? throw new ArgumentNullException(nameof(btnCancel));
+        _btnRate = btnRate ?? throw new ArgumentNullException(nameof(btnRate));
+    }
     public Action<int>? OnRateUs;
     public Action? OnClickCancel;
     public int _indexSelect;

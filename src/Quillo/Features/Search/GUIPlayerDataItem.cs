@@ -8,11 +8,21 @@ namespace Quillo.Features.Search;
 /// <summary>One place in the season race's lobby: empty and waiting, or a player's avatar and name.</summary>
 public sealed class GUIPlayerDataItem : Behaviour
 {
-    public Image? _background;
-    public RawImage? _playerIcon;
-    public SceneObject? _playerNameGo;
-    public Text? _playerName;
-    public SceneObject? _waitingForPlayerGo;
+    private Image? _background;
+    public RawImage? _playerIcon { get; private set; }
+    private SceneObject? _playerNameGo;
+    public Text? _playerName { get; private set; }
+    private SceneObject? _waitingForPlayerGo;
+
+    /// <summary>Hands the slot its card, the player's picture and name and the waiting line of an empty slot.</summary>
+    public void Setup(Image background, RawImage playerIcon, Text playerName, SceneObject waitingForPlayerGo)
+    {
+        _background = background ?? throw new ArgumentNullException(nameof(background));
+        _playerIcon = playerIcon ?? throw new ArgumentNullException(nameof(playerIcon));
+        _playerName = playerName ?? throw new ArgumentNullException(nameof(playerName));
+        _waitingForPlayerGo = waitingForPlayerGo ?? throw new ArgumentNullException(nameof(waitingForPlayerGo));
+        _playerNameGo = playerName.gameObject;
+    }
     public Color _emptyColor = new(1f, 1f, 1f, 0.08f);
     public Color _nonEmptyColor = new(1f, 1f, 1f, 0.2f);
 

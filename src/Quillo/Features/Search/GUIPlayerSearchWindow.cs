@@ -26,13 +26,25 @@ namespace Quillo.Features.Search;
 /// </summary>
 public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWindowListener
 {
-    public GUIPlayerDataItem? _prototype;
-    public Func<GUIPlayerDataItem>? _itemFactory;
-    public Text? _playerCounterTxt;
-    public SceneObject? _playerCounterGo;
-    public Text? _loadingTxt;
-    public SceneObject? _loadingGo;
-    public Button? _btnCancel;
+    private GUIPlayerDataItem? _prototype;
+    private Func<GUIPlayerDataItem>? _itemFactory;
+    public Text? _playerCounterTxt { get; private set; }
+    private SceneObject? _playerCounterGo;
+    public Text? _loadingTxt { get; private set; }
+    private SceneObject? _loadingGo;
+    public Button? _btnCancel { get; private set; }
+
+    /// <summary>Hands the window the players' counter, the first slot and the maker of more, the status line and Cancel.</summary>
+    public void Setup(Text playerCounterTxt, GUIPlayerDataItem prototype, Func<GUIPlayerDataItem> itemFactory, Text loadingTxt, Button btnCancel)
+    {
+        _playerCounterTxt = playerCounterTxt ?? throw new ArgumentNullException(nameof(playerCounterTxt));
+        _prototype = prototype ?? throw new ArgumentNullException(nameof(prototype));
+        _itemFactory = itemFactory ?? throw new ArgumentNullException(nameof(itemFactory));
+        _loadingTxt = loadingTxt ?? throw new ArgumentNullException(nameof(loadingTxt));
+        _btnCancel = btnCancel ?? throw new ArgumentNullException(nameof(btnCancel));
+        _playerCounterGo = playerCounterTxt.gameObject;
+        _loadingGo = loadingTxt.gameObject;
+    }
     public Button? _btnSkip;
 
     /// <summary>A player of the lobby: a rival the race will meet, numbered from 1 in the order they were made.</summary>

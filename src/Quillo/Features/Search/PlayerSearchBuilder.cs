@@ -28,8 +28,6 @@ public static class PlayerSearchBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(1000f, 72f));
         var counter = Label(root, "Counter", "0/6", 40f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(400f, 56f));
-        window._playerCounterTxt = counter;
-        window._playerCounterGo = counter.gameObject;
 
         var grid = UiFactory.Create("Players", root);
         grid.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(3f * SlotWidth + 2f * 24f, 2f * SlotHeight + 24f));
@@ -38,15 +36,13 @@ public static class PlayerSearchBuilder
         layout.spacing = new Vector2(24f, 24f);
         layout.constraint = GridConstraint.FixedColumnCount;
         layout.constraintCount = 3;
-        window._prototype = Slot(grid);
-        window._itemFactory = () => Slot(grid);
+        var first = Slot(grid);
 
         var loading = Label(root, "Status", string.Empty, 34f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 168f), new Vector2(1000f, 56f));
-        window._loadingTxt = loading;
-        window._loadingGo = loading.gameObject;
-        window._btnCancel = Button(root, "Cancel", T("Cancel"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        var cancel = Button(root, "Cancel", T("Cancel"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 56f), new Vector2(320f, 88f));
+        window.Setup(counter, first, () => Slot(grid), loading, cancel);
         root.gameObject.SetActive(false);
         return window;
     }
@@ -56,19 +52,15 @@ public static class PlayerSearchBuilder
         var card = UiFactory.Panel(grid, "empty", new Color(1f, 1f, 1f, 0.08f));
         card.raycastTarget = false;
         var slot = card.gameObject.AddComponent<GUIPlayerDataItem>();
-        slot._background = card;
         var icon = UiFactory.Create("Avatar", card).gameObject.AddComponent<RawImage>();
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(104f, 104f));
         icon.enabled = false;
-        slot._playerIcon = icon;
         var name = Label(card, "Name", string.Empty, 28f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(SlotWidth - 24f, 48f));
-        slot._playerName = name;
-        slot._playerNameGo = name.gameObject;
         var waiting = Label(card, "Waiting", T("Waiting for a player…"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotWidth - 24f, 48f));
-        slot._waitingForPlayerGo = waiting.gameObject;
+        slot.Setup(card, icon, name, waiting.gameObject);
         return slot;
     }
 }

@@ -31,13 +31,26 @@ public class GUIVipPurchaseWindow : Behaviour
     public const int WeekDays = 7;
     public const int MonthDays = 30;
 
-    public Text? _weeklyVipPrice;
-    public Text? _weeklyVipOldPrice;
-    public Button? _btnPurchaseWeeklyVip;
-    public Text? _monthlyVipPrice;
-    public Text? _monthlyVipOldPrice;
-    public Button? _btnPurchaseMonthlyVip;
-    public Button? _btnCloseWindow;
+    public Text? _weeklyVipPrice { get; private set; }
+    public Text? _weeklyVipOldPrice { get; private set; }
+    public Button? _btnPurchaseWeeklyVip { get; private set; }
+    public Text? _monthlyVipPrice { get; private set; }
+    public Text? _monthlyVipOldPrice { get; private set; }
+    public Button? _btnPurchaseMonthlyVip { get; private set; }
+    public Button? _btnCloseWindow { get; private set; }
+
+    /// <summary>Hands the window each plan's Buy button, price and old price (a week, a month) and its Close button.</summary>
+    public void Setup(Button btnPurchaseWeeklyVip, Text weeklyVipPrice, Text weeklyVipOldPrice, Button btnPurchaseMonthlyVip, Text monthlyVipPrice,
+        Text monthlyVipOldPrice, Button btnCloseWindow)
+    {
+        _btnPurchaseWeeklyVip = btnPurchaseWeeklyVip ?? throw new ArgumentNullException(nameof(btnPurchaseWeeklyVip));
+        _weeklyVipPrice = weeklyVipPrice ?? throw new ArgumentNullException(nameof(weeklyVipPrice));
+        _weeklyVipOldPrice = weeklyVipOldPrice ?? throw new ArgumentNullException(nameof(weeklyVipOldPrice));
+        _btnPurchaseMonthlyVip = btnPurchaseMonthlyVip ?? throw new ArgumentNullException(nameof(btnPurchaseMonthlyVip));
+        _monthlyVipPrice = monthlyVipPrice ?? throw new ArgumentNullException(nameof(monthlyVipPrice));
+        _monthlyVipOldPrice = monthlyVipOldPrice ?? throw new ArgumentNullException(nameof(monthlyVipOldPrice));
+        _btnCloseWindow = btnCloseWindow ?? throw new ArgumentNullException(nameof(btnCloseWindow));
+    }
     [Quillo.Core.Inspector.SkuProperty]
     public string _weeklyVipSku = string.Empty;
     [Quillo.Core.Inspector.SkuProperty]

@@ -14,14 +14,26 @@ namespace Quillo.Features.Vip;
 /// </summary>
 public class GUIVipReward : Behaviour
 {
-    public Button? _btn;
-    public RawImage? _icon;
-    public Text? _value;
-    public Text? _title;
-    public SceneObject? _takenMark;
+    public Button? _btn { get; private set; }
+    private RawImage? _icon;
+    private Text? _value;
+    private Text? _title;
+    private SceneObject? _takenMark;
     /// <summary>The card's word that a press takes it, shown while it is not taken.</summary>
-    public SceneObject? _takeLabel;
-    public Image? _highlight;
+    private SceneObject? _takeLabel;
+    private Image? _highlight;
+
+    /// <summary>Hands the reward the press on its card, its highlight, picture, title and amount, the Take line and the taken cover.</summary>
+    public void Setup(Button btn, Image highlight, RawImage icon, Text title, Text value, SceneObject takeLabel, SceneObject takenMark)
+    {
+        _btn = btn ?? throw new ArgumentNullException(nameof(btn));
+        _highlight = highlight ?? throw new ArgumentNullException(nameof(highlight));
+        _icon = icon ?? throw new ArgumentNullException(nameof(icon));
+        _title = title ?? throw new ArgumentNullException(nameof(title));
+        _value = value ?? throw new ArgumentNullException(nameof(value));
+        _takeLabel = takeLabel ?? throw new ArgumentNullException(nameof(takeLabel));
+        _takenMark = takenMark ?? throw new ArgumentNullException(nameof(takenMark));
+    }
     public ETypeRewards _reward;
     public int _amount;
     public bool _isChest;

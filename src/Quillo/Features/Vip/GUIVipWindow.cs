@@ -19,11 +19,21 @@ namespace Quillo.Features.Vip;
 /// </summary>
 public class GUIVipWindow : GUIModalWindow
 {
-    public Text? _timer;
-    public GUIVipReward? _xpRewardItem;
-    public GUIVipReward? _moneyRewardItem;
-    public GUIVipReward? _premRewardItem;
-    public GUIVipReward? _chestRewardItem;
+    private Text? _timer;
+    private GUIVipReward? _xpRewardItem;
+    private GUIVipReward? _moneyRewardItem;
+    private GUIVipReward? _premRewardItem;
+    private GUIVipReward? _chestRewardItem;
+
+    /// <summary>Hands the window the time left and the day's four rewards: experience, coins, crystals and the chest.</summary>
+    public void Setup(Text timer, GUIVipReward xpRewardItem, GUIVipReward moneyRewardItem, GUIVipReward premRewardItem, GUIVipReward chestRewardItem)
+    {
+        _timer = timer ?? throw new ArgumentNullException(nameof(timer));
+        _xpRewardItem = xpRewardItem ?? throw new ArgumentNullException(nameof(xpRewardItem));
+        _moneyRewardItem = moneyRewardItem ?? throw new ArgumentNullException(nameof(moneyRewardItem));
+        _premRewardItem = premRewardItem ?? throw new ArgumentNullException(nameof(premRewardItem));
+        _chestRewardItem = chestRewardItem ?? throw new ArgumentNullException(nameof(chestRewardItem));
+    }
     public float _animationDuration = 0.5f;
     public Vector3 _minScale = Vector3.One;
     public Vector3 _maxScale = new(1.1f, 1.1f, 1.1f);

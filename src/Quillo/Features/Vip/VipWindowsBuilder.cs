@@ -37,9 +37,10 @@ public static class VipWindowsBuilder
         Title(panel, Word("vip_title"));
         var about = UiFactory.Label(panel, "About", Word("vip_about"), 28f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         At(about.rectTransform, 0f, -104f, 820f, 120f);
-        (window._btnPurchaseWeeklyVip, window._weeklyVipPrice, window._weeklyVipOldPrice) = Plan(panel, "Week", "vip_week", -210f);
-        (window._btnPurchaseMonthlyVip, window._monthlyVipPrice, window._monthlyVipOldPrice) = Plan(panel, "Month", "vip_month", 210f);
-        window._btnCloseWindow = BottomButton(panel, "Close", "shop_close", false, 0f);
+        var (weekly, weeklyPrice, weeklyOld) = Plan(panel, "Week", "vip_week", -210f);
+        var (monthly, monthlyPrice, monthlyOld) = Plan(panel, "Month", "vip_month", 210f);
+        var close = BottomButton(panel, "Close", "shop_close", false, 0f);
+        window.Setup(weekly, weeklyPrice, weeklyOld, monthly, monthlyPrice, monthlyOld, close);
     }
 
     private static (Button Buy, Text Price, Text Old) Plan(RectTransform panel, string name, string key, float x)
@@ -92,14 +93,15 @@ public static class VipWindowsBuilder
         var panel = UiFactory.Panel(root, "Panel", UiFactory.Raised);
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1280f, 700f));
         Title(panel.rectTransform, Word("vip_title"));
-        window._timer = UiFactory.Label(panel.rectTransform, "Time left", "", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        At(window._timer.rectTransform, 0f, -100f, 1200f, 48f);
+        var timer = UiFactory.Label(panel.rectTransform, "Time left", "", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        At(timer.rectTransform, 0f, -100f, 1200f, 48f);
         var hint = UiFactory.Label(panel.rectTransform, "Hint", Word("vip_rewards"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         At(hint.rectTransform, 0f, -148f, 1200f, 40f);
-        window._xpRewardItem = Reward(panel.rectTransform, "Experience", -450f);
-        window._moneyRewardItem = Reward(panel.rectTransform, "Coins", -150f);
-        window._premRewardItem = Reward(panel.rectTransform, "Crystals", 150f);
-        window._chestRewardItem = Reward(panel.rectTransform, "Chest", 450f);
+        var xp = Reward(panel.rectTransform, "Experience", -450f);
+        var coins = Reward(panel.rectTransform, "Coins", -150f);
+        var crystals = Reward(panel.rectTransform, "Crystals", 150f);
+        var chest = Reward(panel.rectTransform, "Chest", 450f);
+        window.Setup(timer, xp, coins, crystals, chest);
         var back = BottomButton(panel.rectTransform, "Close", "shop_close", false, 0f);
         back.onClick.AddListener(window.OnBackClick);
         return window;
@@ -113,32 +115,30 @@ public static class VipWindowsBuilder
         face.color = UiFactory.Line;
         face.cornerRadius = UiFactory.PanelRadius;
         var reward = rect.gameObject.AddComponent<GUIVipReward>();
-        reward._btn = rect.gameObject.AddComponent<Button>();
-        reward._btn.targetGraphic = face;
+        var button = rect.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
         // Taking a reward plays the claim sound, not the click.
         rect.gameObject.AddComponent<Quillo.Platform.Sounds.SoundButtonClaim>();
         var glow = UiFactory.Panel(rect, "Highlight", new Color(1f, 0.69f, 0.13f, 0f), UiFactory.PanelRadius);
         glow.raycastTarget = false;
         glow.outlineWidth = 4f;
         glow.rectTransform.Stretch(-6f, -6f, -6f, -6f);
-        reward._highlight = glow;
-        reward._icon = Picture(rect, "Picture", IconGlyph.Star, 120f);
-        At(reward._icon.rectTransform, 0f, -24f, 120f, 120f);
-        reward._title = UiFactory.Label(rect, "Title", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        At(reward._title.rectTransform, 0f, -156f, 240f, 40f);
-        reward._value = UiFactory.Label(rect, "Value", "", 36f, TextAnchor.MiddleCenter);
-        At(reward._value.rectTransform, 0f, -200f, 240f, 48f);
+        var icon = Picture(rect, "Picture", IconGlyph.Star, 120f);
+        At(icon.rectTransform, 0f, -24f, 120f, 120f);
+        var title = UiFactory.Label(rect, "Title", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(title.rectTransform, 0f, -156f, 240f, 40f);
+        var value = UiFactory.Label(rect, "Value", "", 36f, TextAnchor.MiddleCenter);
+        At(value.rectTransform, 0f, -200f, 240f, 48f);
         // The card is what takes it: it says so while there is something to take.
         var take = UiFactory.Label(rect, "Take", Word("vip_take"), 28f, TextAnchor.MiddleCenter, UiFactory.Accent);
         At(take.rectTransform, 0f, -250f, 240f, 40f);
-        reward._takeLabel = take.gameObject;
         var taken = UiFactory.Panel(rect, "Taken", new Color(0.05f, 0.06f, 0.08f, 0.8f), UiFactory.PanelRadius);
         taken.raycastTarget = false;
         taken.rectTransform.Stretch();
         var mark = UiFactory.Label(taken.rectTransform, "Mark", Word("vip_taken"), 32f, TextAnchor.MiddleCenter, UiFactory.Positive);
         mark.rectTransform.Stretch();
         taken.gameObject.SetActive(false);
-        reward._takenMark = taken.gameObject;
+        reward.Setup(button, glow, icon, title, value, take.gameObject, taken.gameObject);
         return reward;
     }
 }
