@@ -90,9 +90,13 @@ public sealed class AiRaceSystemsTests : IDisposable
     [Theory]
     [InlineData(-1000f, 1.3f, 4.8f)]
     [InlineData(-100f, 1.12f, 2.4f)]
-    [InlineData(0f, 1f, 0f)]
-    [InlineData(100f, 0.92f, -1.6f)]
-    [InlineData(1000f, 0.85f, -3.2f)]
+    [InlineData(-20f, 1f, 0f)]
+    // A rival just ahead is held a little under the player's top speed, and one further ahead well under it, so a
+    // player who drives well closes on it.
+    [InlineData(0f, 1f, -2.4f)]
+    [InlineData(20f, 1f, -2.4f)]
+    [InlineData(100f, 0.92f, -4.8f)]
+    [InlineData(1000f, 0.85f, -8f)]
     [InlineData(9000f, 1f, 0f)]
     public void The_rubber_band_reads_the_distance_to_the_player(float distance, float throttle, float offset)
     {

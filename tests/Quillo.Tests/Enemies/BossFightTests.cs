@@ -15,7 +15,7 @@ public sealed class BossFightTests : JourneyTest
     [Theory]
     [InlineData(0)]
     [InlineData(777)]
-    [InlineData(1554, Skip = "this seed wrecks the driver with the boss at 5 of 800 health; of eleven seeds tried seven win, and a driver that fetches rocket pick-ups wins eight, other ones")]
+    [InlineData(1554)]
     public void A_new_player_following_the_boss_and_firing_its_rockets_wrecks_it_and_wins(int seed)
     {
         StartGame();

@@ -52,9 +52,8 @@ public sealed class TrackPieceTests : HazardTest
     public void A_contact_fired_trigger_goes_off_once_whoever_touches_it()
     {
         var trigger = Volume<GameTriggerController>(Vector3.Zero, new Vector3(6f, 3f, 6f));
-        trigger._byCollider = true;
         var fired = 0;
-        trigger._action = () => fired++;
+        trigger.Setup(() => fired++, byCollider: true);
         var (first, _) = BoxCar(Away, name: "First");
         var (second, _) = BoxCar(Away + new Vector3(5f, 0f, 0f), player: false, name: "Second");
 
@@ -76,11 +75,7 @@ public sealed class TrackPieceTests : HazardTest
         host.transform.position = new Vector3(0f, 0f, 50f);
         var mover = host.AddComponent<MoveRotateTriggerController>();
         mover.contexts = Contexts;
-        mover.move = piece.transform;
-        mover.needMove = new Vector3(3f, 4f, 50f);
-        mover.rotation = new Vector3(0f, 90f, 0f);
-        mover._time = time;
-        mover._distance = -20f;
+        mover.Setup(piece.transform, new Vector3(3f, 4f, 50f), new Vector3(0f, 90f, 0f), time, -20f);
         var activator = new ActivatorSystem(Contexts);
         var (body, _) = BoxCar(new Vector3(0f, 0.5f, 0f));
         Frames(2);

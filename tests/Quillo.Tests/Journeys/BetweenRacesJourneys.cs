@@ -52,7 +52,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
             var name = races[i].Name;
             var from = Presses.Count;
             // A lost race is raced again, keener.
-            var won = RaceToTheFinishWindow(name, name == boss.LevelName || lost > 0);
+            var won = RaceToTheFinishWindow(name, nitro: lost > 0);
             // The count starts at the finish window: its CLAIM, or the NEXT of a race that pays nothing. Presses in the
             // race itself (a lesson, a revive) are not counted.
             var claim = Presses.FindIndex(from, p => p == "CLAIM");

@@ -2,6 +2,8 @@ using System.Numerics;
 using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
@@ -13,9 +15,8 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public abstract class CareerRunJourneyTest : JourneyTest
 {
-    // The city's races often end with the car wrecked by the rivals' rockets and poison in the first tries, whatever the
-    // seed; a player races them again until they are won.
-    protected const int Tries = 8;
+    // A lost race is raced again, as a player would; a careful player wins each within three tries.
+    protected const int Tries = 3;
 
     protected static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
 
@@ -24,32 +25,83 @@ public abstract class CareerRunJourneyTest : JourneyTest
     // On a day of its own, so the menu offers the same gifts and events whenever the journey runs.
     protected static readonly DateTime Day = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
-    // Drives to the line (fighting when <paramref name="fights"/>), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
-    protected bool RaceToTheFinishWindow(string name, bool fights)
+    /// <summary>
+    /// Drives to the line as the test driver does (<see cref="TestDriver"/>, with the nitro held when
+    /// <paramref name="nitro"/>; staying with the pack when <paramref name="fight"/>), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
+    /// A first win's window counts up the experience the win paid. <paramref name="atTheWindow"/> hears the verdict
+    /// before the prize is taken.
+    /// </summary>
+    protected bool RaceToTheFinishWindow(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null)
     {
-        Steering = Unstuck(SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null, fights);
+        var player = PlayerCar();
+        var kills = 0;
+        var wrecked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead));
+        Quillo.Ecs.GroupChanged<GameEntity> counted = (_, _, _, _) => kills++;
+        wrecked.OnEntityAdded += counted;
+        var rockets = 0;
+        var revived = false;
+        var frames = 0;
+        var stars = Progress.stars;
+        var backOnRoad = BackOnRoad;
+        // The rivals' pace for this car: the level's rank against the car's rating.
+        var rank = Contexts.global.hasMissionAndSave && !Contexts.global.hasGameSeason ? Quillo.Config.SCRRatingValues.Instance?.GetGamePlayRating().ToString() : null;
+        Steering = TestDriver(() => rockets++, fight);
+        if (nitro)
+            Input.Press(Key.W);
         try
         {
             for (var wrecks = 0; ; wrecks++)
             {
-                Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 64 * 60 * 6),
+                Assert.True(Drive(() => ++frames > 0 && (FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null), 64 * 60 * 6),
                     name + " never ended: " + Screen + "; " + CarState() + ", R pressed " + BackOnRoad + "; " + LastLog());
                 if (FindButton("GIVE UP") == null)
                     break;
                 Assert.True(wrecks < 2, name + ": wrecked again after a revive");
+                revived |= FindButton("REVIVE FREE") != null;
                 Click(FindButton("REVIVE FREE") != null ? "REVIVE FREE" : "GIVE UP");
             }
         }
         finally
         {
             Steering = null;
-            foreach (var key in new[] { Quillo.Engine.Input.Key.X, Quillo.Engine.Input.Key.Z, Quillo.Engine.Input.Key.Space, Quillo.Engine.Input.Key.R })
+            wrecked.OnEntityAdded -= counted;
+            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R, Key.S })
                 Input.Release(key);
         }
         var won = Shows("VICTORY");
         Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
+        atTheWindow?.Invoke(won);
+        // The place the result counts (a car over the line keeps the place it crossed in).
+        var place = Contexts.game.hasCompleteTask ? Contexts.game.completeTask.finishPosition : player is { hasPosition: true } ? player.position.position : 0;
+        LastRace = (won ? "won" : player?.isDead == true ? "wrecked" : "lost") + " in place " + place + " after " + (frames / 60) + " s, "
+            + (rank != null ? "rivals " + rank + ", " : "")
+            + kills + " rivals wrecked, " + rockets + " rockets fired" + (revived ? ", revived" : "")
+            + (BackOnRoad > backOnRoad ? ", R pressed " + (BackOnRoad - backOnRoad) : "") + (won ? "" : ", " + Leader(player));
+        // The experience a first win paid is the figure its window counts up to, once the count has run.
+        var paid = Progress.stars - stars;
+        if (won && paid > 0 && EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDFinishWindow>() is { _experienceCounter: { } experience })
+        {
+            var shown = paid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(RunUntil(() => experience.text.Replace(",", "", StringComparison.Ordinal) == shown, 600),
+                name + "'s first win paid " + paid + " experience but its window shows " + experience.text + ": " + Screen);
+        }
         Assert.True(ClaimUntilNext(), Screen);
         return won;
+    }
+
+    /// <summary>How the last race went, for the tries' record: the verdict, the place, the race's time, what the driver did.</summary>
+    protected string LastRace { get; private set; } = "";
+
+    // How far the first rival was ahead of the player's car along the road when the race ended.
+    private string Leader(GameEntity? player)
+    {
+        if (player?.gameObj.goTransform is not { } me)
+            return "no car";
+        var best = float.MinValue;
+        foreach (var rival in Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>()))
+            if (!rival.isDead && rival.gameObj.goTransform is { } other && GapAlongTheRoad(me.position, other.position) is { } gap)
+                best = MathF.Max(best, gap);
+        return best == float.MinValue ? "no rival left" : "first rival " + best.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " m on";
     }
 
     /// <summary>
@@ -88,15 +140,15 @@ public abstract class CareerRunJourneyTest : JourneyTest
     }
 
     /// <summary>
-    /// Every race of career chapter <paramref name="chapter"/> in the order its map offers them, each from the career
+    /// Every race of career chapter <paramref name="chapter"/> from its race <paramref name="from"/> on, in the order its map offers them, each from the career
     /// to its result and raced again while lost, the rewards its races open taken on the map on the way; what each took.
     /// </summary>
-    protected List<string> WinEveryRaceOf(SCRChapterItemConfig chapter)
+    protected List<string> WinEveryRaceOf(SCRChapterItemConfig chapter, int from = 0)
     {
         var tries = new List<string>();
         // The map numbers the races on from the chapters before.
         var before = SCRMainMissionConfig.Instance!.GetSizeMissionBeforeChapter(chapter.idChapter);
-        for (var i = 0; i < chapter.missions.Count; i++)
+        for (var i = from; i < chapter.missions.Count; i++)
         {
             var mission = chapter.missions[i];
             var point = (before + i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -112,6 +164,21 @@ public abstract class CareerRunJourneyTest : JourneyTest
             if (i + 1 < chapter.missions.Count)
                 Assert.True(ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i + 1].idMission).isOpen, "winning " + tries[^1] + " did not open the next race");
         }
+        // The reward the last race opened waits on the map; the chapter is done once it is taken.
+        bool Waiting() => chapter.rewardAfterMissions.Exists(r => !ProgressCokies.MainMissionsData.GetReward(r.indexReward).takeStandart);
+        if (Waiting())
+        {
+            var last = (before + chapter.missions.Count).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ToTheChapterMap(last);
+            // Once the last is taken the chapter is done, and the career has no OPEN to lead back to its map.
+            TakeTheMapsRewards(() =>
+            {
+                if (Waiting())
+                    ToTheChapterMap(last);
+            });
+            GoHome();
+            AnswerTheMenu(home: true);
+        }
         return tries;
     }
 
@@ -121,6 +188,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
     {
         var level = (SCRLevelConfig)mission.levelConfig!;
         var saved = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
+        var raced = new List<string>();
         open();
         for (var attempt = 1; ; attempt++)
         {
@@ -128,24 +196,22 @@ public abstract class CareerRunJourneyTest : JourneyTest
             Assert.True(RunUntil(() => FindButton("Fight") != null || Shows(level.LevelName), 60), "the briefing does not name " + level.LevelName + ": " + Screen);
             Click(FindButton("Fight") != null ? "Fight" : "Start");
             Frames(20);
-            Assert.Equal(ETypeCrossmenu.Garage, State);
+            Assert.True(State == ETypeCrossmenu.Garage, level.LevelName + "'s briefing did not lead to the garage: " + State + ": " + Screen);
             RaceFromTheGarage();
             Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), level.LevelName + " never showed its car: " + LastLog());
             Assert.Equal(level.sceneName, SceneName);
-            // A player who lost once keeps the nitro burning and fires whatever is ready.
-            if (attempt > 1)
-                Input.Press(Quillo.Engine.Input.Key.W);
-            var won = RaceToTheFinishWindow(level.LevelName, level.levelIsBoss || attempt > 1);
-            Input.Release(Quillo.Engine.Input.Key.W);
+            // A player who lost once keeps the nitro burning.
+            var won = RaceToTheFinishWindow(level.LevelName, nitro: attempt > 1);
+            raced.Add(LastRace);
             Assert.True(won == saved.won, level.LevelName + (won ? " showed VICTORY" : " showed DEFEAT") + " but was kept otherwise");
             Click("NEXT");
             if (won || once)
             {
                 WaitForTheMenu();
                 AnswerTheMenu(home: true);
-                return level.LevelName + (won ? " won" : " lost") + " at try " + attempt + ", R pressed " + BackOnRoad;
+                return level.LevelName + " (" + Plain(MissionTaskText.Describe(level)) + "): " + (won ? "won" : "lost") + " at try " + attempt + " (" + string.Join("; ", raced) + ")";
             }
-            Assert.True(attempt < Tries, level.LevelName + " was lost " + Tries + " times");
+            Assert.True(attempt < Tries, level.LevelName + " was lost " + Tries + " times: " + string.Join("; ", raced));
             // Lost: back on its briefing, raced again.
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu, 3000), "a lost race did not lead back to the menu: " + Screen);
             Frames(60);
@@ -158,42 +224,99 @@ public abstract class CareerRunJourneyTest : JourneyTest
         }
     }
 
-    /// <summary>How many times a player stuck against something pressed R to be put back on the road.</summary>
-    protected int BackOnRoad { get; private set; }
+    /// <summary>A task's words without the colour tags the briefing draws them with.</summary>
+    protected static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
 
-    // A player whose car has made no headway for a few seconds presses R (back on road); otherwise steers
-    // as <paramref name="steer"/> says, or along the road.
-    // A fighting player (the boss's race is won by wrecking the boss) also fires a rocket, raises the shield and lets
-    // the ultimate go whenever they are ready.
-    private Func<int> Unstuck(Func<int>? steer, bool fights)
+    /// <summary>How many times a player stuck against something pressed R to be put back on the road.</summary>
+    protected int BackOnRoad { get; set; }
+
+    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind).</summary>
+    private const float MarkedRange = 60f;
+
+    /// <summary>
+    /// The test driver's hands, as a careful player drives: R when no headway along the road for three seconds; a
+    /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near, not into the empty
+    /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
+    /// full. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
+    /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
+    /// brakes and lets the pack come by, so there is always a rival in its sights.
+    /// </summary>
+    protected Func<int> TestDriver(Action fired, bool fight = false)
     {
+        var braking = false;
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj));
         var frames = 0;
         var last = -1f;
+        var lastShot = -999;
+        var health = -1f;
+        var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null;
         return () =>
         {
+            frames++;
             var car = PlayerCar();
-            if (car?.gameObj.goTransform is { } t && ++frames % 180 == 0)
+            if (car?.gameObj.goTransform is not { } t)
+                return 0;
+            if (frames % 180 == 0)
             {
                 // Stuck is no headway along the road, whether standing or grinding round.
                 var along = Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road ? road.FindNearestDistance(t.position, out _) : 0f;
                 if (last >= 0f && MathF.Abs(along - last) < 5f && Time.timeScale > 0f)
                 {
                     BackOnRoad++;
-                    Input.Press(Quillo.Engine.Input.Key.R);
+                    Input.Press(Key.R);
                 }
                 last = along;
             }
             else if (frames % 180 == 2)
-                Input.Release(Quillo.Engine.Input.Key.R);
-            if (fights)
+                Input.Release(Key.R);
+            Input.Release(Key.X);
+            Input.Release(Key.Z);
+            Input.Release(Key.Space);
+            if (car.hasCurrentTarget && car.currentTarget is { targetEntity: { isDead: false, gameObj.goTransform: { } aimed } } target
+                && (target.isVisible || Vector3.Distance(aimed.position, t.position) < MarkedRange) && car.hasRocketsSkill
+                && car.rocketsSkill.RocketsCount > 0 && frames - lastShot >= 30)
             {
-                if (frames % 30 == 0) Input.Press(Quillo.Engine.Input.Key.X); else if (frames % 30 == 3) Input.Release(Quillo.Engine.Input.Key.X);
-                if (frames % 60 == 15) Input.Press(Quillo.Engine.Input.Key.Space); else if (frames % 60 == 18) Input.Release(Quillo.Engine.Input.Key.Space);
-                if (frames % 120 == 45) Input.Press(Quillo.Engine.Input.Key.Z); else if (frames % 120 == 48) Input.Release(Quillo.Engine.Input.Key.Z);
+                lastShot = frames;
+                fired();
+                Input.Press(Key.X);
             }
-            return steer?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
+            if (car.hasHealth)
+            {
+                if (health >= 0f && car.health.value < health - 1f && car.hasShieldsSkill && car.shieldsSkill.ShieldsCount > 0 && !car.hasPowerShield)
+                    Input.Press(Key.Z);
+                health = car.health.value;
+            }
+            if (car.hasRage && car.rage.Value >= 1f)
+                Input.Press(Key.Space);
+            if (fight)
+            {
+                var brake = LeadingThePack(rivals, t.position) && (car.vehicle.controller?.CurrentSpeed ?? 0f) > 15f;
+                if (brake != braking)
+                {
+                    if (brake) Input.Press(Key.S); else Input.Release(Key.S);
+                    braking = brake;
+                }
+            }
+            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
         };
     }
+
+    // No living rival runs within 60 m ahead while one still racing follows within 150 m: the player has left the fight behind.
+    private bool LeadingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
+    {
+        var ahead = false;
+        var behind = false;
+        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
+                continue;
+            var gap = GapAlongTheRoad(me, at.position);
+            if (gap is > 0f and < 60f) ahead = true;
+            else if (gap is <= 0f and > -150f) behind = true;
+        }
+        return !ahead && behind;
+    }
+
 
     // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
     protected Func<int> HeadOnDodge()

@@ -27,9 +27,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
 
     private sealed record Row(string Mode, string Name, string Task, bool Won, int Tries, string Detail, string? Outcome = null);
 
-    // Old Town is lost three times by today's driver (wrecked, no rival in reach): the open fault of a pack the player
-    // leaves behind. The other rows of the table run.
-    [Fact(Skip = "today's driver loses Old Town three times (wrecked with no rival in reach); an open fault of the rivals' pace")]
+    [Fact]
     public void The_test_driver_wins_each_race_of_the_first_chapter_and_the_head_on_sprint_within_three_tries()
     {
         StartGame(Day);
@@ -94,9 +92,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         return level;
     }
 
-    // With today's slow rivals a let-go car that keeps the road wins: on some runs it does (3:13, 79 % health, the
-    // nearest rival 37 m behind), on others it meets the barrier. The journey runs again once the rivals keep up.
-    [Fact(Skip = "a let-go car that keeps Rush Hour's road outruns today's rivals and wins; the rivals' pace is an open fault")]
+    // The hard race gives the car no lane hold, and its rivals keep their pace along the straights: a car that is never
+    // steered meets the walls in the bends and finishes far behind.
+    [Fact]
     public void Rush_hour_is_hard_for_the_starting_car_and_a_player_who_never_steers_does_not_win_it()
     {
         // The chapter's first four races won, as a player reaches Rush Hour (the chapter's journey races them).
@@ -243,9 +241,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     [InlineData(RageMode.Season)]
     public void With_its_ultimate_fitted_the_car_fills_its_rage_and_releases_the_ultimate(RageMode mode) => FillAndReleaseTheRage(mode);
 
-    // The endless road's first stage is a warm-up of two rivals whom the player leaves behind: today the bar stands at
-    // about two thirds over the line (it fills only from hits dealt and taken there). It runs again once the pack keeps up.
-    [Theory(Skip = "the player outruns the endless warm-up's two rivals before a bar fills; the rivals' pace is an open fault")]
+    // The endless road's first stage is a warm-up of two rivals; the bar fills only from hits dealt and taken there.
+    // With the rivals keeping their pace it fills on some runs and stops short on others (0.89 and 0.94 after four
+    // minutes, the FIRE stock spent and no rocket pick-up reached): the open fault of combat without rockets.
+    [Theory(Skip = "the endless warm-up's bar fills on some runs and stops near nine tenths on others, with the rockets spent; an open fault of combat without rockets")]
     [InlineData(RageMode.Endless)]
     public void With_its_ultimate_fitted_the_car_fills_its_rage_and_releases_the_ultimate_on_the_endless_road(RageMode mode) => FillAndReleaseTheRage(mode);
 
@@ -436,7 +435,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         };
         wrecked.OnEntityAdded += counted;
         var rockets = 0;
-        _backOnRoad = 0;
+        var backOnRoad = BackOnRoad;
         // What the player's hits took from each rival, against the health it started with.
         var dealt = new Dictionary<GameEntity, float>();
         var me = PlayerCar();
@@ -492,7 +491,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             + (most.Key is { hasHealth: true } hit ? ", at most " + most.Value.ToString("0", CultureInfo.InvariantCulture) + " dealt to one rival of "
                 + hit.health.maxValue.ToString("0", CultureInfo.InvariantCulture) + " health" : "")
             + (player is { hasPosition: true } ? ", over the line " + player.position.position : "")
-            + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : ""));
+            + (BackOnRoad > backOnRoad ? ", R pressed " + (BackOnRoad - backOnRoad) : ""));
     }
 
     [Fact]
@@ -867,131 +866,8 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
     private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null)
     {
-        var player = PlayerCar()!;
-        var kills = 0;
-        var wrecked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead));
-        Quillo.Ecs.GroupChanged<GameEntity> counted = (_, _, _, _) => kills++;
-        wrecked.OnEntityAdded += counted;
-        var rockets = 0;
-        var revived = false;
-        _backOnRoad = 0;
-        Steering = TestDriver(() => rockets++, fight);
-        if (nitro)
-            Input.Press(Key.W);
-        try
-        {
-            for (var wrecks = 0; ; wrecks++)
-            {
-                Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 64 * 60 * 6),
-                    name + " never ended: " + Screen + "; " + CarState() + "; " + LastLog());
-                if (FindButton("GIVE UP") == null)
-                    break;
-                Assert.True(wrecks < 2, name + ": wrecked again after a revive");
-                revived |= FindButton("REVIVE FREE") != null;
-                Click(FindButton("REVIVE FREE") != null ? "REVIVE FREE" : "GIVE UP");
-            }
-        }
-        finally
-        {
-            Steering = null;
-            wrecked.OnEntityAdded -= counted;
-            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R, Key.S })
-                Input.Release(key);
-        }
-        var won = Shows("VICTORY");
-        Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
-        atTheWindow?.Invoke(won);
-
-        var place = player.hasPosition ? player.position.position : 0;
-        var detail = (won ? "won" : player.isDead ? "wrecked" : "lost") + " in place " + place + ", " + kills + " rivals wrecked, "
-            + rockets + " rockets fired" + (revived ? ", revived" : "") + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : "");
-        Assert.True(ClaimUntilNext(), Screen);
-        return (won, detail);
-    }
-
-    private int _backOnRoad;
-
-    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind).</summary>
-    private const float MarkedRange = 60f;
-
-    // The test driver's hands: R when no headway for three seconds; a rocket (at most two a second) whenever a rival
-    // is in its sights or the marked rival is near; the shield when a hit lands; the ultimate when the bar is full. Steers round the traffic on
-    // the drag strip, else along the road.
-    // A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
-    // brakes and lets the pack come by, so there is always a rival in its sights.
-    private Func<int> TestDriver(Action fired, bool fight = false)
-    {
-        var braking = false;
-        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj));
-        var frames = 0;
-        var last = -1f;
-        var lastShot = -999;
-        var health = -1f;
-        var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null;
-        return () =>
-        {
-            frames++;
-            var car = PlayerCar();
-            if (car?.gameObj.goTransform is not { } t)
-                return 0;
-            if (frames % 180 == 0)
-            {
-                var along = Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road ? road.FindNearestDistance(t.position, out _) : 0f;
-                if (last >= 0f && MathF.Abs(along - last) < 5f && Time.timeScale > 0f)
-                {
-                    _backOnRoad++;
-                    Input.Press(Key.R);
-                }
-                last = along;
-            }
-            else if (frames % 180 == 2)
-                Input.Release(Key.R);
-            Input.Release(Key.X);
-            Input.Release(Key.Z);
-            Input.Release(Key.Space);
-            if (car.hasCurrentTarget && car.currentTarget is { targetEntity: { isDead: false, gameObj.goTransform: { } aimed } } target
-                && (target.isVisible || Vector3.Distance(aimed.position, t.position) < MarkedRange) && car.hasRocketsSkill
-                && car.rocketsSkill.RocketsCount > 0 && frames - lastShot >= 30)
-            {
-                lastShot = frames;
-                fired();
-                Input.Press(Key.X);
-            }
-            if (car.hasHealth)
-            {
-                if (health >= 0f && car.health.value < health - 1f && car.hasShieldsSkill && car.shieldsSkill.ShieldsCount > 0 && !car.hasPowerShield)
-                    Input.Press(Key.Z);
-                health = car.health.value;
-            }
-            if (car.hasRage && car.rage.Value >= 1f)
-                Input.Press(Key.Space);
-            if (fight)
-            {
-                var brake = LeadingThePack(rivals, t.position) && (car.vehicle.controller?.CurrentSpeed ?? 0f) > 15f;
-                if (brake != braking)
-                {
-                    if (brake) Input.Press(Key.S); else Input.Release(Key.S);
-                    braking = brake;
-                }
-            }
-            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
-        };
-    }
-
-    // No living rival runs within 60 m ahead while one still racing follows within 150 m: the player has left the fight behind.
-    private bool LeadingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
-    {
-        var ahead = false;
-        var behind = false;
-        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
-        {
-            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
-                continue;
-            var gap = GapAlongTheRoad(me, at.position);
-            if (gap is > 0f and < 60f) ahead = true;
-            else if (gap is <= 0f and > -150f) behind = true;
-        }
-        return !ahead && behind;
+        var won = RaceToTheFinishWindow(name, nitro, fight, atTheWindow);
+        return (won, LastRace);
     }
 
     // The table, when a file is named for it: one row a race, in the order raced.
@@ -1042,7 +918,4 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         if (ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_7") is { } car)
             yield return "| Career, car chapter | " + car.LevelName + " | " + Plain(MissionTaskText.Describe(car)) + " |";
     }
-
-    // A task's words without the colour tags the briefing draws them with.
-    private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
 }

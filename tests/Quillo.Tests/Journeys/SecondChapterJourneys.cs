@@ -8,12 +8,18 @@ using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// Into the second chapter from a fresh start, by the player's own road: chapter 2 is shut on the career and on the
-/// chapter list while chapter 1 is played; every race of chapter 1 won (its rewards taken on its map) gives the level
-/// that opens it; then both screens open its map, and its first race is raced from the career to its result window.
+/// Through the second chapter from a fresh start, by the player's own road: chapter 2 is shut on the career and on the
+/// chapter list while chapter 1 is played; every race of chapter 1 won (its rewards taken on its map) and its boss
+/// beaten give the level that opens it; then both screens open its map, its first race is raced from the career, the
+/// rest from its map, and its boss from its card on the career's strip, each won by the test driver within three
+/// tries; the menu and the chapter list count the same career missions won.
 /// </summary>
 public sealed class SecondChapterJourneys : CareerRunJourneyTest
 {
+    private readonly Xunit.Abstractions.ITestOutputHelper _output;
+
+    public SecondChapterJourneys(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
+
     private static SCRChapterItemConfig Chapter(int id) => SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.careerChapter, id)!;
 
     private static CareerMainMissionItem CareerCard(int id) =>
@@ -38,8 +44,34 @@ public sealed class SecondChapterJourneys : CareerRunJourneyTest
         Frames(30);
     }
 
+    // The boss of chapter <paramref name="id"/> from its card on the career's strip, to its fight.
+    private void ToTheBossFight(int id)
+    {
+        ToTheCareer();
+        var card = EngineObject.FindObjectsOfType<CareerBossMissionItem>().Single(item => item.ChapterConfig?.idChapter == id);
+        Assert.True(RunUntil(() => Reachable(card._btn!), 120), "the boss card of chapter " + (id + 1) + " is not on screen: " + Screen);
+        PressAt(card._btn!.gameObject);
+        Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card of chapter " + (id + 1) + " did not open its fight: " + Screen);
+    }
+
+    // The career's missions won, as the main panel's player card and the chapter list's corner give them.
+    private (string Menu, string List) CareerCounts()
+    {
+        GoHome();
+        AnswerTheMenu(home: true);
+        PutAwayTheMenusQuestions();
+        var menu = EngineObject.FindObjectOfType<GUIMenuPlayerCard>()!._careerTxt!;
+        Assert.True(RunUntil(() => menu.text.Length > 0, 60), "the player card names no missions won");
+        var onMenu = menu.text;
+        ToTheChapterList();
+        var list = EngineObject.FindObjectOfType<GUIChaptersMissionProgress>()!._progressTxt!.text;
+        GoHome();
+        AnswerTheMenu(home: true);
+        return (onMenu, list);
+    }
+
     [Fact]
-    public void Chapter_1_won_opens_chapter_2_on_the_career_and_the_chapter_list_and_its_first_race_is_raced_to_its_result()
+    public void Chapter_1_won_opens_chapter_2_on_the_career_and_the_chapter_list_and_every_race_of_chapter_2_and_its_boss_is_won()
     {
         StartGame(Day);
         LeaveTheTutorialForTheMenu();
@@ -72,6 +104,9 @@ public sealed class SecondChapterJourneys : CareerRunJourneyTest
             Assert.True(ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won, "chapter 1 not won: " + string.Join(", ", tries));
         Assert.All(first.rewardAfterMissions, r => Assert.True(ProgressCokies.MainMissionsData.GetReward(r.indexReward).takeStandart, r.idReward + " not taken"));
         Assert.True(Progress.PlayerLvl >= second.needPlayLevel, "chapter 1 won left the player at level " + Progress.PlayerLvl);
+        // Its boss, from its card on the career's strip.
+        var firstBoss = SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.bossChapter, 0)!.missions[0];
+        tries.Add(WinMission(firstBoss, () => ToTheBossFight(0)));
 
         // The chapter list opens chapter 2: its card chosen, then Open chapter, on the map of chapter 2.
         ToTheChapterList();
@@ -104,6 +139,23 @@ public sealed class SecondChapterJourneys : CareerRunJourneyTest
         });
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(second.missions[0].idMission).won, result);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(second.missions[1].idMission).isOpen, "winning " + result + " did not open the next race");
+        tries.Add(result);
+
+        // The rest of chapter 2 from its map, then its boss from the career's strip.
+        tries.AddRange(WinEveryRaceOf(second, from: 1));
+        var secondBoss = SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.bossChapter, 1)!.missions[0];
+        tries.Add(WinMission(secondBoss, () => ToTheBossFight(1)));
+        foreach (var line in tries)
+            _output.WriteLine(line);
+        foreach (var mission in second.missions.Append(secondBoss))
+            Assert.True(ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won, "chapter 2 not won: " + string.Join("; ", tries));
+        Assert.True(ProgressCokies.MainMissionsData.chapters.GetChapter(1).completeChapter, "chapter 2 was not kept complete");
+
+        // Both screens count the same career missions won: every race and boss of the two chapters.
+        var all = SCRMainMissionConfig.Instance!.GetAllCareerMission.Count;
+        var (menu, list) = CareerCounts();
+        Assert.Equal("Career missions won: " + all + "/" + all, menu);
+        Assert.Equal(all + "/" + all, list);
 
         // With QUILLO_CHAPTER2_DATA set to a folder, the player's data folder is kept there (the game quit as its
         // window's closing quits it), for the desktop game to be started on.

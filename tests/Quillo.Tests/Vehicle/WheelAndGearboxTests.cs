@@ -100,6 +100,33 @@ public sealed class WheelAndGearboxTests : IDisposable
         Assert.Equal(1f, car.TorqueRamp);
     }
 
+    [Theory]
+    // Full throttle, and the more a rival is given to catch up: the box climbs each gear once and the car reaches its
+    // cap. (With the gear below reaching further than the up-shift that left it, a throttle above full shifted down
+    // and up again every 0.8 s, each up-shift cutting the engine, and the car stayed near half its cap.)
+    [InlineData(1f)]
+    [InlineData(1.3f)]
+    [InlineData(1.45f)]
+    public void A_car_at_full_throttle_or_more_shifts_up_through_the_gears_once_each_and_reaches_its_cap(float throttle)
+    {
+        _rig.FlatGround();
+        var (car, _) = _rig.Car("Car_B_1", new Vector3(0f, 0.6f, -1900f), Quaternion.Identity);
+        _rig.Run(0.3f);
+        car.SetBreak(0f);
+        var downShifts = 0;
+        var gear = car.CurrentGear;
+        _rig.Run(30f, () =>
+        {
+            car.SetAcceleration(throttle);
+            if (car.CurrentGear < gear)
+                downShifts++;
+            gear = car.CurrentGear;
+        });
+        Assert.Equal(0, downShifts);
+        Assert.Equal(car.CountGears, car.CurrentGear);
+        Assert.True(car.CurrentSpeed > 0.95f * car.maxVel, "after 30 s at throttle " + throttle + ": " + car.CurrentSpeed + " of " + car.maxVel + " m/s");
+    }
+
     [Fact]
     public void Manual_shifting_goes_from_first_to_neutral_to_reverse_only_when_slow()
     {

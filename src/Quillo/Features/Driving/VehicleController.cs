@@ -561,11 +561,15 @@ public sealed class VehicleController : Behaviour
         if (_timeChangeGear < 0.8f)
             return;
         var g = _currentGear;
-        if (g > 0 && _currentSpeed < _currentTorque * DriveCap * _speedGear[g - 1])
+        // The box reads a throttle above full (a rival given more to catch up) as full: were the gear below to reach
+        // further than the up-shift that left it, the car would shift down and up every change, and each up-shift
+        // cuts the engine, so the more throttle a car had the slower it would drive.
+        var throttle = MathF.Min(_currentTorque, 1f);
+        if (g > 0 && _currentSpeed < throttle * DriveCap * _speedGear[g - 1])
         {
             // Straight down to the gear that holds the speed; the next up-shift test settles on it.
             var gear = g;
-            while (gear > 0 && _currentSpeed < MathF.Max(_currentTorque, 1f) * DriveCap * _currentTorque * _speedGear[gear])
+            while (gear > 0 && _currentSpeed < throttle * DriveCap * _speedGear[gear])
                 gear--;
             _currentGear = gear;
         }

@@ -13,9 +13,16 @@ public sealed class GameTriggerController : Behaviour, IActivable
     public Contexts? contexts;
     public string[] _collideWithTags = { "Player", "Enemy" };
     /// <summary>What the trigger sets off.</summary>
-    public Action? _action;
-    public bool _byCollider;
+    private Action? _action;
+    private bool _byCollider;
     /// <summary>With <see cref="_byCollider"/>: fire on solid contacts with tagged cars instead of trigger entries.</summary>
+    /// <summary>Hands the trigger what it fires and whether solid contacts with tagged cars fire it rather than trigger entries.</summary>
+    public void Setup(Action action, bool byCollider)
+    {
+        _action = action ?? throw new ArgumentNullException(nameof(action));
+        _byCollider = byCollider;
+    }
+
     public bool _byPhys;
     public float distance;
 

@@ -11,13 +11,26 @@ namespace Quillo.Features.Hazards;
 public sealed class MoveRotateTriggerController : Behaviour, IActivable
 {
     public Contexts? contexts;
-    public Transform? move;
-    public Vector3 needMove;
+    public Transform? move { get; private set; }
+    public Vector3 needMove { get; private set; }
     /// <summary>The target orientation, Euler angles in degrees.</summary>
-    public Vector3 rotation;
+    public Vector3 rotation { get; private set; }
     /// <summary>Seconds the move takes; 0 jumps to the pose.</summary>
-    public float _time;
-    public float _distance;
+    private float _time;
+    private float _distance;
+
+    /// <summary>
+    /// Hands the trigger the part it moves, where the part goes and how it turns there, the seconds it takes (none:
+    /// at once) and how near a car comes before it starts.
+    /// </summary>
+    public void Setup(Transform move, Vector3 needMove, Vector3 rotation, float time, float distance)
+    {
+        this.move = move ?? throw new ArgumentNullException(nameof(move));
+        this.needMove = needMove;
+        this.rotation = rotation;
+        _time = time;
+        _distance = distance;
+    }
 
     private Quaternion _needQuaternion = Quaternion.Identity;
     private bool _active;

@@ -357,12 +357,11 @@ public static class TrackPieces
         animator.runtimeAnimatorController = controller;
 
         var fuse = trigger.gameObject.AddComponent<GameTriggerController>();
-        fuse._byCollider = true;
-        fuse._action = () =>
+        fuse.Setup(() =>
         {
             generator.GenerRequest();
             animator.SetTrigger("Burst");
-        };
+        }, byCollider: true);
     }
 
     /// <summary>A golden hoop standing over a lane: the player collects it by driving through.</summary>
@@ -447,12 +446,9 @@ public static class TrackPieces
             bar.Box(new Vector3(-0.5f - i, 0f, 0f), new Vector3(1f, 0.18f, 0.12f), i % 2 == 0 ? Palette.Negative : Palette.RoadLine);
         Mesh(boom, bar.ToMesh("Boom"), new Material("Boom"));
         var lift = o.AddComponent<MoveRotateTriggerController>();
-        lift.move = boom.transform;
-        lift._time = BoomLift;
-        lift._distance = BoomReach;
         // Lifted, the boom stands straight up from its hinge; the gate already stands in its level.
-        lift.needMove = boom.transform.position;
-        lift.rotation = (boom.transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f)).ToEulerAngles();
+        lift.Setup(boom.transform, boom.transform.position,
+            (boom.transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f)).ToEulerAngles(), BoomLift, BoomReach);
         o.AddComponent<DeactivateObjectController>();
     }
 

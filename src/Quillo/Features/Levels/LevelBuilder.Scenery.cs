@@ -33,8 +33,7 @@ public static partial class LevelBuilder
             return;
         var holder = Child(root, "WayArrows");
         var controller = holder.AddComponent<Quillo.Features.Levels.WayArrowGroupsController>();
-        controller._dayMaterial = new Material("Way arrows");
-        controller._nightMaterial = new Material("Way arrows at night") { lit = false };
+        controller.Setup(new Material("Way arrows"), new Material("Way arrows at night") { lit = false });
         var groups = new Dictionary<int, Quillo.Features.Levels.WayArrowGroup>();
         var left = WayArrowMesh(-1f);
         var right = WayArrowMesh(1f);
@@ -65,9 +64,7 @@ public static partial class LevelBuilder
         for (var i = 0; i < layouts.Count && i < level.arrowGroups.Count; i++)
         {
             var selector = Child(layouts[i], "WayArrows").AddComponent<Quillo.Features.Levels.WayArrowGroupsSelector>();
-            selector._controller = controller;
-            selector._groupsID = level.arrowGroups[i];
-            selector._time = time;
+            selector.Setup(controller, level.arrowGroups[i], time);
         }
     }
 

@@ -10,8 +10,15 @@ namespace Quillo.Features.Levels;
 /// <summary>Switches the track's arrow groups on by number, in the day or night look.</summary>
 public sealed class WayArrowGroupsController : Behaviour
 {
-    public Material? _dayMaterial;
-    public Material? _nightMaterial;
+    public Material? _dayMaterial { get; private set; }
+    public Material? _nightMaterial { get; private set; }
+
+    /// <summary>Hands the controller the signs' day and night looks.</summary>
+    public void Setup(Material dayMaterial, Material nightMaterial)
+    {
+        _dayMaterial = dayMaterial ?? throw new ArgumentNullException(nameof(dayMaterial));
+        _nightMaterial = nightMaterial ?? throw new ArgumentNullException(nameof(nightMaterial));
+    }
     public List<WayArrowGroup> _wayArrowsGroups = new();
 
     public void ActivateGroups(string groups, TimePattern timePattern)

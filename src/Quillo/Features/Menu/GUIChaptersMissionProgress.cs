@@ -4,7 +4,10 @@ using Quillo.Engine.UI;
 
 namespace Quillo.Features.Menu;
 
-/// <summary>How far the player is through the career: the missions won of all its chapters, in words and as a bar.</summary>
+/// <summary>
+/// How far the player is through the career: the missions won of its career and boss chapters, in words and as a bar.
+/// The main panel's player card reads the same count.
+/// </summary>
 public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
 {
     public Text? _progressTxt;
@@ -19,22 +22,28 @@ public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
             _progressBar.fillAmount = total == 0 ? 0f : (float)won / total;
     }
 
-    /// <summary>The career chapters' missions won and their number.</summary>
+    /// <summary>
+    /// The career's missions won and their number: every mission of its career and boss chapters (the boss fights are
+    /// career missions on the career's strip); the car chapters' trials and the events are not counted.
+    /// </summary>
     public static (int Won, int Total) Count()
     {
-        var won = 0;
-        var total = 0;
         if (SCRMainMissionConfig.Instance is not { } config || !ProgressCokies.IsOpen)
             return (0, 0);
-        foreach (var chapter in config.GetAllMainChapterConfigs)
-        {
-            foreach (var mission in chapter.missions)
+        // The career's missions read in place (the menu's card counts them every few frames): no list is made.
+        int won = 0, total = 0;
+        foreach (var stage in config.chapterMissionPack)
+            foreach (var item in stage.careerItems)
             {
-                total++;
-                if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
-                    won++;
+                if (item.chapterType >= SCRMainMissionConfig.ETypeChapter.carChapter || item.chapterConfig is null)
+                    continue;
+                foreach (var mission in item.chapterConfig.missions)
+                {
+                    total++;
+                    if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
+                        won++;
+                }
             }
-        }
         return (won, total);
     }
 }

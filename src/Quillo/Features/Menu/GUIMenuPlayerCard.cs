@@ -23,11 +23,11 @@ public sealed class GUIMenuPlayerCard : Behaviour
         _order = 0;
         if (!ProgressCokies.IsOpen)
             return;
-        var wins = ProgressCokies.MainMissionsData.LevelWin;
+        // The count the chapter list shows: the career's missions, not every level ever won.
+        var (wins, total) = GUIChaptersMissionProgress.Count();
         if (wins != _shownWins && _careerTxt != null)
         {
             _shownWins = wins;
-            var total = SCRMainMissionConfig.Instance?.GetAllCareerMission.Count ?? 0;
             _careerTxt.text = Convertors.Localize("Career missions won: *").Replace("*",
                 wins.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture));
         }
