@@ -4,6 +4,7 @@
 # prints the time and the processor time (all threads) per frame drawn, with the load average, and with PIXELS=1 the
 # pixels the software renderer shaded per frame drawn (Mesa's GALLIUM_HUD queries). BUILD=<folder of another
 # checkout> measures that checkout's build. PICTURE=<file.png> keeps a picture of the frame.
+# FIRE=1 fires a rocket every two seconds and the shield every seven (the arena driven too), to keep a fight's frame.
 # Usage: bench/renderer-replay.sh [SCENE] [FRAMES BEFORE] [DRAWINGS]   (defaults: Level_City 1500 300)
 set -euo pipefail
 ROOT=$(cd "$(dirname "$0")/.." && pwd)

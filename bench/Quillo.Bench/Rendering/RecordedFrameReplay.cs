@@ -71,7 +71,10 @@ public static class RecordedFrameReplay
             }
             engine.Scenes.LoadScene(scene);
             // Nothing is pressed on the menus, whose first pop-ups are part of what a player first sees.
-            var driven = scene.StartsWith("Level_", StringComparison.Ordinal);
+            // FIRE=1 also fires a rocket every two seconds and the shield every seven, so the kept frame is a fight's
+            // (the arena then driven too).
+            var fire = Environment.GetEnvironmentVariable("FIRE") == "1";
+            var driven = fire || scene.StartsWith("Level_", StringComparison.Ordinal);
             for (var i = 0; i < framesBefore; i++)
             {
                 if (driven)
@@ -79,6 +82,13 @@ public static class RecordedFrameReplay
                     keys.Press(Key.W);
                     if (i % 60 == 0) keys.Press(Key.Enter);
                     else keys.Release(Key.Enter);
+                    if (fire && i > 300)
+                    {
+                        if (i % 120 == 0) keys.Press(Key.X);
+                        else keys.Release(Key.X);
+                        if (i % 420 == 0) keys.Press(Key.Z);
+                        else keys.Release(Key.Z);
+                    }
                 }
                 engine.Tick(1f / 60f);
             }

@@ -232,6 +232,17 @@ internal static class LitShaderSource
         }
         """;
 
+    /// <summary>A shadow map's caster: the red of each pixel is its depth in the view.</summary>
+    public const string FragmentDepth = """
+        #version 330
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(gl_FragCoord.z, 0.0, 0.0, 1.0);
+        }
+        """;
+
     private const string SkyAmbient = "vec3 ambient = ambientColor * (0.8 + 0.2 * normal.y);";
 
     /// <summary>A lit fragment shader whose sky light is the light probes' light at the surface instead.</summary>
@@ -252,8 +263,13 @@ internal static class LitShaderSource
     /// The solid, unoutlined shader whose light is all baked: the lightmap (second texture, stored at half strength)
     /// stands in for the sun and the sky.
     /// </summary>
-    public static readonly string FragmentLightmapped =
-        Without(Without(FragmentSolidUnoutlined, SunAndSky, """
+    public static readonly string FragmentLightmapped = Lightmapped(FragmentSolidUnoutlined);
+
+    /// <summary>The same for the untextured surfaces: the lightmap is the one picture read.</summary>
+    public static readonly string FragmentLightmappedPlain = Lightmapped(FragmentPlain);
+
+    private static string Lightmapped(string fragment) =>
+        Without(Without(fragment, SunAndSky, """
                 if (lit > 0.5) color = base.rgb * texture(texture1, fragLightUV).rgb * 2.0;
             """), "uniform sampler2D texture0;", "uniform sampler2D texture0;\nuniform sampler2D texture1;\nin vec2 fragLightUV;");
 

@@ -103,6 +103,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<Color> _cameraTints = new(4);
     private readonly List<GlowItem> _glows = new(32);
     private readonly List<BakedLight> _bakedLights = new(256);
+    private ScreenRect? _scissor;
+    // Draws a surface's depth into the red of its pixels (a shadow map's caster), made when first needed.
+    private LitShader? _depth;
+    private Rl.Material _depthMaterial;
     private float[] _billboardKeys = new float[4096];
 
     // The lit shader in its forms, each drawn plain and instanced (index: form * 2, +1 instanced), with a default
@@ -129,9 +133,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private readonly LitShader[] _lits;
     private readonly Rl.Material[] _litMaterials;
-    // The shaders of baked light, made when first needed: the lightmapped one, then the probe-lit form of each lit form.
-    private readonly LitShader?[] _bakedLits = new LitShader?[1 + (int)LitForm.Plain + 1];
-    private readonly Rl.Material[] _bakedMaterials = new Rl.Material[1 + (int)LitForm.Plain + 1];
+    // The shaders of baked light, made when first needed: the lightmapped ones (textured, plain), then the probe-lit
+    // form of each lit form.
+    private readonly LitShader?[] _bakedLits = new LitShader?[2 + (int)LitForm.Plain + 1];
+    private readonly Rl.Material[] _bakedMaterials = new Rl.Material[2 + (int)LitForm.Plain + 1];
     // Which of them have this camera's scene values.
     private int _bakedSceneSet;
     private readonly ScreenEffectsShader _effects;
@@ -288,6 +293,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _glows.Clear();
         _bakedLights.Clear();
         _bakedSceneSet = 0;
+        _scissor = null;
         _sinceHandOver = 0;
         _stats.Cameras++;
     }
@@ -371,6 +377,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         _shadows.Add(new ShadowItem { center = center, forward = forward, width = width, length = length, opacity = opacity });
         _stats.BlobShadows++;
+    }
+
+    public void SetScissor(ScreenRect pixels)
+    {
+        if (!_inCamera) throw new InvalidOperationException("SetScissor needs an open camera");
+        _scissor = pixels;
     }
 
     public void DrawCameraTint(Color color)
@@ -518,6 +530,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _sceneSamples?.Dispose();
         if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
         foreach (var lit in _lits) lit.Dispose();
+        if (_depth != null)
+        {
+            _depth.Dispose();
+            Rl.Raylib.MemFree(_depthMaterial.Maps);
+        }
         for (var i = 0; i < _bakedLits.Length; i++)
         {
             if (_bakedLits[i] is not { } baked) continue;
@@ -597,6 +614,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.Viewport(x, y, w, h);
         Clear(view, x, y, w, h, whole);
+        if (_scissor is { } scissor)
+        {
+            Rl.Rlgl.EnableScissorTest();
+            Rl.Rlgl.Scissor((int)scissor.x, (int)scissor.y, (int)scissor.width, (int)scissor.height);
+        }
 
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
         Rl.Rlgl.PushMatrix();
@@ -632,6 +654,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.EnableDepthMask();
         _stats.SeeThroughMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
+        if (_scissor != null) Rl.Rlgl.DisableScissorTest();
 
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
         Rl.Rlgl.PopMatrix();
@@ -805,7 +828,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 while (end < items.Length && items[end].instanceCount == 0 && items[end].baked == 0 && items[end].mesh == first.mesh
                        && items[end].subMesh == first.subMesh && items[end].material == first.material) end++;
             }
-            if (end - i >= InstancingThreshold)
+            if (end - i >= InstancingThreshold && !first.material.IsKeywordEnabled(Material.DepthColorKeyword))
             {
                 var start = _instances.Count;
                 for (var k = i; k < end; k++) _instances.Add(Matrix4x4.Transpose(items[k].world));
@@ -832,7 +855,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var index = (int)form * 2 + (instanced ? 1 : 0);
         var shader = _lits[index];
         ref var rlMaterial = ref _litMaterials[index];
-        if (item.baked > 0 && !instanced && BakedShader(_bakedLights[item.baked - 1], form) is var (bakedIndex, bakedShader))
+        if (material.IsKeywordEnabled(Material.DepthColorKeyword) && !instanced)
+        {
+            if (_depth == null)
+            {
+                _depth = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentDepth, instanced: false);
+                _depthMaterial = MaterialOf(_depth);
+            }
+            shader = _depth;
+            rlMaterial = ref _depthMaterial;
+        }
+        else if (item.baked > 0 && !instanced && BakedShader(_bakedLights[item.baked - 1], form) is var (bakedIndex, bakedShader))
         {
             shader = bakedShader;
             rlMaterial = ref _bakedMaterials[bakedIndex];
@@ -882,14 +915,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (light.Lightmap != null)
         {
             if (form is not (LitForm.Unoutlined or LitForm.Plain)) return null;
-            index = 0;
+            index = form == LitForm.Plain ? 1 : 0;
         }
-        else if (light.HasProbe && form != LitForm.Bare) index = 1 + (int)form;
+        else if (light.HasProbe && form != LitForm.Bare) index = 2 + (int)form;
         else return null;
         var shader = _bakedLits[index];
         if (shader == null)
         {
-            var fragment = index == 0 ? LitShaderSource.FragmentLightmapped : LitShaderSource.ProbeLit(FormFragments[(int)form]);
+            var fragment = index switch
+            {
+                0 => LitShaderSource.FragmentLightmapped,
+                1 => LitShaderSource.FragmentLightmappedPlain,
+                _ => LitShaderSource.ProbeLit(FormFragments[(int)form]),
+            };
             shader = _bakedLits[index] = new LitShader(LitShaderSource.VertexBaked, fragment, instanced: false);
             _bakedMaterials[index] = MaterialOf(shader);
         }
@@ -994,30 +1032,58 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var all = CollectionsMarshal.AsSpan(_billboards);
         var right = view.Right;
         var up = view.Up;
+        var culling = new BillboardCulling(view);
         Rl.Rlgl.DisableBackfaceCulling();
         foreach (var batch in _billboardBatches)
         {
             var additive = batch.material.blendMode == BlendMode.Additive;
             // Blended puffs must go far to near to layer right; added light does not care about order.
             if (!additive) SortFarToNear(all.Slice(batch.start, batch.count), view.Position);
-            BeginQuads(additive, batch.material.mainTexture ?? ProceduralTextures.SoftCircle);
+            var texture = batch.material.mainTexture ?? ProceduralTextures.SoftCircle;
+            var round = IsRoundPuff(texture);
+            BeginQuads(additive, texture);
             foreach (var b in all.Slice(batch.start, batch.count))
             {
                 var half = b.size * 0.5f;
+                var at = _lighting.Bent(b.position, view.Position);
+                // Out of view, it would be clipped away after its corners were worked out; faded out, it changes nothing.
+                if (!culling.InView(at, half)) continue;
+                Color32 color = Fogged(b.color * batch.material.color, at, view.Position, batch.material);
+                if (!BillboardCulling.Shows(color, additive)) continue;
                 var angle = b.rotation * (MathF.PI / 180f);
                 var (sin, cos) = MathF.SinCos(angle);
                 var r = (right * cos + up * sin) * half;
                 var u = (up * cos - right * sin) * half;
-                var at = _lighting.Bent(b.position, view.Position);
-                ColorOf(Fogged(b.color * batch.material.color, at, view.Position, batch.material));
-                Corner(at - r - u, 0f, 0f);
-                Corner(at - r + u, 0f, 1f);
-                Corner(at + r + u, 1f, 1f);
-                Corner(at + r - u, 1f, 0f);
+                Rl.Rlgl.Color4ub(color.r, color.g, color.b, color.a);
+                if (round && culling.WorthOctagon(at, half)) RoundPuff(at, r, u);
+                else
+                {
+                    Corner(at - r - u, 0f, 0f);
+                    Corner(at - r + u, 0f, 1f);
+                    Corner(at + r + u, 1f, 1f);
+                    Corner(at + r - u, 1f, 0f);
+                }
             }
             EndQuads(additive);
         }
         Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    // A soft disc's texture is clear outside its circle, so its square's corners shade pixels that show nothing.
+    private static bool IsRoundPuff(Texture texture) => texture.name == "SoftCircle";
+
+    // Octagon points around the unit circle, as fractions of the square's half side: (1, k) and (k, 1) with
+    // k = tan 22.5 degrees.
+    private const float OctagonEdge = 0.41421357f;
+    // A round puff drawn as the octagon around its circle (three quads): the same pixels show, a sixth fewer are shaded.
+    private static void RoundPuff(Vector3 at, Vector3 r, Vector3 u)
+    {
+        const float k = OctagonEdge, lo = (1f - k) * 0.5f, hi = (1f + k) * 0.5f;
+        Vector3 p0 = at + r * k + u, p1 = at - r * k + u, p2 = at - r + u * k, p3 = at - r - u * k;
+        Vector3 p4 = at - r * k - u, p5 = at + r * k - u, p6 = at + r - u * k, p7 = at + r + u * k;
+        Corner(p0, hi, 1f); Corner(p1, lo, 1f); Corner(p2, 0f, hi); Corner(p7, 1f, hi);
+        Corner(p7, 1f, hi); Corner(p2, 0f, hi); Corner(p3, 0f, lo); Corner(p6, 1f, lo);
+        Corner(p6, 1f, lo); Corner(p3, 0f, lo); Corner(p4, lo, 0f); Corner(p5, hi, 0f);
     }
 
     // One batch of textured quads, drawn in additive blending when the material adds light.

@@ -77,6 +77,12 @@ public interface IRenderBackend : IDisposable
     /// </summary>
     void DrawCameraTint(Color color) { }
 
+    /// <summary>
+    /// Limits the open camera's drawing to a rectangle of its target, in pixels from the bottom-left corner, until the
+    /// camera ends. A backend without it ignores it.
+    /// </summary>
+    void SetScissor(ScreenRect pixels) { }
+
     void EndCamera();
 
     /// <summary>Covers the whole 3D picture with a colour (its alpha is the opacity); drawn before the UI.</summary>

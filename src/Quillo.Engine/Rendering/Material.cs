@@ -41,6 +41,15 @@ public sealed class Material
     /// <summary>With this keyword on, the surface breaks up as the dissolve amount goes from 0 to 1.</summary>
     public const string DissolveKeyword = "FINISH_DISINTEGRATE";
 
+    /// <summary>The pass name of a material that names none.</summary>
+    public const string DefaultPassTag = "SRPDefaultUnlit";
+
+    /// <summary>
+    /// With this keyword on, the surface draws no colour: the red of each pixel is its depth in the view (0 near, 1 far),
+    /// as a shadow map holds it.
+    /// </summary>
+    public const string DepthColorKeyword = "SHADOW_DEPTH";
+
     private static int s_nextId;
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
@@ -66,6 +75,7 @@ public sealed class Material
         doubleSided = source.doubleSided;
         fog = source.fog;
         renderQueueOffset = source.renderQueueOffset;
+        passTag = source.passTag;
         foreach (var p in source._floats) _floats[p.Key] = p.Value;
         foreach (var p in source._colors) _colors[p.Key] = p.Value;
         foreach (var p in source._vectors) _vectors[p.Key] = p.Value;
@@ -94,6 +104,8 @@ public sealed class Material
     public bool fog { get; set { field = value; Version++; } } = true;
     /// <summary>Orders transparent draws that sit at the same depth; higher draws later.</summary>
     public int renderQueueOffset { get; set { field = value; Version++; } }
+    /// <summary>The name of the pass it is drawn in, as a pipeline's drawing settings list passes.</summary>
+    public string passTag { get; set { field = string.IsNullOrEmpty(value) ? DefaultPassTag : value; Version++; } } = DefaultPassTag;
 
     public Color emissionColor
     {

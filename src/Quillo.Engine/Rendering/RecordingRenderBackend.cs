@@ -71,6 +71,12 @@ public sealed class RecordingRenderBackend : IRenderBackend
         if (!_recorder.Deferring) Inner.DrawMesh(mesh, subMesh, world, material);
     }
 
+    // Not kept: a frame held back until its end (repeating still frames) draws unclipped.
+    public void SetScissor(ScreenRect pixels)
+    {
+        if (!_recorder.Deferring) Inner.SetScissor(pixels);
+    }
+
     public void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material, in BakedLight light)
     {
         if (_recorder.Keeping)

@@ -127,6 +127,28 @@ public sealed class RenderModule : IEngineModule
         return _baked.lightmaps.Length > 0 || _baked.lightProbes is { Version: > 0 } ? _baked : null;
     }
 
+    /// <summary>A renderer of the game's own that draws the cameras in place of this module's own drawing; null for none.</summary>
+    public Pipelines.IRenderPipeline? pipeline { get; set; }
+
+    private Pipelines.RenderContext? _context;
+
+    /// <summary>The renderers a camera with <paramref name="mask"/> finds in view, by layer, level of detail and bounds.</summary>
+    internal void Cull(in CameraView view, int mask, List<Renderer> into)
+    {
+        into.Clear();
+        foreach (var group in _lodGroups) group.Choose(view, lodBias);
+        foreach (var renderer in _renderers)
+        {
+            if ((mask & (1 << (renderer.gameObject.layer & 31))) == 0) continue;
+            if (renderer._lodGroup is { _module: not null } group && !group.Shows(renderer)) continue;
+            var visible = view.IsVisible(renderer.bounds);
+            renderer.isVisible = visible;
+            if (!visible) continue;
+            renderer._seenInPass = _pass;
+            into.Add(renderer);
+        }
+    }
+
     public void Render()
     {
         FrameBakedLight = LiveBakedLight();
@@ -145,6 +167,15 @@ public sealed class RenderModule : IEngineModule
         lighting.HeightFog = globals.GetVector(ShaderGlobals.HeightFog);
         lighting.Inception = globals.GetVector(ShaderGlobals.ChangeInception);
         lighting.Time = _clock;
+        if (pipeline != null)
+        {
+            _context ??= new Pipelines.RenderContext(this);
+            _context.Begin(lighting);
+            pipeline.Render(_context, _cameras);
+            _context.Submit();
+            Backend.DrawFullScreenTint(Color.clear);
+            return;
+        }
         foreach (var camera in _cameras)
         {
             if (camera.drawEveryFrames > 1 && camera.targetTexture != null && _pass % camera.drawEveryFrames != 0) continue;

@@ -80,6 +80,7 @@ public static class ConfigTypes
         typeof(LevelCarReward),
         typeof(LevelRewardPlayerIcon),
         typeof(SCRGlobalTextConfig),
+        typeof(MatcapedRenderingAsset),
         typeof(SCRTutorialText),
         typeof(SCRHintConfig),
         typeof(SCRRaceHelpConfig),

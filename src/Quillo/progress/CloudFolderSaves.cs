@@ -71,7 +71,8 @@ public sealed class CloudFolderSaves
 
     /// <summary>
     /// Checks what the player gave as a folder and, when it is a usable one, makes it the cloud folder. The text is
-    /// taken as a folder path only: nothing in it is run or expanded, and a relative path is refused.
+    /// taken as a folder path only: nothing in it is run, a leading "~" is the player's home folder (as in a file
+    /// chooser) and nothing else is expanded, and a relative path is refused.
     /// </summary>
     public CloudMessage? SetFolder(string? typed)
     {
@@ -94,8 +95,29 @@ public sealed class CloudFolderSaves
         Loaded = null;
     }
 
-    /// <summary>Null when <paramref name="typed"/> names a folder the game can use; else why not.</summary>
-    public static CloudMessage? CheckFolder(string? typed, string dataFolder, out string? folder)
+    /// <summary>
+    /// <paramref name="typed"/> with a leading "~" alone or "~/" (and "~\" where that parts folders) put as the home
+    /// folder <paramref name="home"/>; any other text, "~name" among it, stands as typed.
+    /// </summary>
+    public static string ExpandHome(string typed, string home)
+    {
+        if (home.Length == 0 || typed.Length == 0 || typed[0] != '~')
+            return typed;
+        if (typed.Length == 1)
+            return home;
+        if (typed[1] != Path.DirectorySeparatorChar && typed[1] != Path.AltDirectorySeparatorChar)
+            return typed;
+        return Path.Join(home, typed.AsSpan(2));
+    }
+
+    /// <summary>The player's home folder, which a leading "~" names.</summary>
+    public static string HomeFolder => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+    /// <summary>
+    /// Null when <paramref name="typed"/> names a folder the game can use; else why not. A leading "~" is
+    /// <paramref name="home"/> (the player's home folder unless given).
+    /// </summary>
+    public static CloudMessage? CheckFolder(string? typed, string dataFolder, out string? folder, string? home = null)
     {
         folder = null;
         var text = typed?.Trim() ?? string.Empty;
@@ -106,6 +128,7 @@ public sealed class CloudFolderSaves
                 return CloudMessage.FolderNotAPath;
         if (text.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
             return CloudMessage.FolderNotAPath;
+        text = ExpandHome(text, home ?? HomeFolder);
         if (!Path.IsPathFullyQualified(text))
             return CloudMessage.FolderNotWhole;
         string full;

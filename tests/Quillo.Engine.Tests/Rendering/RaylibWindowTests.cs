@@ -256,6 +256,66 @@ public sealed class RaylibWindowTests
     }
 
     [WindowFact]
+    public void Soft_round_puffs_drawn_as_octagons_look_as_their_squares_did()
+    {
+        // The same soft disc twice: under its own name it is known to be round and drawn as the octagon around its
+        // circle; renamed, it is drawn as the whole square. Puffs faded out or behind the eye are left out of the first.
+        var round = ProceduralTextures.MakeSoftCircle(64, 0.3f);
+        var square = ProceduralTextures.MakeSoftCircle(64, 0.3f);
+        square.name = "Disc";
+        var puffs = new Billboard[]
+        {
+            new(new Vector3(0f, 0f, 6f), 5f, new Color(1f, 0.6f, 0.2f, 0.8f), 0f),
+            new(new Vector3(1.5f, 0.8f, 5f), 3f, new Color(0.2f, 0.9f, 0.3f, 0.6f), 17f),
+            new(new Vector3(-2f, -0.5f, 4f), 2.5f, new Color(0.3f, 0.4f, 1f, 1f), 61f),
+            new(new Vector3(0.5f, 0.2f, 3f), 0.02f, Color.white, 0f),
+            new(new Vector3(0f, 0f, 3f), 4f, new Color(1f, 1f, 1f, 0f), 0f),
+            new(new Vector3(0f, 0f, -5f), 4f, Color.white, 0f),
+        };
+        var shots = new List<Texture2D>();
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo puff test");
+        try
+        {
+            using var backend = new RaylibRenderBackend();
+            foreach (var additive in new[] { false, true })
+            foreach (var texture in new[] { round, square })
+            {
+                var material = new Material(Color.white)
+                {
+                    blendMode = additive ? BlendMode.Additive : BlendMode.Transparent, mainTexture = texture, lit = false, fog = false,
+                };
+                var capture = Path.Combine(Path.GetTempPath(), $"quillo-puffs-{Environment.ProcessId}.png");
+                backend.BeginFrame();
+                backend.BeginCamera(CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height));
+                backend.DrawBillboards(puffs, material);
+                backend.EndCamera();
+                backend.RequestCapture(capture);
+                backend.EndFrame();
+                shots.Add(Texture2D.LoadPng(capture));
+                File.Delete(capture);
+            }
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        for (var pair = 0; pair < shots.Count; pair += 2)
+        {
+            var (octagons, squares) = (shots[pair], shots[pair + 1]);
+            var lit = 0;
+            for (var i = 0; i < squares.Pixels.Length; i++)
+            {
+                Color32 a = octagons.Pixels[i], b = squares.Pixels[i];
+                // The two shapes split the disc into different triangles: a pixel may round one step apart.
+                Assert.True(Math.Abs(a.r - b.r) <= 2 && Math.Abs(a.g - b.g) <= 2 && Math.Abs(a.b - b.b) <= 2, $"pixel {i}: {a} and {b}");
+                if (b.r + b.g + b.b > 30) lit++;
+            }
+            Assert.True(lit > Width * Height / 20, "the puffs show");
+        }
+    }
+
+    [WindowFact]
     public void A_textured_surface_shows_what_is_behind_wherever_its_texture_is_see_through_as_last_uploaded()
     {
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);

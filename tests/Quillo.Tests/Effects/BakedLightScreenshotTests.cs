@@ -14,17 +14,11 @@ namespace Quillo.Tests.Effects;
 /// than the same ground drawn by the sun alone), and the rest of the picture keeps its look. With QUILLO_TRACK_SHOTS
 /// set to a folder, the pictures are kept there for a person to look at.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class BakedLightScreenshotTests
+internal static class BakedLightScreenshotTests
 {
-    private const int Width = 640;
-    private const int Height = 360;
-
-    [WindowFact]
-    public void The_desert_ground_shows_its_baked_shadows()
+    /// <summary>Run in an open window.</summary>
+    public static void The_desert_ground_shows_its_baked_shadows()
     {
-        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        Rl.Raylib.InitWindow(Width, Height, "Quillo baked light");
         var engine = new Quillo.Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         try
         {
@@ -57,13 +51,12 @@ public sealed class BakedLightScreenshotTests
                 if (a < b - 30) darker++;
                 else if (a > b + 30) lighter++;
             }
-            Assert.True(darker > 150, darker + " pixels are in baked shadow");
+            Assert.True(darker > 600, darker + " pixels are in baked shadow");
             Assert.True(lighter < darker / 4, lighter + " pixels got lighter against " + darker + " darker");
         }
         finally
         {
             engine.Shutdown();
-            Rl.Raylib.CloseWindow();
         }
     }
 

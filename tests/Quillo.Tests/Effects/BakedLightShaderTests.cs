@@ -8,16 +8,11 @@ using Rl = Raylib_cs;
 namespace Quillo.Tests.Effects;
 
 /// <summary>The lit shader draws a renderer's lightmap, at the renderer's place on it, and the probes' light.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class BakedLightShaderTests
+internal static class BakedLightShaderTests
 {
-    private const int Size = 200;
-
-    [WindowFact]
-    public void A_lightmapped_floor_shows_its_lightmap_and_a_probe_lit_one_the_probe_light()
+    /// <summary>Run in an open window.</summary>
+    public static void A_lightmapped_floor_shows_its_lightmap_and_a_probe_lit_one_the_probe_light()
     {
-        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        Rl.Raylib.InitWindow(Size, Size, "Quillo baked light shader");
         var engine = new Quillo.Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         try
         {
@@ -49,15 +44,16 @@ public sealed class BakedLightShaderTests
             camera.fieldOfView = 60f;
 
             var plain = Shot(engine, module);
+            int w = plain.width, h = plain.height;
             LightmapSettings.lightmaps = [new LightmapData { lightmapColor = lightmap }];
             var baked = Shot(engine, module);
 
             // Unbaked: sky 0.25 × 1 (up-facing) + sun 0.5 = 0.75 everywhere.
-            AssertNear(plain, Size / 4, Size / 2, 0.75f, 0.75f, 0.75f);
-            AssertNear(plain, 3 * Size / 4, Size / 2, 0.75f, 0.75f, 0.75f);
+            AssertNear(plain, w / 4, h / 2, 0.75f, 0.75f, 0.75f);
+            AssertNear(plain, 3 * w / 4, h / 2, 0.75f, 0.75f, 0.75f);
             // Baked: the lightmap's two halves, whatever the sun does.
-            AssertNear(baked, Size / 4, Size / 2, 0.2f, 0.2f, 0.2f);
-            AssertNear(baked, 3 * Size / 4, Size / 2, 1f, 0.5f, 1f);
+            AssertNear(baked, w / 4, h / 2, 0.2f, 0.2f, 0.2f);
+            AssertNear(baked, 3 * w / 4, h / 2, 1f, 0.5f, 1f);
 
             // Without a lightmap, probe light stands in for the sky: a probe of red sky light alone.
             LightmapSettings.lightmaps = [];
@@ -69,12 +65,11 @@ public sealed class BakedLightShaderTests
             red[0, 0] = 0.5f / 0.282095f;   // a uniform red sky of 0.5
             LightmapSettings.lightProbes!.bakedProbes = [red];
             var probed = Shot(engine, module);
-            AssertNear(probed, Size / 2, Size / 2, 1f, 0.5f, 0.5f);
+            AssertNear(probed, w / 2, h / 2, 1f, 0.5f, 0.5f);
         }
         finally
         {
             engine.Shutdown();
-            Rl.Raylib.CloseWindow();
         }
     }
 

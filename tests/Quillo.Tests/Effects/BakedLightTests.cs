@@ -224,6 +224,9 @@ public sealed class BakedLightTests
                     Assert.Equal(detailed.lightmapScaleOffset, lod.renderers[0].lightmapScaleOffset);
                 }
             }
+            // The paint on the road neither casts nor takes shadows once the race is under way.
+            var paint = built.Root.transform.Find("Lanes")!.Find("LaneLook")!.GetComponent<MeshRenderer>()!;
+            Assert.Equal((ShadowCastingMode.Off, false), (paint.shadowCastingMode, paint.receiveShadows));
             Assert.True(backend.LastFrame.LightmappedDraws > 0, "no draw was lightmapped");
             Assert.True(backend.LastFrame.ProbeLitDraws > 0, "no draw took the probes' light");
         }

@@ -20,7 +20,8 @@ public sealed class HazardJourneys : JourneyTest
     {
         HazardTemplates.SpikeStrip => ("Config/Levels/CNFLevel_1_2", (car, _) => s_trapped),
         HazardTemplates.FirePit => ("Config/Levels/CNFLevel_1_1", (car, _) => s_trapped && car.isLavaVisual),
-        HazardTemplates.CrashCrate => ("Config/Levels/CNFLevel_1_4", (_, crate) => crate.Find("Intact") is { gameObject.activeSelf: false }),
+        // Dust Run's crate, 1,400 m in: Old Town's lies past the hammer that a car off the barrel-roll jump now meets.
+        HazardTemplates.CrashCrate => ("Config/Levels/CNFLevel_1_1", (_, crate) => crate.Find("Intact") is { gameObject.activeSelf: false }),
         HazardTemplates.BarrelRoll => ("Config/Levels/CNFLevel_1_3", (car, _) => car.hasBarrelRotation),
         HazardTemplates.RampPush => ("Config/Levels/CNFLevel_1_5", (car, _) => car.hasAfterRampAcceleration),
         HazardTemplates.IcePatch => ("Config/Levels/CNFLevel_TryCar", (car, _) => car.hasTimerCarSlowmo),

@@ -85,6 +85,15 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         Click(L.Localize("Shop"));
         Frames(40);
         ShootAndMeasure("offers");
+        // The tabs are as wide as their words: every name reads at one size, none shrunk below the others.
+        var tabSizes = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUITabShopItem>()
+            .Where(t => t.gameObject.activeInHierarchy)
+            .Select(t => t.GetComponentsInChildren<Text>().First())
+            .Select(t => (t.text, t.usedFontSize)).ToList();
+        Assert.True(tabSizes.Count >= 6, "the shop shows " + tabSizes.Count + " tabs");
+        var smallest = tabSizes.Min(t => t.usedFontSize);
+        Assert.True(smallest >= 16f && tabSizes.Max(t => t.usedFontSize) - smallest <= 3f,
+            "the tabs' names read at " + string.Join(", ", tabSizes.Select(t => t.text + " " + t.usedFontSize)));
         PressTab("shop_group_blueprint");
         ShootAndMeasure("blueprints");
         // A car's blueprints: the confirm says how many the price buys.
@@ -112,6 +121,25 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         Click(L.Localize("chest_gold"));
         ShootAndMeasure("chest-confirm");
         Click(L.Localize("Buy"));
+        // Through the drop and the opening the lid sits on the box: its hinge edge on the box's top, never a gap
+        // between them, and it folds back on that edge.
+        var seen = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames(1);
+            var chest = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ChestController>().FirstOrDefault(c => c.gameObject.activeInHierarchy);
+            if (chest?._lid is not { } lid || chest._body is not { } body || !lid.gameObject.activeInHierarchy)
+                continue;
+            seen++;
+            var l = lid.worldRect;
+            var b = body.worldRect;
+            var gap = Math.Max(l.yMin - b.yMax, b.yMin - l.yMax);
+            var overlap = Math.Min(l.yMax, b.yMax) - Math.Max(l.yMin, b.yMin);
+            Assert.True(gap <= 1f && overlap <= b.height * 0.1f, $"frame {frame}: the lid stands at {l}, the box at {b}");
+            if (seen == 2)
+                Shoot("chest-closed");
+        }
+        Assert.True(seen > 0, "no chest lid was seen");
         Frames(30);
         Shoot("chest-open");
         // Every prize taken, the secret one too: the summary of them all.

@@ -48,6 +48,7 @@ public sealed class TutorialJourneys : JourneyTest
     public void A_new_player_is_greeted_taught_each_lesson_in_order_and_finishes_into_the_menu_once()
     {
         Start();
+        var coinsBefore = ProgressCokies.ShopData.Money;
         (string Hint, Key Answer, bool Stops)[] lessons =
         {
             ("Welcome to your first race!", Key.Enter, false),
@@ -92,12 +93,17 @@ public sealed class TutorialJourneys : JourneyTest
         Assert.True(Drive(() => Shows("Well driven!"), 60 * 200), "the lap did not end the tutorial: the car is at " + Along + " m of "
             + Contexts.backEnd.track.track!.Length + " m, " + PlayerCar()!.gameObj.goTransform!.position + "; " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(20));
         Assert.Equal(GameScenes.LevelDesert, SceneName);
+        // The COINS the race's corner counted are the coins paid: no more, no fewer.
+        var counter = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDCoinsCounter>()!._coinsText!.text;
+        var counted = int.Parse(new string(counter.Where(char.IsDigit).ToArray()));
+        Assert.True(counted > 0, "the tutorial's road gave no coins to count");
         Frames(80);
         Click("CONTINUE");
         WaitForScene(GameScenes.Crossmenu, 600);
         Frames(6 * 60);
         Assert.Equal(1, _menuLoads);
         Assert.True(ProgressCokies.TutorialMissionsData.GetLevel(0).won);
+        Assert.Equal(counted, ProgressCokies.ShopData.Money - coinsBefore);
 
         StartingAgainOpensTheMenu();
     }

@@ -51,7 +51,7 @@ public sealed class CloudFolderTests : IDisposable
         { "", CloudMessage.FolderEmpty },
         { "   ", CloudMessage.FolderEmpty },
         { "relative/folder", CloudMessage.FolderNotWhole },
-        { "~/Sync", CloudMessage.FolderNotWhole },
+        { "~user/Sync", CloudMessage.FolderNotWhole },
         { "$(rm -rf ~)", CloudMessage.FolderNotWhole },
         { "/no/such/folder/anywhere", CloudMessage.FolderMissing },
         { "/tmp/a\u0001b", CloudMessage.FolderNotAPath },
@@ -83,6 +83,35 @@ public sealed class CloudFolderTests : IDisposable
         Assert.Equal(expected == null ? Path.TrimEndingDirectorySeparator(Path.GetFullPath(text.Trim())) : null, Cloud.Folder);
         // Nothing the check wrote is left behind.
         Assert.Equal([file], Directory.GetFileSystemEntries(_cloud));
+    }
+
+    // A leading "~" is the home folder, as in a file chooser; the data folder's rules hold for what it names.
+    public static TheoryData<string, string, CloudMessage?, string?> HomeFolders() => new()
+    {
+        { "{cloud}", "~/Saves", null, "{cloud}/Saves" },
+        { "{cloud}", " ~/Saves/ ", null, "{cloud}/Saves" },
+        { "{cloud}", "~", null, "{cloud}" },
+        { "{cloud}", "~/Missing", CloudMessage.FolderMissing, null },
+        { "{cloud}", "~Saves", CloudMessage.FolderNotWhole, null },
+        { "{cloud}", "Saves/~", CloudMessage.FolderNotWhole, null },
+        { "{data}", "~", CloudMessage.FolderIsTheDataFolder, null },
+        { "{data}", "~/progress-aside", CloudMessage.FolderIsTheDataFolder, null },
+        { "{data}", "~/sync.folder", null, "{data}/sync.folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HomeFolders))]
+    public void A_path_from_the_home_folder_is_taken_as_a_desktop_game_takes_it(string home, string typed, CloudMessage? expected, string? folder)
+    {
+        Directory.CreateDirectory(Path.Combine(_cloud, "Saves"));
+        Directory.CreateDirectory(_fixture.AsideFolder);
+        Directory.CreateDirectory(Path.Combine(_fixture.Folder, "sync.folder"));
+        string Fill(string text) => text.Replace("{data}", _fixture.Folder).Replace("{cloud}", _cloud);
+
+        var problem = CloudFolderSaves.CheckFolder(typed, _fixture.Folder, out var taken, Fill(home));
+
+        Assert.Equal(expected, problem);
+        Assert.Equal(folder is null ? null : Path.GetFullPath(Fill(folder)), taken);
     }
 
     [Fact]

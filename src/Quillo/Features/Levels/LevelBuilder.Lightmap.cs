@@ -360,7 +360,8 @@ public static partial class LevelBuilder
         driven = new List<Vector3>();
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
-            if (cells.Contains(renderer) || !renderer.gameObject.isStatic || renderer.shadowCastingMode == ShadowCastingMode.Off)
+            if (cells.Contains(renderer) || !renderer.gameObject.isStatic || renderer.shadowCastingMode == ShadowCastingMode.Off
+                || renderer.GetComponent<DisableCastShadows>() != null)
                 continue;
             if (renderer.sharedMaterial is not { lit: true, isTransparent: false })
                 continue;

@@ -362,6 +362,8 @@ public static partial class LevelBuilder
         var visual = Child(holder, "LaneLook");
         visual.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Lanes");
         visual.AddComponent<MeshRenderer>().sharedMaterial = look.Glow;
+        // Paint on the road: it throws no shadow and takes none.
+        visual.AddComponent<Quillo.Features.Effects.DisableCastShadows>();
     }
 
     // Pick-ups lie at the circuit point nearest to their distance, where a waypoint sits; the scan then marks those

@@ -30,11 +30,20 @@ public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
     {
         if (SCRMainMissionConfig.Instance is not { } config || !ProgressCokies.IsOpen)
             return (0, 0);
-        var missions = config.GetAllCareerMission;
-        var won = 0;
-        foreach (var mission in missions)
-            if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
-                won++;
-        return (won, missions.Count);
+        // The career's missions read in place (the menu's card counts them every few frames): no list is made.
+        int won = 0, total = 0;
+        foreach (var stage in config.chapterMissionPack)
+            foreach (var item in stage.careerItems)
+            {
+                if (item.chapterType >= SCRMainMissionConfig.ETypeChapter.carChapter || item.chapterConfig is null)
+                    continue;
+                foreach (var mission in item.chapterConfig.missions)
+                {
+                    total++;
+                    if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
+                        won++;
+                }
+            }
+        return (won, total);
     }
 }

@@ -73,6 +73,10 @@ public sealed class CloudFolderWindow : GUIModalWindow
     public void Browse(string? path, bool quiet = false)
     {
         var text = path?.Trim() ?? string.Empty;
+        // "~/Saves" opens Saves in the home folder, as a file chooser does; the field then holds the whole path.
+        var expanded = CloudFolderSaves.ExpandHome(text, CloudFolderSaves.HomeFolder);
+        if (expanded != text && Path.IsPathFullyQualified(expanded) && Directory.Exists(expanded))
+            text = expanded;
         if (text == _shown && text.Length > 0)
             return;
         if (!quiet)

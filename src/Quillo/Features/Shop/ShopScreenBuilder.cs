@@ -24,8 +24,7 @@ public static class ShopScreenBuilder
     public const float CardHeight = 500f;
     public const float Margin = 48f;
 
-    /// <summary>A tab's width with room to spare, and the least it narrows to.</summary>
-    public const float TabWidth = 200f;
+    /// <summary>The least width of a tab, so a short name ("Cofres") still makes a tab to aim at.</summary>
     public const float TabMinWidth = 120f;
 
     /// <summary>How far the shop's tabs sit lower in the menu, where the hub's upper bar takes the top of the screen.</summary>
@@ -185,14 +184,17 @@ public static class ShopScreenBuilder
         foreach (var (_, title, _) in Sections)
         {
             var rect = UiFactory.Create("Tab " + title, strip);
-            rect.sizeDelta = new Vector2(TabWidth, 64f);
+            rect.sizeDelta = new Vector2(TabMinWidth, 64f);
             var size = rect.gameObject.AddComponent<LayoutElement>();
-            size.minWidth = TabMinWidth;
-            size.preferredWidth = TabWidth;
             var face = rect.gameObject.AddComponent<Image>();
             face.color = UiFactory.Raised;
             face.cornerRadius = 12f;
-            TabLabel(rect, title, UiFactory.TextPrimary);
+            var label = TabLabel(rect, title, UiFactory.TextPrimary);
+            // Each tab is as wide as its words: in a narrow window they all narrow alike, so every name shrinks to
+            // the same size ("Ofertas especiales" reads as large as "Cofres").
+            var words = label.preferredWidth;
+            size.preferredWidth = Math.Max(TabMinWidth, words + 2f * TabLabelInset + 16f);
+            size.minWidth = Math.Min(size.preferredWidth, words * TabLabelMinSize / TabLabelSize + 2f * TabLabelInset);
             var mark = UiFactory.Panel(rect, "Selected", UiFactory.Accent, 12f);
             mark.rectTransform.Stretch();
             mark.raycastTarget = false;
@@ -229,15 +231,20 @@ public static class ShopScreenBuilder
         holder.gameObject.SetActive(true);
     }
 
-    private static void TabLabel(RectTransform parent, string title, Color color)
+    private const float TabLabelSize = 26f;
+    private const float TabLabelMinSize = 16f;
+    private const float TabLabelInset = 8f;
+
+    private static Text TabLabel(RectTransform parent, string title, Color color)
     {
-        var label = UiFactory.Label(parent, "Label", Word(title), 26f, TextAnchor.MiddleCenter, color);
-        label.rectTransform.Stretch(8f, 0f, 8f, 0f);
+        var label = UiFactory.Label(parent, "Label", Word(title), TabLabelSize, TextAnchor.MiddleCenter, color);
+        label.rectTransform.Stretch(TabLabelInset, 0f, TabLabelInset, 0f);
         label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 16f;
-        label.resizeTextMaxSize = 26f;
-        // A tab's name stays on one line, shrunk to fit ("Ofertas especiales"), as the other tabs read.
+        label.resizeTextMinSize = TabLabelMinSize;
+        label.resizeTextMaxSize = TabLabelSize;
+        // A tab's name stays on one line, shrunk to fit when the window is narrow.
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return label;
     }
 
     private static void BuildSections(GUIShopSlideScroll scroll, GUIShopController shop, List<GUITabShopItem> tabs)
