@@ -9,28 +9,7 @@ public sealed class HeldConfig<T> where T : ConfigAsset
 {
     private readonly Action<T>? _afterLoad;
 
-    private sealed class Held
-    {
-        public T? Value;
-        public int Generation = -1;
-    }
-
-    // A game's instances, one a holder.
-    private sealed class PerGame
-    {
-        public readonly Dictionary<HeldConfig<T>, Held> Of = new();
-    }
-
-    private Held Slot
-    {
-        get
-        {
-            var held = Quillo.Game.QuilloGame.Current.State<PerGame>().Of;
-            if (!held.TryGetValue(this, out var slot))
-                held[this] = slot = new Held();
-            return slot;
-        }
-    }
+    private HeldSlot<T> Slot => HeldSlot<T>.For(this);
 
     public HeldConfig(string path, Action<T>? afterLoad = null)
     {

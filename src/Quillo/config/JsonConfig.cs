@@ -10,28 +10,7 @@ public sealed class JsonConfig<T> where T : class
     private readonly Func<T> _create;
     private readonly Action<T> _fill;
 
-    private sealed class Held
-    {
-        public T? Value;
-        public int Generation = -1;
-    }
-
-    // A game's instances, one a holder.
-    private sealed class PerGame
-    {
-        public readonly Dictionary<JsonConfig<T>, Held> Of = new();
-    }
-
-    private Held Slot
-    {
-        get
-        {
-            var held = Quillo.Game.QuilloGame.Current.State<PerGame>().Of;
-            if (!held.TryGetValue(this, out var slot))
-                held[this] = slot = new Held();
-            return slot;
-        }
-    }
+    private HeldSlot<T> Slot => HeldSlot<T>.For(this);
 
     public JsonConfig(Func<T> create, Action<T> fill)
     {

@@ -317,10 +317,9 @@ public abstract class JourneyTest : IDisposable
     }, 2000);
 
     /// <summary>The chest screen a claim opened: its prizes taken one by one (or skipped), then all of them.</summary>
-    protected void TakeTheChest()
+    /// <summary>Presses through an open chest's prizes (Take, Skip or Enter) until it offers Take all.</summary>
+    protected void OpenTheChestToTakeAll()
     {
-        Assert.True(RunUntil(() => Contexts.global.hasSpawnRewardBox && Contexts.global.spawnRewardBox.useComponent, 240),
-            "no chest opened: " + string.Join(" | ", VisibleTexts()));
         Assert.True(RunUntil(() =>
         {
             if (FindButton("Take all") is not null)
@@ -333,6 +332,13 @@ public abstract class JourneyTest : IDisposable
                 Tap(Key.Enter);
             return false;
         }, 40), "the chest never offered Take all: " + string.Join(" | ", VisibleTexts()));
+    }
+
+    protected void TakeTheChest()
+    {
+        Assert.True(RunUntil(() => Contexts.global.hasSpawnRewardBox && Contexts.global.spawnRewardBox.useComponent, 240),
+            "no chest opened: " + string.Join(" | ", VisibleTexts()));
+        OpenTheChestToTakeAll();
         Click("Take all");
         Frames(5);
         Assert.Empty(ProgressCokies.BoxesData.toOpen);

@@ -648,18 +648,7 @@ public sealed class SeasonJourneys : JourneyTest
         Click("Buy");
         Assert.True(RunUntil(() => Contexts.global.hasSpawnRewardBox, 120), "no chest opened: " + Screen());
         Assert.Equal(tokens + 10, events.token);
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("Take all") is not null)
-                return true;
-            if (FindButton("Take") is not null)
-                Click("Take");
-            else if (FindButton("Skip") is not null)
-                Click("Skip");
-            else
-                Tap(Key.Enter);
-            return false;
-        }, 40), "the chest never offered Take all: " + Screen());
+        OpenTheChestToTakeAll();
         Click("Take all");
         Frames(10);
 

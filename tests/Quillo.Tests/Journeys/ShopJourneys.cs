@@ -90,18 +90,7 @@ public sealed class ShopJourneys : JourneyTest
         // The menu's music steps back to half while the chest is on screen, and comes back after.
         Frames(2);
         Assert.Equal(ProgressCokies.ProgressData.musicValue * 0.5f, MapMusic().Volume, 3);
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("Take all") is not null)
-                return true;
-            if (FindButton("Take") is not null)
-                Click("Take");
-            else if (FindButton("Skip") is not null)
-                Click("Skip");
-            else
-                Tap(Key.Enter);
-            return false;
-        }, 40), "the chest never offered Take all: " + string.Join(" | ", VisibleTexts()));
+        OpenTheChestToTakeAll();
         Click("Take all");
         Frames(5);
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
