@@ -1,6 +1,6 @@
-using Quillo.Core;
-using Quillo.Core.Scenes;
-using Quillo.Core.Startup;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
+using Quillo.Game.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -14,7 +14,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Shared.Rules.Graphics;
 using Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
 
@@ -49,14 +49,14 @@ public static class DesktopHost
     {
         if (options.Seed is { } seed)
         {
-            Quillo.Platform.GameDice.Reseed(seed);
+            Quillo.Shared.Platform.GameDice.Reseed(seed);
         }
         InstallDevices(engine, options.Headless, drawsScenes: true, sceneSamples, replay);
         // The game is put together in one place, in order, before its first frame.
         var services = GameServices.ForDesktop(engine);
         // A shared picture's invitation goes to the system clipboard when there is a window to own it.
         if (!options.Headless)
-            services = services with { Share = () => new Quillo.Platform.Share.PictureFolderSharePlatform(dataPath, Raylib.SetClipboardText) };
+            services = services with { Share = () => new Quillo.Shared.Platform.Share.PictureFolderSharePlatform(dataPath, Raylib.SetClipboardText) };
         GameStartup.Start(engine, services);
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
         {

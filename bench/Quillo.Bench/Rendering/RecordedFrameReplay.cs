@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Quillo.Core.Scenes;
-using Quillo.Core.Startup;
+using Quillo.Game.Scenes;
+using Quillo.Game.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -54,7 +54,7 @@ public static class RecordedFrameReplay
         try
         {
             // The same frame every run: the game's dice start from one seed.
-            Quillo.Platform.GameDice.Reseed(1);
+            Quillo.Shared.Platform.GameDice.Reseed(1);
             var renderer = new RaylibRenderBackend();
             var recorder = new FrameRecorder(renderer, new RaylibUiBackend(renderer));
             // The player holds the accelerator and presses Enter now and then, past a fresh save's explanations of the race.

@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Quillo.Features.Levels;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using GameEngine = Quillo.Engine.Engine;
 

@@ -1,13 +1,13 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Features.Arena;
-using Quillo.Core;
-using Quillo.Core.Controllers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Scenes;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Tests.Core;
 using Quillo.Features.Hud;
 
@@ -159,7 +159,7 @@ public sealed class ArenaSceneTests : GameTest
         body.position = new System.Numerics.Vector3(0f, body.position.Y, wall - 10f);
         body.rotation = System.Numerics.Quaternion.Identity;
         body.velocity = System.Numerics.Vector3.Zero;
-        var restoreAfter = Quillo.Config.SCRGameConfig.Instance!.timeShowRestoreButton;
+        var restoreAfter = Quillo.Shared.Config.SCRGameConfig.Instance!.timeShowRestoreButton;
         var closest = float.MaxValue;
         var longestStand = 0f;
         var backedOff = false;

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Arena;
 using Quillo.Tests.Enemies;
 using Quillo.Features.Tournaments;
@@ -84,11 +84,11 @@ public sealed class BossAndKillTests : IDisposable
         var daily = ProgressCokies.RefreshData.dailyTask.GetTask(SCRDailyTaskConfig.ETypeDayliTask.killEnemy);
         var before = daily.value;
         var player = Player();
-        player.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Ecs.Game.VehicleComponent());
+        player.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Shared.Records.Game.VehicleComponent());
         for (var i = 0; i < 2; i++)
         {
             var car = Game.CreateEntity();
-            car.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Ecs.Game.VehicleComponent());
+            car.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Shared.Records.Game.VehicleComponent());
             car.isDead = true;
         }
         player.isDead = true;

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Arena;
 using Quillo.Tests.Enemies;

@@ -25,7 +25,7 @@ public sealed class BattlePassDataTests
             foreach (var reward in new[] { level.freeReward, level.premiumReward })
             {
                 if (reward.isEnable && reward.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin)
-                    Assert.True(Quillo.Config.SCRCustomizationConfig.Instance?.GetItem(reward.reward.nonChestRewardType) != null,
+                    Assert.True(Quillo.Shared.Config.SCRCustomizationConfig.Instance?.GetItem(reward.reward.nonChestRewardType) != null,
                         $"level {level.id}: {reward.reward.nonChestRewardType} is no garage item");
             }
         }

@@ -95,12 +95,12 @@ public sealed class BattlePassScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
-    [InlineData(false, false, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
-    [InlineData(false, true, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardBuyButtlePass)]
-    [InlineData(false, true, true, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
-    [InlineData(true, true, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
-    public void A_closed_reward_explains_itself(bool received, bool premium, bool ownsPass, Quillo.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
+    [InlineData(true, false, false, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
+    [InlineData(false, false, false, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
+    [InlineData(false, true, false, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardBuyButtlePass)]
+    [InlineData(false, true, true, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
+    [InlineData(true, true, false, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
+    public void A_closed_reward_explains_itself(bool received, bool premium, bool ownsPass, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
         Assert.Equal(hint, GUIBattlePassRewardCell.LockHint(received, premium, ownsPass));
 
     [Theory]
@@ -136,7 +136,7 @@ public sealed class BattlePassScreenTests : IDisposable
         car.carBlueprint = 12;
         Assert.True(BattlePassRewardBasic.NeedSliderBlueprint(ETypeRewards.blueprint_A1_0_0, 5, out var start, out var max));
         Assert.Equal(7, start);
-        Assert.Equal(Quillo.Config.SCRUpgradePriceConfig.Instance!.GetNeedBlueprintToNextStep(0, car.GetCurrentUpgradeLevel, true), max);
+        Assert.Equal(Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetNeedBlueprintToNextStep(0, car.GetCurrentUpgradeLevel, true), max);
         Assert.False(BattlePassRewardBasic.NeedSliderBlueprint(ETypeRewards.money, 5, out _, out _));
     }
 
@@ -221,12 +221,12 @@ public sealed class BattlePassScreenTests : IDisposable
             "box" => Slot(BattlePassRewardType.Chest, ETypeRewards.money, chest: 6),
             _ => Slot(BattlePassRewardType.Currency, ETypeRewards.money, value: 500),
         };
-        Quillo.Config.LevelRewardBase? asked = kind switch
+        Quillo.Shared.Config.LevelRewardBase? asked = kind switch
         {
-            "cosmetic" => new Quillo.Config.LevelCosmeticReward { reward = ETypeRewards.carSkin_60, carID = value },
-            "cosmetic other" => new Quillo.Config.LevelCosmeticReward { reward = ETypeRewards.carSkin_61, carID = value },
-            "car" => new Quillo.Config.LevelCarReward { carId = value },
-            "box" => new Quillo.Config.LevelBoxReward { typeBox = value },
+            "cosmetic" => new Quillo.Shared.Config.LevelCosmeticReward { reward = ETypeRewards.carSkin_60, carID = value },
+            "cosmetic other" => new Quillo.Shared.Config.LevelCosmeticReward { reward = ETypeRewards.carSkin_61, carID = value },
+            "car" => new Quillo.Shared.Config.LevelCarReward { carId = value },
+            "box" => new Quillo.Shared.Config.LevelBoxReward { typeBox = value },
             "basic" => Basic(value),
             _ => null,
         };
@@ -268,9 +268,9 @@ public sealed class BattlePassScreenTests : IDisposable
         reward = new BattlePassReward.Reward { nonChestRewardType = reward, carID = carId, chestID = chest },
     };
 
-    private static Quillo.Config.LevelBasicReward Basic(int value)
+    private static Quillo.Shared.Config.LevelBasicReward Basic(int value)
     {
-        var basic = new Quillo.Config.LevelBasicReward();
+        var basic = new Quillo.Shared.Config.LevelBasicReward();
         basic.AddReward(ETypeRewards.money, value);
         return basic;
     }
@@ -320,8 +320,8 @@ public sealed class BattlePassScreenTests : IDisposable
         var spanish = new Quillo.Engine.Localization.Localizer();
         Assert.True(spanish.LoadTable("es-ES", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", "es-ES.json")), "es-ES"));
         Assert.True(spanish.SetLanguage("es-ES"));
-        var lookUp = Quillo.Core.Helpers.Convertors.Localize;
-        Quillo.Core.Helpers.Convertors.Localize = spanish.GetString;
+        var lookUp = Quillo.Shared.Core.Helpers.Convertors.Localize;
+        Quillo.Shared.Core.Helpers.Convertors.Localize = spanish.GetString;
         try
         {
             var screen = Screen(350);
@@ -337,7 +337,7 @@ public sealed class BattlePassScreenTests : IDisposable
         }
         finally
         {
-            Quillo.Core.Helpers.Convertors.Localize = lookUp;
+            Quillo.Shared.Core.Helpers.Convertors.Localize = lookUp;
         }
     }
 
@@ -357,7 +357,7 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal(BattlePassClaim.AlreadyReceived, first.Claim);
 
         var hints = _contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem);
-        Assert.Equal(Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve, Single(hints).crossmenuLockItem.type);
+        Assert.Equal(Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve, Single(hints).crossmenuLockItem.type);
 
         // A locked premium reward offers the pass instead of granting.
         var crystals = ProgressCokies.ShopData.PremMoney;

@@ -260,15 +260,15 @@ public sealed class BattlePassTests : IDisposable
         var table = new Quillo.Engine.Localization.Localizer();
         Assert.True(table.LoadTable(language, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", language + ".json")), language));
         Assert.True(table.SetLanguage(language));
-        var lookUp = Quillo.Core.Helpers.Convertors.Localize;
-        Quillo.Core.Helpers.Convertors.Localize = table.GetString;
+        var lookUp = Quillo.Shared.Core.Helpers.Convertors.Localize;
+        Quillo.Shared.Core.Helpers.Convertors.Localize = table.GetString;
         try
         {
             return read();
         }
         finally
         {
-            Quillo.Core.Helpers.Convertors.Localize = lookUp;
+            Quillo.Shared.Core.Helpers.Convertors.Localize = lookUp;
         }
     }
 
@@ -306,8 +306,8 @@ public sealed class BattlePassTests : IDisposable
         Vantrel.Purchasing.InAppWrapper.ResetInstance();
         var store = Vantrel.Purchasing.InAppWrapper.Instance;
 
-        store.SetPayouts(new() { type = Quillo.Platform.Store.PayoutDefinition.PayoutType.Other, subtype = "Battlepass_xp", quantity = levels });
-        store.SetPayouts(new() { type = Quillo.Platform.Store.PayoutDefinition.PayoutType.Other, subtype = "Battlepass", quantity = 1 });
+        store.SetPayouts(new() { type = Quillo.Shared.Platform.Store.PayoutDefinition.PayoutType.Other, subtype = "Battlepass_xp", quantity = levels });
+        store.SetPayouts(new() { type = Quillo.Shared.Platform.Store.PayoutDefinition.PayoutType.Other, subtype = "Battlepass", quantity = 1 });
         Vantrel.Purchasing.InAppWrapper.ResetInstance();
 
         var record = ProgressCokies.SeasonsData.CurrentSeason;

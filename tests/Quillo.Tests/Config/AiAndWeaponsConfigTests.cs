@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
-using static Quillo.Config.SCRAISettingsConfig;
-using Rank = Quillo.Config.SCRRatingValues.ETypeMissionRank;
+using static Quillo.Shared.Config.SCRAISettingsConfig;
+using Rank = Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank;
 
 namespace Quillo.Tests.Config;
 

@@ -1,6 +1,6 @@
-using Quillo.Config;
-using static Quillo.Config.SCRCars;
-using static Quillo.Config.SCRPlayerCarConfig;
+using Quillo.Shared.Config;
+using static Quillo.Shared.Config.SCRCars;
+using static Quillo.Shared.Config.SCRPlayerCarConfig;
 
 namespace Quillo.Tests.Config;
 

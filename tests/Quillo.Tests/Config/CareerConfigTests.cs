@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Arena;
-using static Quillo.Config.SCRMainMissionConfig;
+using static Quillo.Shared.Config.SCRMainMissionConfig;
 
 namespace Quillo.Tests.Config;
 

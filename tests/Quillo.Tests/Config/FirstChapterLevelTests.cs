@@ -1,5 +1,5 @@
-using Quillo.Core.Scenes;
-using Quillo.Config;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Config;
 using Quillo.Features.Levels;
 using Quillo.Engine.Assets;
 

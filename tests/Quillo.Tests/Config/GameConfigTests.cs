@@ -1,5 +1,5 @@
 using Quillo.Features.Menu;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using static Quillo.Features.Menu.CrossmenuBlockLevel;
 
 namespace Quillo.Tests.Config;

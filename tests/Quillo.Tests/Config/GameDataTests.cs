@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Json;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Json;
 
 namespace Quillo.Tests.Config;
 

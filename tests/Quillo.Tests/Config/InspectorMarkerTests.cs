@@ -1,6 +1,6 @@
 using System.Reflection;
-using Quillo.Config;
-using Quillo.Core.Inspector;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Inspector;
 using SeasonEvents.Skills.Configs;
 using Quillo.Features.Effects;
 
@@ -20,7 +20,7 @@ public sealed class InspectorMarkerTests
         { typeof(Quillo.Features.Combat.Ultimates.Bombs.SlowmoExplosionController), "_explosionDamage", typeof(ReadOnlyAttribute) },
         { typeof(Quillo.Features.Combat.Ultimates.Bombs.SlowmoExplosionController), "_extraRamDamage", typeof(ReadOnlyAttribute) },
         { typeof(Quillo.Features.Combat.Ultimates.Bombs.SlowmoExplosionController), "_slowmoCoff", typeof(ReadOnlyAttribute) },
-        { typeof(Quillo.Gameplay.Rules.Boosters.StartBoosterItem), "_boosterInfo", typeof(ReadOnlyAttribute) },
+        { typeof(Quillo.Shared.Rules.Boosters.StartBoosterItem), "_boosterInfo", typeof(ReadOnlyAttribute) },
         { typeof(SCRGameConfig), "skuBuyCrystal", typeof(SkuPropertyAttribute) },
         { typeof(SCRShopIAPConfig.ShopIAPItem), "sku", typeof(SkuPropertyAttribute) },
         { typeof(SCRTypes.TypeCar), "uniqueComponents", typeof(GameListComponentAttribute) },
@@ -52,7 +52,7 @@ public sealed class InspectorMarkerTests
     public void Every_store_product_id_of_the_shop_and_offer_data_is_marked()
     {
         var unmarked = typeof(SCRGameConfig).Assembly.GetTypes()
-            .Where(t => t.Namespace is "Quillo.Config" or "Quillo.Seasons.Config" || t.FullName?.StartsWith("Quillo.Config.", StringComparison.Ordinal) == true)
+            .Where(t => t.Namespace is "Quillo.Shared.Config" or "Quillo.Seasons.Config" || t.FullName?.StartsWith("Quillo.Shared.Config.", StringComparison.Ordinal) == true)
             .SelectMany(t => t.GetFields(Fields | BindingFlags.DeclaredOnly).Select(f => (t, f)))
             .Where(p => (p.f.FieldType == typeof(string) || p.f.FieldType == typeof(List<string>))
                 && p.f.Name.Contains("sku", StringComparison.OrdinalIgnoreCase) && !p.f.Name.StartsWith('<'))

@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Arena;
-using LevelEnemy = Quillo.Config.SCRBaseLevelConfig.LevelEnemy;
+using LevelEnemy = Quillo.Shared.Config.SCRBaseLevelConfig.LevelEnemy;
 
 namespace Quillo.Tests.Config;
 

@@ -1,9 +1,9 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Storage;
 using Quillo.Progress;
 using Quillo.Tests.Ecs;
-using static Quillo.Config.SCRRatingValues;
+using static Quillo.Shared.Config.SCRRatingValues;
 
 namespace Quillo.Tests.Config;
 

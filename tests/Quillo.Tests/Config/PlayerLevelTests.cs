@@ -1,5 +1,5 @@
-using Quillo.Config;
-using static Quillo.Config.SCRPlayerIconsConfig;
+using Quillo.Shared.Config;
+using static Quillo.Shared.Config.SCRPlayerIconsConfig;
 
 namespace Quillo.Tests.Config;
 

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Effects;
 

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using static Quillo.Config.SCRPlayerCameraPositionConfig;
+using Quillo.Shared.Config;
+using static Quillo.Shared.Config.SCRPlayerCameraPositionConfig;
 
 namespace Quillo.Tests.Config;
 

@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Progress;
 using Quillo.Features.Combat.Ultimates;
-using static Quillo.Config.SCRDailyTaskConfig;
-using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
+using static Quillo.Shared.Config.SCRDailyTaskConfig;
+using ETypeDayliTask = Quillo.Shared.Config.SCRDailyTaskConfig.ETypeDayliTask;
 
 namespace Quillo.Tests.Config;
 

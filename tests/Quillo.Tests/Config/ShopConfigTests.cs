@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Tests.Config;
 
@@ -98,5 +98,5 @@ public sealed class ShopConfigTests
         Assert.Empty(data.Sink.Entries);
     }
 
-    private static string GameJsonText(SCRDailyFreeShopItems prizes) => Quillo.Core.Json.GameJson.Write(prizes.items);
+    private static string GameJsonText(SCRDailyFreeShopItems prizes) => Quillo.Shared.Core.Json.GameJson.Write(prizes.items);
 }

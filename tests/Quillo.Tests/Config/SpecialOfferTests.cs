@@ -1,5 +1,5 @@
-using Quillo.Config;
-using static Quillo.Config.SCRSpecialOffers;
+using Quillo.Shared.Config;
+using static Quillo.Shared.Config.SCRSpecialOffers;
 
 namespace Quillo.Tests.Config;
 

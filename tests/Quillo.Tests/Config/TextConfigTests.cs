@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Localization;
 using Quillo.Features.Hud;
 using Quillo.Features.Menu;
@@ -187,7 +187,7 @@ public sealed class TextConfigTests
         keys.Add(SCRTextUpgradeConfig.Instance!.GetLocalizedTextUpgrade((ETypeAddUpgrade)(-1)));
         // The race HUD's task captions, and the place a season mission card names after its level's scene.
         keys.AddRange(Quillo.Features.Hud.TaskPanelBuilder.CaptionKeys);
-        foreach (var scene in Quillo.Features.Levels.LevelScenes.Names.Append(Quillo.Core.Scenes.GameScenes.ArenaDesert))
+        foreach (var scene in Quillo.Features.Levels.LevelScenes.Names.Append(Quillo.Game.Scenes.GameScenes.ArenaDesert))
         {
             keys.Add(Quillo.Features.Seasons.Screens.GUISeasonMissionPrototypeItem.SceneTitle(scene));
         }
@@ -211,13 +211,13 @@ public sealed class TextConfigTests
         using var data = ConfigFixture.GameData();
         var localizer = new Localizer(language, _ => { });
         Assert.Equal(1, localizer.LoadFromResources(ConfigAssets.LoadText, new[] { language }));
-        var before = Quillo.Core.Helpers.Convertors.Localize;
-        Quillo.Core.Helpers.Convertors.Localize = key => localizer.TryGetString(key, out var words) ? words : key;
+        var before = Quillo.Shared.Core.Helpers.Convertors.Localize;
+        Quillo.Shared.Core.Helpers.Convertors.Localize = key => localizer.TryGetString(key, out var words) ? words : key;
         try
         {
-            Assert.Equal(hours, Quillo.Core.Helpers.Convertors.ToStringLocalization(TimeSpan.FromSeconds(seconds), true, true, false, false));
-            Assert.Equal(dayAndHour, Quillo.Core.Helpers.Convertors.ToStringLocalization(TimeSpan.FromHours(25), true, true, false, false));
-            Assert.Equal(long_, Quillo.Core.Helpers.Convertors.TimeToStringWithSec(3 * 86400 + 2 * 3600 + 5 * 60 + 7));
+            Assert.Equal(hours, Quillo.Shared.Core.Helpers.Convertors.ToStringLocalization(TimeSpan.FromSeconds(seconds), true, true, false, false));
+            Assert.Equal(dayAndHour, Quillo.Shared.Core.Helpers.Convertors.ToStringLocalization(TimeSpan.FromHours(25), true, true, false, false));
+            Assert.Equal(long_, Quillo.Shared.Core.Helpers.Convertors.TimeToStringWithSec(3 * 86400 + 2 * 3600 + 5 * 60 + 7));
             Assert.Equal(hours.Split(' ')[0] + " " + hours.Split(' ')[1], Quillo.Features.Vip.GUIVipWindow.TimerText(TimeSpan.FromSeconds(seconds)));
             // Every unit word is written in lower case after its number.
             foreach (var key in new[] { "* day", "* days", "* days(4-2)", "* Hour", "* Hours", "* Minute", "* Minutes", "* Second", "* Seconds" })
@@ -228,7 +228,7 @@ public sealed class TextConfigTests
         }
         finally
         {
-            Quillo.Core.Helpers.Convertors.Localize = before;
+            Quillo.Shared.Core.Helpers.Convertors.Localize = before;
         }
     }
 }

@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
-using static Quillo.Config.SCRUpgradePriceConfig;
+using static Quillo.Shared.Config.SCRUpgradePriceConfig;
 
 namespace Quillo.Tests.Config;
 

@@ -1,4 +1,4 @@
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Logging;

@@ -1,6 +1,6 @@
-using Quillo.Core;
-using Quillo.Core.Startup;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core;
+using Quillo.Game.Startup;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Tests.Progress;

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 using Quillo.Engine.Logging;
 using Quillo.Features.Combat.Ultimates;
 

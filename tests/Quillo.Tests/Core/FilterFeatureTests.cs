@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Rendering;
+using Quillo.Shared.Core.Rendering;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;

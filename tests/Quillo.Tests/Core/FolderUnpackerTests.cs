@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 
 namespace Quillo.Tests.Core;

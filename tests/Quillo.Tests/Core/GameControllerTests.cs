@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Startup;
+using Quillo.Shared.Core;
+using Quillo.Game.Startup;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Logging;

@@ -1,6 +1,6 @@
-using Quillo.Core;
-using Quillo.Core.Scenes;
-using Quillo.Core.Startup;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
+using Quillo.Game.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Features.Race.Finish;
@@ -35,7 +35,7 @@ public abstract class GameTest : IDisposable
         Startup = new NullStartupServices(),
         LoadingScreen = new NullLoadingScreen(),
         RaceAnalytics = Quillo.Features.Race.Finish.RaceAnalytics.IsSilent
-            ? new Quillo.Platform.Store.LocalRaceAnalytics()
+            ? new Quillo.Shared.Platform.Store.LocalRaceAnalytics()
             : Quillo.Features.Race.Finish.RaceAnalytics.Current,
     };
 
@@ -67,12 +67,12 @@ public abstract class GameTest : IDisposable
     protected GameEntity LoadRace(string levelPath)
     {
         var contexts = GameController.Contexts;
-        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(levelPath)!;
+        var level = Quillo.Shared.Config.ConfigAssets.Load<Quillo.Shared.Config.SCRLevelConfig>(levelPath)!;
         contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
         Quillo.Engine.Scenes.SceneManager.LoadScene(level.sceneName);
         var controller = EngineObject.FindObjectOfType<Quillo.Features.Race.RaceController>()!;
         Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
-        Assert.True(RunUntil(() => contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
+        Assert.True(RunUntil(() => contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 1200),
             "the race never started");
         return contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
     }

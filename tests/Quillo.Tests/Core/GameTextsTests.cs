@@ -1,5 +1,5 @@
-using Quillo.Core.Helpers;
-using Quillo.Core.Startup;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Game.Startup;
 
 namespace Quillo.Tests.Core;
 

@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
-using Hint = Quillo.Config.SCRHintConfig.ETypeLoseFinishHint;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
+using Hint = Quillo.Shared.Config.SCRHintConfig.ETypeLoseFinishHint;
 using Quillo.Engine.Logging;
 using Quillo.Progress;
 using Quillo.Tests.Config;

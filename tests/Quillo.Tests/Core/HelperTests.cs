@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.Mathematics;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -51,7 +51,7 @@ public sealed class HelperTests
             Assert.False(ui.hasCrossmenuWindow);
             Assert.Equal(1, purchases);
             var notice = Assert.Single(ui.GetEntities(new List<UiEntity>()));
-            Assert.Equal(Quillo.Gameplay.Rules.Menu.SurfaceWindow.SeasonNeedToUpdateWindow, notice.showSurfaceWindow.Window);
+            Assert.Equal(Quillo.Shared.Rules.Menu.SurfaceWindow.SeasonNeedToUpdateWindow, notice.showSurfaceWindow.Window);
         }
         finally
         {

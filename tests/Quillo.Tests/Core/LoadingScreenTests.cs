@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
@@ -106,9 +106,9 @@ public sealed class LoadingScreenTests : GameTest
     [Fact]
     public void Each_showing_draws_a_hint_from_the_hint_list()
     {
-        var texts = Quillo.Config.SCRGlobalTextConfig.Instance!;
+        var texts = Quillo.Shared.Config.SCRGlobalTextConfig.Instance!;
         var hints = new HashSet<string>();
-        foreach (var item in Quillo.Config.SCRHintConfig.Instance!.items)
+        foreach (var item in Quillo.Shared.Config.SCRHintConfig.Instance!.items)
             hints.Add(texts.GetLocalizedTextById(item.hintId)!);
         for (var i = 0; i < 3; i++)
         {

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using Quillo.Core.Network;
+using Quillo.Shared.Core.Network;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 

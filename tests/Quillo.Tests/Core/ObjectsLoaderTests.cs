@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core;
-using Quillo.Core.Timers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Timers;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Scenes;

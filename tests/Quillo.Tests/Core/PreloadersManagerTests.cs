@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 
 namespace Quillo.Tests.Core;
 

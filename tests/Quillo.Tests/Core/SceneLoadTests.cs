@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 
@@ -96,7 +96,7 @@ public sealed class SceneLoadTests : GameTest
         SceneRegistry.Register("Crossmenu", static _ => new SceneObject("Hub root"));
         // What an endless race leaves behind it.
         var global = GameController.Contexts.global;
-        global.ReplaceMissionAndSave(new Quillo.Config.SCRLevelConfig { LevelName = "Canyon Chase" }, new ProgressCokies.Level());
+        global.ReplaceMissionAndSave(new Quillo.Shared.Config.SCRLevelConfig { LevelName = "Canyon Chase" }, new ProgressCokies.Level());
         global.ReplaceEndless(0, 2);
         global.ReplaceGameSeason(3, 1, 0);
         GameController.SceneLoader("Crossmenu", PreloaderGUI.eTypeLoad.Window, 0f);
@@ -113,8 +113,8 @@ public sealed class SceneLoadTests : GameTest
     public void The_background_download_starts_with_the_main_menu_and_once_complete_never_again()
     {
         SceneRegistry.Register("Crossmenu", static _ => new SceneObject("Hub root"));
-        Quillo.Core.Addressables.AddressableController.DeviceMemoryMegabytes = static () => 8000;
-        var content = Quillo.Core.Addressables.AddressableController.Instance;
+        Quillo.Shared.Core.Addressables.AddressableController.DeviceMemoryMegabytes = static () => 8000;
+        var content = Quillo.Shared.Core.Addressables.AddressableController.Instance;
         GameController.SceneLoader("Crossmenu", PreloaderGUI.eTypeLoad.Window, 0f);
         Assert.True(RunUntil(() => Idle("Crossmenu")));
         Assert.True(RunUntil(() => content.IsDownloadingComplete, 10));

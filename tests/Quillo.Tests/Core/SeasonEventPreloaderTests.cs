@@ -1,12 +1,12 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
-using Size = Quillo.Core.Scenes.SeasonEvent_Preloader.Size;
+using Size = Quillo.Game.Scenes.SeasonEvent_Preloader.Size;
 
 namespace Quillo.Tests.Core;
 

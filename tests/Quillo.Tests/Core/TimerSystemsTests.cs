@@ -1,4 +1,4 @@
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Timers;
 using Quillo.Engine;
 
 namespace Quillo.Tests.Core;

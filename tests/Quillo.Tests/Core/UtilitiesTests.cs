@@ -1,8 +1,8 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.Mathematics;
-using FloatBorders = Quillo.Config.RangeFloat.BordersSettings;
-using IntBorders = Quillo.Config.RangeInt.BordersSettings;
+using FloatBorders = Quillo.Shared.Config.RangeFloat.BordersSettings;
+using IntBorders = Quillo.Shared.Config.RangeInt.BordersSettings;
 
 namespace Quillo.Tests.Core;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -183,7 +183,7 @@ public sealed class KilledGameTests : JourneyTest
         MouseClick("Upgrades");
         Frames(10);
         coins = ProgressCokies.ShopData.Money;
-        upgradePrice = (int)Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(0)![ProgressCokies.CarsData.GetCar(0).CurrentLevel + 1].price;
+        upgradePrice = (int)Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(0)![ProgressCokies.CarsData.GetCar(0).CurrentLevel + 1].price;
         Mark("upgrade");
         MouseClick("Upgrade");
         Assert.True(RunUntil(() => ProgressCokies.CarsData.GetCar(0).CurrentLevel == 1, 64 * 8), "no upgrade: " + Screen);
@@ -208,7 +208,7 @@ public sealed class KilledGameTests : JourneyTest
         Mark("load:race:done");
         Mark("race");
         var racing = 0;
-        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race && ++racing > 300, 60 * 60));
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race && ++racing > 300, 60 * 60));
         Tap(Key.Escape);
         Frames(10);
         MouseClick("QUIT");

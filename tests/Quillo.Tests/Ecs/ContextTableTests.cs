@@ -71,7 +71,7 @@ public sealed class ContextTableTests
         Assert.Equal("", UiComponentsLookup.componentNames[211]);
         Assert.Equal((105, 107), (UiComponentsLookup.AnyUpdateBattlePassProgressListener, UiComponentsLookup.AnyUpdateVipListener));
         Assert.Equal((154, 210, 212), (UiComponentsLookup.HUDAlpha, UiComponentsLookup.UpdateBattlePassProgress, UiComponentsLookup.UpdateVip));
-        Assert.Equal(typeof(Quillo.Ecs.Ui.DisableTutorialState), UiComponentsLookup.componentTypes[UiComponentsLookup.DisableTutorialState]);
+        Assert.Equal(typeof(Quillo.Shared.Records.Ui.DisableTutorialState), UiComponentsLookup.componentTypes[UiComponentsLookup.DisableTutorialState]);
 
         // An empty slot holds no component: an entity can still be made and never reports one there.
         var entity = new Contexts().ui.CreateEntity();

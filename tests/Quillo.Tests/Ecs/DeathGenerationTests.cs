@@ -1,7 +1,7 @@
 using Quillo.Features.Levels;
-using Quillo.Ecs.Events;
+using Quillo.Shared.Records.Events;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Generation;
+using Quillo.Shared.Rules.Generation;
 
 namespace Quillo.Tests.Ecs;
 

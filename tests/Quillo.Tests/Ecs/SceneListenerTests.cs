@@ -1,5 +1,5 @@
 using Quillo.Features.Garage;
-using Quillo.Ecs.Events;
+using Quillo.Shared.Records.Events;
 using Quillo.Engine;
 
 namespace Quillo.Tests.Ecs;

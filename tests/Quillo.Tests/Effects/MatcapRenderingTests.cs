@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Rendering;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Rendering;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Raylib.Rendering;

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Rivals;
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Features.Driving;
 using Quillo.Tests.Vehicle;
-using static Quillo.Config.SCRRatingValues;
+using static Quillo.Shared.Config.SCRRatingValues;
 
 namespace Quillo.Tests.Enemies;
 
@@ -27,7 +27,7 @@ public sealed class AiRaceSystemsTests : IDisposable
         var player = _contexts.game.CreateEntity();
         player.isPlayer = true;
         player.AddGameObj(car.gameObject, car.transform);
-        player.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Ecs.Game.VehicleComponent { controller = car });
+        player.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Shared.Records.Game.VehicleComponent { controller = car });
         player.AddCarPosition(0f, -1, 1);
         return player;
     }
@@ -40,7 +40,7 @@ public sealed class AiRaceSystemsTests : IDisposable
         car.maxVelConst = player.maxVelConst;
         var enemy = _contexts.game.CreateEntity();
         enemy.isEnemyVehicle = true;
-        enemy.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Ecs.Game.VehicleComponent { controller = car });
+        enemy.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Shared.Records.Game.VehicleComponent { controller = car });
         enemy.AddDistanceToPlayer(distanceToPlayer);
         enemy.AddCarPosition(distanceToPlayer, -1, 1);
         return enemy;
@@ -147,7 +147,7 @@ public sealed class AiRaceSystemsTests : IDisposable
         for (var i = 0; i < cars.Length; i++)
         {
             cars[i] = _contexts.game.CreateEntity();
-            cars[i].AddComponent(GameComponentsLookup.Vehicle, new Quillo.Ecs.Game.VehicleComponent());
+            cars[i].AddComponent(GameComponentsLookup.Vehicle, new Quillo.Shared.Records.Game.VehicleComponent());
             cars[i].AddCarPosition(positions[i], 0, 2);
         }
         cars[3].isDead = true;
@@ -265,8 +265,8 @@ public sealed class AiRaceSystemsTests : IDisposable
     {
         EnemyCarTemplates.Register();
         GameEntity? player = withPlayer ? Player(new Vector3(-20f, 0.7f, 30f)) : null;
-        var config = Quillo.Config.ConfigAssets.Load<SCREnemyConfigCar>("Config/Enemies/CNFEnemy_Medium2")!;
-        var boss = Quillo.Config.ConfigAssets.Load<SCREnemyConfigCar>("Config/Enemies/CNFEnemy_Boss1")!;
+        var config = Quillo.Shared.Config.ConfigAssets.Load<SCREnemyConfigCar>("Config/Enemies/CNFEnemy_Medium2")!;
+        var boss = Quillo.Shared.Config.ConfigAssets.Load<SCREnemyConfigCar>("Config/Enemies/CNFEnemy_Boss1")!;
         var create = new CreateEnemySystem(_contexts, EntitySaveLoader.Instance);
         var order = _contexts.game.CreateEntity();
         order.AddCreateEnemy(new SCRBaseLevelConfig.LevelEnemy { carEnemy = config, difficle = level },

@@ -1,8 +1,8 @@
-using Quillo.Config;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine.Input;
 using Quillo.Tests.Journeys;
-using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
+using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Tests.Enemies;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine.Input;
 using Quillo.Features.Driving;
 using Quillo.Tests.Journeys;
@@ -41,7 +41,7 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
                 StartGame();
             else
                 Restart();
-            Quillo.Platform.GameDice.Reseed(seed);
+            Quillo.Shared.Platform.GameDice.Reseed(seed);
             Frames(5);
             Progress.useTutorial = true;
             // Each race stands for a new player's first go at the race: the one free revive is still unused.

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Quillo.Core;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Rivals;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Enemies;
@@ -34,7 +34,7 @@ public sealed class EnemyEffectsTests : GameTest
         var car = _contexts.game.CreateEntity();
         car.isPlayer = player;
         car.AddGameObj(o, o.transform);
-        car.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Ecs.Game.VehicleComponent());
+        car.AddComponent(GameComponentsLookup.Vehicle, new Quillo.Shared.Records.Game.VehicleComponent());
         return car;
     }
 

@@ -1,15 +1,15 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Rivals;
 using Quillo.Features.Levels;
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Quillo.Tests.Track;
-using static Quillo.Config.SCRRatingValues;
+using static Quillo.Shared.Config.SCRRatingValues;
 using GameEngine = Quillo.Engine.Engine;
 using PhysicsQuery = Quillo.Engine.Physics.Physics;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Rivals;
 using Quillo.Features.Driving;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Entities;
 using Quillo.Features.Rivals;
 using Quillo.Features.Driving;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Tests.Core;

@@ -1,5 +1,5 @@
 using Quillo.Features.Levels;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Rivals;
 using Quillo.Features.Driving;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Combat.EnemyRockets;
 using Quillo.Tests.Ecs;
@@ -62,7 +62,7 @@ public sealed class EnemyLauncherTests : RocketRig
         player.vehicle.controller!.Rigid!.isKinematic = true;
         var enemy = Enemy(50f, 5f);
         var warnings = new AiRocketAimToTargetSystem(Contexts);
-        var show = Quillo.Config.SCRGameConfig.Instance?.timeShowWarning ?? 1f;
+        var show = Quillo.Shared.Config.SCRGameConfig.Instance?.timeShowWarning ?? 1f;
 
         enemy.aIRocketLauncher.currentCooldown = 5f - show - 1f;
         warnings.Execute();

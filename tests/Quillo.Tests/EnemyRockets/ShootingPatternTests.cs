@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Seasons;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Features.Combat.Patterns;
 using Quillo.Features.Seasons.Race;
 using Quillo.Tests.Ecs;

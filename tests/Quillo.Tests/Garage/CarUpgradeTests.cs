@@ -96,7 +96,7 @@ public sealed class CarUpgradeTests : IDisposable
     public void A_locked_cell_opens_for_premium_currency_or_stays_closed(int crystals, int price, bool opens, int crystalsAfter)
     {
         Show(0, 0);
-        var cell = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCell(0, 1)!;
+        var cell = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetPriceCell(0, 1)!;
         var shipped = cell.skipLock;
         cell.skipLock = price;
         ProgressCokies.ShopData.PremMoney = crystals;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Driving;
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Tests.Core;

@@ -16,7 +16,7 @@ public sealed class GarageBuyCarTests : GarageTest
     [Fact]
     public void Blueprints_open_a_locked_car_once_and_the_new_car_window_presents_it()
     {
-        var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
+        var need = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
         OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = need + 3);
         Show(1);
         Assert.Contains((need + 3) + "/" + need, VisibleTexts());
@@ -29,7 +29,7 @@ public sealed class GarageBuyCarTests : GarageTest
         Assert.Equal(3, car.carBlueprint);
         var window = Find<GUIOpenCarController>();
         Assert.True(window.ActiveWindow);
-        Assert.Contains(GUISelectedCar.CarName(1, Quillo.Config.SCRCars.Instance!.GetCar(1).Config), VisibleTexts());
+        Assert.Contains(GUISelectedCar.CarName(1, Quillo.Shared.Config.SCRCars.Instance!.GetCar(1).Config), VisibleTexts());
         Frames(120);
         Click("Claim");
         Assert.False(window.ActiveWindow);
@@ -51,7 +51,7 @@ public sealed class GarageBuyCarTests : GarageTest
         try
         {
             Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
-            var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
+            var need = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
             OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = 1);
             var line = ButtonOf(1).lockField!;
             Assert.Equal(word + "  1/" + need, line.text);
@@ -67,7 +67,7 @@ public sealed class GarageBuyCarTests : GarageTest
     [Fact]
     public void A_car_short_of_blueprints_says_what_it_lacks_and_cannot_be_opened()
     {
-        var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
+        var need = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
         OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = need - 1);
         Show(1);
         Assert.DoesNotContain("Open with blueprints", VisibleTexts());
@@ -91,7 +91,7 @@ public sealed class GarageBuyCarTests : GarageTest
         Show(CrystalCar);
         Assert.DoesNotContain("Blueprints", VisibleTexts()); // no "0/-1": the car has no blueprint price
         // The shop's blueprint card counts them toward the car's first upgrade instead.
-        var firstUpgrade = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetNeedCarToNextUpgrade(CrystalCar, 1);
+        var firstUpgrade = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetNeedCarToNextUpgrade(CrystalCar, 1);
         Assert.True(firstUpgrade > 0);
         Assert.Equal(firstUpgrade, Quillo.Features.Shop.GUIShopItemBlueprint.NeedBlueeprints(CrystalCar));
 
@@ -117,14 +117,14 @@ public sealed class GarageBuyCarTests : GarageTest
         var global = Contexts.global;
         Assert.Equal(2, global.playerTryCar.idSelectedCar);
         Assert.False(global.hasDayliTournament);
-        Assert.Same(Quillo.Config.SCRMainMissionConfig.Instance!.tryCarConfig, global.missionAndSave.config);
+        Assert.Same(Quillo.Shared.Config.SCRMainMissionConfig.Instance!.tryCarConfig, global.missionAndSave.config);
         Assert.Equal(global.missionAndSave.config!.sceneName, global.sceneLoad.scene);
     }
 
     [Fact]
     public void The_strip_shows_each_cars_level_or_lock_and_blueprints_and_marks_an_upgrade_the_player_can_pay_for()
     {
-        var prices = Quillo.Config.SCRUpgradePriceConfig.Instance!;
+        var prices = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!;
         var (need1, need6) = (prices.GetCardCar(1), prices.GetCardCar(6));
         OpenGarage(before: () =>
         {
@@ -132,18 +132,18 @@ public sealed class GarageBuyCarTests : GarageTest
             ProgressCokies.CarsData.GetCar(1).carBlueprint = need1 - 2;
             ProgressCokies.CarsData.GetCar(6).carBlueprint = need6;
         });
-        var levels = Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.upgrades.Count;
+        var levels = Quillo.Shared.Config.SCRCars.Instance!.GetCar(0).Config!.upgrades.Count;
 
         var lines = new[] { 0, 1, 6, CrystalCar }.Select(id => ButtonOf(id).lockField!.text).ToArray();
         Assert.Equal(new[] { "Level 1/" + levels, "LOCKED  " + (need1 - 2) + "/" + need1, "READY TO OPEN", "LOCKED" }, lines);
         Assert.False(ButtonOf(0).upgradeMark!.activeSelf); // no coins for it
         // Each car's rating against its highest; a locked car's both in the highest's colour.
-        var ratings = Quillo.Config.SCRRatingValues.Instance!;
+        var ratings = Quillo.Shared.Config.SCRRatingValues.Instance!;
         foreach (var id in new[] { 0, 1 })
         {
             var button = ButtonOf(id);
-            var highest = Quillo.Core.Helpers.Convertors.ToRGBHex(button.colorMaxRating);
-            var first = id == 0 ? Quillo.Core.Helpers.Convertors.ToRGBHex(ratings.GetColorSelectedMission(0, 0)) : highest;
+            var highest = Quillo.Shared.Core.Helpers.Convertors.ToRGBHex(button.colorMaxRating);
+            var first = id == 0 ? Quillo.Shared.Core.Helpers.Convertors.ToRGBHex(ratings.GetColorSelectedMission(0, 0)) : highest;
             Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(id, 0) + "</color>/<color=" + highest + ">" + ratings.ShownHighestCarRating(ProgressCokies.CarsData.GetCar(id)) + "</color>",
                 button.ratingField!.text);
         }
@@ -155,8 +155,8 @@ public sealed class GarageBuyCarTests : GarageTest
         Assert.False(ButtonOf(1).upgradeMark!.activeSelf); // a locked car has nothing to upgrade
     }
 
-    private static Quillo.Features.Seasons.Config.SCRSeasonEvent Event(bool lends, Quillo.Config.SCRChapterItemConfig.ETypePlayCar kind,
-        Quillo.Config.ITypePlayCar? rule) =>
+    private static Quillo.Features.Seasons.Config.SCRSeasonEvent Event(bool lends, Quillo.Shared.Config.SCRChapterItemConfig.ETypePlayCar kind,
+        Quillo.Shared.Config.ITypePlayCar? rule) =>
         new() { _canUseClosedCar = lends, carType = kind, playCarType = rule };
 
     private static bool Shown(Quillo.Engine.Component? item) => item != null && item.gameObject.activeSelf;
@@ -166,21 +166,21 @@ public sealed class GarageBuyCarTests : GarageTest
     {
         OpenGarage();
         var global = Contexts.global;
-        var levels = Quillo.Config.SCRCars.Instance!.GetCar(2).Config!.upgrades.Count;
-        var need2 = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(2);
-        var (all, classB, car2) = (Quillo.Config.SCRChapterItemConfig.ETypePlayCar.all, Quillo.Config.SCRChapterItemConfig.ETypePlayCar.carClass,
-            Quillo.Config.SCRChapterItemConfig.ETypePlayCar.car);
+        var levels = Quillo.Shared.Config.SCRCars.Instance!.GetCar(2).Config!.upgrades.Count;
+        var need2 = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(2);
+        var (all, classB, car2) = (Quillo.Shared.Config.SCRChapterItemConfig.ETypePlayCar.all, Quillo.Shared.Config.SCRChapterItemConfig.ETypePlayCar.carClass,
+            Quillo.Shared.Config.SCRChapterItemConfig.ETypePlayCar.car);
         // car 0 is open (class A), cars 1 (class A) and 2 (class B) are closed.
         var cases = new (string Name, Quillo.Features.Seasons.Config.SCRSeasonEvent? Event, int Car, bool Usable, bool LentMark, bool LockedMark, bool LentTip, bool LockedTip)[]
         {
             ("no event, closed", null, 2, false, false, false, false, false),
-            ("lending, any car, closed", Event(true, all, new Quillo.Config.PlayerAllCar()), 2, true, true, false, true, false),
-            ("lending, any car, open", Event(true, all, new Quillo.Config.PlayerAllCar()), 0, true, false, false, false, false),
-            ("lending, class B, closed of B", Event(true, classB, new Quillo.Config.PlayerClassCar { classCar = new[] { 1 } }), 2, true, true, false, true, false),
-            ("lending, class B, closed of A", Event(true, classB, new Quillo.Config.PlayerClassCar { classCar = new[] { 1 } }), 1, true, false, false, true, false),
-            ("lending, car 2 only, car 2", Event(true, car2, new Quillo.Config.PlayerCurrectCar { idCar = 2 }), 2, true, true, false, true, false),
-            ("lending, car 2 only, car 1", Event(true, car2, new Quillo.Config.PlayerCurrectCar { idCar = 2 }), 1, true, false, false, true, false),
-            ("own cars only, closed", Event(false, all, new Quillo.Config.PlayerAllCar()), 2, false, false, true, false, true),
+            ("lending, any car, closed", Event(true, all, new Quillo.Shared.Config.PlayerAllCar()), 2, true, true, false, true, false),
+            ("lending, any car, open", Event(true, all, new Quillo.Shared.Config.PlayerAllCar()), 0, true, false, false, false, false),
+            ("lending, class B, closed of B", Event(true, classB, new Quillo.Shared.Config.PlayerClassCar { classCar = new[] { 1 } }), 2, true, true, false, true, false),
+            ("lending, class B, closed of A", Event(true, classB, new Quillo.Shared.Config.PlayerClassCar { classCar = new[] { 1 } }), 1, true, false, false, true, false),
+            ("lending, car 2 only, car 2", Event(true, car2, new Quillo.Shared.Config.PlayerCurrectCar { idCar = 2 }), 2, true, true, false, true, false),
+            ("lending, car 2 only, car 1", Event(true, car2, new Quillo.Shared.Config.PlayerCurrectCar { idCar = 2 }), 1, true, false, false, true, false),
+            ("own cars only, closed", Event(false, all, new Quillo.Shared.Config.PlayerAllCar()), 2, false, false, true, false, true),
         };
         var panel = Find<GUISelectedCar>();
         foreach (var c in cases)
@@ -191,7 +191,7 @@ public sealed class GarageBuyCarTests : GarageTest
                     global.RemoveSuperLevel();
             }
             else
-                global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, true, c.Event);
+                global.ReplaceSuperLevel(new Quillo.Shared.Config.SCRSuperLevel(), 0, false, false, true, c.Event);
             var button = ButtonOf(c.Car);
             button.Initialization(false);
             panel.OnAnyChangeGarageCar(null!, c.Car);
@@ -212,9 +212,9 @@ public sealed class GarageBuyCarTests : GarageTest
     {
         OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).IsOpen = true);
         var global = Contexts.global;
-        var lending = Event(true, Quillo.Config.SCRChapterItemConfig.ETypePlayCar.all, new Quillo.Config.PlayerAllCar());
+        var lending = Event(true, Quillo.Shared.Config.SCRChapterItemConfig.ETypePlayCar.all, new Quillo.Shared.Config.PlayerAllCar());
         ProgressCokies.ProgressData.chosenCar = 1;
-        global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, true, lending);
+        global.ReplaceSuperLevel(new Quillo.Shared.Config.SCRSuperLevel(), 0, false, false, true, lending);
         LentCars.Choose(2);
         Assert.False(LentCars.GiveBack()); // the event lends it still
         Assert.Equal(2, ProgressCokies.ProgressData.chosenCar);

@@ -112,7 +112,7 @@ public sealed class GarageLabelsTests : IDisposable
 
         panel.OnAnyChangeGarageCar(_garage.Contexts.garage.CreateEntity(), 0);
 
-        var ratings = Quillo.Config.SCRRatingValues.Instance!;
+        var ratings = Quillo.Shared.Config.SCRRatingValues.Instance!;
         var first = open ? "#FFFFFF" : "#FF7F00"; // outside a mission an open car's rating is white
         // The highest counts every level and every piece of the car's set.
         Assert.True(ratings.ShownHighestCarRating(car) > ratings.MaxRankCar(0));
@@ -125,14 +125,14 @@ public sealed class GarageLabelsTests : IDisposable
     public void A_bought_car_set_piece_counts_in_the_rating_shown_and_one_not_bought_does_not()
     {
         var car = ProgressCokies.CarsData.GetCar(0);
-        var ratings = Quillo.Config.SCRRatingValues.Instance!;
-        var piece = Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.carSets[car.carInstallCarSet].allItemsSet[0];
+        var ratings = Quillo.Shared.Config.SCRRatingValues.Instance!;
+        var piece = Quillo.Shared.Config.SCRCars.Instance!.GetCar(0).Config!.carSets[car.carInstallCarSet].allItemsSet[0];
         Assert.Equal(ratings.GetPlayerCarRating(0, car.GetCurrentUpgradeLevel), ratings.ShownPlayerCarRating(car));
 
         car.CurrentCarSet.GetObj(0).level = 1;
 
         // The first piece adds to the hull: the rating rises by what those hit points rate.
-        Assert.Equal(Quillo.Config.ETypeAddUpgrade.Health, piece.addType);
+        Assert.Equal(Quillo.Shared.Config.ETypeAddUpgrade.Health, piece.addType);
         Assert.True(ratings.ShownPlayerCarRating(car) > ratings.GetPlayerCarRating(0, car.GetCurrentUpgradeLevel));
     }
 }

@@ -30,7 +30,7 @@ public sealed class GarageListTests
     public void A_newly_shown_kit_piece_lights_up_in_the_flash_colour_and_fades_back_to_its_own_emission()
     {
         using var garage = new GarageListFixture();
-        var blick = Quillo.Config.SCRAnimationSettings.Instance!.blickUpgrade;
+        var blick = Quillo.Shared.Config.SCRAnimationSettings.Instance!.blickUpgrade;
         var material = new Quillo.Engine.Rendering.Material("piece");
         garage.Contexts.garage.CreateEntity().AddBodyKitUpAnim(material);
         var peak = 0f;

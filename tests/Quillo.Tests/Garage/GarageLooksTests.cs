@@ -1,10 +1,10 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Garage;
-using static Quillo.Config.SCRCustomizationItemsConfig;
+using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Garage;
 

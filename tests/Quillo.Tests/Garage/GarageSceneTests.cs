@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Input;
@@ -48,7 +48,7 @@ public sealed class GarageSceneTests : GarageTest
         Assert.Equal(chosenAfter, ProgressCokies.ProgressData.chosenCar);
         Assert.Equal(idCar, model.ShownCar);
         Assert.False(EngineObject.IsAlive(before));
-        var config = Quillo.Config.SCRCars.Instance!.GetCar(idCar).Config!;
+        var config = Quillo.Shared.Config.SCRCars.Instance!.GetCar(idCar).Config!;
         Assert.StartsWith(config.carPrefabName, model.CarObject!.name, StringComparison.Ordinal);
         Assert.Single(EngineObject.FindObjectsOfType<VehicleController>(true));
         Assert.Equal(open, VisibleTexts().Contains("Take this car"));
@@ -205,13 +205,13 @@ public sealed class GarageSceneTests : GarageTest
         var texts = VisibleTexts();
         Assert.Contains(title, texts);
         if (blueprintLevel)
-            Assert.Contains("0/" + Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCarUpgrade(0, NeedsBlueprints(0))!.countCard, texts);
+            Assert.Contains("0/" + Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetPriceCarUpgrade(0, NeedsBlueprints(0))!.countCard, texts);
     }
 
     // The first level of car 0 that asks for blueprints.
     private static int NeedsBlueprints(int idCar)
     {
-        var prices = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(idCar)!;
+        var prices = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(idCar)!;
         for (var i = 1; i < prices.Count; i++)
             if (prices[i].useBlueprint && prices[i].countCard > 0)
                 return i;
@@ -317,7 +317,7 @@ public sealed class GarageSceneTests : GarageTest
         OpenGarage(before: () =>
         {
             var global = Contexts.global;
-            global.ReplaceMissionAndSave(new Quillo.Config.SCRLevelConfig { sceneName = "Level_Desert" }, null);
+            global.ReplaceMissionAndSave(new Quillo.Shared.Config.SCRLevelConfig { sceneName = "Level_Desert" }, null);
             if (seasonEvent)
                 global.ReplaceSuperLevel(null, 0, false, false, false, null);
         });

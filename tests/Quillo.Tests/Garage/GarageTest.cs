@@ -9,7 +9,7 @@ namespace Quillo.Tests.Garage;
 /// <summary>The garage window in a menu hub of its own, with the interface, scripted keys and a fresh progress.</summary>
 public abstract class GarageTest : MenuTest
 {
-    protected GarageTest() => Quillo.Core.Scenes.GameSceneList.Register(GarageScene.Name);
+    protected GarageTest() => Quillo.Game.Scenes.GameSceneList.Register(GarageScene.Name);
 
     protected static GarageContext Garage => Contexts.garage;
 

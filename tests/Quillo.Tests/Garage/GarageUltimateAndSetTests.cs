@@ -97,7 +97,7 @@ public sealed class GarageUltimateAndSetTests : GarageTest
         OpenGarage(before: () => ProgressCokies.ShopData.Money = 1000);
         OpenTab("Car set");
         var set = Find<GUIGarageCarSetController>();
-        var price = (int)Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.carSets[0].allItemsSet[0].price;
+        var price = (int)Quillo.Shared.Config.SCRCars.Instance!.GetCar(0).Config!.carSets[0].allItemsSet[0].price;
 
         Click(set._items[0].btn);
         Frames(3);
@@ -153,7 +153,7 @@ public sealed class GarageUltimateAndSetTests : GarageTest
         });
         OpenTab("Car set");
         var set = Find<GUIGarageCarSetController>();
-        var cell = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCell(0, 5)!;
+        var cell = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetPriceCell(0, 5)!;
         Assert.True(set._items[5].btnBuyCell!.gameObject.activeInHierarchy);
 
         Click(set._items[5].btnBuyCell);

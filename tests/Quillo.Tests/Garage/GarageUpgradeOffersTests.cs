@@ -55,7 +55,7 @@ public sealed class GarageUpgradeOffersTests : GarageTest
         {
             ProgressCokies.CarsData.GetCar(0).CurrentLevel = 2;
             ProgressCokies.ShopData.Money = 5000;
-            ProgressCokies.RefreshData.countWatchUpgradeCar = Quillo.Platform.Store.AdvertWrapperSystem.Instance.CountUpgradeCar;
+            ProgressCokies.RefreshData.countWatchUpgradeCar = Quillo.Shared.Platform.Store.AdvertWrapperSystem.Instance.CountUpgradeCar;
         });
         Click("Take this car");
         Frames(4);
@@ -72,7 +72,7 @@ public sealed class GarageUpgradeOffersTests : GarageTest
         Assert.True(Shown(window._btnOffer));
         Assert.False(Shown(window._btn));
         var product = Vantrel.Purchasing.InAppWrapper.Instance.GetProduct(
-            Quillo.Config.SCRPlayerSpecialOfferConfig.Instance!.GetOffer(0, 4)!.sku)!;
+            Quillo.Shared.Config.SCRPlayerSpecialOfferConfig.Instance!.GetOffer(0, 4)!.sku)!;
         // Its price reads as the store card of the same product does.
         Assert.NotNull(product);
         Assert.Equal("FREE", window._textPriceOffer!.text);

@@ -1,7 +1,7 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Controllers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;

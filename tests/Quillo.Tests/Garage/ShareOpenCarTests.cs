@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Share;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Share;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
@@ -41,7 +41,7 @@ public sealed class ShareOpenCarTests : GarageTest
     [InlineData("cancelled", "The picture could not be saved.")]
     public void The_new_car_window_shares_a_picture_without_the_interface_and_puts_every_layer_back(string outcome, string says)
     {
-        var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
+        var need = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
         OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = need);
         Find<GUIChooseCar>().SelectedClassCar(1);
         Frames(4);
@@ -62,7 +62,7 @@ public sealed class ShareOpenCarTests : GarageTest
         var call = Assert.Single(platform.Calls);
         Assert.Equal(["Share logo"], call.LayersOn);
         Assert.Equal("Quillo", call.Subject);
-        var car = GUISelectedCar.CarName(1, Quillo.Config.SCRCars.Instance!.GetCar(1).Config);
+        var car = GUISelectedCar.CarName(1, Quillo.Shared.Config.SCRCars.Instance!.GetCar(1).Config);
         Assert.Contains(car, call.Text);
         Assert.Equal(Path.Combine(Application.persistentDataPath, GUIGarageShareOpenCar.PictureName), call.Picture);
         // A cancelled share is counted all the same.

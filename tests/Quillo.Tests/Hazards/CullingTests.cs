@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Culling;
+using Quillo.Shared.Rules.Culling;
 using Quillo.Features.Hazards;
 
 namespace Quillo.Tests.Hazards;

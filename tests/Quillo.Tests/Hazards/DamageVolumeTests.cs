@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Features.Hazards;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Tests.Hazards;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Physics;
 using Quillo.Features.Hazards;
-using Apply = Quillo.Ecs.Game.ForceComponent.TypeOfApply;
+using Apply = Quillo.Shared.Records.Game.ForceComponent.TypeOfApply;
 
 namespace Quillo.Tests.Hazards;
 

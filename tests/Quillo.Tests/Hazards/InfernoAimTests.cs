@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Hazards;
 using Quillo.Features.Combat.Ultimates.Fire;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
@@ -82,7 +82,7 @@ public sealed class LevelHazardTests : HazardTest
     {
         var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
         var crate = built.Root.transform.Find("Hazards/CrashCrate")!.GetComponent<TRGCrashObstecle>()!;
-        Quillo.Platform.GameDice.Reseed(2207);
+        Quillo.Shared.Platform.GameDice.Reseed(2207);
         Drive(built, "CrashCrate", 25f, speed);
         Assert.True(RunUntilUsed(crate), "the crate was never smashed");
         var fastest = 0f;
@@ -108,7 +108,7 @@ public sealed class LevelHazardTests : HazardTest
         Engine.Time.fixedDeltaTime = RaceStep;
         var built = LevelBuilder.Build(LevelLoader.Load(level));
         var crate = built.Root.transform.Find("Hazards/CrashCrate")!.GetComponent<TRGCrashObstecle>()!;
-        Quillo.Platform.GameDice.Reseed(seed);
+        Quillo.Shared.Platform.GameDice.Reseed(seed);
         var (car, _) = Drive(built, "CrashCrate", 25f, speed);
         var heading = car.transform.forward with { Y = 0f };
         var road = Top(crate.transform.position)?.collider;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Timers;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Hazards;

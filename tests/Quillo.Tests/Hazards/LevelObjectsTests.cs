@@ -4,8 +4,8 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Hazards;
-using Quillo.Gameplay.Rules.Markers;
-using Quillo.Gameplay.Rules.Weather;
+using Quillo.Shared.Rules.Markers;
+using Quillo.Shared.Rules.Weather;
 using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Hazards;
@@ -146,7 +146,7 @@ public sealed class LevelObjectsTests : HazardTest
         var built = LevelBuilder.Build(LevelLoader.Load("Level_City"));
         var cone = built.Root.transform.Find("Hazards/Cone")!.gameObject;
         var breakable = cone.GetComponent<ObjectChangeLayerAndDisables>()!;
-        var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
+        var timers = new Quillo.Shared.Core.Timers.TimerThreadSystem(Contexts);
         Frames(20);
         Assert.False(breakable.IsUsed);
 
@@ -235,7 +235,7 @@ public sealed class LevelObjectsTests : HazardTest
         player.isPlayer = true;
         var car = new SceneObject("PlayerCar");
         player.AddGameObj(car, car.transform);
-        var system = new Quillo.Gameplay.Rules.Culling.DisableObjectsInMultipleAreasSystem(Contexts);
+        var system = new Quillo.Shared.Rules.Culling.DisableObjectsInMultipleAreasSystem(Contexts);
         var data = built.Data.areas.Find(a => a.name == area)!;
 
         bool Shown(Vector3 at)
@@ -375,7 +375,7 @@ public sealed class LevelObjectsTests : HazardTest
     [InlineData("Level_Dragstrip")]
     public void The_hot_road_stretches_carry_a_haze_over_the_road_told_its_edge_width_axis_and_speed(string name)
     {
-        Contexts.global.ReplaceLevelOfDetailQuality(Quillo.Config.Quality.High);
+        Contexts.global.ReplaceLevelOfDetailQuality(Quillo.Shared.Config.Quality.High);
         var built = LevelBuilder.Build(LevelLoader.Load(name));
         var hazes = built.Root.GetComponentsInChildren<MirageScript>(true);
         Assert.Equal(built.Data.mirages.Count, hazes.Length);
@@ -415,12 +415,12 @@ public sealed class LevelObjectsTests : HazardTest
     }
 
     [Theory]
-    [InlineData(Quillo.Config.Quality.Low, false)]
-    [InlineData(Quillo.Config.Quality.Medium, false)]
-    [InlineData(Quillo.Config.Quality.High, true)]
-    [InlineData(Quillo.Config.Quality.Ultra, true)]
+    [InlineData(Quillo.Shared.Config.Quality.Low, false)]
+    [InlineData(Quillo.Shared.Config.Quality.Medium, false)]
+    [InlineData(Quillo.Shared.Config.Quality.High, true)]
+    [InlineData(Quillo.Shared.Config.Quality.Ultra, true)]
     public void The_desert_haze_shows_from_the_high_detail_setting_on_and_follows_the_setting_when_it_changes(
-        Quillo.Config.Quality detail, bool shown)
+        Quillo.Shared.Config.Quality detail, bool shown)
     {
         Contexts.global.ReplaceLevelOfDetailQuality(detail);
         var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
@@ -430,7 +430,7 @@ public sealed class LevelObjectsTests : HazardTest
         for (var i = 0; i < hazes.childCount; i++)
             Assert.Equal(shown, hazes.GetChild(i).gameObject.activeInHierarchy);
 
-        Contexts.global.ReplaceLevelOfDetailQuality(shown ? Quillo.Config.Quality.Low : Quillo.Config.Quality.Ultra);
+        Contexts.global.ReplaceLevelOfDetailQuality(shown ? Quillo.Shared.Config.Quality.Low : Quillo.Shared.Config.Quality.Ultra);
         Engine.Tick(Frame);
         for (var i = 0; i < hazes.childCount; i++)
             Assert.Equal(!shown, hazes.GetChild(i).gameObject.activeInHierarchy);
@@ -480,7 +480,7 @@ public sealed class LevelObjectsTests : HazardTest
     {
         var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
         var flyBy = built.Data.flyBys.Single();
-        var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
+        var timers = new Quillo.Shared.Core.Timers.TimerThreadSystem(Contexts);
         static List<Quillo.Features.Hazards.dvigatScript> Jets() =>
             EngineObject.FindObjectsOfType<Quillo.Features.Hazards.dvigatScript>().ToList();
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Hazards;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine.Physics;
 
 namespace Quillo.Tests.Hazards;
@@ -13,7 +13,7 @@ public sealed class PoolTemplateTests : HazardTest
         HazardTemplates.Register();
         var at = new Vector3(3f, 1f, 4f);
         // Straight from the game's pool database, whatever another test left the pool reading.
-        var database = Quillo.Config.SCRPoolDataBaseConfig.Instance;
+        var database = Quillo.Shared.Config.SCRPoolDataBaseConfig.Instance;
         var previous = Pool.References;
         Pool.References = id => database.GetObject(id) is { } entry ? new PoolReference(entry.Prefab, entry.Types) : null;
         try

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quillo.Features.Hazards;
 using Quillo.Features.Levels;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared.Rules.Race;
 using Quillo.Progress;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Tests.Vehicle;
@@ -64,7 +64,7 @@ public sealed class RoadsidePieceTests : HazardTest
         var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
         var rings = Placements(built, TrackPieces.Ring);
         Assert.Equal(5, rings.Count);
-        var collector = new Quillo.Gameplay.Rules.Kills.CollectRequestSystem(Contexts);
+        var collector = new Quillo.Shared.Rules.Kills.CollectRequestSystem(Contexts);
 
         var (rival, _) = Drive(built, rings[0], 20f, player: false);
         Frames(200);
@@ -328,9 +328,9 @@ public sealed class RoadsidePieceTests : HazardTest
     }
 
     [Theory]
-    [InlineData("Level_Desert", "MetalHit", Quillo.Platform.Audio.Action.MetalHitSound)]
-    [InlineData("Level_City", "RockHit", Quillo.Platform.Audio.Action.RockHitSound)]
-    public void A_dressed_car_knocking_into_the_barrier_is_heard_once_for_the_knock(string level, string tag, Quillo.Platform.Audio.Action sound)
+    [InlineData("Level_Desert", "MetalHit", Quillo.Shared.Platform.Audio.Action.MetalHitSound)]
+    [InlineData("Level_City", "RockHit", Quillo.Shared.Platform.Audio.Action.RockHitSound)]
+    public void A_dressed_car_knocking_into_the_barrier_is_heard_once_for_the_knock(string level, string tag, Quillo.Shared.Platform.Audio.Action sound)
     {
         var built = LevelBuilder.Build(LevelLoader.Load(level));
         var at = 300f;
@@ -349,9 +349,9 @@ public sealed class RoadsidePieceTests : HazardTest
         Assert.True(heard.Count <= 2, heard.Count + " knocks heard for one");
     }
 
-    private List<Quillo.Platform.Audio.Action> Sounds()
+    private List<Quillo.Shared.Platform.Audio.Action> Sounds()
     {
-        var heard = new List<Quillo.Platform.Audio.Action>();
+        var heard = new List<Quillo.Shared.Platform.Audio.Action>();
         foreach (var e in Contexts.sound.GetGroup(SoundMatcher.AudioManager).GetEntities(new List<SoundEntity>()))
             heard.Add(e.audioManager.audioAction);
         return heard;

@@ -1,6 +1,6 @@
-using Quillo.Core;
-using Quillo.Core.Controllers;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.UI;
@@ -69,7 +69,7 @@ public sealed class StateSwitchesTests : HazardTest
     private sealed class StandInController : BaseController
     {
         protected override int GetPattern() => 0;
-        protected override List<Quillo.Config.SCRBaseLevelConfig.LevelTaskItem> GetTasks() => new();
+        protected override List<Quillo.Shared.Config.SCRBaseLevelConfig.LevelTaskItem> GetTasks() => new();
         protected override void Awake() { }
         protected override void Start() { }
     }

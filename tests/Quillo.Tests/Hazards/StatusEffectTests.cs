@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Physics;
 using Quillo.Features.Hazards;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Features.Hazards;
-using Quillo.Gameplay.Rules.Race;
-using Quillo.Platform;
+using Quillo.Shared.Rules.Race;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Tests.Hazards;
 

@@ -1,18 +1,18 @@
 using System.Numerics;
 using Quillo.Features.Hud;
-using Quillo.Ecs.Ui;
+using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Combat.Ultimates;
-using Permission = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
+using Permission = Quillo.Shared.Records.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
 namespace Quillo.Tests.Hud;
 
 public sealed class AbilityButtonsTests : HudTest
 {
     // The game's own Ui list, which the frames run as well: one list, so each notification arrives once.
-    private static void UiEvents() => Quillo.Core.GameController.Instance.UiSystem!.Execute();
+    private static void UiEvents() => Quillo.Shared.Core.GameController.Instance.UiSystem!.Execute();
 
     // The race layout as the HUD loads it, wired to a fresh player car.
     private (HUDControllsPlayerStats Controls, GameEntity Car) WiredLayout(bool ultimate = true)
@@ -69,7 +69,7 @@ public sealed class AbilityButtonsTests : HudTest
     public void Every_cars_ult_button_shows_the_picture_of_its_own_ultimate()
     {
         var shown = new Dictionary<string, int>();
-        foreach (var car in Quillo.Config.SCRCars.Instance!.Cars)
+        foreach (var car in Quillo.Shared.Config.SCRCars.Instance!.Cars)
         {
             if (car.Config is not { bodyKitSet.Count: > 0 } config)
                 continue;

@@ -88,7 +88,7 @@ public sealed class ArenaHudTests : HudTest
     public void In_the_arena_the_score_box_counts_the_kills_and_the_wave_panel_the_waves()
     {
         var fight = new Quillo.Features.Arena.SCRArenaConfig();
-        fight.TaskValues.Add(new Quillo.Config.SCRBaseLevelConfig.LevelTaskItem { task = Quillo.Config.ETypeTask.CollectKill, needValue = 3f });
+        fight.TaskValues.Add(new Quillo.Shared.Config.SCRBaseLevelConfig.LevelTaskItem { task = Quillo.Shared.Config.ETypeTask.CollectKill, needValue = 3f });
         Contexts.global.ReplaceMissionAndSave(fight, null);
         Contexts.global.ReplaceArenaMission(0, 0);
         var hud = RaceHudBuilder.Build();

@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
 using Quillo.Features.Seasons.Config;
-using Item = Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem;
+using Item = Quillo.Shared.Records.Game.TaskValuesComponent.TaskValueItem;
 
 namespace Quillo.Tests.Hud;
 

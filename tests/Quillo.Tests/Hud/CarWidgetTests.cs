@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Hud;
@@ -247,7 +247,7 @@ public sealed class CarWidgetTests : HudTest
         container.Place(view);
         Assert.Equal(0.3f * 1080f - 540f, RectTransform.Of(container.gameObject).anchoredPosition.Y, 2);
 
-        Quillo.Core.Helpers.Helper.ChangeGameState(Contexts.global, Quillo.Ecs.Global.GameStateComponent.eGameState.Finish);
+        Quillo.Shared.Core.Helpers.Helper.ChangeGameState(Contexts.global, Quillo.Shared.Records.Global.GameStateComponent.eGameState.Finish);
         Frames(1);
         var kept = RectTransform.Of(container.gameObject).anchoredPosition;
         target.position = new Vector3(3f, 0f, 25f);

@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Settings;
 
 namespace Quillo.Tests.Hud;

@@ -1,7 +1,7 @@
 using Quillo.Features.Hud;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Tutorial;
-using InputSource = Quillo.Config.InputSource;
+using InputSource = Quillo.Shared.Config.InputSource;
 
 namespace Quillo.Tests.Hud;
 

@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Global;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Animation;
 
 namespace Quillo.Tests.Hud;

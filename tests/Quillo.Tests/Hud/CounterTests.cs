@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Hud;
@@ -101,7 +101,7 @@ public sealed class CounterTests : HudTest
         float pickUps, string shown)
     {
         if (race == "a collect-coins mission")
-            Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem>
+            Contexts.game.ReplaceTaskValues(new List<Quillo.Shared.Records.Game.TaskValuesComponent.TaskValueItem>
                 { new() { task = ETypeTask.FinishPosition, needValue = 3f }, new() { task = ETypeTask.CollectCoins, needValue = 10f } });
         if (race == "a season ring day")
             Contexts.game.ReplaceGlobalTask(new Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig.GlobalMissionTask { task = Quillo.Features.Seasons.Config.ETypeGlobalTask.CollectRing });
@@ -372,7 +372,7 @@ public sealed class CounterTests : HudTest
 
         var level = Contexts.game.CreateEntity();
         if (throwBall)
-            level.AddThrowBall(10, 60, Quillo.Ecs.Game.ThrowBallComponent.ETypeThrow.Distance);
+            level.AddThrowBall(10, 60, Quillo.Shared.Records.Game.ThrowBallComponent.ETypeThrow.Distance);
         level.isLevelType = true;
         GameEvents();
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Hud;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
@@ -10,7 +10,7 @@ namespace Quillo.Tests.Hud;
 public sealed class DamageNumbersTests : HudTest
 {
     // The game's own Ui list, which the frames run as well: one list, so each notification arrives once.
-    private static void UiEvents() => Quillo.Core.GameController.Instance.UiSystem!.Execute();
+    private static void UiEvents() => Quillo.Shared.Core.GameController.Instance.UiSystem!.Execute();
 
     private HUDDamageData Pool(int size)
     {

@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Race.Finish;
@@ -112,7 +112,7 @@ public sealed class FinishWindowTests : HudTest
         Quillo.Features.Race.Finish.RaceAnalytics.Current = analytics;
         try
         {
-            var adverts = Quillo.Platform.Store.AdvertWrapperSystem.Instance;
+            var adverts = Quillo.Shared.Platform.Store.AdvertWrapperSystem.Instance;
             var day = ProgressCokies.RefreshData;
             day.countWatchFinishAds = videoLeft ? 0 : adverts.CountFinishAds;
             var window = Finish(won: true, firstPlay: true);
@@ -250,7 +250,7 @@ public sealed class FinishWindowTests : HudTest
         player.isPlayer = true;
         player.AddVehicle(null, 0f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
         player.isDead = wrecked;
-        Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem>
+        Contexts.game.ReplaceTaskValues(new List<Quillo.Shared.Records.Game.TaskValuesComponent.TaskValueItem>
             { new() { task = ETypeTask.FinishPosition, needValue = 3f } });
         Contexts.game.ReplaceCollectedCoins(12, 40, 0f);
         Contexts.game.ReplacePlayerPosition(5, place);
@@ -299,7 +299,7 @@ public sealed class FinishWindowTests : HudTest
                      (ETypeTask.FinishPosition, 1f, "Finish first"),
                  })
         {
-            Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem> { new() { task = task, needValue = need } });
+            Contexts.game.ReplaceTaskValues(new List<Quillo.Shared.Records.Game.TaskValuesComponent.TaskValueItem> { new() { task = task, needValue = need } });
             Contexts.game.ReplaceCompleteTask(false, 0, 2, 0, 0, 0, true);
             Contexts.ui.CreateEntity().isShowFinish = true;
             _system.Execute();

@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Widgets;
 
@@ -76,7 +76,7 @@ public sealed class GoalRowsTests : HudTest
         Contexts.global.ReplaceMissionAndSave(new SCRLevelConfig { laps = 2 }, null);
         var hud = RaceHudBuilder.Build();
         Frames(2);
-        Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem> { new() { task = task, needValue = need } });
+        Contexts.game.ReplaceTaskValues(new List<Quillo.Shared.Records.Game.TaskValuesComponent.TaskValueItem> { new() { task = task, needValue = need } });
         GameEvents();
 
         Assert.Equal(words is not null, hud.Briefing._parentBriefingObject!.activeSelf);

@@ -117,8 +117,8 @@ public sealed class HudWindowShapeTests : HudTest
         foreach (var name in new[] { "Minimap", "Restore button", "Status", "Race task", "Drift", "Slipstream", "Throw score", "Throw angle" })
             fixedBoxes.Add((name, RectTransform.Of(all.First(t => t.name == name).gameObject).worldRect));
 
-        foreach (var type in new[] { Quillo.Platform.ControlsType.Type1, Quillo.Platform.ControlsType.Type2, Quillo.Platform.ControlsType.Type3,
-                     Quillo.Platform.ControlsType.Joystick })
+        foreach (var type in new[] { Quillo.Shared.Platform.ControlsType.Type1, Quillo.Shared.Platform.ControlsType.Type2, Quillo.Shared.Platform.ControlsType.Type3,
+                     Quillo.Shared.Platform.ControlsType.Joystick })
         {
             Assert.True(hud.Controls.TryLoadControls(type));
             Frames(1);
@@ -139,7 +139,7 @@ public sealed class HudWindowShapeTests : HudTest
                 if (layout.Find(path) is { } finger)
                     fingers.Add((path, RectTransform.Of(finger.gameObject).worldRect));
             // Brake, reverse and the gear pair, and the layout's own steering: two buttons, two pads or one stick.
-            Assert.Equal(type is Quillo.Platform.ControlsType.Type1 or Quillo.Platform.ControlsType.Type2 ? 6 : 5, fingers.Count);
+            Assert.Equal(type is Quillo.Shared.Platform.ControlsType.Type1 or Quillo.Shared.Platform.ControlsType.Type2 ? 6 : 5, fingers.Count);
             var shape = $" in {type} at {width}x{height}";
             for (var i = 0; i < fingers.Count; i++)
             {

@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Global;
 using Quillo.Features.Settings;
 using Quillo.Features.Race.Finish;
 
@@ -98,7 +98,7 @@ public sealed class PauseTests : HudTest
         var level = new SCRLevelConfig { laps = 2 };
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = task, needValue = need });
         Contexts.global.ReplaceMissionAndSave(level, null);
-        Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem>
+        Contexts.game.ReplaceTaskValues(new List<Quillo.Shared.Records.Game.TaskValuesComponent.TaskValueItem>
         {
             new() { task = task, needValue = need },
         });
@@ -165,10 +165,10 @@ public sealed class PauseTests : HudTest
         var controls = tabs._items.Single(item => item.SettingType == ETypeSetting.controls);
         controls._btnClick!.onClick.Invoke();
         Frames(1);
-        var variant = controls._content!.GetComponent<ControlsSettingItem>()!._controlVariants.Single(v => v.Type == Quillo.Platform.ControlsType.Joystick);
+        var variant = controls._content!.GetComponent<ControlsSettingItem>()!._controlVariants.Single(v => v.Type == Quillo.Shared.Platform.ControlsType.Joystick);
         variant.Button!.onClick.Invoke();
         Frames(1);
-        Assert.Equal((int)Quillo.Platform.ControlsType.Joystick, ProgressCokies.ProgressData.typeButtons);
+        Assert.Equal((int)Quillo.Shared.Platform.ControlsType.Joystick, ProgressCokies.ProgressData.typeButtons);
         Assert.True(variant.Selected!.activeSelf);
         var graphics = tabs._items.Single(item => item.SettingType == ETypeSetting.graphics);
         graphics._btnClick!.onClick.Invoke();
@@ -181,7 +181,7 @@ public sealed class PauseTests : HudTest
         var sound = tabs._items.Single(item => item.SettingType == ETypeSetting.sound);
         sound._btnClick!.onClick.Invoke();
         Frames(1);
-        var volume = sound._content!.GetComponentsInChildren<Quillo.Platform.Sounds.SoundChangeValue>().Single();
+        var volume = sound._content!.GetComponentsInChildren<Quillo.Shared.Platform.Sounds.SoundChangeValue>().Single();
         volume._slider!.value = 0.25f;
         Assert.Equal(0.25f, ProgressCokies.ProgressData.soundValue, 3);
 

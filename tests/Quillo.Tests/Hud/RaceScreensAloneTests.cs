@@ -1,5 +1,5 @@
-using Quillo.Core.Controllers;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Tests.Core;

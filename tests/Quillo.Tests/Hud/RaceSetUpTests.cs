@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Track;
 using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Hud;

@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
 using Quillo.Engine.Logging;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Revival;
+using Quillo.Shared.Rules.Revival;
 
 namespace Quillo.Tests.Hud;
 

@@ -108,7 +108,7 @@ public sealed class SeasonTablesTests : HudTest
         Frames(8);
         Assert.True(box.transform.localScale.X > 1f);
 
-        Quillo.Core.GameController.Contexts.ui.ReplaceHUDMessage("Second", -1f);
+        Quillo.Shared.Core.GameController.Contexts.ui.ReplaceHUDMessage("Second", -1f);
         Frames(1);
         Assert.False(box.activeSelf);
         Frames(1);

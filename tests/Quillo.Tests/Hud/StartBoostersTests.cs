@@ -1,12 +1,12 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 using Quillo.Tests.Progress;
-using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
+using EState = Quillo.Shared.Records.Global.GameStateComponent.eGameState;
 
 namespace Quillo.Tests.Hud;
 

@@ -136,7 +136,7 @@ public sealed class TargetingTests : HudTest
         });
         Frames(1);
         Assert.False(aim._content!.activeSelf);
-        var ui = Quillo.Core.GameController.Instance.UiSystem!;
+        var ui = Quillo.Shared.Core.GameController.Instance.UiSystem!;
 
         Contexts.game.ReplaceEnemyRocketDistanceToPlayer(0.25f);
         GameEvents();

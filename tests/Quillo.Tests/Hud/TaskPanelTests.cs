@@ -1,9 +1,9 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Hud;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Item = Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem;
+using Item = Quillo.Shared.Records.Game.TaskValuesComponent.TaskValueItem;
 
 namespace Quillo.Tests.Hud;
 

@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine.Input;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -32,7 +32,7 @@ public sealed class AchievementJourneys : JourneyTest
         Assert.Equal(ETypeCrossmenu.Achievement, Contexts.ui.crossmenuWindow.Window);
         Assert.True(Shows("Day 1") && Shows("Day 2"), Screen);
         Assert.True(Shows("Come back every day: each day has its reward"), Screen);
-        var day1 = Quillo.Config.SCRWeekRewardConfig.Instance!.GetDayReward(0)!;
+        var day1 = Quillo.Shared.Config.SCRWeekRewardConfig.Instance!.GetDayReward(0)!;
         Click("Claim");
         Frames(10);
         // The day's reward is shown in its pop-up, whose claim takes it.
@@ -52,7 +52,7 @@ public sealed class AchievementJourneys : JourneyTest
         ClickTab("Achievements");
         Frames(5);
         Assert.True(Shows("Reach each target for its reward"), Screen);
-        Assert.Contains(VisibleTexts(), t => t == Quillo.Core.Helpers.Convertors.Localize("achievement_CrackTrap").Replace("*", "1") || t.StartsWith("Trap breaker"));
+        Assert.Contains(VisibleTexts(), t => t == Quillo.Shared.Core.Helpers.Convertors.Localize("achievement_CrackTrap").Replace("*", "1") || t.StartsWith("Trap breaker"));
 
         // Back to the menu; the claim is kept after a restart.
         Tap(Key.Escape);

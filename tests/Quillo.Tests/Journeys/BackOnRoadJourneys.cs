@@ -31,7 +31,7 @@ public sealed class BackOnRoadJourneys : JourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         ToTheRaceOfCareerMission("1");
-        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 120);
 
         var car = PlayerCar()!;

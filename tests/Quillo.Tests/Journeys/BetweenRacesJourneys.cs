@@ -1,9 +1,9 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Xunit.Abstractions;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
@@ -69,7 +69,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
                     Click("NEXT");
                 return false;
             }, 3000), "NEXT did not lead back to the menu: " + Screen);
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 1200), "the loading screen stayed up: " + Screen);
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 1200), "the loading screen stayed up: " + Screen);
             Frames(60);
             AnswerTheNews();
             AnswerTheMenu();
@@ -231,7 +231,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
             Frames(20);
             AnswerTheGarage();
         }
-        if (SceneName == GameScenes.Crossmenu && !Quillo.Core.PreloaderGUI.Active
+        if (SceneName == GameScenes.Crossmenu && !Quillo.Shared.Core.PreloaderGUI.Active
             && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
             Click("Race");
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), name + " never showed its car: " + LastLog());

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -36,7 +36,7 @@ public sealed class CareerEventScreenshots : WindowJourneyTest
                 ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won = true;
             ProgressCokies.MainMissionsData.chapters.GetChapter(0).completeChapter = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
             TakeLevelUps();
             RunUntil(() => Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
             Frames(5);

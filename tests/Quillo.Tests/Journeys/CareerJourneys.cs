@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -168,7 +168,7 @@ public sealed class CareerJourneys : JourneyTest
         var coins = Coins;
         var stars = Progress.stars;
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Finish first"), 2000), "the race's briefing does not give the mission's goal: " + Screen);
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && Shows("Finish first"), 2000), "the race's briefing does not give the mission's goal: " + Screen);
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car");
 
         // The finish window counts the prize up; the claim pays what it says.
@@ -198,7 +198,7 @@ public sealed class CareerJourneys : JourneyTest
             foreach (var point in EngineObject.FindObjectsOfType<GUIMissionPoint>())
                 if (point._completeMission!.IsInState("Won"))
                     stamps.Add(point._numberMission!.text);
-            return !Quillo.Core.PreloaderGUI.Active && LevelUpShows && stamps.Count > 0;
+            return !Quillo.Shared.Core.PreloaderGUI.Active && LevelUpShows && stamps.Count > 0;
         }, 600), "no level-up, or no stamp of the win: " + Screen);
         Assert.True(Shows("New level!"), Screen);
         Assert.Equal("2", EngineObject.FindObjectOfType<Quillo.Features.Menu.GUILevelUp>()!._lvl!.text);
@@ -236,7 +236,7 @@ public sealed class CareerJourneys : JourneyTest
         foreach (var point in EngineObject.FindObjectsOfType<GUIMissionPoint>())
         {
             var level = point.Config!;
-            var key = Quillo.Config.SCRPatternIconsConfig.Instance!.patternItems.Single(i => i.scene == level.sceneName).patternIcons[level.needPattern].resourceName;
+            var key = Quillo.Shared.Config.SCRPatternIconsConfig.Instance!.patternItems.Single(i => i.scene == level.sceneName).patternIcons[level.needPattern].resourceName;
             Assert.True(RunUntil(() => point._levelPreview!.texture?.name == key, 10), "mission " + point._numberMission!.text + " shows no preview of its road");
             Assert.Equal(Quillo.Features.Levels.TrackPreviews.Width, point._levelPreview!.texture!.width);
             Assert.NotNull(point._missionType!.texture);
@@ -279,7 +279,7 @@ public sealed class CareerJourneys : JourneyTest
         AnswersNews = false;
         Restart();
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), Screen);
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600), Screen);
         Frames(60);
         Assert.False(LevelUpShows || Shows("Welcome, driver!") || Shows("Daily tournaments are open!"), Screen);
         Assert.False(Quillo.Features.Menu.GUINewsWindowController.IsLoaded, "the greeted player was welcomed again by the news: " + Screen);
@@ -295,7 +295,7 @@ public sealed class CareerJourneys : JourneyTest
         StartGame();
         PlayTheFirstRace();
         Assert.True(RunUntil(() => Shows("Welcome, driver!"), 600), "no greeting in the menu: " + Screen);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
         Frames(20);
         PressWhere("Career");
         Assert.True(RunUntil(() => Shows("Your road starts in the career"), 60), Screen);
@@ -501,7 +501,7 @@ public sealed class CareerJourneys : JourneyTest
             if (ProgressCokies.MainMissionsData.GetLevel(id).won)
                 break;
             Assert.True(attempt < 8, "mission " + mission + " was lost eight times");
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && State == ETypeCrossmenu.ChapterMissions && FindButton("Start") != null, 3000),
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && State == ETypeCrossmenu.ChapterMissions && FindButton("Start") != null, 3000),
                 "a lost race did not lead back to its briefing: " + Screen);
             Frames(30);
         }

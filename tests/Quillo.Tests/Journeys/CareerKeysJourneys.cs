@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;

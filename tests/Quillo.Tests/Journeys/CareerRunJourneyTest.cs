@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Menu;
@@ -44,7 +44,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
         var stars = Progress.stars;
         var backOnRoad = BackOnRoad;
         // The rivals' pace for this car: the level's rank against the car's rating.
-        var rank = Contexts.global.hasMissionAndSave && !Contexts.global.hasGameSeason ? Quillo.Config.SCRRatingValues.Instance?.GetGamePlayRating().ToString() : null;
+        var rank = Contexts.global.hasMissionAndSave && !Contexts.global.hasGameSeason ? Quillo.Shared.Config.SCRRatingValues.Instance?.GetGamePlayRating().ToString() : null;
         Steering = TestDriver(() => rockets++, fight);
         if (nitro)
             Input.Press(Key.W);
@@ -213,7 +213,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
             }
             Assert.True(attempt < Tries, level.LevelName + " was lost " + Tries + " times: " + string.Join("; ", raced));
             // Lost: back on its briefing, raced again.
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu, 3000), "a lost race did not lead back to the menu: " + Screen);
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu, 3000), "a lost race did not lead back to the menu: " + Screen);
             Frames(60);
             AnswerTheMenu();
             if (FindButton("Start") == null && FindButton("Fight") == null)

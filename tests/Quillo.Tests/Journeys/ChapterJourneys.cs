@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -60,13 +60,13 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
         var chapter = SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
         var first = (SCRLevelConfig)chapter.missions[0].levelConfig!;
         var second = (SCRLevelConfig)chapter.missions[1].levelConfig!;
-        Assert.False(Shows(Quillo.Core.Helpers.Convertors.Localize(first.LevelName)), "a folder was open before its card was pressed: " + Screen);
+        Assert.False(Shows(Quillo.Shared.Core.Helpers.Convertors.Localize(first.LevelName)), "a folder was open before its card was pressed: " + Screen);
 
         Click("Chapter");
         Assert.True(RunUntil(() => FindButton(first.LevelName) != null, 120), "the chapter's folder did not open: " + Screen);
         Frames(30);
         Shoot("folder-open");
-        Assert.True(Shows(Quillo.Core.Helpers.Convertors.Localize(second.LevelName)), "the folder does not show every mission of its chapter: " + Screen);
+        Assert.True(Shows(Quillo.Shared.Core.Helpers.Convertors.Localize(second.LevelName)), "the folder does not show every mission of its chapter: " + Screen);
 
         // The first press chooses the mission, the second takes it to the garage.
         Click(first.LevelName);

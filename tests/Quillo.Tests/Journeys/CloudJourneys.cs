@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -171,7 +171,7 @@ public sealed class CloudJourneys : JourneyTest
         Directory.Delete(computerA, recursive: true);
         StartGame();
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => ChoiceShows && !Quillo.Core.PreloaderGUI.Active, 600), "the menu did not offer the cloud copy: " + Screen);
+        Assert.True(RunUntil(() => ChoiceShows && !Quillo.Shared.Core.PreloaderGUI.Active, 600), "the menu did not offer the cloud copy: " + Screen);
         Frames(10);
         Assert.Equal((Values(a), Values(b)), Rows());
         Click("USE THE CLOUD COPY");

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
@@ -79,7 +79,7 @@ public sealed class CloudScreenshots : WindowJourneyTest
             ProgressCokies.ShopData.Money = 123;
             Restart();
             WaitForScene(GameScenes.Crossmenu, 2400);
-            Assert.True(RunUntil(() => EngineObject.FindObjectOfType<GUICloudSave>()?.ActiveWindow == true && !Quillo.Core.PreloaderGUI.Active, 600));
+            Assert.True(RunUntil(() => EngineObject.FindObjectOfType<GUICloudSave>()?.ActiveWindow == true && !Quillo.Shared.Core.PreloaderGUI.Active, 600));
             Shoot("choice");
         }
         finally

@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Combat.Ultimates;

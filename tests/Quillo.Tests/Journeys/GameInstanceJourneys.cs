@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Global;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Global;
 using Quillo.Game;
-using Quillo.Gameplay.Rules.Generation;
+using Quillo.Shared.Rules.Generation;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Journeys;

@@ -1,11 +1,11 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Garage;
 using Quillo.Features.Combat.Ultimates;
-using static Quillo.Config.SCRCustomizationItemsConfig;
+using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Journeys;
 
@@ -39,7 +39,7 @@ public sealed class GarageJourneys : JourneyTest
     private void ToTheMenu()
     {
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Garage") != null, 600), "the menu never showed: " + LastLog());
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && FindButton("Garage") != null, 600), "the menu never showed: " + LastLog());
         Frames(60);
         AnswerTheMenu(home: true);
     }
@@ -634,7 +634,7 @@ public sealed class GarageJourneys : JourneyTest
         Assert.Equal(hull, player.health.maxValue);
 
         // The ultimate goes off once the rage is full.
-        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 64 * 10), "the race never started");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 64 * 10), "the race never started");
         Assert.True(player.hasUltimate && player.hasRage);
         player.ReplaceRage(1f);
         Tap(Key.Space);
@@ -827,7 +827,7 @@ public sealed class GarageJourneys : JourneyTest
         Assert.True(RunUntil(() => Shows("Start boosters"), 600), "no start boosters offer after the skill: " + Screen);
         Frames(30);
         Click("Close");
-        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 600));
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 600));
         Drive(() => false, 120);
         Assert.Equal(lent, Progress.chosenCar);
         Tap(Key.Escape);

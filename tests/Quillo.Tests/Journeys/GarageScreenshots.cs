@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -49,10 +49,10 @@ public sealed class GarageScreenshots : WindowJourneyTest
             ProgressCokies.CarsData.GetCar(1).carBlueprint = 100;
             ProgressCokies.CarsData.GetCar(6).carBlueprint = 20; // half of its blueprints: it goes on sale
             // The career map's flag for the Swift, won with the first three missions and waiting to be taken.
-            var chapter = Quillo.Config.SCRMainMissionConfig.Instance!.GetChapter(Quillo.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
+            var chapter = Quillo.Shared.Config.SCRMainMissionConfig.Instance!.GetChapter(Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
             for (var i = 0; i < 3; i++)
                 ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i].idMission).won = true;
-            Quillo.Core.Helpers.Helper.CheckMainMissionRewards();
+            Quillo.Shared.Core.Helpers.Helper.CheckMainMissionRewards();
             ProgressCokies.MainMissionsData.GetReward(0).takeStandart = true;
             Click("Career");
             Click("OPEN");
@@ -161,8 +161,8 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Frames(10);
 
             // A balance change cut car 0's levels: the menu's home screen offers what makes up for it.
-            var levels = Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.upgrades.Count;
-            Quillo.Config.SCRNerfCarConfig.Instance!.carItems.Add(new Quillo.Config.SCRNerfCarConfig.NerfCarItem
+            var levels = Quillo.Shared.Config.SCRCars.Instance!.GetCar(0).Config!.upgrades.Count;
+            Quillo.Shared.Config.SCRNerfCarConfig.Instance!.carItems.Add(new Quillo.Shared.Config.SCRNerfCarConfig.NerfCarItem
             {
                 idCar = 0, rewards = { new() { reward = 250, levelFrom = levels, levelTo = 40 } },
             });
@@ -174,7 +174,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
         }
         finally
         {
-            Quillo.Config.SCRNerfCarConfig.Instance?.carItems.Clear();
+            Quillo.Shared.Config.SCRNerfCarConfig.Instance?.carItems.Clear();
             Quit();
             Rl.Raylib.CloseWindow();
         }

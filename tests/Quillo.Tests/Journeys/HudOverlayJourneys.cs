@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -43,7 +43,7 @@ public sealed class HudOverlayJourneys : WindowJourneyTest
             if (ProgressCokies.MainMissionsData.GetLevel(id).won)
                 break;
             Assert.True(attempt < 3, "mission " + mission + " was lost three times");
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Start") != null, 3000), "a lost race did not lead back to its briefing: " + Screen);
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && FindButton("Start") != null, 3000), "a lost race did not lead back to its briefing: " + Screen);
             Frames(30);
         }
         WaitForTheMenu();

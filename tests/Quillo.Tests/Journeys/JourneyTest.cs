@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Core;
-using Quillo.Core.Scenes;
-using Quillo.Core.Startup;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
+using Quillo.Game.Startup;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
@@ -92,7 +92,7 @@ public abstract class JourneyTest : IDisposable
         // A new engine is a new game with nothing of an earlier run. Its dice are seeded (the race's, the sounds', the
         // menu's chest prizes, boosters and wheel), so a journey plays the same game every run, as the desktop host's
         // --seed does. A journey may reseed after starting.
-        Quillo.Platform.GameDice.Reseed(StartSeed);
+        Quillo.Shared.Platform.GameDice.Reseed(StartSeed);
         InstallDevices(engine);
         _engine = engine;
         GameStartup.Start(engine, GameServices.ForDesktop(engine));
@@ -413,8 +413,8 @@ public abstract class JourneyTest : IDisposable
             if (car.gameObj.goTransform is { } other && (nearest == null || Vector3.DistanceSquared(other.position, me.position) < Vector3.DistanceSquared(nearest.Value, me.position)))
                 nearest = other.position;
         if (player.hasRocketsSkill && player.rocketsSkill.RocketsCount == 0)
-            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
-                if (pickUp.Type == Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets && pickUp.gameObject.activeInHierarchy && !pickUp.Used
+            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Shared.Rules.Boosters.BoosterController>())
+                if (pickUp.Type == Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Rockets && pickUp.gameObject.activeInHierarchy && !pickUp.Used
                     && (!fetching || Vector3.DistanceSquared(pickUp.transform.position, me.position) < Vector3.DistanceSquared(nearest!.Value, me.position)))
                 {
                     nearest = pickUp.transform.position;
@@ -449,7 +449,7 @@ public abstract class JourneyTest : IDisposable
     /// </summary>
     protected static void ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu item)
     {
-        var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(item);
+        var needed = Quillo.Shared.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(item);
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
         Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;
@@ -462,7 +462,7 @@ public abstract class JourneyTest : IDisposable
     {
         StartGame(now);
         WaitForScene(GameScenes.LevelDesert);
-        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 600));
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 600));
         Tap(Key.Escape);
         Click("SKIP TUTORIAL");
         Click("QUIT");
@@ -950,7 +950,7 @@ public abstract class JourneyTest : IDisposable
             if (RaceOverlayPress != null)
                 RaceOverlayPress();
             else
-                Click(Quillo.Core.Helpers.Convertors.Localize("Next"));
+                Click(Quillo.Shared.Core.Helpers.Convertors.Localize("Next"));
         }
         Assert.True(overlay._btnTutorialZone is { gameObject.activeInHierarchy: true }, "the overlay's texts never gave way to its zone");
         // The lifted part refuses taps for a moment and a half.

@@ -1,4 +1,4 @@
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
@@ -23,7 +23,7 @@ public sealed class KeyedPictureJourneys : JourneyTest
         Assert.All(road, loader =>
         {
             Assert.True(loader.IsLoaded, loader.name + " never loaded");
-            Assert.Equal(Quillo.Config.SCRGameConfig.Instance!.minimapMaterial, loader._asset);
+            Assert.Equal(Quillo.Shared.Config.SCRGameConfig.Instance!.minimapMaterial, loader._asset);
             Assert.NotNull(loader._mesh!.sharedMaterial);
         });
         LeaveTheTutorialForTheMenu();
@@ -31,7 +31,7 @@ public sealed class KeyedPictureJourneys : JourneyTest
 
         Click("Career");
         Frames(30);
-        var packs = Quillo.Config.SCRPatternIconsConfig.Instance!;
+        var packs = Quillo.Shared.Config.SCRPatternIconsConfig.Instance!;
         var shown = EngineObject.FindObjectsOfType<AddressablesImageLoader>().Where(l => l.gameObject.activeInHierarchy).ToList();
         Assert.True(shown.Count > 0, "no chapter state picture on the career screen: " + Screen);
         Assert.All(shown, loader =>
@@ -58,7 +58,7 @@ public sealed class KeyedPictureJourneys : JourneyTest
         }
         var blueprint = Shown();
         Assert.True(blueprint != null, "no blueprint row in the upgrade tab: " + Screen);
-        Assert.Equal(Quillo.Config.SCRGameConfig.Instance!.blueprintIco, blueprint!._strLoad);
+        Assert.Equal(Quillo.Shared.Config.SCRGameConfig.Instance!.blueprintIco, blueprint!._strLoad);
         Assert.True(blueprint.IsLoaded && blueprint._rawImage!.texture != null, "no blueprint picture in the upgrade tab: " + Screen);
     }
 }

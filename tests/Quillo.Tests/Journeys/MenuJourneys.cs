@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -152,7 +152,7 @@ public sealed class MenuJourneys : JourneyTest
 
         Restart();
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
         Frames(60);
         Assert.False(GUINewsWindowController.IsLoaded, "the same news came again after a restart");
     }
@@ -170,7 +170,7 @@ public sealed class MenuJourneys : JourneyTest
         AnswersNews = false;
         Restart(march.AddMonths(1));
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && GUINewsWindowController.IsLoaded, 1200),
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && GUINewsWindowController.IsLoaded, 1200),
             "no season news over the menu: " + string.Join(" | ", VisibleTexts()));
         Frames(10);
         Assert.True(Shows("A new season: Frozen Rush") && Shows("1 / 2"), "the season's page is not first: " + string.Join(" | ", VisibleTexts()));
@@ -183,7 +183,7 @@ public sealed class MenuJourneys : JourneyTest
         // Once a season.
         Restart(march.AddMonths(1).AddDays(3));
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
         Frames(60);
         Assert.False(GUINewsWindowController.IsLoaded, "the season's news came again in the same season");
 
@@ -191,7 +191,7 @@ public sealed class MenuJourneys : JourneyTest
         ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Restart(march.AddMonths(1).AddDays(4));
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
         Assert.False(Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Due(), "the menu means to announce the season again");
         Frames(240);
         Assert.False(Shows("A new season has started") || GUINewsWindowController.IsLoaded, "the season was announced again: " + string.Join(" | ", VisibleTexts()));
@@ -224,7 +224,7 @@ public sealed class MenuJourneys : JourneyTest
 
         Restart(march.AddMonths(1).AddDays(3));
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
         Frames(240);
         Assert.False(Shows("A new season has started") || GUINewsWindowController.IsLoaded, "the season was announced again: " + string.Join(" | ", VisibleTexts()));
     }
@@ -239,7 +239,7 @@ public sealed class MenuJourneys : JourneyTest
         // cup: its box waits on the list with enough XP to pass the arena's and the endless road's levels at once.
         ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
         Progress.raceTutorial.showArenaTournament = Progress.raceTutorial.showEndlessTournament = false;
-        var config = Quillo.Config.SCRGameConfig.Instance!;
+        var config = Quillo.Shared.Config.SCRGameConfig.Instance!;
         var stars = ProgressCokies.Config.PlayerLevelStars;
         var cup = Quillo.Features.Tournaments.SCRDailyTournaments.Instance!.GetTournament(0)!.TodayMission()!;
         var record = ProgressCokies.DailyTournamentsData.GetTournament(0);
@@ -399,7 +399,7 @@ public sealed class MenuJourneys : JourneyTest
         Click("SKIP TUTORIAL");
         Click("QUIT");
         WaitForScene(GameScenes.Crossmenu);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && GUINewsWindowController.IsLoaded, 1200),
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && GUINewsWindowController.IsLoaded, 1200),
             "no news over the menu: " + string.Join(" | ", VisibleTexts()));
         Frames(10);
     }
@@ -648,7 +648,7 @@ public sealed class MenuJourneys : JourneyTest
     private void WaitForMenu()
     {
         WaitForScene(GameScenes.Crossmenu, 2400);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 600), "the menu never took a touch");
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && Clickable("Career"), 600), "the menu never took a touch");
     }
 
     // The way back a mouse player takes: the upper bar's back, or the window's own back or close, else Escape.

@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -67,7 +67,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
             StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
             Progress.useTutorial = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            var needed = Quillo.Shared.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
             Progress.showLvl = Progress.PlayerLvl - 1;
             var seen = Progress.raceTutorial;
@@ -76,7 +76,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
             ProgressCokies.Save();
             Restart();
             WaitForScene(GameScenes.Crossmenu, 2400);
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && LevelUpShows, 600), "no level-up: " + string.Join(" | ", VisibleTexts()));
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && LevelUpShows, 600), "no level-up: " + string.Join(" | ", VisibleTexts()));
             Frames(30);
             Shoot("level-up");
             Click("To the rewards");

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Features.Arena;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
@@ -449,7 +449,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             Input.Press(Key.W);
         try
         {
-            Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20),
+            Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20),
                 "the season race never got under way");
             Drive(() => false, 60 * 20);
             Assert.True(Shows("Destroy rivals"), "the task box does not tell the day's task: " + Screen);
@@ -536,7 +536,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 Frames(10);
             }
             var record = ProgressCokies.ArenaData.GetTournament(0);
-            var config = Quillo.Config.ConfigAssets.Load<SCRArenaConfig>("Config/Arena/CNFArena_1_" + (record.dayPack + 1))!;
+            var config = Quillo.Shared.Config.ConfigAssets.Load<SCRArenaConfig>("Config/Arena/CNFArena_1_" + (record.dayPack + 1))!;
             met.Add(config.LevelName);
             if (_rows.All(r => r.Name != config.LevelName))
             {
@@ -859,7 +859,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 else if (FindButton("NEXT") is { } next && Reachable(next))
                     Click("NEXT");
             }
-            return !Quillo.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu;
+            return !Quillo.Shared.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu;
         }, 3000), "the race's result did not lead back to the menu: " + Screen + "; " + LastLog());
     }
 

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -152,7 +152,7 @@ public sealed class MouseRaceJourneys : JourneyTest
         Click("Options");
         Click("CONTROLS");
         Click("LAYOUT 3");
-        Assert.Equal((int)Quillo.Platform.ControlsType.Type3, Progress.typeButtons);
+        Assert.Equal((int)Quillo.Shared.Platform.ControlsType.Type3, Progress.typeButtons);
         Tap(Key.Escape);
         Frames(10);
         ToTheRaceOfCareerMission("1");

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Hazards;
 using Quillo.Features.Effects;
@@ -20,7 +20,7 @@ public sealed class PumpkinJourneys : JourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         ToTheRaceOfCareerMission("1");
-        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20));
     }
 
     // The last minute of the window.

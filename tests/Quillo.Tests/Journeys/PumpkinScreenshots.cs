@@ -1,4 +1,4 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Hazards;
 
@@ -18,7 +18,7 @@ public sealed class PumpkinScreenshots : WindowJourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         ToTheRaceOfCareerMission("1");
-        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 60 * 4);
         Assert.NotNull(EngineObject.FindObjectOfType<HalloweenPumpkinController>());
         Shoot("race", "pumpkin", "QUILLO_PUMPKIN_SHOTS", 200);

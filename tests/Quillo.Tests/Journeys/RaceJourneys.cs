@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine.Input;
 
 namespace Quillo.Tests.Journeys;
@@ -39,7 +39,7 @@ public sealed class RaceJourneys : JourneyTest
     private void ToTheMenu()
     {
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Career") != null, 600), "the menu never showed: " + Screen);
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && FindButton("Career") != null, 600), "the menu never showed: " + Screen);
         Frames(60);
         // The menu's greeting and lessons, a new level: answered as a player does, then home to the main panel.
         AnswerTheMenu(home: true);
@@ -68,7 +68,7 @@ public sealed class RaceJourneys : JourneyTest
         Assert.True(ClaimUntilNext(), Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the menu never showed: " + Screen);
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600), "the menu never showed: " + Screen);
         // Back to the main panel: a new level is announced first and leads to its rewards (with their lesson the
         // first time); the player answers the menu and goes home.
         AnswerTheMenu(home: true);

@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -101,7 +101,7 @@ public sealed class RaceLayoutScreenshots : WindowJourneyTest
             Tap(Key.Escape);
             Frames(10);
             ToTheRaceOfCareerMission("1");
-            Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20),
+            Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20),
                 "the race never started with " + layout);
             Drive(() => false, 60 * 2);
             ClickTheSky();
@@ -116,7 +116,7 @@ public sealed class RaceLayoutScreenshots : WindowJourneyTest
             Frames(10);
             Click("QUIT");
             WaitForScene(GameScenes.Crossmenu, 3000);
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the menu never showed: " + Screen);
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600), "the menu never showed: " + Screen);
             Frames(60);
             AnswerTheMenu(home: true);
             Assert.True(FindButton("Options") != null, "no Options on the menu after the race: " + Screen);

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Game;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -24,7 +24,7 @@ public sealed class RaceScreenshots : WindowJourneyTest
 
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race;
+    private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race;
 
     // A text key left unworded reads like "total_first" or "HUD_revive_title".
     private static readonly Regex TextKey = new(@"^[A-Za-z]+(_[A-Za-z0-9]+)+$", RegexOptions.CultureInvariant);
@@ -100,8 +100,8 @@ public sealed class RaceScreenshots : WindowJourneyTest
         PictureTheRace("desert", () => ToTheRaceOfCareerMission("1"), raise: null);
 
         // The city's first race, as for a player who has won the two races before it.
-        var config = Quillo.Config.SCRMainMissionConfig.Instance!;
-        var chapter = config.GetChapter(Quillo.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
+        var config = Quillo.Shared.Config.SCRMainMissionConfig.Instance!;
+        var chapter = config.GetChapter(Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
         for (var i = 1; i < 3; i++)
             Won(chapter.missions[i].idMission);
         PictureTheRace("city", () => ToTheRaceOfCareerMission("4"), raise: EType.Task);

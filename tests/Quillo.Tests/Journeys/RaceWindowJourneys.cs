@@ -1,5 +1,5 @@
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Game;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -80,7 +80,7 @@ public sealed class RaceWindowJourneys : JourneyTest
 
     private static bool InLeaveDialog() => SelectedWords is "CANCEL" or "QUIT";
 
-    private static bool Paused => Contexts.global.gameState.state is Quillo.Ecs.Global.GameStateComponent.eGameState.Pause;
+    private static bool Paused => Contexts.global.gameState.state is Quillo.Shared.Records.Global.GameStateComponent.eGameState.Pause;
 
     // In the tutorial: pause and resume, the leave dialog opened, stayed and left, into the menu.
     private void LeaveTheTutorialBy(Device device)
@@ -162,8 +162,8 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(System.Numerics.Vector3.Distance(car, PlayerCar()!.gameObj.goTransform!.position) < 0.05f, "the car moved behind the pause screen");
         device.Back();
         Assert.True(RunUntil(() => !Paused && !Shows("PAUSED"), 30), "the back key did not resume the countdown");
-        Assert.Equal(Quillo.Ecs.Global.GameStateComponent.eGameState.Start, Contexts.global.gameState.state);
-        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 5),
+        Assert.Equal(Quillo.Shared.Records.Global.GameStateComponent.eGameState.Start, Contexts.global.gameState.state);
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 5),
             "the race never started after the countdown's pause");
     }
 
@@ -172,7 +172,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         ToTheRaceOfCareerMission("1");
         PauseTheCountdownBy(device);
         // Under way, in the race proper.
-        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 120);
     }
 
@@ -211,7 +211,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     private static void TheSunShinesWithItsShadows()
     {
         var suns = EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.Light>()
-            .Where(static l => l.gameObject.CompareTag(Quillo.Gameplay.Rules.Race.StartSystem.DirectionLightTag)).ToList();
+            .Where(static l => l.gameObject.CompareTag(Quillo.Shared.Rules.Race.StartSystem.DirectionLightTag)).ToList();
         var sun = Assert.Single(suns);
         Assert.True(sun.gameObject.activeInHierarchy && sun.enabled, "the level's sun is off");
         Assert.NotNull(sun.GetComponent<Quillo.Features.Driving.GroundShadowController>());
@@ -336,7 +336,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         ToTheRaceOfCareerMission("1");
-        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 120);
         Wreck();
         WaitForTheOffer();
@@ -355,18 +355,18 @@ public sealed class RaceWindowJourneys : JourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         // A player the car offers have reached: the missions up to the one that opens them are open.
-        var opens = Quillo.Config.SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission;
+        var opens = Quillo.Shared.Config.SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission;
         for (var id = 0; id <= opens; id++)
             ProgressCokies.MainMissionsData.GetLevel(id).isOpen = true;
         ProgressCokies.Save();
         Restart(new DateTime(2025, 5, 12, 12, 0, 0));
         WaitForTheMenu();
         AnswerTheMenu(home: true);
-        var offer = Quillo.Config.SCRCarSpecialOfferConfig.Instance.carOffers[0];
-        var name = Quillo.Features.Garage.GUISelectedCar.CarName(offer.idCar, Quillo.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
+        var offer = Quillo.Shared.Config.SCRCarSpecialOfferConfig.Instance.carOffers[0];
+        var name = Quillo.Features.Garage.GUISelectedCar.CarName(offer.idCar, Quillo.Shared.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
 
         ToTheRaceOfCareerMission("1");
-        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 120);
         Wreck();
         WaitForTheOffer();
@@ -390,7 +390,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         StartGame();
         LeaveTheTutorialForTheMenu();
         ToTheRaceOfCareerMission("1");
-        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 120);
 
         Wreck();

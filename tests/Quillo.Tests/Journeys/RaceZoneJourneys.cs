@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Effects;
 
@@ -94,8 +94,8 @@ public sealed class RaceZoneJourneys : JourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         // A player who has won the chapter's races and finished its map: the boss fight on the city's road is open.
-        var config = Quillo.Config.SCRMainMissionConfig.Instance!;
-        var chapter = config.GetChapter(Quillo.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
+        var config = Quillo.Shared.Config.SCRMainMissionConfig.Instance!;
+        var chapter = config.GetChapter(Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
         ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter).completeChapter = true;
         foreach (var mission in chapter.missions)
         {
@@ -122,7 +122,7 @@ public sealed class RaceZoneJourneys : JourneyTest
         var armed = false;
         Contexts.game.GetGroup(GameMatcher.Waypoint).OnEntityUpdated += (_, rival, _, before, after) =>
         {
-            if (((Quillo.Ecs.Game.WaypointComponent)before).Current?.Id == stay && ((Quillo.Ecs.Game.WaypointComponent)after).Current?.Id == turnIn._newNextWaypoint)
+            if (((Quillo.Shared.Records.Game.WaypointComponent)before).Current?.Id == stay && ((Quillo.Shared.Records.Game.WaypointComponent)after).Current?.Id == turnIn._newNextWaypoint)
                 turned.Add(rival);
         };
         Assert.True(Drive(() => Racing, 60 * 20), "the race never got under way: " + Screen);
@@ -213,7 +213,7 @@ public sealed class RaceZoneJourneys : JourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         // A player who has won the chapter's first four races: Rush Hour, on the city's road, is open.
-        var chapter = Quillo.Config.SCRMainMissionConfig.Instance!.GetChapter(Quillo.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
+        var chapter = Quillo.Shared.Config.SCRMainMissionConfig.Instance!.GetChapter(Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
         for (var i = 0; i < 4; i++)
         {
             var record = ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i].idMission);

@@ -1,5 +1,5 @@
 using Quillo.Features.Levels;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 

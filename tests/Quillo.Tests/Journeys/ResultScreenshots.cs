@@ -1,5 +1,5 @@
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Game;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -16,7 +16,7 @@ public sealed class ResultScreenshots : WindowJourneyTest
 
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race;
+    private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race;
 
     [WindowFact]
     public void A_lost_race_with_a_car_offer_draws_at_1280x720()
@@ -26,7 +26,7 @@ public sealed class ResultScreenshots : WindowJourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         // A player the car offers have reached.
-        for (var id = 0; id <= Quillo.Config.SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission; id++)
+        for (var id = 0; id <= Quillo.Shared.Config.SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission; id++)
             ProgressCokies.MainMissionsData.GetLevel(id).isOpen = true;
         ToTheRaceOfCareerMission("1");
         Assert.True(Drive(() => Racing, 60 * 20));

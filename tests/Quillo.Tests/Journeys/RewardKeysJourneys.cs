@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -101,7 +101,7 @@ public sealed class RewardKeysJourneys : JourneyTest
         AnswerTheMenu(home: true);
         // A player who has won the chapter's first two missions (the reward after the second waits) and has a rank
         // reward to take.
-        var chapter = Quillo.Config.SCRMainMissionConfig.Instance!.GetAllMainChapterConfigs[0];
+        var chapter = Quillo.Shared.Config.SCRMainMissionConfig.Instance!.GetAllMainChapterConfigs[0];
         for (var i = 0; i < 3; i++)
         {
             var level = ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i].idMission);

@@ -32,7 +32,7 @@ public sealed class RewardScreenshots : WindowJourneyTest
     public void The_flag_the_chest_the_vip_window_and_the_restore_answer_draw_in_Spanish_at_1280x720() => Rewards(1280, 720, store: true, spanish: true);
 
     // A label as it reads in the language chosen: its key's words.
-    private string W(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
+    private string W(string key) => Quillo.Shared.Core.Helpers.Convertors.Localize(key);
 
     private void Rewards(int width, int height, bool store, bool spanish = false)
     {

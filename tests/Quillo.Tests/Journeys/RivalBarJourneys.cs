@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -13,7 +13,7 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public sealed class RivalBarJourneys : WindowJourneyTest
 {
-    private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race;
+    private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race;
 
     // What a player reads of a bar: its track and its place badge.
     private static Rect Drawn(SceneObject bar)
@@ -89,7 +89,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
         // The endless road's first stage drawn as its Sandstorm row may draw it, with four rivals on the grid (the row
         // draws three or four), none joining later, and the warm-up's goal: a five-car race.
         var recipe = ProgressCokies.EndlessLevelsData.GetTournament(0).GetLevelEndless(0);
-        var row = Quillo.Config.SCRDidovaConfig.Instance!.items.Single(r => r.name == "Sandstorm");
+        var row = Quillo.Shared.Config.SCRDidovaConfig.Instance!.items.Single(r => r.name == "Sandstorm");
         Assert.Equal(4, row.countEnemiesStartBeforeStart.finish);
         recipe.scene = row.scene;
         recipe.nameTournament = row.name;
@@ -97,7 +97,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
         recipe.usePattern = row.pattern;
         recipe.countPlayRaceLap = Math.Max(1, row.countPlayRaceLap.start);
         recipe.enemiesDifficle = 1;
-        recipe.task = Quillo.Config.ETypeTask.FinishPosition;
+        recipe.task = Quillo.Shared.Config.ETypeTask.FinishPosition;
         recipe.needTaskValue = 3;
         recipe.enemiesBeforeStart.Clear();
         for (var i = 0; i < 4; i++)

@@ -1,5 +1,5 @@
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Hud;
@@ -21,7 +21,7 @@ public sealed class RocketJourneys : JourneyTest
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
         Frames(5);
         Progress.useTutorial = true;
-        Quillo.Engine.Scenes.SceneManager.LoadScene(Quillo.Core.Scenes.GameScenes.LevelCity);
+        Quillo.Engine.Scenes.SceneManager.LoadScene(Quillo.Game.Scenes.GameScenes.LevelCity);
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
         var player = PlayerCar()!;
@@ -150,7 +150,7 @@ public sealed class RocketJourneys : JourneyTest
         Frames(5);
         Click("Try it in a race");
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the test drive never showed its car: " + LastLog());
-        Assert.Equal(Quillo.Core.Scenes.GameScenes.LevelSnow, SceneName);
+        Assert.Equal(Quillo.Game.Scenes.GameScenes.LevelSnow, SceneName);
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
         var player = PlayerCar()!;
         var car = player.gameObj.goTransform!;

@@ -1,6 +1,6 @@
-using Quillo.Core.Entities;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Entities;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -159,7 +159,7 @@ public sealed class RocketPickJourneys : JourneyTest
             if (fired.Count > 0)
                 return true;
             if (++sinceShot > 30 && player.hasRocketsSkill && player.rocketsSkill.RocketsCount > 0
-                && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race)
+                && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race)
             {
                 Hold(Key.X, 2);
                 sinceShot = 0;

@@ -42,7 +42,7 @@ public sealed class RocketRowScreenshots : WindowJourneyTest
             var takers = new List<string>();
             Contexts.game.GetGroup(GameMatcher.Booster).OnEntityAdded += (_, b, _, _) =>
             {
-                if (b.booster.controller?.Type != Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets)
+                if (b.booster.controller?.Type != Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Rockets)
                     return;
                 takers.Add((b.booster.gameEntity == car ? "player" : "rival") + " at " + Along().ToString("0", System.Globalization.CultureInfo.InvariantCulture));
                 if (b.booster.gameEntity == car)

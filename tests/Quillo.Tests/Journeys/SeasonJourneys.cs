@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -498,7 +498,7 @@ public sealed class SeasonJourneys : JourneyTest
         var dayShown = false;
         Assert.True(RunUntil(() =>
         {
-            dayShown |= Quillo.Core.PreloaderGUI.Screen is Quillo.Core.Scenes.LoadingScreen { IsShown: true, SeasonEvent: { } day }
+            dayShown |= Quillo.Shared.Core.PreloaderGUI.Screen is Quillo.Game.Scenes.LoadingScreen { IsShown: true, SeasonEvent: { } day }
                 && day.gameObject.activeInHierarchy;
             return SceneName == GameScenes.LevelDesert;
         }, 1200), "the stage did not load: " + Screen());

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -34,7 +34,7 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             Progress.useTutorial = true;
             ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             WaitForScene(GameScenes.Crossmenu, 2400);
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
             TakeLevelUps();
 
             // The season, not entered yet, is announced on the main panel once it has settled.

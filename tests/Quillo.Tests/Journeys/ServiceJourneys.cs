@@ -1,4 +1,4 @@
-using Quillo.Core.Network;
+using Quillo.Shared.Core.Network;
 using Quillo.Engine;
 
 namespace Quillo.Tests.Journeys;

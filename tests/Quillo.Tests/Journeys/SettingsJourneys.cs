@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Rendering;
@@ -67,19 +67,19 @@ public sealed class SettingsJourneys : JourneyTest
         // No window was opened here, so nothing says the pictures are drawn in software: it starts on.
         var aa = AntiAliasingSwitch();
         Assert.True(aa._isOn);
-        Assert.False(Quillo.Gameplay.Rules.Graphics.AntiAliasing.Chosen(Quillo.Engine.Engine.Current.Prefs));
+        Assert.False(Quillo.Shared.Rules.Graphics.AntiAliasing.Chosen(Quillo.Engine.Engine.Current.Prefs));
 
         Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(aa.gameObject)));
         Frames(20);
         Assert.False(aa._isOn);
-        Assert.False(Quillo.Gameplay.Rules.Graphics.AntiAliasing.On(Quillo.Engine.Engine.Current.Prefs));
+        Assert.False(Quillo.Shared.Rules.Graphics.AntiAliasing.On(Quillo.Engine.Engine.Current.Prefs));
 
         Restart();
         ToTheMenu();
         Click("Options");
         Taps(Key.RightBracket, 2);
         Assert.False(AntiAliasingSwitch()._isOn);
-        Assert.False(Quillo.Gameplay.Rules.Graphics.AntiAliasing.On(Quillo.Engine.Engine.Current.Prefs));
+        Assert.False(Quillo.Shared.Rules.Graphics.AntiAliasing.On(Quillo.Engine.Engine.Current.Prefs));
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class SettingsJourneys : JourneyTest
         Tap(Key.Enter);
         Tap(Key.DownArrow);
         Tap(Key.Enter);
-        Assert.Equal(2, Prefs.GetInt(Quillo.Gameplay.Rules.Graphics.GraphicsSettingsSystem.GlobalKey));
+        Assert.Equal(2, Prefs.GetInt(Quillo.Shared.Rules.Graphics.GraphicsSettingsSystem.GlobalKey));
         Assert.NotEqual(scale, RenderScale);
         var highScale = RenderScale;
 
@@ -210,7 +210,7 @@ public sealed class SettingsJourneys : JourneyTest
         Tap(Key.RightBracket);
         var scale = RenderScale;
         Click("HIGH");
-        Assert.Equal(2, Prefs.GetInt(Quillo.Gameplay.Rules.Graphics.GraphicsSettingsSystem.GlobalKey));
+        Assert.Equal(2, Prefs.GetInt(Quillo.Shared.Rules.Graphics.GraphicsSettingsSystem.GlobalKey));
         Assert.NotEqual(scale, RenderScale);
         // Down the form to the lock at its end, which slides into view, then pressed twice with Enter.
         for (var step = 0; step < 40 && EventSystem.current!.currentSelectedGameObject?.GetComponentInChildren<Text>()?.text != "30 FPS"; step++)
@@ -226,7 +226,7 @@ public sealed class SettingsJourneys : JourneyTest
         Click("RESUME");
         Frames(30);
 
-        var expected = Quillo.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraPosition(Progress.chosenCar, 0.5f);
+        var expected = Quillo.Shared.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraPosition(Progress.chosenCar, 0.5f);
         Assert.Equal(expected.z, Contexts.game.cameraDamping.zDamping, 3);
         Assert.NotEqual(damping, Contexts.game.cameraDamping.zDamping);
         foreach (var vel in Contexts.game.GetGroup(GameMatcher.CameraVel).GetEntities(new List<GameEntity>()))
@@ -237,7 +237,7 @@ public sealed class SettingsJourneys : JourneyTest
         var slider = EngineObject.FindObjectOfType<CameraDistanceController>()!.slider!;
         Assert.Equal(0.5f, slider.value, 3);
         Click("RESET");
-        var own = Quillo.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraDefaulttPosition(Progress.chosenCar);
+        var own = Quillo.Shared.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraDefaulttPosition(Progress.chosenCar);
         Assert.Equal(Math.Clamp(own, 0f, 1f), Progress.cameraPos, 3);
         Assert.Equal(Progress.cameraPos, slider.value, 3);
         // Its music slider, pressed in the middle, sets the music to half at once.
@@ -249,7 +249,7 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.Equal(Progress.musicValue, AudioManager.Instance!.MusicVolume, 3);
         Click("RESUME");
         Frames(30);
-        var back = Quillo.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraPosition(Progress.chosenCar, Progress.cameraPos);
+        var back = Quillo.Shared.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraPosition(Progress.chosenCar, Progress.cameraPos);
         Assert.Equal(back.z, Contexts.game.cameraDamping.zDamping, 3);
     }
 

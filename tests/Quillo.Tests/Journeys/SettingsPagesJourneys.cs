@@ -1,11 +1,11 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Settings;
 using Vantrel.Audio;
-using DetailKey = Quillo.Gameplay.Rules.Graphics.GraphicsSettingsSystem;
+using DetailKey = Quillo.Shared.Rules.Graphics.GraphicsSettingsSystem;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;

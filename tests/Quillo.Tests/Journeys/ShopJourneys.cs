@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -42,16 +42,16 @@ public sealed class ShopJourneys : JourneyTest
     private void WaitForMenu()
     {
         WaitForScene(GameScenes.Crossmenu, 2400);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
         // The menu's own lessons for the modes a level opened come first.
         AnswerTheMenu(home: true);
     }
 
     private static int Coins => ProgressCokies.ShopData.Money;
 
-    private static Quillo.Platform.AudioAction MapMusic() =>
+    private static Quillo.Shared.Platform.AudioAction MapMusic() =>
         Contexts.sound.GetGroup(SoundMatcher.AudioSound).GetEntities(new List<SoundEntity>())
-            .First(e => e.audioSound.typeAction == Quillo.Platform.Audio.Action.MapMusic && e.audioSound.action != null).audioSound.action!;
+            .First(e => e.audioSound.typeAction == Quillo.Shared.Platform.Audio.Action.MapMusic && e.audioSound.action != null).audioSound.action!;
 
     [Fact]
     public void A_coin_pack_and_a_chest_bought_in_the_shop_are_shown_at_once_and_kept_after_a_restart()
@@ -143,7 +143,7 @@ public sealed class ShopJourneys : JourneyTest
         SkipToMenu(Midday);
         // Chests brought half the Falcon's blueprints: the car goes on its half-price sale.
         const int falcon = 9;
-        Car(falcon).carBlueprint = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardHalfCar(falcon);
+        Car(falcon).carBlueprint = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardHalfCar(falcon);
         Restart(Midday);
         WaitForMenu();
         const string sale = "Half the blueprints of Falcon";
@@ -333,7 +333,7 @@ public sealed class ShopJourneys : JourneyTest
         Frames(20);
 
         // The VIP bought is open on its tile, whatever the level: no level cover over it.
-        Assert.True(Progress.PlayerLvl < Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip));
+        Assert.True(Progress.PlayerLvl < Quillo.Shared.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip));
         var tile = EngineObject.FindObjectsOfType<Quillo.Features.Menu.CrossmenuBlockLevel>().Single(b => b._type == Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip);
         Assert.False(tile.Locked, "the VIP tile stays under its level cover while VIP runs: " + string.Join(" | ", VisibleTexts()));
         Click("VIP");

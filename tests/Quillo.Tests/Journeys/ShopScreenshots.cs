@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -58,7 +58,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Progress.raceTutorial.showCrossmenuCarrer = true;
             Progress.AddXp(100000);
             WaitForScene(GameScenes.Crossmenu, 2400);
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600));
             // The levels announced, and the lessons of the modes they opened (which end on a mode's screen): Home.
             AnswerTheMenu(home: true);
             ProgressCokies.ShopData.Money = 20000;
@@ -163,7 +163,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Shoot("offer-of-the-day");
             Click("Close");
             Frames(10);
-            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
+            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
                 Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.AdsWindow, true, null);
             Frames(20);
             Shoot("ads-notice");
@@ -194,7 +194,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Progress.useTutorial = true;
             Progress.raceTutorial.showCrossmenuCarrer = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
+            Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600));
             Click("Shop");
             Frames(40);
             Shoot("800x600");

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using L = Quillo.Core.Helpers.Convertors;
+using L = Quillo.Shared.Core.Helpers.Convertors;
 
 namespace Quillo.Tests.Journeys;
 
@@ -56,8 +56,8 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         Progress.useTutorial = true;
         Progress.raceTutorial.showCrossmenuCarrer = true;
         Progress.AddXp(100000);
-        WaitForScene(Quillo.Core.Scenes.GameScenes.Crossmenu, 2400);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
+        WaitForScene(Quillo.Game.Scenes.GameScenes.Crossmenu, 2400);
+        Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600));
         AnswerTheMenu(home: true);
         if (spanish)
         {

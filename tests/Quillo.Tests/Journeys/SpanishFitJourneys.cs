@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using L = Quillo.Core.Helpers.Convertors;
+using L = Quillo.Shared.Core.Helpers.Convertors;
 
 namespace Quillo.Tests.Journeys;
 

@@ -1,11 +1,11 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Seasons.Screens.Events;
 using Quillo.Features.Hud;
 using Quillo.Features.Settings;
@@ -131,7 +131,7 @@ public sealed class StartBoosterJourneys : JourneyTest
         Assert.Equal(pack.value, prem ? shop.PremMoney : shop.Money);
         Assert.Equal(HudText.Number(pack.value), (prem ? offer.premValue : offer.coinsValue)!.text);
         // The store's receipt says what the pack gave; the player reads it and presses its OK.
-        TakeTheReceipt("+" + Quillo.Core.Helpers.Convertors.Amount(pack.value) + (prem ? " Crystals" : " Coins"));
+        TakeTheReceipt("+" + Quillo.Shared.Core.Helpers.Convertors.Amount(pack.value) + (prem ? " Crystals" : " Coins"));
 
         // Now it is paid once, acts on the car at once, and its button goes.
         Press(slot.button!);
@@ -303,7 +303,7 @@ public sealed class StartBoosterJourneys : JourneyTest
             Rl.Raylib.SetWindowSize(800, 600);
             Frames(10);
             Click("AUDIO");
-            var volume = Tab(ETypeSetting.sound)._content!.GetComponentsInChildren<Quillo.Platform.Sounds.SoundChangeValue>().Single();
+            var volume = Tab(ETypeSetting.sound)._content!.GetComponentsInChildren<Quillo.Shared.Platform.Sounds.SoundChangeValue>().Single();
             var before = ProgressCokies.ProgressData.soundValue;
             SelectTo(volume._slider!.gameObject, () => Tap(Key.DownArrow), screen);
             Tap(before > 0.5f ? Key.LeftArrow : Key.RightArrow);

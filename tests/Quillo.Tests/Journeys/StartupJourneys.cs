@@ -1,7 +1,7 @@
 using System.Reflection;
-using Quillo.Core;
-using Quillo.Core.Scenes;
-using Quillo.Core.Startup;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
+using Quillo.Game.Startup;
 
 namespace Quillo.Tests.Journeys;
 
@@ -92,10 +92,10 @@ public sealed class StartupJourneys : JourneyTest
     {
         StartGame();
         Frames(3);
-        Assert.Equal(Path.Combine(DataFolder, "analytics.jsonl"), Quillo.Platform.Store.AnalyticsManager.LogFile);
+        Assert.Equal(Path.Combine(DataFolder, "analytics.jsonl"), Quillo.Shared.Platform.Store.AnalyticsManager.LogFile);
 
         // The folder may go with the game; a later game's events must not be aimed at it.
         Quit();
-        Assert.Null(Quillo.Platform.Store.AnalyticsManager.LogFile);
+        Assert.Null(Quillo.Shared.Platform.Store.AnalyticsManager.LogFile);
     }
 }

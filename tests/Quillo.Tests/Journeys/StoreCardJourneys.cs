@@ -91,7 +91,7 @@ public sealed class StoreCardJourneys : JourneyTest
     {
         ToTheMenu(Midday);
         const int falcon = 9;
-        ProgressCokies.CarsData.GetCar(falcon).carBlueprint = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardHalfCar(falcon);
+        ProgressCokies.CarsData.GetCar(falcon).carBlueprint = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardHalfCar(falcon);
         Restart(Midday);
         WaitForTheMenu();
         Assert.True(RunUntil(() => StorePage<GUIShopItemIAPHalfCar>() is { _idCar: falcon }, 120), "no half-price page for the Falcon");
@@ -120,7 +120,7 @@ public sealed class StoreCardJourneys : JourneyTest
         Assert.Contains(store._initiatedItems, item => item.Obj == pass.gameObject);
         TurnTo(pass.gameObject);
         Assert.True(Shows(pass._names!.text) && pass._names.text.Length > 0, string.Join(" | ", VisibleTexts()));
-        Assert.Equal(Quillo.Core.Helpers.Helper.GetCurrentSeason()!.battlePassSku, store.GetCurrentSku);
+        Assert.Equal(Quillo.Shared.Core.Helpers.Helper.GetCurrentSeason()!.battlePassSku, store.GetCurrentSku);
         // The page's way to the shop opens the premium pass's own window.
         Click("To the shop");
         Frames(5);
@@ -169,7 +169,7 @@ public sealed class StoreCardJourneys : JourneyTest
         Frames(40);
         var tips = EngineObject.FindObjectsOfType<Quillo.Shared.Ui.Focus.KeyTip>(includeInactive: true)
             .Where(tip => tip.GetComponentInParent<GUIShopController>(true) != null).ToList();
-        Assert.Equal(new[] { Quillo.Config.KeyIcon.LeftBumper, Quillo.Config.KeyIcon.RightBumper }, tips.Select(tip => tip._icon).Order());
+        Assert.Equal(new[] { Quillo.Shared.Config.KeyIcon.LeftBumper, Quillo.Shared.Config.KeyIcon.RightBumper }, tips.Select(tip => tip._icon).Order());
         Assert.All(tips, tip => Assert.False(tip.gameObject.activeSelf));
 
         Input.ConnectGamepad(0, "Standard Gamepad");

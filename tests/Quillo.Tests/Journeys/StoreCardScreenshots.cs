@@ -36,7 +36,7 @@ public sealed class StoreCardScreenshots : WindowJourneyTest
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         const int falcon = 9;
-        ProgressCokies.CarsData.GetCar(falcon).carBlueprint = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardHalfCar(falcon);
+        ProgressCokies.CarsData.GetCar(falcon).carBlueprint = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardHalfCar(falcon);
         Progress.stars = 40;
         Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;

@@ -1,6 +1,6 @@
-using Quillo.Core;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;

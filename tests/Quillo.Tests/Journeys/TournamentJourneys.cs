@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Menu;
@@ -18,7 +18,7 @@ public sealed class TournamentJourneys : JourneyTest
     {
         StartGame(now);
         WaitForScene(GameScenes.LevelDesert);
-        Assert.True(RunUntil(() => PlayerCar() != null && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 900),
+        Assert.True(RunUntil(() => PlayerCar() != null && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 900),
             "the tutorial race never started: " + LastLog());
         Tap(Key.Escape);
         Click("SKIP TUTORIAL");
@@ -275,9 +275,9 @@ public sealed class TournamentJourneys : JourneyTest
         var player = PlayerCar();
         if (player is { hasRocketsSkill: true } && player.rocketsSkill.RocketsCount == 0)
         {
-            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
+            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Shared.Rules.Boosters.BoosterController>())
             {
-                if (pickUp.Type != Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets || !pickUp.gameObject.activeInHierarchy || pickUp.Used)
+                if (pickUp.Type != Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Rockets || !pickUp.gameObject.activeInHierarchy || pickUp.Used)
                     continue;
                 var at = pickUp.transform.position;
                 if (nearest == null || System.Numerics.Vector3.DistanceSquared(at, position) < System.Numerics.Vector3.DistanceSquared(nearest.Value, position)
@@ -389,14 +389,14 @@ public sealed class TournamentJourneys : JourneyTest
         ToMenu(Day);
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
         // The fight opened from its point on the arena map.
-        var config = Quillo.Config.ConfigAssets.Load<Quillo.Features.Arena.SCRArenaConfig>("Config/Arena/CNFArena_1_3")!;
+        var config = Quillo.Shared.Config.ConfigAssets.Load<Quillo.Features.Arena.SCRArenaConfig>("Config/Arena/CNFArena_1_3")!;
         Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level { isOpen = true });
         Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
         Assert.True(RunUntil(() =>
         {
             if (Time.timeScale == 0f && RaceOverlay() != null)
                 AnswerTheRaceOverlay();
-            return PlayerCar() != null && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race;
+            return PlayerCar() != null && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race;
         }, 64 * 20), "the fight never started: " + string.Join(" | ", VisibleTexts()));
         var player = PlayerCar()!;
         var lastWave = Contexts.game.arenaEnemies.waves!.Count - 1;
@@ -409,7 +409,7 @@ public sealed class TournamentJourneys : JourneyTest
         var hits = new List<float>();
         Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>
         {
-            if (d.damageCaster.Caster == boss && d.damage.target == player && d.damage.typeDamage == Quillo.Ecs.Game.ETypeDamage.Rocket)
+            if (d.damageCaster.Caster == boss && d.damage.target == player && d.damage.typeDamage == Quillo.Shared.Records.Game.ETypeDamage.Rocket)
                 hits.Add(d.damage.damage);
         };
         var waves = new SortedSet<string>(StringComparer.Ordinal);
@@ -434,7 +434,7 @@ public sealed class TournamentJourneys : JourneyTest
     private void StartAtSeasonLevel(DateTime now)
     {
         ToMenu(now);
-        var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        var needed = Quillo.Shared.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
         // Levels reached this way count as announced; the level-up has its own journey.
         Progress.showLvl = Progress.PlayerLvl;
@@ -700,7 +700,7 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
         RaceFromTheGarage();
         WaitForScene(GameScenes.LevelDesert, 1800);
-        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20),
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20),
             "Sand Sprint never got under way");
         Drive(() => false, 60 * 15);
 
@@ -708,7 +708,7 @@ public sealed class TournamentJourneys : JourneyTest
         var place = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPosition>()!._text!.text.Split('/')[0];
         var coins = ProgressCokies.ShopData.Money;
         var car = PlayerCar()!;
-        Contexts.game.CreateEntity().AddDamage(Quillo.Ecs.Game.ETypeDamage.Rocket, car.health.value + 1f, car);
+        Contexts.game.CreateEntity().AddDamage(Quillo.Shared.Records.Game.ETypeDamage.Rocket, car.health.value + 1f, car);
         Assert.True(RunUntil(() => FindButton("GIVE UP") != null, 300), "no revive offer: " + string.Join(" | ", VisibleTexts()));
         Click("GIVE UP");
         Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 20), "the lost race has no NEXT: " + string.Join(" | ", VisibleTexts()));
@@ -913,7 +913,7 @@ public sealed class TournamentJourneys : JourneyTest
     }
 
     /// <summary>Which layout the settings' Controls tab marks as chosen.</summary>
-    private static Quillo.Platform.ControlsType ChosenInSettings()
+    private static Quillo.Shared.Platform.ControlsType ChosenInSettings()
     {
         var item = EngineObject.FindObjectsOfType<Quillo.Features.Settings.ControlsSettingItem>().Single(i => i.gameObject.activeInHierarchy);
         return item._controlVariants.Single(v => v.Selected!.activeSelf).Type;
@@ -933,14 +933,14 @@ public sealed class TournamentJourneys : JourneyTest
         Click("LAYOUT 1");
         Assert.Equal(0, MarkedLayout());
         Assert.Equal(0, Progress.typeButtons);
-        Assert.Equal(Quillo.Platform.ControlsType.Type1, Contexts.ui.changeControls.ControlsType);
+        Assert.Equal(Quillo.Shared.Platform.ControlsType.Type1, Contexts.ui.changeControls.ControlsType);
 
         // The settings opened over the screen show the same choice; a choice there shows on the screen once back.
         Click("Options");
         Click("CONTROLS");
-        Assert.Equal(Quillo.Platform.ControlsType.Type1, ChosenInSettings());
+        Assert.Equal(Quillo.Shared.Platform.ControlsType.Type1, ChosenInSettings());
         Click("LAYOUT 2");
-        Assert.Equal(Quillo.Platform.ControlsType.Type2, ChosenInSettings());
+        Assert.Equal(Quillo.Shared.Platform.ControlsType.Type2, ChosenInSettings());
         Tap(Key.Escape);
         Frames(5);
         Assert.True(Shows("New races every day"), string.Join(" | ", VisibleTexts()));
@@ -974,6 +974,6 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.Equal(1, Progress.typeButtons);
         Click("Options");
         Click("CONTROLS");
-        Assert.Equal(Quillo.Platform.ControlsType.Type2, ChosenInSettings());
+        Assert.Equal(Quillo.Shared.Platform.ControlsType.Type2, ChosenInSettings());
     }
 }

@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -191,7 +191,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Shoot("1280x720-daily-result");
             Assert.True(ClaimUntilNext());
             Click("NEXT");
-            Assert.True(RunUntil(() => SceneName == GameScenes.Crossmenu && !Quillo.Core.PreloaderGUI.Active, 3000));
+            Assert.True(RunUntil(() => SceneName == GameScenes.Crossmenu && !Quillo.Shared.Core.PreloaderGUI.Active, 3000));
             Frames(60);
             AnswerTheMenu(home: true);
 

@@ -1,5 +1,5 @@
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Global;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine.Input;
 
 namespace Quillo.Tests.Journeys;
@@ -13,7 +13,7 @@ public sealed class TutorialJourneys : JourneyTest
 
     private void Start()
     {
-        Quillo.Platform.Store.AnalyticsManager.Logged += CountTutorialStarts;
+        Quillo.Shared.Platform.Store.AnalyticsManager.Logged += CountTutorialStarts;
         StartGame();
         Engine.Scenes.sceneLoaded += (scene, _) => { if (scene.name == GameScenes.Crossmenu) _menuLoads++; };
         WaitForScene(GameScenes.LevelDesert);
@@ -28,7 +28,7 @@ public sealed class TutorialJourneys : JourneyTest
             _tutorialStarts++;
     }
 
-    protected override void OnDispose() => Quillo.Platform.Store.AnalyticsManager.Logged -= CountTutorialStarts;
+    protected override void OnDispose() => Quillo.Shared.Platform.Store.AnalyticsManager.Logged -= CountTutorialStarts;
 
     private static float Along => PlayerCar()!.waypointTracker.tracker!.ProgressDistance;
 

@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Journeys;
@@ -12,7 +12,7 @@ public sealed class TutorialPauseJourneys : JourneyTest
 {
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    private static bool Paused => Contexts.global.gameState.state is Quillo.Ecs.Global.GameStateComponent.eGameState.Pause;
+    private static bool Paused => Contexts.global.gameState.state is Quillo.Shared.Records.Global.GameStateComponent.eGameState.Pause;
 
     private static float Along => PlayerCar()?.waypointTracker.tracker?.ProgressDistance ?? 0f;
 

@@ -1,7 +1,7 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;

@@ -1,7 +1,7 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
@@ -127,9 +127,9 @@ public abstract class UltimateRaceTest : JourneyTest
     /// <summary>A rocket pick-up on the road between 6 and 50 metres ahead of the car, within two lanes of it.</summary>
     private static System.Numerics.Vector3? RocketsAhead(Transform car)
     {
-        foreach (var pickup in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
+        foreach (var pickup in EngineObject.FindObjectsOfType<Quillo.Shared.Rules.Boosters.BoosterController>())
         {
-            if (pickup.Type != Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets || !pickup.gameObject.activeInHierarchy)
+            if (pickup.Type != Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Rockets || !pickup.gameObject.activeInHierarchy)
                 continue;
             var local = car.InverseTransformPoint(pickup.transform.position);
             if (local.Z > 6f && local.Z < 50f && MathF.Abs(local.X) < 8f)

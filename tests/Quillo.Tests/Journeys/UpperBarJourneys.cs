@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -159,7 +159,7 @@ public sealed class UpperBarJourneys : JourneyTest
         Assert.True(ProgressCokies.GameAchievementsData.GetAchievement(finisher.id).value >= 10, "the race was not won");
         popup = EngineObject.FindObjectOfType<GUIUpperBarAchievementPopup>()!;
         Assert.True(RunUntil(() => popup.Active, 120), "no note of the achievement: " + Screen);
-        Assert.True(Shows("Achievement reached!") && Shows(Quillo.Core.Helpers.Convertors.Localize(finisher.name)), Screen);
+        Assert.True(Shows("Achievement reached!") && Shows(Quillo.Shared.Core.Helpers.Convertors.Localize(finisher.name)), Screen);
         Assert.False(ProgressCokies.GameAchievementsData.GetAchievement(finisher.id).showPopup);
         // The note goes by itself, and is not told again.
         Assert.True(RunUntil(() => !popup.Active, 60 * 6), "the note stays up");

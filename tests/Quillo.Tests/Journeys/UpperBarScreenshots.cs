@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
@@ -91,8 +91,8 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
             {
                 Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage("es-ES");
                 Restart();
-                WaitForScene(Quillo.Core.Scenes.GameScenes.Crossmenu, 2400);
-                Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Eventos de temporada") != null, 600), "no Spanish menu");
+                WaitForScene(Quillo.Game.Scenes.GameScenes.Crossmenu, 2400);
+                Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && FindButton("Eventos de temporada") != null, 600), "no Spanish menu");
                 Frames(60);
                 Shoot(width + "x" + height + "-main-panel-es", "bar", "QUILLO_BAR_SHOTS", 200);
             }

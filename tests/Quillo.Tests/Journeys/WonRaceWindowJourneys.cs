@@ -1,4 +1,4 @@
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -47,7 +47,7 @@ public sealed class WonRaceWindowJourneys : JourneyTest
             "the selection never reached \"" + words + "\"; selected \"" + SelectedWords + "\"; screen: " + Screen);
     }
 
-    private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race;
+    private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race;
 
     [Theory]
     [InlineData(Press.Enter, Reward.DoubleByArrows)]

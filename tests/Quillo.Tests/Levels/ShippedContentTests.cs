@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Levels;
-using Quillo.Core;
-using Quillo.Core.Entities;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Entities;
 using Quillo.Tests.Core;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Cursing;

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine.Rendering;
 using Quillo.Tests.Journeys;
 
@@ -19,7 +19,7 @@ public sealed class ShippedRaceRulesTests : JourneyTest
         StartGame();
         Frames(5);
         Progress.useTutorial = true;
-        Contexts.global.ReplaceMissionAndSave(Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(missionPath)!, null);
+        Contexts.global.ReplaceMissionAndSave(Quillo.Shared.Config.ConfigAssets.Load<Quillo.Shared.Config.SCRLevelConfig>(missionPath)!, null);
         Quillo.Engine.Scenes.SceneManager.LoadScene("Level_Snow");
         Assert.True(RunUntil(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 1500),
             "the race never started");
@@ -43,7 +43,7 @@ public sealed class ShippedRaceRulesTests : JourneyTest
         StartGame();
         Frames(5);
         Progress.useTutorial = true;
-        Contexts.global.ReplaceMissionAndSave(Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/CNFLevel_1_7")!, null);
+        Contexts.global.ReplaceMissionAndSave(Quillo.Shared.Config.ConfigAssets.Load<Quillo.Shared.Config.SCRLevelConfig>("Config/Levels/CNFLevel_1_7")!, null);
         Quillo.Engine.Scenes.SceneManager.LoadScene("Level_Snow");
         Assert.True(RunUntil(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 1500),
             "the race never started");
@@ -62,7 +62,7 @@ public sealed class ShippedRaceRulesTests : JourneyTest
         Frames(5);
         Progress.useTutorial = true;
         Contexts.global.ReplacePlayerTryCar(3);
-        Contexts.global.ReplaceMissionAndSave(Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/CNFLevel_TryCar")!, null);
+        Contexts.global.ReplaceMissionAndSave(Quillo.Shared.Config.ConfigAssets.Load<Quillo.Shared.Config.SCRLevelConfig>("Config/Levels/CNFLevel_TryCar")!, null);
         Quillo.Engine.Scenes.SceneManager.LoadScene("Level_Snow");
         Assert.True(RunUntil(() => PlayerCar() is { hasUltimate: true }, 1500), "the test drive's car has no ultimate");
         var car = PlayerCar()!;

@@ -1,10 +1,10 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
-using ETypeHelp = Quillo.Config.SCRRaceHelpConfig.ETypeHelp;
+using ETypeHelp = Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp;
 
 namespace Quillo.Tests.Menu;
 

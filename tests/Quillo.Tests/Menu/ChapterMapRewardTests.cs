@@ -1,12 +1,12 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 using Quillo.Shared.Ui.Rewards;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
@@ -184,7 +184,7 @@ public sealed class ChapterMapRewardTests : MenuTest
 
         var item = SCRCustomizationConfig.Instance!.GetItem(cosmetic.reward)!;
         var picture = SCRTextureNameConfig.Instance!.GetItem(item.idTexture)!;
-        Assert.Same(Quillo.Config.ConfigKeyedAssets.LoadTexture(picture.resourcesName), cell._flagIcon!.texture);
+        Assert.Same(Quillo.Shared.Config.ConfigKeyedAssets.LoadTexture(picture.resourcesName), cell._flagIcon!.texture);
         Assert.Same(SCRCarsBadges.Instance!.GetCarBadge(cosmetic.carID), cell._carIcon!.texture);
         Assert.Equal("1", cell._countReward!.text);
         Assert.Equal(Quillo.Features.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), cell._carName!.text);

@@ -1,10 +1,10 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
-using ETypeHelp = Quillo.Config.SCRRaceHelpConfig.ETypeHelp;
+using ETypeHelp = Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp;
 
 namespace Quillo.Tests.Menu;
 
@@ -135,9 +135,9 @@ public sealed class CommonWindowsTests : MenuTest
 
         var bubble = CommonWindows.Current!._helper!._helperWindow!;
         Assert.True(bubble.ActiveWindow);
-        var need = Quillo.Core.Helpers.Convertors.Localize("help_LevelLocked_need").Replace("*", chapter.needPlayLevel.ToString());
+        var need = Quillo.Shared.Core.Helpers.Convertors.Localize("help_LevelLocked_need").Replace("*", chapter.needPlayLevel.ToString());
         Assert.Contains(need, VisibleTexts());
-        Assert.Contains(Quillo.Core.Helpers.Convertors.Localize("help_LevelLocked_what"), VisibleTexts());
+        Assert.Contains(Quillo.Shared.Core.Helpers.Convertors.Localize("help_LevelLocked_what"), VisibleTexts());
         // The shop button is on the right: the bubble opens to its left, on the screen.
         var box = bubble.Position!.worldRect;
         Assert.True(box.xMax < near.worldRect.x, box + " " + near.worldRect);
@@ -178,7 +178,7 @@ public sealed class CommonWindowsTests : MenuTest
         Frames(3);
         var notice = CommonWindows.Current!._notAvailable!;
         Assert.True(notice.IsShown);
-        Assert.Contains(Quillo.Core.Helpers.Convertors.Localize("Not available"), VisibleTexts());
+        Assert.Contains(Quillo.Shared.Core.Helpers.Convertors.Localize("Not available"), VisibleTexts());
 
         Tap(Key.Escape);
         Assert.False(notice.IsShown);

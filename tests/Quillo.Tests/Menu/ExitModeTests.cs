@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Platform.Exit;
+using Quillo.Shared.Platform.Exit;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

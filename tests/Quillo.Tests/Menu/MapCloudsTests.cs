@@ -1,10 +1,10 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Menu;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Player;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using Quillo.Shared.Player;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;

@@ -1,6 +1,6 @@
 using Quillo.Features.Menu;
-using Quillo.Core.Diagnostics;
-using Quillo.Core.Startup;
+using Quillo.Dev.Diagnostics;
+using Quillo.Game.Startup;
 using Quillo.Engine;
 using Quillo.Features.Driving;
 
@@ -27,7 +27,7 @@ public sealed class MenuCamerasTests : MenuTest
         // Opened and closed again within the wait: the road never goes.
         Click(MenuButton(ETypeCrossmenu.Achievement));
         Assert.Equal(ETypeCrossmenu.Achievement, State);
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
         Frames(30);
         Assert.Equal(far, camera.farClipPlane);
 
@@ -40,7 +40,7 @@ public sealed class MenuCamerasTests : MenuTest
 
         // Closed (once its closing has played) for a screen the road stands behind, the road is back by the end of
         // the next frame. (The main panel draws its car instead of the road.)
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.MainMission, false);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.MainMission, false);
         var window = cut.objects[0]!;
         Assert.True(RunUntil(() => !window.activeSelf, 120), "the achievements never closed");
         Frames(1);
@@ -57,7 +57,7 @@ public sealed class MenuCamerasTests : MenuTest
         var label = EngineObject.FindObjectsOfType<ShowVersionGame>(true).Single();
         label.transform.parent!.gameObject.SetActive(true);
         Assert.Equal("0.1.0 (1)", label.version!.text);
-        Assert.NotNull(splash.GetComponent<Quillo.Core.Startup.Startup>());
+        Assert.NotNull(splash.GetComponent<Quillo.Game.Startup.Startup>());
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Career;
@@ -35,7 +35,7 @@ public sealed class MenuFlowTests : MenuTest
         var global = Contexts.global;
         Assert.True(RunUntil(() => global.hasSceneLoad && global.sceneLoad.scene != GameScenes.Splash));
 
-        var tutorial = Quillo.Config.SCRAllLevelConfig.Instance!.GetTutorial!;
+        var tutorial = Quillo.Shared.Config.SCRAllLevelConfig.Instance!.GetTutorial!;
         Assert.Equal(tutorial.sceneName, global.sceneLoad.scene);
         Assert.True(global.hasTutorial);
         Assert.Same(tutorial, global.missionAndSave.config);

@@ -1,7 +1,7 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 using Quillo.Shared.Ui.Rewards;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
@@ -227,7 +227,7 @@ public sealed class MenuNewsAndWeekTests : MenuTest
             return;
         }
         Assert.True(progress.GetDailyReward(toClaim).isClaim);
-        var reward = Quillo.Config.SCRWeekRewardConfig.Instance!.GetDayReward(toClaim)!;
+        var reward = Quillo.Shared.Config.SCRWeekRewardConfig.Instance!.GetDayReward(toClaim)!;
         if (reward.type is Quillo.Progress.ETypeRewards.money or Quillo.Progress.ETypeRewards.prem)
             Assert.Equal(reward.value, granted);
         Assert.Equal(position, progress.weekReward.day);

@@ -1,8 +1,8 @@
 using Quillo.Features.Arena;
 using Quillo.Features.Levels;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Features.Career;
 using Quillo.Features.Menu;

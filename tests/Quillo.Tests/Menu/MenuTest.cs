@@ -1,6 +1,6 @@
 using Quillo.Features.Menu;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
@@ -43,7 +43,7 @@ public abstract class MenuTest : GameTest
         ProgressCokies.Environment.Preferences.SetInt("SeasonNewsVersion", int.MaxValue);
         // So have the career events' announcements (a test that finishes the first chapter opens one); the tests of
         // the announcement bring it back.
-        foreach (var chapter in Quillo.Config.SCREventsConfig.Instance?.chapterItems ?? new List<Quillo.Config.SCREventChapterItemConfig>())
+        foreach (var chapter in Quillo.Shared.Config.SCREventsConfig.Instance?.chapterItems ?? new List<Quillo.Shared.Config.SCREventChapterItemConfig>())
             if (chapter != null)
                 ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter).showEventOpen = true;
     }

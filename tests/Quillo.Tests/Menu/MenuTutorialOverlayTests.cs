@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -99,14 +99,14 @@ public sealed class MenuTutorialOverlayTests : MenuTest
         Step(ETypeTutorial.UpgradeTutorialCar, garage);
         Assert.True(Overlay._btnNextTutorialText!.gameObject.activeSelf);
         Assert.False(Overlay._btnClick!.gameObject.activeSelf);
-        Assert.Equal(Quillo.Core.Helpers.Convertors.Localize(lines[0]), Overlay._tutorialText!.text);
+        Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.Localize(lines[0]), Overlay._tutorialText!.text);
         Assert.Same(Overlay, FocusManager.Current);
 
         // The last line: the outlined garage can be pressed, and the keys stay on the speech's OK.
         Tap(Key.Space);
         Assert.True(Overlay._btnClick.gameObject.activeSelf);
         Assert.Equal("OK", Overlay._nextLabel!.text);
-        Assert.Equal(Quillo.Core.Helpers.Convertors.Localize(lines[1]), Overlay._tutorialText.text);
+        Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.Localize(lines[1]), Overlay._tutorialText.text);
         Assert.Same(Overlay._btnNextTutorialText.gameObject, EventSystem.current!.currentSelectedGameObject);
         Assert.Empty(_completed);
         // OK puts the step away: nothing behind is pressed, and the lesson is over.

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Features.Settings;
 using Quillo.Features.Tournaments;
 
@@ -104,7 +104,7 @@ public sealed class MenuWordsFitTests : MenuTest
             Frames(3);
             var words = screen._rows.SelectMany(r => new[] { r._free!, r._premium! })
                 .SelectMany(c => new[] { c._value!, c._state! }).Where(t => t.text.Length > 0 && t.lineCount > 0).ToList(); // the drawn ones
-            Assert.Contains(words, t => t.text == Quillo.Core.Helpers.Convertors.Localize("BIG CHEST"));
+            Assert.Contains(words, t => t.text == Quillo.Shared.Core.Helpers.Convertors.Localize("BIG CHEST"));
             // A cell has room for one line of words: each stands whole on it, none wraps to a line below the cell.
             OnOneLine(words);
         });

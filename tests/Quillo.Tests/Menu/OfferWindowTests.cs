@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
-using Quillo.Platform.Store;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;

@@ -1,8 +1,8 @@
 using Quillo.Features.Menu;
 using Quillo.Features.Garage;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;

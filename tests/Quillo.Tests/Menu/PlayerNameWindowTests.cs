@@ -1,5 +1,5 @@
 using Quillo.Features.Menu;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Shared.Ui.Player;
 

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Menu;
@@ -102,7 +102,7 @@ public sealed class RocketPickTests : MenuTest
     public void Each_shipped_rocket_shows_its_own_damage_homing_and_blast_from_its_templates()
     {
         OpenMenu();
-        var loader = Quillo.Core.Entities.EntitySaveLoader.Instance;
+        var loader = Quillo.Shared.Core.Entities.EntitySaveLoader.Instance;
         IReadOnlyList<Quillo.Ecs.IComponent>? Records(string name) => loader.ReadRecords(name)?.Select(r => r.Record).ToList();
         // (launcher, damage a shot, homing, blast): the cluster is told by the four rockets it splits into.
         (string, string, string, string)[] cases =
@@ -113,30 +113,30 @@ public sealed class RocketPickTests : MenuTest
         };
         foreach (var (launcher, damage, homing, splash) in cases)
         {
-            var made = loader.CreateComponentFromTemplateName(launcher) as Quillo.Ecs.Game.RocketLauncherComponent;
+            var made = loader.CreateComponentFromTemplateName(launcher) as Quillo.Shared.Records.Game.RocketLauncherComponent;
             Assert.Equal(new GUIPickRocketWindow.RocketFacts(damage, homing, splash), GUIPickRocketWindow.Facts(made, Records));
         }
         // No launcher, or a pattern whose rocket template is missing: nothing is made up.
         Assert.Equal(new GUIPickRocketWindow.RocketFacts("0", "No", "No"), GUIPickRocketWindow.Facts(null, Records));
-        var lost = new Quillo.Ecs.Game.RocketLauncherComponent { patternsRockets = [new() { damage = 30, rocketTemplate = "Rocket_Gone" }] };
+        var lost = new Quillo.Shared.Records.Game.RocketLauncherComponent { patternsRockets = [new() { damage = 30, rocketTemplate = "Rocket_Gone" }] };
         Assert.Equal(new GUIPickRocketWindow.RocketFacts("30", "No", "No"), GUIPickRocketWindow.Facts(lost, Records));
         // Every word the window may show has its text.
         foreach (var key in new[] { "No", "Normal", "Strong" })
-            Assert.True(Quillo.Core.Startup.GameTexts.Localizer.TryGetString(key, out _), key);
+            Assert.True(Quillo.Game.Startup.GameTexts.Localizer.TryGetString(key, out _), key);
     }
 
     [Fact]
     public void A_launchers_damage_is_the_sum_of_its_patterns_and_homing_counts_what_it_gains_in_flight()
     {
-        var launcher = new Quillo.Ecs.Game.RocketLauncherComponent
+        var launcher = new Quillo.Shared.Records.Game.RocketLauncherComponent
         {
             patternsRockets = [new() { damage = 40 }, new() { damage = 25 }, new() { damage = 5 }],
         };
         Assert.Equal(70, GUIPickRocketWindow.Damage(launcher));
-        Assert.Equal(0, GUIPickRocketWindow.Damage(new Quillo.Ecs.Game.RocketLauncherComponent()));
-        Assert.False(GUIPickRocketWindow.Homing(new Quillo.Ecs.Game.RocketComponent()));
-        Assert.True(GUIPickRocketWindow.Homing(new Quillo.Ecs.Game.RocketComponent { increaseHoming = 2f }));
-        Assert.False(GUIPickRocketWindow.Homing(new Quillo.Ecs.Game.RocketComponent { homing = 2f, increaseHoming = -2f }));
+        Assert.Equal(0, GUIPickRocketWindow.Damage(new Quillo.Shared.Records.Game.RocketLauncherComponent()));
+        Assert.False(GUIPickRocketWindow.Homing(new Quillo.Shared.Records.Game.RocketComponent()));
+        Assert.True(GUIPickRocketWindow.Homing(new Quillo.Shared.Records.Game.RocketComponent { increaseHoming = 2f }));
+        Assert.False(GUIPickRocketWindow.Homing(new Quillo.Shared.Records.Game.RocketComponent { homing = 2f, increaseHoming = -2f }));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class SettingsPagesTests : MenuTest
     private GUISettingController OpenSettings()
     {
         OpenMenu();
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Setting, true);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Setting, true);
         Frames(5);
         var pages = Window<GUISettingController>(ETypeCrossmenu.Setting);
         Assert.True(pages.ActiveWindow);
@@ -60,7 +60,7 @@ public sealed class SettingsPagesTests : MenuTest
         Assert.Null(EngineObject.FindObjectOfType<GUISettingsWindow>());
 
         // Opened again, on the general page with a new window.
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Setting, true);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Setting, true);
         Frames(5);
         Assert.Equal(Page.setting, pages.Shown);
         Assert.NotNull(Tabbed());
@@ -69,7 +69,7 @@ public sealed class SettingsPagesTests : MenuTest
     private GUISettingController OpenQuickSettings()
     {
         OpenMenu();
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.SettingPages, true);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.SettingPages, true);
         Frames(5);
         var pages = Window<GUISettingController>(ETypeCrossmenu.SettingPages);
         Assert.True(pages.ActiveWindow);
@@ -105,20 +105,20 @@ public sealed class SettingsPagesTests : MenuTest
         var controls = pages.items.Single(i => i.setting == Page.controls);
         var item = controls.Rows!._settingsItems.OfType<ControlsSettingItem>().Single();
         // Changed elsewhere while the page is hidden: shown, the page marks the stored type.
-        ProgressCokies.ProgressData.typeButtons = (int)Quillo.Platform.ControlsType.Joystick;
+        ProgressCokies.ProgressData.typeButtons = (int)Quillo.Shared.Platform.ControlsType.Joystick;
         Click(controls.btn);
         Frames(2);
-        Assert.True(item._controlVariants.Single(v => v.Type == Quillo.Platform.ControlsType.Joystick).Selected!.activeSelf);
-        Assert.All(item._controlVariants.Where(v => v.Type != Quillo.Platform.ControlsType.Joystick), v => Assert.False(v.Selected!.activeSelf));
+        Assert.True(item._controlVariants.Single(v => v.Type == Quillo.Shared.Platform.ControlsType.Joystick).Selected!.activeSelf);
+        Assert.All(item._controlVariants.Where(v => v.Type != Quillo.Shared.Platform.ControlsType.Joystick), v => Assert.False(v.Selected!.activeSelf));
 
         // Closed from a page (another screen opened over the menu), no page stays shown behind and no back step is left.
         var backs = Quillo.Shared.Ui.Focus.InputBackManager.Count;
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
         Frames(3);
         Assert.False(pages.ActiveWindow);
         Assert.False(controls.Active);
         Assert.True(Quillo.Shared.Ui.Focus.InputBackManager.Count < backs);
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.SettingPages, true);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.SettingPages, true);
         Frames(3);
         Assert.Equal(Page.setting, pages.Shown);
         Tap(Key.Escape);

@@ -29,7 +29,7 @@ public sealed class TutorialSpeechFitTests : MenuTest
             ProgressCokies.ProgressData.useTutorial = true;
             ProgressCokies.ProgressData.raceTutorial.showChapterSelect = false;
             OpenMenu();
-            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.MainMission, true);
+            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.MainMission, true);
             Assert.True(RunUntil(() => Overlay.IsShown && Overlay.LastStep == ETypeTutorial.ChapterSelectedObject, 120), "no chapter step");
             Frames(2);
             var card = Overlay.Highlighted[0];

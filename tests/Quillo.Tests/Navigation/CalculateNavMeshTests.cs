@@ -39,7 +39,7 @@ public sealed class CalculateNavMeshTests : NavigationTest
         Tick(0.25f);
         system.Execute();
         Assert.Same(first, car.navAgent.corners);
-        Assert.True(car.calculateNavMesh.time > Quillo.Ecs.Game.CalculateNavMeshComponent.TIME);
+        Assert.True(car.calculateNavMesh.time > Quillo.Shared.Records.Game.CalculateNavMeshComponent.TIME);
         pivot.position = new Vector3(1f, 1f, 18f);
         car.ReplaceCalculateNavMesh(car.calculateNavMesh.time, new Vector3(0f, 0f, 2f));
         Tick(0.02f);

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Platform.Cheats;
+using Quillo.Dev.Cheats;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Player;
@@ -91,7 +91,7 @@ public sealed class GameplayCheatsTests : GameTest
 
         _player.isDead = false;
         var kills = new Counter();
-        _contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem>
+        _contexts.game.ReplaceTaskValues(new List<Quillo.Shared.Records.Game.TaskValuesComponent.TaskValueItem>
         {
             new() { value = kills, needValue = 3f },
         });
@@ -120,7 +120,7 @@ public sealed class GameplayCheatsTests : GameTest
         Assert.Equal(before + CoinsCheatButton.Coins, ProgressCokies.ShopData.Money);
     }
 
-    private sealed class Counter : Quillo.Ecs.Game.IValuable
+    private sealed class Counter : Quillo.Shared.Records.Game.IValuable
     {
         public float value { get; set; }
     }

@@ -1,13 +1,13 @@
 using Quillo.Features.Race;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Entities;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Player;
+using Quillo.Shared.Player;
 using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 

@@ -1,10 +1,10 @@
 using Quillo.Features.Menu;
 using Quillo.Features.Hazards;
 using System.Numerics;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
-using Quillo.Gameplay.Player;
+using Quillo.Shared.Player;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Player;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quillo.Ecs;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Player;
-using Quillo.Platform;
+using Quillo.Shared.Player;
+using Quillo.Shared.Platform;
 using Quillo.Tests.Rockets;
 
 namespace Quillo.Tests.Player;
@@ -97,7 +97,7 @@ public sealed class PlayerAirTests : RocketRig
     [InlineData(0f, 0f)]
     public void The_camera_damping_eases_to_the_in_air_value_in_flight_and_back_after_landing(float setTime, float resetTime)
     {
-        var config = Quillo.Config.SCRPlayerCameraPositionConfig.Instance!;
+        var config = Quillo.Shared.Config.SCRPlayerCameraPositionConfig.Instance!;
         config.timeToSetYDampingForAir = setTime;
         config.TimeToResetYDampingForAir = resetTime;
         var inAir = config.GetCameraSettings(ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0).yDampingInAir;

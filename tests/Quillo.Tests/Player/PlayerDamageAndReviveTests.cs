@@ -1,13 +1,13 @@
 using Quillo.Features.Race;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Rules.Revival;
+using Quillo.Shared.Player;
+using Quillo.Shared.Rules.Revival;
 using Quillo.Progress;
 using Quillo.Tests.Core;
 

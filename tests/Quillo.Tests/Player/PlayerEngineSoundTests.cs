@@ -1,10 +1,10 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Player;
+using Quillo.Shared.Player;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Player;

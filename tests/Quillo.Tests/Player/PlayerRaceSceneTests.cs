@@ -1,10 +1,10 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Pools;
-using Quillo.Core.Controllers;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Player;
+using Quillo.Shared.Player;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Player;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Player;
+using Quillo.Shared.Player;
 using Quillo.Features.Driving;
 using Quillo.Tests.Rockets;
 

@@ -1,10 +1,10 @@
-using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
-using Quillo.Config;
+using ETypeDayliTask = Quillo.Shared.Config.SCRDailyTaskConfig.ETypeDayliTask;
+using Quillo.Shared.Config;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Progress;
-using Booster = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
-using Kind = Quillo.Config.SCRAchievementConfig.ETypeAchievement;
+using Booster = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
+using Kind = Quillo.Shared.Config.SCRAchievementConfig.ETypeAchievement;
 
 namespace Quillo.Tests.Progress;
 

@@ -1,10 +1,10 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Driving;
 using Quillo.Progress;
-using static Quillo.Ecs.Game.CarVehiclePositionComponent;
+using static Quillo.Shared.Records.Game.CarVehiclePositionComponent;
 
 namespace Quillo.Tests.Progress;
 

@@ -1,6 +1,6 @@
-using Quillo.Core.Features;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core.Features;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Progress;

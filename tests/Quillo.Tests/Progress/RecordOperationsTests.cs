@@ -1,4 +1,4 @@
-using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
+using ETypeDayliTask = Quillo.Shared.Config.SCRDailyTaskConfig.ETypeDayliTask;
 using Quillo.Progress;
 using SeasonEvents.Skills.Enums;
 

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine.Logging;
 using Quillo.Progress;
 

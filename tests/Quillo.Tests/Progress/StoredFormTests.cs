@@ -187,7 +187,7 @@ public sealed class StoredFormTests : IDisposable
         ProgressCokies.ShopData.boughtOfferThisDay = "  ";
         ProgressCokies.ShopData.initializationSku = "car <special> & \"more\"";
         ProgressCokies.ShopData.AddLimitedOffer("offer.car", new DateTime(2024, 6, 6, 0, 0, 0, DateTimeKind.Utc));
-        ProgressCokies.RefreshData.dailyTask.GetTask(Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask.killRam).value = 3;
+        ProgressCokies.RefreshData.dailyTask.GetTask(Quillo.Shared.Config.SCRDailyTaskConfig.ETypeDayliTask.killRam).value = 3;
         ProgressCokies.RefreshData.skillUnlock.Add(new ProgressCokies.SkillTemp { type = SkillType.FireRockets, useType = SeasonEvents.Skills.Enums.SkillUseType.Passive });
         ProgressCokies.ArenaData.GetTournament(1).GetLevelEnemies(0).AddEnemies(120, 15);
         ProgressCokies.ArenaData.GetTournament(1).rewardType = Quillo.Progress.ETypeRewards.ultimate_B4_10_0_1_3;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine.Mathematics;
 using Quillo.Tests.Core;
 
@@ -59,7 +59,7 @@ public sealed class BackOnRoadRaceTests : GameTest
         var wedged = transform.position;
         var forward = Vector3.Normalize(transform.forward with { Y = 0f });
         var right = new Vector3(forward.Z, 0f, -forward.X);
-        var waitForR = Quillo.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
+        var waitForR = Quillo.Shared.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
         for (var frame = 0; frame < 64 * 3; frame++)
         {
             // Each way in turn, eight times a second; a creeping car keeps going.
@@ -83,7 +83,7 @@ public sealed class BackOnRoadRaceTests : GameTest
         var body = player.vehicle.controller!.Rigid!;
         var wall = player.gameObj.goTransform!.position;
         var back = -Vector3.Normalize(player.gameObj.goTransform.forward with { Y = 0f });
-        var waitForR = Quillo.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
+        var waitForR = Quillo.Shared.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
         float Stood() => player.hasTimeStop ? player.timeStop.timeCarStop : 0f;
         // A second against the wall, a second backing off at 4 m/s, a second back into the wall, and at the wall again.
         for (var frame = 0; frame < 64 * 3 + 32; frame++)
@@ -114,7 +114,7 @@ public sealed class BackOnRoadRaceTests : GameTest
         var player = LoadRace("Config/Levels/CNFLevel_1_4");
         var body = player.vehicle.controller!.Rigid!;
         var transform = player.gameObj.goTransform!;
-        var waitForR = Quillo.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
+        var waitForR = Quillo.Shared.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
         float Stood() => player.hasTimeStop ? player.timeStop.timeCarStop : 0f;
         body.velocity = Vector3.Zero;
         Frames(32);

@@ -1,10 +1,10 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Controllers;
-using Quillo.Core.Helpers;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Game.Scenes;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Rendering;
@@ -108,7 +108,7 @@ public sealed class CarEffectLooksTests : GameTest
         Contexts.game.CreateEntity().AddReflected(player);
         Frames(3);
         Assert.True(PostEffectController.IsOn(look));
-        new Quillo.Gameplay.Rules.Render.SetFilterBackSystem(Contexts).TearDown();
+        new Quillo.Shared.Rules.Render.SetFilterBackSystem(Contexts).TearDown();
         Frames(2);
         Assert.False(PostEffectController.IsOn(look));
 

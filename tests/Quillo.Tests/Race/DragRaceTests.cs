@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Driving;
@@ -38,7 +38,7 @@ public sealed class DragRaceTests : GameTest
         var traffic = SceneObject.Find(GenerateCarDragSystem.TrafficName)?.GetComponent<Quillo.Features.Hazards.RandomObjController>();
         Assert.True(traffic != null, "the drag level has no traffic picker");
         Assert.Equal(LevelLoader.Load(GameScenes.LevelDragstrip).traffic, traffic!.objs.Select(o => o.freq));
-        Assert.Equal(Quillo.Config.SCRDragCars.Instance!.cars.Length, traffic.objs.Length);
+        Assert.Equal(Quillo.Shared.Config.SCRDragCars.Instance!.cars.Length, traffic.objs.Length);
         var route = LevelRoute.From(LevelLoader.Load(GameScenes.LevelDragstrip));
 
         // Where each car was dropped, and where the player was then.

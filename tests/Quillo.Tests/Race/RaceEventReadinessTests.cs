@@ -1,9 +1,9 @@
-using Quillo.Core.Pools;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine.Input;
 using Quillo.Features.Combat.Rockets;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Tests.Journeys;
 
 namespace Quillo.Tests.Race;
@@ -21,7 +21,7 @@ public sealed class RaceEventReadinessTests : JourneyTest
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
         Frames(5);
         Progress.useTutorial = true;
-        Quillo.Engine.Scenes.SceneManager.LoadScene(Quillo.Core.Scenes.GameScenes.LevelCity);
+        Quillo.Engine.Scenes.SceneManager.LoadScene(Quillo.Game.Scenes.GameScenes.LevelCity);
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
         var player = PlayerCar()!;

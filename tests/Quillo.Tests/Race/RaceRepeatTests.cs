@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Tests.Core;
@@ -48,7 +48,7 @@ public sealed class RaceRepeatTests
         // Each second, where every car is (to the bit), in the order the race made them.
         private List<string> Run(string mission)
         {
-            Quillo.Platform.GameDice.Reseed(Seed);
+            Quillo.Shared.Platform.GameDice.Reseed(Seed);
             var keys = new ScriptedInputBackend();
             InputModule.Install(Engine, keys);
             StartGame();

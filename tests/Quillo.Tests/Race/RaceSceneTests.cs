@@ -1,14 +1,14 @@
 using System.Numerics;
-using Quillo.Core;
-using Quillo.Core.Controllers;
-using Quillo.Core.Features;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Features;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Rules.Generation;
+using Quillo.Shared.Rules.Generation;
 using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
@@ -45,7 +45,7 @@ public sealed class RaceSceneTests : GameTest
     public void A_level_races_on_a_track_even_when_it_asks_for_a_layout_its_scene_lacks(string path)
     {
         StartGame();
-        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(path)!;
+        var level = Quillo.Shared.Config.ConfigAssets.Load<Quillo.Shared.Config.SCRLevelConfig>(path)!;
         Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
         SceneManager.LoadScene(level.sceneName);
         var controller = EngineObject.FindObjectOfType<RaceController>()!;
@@ -65,7 +65,7 @@ public sealed class RaceSceneTests : GameTest
     public void A_level_opened_on_its_own_races_a_mission_of_that_level_with_its_task_and_rivals(string scene)
     {
         var controller = OpenRace(scene);
-        var level = Assert.IsType<Quillo.Config.SCRLevelConfig>(controller.levelConfig);
+        var level = Assert.IsType<Quillo.Shared.Config.SCRLevelConfig>(controller.levelConfig);
         Assert.Equal(scene, level.sceneName);
         Assert.Same(level, Contexts.global.missionAndSave.config);
         Assert.True(RunUntil(() => Contexts.game.hasTaskValues && Contexts.game.GetGroup(GameMatcher.EnemyVehicle).count > 0, 600),
@@ -174,7 +174,7 @@ public sealed class RaceSceneTests : GameTest
     {
         OpenRace();
         var group = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.GameObj));
-        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200), "the race never started");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 1200), "the race never started");
         Assert.True(group.count > 0, "no rival on the grid");
         var rivals = group.GetEntities(new List<GameEntity>());
         var rival = rivals[0];

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Features.Hazards;
 using Quillo.Features.Levels;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Rules.Generation;
+using Quillo.Shared.Rules.Generation;
 using Quillo.Tests.Core;
 using Quillo.Features.Effects;
 
@@ -17,7 +17,7 @@ public sealed class RoadsideRaceTests : GameTest
 {
     private global::Contexts Contexts => GameController.Contexts;
 
-    private GameEntity Race(string mission, Quillo.Config.Quality? detail = null, bool chosenAlready = false)
+    private GameEntity Race(string mission, Quillo.Shared.Config.Quality? detail = null, bool chosenAlready = false)
     {
         if (!chosenAlready)
             StartGame();
@@ -191,20 +191,20 @@ public sealed class RoadsideRaceTests : GameTest
 
     // Spectator stands by the desert grid, pine groves by the snow road's grid and finish.
     [Theory]
-    [InlineData("CNFLevel_1_1", "Level_Desert", "Crowd", Quillo.Config.Quality.Low)]
-    [InlineData("CNFLevel_1_1", "Level_Desert", "Crowd", Quillo.Config.Quality.Ultra)]
-    [InlineData("CNFLevel_1_7", "Level_Snow", "Trees", Quillo.Config.Quality.Low)]
-    [InlineData("CNFLevel_1_7", "Level_Snow", "Trees", Quillo.Config.Quality.High)]
+    [InlineData("CNFLevel_1_1", "Level_Desert", "Crowd", Quillo.Shared.Config.Quality.Low)]
+    [InlineData("CNFLevel_1_1", "Level_Desert", "Crowd", Quillo.Shared.Config.Quality.Ultra)]
+    [InlineData("CNFLevel_1_7", "Level_Snow", "Trees", Quillo.Shared.Config.Quality.Low)]
+    [InlineData("CNFLevel_1_7", "Level_Snow", "Trees", Quillo.Shared.Config.Quality.High)]
     public void Loaded_objects_stand_beside_the_road_from_their_placement_file_in_the_variant_of_the_chosen_detail(
-        string mission, string levelName, string objectName, Quillo.Config.Quality detail)
+        string mission, string levelName, string objectName, Quillo.Shared.Config.Quality detail)
     {
         Race(mission, detail);
         var data = LevelLoader.Load(levelName);
         var entry = Assert.Single(data.loaders);
         Assert.Equal("Props/" + objectName, entry.prefab);
-        var places = Quillo.Core.Json.GameJson.Read<List<Quillo.Core.ObjectsLoader.ObjectData>>(
-            Resources.LoadText(Quillo.Core.ObjectsLoader.DataFolder + levelName + "/" + entry.name + "_" + objectName)!.text)!;
-        var stands = EngineObject.FindObjectsOfType<Quillo.Core.ObjectsLoader>().Single(l => l.gameObject.name == entry.name).transform;
+        var places = Quillo.Shared.Core.Json.GameJson.Read<List<Quillo.Shared.Core.ObjectsLoader.ObjectData>>(
+            Resources.LoadText(Quillo.Shared.Core.ObjectsLoader.DataFolder + levelName + "/" + entry.name + "_" + objectName)!.text)!;
+        var stands = EngineObject.FindObjectsOfType<Quillo.Shared.Core.ObjectsLoader>().Single(l => l.gameObject.name == entry.name).transform;
 
         Assert.True(places.Count >= 10, "only " + places.Count + " copies");
         Assert.Equal(places.Count, stands.childCount);
@@ -236,7 +236,7 @@ public sealed class RoadsideRaceTests : GameTest
         var data = LevelLoader.Load(levelName);
         var route = LevelRoute.From(data);
         var entry = Assert.Single(data.loaders);
-        var group = EngineObject.FindObjectsOfType<Quillo.Core.ObjectsLoader>(true).Single(l => l.gameObject.name == entry.name).gameObject;
+        var group = EngineObject.FindObjectsOfType<Quillo.Shared.Core.ObjectsLoader>(true).Single(l => l.gameObject.name == entry.name).gameObject;
         var copies = group.transform.childCount;
         Assert.True(copies >= 10, "only " + copies + " copies");
         var centre = Vector3.Zero;
@@ -285,8 +285,8 @@ public sealed class RoadsideRaceTests : GameTest
         var data = LevelLoader.Load("Level_City");
         var route = LevelRoute.From(data);
         float Offset(Quillo.Engine.Component c) => Vector3.Dot(c.transform.position - route.PositionAt(1800f), route.RightAt(1800f));
-        var shields = EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>(true)
-            .Where(b => b.Type == Quillo.Ecs.Game.BoosterComponent.eTypeBooster.DamageShield)
+        var shields = EngineObject.FindObjectsOfType<Quillo.Shared.Rules.Boosters.BoosterController>(true)
+            .Where(b => b.Type == Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.DamageShield)
             .OrderBy(b => Offset(b)).ToList();
         Assert.Equal(2, shields.Count);
         var (inThePit, besideIt) = (shields[0], shields[1]);
@@ -389,8 +389,8 @@ public sealed class RoadsideRaceTests : GameTest
         Contexts.input.isShieldInput = true;
         Frames(2);
         Assert.True(player.hasPowerShield, "the shield did not come up");
-        var sparks = ((Component)player.powerShield.controller!).GetComponent<Quillo.Gameplay.Rules.Boosters.ShieldColisionDetect>()!._effect;
-        Assert.Equal(Quillo.Gameplay.Rules.Boosters.BoosterTemplates.HitSparkCount, sparks.Count);
+        var sparks = ((Component)player.powerShield.controller!).GetComponent<Quillo.Shared.Rules.Boosters.ShieldColisionDetect>()!._effect;
+        Assert.Equal(Quillo.Shared.Rules.Boosters.BoosterTemplates.HitSparkCount, sparks.Count);
 
         // The player's own rocket leaves through its shield: no sparks.
         Contexts.input.ReplaceRocketInput(0);
@@ -403,7 +403,7 @@ public sealed class RoadsideRaceTests : GameTest
         var car = player.gameObj.goTransform!.position;
         var at = sparks.First(s => s.activeSelf).transform.position;
         // At the bubble (stretched along the car), give or take the rocket's last step.
-        Assert.InRange(Vector3.Distance(at, car), 2f, Quillo.Gameplay.Rules.Boosters.BoosterTemplates.ShieldRadius * 2f);
+        Assert.InRange(Vector3.Distance(at, car), 2f, Quillo.Shared.Rules.Boosters.BoosterTemplates.ShieldRadius * 2f);
         Assert.True(Vector3.Dot(at - car, route.DirectionAt(600f)) < 0f, "the sparks are not on the side the rocket came from");
         // They put themselves away.
         Assert.True(RunUntil(() => sparks.All(s => !s.activeSelf), 120), "the sparks stayed on");

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Pools;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine.Physics;
 using Quillo.Features.Combat.Rockets;
 

@@ -1,6 +1,6 @@
 using Quillo.Features.Combat;
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Combat.Rockets;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quillo.Features.Combat;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Pools;
-using Quillo.Core.Entities;
-using Quillo.Core.Timers;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Timers;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Ui;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;

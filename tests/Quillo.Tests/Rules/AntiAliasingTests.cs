@@ -1,5 +1,5 @@
 using Quillo.Engine.Storage;
-using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Shared.Rules.Graphics;
 
 namespace Quillo.Tests.Rules;
 

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Rules;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Driving;
@@ -161,7 +161,7 @@ public sealed class CarStateTests : RulesTest
     [Fact]
     public void A_two_phase_boss_switches_its_behaviour_once_halfway_through_the_race()
     {
-        var templates = new Quillo.Core.Entities.EntitySaveLoader(new BossTemplates());
+        var templates = new Quillo.Shared.Core.Entities.EntitySaveLoader(new BossTemplates());
         var start = new CarDoubleLogicAdd(Contexts, templates);
         var system = new CarDoubleLogicLoverSystem(Contexts, templates);
         Contexts.game.CreateEntity().AddFinish(new Vector3(0f, 1000f, 0f), 1);
@@ -201,16 +201,16 @@ public sealed class CarStateTests : RulesTest
         Assert.Equal(before, transform.position);
     }
 
-    private sealed class BossTemplates : Quillo.Core.Entities.ITemplateLoader
+    private sealed class BossTemplates : Quillo.Shared.Core.Entities.ITemplateLoader
     {
-        public IReadOnlyList<Quillo.Core.Entities.TemplateText> LoadSingleTemplateFile() => new Quillo.Core.Entities.TemplateText[]
+        public IReadOnlyList<Quillo.Shared.Core.Entities.TemplateText> LoadSingleTemplateFile() => new Quillo.Shared.Core.Entities.TemplateText[]
         {
             new("Blueprints/BossCalm", """{ "Name": "BossCalm", "Components": { "Rang": { "enemiesRang": 2 } } }"""),
             new("Blueprints/BossAngry", """{ "Name": "BossAngry", "Tags": "Frozen," }"""),
         };
 
-        public IReadOnlyList<Quillo.Core.Entities.TemplateText> LoadGroupTemplateFiles() => Array.Empty<Quillo.Core.Entities.TemplateText>();
+        public IReadOnlyList<Quillo.Shared.Core.Entities.TemplateText> LoadGroupTemplateFiles() => Array.Empty<Quillo.Shared.Core.Entities.TemplateText>();
 
-        public Quillo.Core.Entities.TemplateText? LoadSavedEntityFile(string saveFileName) => null;
+        public Quillo.Shared.Core.Entities.TemplateText? LoadSavedEntityFile(string saveFileName) => null;
     }
 }

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Timers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Timers;
 using Quillo.Features.Driving;
 using Quillo.Tests.Progress;
 using Quillo.Features.Race.Finish;

@@ -1,15 +1,15 @@
 using Quillo.Features.Race;
 using Quillo.Features.Levels;
 using System.Numerics;
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Timers;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Race;
-using Quillo.Config;
+using Quillo.Shared.Rules.Damage;
+using Quillo.Shared.Rules.Race;
+using Quillo.Shared.Config;
 using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Rules;
@@ -237,7 +237,7 @@ public sealed class DamageTests : RulesTest
     public void A_car_below_the_death_height_dies_and_one_exactly_on_it_lives(float height, bool dead)
     {
         var system = new DeathHeightSystem(Contexts);
-        Contexts.global.ReplaceMissionAndSave(new Quillo.Config.SCRLevelConfig { sceneName = "Level_City", needPattern = 2 }, null);
+        Contexts.global.ReplaceMissionAndSave(new Quillo.Shared.Config.SCRLevelConfig { sceneName = "Level_City", needPattern = 2 }, null);
         var marker = new SceneObject("DeathHeight");
         marker.transform.position = new Vector3(0f, -10f, 0f);
         marker.AddComponent<DeathHeight>().contexts = Contexts;
@@ -256,7 +256,7 @@ public sealed class DamageTests : RulesTest
     [Fact]
     public void A_dead_trigger_kills_each_car_once_and_reports_the_player_once_per_trigger()
     {
-        Contexts.global.ReplaceMissionAndSave(new Quillo.Config.SCRLevelConfig { sceneName = "Level_Snow", needPattern = 0 }, null);
+        Contexts.global.ReplaceMissionAndSave(new Quillo.Shared.Config.SCRLevelConfig { sceneName = "Level_Snow", needPattern = 0 }, null);
         var first = Trap(new Vector3(0f, 0f, 50f));
         var second = Trap(new Vector3(0f, 0f, 100f));
         var body = CarBody(_player);

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Timers;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Timers;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Tests.Progress;
 using Quillo.Features.Race.Finish;
 
@@ -152,7 +152,7 @@ public sealed class FinishChecksTests : RulesTest
         Contexts.ui.CreateEntity().isShowFinish = true;
         system.Execute();
         var sound = Contexts.sound.GetGroup(SoundMatcher.AudioManager).GetSingleEntity()!.audioManager;
-        Assert.Equal((Audio.Action.LoseRace, Quillo.Ecs.Sound.AudioManagerComponent.ETypePlaySound.PlayDamping, true, false),
+        Assert.Equal((Audio.Action.LoseRace, Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound.PlayDamping, true, false),
             (sound.audioAction, sound.typePlay, sound.backMusic, sound.loop));
     }
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Driving;
@@ -161,7 +161,7 @@ public sealed class GameplayInputTests : GameTest
         var controller = new SceneObject("Car").AddComponent<Quillo.Features.Driving.VehicleController>()!;
         controller.SetAcceleration(0.8f);
         _player.AddVehicle(controller, 30f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
-        var force = Quillo.Config.SCRGameConfig.Instance?.brakeForce ?? 0f;
+        var force = Quillo.Shared.Config.SCRGameConfig.Instance?.brakeForce ?? 0f;
 
         _keys.Press(key);
         for (var i = 0; i < 3; i++) Step();
@@ -181,7 +181,7 @@ public sealed class GameplayInputTests : GameTest
     {
         var controller = new SceneObject("Car").AddComponent<Quillo.Features.Driving.VehicleController>()!;
         _player.AddVehicle(controller, 30f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
-        var force = Quillo.Config.SCRGameConfig.Instance?.brakeForce ?? 0f;
+        var force = Quillo.Shared.Config.SCRGameConfig.Instance?.brakeForce ?? 0f;
         // The countdown holds the cars.
         controller.SetBreak(1f);
         controller.SetAcceleration(0f);

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Analytics;
+using Quillo.Shared.Rules.Analytics;
 
 namespace Quillo.Tests.Rules;
 

@@ -1,10 +1,10 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Menu;
+using Quillo.Shared.Rules.Menu;
 using Quillo.Tests.Core;
-using ETypeHelp = Quillo.Config.SCRRaceHelpConfig.ETypeHelp;
+using ETypeHelp = Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp;
 
 namespace Quillo.Tests.Rules;
 

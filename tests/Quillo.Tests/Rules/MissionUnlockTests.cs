@@ -1,5 +1,5 @@
 using Quillo.Features.Race;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Progress;
 using Quillo.Tests.Progress;
 

@@ -1,8 +1,8 @@
 using Quillo.Features.Race;
 using Quillo.Ecs;
-using Quillo.Ecs.Sound;
-using Quillo.Gameplay.Rules.Kills;
-using Quillo.Platform;
+using Quillo.Shared.Records.Sound;
+using Quillo.Shared.Rules.Kills;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Tests.Rules;
 

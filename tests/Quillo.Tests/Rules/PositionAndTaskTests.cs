@@ -1,9 +1,9 @@
 using Quillo.Features.Seasons;
 using Quillo.Features.Race;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Ecs.Game;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Rules.Race;
 
 namespace Quillo.Tests.Rules;
 

@@ -1,11 +1,11 @@
 using Quillo.Features.Combat;
 using System.Numerics;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Culling;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared.Rules.Culling;
+using Quillo.Shared.Rules.Race;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Rules;

@@ -1,15 +1,15 @@
 using Quillo.Features.Race;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Timers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Timers;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Rules.Race;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Tests.Progress;
 using Quillo.Features.Race.Finish;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Features;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Features;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared.Rules.Damage;
+using Quillo.Shared.Rules.Race;
 using Quillo.Progress;
 using Quillo.Tests.Progress;
 

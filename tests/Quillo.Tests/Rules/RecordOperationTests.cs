@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Global;
 
 namespace Quillo.Tests.Rules;
 

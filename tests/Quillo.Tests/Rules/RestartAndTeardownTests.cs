@@ -1,12 +1,12 @@
 using Quillo.Features.Race;
 using System.Numerics;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared.Rules.Damage;
+using Quillo.Shared.Rules.Race;
 
 namespace Quillo.Tests.Rules;
 
@@ -80,11 +80,11 @@ public sealed class RestartAndTeardownTests : RulesTest
     public void A_race_started_again_in_the_same_contexts_starts_clean()
     {
         var host = new SceneObject("Host").AddComponent<Host>();
-        var tasks = new List<Quillo.Config.SCRBaseLevelConfig.LevelTaskItem>();
+        var tasks = new List<Quillo.Shared.Config.SCRBaseLevelConfig.LevelTaskItem>();
         new StartSystem(Contexts, tasks, host).Initialize();
         var player = Car(Vector3.Zero, player: true);
         player.isFinished = true;
-        Contexts.game.CreateEntity().AddDamage(Quillo.Ecs.Game.ETypeDamage.Ram, 5f, player);
+        Contexts.game.CreateEntity().AddDamage(Quillo.Shared.Records.Game.ETypeDamage.Ram, 5f, player);
         Contexts.game.isFinishRace = true;
         Contexts.game.isActivedRevive = true;
         Contexts.temporary.ReplaceSeasonFinishPosition(4);

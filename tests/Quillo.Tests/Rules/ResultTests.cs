@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Game;
 using Quillo.Tests.Progress;
 using Quillo.Features.Race.Finish;
 
@@ -187,7 +187,7 @@ public sealed class ResultTests : RulesTest
     {
         Car(Vector3.Zero, player: true);
         Level(ETypeTask.FinishPosition, 1f, coinsReward: 40);
-        Contexts.global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, false, null);
+        Contexts.global.ReplaceSuperLevel(new Quillo.Shared.Config.SCRSuperLevel(), 0, false, false, false, null);
         var money = ProgressCokies.ShopData.Money;
 
         var result = Finish(win: true, place: 1);
@@ -275,7 +275,7 @@ public sealed class ResultTests : RulesTest
     public void A_season_event_race_is_reported_under_the_events_name_and_never_as_a_replay(bool win, bool firstPlay, string result)
     {
         var rally = new Quillo.Features.Seasons.Config.SCRSeasonEvent { _localizationKeyNameEvent = "DesertRally" };
-        Contexts.global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, false, rally);
+        Contexts.global.ReplaceSuperLevel(new Quillo.Shared.Config.SCRSuperLevel(), 0, false, false, false, rally);
         Show(win, firstPlay);
         Assert.Equal(new[] { "event Event_DesertRally: Result=" + result, "firebase finish_race" }, Analytics.Lines);
     }

@@ -1,11 +1,11 @@
 using Quillo.Features.Race;
 using System.Numerics;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Revival;
+using Quillo.Shared.Rules.Damage;
+using Quillo.Shared.Rules.Revival;
 using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Rules;
@@ -49,7 +49,7 @@ public sealed class ReviveTests : RulesTest
 
     private void FatalHit()
     {
-        Contexts.game.CreateEntity().AddDamage(Quillo.Ecs.Game.ETypeDamage.Rocket, 500f, _player);
+        Contexts.game.CreateEntity().AddDamage(Quillo.Shared.Records.Game.ETypeDamage.Rocket, 500f, _player);
         RunFrame();
     }
 
@@ -97,10 +97,10 @@ public sealed class ReviveTests : RulesTest
     [Fact]
     public void A_pause_during_the_slow_down_keeps_time_stopped_and_the_slow_down_goes_on_after_it()
     {
-        var scales = new Quillo.Gameplay.Rules.Timing.ChangeTimeScaleSystem(Contexts);
-        var copy = new Quillo.Gameplay.Rules.Timing.TimeScaleSystem(Contexts);
+        var scales = new Quillo.Shared.Rules.Timing.ChangeTimeScaleSystem(Contexts);
+        var copy = new Quillo.Shared.Rules.Timing.TimeScaleSystem(Contexts);
         void Frame() => Step(ReviveTests.Frame, scales, copy, _damage, _activation, _countdown, _timeOver, _use, _deadAfterRevive);
-        Contexts.global.ReplaceGameState(Quillo.Ecs.Global.GameStateComponent.eGameState.Race, Quillo.Ecs.Global.GameStateComponent.eGameState.Start);
+        Contexts.global.ReplaceGameState(Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, Quillo.Shared.Records.Global.GameStateComponent.eGameState.Start);
         Frame();
         FatalHit();
         for (var i = 0; i < 25; i++)
@@ -109,7 +109,7 @@ public sealed class ReviveTests : RulesTest
         Assert.InRange(before, 0.3f, 0.7f);
 
         // Escape half-way through: the pause stops time, and the slow-down must not start it again.
-        Contexts.global.ReplaceGameState(Quillo.Ecs.Global.GameStateComponent.eGameState.Pause, Quillo.Ecs.Global.GameStateComponent.eGameState.Race);
+        Contexts.global.ReplaceGameState(Quillo.Shared.Records.Global.GameStateComponent.eGameState.Pause, Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race);
         for (var i = 0; i < 120; i++)
         {
             Frame();
@@ -118,7 +118,7 @@ public sealed class ReviveTests : RulesTest
         Assert.False(Contexts.game.isActivedRevive);
 
         // Resumed, the slow-down takes the half second it had left, and the offer opens.
-        Contexts.global.ReplaceGameState(Quillo.Ecs.Global.GameStateComponent.eGameState.Race, Quillo.Ecs.Global.GameStateComponent.eGameState.Pause);
+        Contexts.global.ReplaceGameState(Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, Quillo.Shared.Records.Global.GameStateComponent.eGameState.Pause);
         var frames = 0;
         while (!Contexts.game.isActivedRevive && frames < 200)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Features.Driving;
@@ -21,7 +21,7 @@ public abstract class RulesTest : IDisposable
         Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         Engine.MakeCurrent();
         Engine.Log.AddSink(Log);
-        Quillo.Config.ConfigAssets.UseEngine();
+        Quillo.Shared.Config.ConfigAssets.UseEngine();
         _previousAnalytics = RaceAnalytics.Current;
         RaceAnalytics.Current = Analytics;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Render;
+using Quillo.Shared.Rules.Render;
 
 namespace Quillo.Tests.Rules;
 

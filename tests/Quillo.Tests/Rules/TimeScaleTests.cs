@@ -1,7 +1,7 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Timing;
+using Quillo.Shared.Rules.Timing;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Rules;

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Seasons.Config;
 using Quillo.Tests.Config;

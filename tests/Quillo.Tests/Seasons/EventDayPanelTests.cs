@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
@@ -117,7 +117,7 @@ public sealed class EventDayPanelTests : GameTest
         Assert.Equal("Stage opens in:", locked._txtStartIn!.text);
         Assert.False(locked._btn!.interactable);
         locked.OnAnyCurrentGlobalTimer(GameController.Contexts.global.CreateEntity(), new DateTime(2024, 3, 9, 20, 30, 0));
-        Assert.Equal(" " + Quillo.Core.Helpers.Convertors.ToStringLocalization(new TimeSpan(1, 3, 30, 0), true, true, true, false),
+        Assert.Equal(" " + Quillo.Shared.Core.Helpers.Convertors.ToStringLocalization(new TimeSpan(1, 3, 30, 0), true, true, true, false),
             locked._txtTimer!.text);
 
         var progress = new ProgressCokies.Day { isOpen = true, contFinishedRace = 2 };

@@ -90,7 +90,7 @@ public sealed class EventRulesTests
     public void The_lesson_shows_at_most_three_rewards_and_never_one_twice()
     {
         var entries = Enumerable.Range(0, 5)
-            .Select(i => new GUISeasonEventWindowDetailReward.Reward(new Quillo.Config.LevelReward { indexReward = i }, 1)).ToList();
+            .Select(i => new GUISeasonEventWindowDetailReward.Reward(new Quillo.Shared.Config.LevelReward { indexReward = i }, 1)).ToList();
         var picked = GUISeasonEventWindowHints.Pick(entries, new Random(7));
         Assert.Equal(3, picked.Count);
         Assert.Equal(3, picked.Select(entry => entry.levelReward.indexReward).Distinct().Count());

@@ -1,9 +1,9 @@
-using Quillo.Core;
-using Quillo.Core.Controllers;
-using Quillo.Core.Features;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Features;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Seasons.Config;
@@ -55,7 +55,7 @@ public sealed class SeasonRaceSceneTests : GameTest
         Assert.Equal(new[] { "GameplaySeason", "Race" }, controller.PauseControllers.Select(f => f.strName));
         // Booked as the race is built, spent once it begins.
         Assert.Equal(2, ProgressCokies.SeasonsData.countTickets);
-        Assert.True(Quillo.Core.GameController.Instance.EntryFees.IsBooked(Quillo.Core.Scenes.RaceEntryFees.Fee.SeasonTicket));
+        Assert.True(Quillo.Shared.Core.GameController.Instance.EntryFees.IsBooked(Quillo.Game.Scenes.RaceEntryFees.Fee.SeasonTicket));
         Assert.True(RunUntil(() => ProgressCokies.SeasonsData.countTickets == 1, 600), "the race began and spent no ticket");
         Frames(10);
         Assert.Equal(1, ProgressCokies.SeasonsData.countTickets);

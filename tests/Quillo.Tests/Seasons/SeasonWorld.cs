@@ -1,5 +1,5 @@
 using Managers;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Logging;

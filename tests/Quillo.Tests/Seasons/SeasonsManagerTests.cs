@@ -42,7 +42,7 @@ public sealed class SeasonsManagerTests : GameTest
         Assert.Equal(0, ProgressCokies.SeasonsData.currentSeasonId);
         Assert.Equal(28, ProgressCokies.SeasonsData.CurrentSeason.playDay);
         Assert.Equal(3, ProgressCokies.SeasonsData.countTickets);
-        Assert.Equal(Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Core.Helpers.Helper.GetCurrentSeasonDay()!.globalTask.task);
+        Assert.Equal(Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Shared.Core.Helpers.Helper.GetCurrentSeasonDay()!.globalTask.task);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class SeasonsManagerTests : GameTest
     [Fact]
     public void Start_up_waits_for_a_loaded_seasons_manager_only()
     {
-        var startup = new Quillo.Core.Startup.ProgressStartupServices();
+        var startup = new Quillo.Game.Startup.ProgressStartupServices();
         World(new DateTime(2024, 3, 15), """[ { "Id": 0, "StartDate": "bad", "EndDate": "31/03/2024" } ]""");
         Assert.True(startup.SeasonsUpToDate);
         Assert.False(startup.IsSeasonAvailable);
@@ -167,7 +167,7 @@ public sealed class SeasonsManagerTests : GameTest
         Assert.False(startup.IsSeasonAvailable);
 
         _world!.Write("Json/Calendar", SeasonWorld.TwoSeasons);
-        Quillo.Config.ConfigAssets.Unload("Json/Calendar");
+        Quillo.Shared.Config.ConfigAssets.Unload("Json/Calendar");
         broken.Init();
         Assert.True(startup.SeasonsUpToDate);
         Assert.True(startup.IsSeasonAvailable);

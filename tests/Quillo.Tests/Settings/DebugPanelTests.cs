@@ -1,6 +1,6 @@
 using Quillo.Features.Settings;
-using Quillo.Core;
-using Quillo.Core.Network;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Network;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -136,9 +136,9 @@ public sealed class DebugPanelTests : SettingsTest
     public void The_reminders_test_panel_schedules_a_test_reminder_and_cancels_everything_pending()
     {
         var folder = Path.Combine(Path.GetTempPath(), "quillo-test-notes-" + Guid.NewGuid().ToString("N"));
-        var platform = Quillo.Platform.Notifications.NotificationsManager.CreatePlatform;
-        Quillo.Platform.Notifications.NotificationsManager.Forget();
-        Quillo.Platform.Notifications.NotificationsManager.CreatePlatform = () => new Quillo.Platform.Notifications.LogNotificationPlatform(folder);
+        var platform = Quillo.Shared.Platform.Notifications.NotificationsManager.CreatePlatform;
+        Quillo.Shared.Platform.Notifications.NotificationsManager.Forget();
+        Quillo.Shared.Platform.Notifications.NotificationsManager.CreatePlatform = () => new Quillo.Shared.Platform.Notifications.LogNotificationPlatform(folder);
         try
         {
             DebugFacade.Show();
@@ -146,7 +146,7 @@ public sealed class DebugPanelTests : SettingsTest
             BrenkCheats.Instance.TestNotification();
             Frames(1);
             Press("10 sec");
-            var pending = ((Quillo.Platform.Notifications.LogNotificationPlatform)Quillo.Platform.Notifications.NotificationsManager.Instance.Platform!).Pending;
+            var pending = ((Quillo.Shared.Platform.Notifications.LogNotificationPlatform)Quillo.Shared.Platform.Notifications.NotificationsManager.Instance.Platform!).Pending;
             var reminder = Assert.Single(pending);
             Assert.Equal(("gameChannel0", "Test notification 10 sec"), (reminder.channel, reminder.text));
             BrenkCheats.Instance.TestNotification();
@@ -156,8 +156,8 @@ public sealed class DebugPanelTests : SettingsTest
         }
         finally
         {
-            Quillo.Platform.Notifications.NotificationsManager.Forget();
-            Quillo.Platform.Notifications.NotificationsManager.CreatePlatform = platform;
+            Quillo.Shared.Platform.Notifications.NotificationsManager.Forget();
+            Quillo.Shared.Platform.Notifications.NotificationsManager.CreatePlatform = platform;
             if (Directory.Exists(folder))
                 Directory.Delete(folder, true);
         }
@@ -200,7 +200,7 @@ public sealed class DebugPanelTests : SettingsTest
     {
         var global = GameController.Contexts.global;
         if (global.hasRamSettings) global.RemoveRamSettings();
-        var shipped = Quillo.Config.SCRRamSettings.Instance!;
+        var shipped = Quillo.Shared.Config.SCRRamSettings.Instance!;
         GameController.EnableCheats();
         DebugFacade.Show();
         Frames(1);

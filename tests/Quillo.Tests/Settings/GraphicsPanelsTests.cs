@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Settings;
@@ -124,7 +124,7 @@ public sealed class GraphicsPanelsTests : SettingsTest
         {
             if (name == "Settings" && values.TryGetValue("Graphics", out var v)) reports.Add(v);
         }
-        Quillo.Platform.Store.AnalyticsManager.Logged += Logged;
+        Quillo.Shared.Platform.Store.AnalyticsManager.Logged += Logged;
         try
         {
             o.SetActive(true);
@@ -136,7 +136,7 @@ public sealed class GraphicsPanelsTests : SettingsTest
         }
         finally
         {
-            Quillo.Platform.Store.AnalyticsManager.Logged -= Logged;
+            Quillo.Shared.Platform.Store.AnalyticsManager.Logged -= Logged;
         }
         Assert.Equal(report == null ? Array.Empty<string>() : new[] { report }, reports);
     }

@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Shared.Rules.Graphics;
 using Quillo.Features.Settings;
 
 namespace Quillo.Tests.SettingsUi;

@@ -1,9 +1,9 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Tests.Core;
 using Quillo.Features.Settings;
-using Q = Quillo.Config.Quality;
+using Q = Quillo.Shared.Config.Quality;
 
 namespace Quillo.Tests.SettingsUi;
 

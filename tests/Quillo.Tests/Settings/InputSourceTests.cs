@@ -1,11 +1,11 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Settings;
-using InputSource = Quillo.Config.InputSource;
+using InputSource = Quillo.Shared.Config.InputSource;
 
 namespace Quillo.Tests.SettingsUi;
 

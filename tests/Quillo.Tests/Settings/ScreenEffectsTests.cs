@@ -1,4 +1,4 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Effects;
@@ -51,7 +51,7 @@ public sealed class ScreenEffectsTests : SettingsTest
         Contexts.global.ReplaceCromaticAberrationEffect(true);
         Frames(2);
         Assert.Equal(ScreenEffectVolume.SettingAberration, Told.aberration);
-        Assert.Equal(1, Prefs.GetInt(Quillo.Gameplay.Rules.Graphics.GraphicsSettingsSystem.AberrationKey));
+        Assert.Equal(1, Prefs.GetInt(Quillo.Shared.Rules.Graphics.GraphicsSettingsSystem.AberrationKey));
 
         Contexts.global.ReplaceCromaticAberrationEffect(false);
         Frames(2);

@@ -134,10 +134,10 @@ public sealed class WindowAndLanguageTests : SettingsTest
         Tap(Key.DownArrow);
         Assert.Same(controls._controlVariants[0].Button!.gameObject, EventSystem.current.currentSelectedGameObject);
         Tap(Key.Space);
-        Assert.Equal((int)Quillo.Platform.ControlsType.Type1, ProgressCokies.ProgressData.typeButtons);
+        Assert.Equal((int)Quillo.Shared.Platform.ControlsType.Type1, ProgressCokies.ProgressData.typeButtons);
         Tap(Key.DownArrow);
         Tap(Key.Enter);
-        Assert.Equal((int)Quillo.Platform.ControlsType.Type2, ProgressCokies.ProgressData.typeButtons);
+        Assert.Equal((int)Quillo.Shared.Platform.ControlsType.Type2, ProgressCokies.ProgressData.typeButtons);
 
         // Up from the first row goes round to the tab's last row, never out of the tab.
         Tap(Key.UpArrow);
@@ -257,9 +257,9 @@ public sealed class WindowAndLanguageTests : SettingsTest
         SettingsWindowBuilder.Register();
         bool Says(string words)
         {
-            var made = Quillo.Core.Addressables.AddressableController.Instance.Instantiate(GUISettingsWindowWrapper.WindowKey)!;
+            var made = Quillo.Shared.Core.Addressables.AddressableController.Instance.Instantiate(GUISettingsWindowWrapper.WindowKey)!;
             var found = made.GetComponentsInChildren<Text>(true).Any(t => t.text == words);
-            Quillo.Core.Addressables.AddressableController.Instance.ReleaseInstance(made);
+            Quillo.Shared.Core.Addressables.AddressableController.Instance.ReleaseInstance(made);
             return found;
         }
         Assert.True(Says("SETTINGS"));

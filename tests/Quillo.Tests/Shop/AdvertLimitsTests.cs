@@ -1,6 +1,6 @@
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Tests.Config;
-using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
 
 namespace Quillo.Tests.Shop;
 
@@ -70,7 +70,7 @@ public sealed class AdvertLimitsTests : IDisposable
         // Unread settings: every limit is 0, the event shop's tokens too.
         foreach (var kind in new[] { ETypeAds.AdsMoney, ETypeAds.AdsToken, ETypeAds.ShopFreeChest, ETypeAds.Tickets })
             Assert.False(adverts.AdsTypeAvailable(kind));
-        var settings = Quillo.Core.Json.GameJson.Read<AdvertWrapperSystem.AdsTimers>(
+        var settings = Quillo.Shared.Core.Json.GameJson.Read<AdvertWrapperSystem.AdsTimers>(
             """{ "AdsLimitsCoinsAds": 2, "AdsLimitsRevive": 4, "UseAdsRevive": false, "TimerResetNextCarUpgrade": 12.5 }""");
         adverts.Apply(settings!);
         Assert.True(adverts.AdsTypeAvailable(ETypeAds.AdsMoney));

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Tests.Config;
 using Vantrel.Purchasing;
 

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Platform.Store;
+using Quillo.Shared.Config;
+using Quillo.Shared.Platform.Store;
 using Quillo.Tests.Config;
 
 namespace Quillo.Tests.Shop;

@@ -1,4 +1,4 @@
-using Quillo.Platform.Notifications;
+using Quillo.Shared.Platform.Notifications;
 using Quillo.Tests.Config;
 
 namespace Quillo.Tests.Shop;
@@ -25,7 +25,7 @@ public sealed class NotificationTests : IDisposable
         Directory.Delete(_folder, true);
     }
 
-    private static string Word(string key) => Quillo.Core.Startup.GameTexts.Localizer.GetWord(key);
+    private static string Word(string key) => Quillo.Game.Startup.GameTexts.Localizer.GetWord(key);
 
     private static string Times(DateTime now) =>
         string.Join(", ", NotificationsManager.Schedule(now).Select(n => n.Channel[^1] + "@" + n.Time.ToString("dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)));
@@ -96,13 +96,13 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void Only_the_first_two_open_events_with_a_stage_to_play_are_reminded_of()
     {
-        var config = Quillo.Config.SCREventsConfig.Instance!;
-        var added = new List<Quillo.Config.SCREventChapterItemConfig>();
+        var config = Quillo.Shared.Config.SCREventsConfig.Instance!;
+        var added = new List<Quillo.Shared.Config.SCREventChapterItemConfig>();
         // Events 1 to 4: all open; event 2's stage is complete (nothing before its play day).
         for (var id = 1; id <= 4; id++)
         {
-            var chapter = new Quillo.Config.SCREventChapterItemConfig { idChapter = 900 + id, eventName = "Event " + id, openEventAfter = new Quillo.Config.AlwaysOpen() };
-            chapter.missionPackItem.Add(new Quillo.Config.SCREventChapterItemConfig.EventPlayDayMission
+            var chapter = new Quillo.Shared.Config.SCREventChapterItemConfig { idChapter = 900 + id, eventName = "Event " + id, openEventAfter = new Quillo.Shared.Config.AlwaysOpen() };
+            chapter.missionPackItem.Add(new Quillo.Shared.Config.SCREventChapterItemConfig.EventPlayDayMission
                 { day = 0, missions = { new(), new() } });
             added.Add(chapter);
             ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter).dayPlay = id == 2 ? 0 : 1;

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Shop;
 using Quillo.Engine;
 using Quillo.Tests.Config;

@@ -68,7 +68,7 @@ public sealed class ShopWindowTests : IDisposable
         Assert.True(_noMoney.ActiveWindow);
         Assert.Equal(message, _noMoney._txtNoMoneyDesc!.text);
         Assert.Equal(missing, ShopPrices.Shortfall(ShopWorld.Item(id)));
-        Assert.Equal(Quillo.Core.Helpers.Convertors.Localize("shop_no_money_missing").Replace("*", missing.ToString()), _noMoney._missing!.text);
+        Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.Localize("shop_no_money_missing").Replace("*", missing.ToString()), _noMoney._missing!.text);
         Assert.False(_purchase.ActiveWindow);
         Assert.Equal(500, ProgressCokies.ShopData.Money);
     }
@@ -194,7 +194,7 @@ public sealed class ShopWindowTests : IDisposable
         var ui = new UiModule(new NullUiBackend(1920, 1080));
         _world.Engine.AddModule(ui);
         var stage = ChestScreenBuilder.Build();
-        ProgressCokies.ProgressData.stars = new Quillo.Config.ConfigProgressDefaults().PlayerLevelStars[1];
+        ProgressCokies.ProgressData.stars = new Quillo.Shared.Config.ConfigProgressDefaults().PlayerLevelStars[1];
         ProgressCokies.ShopData.PremMoney = 20;
         Tap(31);
         _chestWindow._btnBuy!.onClick.Invoke();

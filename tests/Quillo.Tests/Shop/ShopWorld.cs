@@ -1,9 +1,9 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Storage;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Tests.Config;
 using Quillo.Features.Shop;

@@ -1,11 +1,11 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Shop;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
 using Quillo.Features.Offers;
 using Vantrel.Purchasing;
-using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
+using OfferType = Quillo.Shared.Config.SCRSpecialOffers.OfferType;
 
 namespace Quillo.Tests.Shop;
 

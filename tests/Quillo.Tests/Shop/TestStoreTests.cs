@@ -1,5 +1,5 @@
 using Quillo.Engine.Logging;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Tests.Config;
 using Vantrel.Purchasing;
 
@@ -26,7 +26,7 @@ public sealed class TestStoreTests : IDisposable
     {
         var currencies = new Dictionary<int, string> { [660] = "Platinum", [661] = "Coins", [662] = "Token" };
         var checkedLines = 0;
-        foreach (var item in Quillo.Config.SCRShopIAPConfig.Instance!.items)
+        foreach (var item in Quillo.Shared.Config.SCRShopIAPConfig.Instance!.items)
         {
             var product = InAppWrapper.Instance.GetProduct(item.sku);
             foreach (var line in item.descriptions)
@@ -39,11 +39,11 @@ public sealed class TestStoreTests : IDisposable
         }
         Assert.True(checkedLines >= 7);
 
-        var starter = Quillo.Config.SCRShopIAPConfig.Instance.GetItem("com.vantrel.quillo.starter")!;
+        var starter = Quillo.Shared.Config.SCRShopIAPConfig.Instance.GetItem("com.vantrel.quillo.starter")!;
         var lines = new List<Quillo.Engine.UI.Text> { new Quillo.Engine.SceneObject("Line").AddComponent<Quillo.Engine.UI.Text>()! };
         Quillo.Features.Shop.ShopDescriptionText.Fill(lines, starter.descriptions);
         // One line on the card: both amounts, each with its word ("5,000 Coins  100 Crystals" in English).
-        var texts = Quillo.Config.SCRGlobalTextConfig.Instance!;
+        var texts = Quillo.Shared.Config.SCRGlobalTextConfig.Instance!;
         Assert.Equal("5,000 " + texts.GetLocalizedTextById(661) + "  100 " + texts.GetLocalizedTextById(660), lines[0].text);
     }
 

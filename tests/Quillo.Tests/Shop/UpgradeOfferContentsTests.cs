@@ -1,7 +1,7 @@
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Offers;
-using PayoutType = Quillo.Platform.Store.PayoutDefinition.PayoutType;
+using PayoutType = Quillo.Shared.Platform.Store.PayoutDefinition.PayoutType;
 
 namespace Quillo.Tests.Shop;
 

@@ -85,15 +85,15 @@ public sealed class VipTests : IDisposable
     [InlineData(24.0 * 6 + 1, "6 days 1 Hour")]
     public void The_time_left_reads_in_days_and_hours_and_never_below_one_hour(double hours, string text)
     {
-        var localize = Quillo.Core.Helpers.Convertors.Localize;
-        Quillo.Core.Helpers.Convertors.Localize = key => key;
+        var localize = Quillo.Shared.Core.Helpers.Convertors.Localize;
+        Quillo.Shared.Core.Helpers.Convertors.Localize = key => key;
         try
         {
             Assert.Equal(text, GUIVipWindow.TimerText(TimeSpan.FromHours(hours)));
         }
         finally
         {
-            Quillo.Core.Helpers.Convertors.Localize = localize;
+            Quillo.Shared.Core.Helpers.Convertors.Localize = localize;
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Vantrel.Audio;
 
 namespace Quillo.Tests.Sound;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Driving;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 using Vantrel.Audio;
 
 namespace Quillo.Tests.Sound;

@@ -1,8 +1,8 @@
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 using Quillo.Tests.Progress;
 using Vantrel.Audio;
 using GameEngine = Quillo.Engine.Engine;
@@ -34,9 +34,9 @@ public sealed class SoundRig : IDisposable
         Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         Engine.MakeCurrent();
         Engine.Log.AddSink(Messages);
-        Quillo.Config.ConfigAssets.UseEngine();
+        Quillo.Shared.Config.ConfigAssets.UseEngine();
         AudioModule.Install(Engine, Device);
-        new Quillo.Core.Startup.ProgressStartupServices().ApplyStoredVolumes();
+        new Quillo.Game.Startup.ProgressStartupServices().ApplyStoredVolumes();
         List = new Feature("Sound")
             .Add(new BossDeadSoundSystem(Contexts))
             .Add(new SoundManagerSystem(Contexts))
@@ -70,7 +70,7 @@ public sealed class SoundRig : IDisposable
     public void RunSeconds(float seconds) => Engine.Run((int)MathF.Ceiling(seconds / Frame), Frame);
 
     /// <summary>Asks for a sound the way every caller does, with a fresh Sound entity.</summary>
-    public SoundEntity Request(Audio.Action action, Quillo.Ecs.Sound.AudioManagerComponent.ETypePlaySound type,
+    public SoundEntity Request(Audio.Action action, Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound type,
         bool music = false, bool loop = false)
     {
         var entity = Contexts.sound.CreateEntity();

@@ -1,13 +1,13 @@
-using Quillo.Core.Timers;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Core.Timers;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Driving;
-using Quillo.Platform;
-using Play = Quillo.Ecs.Sound.AudioManagerComponent.ETypePlaySound;
-using Setting = Quillo.Ecs.Sound.AudioSettingComponent.ETypeAudioSetting;
+using Quillo.Shared.Platform;
+using Play = Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound;
+using Setting = Quillo.Shared.Records.Sound.AudioSettingComponent.ETypeAudioSetting;
 
 namespace Quillo.Tests.Sound;
 

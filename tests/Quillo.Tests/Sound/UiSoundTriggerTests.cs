@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Logging;
 using Quillo.Engine.UI;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 
 namespace Quillo.Tests.Sound;
 

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Tests.Progress;
 using Quillo.Features.Settings;
 using Quillo.Features.Tournaments;

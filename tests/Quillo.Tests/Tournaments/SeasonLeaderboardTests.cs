@@ -71,7 +71,7 @@ public sealed class SeasonLeaderboardTests : IDisposable
     {
         Assert.Equal(shown, SeasonLeaderboard.Points(task, total));
         // A time day shows a time, not a count of seconds.
-        Assert.Equal(Quillo.Core.Helpers.Convertors.TimeToString(75f), SeasonLeaderboard.Points(ETypeGlobalTask.TimeAttack, 75f));
+        Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.TimeToString(75f), SeasonLeaderboard.Points(ETypeGlobalTask.TimeAttack, 75f));
     }
 
     [Theory]

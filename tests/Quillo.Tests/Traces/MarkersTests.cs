@@ -2,7 +2,7 @@ using Quillo.Features.Levels;
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Markers;
+using Quillo.Shared.Rules.Markers;
 using Quillo.Tests.Core;
 using Quillo.Features.Effects;
 

@@ -1,8 +1,8 @@
 using Quillo.Features.Race;
-using Quillo.Config;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 
 namespace Quillo.Tests.Track;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Controllers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;

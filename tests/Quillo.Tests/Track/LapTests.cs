@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Track;

@@ -115,7 +115,7 @@ public sealed class LevelBuilderTests : TrackTest
         var level = LevelFileTests.Ring(16, 300f);
         foreach (var p in level.points)
             p.bank = 8f;
-        var built = LevelBuilder.Build(LevelLoader.Parse("Ring.json", Quillo.Core.Json.GameJson.Write(level)));
+        var built = LevelBuilder.Build(LevelLoader.Parse("Ring.json", Quillo.Shared.Core.Json.GameJson.Write(level)));
 
         float Ground(float offset)
         {

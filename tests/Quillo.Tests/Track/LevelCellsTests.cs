@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Xunit.Abstractions;
 using GameEngine = Quillo.Engine.Engine;

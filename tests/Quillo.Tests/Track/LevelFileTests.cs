@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Core.Json;
-using Quillo.Gameplay.Rules.Weather;
+using Quillo.Shared.Core.Json;
+using Quillo.Shared.Rules.Weather;
 using Quillo.Features.Tutorial;
 
 namespace Quillo.Tests.Track;
@@ -216,9 +216,9 @@ public sealed class LevelFileTests
                 level.patterns = 2;
                 level.boosters.Add(fault switch
                 {
-                    "pick-up of a missing layout" => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, pattern = 2 },
-                    "pick-up taken away in a missing layout" => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, offIn = { 3 } },
-                    _ => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, pattern = 1, offIn = { 0 } },
+                    "pick-up of a missing layout" => new LevelBooster { kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, pattern = 2 },
+                    "pick-up taken away in a missing layout" => new LevelBooster { kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, offIn = { 3 } },
+                    _ => new LevelBooster { kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, pattern = 1, offIn = { 0 } },
                 });
                 text = GameJson.Write(level);
                 break;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Levels;
-using Quillo.Core;
-using Quillo.Core.Controllers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Tests.Core;

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Levels;
-using Quillo.Core;
-using Quillo.Core.Controllers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Rules.Culling;
+using Quillo.Shared.Rules.Culling;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
 using Quillo.Features.Race;

@@ -1,10 +1,10 @@
 using Quillo.Features.Tournaments;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Track;
@@ -84,9 +84,9 @@ public sealed class WaypointGraphTests : TrackTest
         Assert.Equal(1, controller.FindNextWaypointWithBooster(controller.Waypoints[0], BoosterType.Nitro).Id);
         Assert.Single(controller.FindConnectorsWithBooster(controller.Waypoints[0], BoosterType.Nitro));
         Assert.Equal(BoosterType.None,
-            WaypointsController.ConvertBooster(Quillo.Ecs.Game.BoosterComponent.eTypeBooster.DamageShield));
+            WaypointsController.ConvertBooster(Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.DamageShield));
         Assert.Equal(BoosterType.Rage,
-            WaypointsController.ConvertBooster(Quillo.Ecs.Game.BoosterComponent.eTypeBooster.AddRage));
+            WaypointsController.ConvertBooster(Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.AddRage));
     }
 
     [Fact]

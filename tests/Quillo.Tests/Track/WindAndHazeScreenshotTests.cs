@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Core.Scenes;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;
@@ -120,7 +120,7 @@ public sealed class WindAndHazeScreenshotTests
         {
             // The heat haze shows from the high level-of-detail setting on.
             Contexts.sharedInstance = new Contexts();
-            Contexts.sharedInstance.global.ReplaceLevelOfDetailQuality(Quillo.Config.Quality.High);
+            Contexts.sharedInstance.global.ReplaceLevelOfDetailQuality(Quillo.Shared.Config.Quality.High);
             var module = engine.AddModule(new RenderModule(new RaylibRenderBackend()));
             var built = LevelBuilder.Build(LevelLoader.Load(name));
             // Falling snow and rain move on their own; without them only the wind moves the picture.

@@ -5,7 +5,7 @@ using Quillo.Tests.Progress;
 using Quillo.Tests.Rules;
 using Quillo.Features.Hud;
 using Quillo.Features.Race.Finish;
-using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
+using EState = Quillo.Shared.Records.Global.GameStateComponent.eGameState;
 using EType = Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
 
 namespace Quillo.Tests.Tutorial;

@@ -6,7 +6,7 @@ using Quillo.Features.Driving;
 using Quillo.Tests.Hud;
 using Quillo.Tests.Progress;
 using Quillo.Shared.Ui.Focus;
-using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
+using EState = Quillo.Shared.Records.Global.GameStateComponent.eGameState;
 
 namespace Quillo.Tests.Tutorial;
 
@@ -105,7 +105,7 @@ public sealed class GameplayOverlayTests : HudTest
     {
         ProgressCokies.MainMissionsData.GetLevel(0).won = true;
         ProgressCokies.ProgressData.raceTutorial.showGamePlayTaskTutorial = true;
-        ProgressCokies.ProgressData.typeButtons = (int)Quillo.Platform.ControlsType.Type2;
+        ProgressCokies.ProgressData.typeButtons = (int)Quillo.Shared.Platform.ControlsType.Type2;
         var hud = RaceHudBuilder.Build();
         Controls.SetLayout(InputLayout.Gameplay);
         Contexts.global.ReplaceGameState(EState.Race, EState.Start);
@@ -142,7 +142,7 @@ public sealed class GameplayOverlayTests : HudTest
     {
         ProgressCokies.MainMissionsData.GetLevel(0).won = true;
         ProgressCokies.ProgressData.raceTutorial.showGamePlayTaskTutorial = true;
-        ProgressCokies.ProgressData.typeButtons = (int)Quillo.Platform.ControlsType.Type2;
+        ProgressCokies.ProgressData.typeButtons = (int)Quillo.Shared.Platform.ControlsType.Type2;
         var hud = RaceHudBuilder.Build();
         Controls.SetLayout(InputLayout.Gameplay);
         Frames(2);

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Timers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Tests.Rules;
 using Quillo.Features.Tutorial;

@@ -6,7 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Tests.Hud;
 using Quillo.Features.Tutorial;
-using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
+using EState = Quillo.Shared.Records.Global.GameStateComponent.eGameState;
 using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;

@@ -1,4 +1,4 @@
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine.Input;
 using Quillo.Features.Driving;

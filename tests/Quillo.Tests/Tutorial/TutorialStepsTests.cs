@@ -1,4 +1,4 @@
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine.Logging;
 using Quillo.Features.Driving;
@@ -6,7 +6,7 @@ using Quillo.Tests.Progress;
 using Quillo.Tests.Rules;
 using Quillo.Features.Tutorial;
 using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
-using Button = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
+using Button = Quillo.Shared.Records.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
 namespace Quillo.Tests.Tutorial;
 

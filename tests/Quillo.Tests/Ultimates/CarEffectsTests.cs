@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Core.Pools;
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Core.Timers;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Utility;
+using Quillo.Shared.Utility;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Tests.Vehicle;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Timers;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Utility;
+using Quillo.Shared.Utility;
 using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Ultimates;

@@ -1,9 +1,9 @@
-using Quillo.Config;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Logging;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Drone;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Combat.Ultimates.Slowmo;
 
 namespace Quillo.Tests.Ultimates;

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Utility;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Utility;
 using Quillo.Features.Combat.Ultimates.Magnet;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Tests.Ultimates;
 
@@ -189,7 +189,7 @@ public sealed class MagnetTests : UltimatesRig
         var field = car.magnet.magnetEntityEffect!.gameObj.go!.GetComponent<MagnetController>()!;
         Assert.Equal((15f, 30f, 15f), (field.Radius, field.Power, field.col!.radius));
 
-        var pickup = BoosterTemplates.BuildPickup(new SceneObject("Holder"), Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets, 1f,
+        var pickup = BoosterTemplates.BuildPickup(new SceneObject("Holder"), Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Rockets, 1f,
             new Vector3(10f, 0f, 0f), Quillo.Features.Levels.TrackLayers.Booster);
         pickup.contexts = Contexts;
         pickup.gameObject.SetActive(true);

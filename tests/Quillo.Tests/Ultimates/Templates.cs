@@ -1,4 +1,4 @@
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 using Quillo.Engine.Logging;
 
 namespace Quillo.Tests.Ultimates;

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Combat.Ultimates;
 using T = Quillo.Features.Combat.Ultimates.UltimateData.ETypeData;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Utility;
+using Quillo.Shared.Utility;
 using Quillo.Features.Driving;
 using Quillo.Tests.Vehicle;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Ecs.Game;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;

@@ -1,6 +1,6 @@
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Tests.Vehicle;
 

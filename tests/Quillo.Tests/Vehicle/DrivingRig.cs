@@ -17,7 +17,7 @@ public sealed class DrivingRig : IDisposable
         Engine.MakeCurrent();
         Engine.Time.fixedDeltaTime = Step;
         // The car configurations come from the game's own data beside the tests.
-        Quillo.Config.ConfigAssets.UseEngine();
+        Quillo.Shared.Config.ConfigAssets.UseEngine();
     }
 
     public GameEngine Engine { get; }

@@ -4,7 +4,7 @@ using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Tests.Vehicle;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Tests.Journeys;
 
 namespace Quillo.Tests.Vehicle;
@@ -13,7 +13,7 @@ public sealed class GearFlashRaceTests : JourneyTest
         StartGame();
         Frames(5);
         Progress.useTutorial = true;
-        Quillo.Engine.Scenes.SceneManager.LoadScene(Quillo.Core.Scenes.GameScenes.LevelCity);
+        Quillo.Engine.Scenes.SceneManager.LoadScene(Quillo.Game.Scenes.GameScenes.LevelCity);
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
         var player = PlayerCar()!;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Pending;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Pending;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.VirtualCameras;

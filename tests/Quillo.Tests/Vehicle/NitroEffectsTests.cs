@@ -1,4 +1,4 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
@@ -100,10 +100,10 @@ public sealed class NitroEffectsTests : IDisposable
 
     private sealed class HeardSounds : ISoundActions
     {
-        public readonly List<Quillo.Platform.Audio.Action> Played = new();
-        public void Play(Quillo.Platform.Audio.Action action, bool loop) => Played.Add(action);
-        public void Stop(Quillo.Platform.Audio.Action action) { }
-        public bool IsPlaying(Quillo.Platform.Audio.Action action) => false;
+        public readonly List<Quillo.Shared.Platform.Audio.Action> Played = new();
+        public void Play(Quillo.Shared.Platform.Audio.Action action, bool loop) => Played.Add(action);
+        public void Stop(Quillo.Shared.Platform.Audio.Action action) { }
+        public bool IsPlaying(Quillo.Shared.Platform.Audio.Action action) => false;
     }
 
     [Theory]
@@ -126,6 +126,6 @@ public sealed class NitroEffectsTests : IDisposable
         controller.CurrentGear = 2;
         system.Execute();
         Assert.True(flashObject.activeSelf, "the up-shift showed nothing");
-        Assert.Equal(heard, sounds.Played.Count(static a => a == Quillo.Platform.Audio.Action.Riffle));
+        Assert.Equal(heard, sounds.Played.Count(static a => a == Quillo.Shared.Platform.Audio.Action.Riffle));
     }
 }

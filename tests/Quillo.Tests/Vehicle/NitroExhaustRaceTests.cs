@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;

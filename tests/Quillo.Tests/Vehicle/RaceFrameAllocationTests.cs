@@ -1,4 +1,4 @@
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Tests.Journeys;
 
 namespace Quillo.Tests.Vehicle;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Driving;
@@ -96,7 +96,7 @@ public sealed class RaceStartAndBarrelTests : IDisposable
         rollShot.gameObject.SetActive(false);
         var camera = _contexts.game.CreateEntity();
         camera.AddCameraBrain(director, director.defaultBlend);
-        camera.AddComponent(GameComponentsLookup.VirtualCamera, new Quillo.Ecs.Game.VirtualCameraComponent { barrelCam = rollShot });
+        camera.AddComponent(GameComponentsLookup.VirtualCamera, new Quillo.Shared.Records.Game.VirtualCameraComponent { barrelCam = rollShot });
         return (director, rollShot);
     }
 }

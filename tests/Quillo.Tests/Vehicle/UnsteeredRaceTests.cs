@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Tests.Journeys;
 
 namespace Quillo.Tests.Vehicle;
@@ -25,7 +25,7 @@ public sealed class UnsteeredRaceTests : JourneyTest
         Frames(5);
         Progress.useTutorial = true;
         if (missionPath != null)
-            Contexts.global.ReplaceMissionAndSave(Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(missionPath)!, null);
+            Contexts.global.ReplaceMissionAndSave(Quillo.Shared.Config.ConfigAssets.Load<Quillo.Shared.Config.SCRLevelConfig>(missionPath)!, null);
         Quillo.Engine.Scenes.SceneManager.LoadScene(levelName);
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -55,7 +55,7 @@ public sealed class CurseTests : WeaponsRig
     [Fact]
     public void A_curse_used_while_a_salvo_waits_launches_its_skull_once_the_salvo_is_fired()
     {
-        var salvo = new[] { new Quillo.Ecs.Game.RocketLauncherComponent.RocketLauncherObj { rocketTemplate = "Rocket1" } };
+        var salvo = new[] { new Quillo.Shared.Records.Game.RocketLauncherComponent.RocketLauncherObj { rocketTemplate = "Rocket1" } };
         _caster.ReplaceLaunchRocket(3, 0f, 0.1f, 0f, salvo);
         Use(_caster, Template);
         Steps(3, _systems);

@@ -1,7 +1,7 @@
 using Quillo.Features.Hazards;
 using System.Numerics;
 using Quillo.Features.Combat;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Features.Driving;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Quillo.Features.Combat;
-using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Utility;
+using Quillo.Shared.Utility;
 using Quillo.Features.Combat.Ultimates.Harpoons;
 
 namespace Quillo.Tests.Weapons;

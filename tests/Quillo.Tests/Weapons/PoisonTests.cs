@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Combat.Poison;
 using Quillo.Tests.Hazards;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Utility;
+using Quillo.Shared.Utility;
 using Quillo.Features.Combat.Ultimates.Bombs;
 
 namespace Quillo.Tests.Weapons;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Combat;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Features.Combat.Ultimates.Harpoons;

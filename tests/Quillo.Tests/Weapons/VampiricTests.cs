@@ -29,7 +29,7 @@ public sealed class VampiricTests : WeaponsRig
         var victim = Car(new Vector3(0f, 0f, 6f), name: "Victim");
         var far = Car(new Vector3(0f, 0f, 60f), name: "Far");
         var immune = Car(new Vector3(6f, 0f, 0f), name: "Immune");
-        Quillo.Core.Helpers.EntityExtensions.AddImmunity(immune, 100f, false);
+        Quillo.Shared.Core.Helpers.EntityExtensions.AddImmunity(immune, 100f, false);
         Assert.True(immune.hasImmunity);
         Steps(2, _systems);
         caster.ReplaceHealth(1000f, 500f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Features.Combat;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Features.Combat.Ultimates;

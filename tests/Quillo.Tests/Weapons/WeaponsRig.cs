@@ -1,15 +1,15 @@
 using System.Numerics;
 using Quillo.Features.Combat;
-using Quillo.Core.Entities;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Damage;
+using Quillo.Shared.Rules.Damage;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using GameEngine = Quillo.Engine.Engine;
@@ -38,7 +38,7 @@ public abstract class WeaponsRig : IDisposable
         Engine.Time.fixedDeltaTime = Frame;
         Engine.Log.AddSink(Log);
         Engine.AddModule(new RenderModule(new NullRenderBackend()));
-        Quillo.Config.ConfigAssets.UseEngine();
+        Quillo.Shared.Config.ConfigAssets.UseEngine();
         VehicleLayers.Name(PhysicsModule.Of(Engine).World.Layers);
         var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground, isStatic = true };
         ground.transform.position = new Vector3(0f, -0.5f, 0f);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Features.Combat;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
 

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Achievements;
 

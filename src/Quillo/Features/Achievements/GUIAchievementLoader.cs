@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Achievements;
@@ -134,7 +134,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
         // The lesson needs the menu's tutorial overlay and words to say; without them the tabs are chosen at once (a
         // lesson with nothing to show would wait for a press that never comes).
         if (!tutorialSeen && hub is { _tutorialOverlay: true }
-            && Quillo.Config.SCRTutorialText.Instance?.GetText(GUITutorialController.ETypeTutorial.Achievement) is { Count: > 0 })
+            && Quillo.Shared.Config.SCRTutorialText.Instance?.GetText(GUITutorialController.ETypeTutorial.Achievement) is { Count: > 0 })
         {
             // The tab the screen was asked for opens once the lesson is read.
             _askedBeforeLesson = windowType;

@@ -79,5 +79,5 @@ public sealed class GUIDailyMissionGeneralReward : Behaviour
     }
 
     /// <summary>The kind of the chest with id <paramref name="idBox"/>, or -1 when the chest table lacks it.</summary>
-    public static int ChestType(int idBox) => Quillo.Config.SCRBoxTypesConfig.Instance?.GetBox(idBox)?.boxType ?? -1;
+    public static int ChestType(int idBox) => Quillo.Shared.Config.SCRBoxTypesConfig.Instance?.GetBox(idBox)?.boxType ?? -1;
 }

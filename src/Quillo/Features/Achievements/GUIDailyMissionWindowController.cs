@@ -1,10 +1,10 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 using Quillo.Progress;
 using Quillo.Features.Shop;
 
@@ -86,7 +86,7 @@ public sealed class GUIDailyMissionWindowController : Behaviour
         foreach (var item in saved.items)
             if (item.complete)
                 complete++;
-        Quillo.Platform.Store.FirebaseWrapper.LogEvent(string.Format(CultureInfo.InvariantCulture, "Daily_mission_complete{0}", complete));
+        Quillo.Shared.Platform.Store.FirebaseWrapper.LogEvent(string.Format(CultureInfo.InvariantCulture, "Daily_mission_complete{0}", complete));
         OnClaimReward?.Invoke();
     }
 
@@ -102,7 +102,7 @@ public sealed class GUIDailyMissionWindowController : Behaviour
         else
             ChestRewardController.Instance.GenerateReward(tasks.idBoxRewardAfterCard, null);
         SoundRequest.Play(null, Audio.Action.PurchaseComplete);
-        Quillo.Platform.Store.FirebaseWrapper.LogEvent("Daily_mission_claim");
+        Quillo.Shared.Platform.Store.FirebaseWrapper.LogEvent("Daily_mission_claim");
         ProgressCokies.Save();
         Initialization();
         OnClaimReward?.Invoke();

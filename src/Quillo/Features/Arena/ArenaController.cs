@@ -1,8 +1,8 @@
-using Quillo.Config;
-using Quillo.Core.Features;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Features;
 using Quillo.Features.Arena;
-using Quillo.Core;
-using Quillo.Core.Controllers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
 using Quillo.Features.Race;
 
 namespace Quillo.Features.Arena;
@@ -27,7 +27,7 @@ public class ArenaController : BaseController
         base.OnCreate();
     }
 
-    protected override string HudSceneName => Quillo.Core.Scenes.GameScenes.ArenaHud;
+    protected override string HudSceneName => Quillo.Game.Scenes.GameScenes.ArenaHud;
 
     protected override int GetPattern() => arena?.needPattern ?? 0;
 

@@ -1,14 +1,14 @@
-using Quillo.Config;
-using Quillo.Core.Entities;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Rivals;
 using Quillo.Features.Arena;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
-using Quillo.Core;
-using Quillo.Core.Features;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Features;
 
 namespace Quillo.Features.Arena;
 

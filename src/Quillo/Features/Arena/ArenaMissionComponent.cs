@@ -1,6 +1,6 @@
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Markers;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 namespace Quillo.Features.Arena;
 
 /// <summary>Arena tournament and level being played.</summary>

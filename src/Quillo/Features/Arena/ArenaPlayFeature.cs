@@ -1,15 +1,15 @@
-using Quillo.Config;
-using Quillo.Core.Entities;
-using Quillo.Core.Pending;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Arena;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
-using Quillo.Core;
-using Quillo.Core.Features;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Features;
 
 namespace Quillo.Features.Arena;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Levels;
-using Quillo.Core.Controllers;
+using Quillo.Shared.Core.Controllers;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
@@ -11,9 +11,9 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Driving;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Arena;
-using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
+using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Features.Arena;
@@ -24,7 +24,7 @@ namespace Quillo.Features.Arena;
 /// </summary>
 public static class ArenaScene
 {
-    public static readonly string[] Names = { Quillo.Core.Scenes.GameScenes.ArenaDesert };
+    public static readonly string[] Names = { Quillo.Game.Scenes.GameScenes.ArenaDesert };
 
     public const int StartCount = 8;
     public const float StartRadius = 40f;
@@ -56,7 +56,7 @@ public static class ArenaScene
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         // The fight's light clean-up keeps only the lights tagged as the scene's sun.
-        sun.gameObject.tag = Quillo.Gameplay.Rules.Race.StartSystem.DirectionLightTag;
+        sun.gameObject.tag = Quillo.Shared.Rules.Race.StartSystem.DirectionLightTag;
         sun.transform.SetParent(root.transform, false);
         sun.transform.rotation = QuaternionExt.LookRotation(new Vector3(-0.5f, -0.8f, 0.3f));
 

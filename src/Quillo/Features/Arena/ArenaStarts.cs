@@ -1,6 +1,6 @@
 using Quillo.Engine;
-using Quillo.Core;
-using Quillo.Core.Controllers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
 
 namespace Quillo.Features.Arena;
 

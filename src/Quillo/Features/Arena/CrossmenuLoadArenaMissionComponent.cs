@@ -1,6 +1,6 @@
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Markers;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 namespace Quillo.Features.Arena;
 
 /// <summary>Request to the main menu: open the arena, at a tournament when asked.</summary>

@@ -148,7 +148,7 @@ public static class BattlePassScreenBuilder
         Ring(screen._bChangeSeason);
     }
 
-    private static string Localized(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
+    private static string Localized(string key) => Quillo.Shared.Core.Helpers.Convertors.Localize(key);
 
     private static void Strip(RectTransform root, GUIBattlePassController screen, SCRBattlePassRewardsConfig config)
     {
@@ -365,7 +365,7 @@ public static class BattlePassScreenBuilder
         Ring(close);
         root.gameObject.SetActive(false);
         // Heard each time it comes up.
-        root.gameObject.AddComponent<Quillo.Platform.Sounds.SoundOpenWindow>();
+        root.gameObject.AddComponent<Quillo.Shared.Platform.Sounds.SoundOpenWindow>();
         return window;
     }
 

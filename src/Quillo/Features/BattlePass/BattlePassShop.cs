@@ -84,14 +84,14 @@ public sealed class BattlePassShop
 
     private static void WithdrawOffers()
     {
-        if (Quillo.Config.SCRSpecialOffers.Instance is not { } offers)
+        if (Quillo.Shared.Config.SCRSpecialOffers.Instance is not { } offers)
             return;
         foreach (var offer in offers.BattlePassOffers.Offers)
             ShopSignals.RemoveOffer(offer);
     }
 
     private static void AnalyticsEvent(string parameter, string value) =>
-        Quillo.Platform.Store.AnalyticsManager.LogEvent(
+        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(
             "Season " + (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " (BattlePass)",
             parameter, value);
 }

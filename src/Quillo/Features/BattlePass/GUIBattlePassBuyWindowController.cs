@@ -81,7 +81,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
 
     public void PlayerCloseBattlePass()
     {
-        Quillo.Platform.Store.AnalyticsManager.LogEvent(GUIBattlePassController.SeasonEvent(), "Purchase", "Close");
+        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(GUIBattlePassController.SeasonEvent(), "Purchase", "Close");
         CloseWindow();
     }
 
@@ -102,7 +102,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
         }
         else if (answer == BattlePassPurchase.NotEnoughCurrency && _message is not null)
         {
-            _message.text = Quillo.Core.Helpers.Convertors.Localize("NOT ENOUGH CRYSTALS");
+            _message.text = Quillo.Shared.Core.Helpers.Convertors.Localize("NOT ENOUGH CRYSTALS");
         }
     }
 

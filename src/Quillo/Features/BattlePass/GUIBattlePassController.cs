@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Progress;
@@ -320,7 +320,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     }
 
     /// <summary>Another screen (the garage's "in the battle pass") asks for the level that holds a reward.</summary>
-    public void OnAnyShowRewardInBattlePass(TemporaryEntity entity, Quillo.Config.LevelRewardBase? reward)
+    public void OnAnyShowRewardInBattlePass(TemporaryEntity entity, Quillo.Shared.Config.LevelRewardBase? reward)
     {
         var config = BattlePassSeasons.Current;
         for (var i = 0; i < config.levels.Count; i++)
@@ -368,17 +368,17 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
                       && (slot.reward.carID == -1 || slot.reward.carID == idCar || RewardHelper.CarId(type) == idCar);
 
     /// <summary>Whether a slot holds the reward another screen asks about; compared by kind, as the reward cards show them.</summary>
-    public static bool ShowsReward(BattlePassReward slot, Quillo.Config.LevelRewardBase? asked) => asked switch
+    public static bool ShowsReward(BattlePassReward slot, Quillo.Shared.Config.LevelRewardBase? asked) => asked switch
     {
-        Quillo.Config.LevelBasicReward { Reward: { } item } => slot.rewardType is BattlePassRewardType.Currency or BattlePassRewardType.Blueprint
+        Quillo.Shared.Config.LevelBasicReward { Reward: { } item } => slot.rewardType is BattlePassRewardType.Currency or BattlePassRewardType.Blueprint
                                                                   or BattlePassRewardType.Ultimate or BattlePassRewardType.Token
                                                               && slot.reward.nonChestRewardType == item.reward && slot.value == item.value,
-        Quillo.Config.LevelBoxReward box => slot.rewardType == BattlePassRewardType.Chest && slot.reward.chestID == box.typeBox,
-        Quillo.Config.LevelCosmeticReward cosmetic => slot.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin
+        Quillo.Shared.Config.LevelBoxReward box => slot.rewardType == BattlePassRewardType.Chest && slot.reward.chestID == box.typeBox,
+        Quillo.Shared.Config.LevelCosmeticReward cosmetic => slot.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin
                                                       && slot.reward.nonChestRewardType == cosmetic.reward
                                                       && (slot.reward.carID == -1 || slot.reward.carID == cosmetic.carID),
-        Quillo.Config.LevelCarReward car => slot.rewardType == BattlePassRewardType.Car && slot.reward.carID == car.carId,
-        Quillo.Config.LevelRewardPlayerIcon icon => slot.rewardType == BattlePassRewardType.PlayerIcons && slot.reward.idIcon == icon.idIcon,
+        Quillo.Shared.Config.LevelCarReward car => slot.rewardType == BattlePassRewardType.Car && slot.reward.carID == car.carId,
+        Quillo.Shared.Config.LevelRewardPlayerIcon icon => slot.rewardType == BattlePassRewardType.PlayerIcons && slot.reward.idIcon == icon.idIcon,
         _ => false,
     };
 
@@ -519,7 +519,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         if (_buyWindow is null)
             return;
         _buyWindow.Init();
-        Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Purchase", "Open");
+        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Purchase", "Open");
     }
 
     /// <summary>Takes one of the rewards earned again past the last level.</summary>
@@ -549,7 +549,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             BuyLevel();
             return;
         }
-        Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Click");
+        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Click");
         _buyLevelWindow.Active = true;
     }
 
@@ -559,7 +559,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             return;
         if (_shop.BuyLevel() == BattlePassPurchase.Bought)
         {
-            Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Complete");
+            Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Complete");
             Refresh();
             ShowHint(Convertors.Localize("LEVEL UNLOCKED"));
         }

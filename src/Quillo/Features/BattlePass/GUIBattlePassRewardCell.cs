@@ -68,7 +68,7 @@ public class GUIBattlePassRewardCell : Behaviour
         var ready = Claim == BattlePassClaim.Granted;
         if (_state is not null)
         {
-            _state.text = Quillo.Core.Helpers.Convertors.Localize(Claim switch
+            _state.text = Quillo.Shared.Core.Helpers.Convertors.Localize(Claim switch
             {
                 BattlePassClaim.Granted => "TAKE",
                 BattlePassClaim.AlreadyReceived => "TAKEN",
@@ -106,10 +106,10 @@ public class GUIBattlePassRewardCell : Behaviour
     }
 
     /// <summary>Why a reward that cannot be taken is closed, as the menu's lock hint explains it.</summary>
-    public static Quillo.Config.SCRRaceHelpConfig.ETypeHelp LockHint(bool received, bool premium, bool ownsPass) =>
-        received ? Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve
-        : !premium || ownsPass ? Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose
-        : Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardBuyButtlePass;
+    public static Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp LockHint(bool received, bool premium, bool ownsPass) =>
+        received ? Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve
+        : !premium || ownsPass ? Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose
+        : Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardBuyButtlePass;
 
     /// <summary>Asks the menu to explain, at the cell, why its reward cannot be taken.</summary>
     public void RaiseLockHint(bool ownsPass)
@@ -148,5 +148,5 @@ public class GUIBattlePassRewardCell : Behaviour
         _ => "",
     };
 
-    private static string Word(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
+    private static string Word(string key) => Quillo.Shared.Core.Helpers.Convertors.Localize(key);
 }

@@ -128,7 +128,7 @@ public class GUIPremiumBattlePassDescription : Behaviour
     {
         var text = new StringBuilder();
         if (_rewards[CAR] >= 0)
-            text.Append(Quillo.Core.Helpers.Convertors.Localize("pass_summary_car"));
+            text.Append(Quillo.Shared.Core.Helpers.Convertors.Localize("pass_summary_car"));
         foreach (var (kind, key) in Words)
         {
             var count = _rewards[kind];
@@ -136,7 +136,7 @@ public class GUIPremiumBattlePassDescription : Behaviour
                 continue;
             if (text.Length > 0)
                 text.Append("  ·  ");
-            text.Append(Quillo.Core.Helpers.Convertors.Localize(CountedKey(key, count))
+            text.Append(Quillo.Shared.Core.Helpers.Convertors.Localize(CountedKey(key, count))
                 .Replace("*", count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
         }
         return text.ToString();

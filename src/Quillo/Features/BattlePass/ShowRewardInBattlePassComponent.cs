@@ -1,8 +1,8 @@
-using Quillo.Config;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Markers;
 using Quillo.Features.Menu;
 using Quillo.Ecs;
-using Quillo.Ecs.Temporary;
+using Quillo.Shared.Records.Temporary;
 
 namespace Quillo.Features.BattlePass;
 

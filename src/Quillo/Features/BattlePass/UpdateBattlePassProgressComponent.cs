@@ -1,6 +1,6 @@
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Markers;
 using Quillo.Ecs;
-using Quillo.Ecs.Ui;
+using Quillo.Shared.Records.Ui;
 
 namespace Quillo.Features.BattlePass;
 

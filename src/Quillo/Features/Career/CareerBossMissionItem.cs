@@ -1,9 +1,9 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Features.Career;
 

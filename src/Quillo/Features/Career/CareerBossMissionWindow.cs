@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Progress;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
@@ -10,7 +10,7 @@ using Quillo.Features.Driving;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Features.Career;
 

@@ -6,7 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Career;
 using Quillo.Features.Menu;
 using static Quillo.Features.Menu.MenuWidgets;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Features.Career;
 
@@ -36,7 +36,7 @@ public static class CareerBuilder
         // it from the strip's first card.
         var all = Button(root, "All chapters", T("All chapters"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-48f, -44f), new Vector2(380f, 88f));
-        all.onClick.AddListener(static () => Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
+        all.onClick.AddListener(static () => Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
             Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Map, true));
 
         var strip = UiFactory.Create("Strip", root);
@@ -191,7 +191,7 @@ public static class CareerBuilder
         item.Setup(button, picture, number, stats.gameObject, missionsWon, missions.gameObject, rewardsWon, rewards.gameObject,
             open, done, fresh, unlocking, cover, needLevel);
         // The chapter's state in the pictures the map's settings name: open, done, and closed over the lock.
-        if (Quillo.Config.SCRPatternIconsConfig.Instance is { } packs)
+        if (Quillo.Shared.Config.SCRPatternIconsConfig.Instance is { } packs)
         {
             PackPicture(open, packs.packOpenName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
             PackPicture(done, packs.packCompleteName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
@@ -209,7 +209,7 @@ public static class CareerBuilder
         picture.raycastTarget = false;
         picture.preserveAspect = true;
         picture.rectTransform.Place(anchor, new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
-        var loader = picture.gameObject.AddComponent<Quillo.Core.Addressables.AddressablesImageLoader>();
+        var loader = picture.gameObject.AddComponent<Quillo.Shared.Core.Addressables.AddressablesImageLoader>();
         loader._image = picture;
         loader._strLoad = key;
     }

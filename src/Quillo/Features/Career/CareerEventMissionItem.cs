@@ -1,11 +1,11 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Features.Career;
 

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Features.Career;
 

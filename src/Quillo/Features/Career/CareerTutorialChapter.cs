@@ -1,10 +1,10 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Config;
-using Quillo.Core;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
 using Quillo.Features.Menu;
 using Quillo.Features.Tutorial;
-using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Features.Career;
 

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Markers;
-using Quillo.Ecs.Pending;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Markers;
+using Quillo.Shared.Records.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using System.Numerics;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Markers;
 
 namespace Quillo.Features.Combat;
 

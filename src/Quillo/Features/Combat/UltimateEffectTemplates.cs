@@ -162,7 +162,7 @@ public static class UltimateEffectTemplates
         var bomb = root.AddComponent<VelcroBombController>();
         bomb._rigidbody = rigid;
         bomb._trail = trail;
-        bomb.detonationExplosion = Quillo.Core.Pools.ETypePoolElement.VelcroBombBoom;
+        bomb.detonationExplosion = Quillo.Shared.Core.Pools.ETypePoolElement.VelcroBombBoom;
     }
 
     /// <summary>A bright burst of sparks, gone in a second.</summary>

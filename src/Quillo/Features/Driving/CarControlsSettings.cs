@@ -40,7 +40,7 @@ public sealed class CarControlsSettings
     /// These settings with the game configuration's stabiliser values in their place; without a configuration they
     /// stay as they are.
     /// </summary>
-    public CarControlsSettings WithConfig(Quillo.Config.SCRCarControllsConfig? config) => config == null ? this : new CarControlsSettings
+    public CarControlsSettings WithConfig(Quillo.Shared.Config.SCRCarControllsConfig? config) => config == null ? this : new CarControlsSettings
     {
         driftSideForce = config.driftSideForce,
         driftRotationForce = config.driftRotationForce,

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using static Quillo.Config.SCRCustomizationItemsConfig;
+using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Features.Driving;
 

@@ -1,4 +1,4 @@
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
 
 namespace Quillo.Features.Driving;

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Quillo.Config;
-using Quillo.Core.Json;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Json;
 using Quillo.Engine;
 
 namespace Quillo.Features.Driving;

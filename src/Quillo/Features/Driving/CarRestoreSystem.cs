@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;

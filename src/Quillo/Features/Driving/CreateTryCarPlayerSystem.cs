@@ -1,4 +1,4 @@
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 
 namespace Quillo.Features.Driving;
 

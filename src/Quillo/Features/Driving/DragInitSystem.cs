@@ -1,4 +1,4 @@
-using Quillo.Core.Controllers;
+using Quillo.Shared.Core.Controllers;
 using Quillo.Ecs;
 using Quillo.Features.Race;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Markers;
 using Quillo.Features.Driving;
 
 namespace Quillo.Features.Driving;

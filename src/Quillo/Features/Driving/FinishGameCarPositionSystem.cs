@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core.Addressables;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;

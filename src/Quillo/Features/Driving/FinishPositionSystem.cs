@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Driving;
 

@@ -1,6 +1,6 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 
 namespace Quillo.Features.Driving;
 
@@ -67,7 +67,7 @@ public sealed class FinishRaceSystem : ReactiveSystem<GameEntity>
         _contexts.ui.CreateEntity().AddTimerThread(ShowFinishDelay, _showFinish, true);
     }
 
-    private void ShowFinishCamera(Ecs.Game.VirtualCameraComponent rig)
+    private void ShowFinishCamera(Shared.Records.Game.VirtualCameraComponent rig)
     {
         var finishView = _playerAlive && _winStar;
         if (finishView)

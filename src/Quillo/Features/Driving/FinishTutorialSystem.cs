@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Ecs;
 using Quillo.Features.Race.Finish;
 using Quillo.Features.Tutorial;

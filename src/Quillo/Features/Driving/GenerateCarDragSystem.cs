@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;

@@ -71,7 +71,7 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     /// </summary>
     public static bool IsHardMission(GlobalContext global) =>
         global.hasMissionAndSave && !global.hasGameSeason && !global.hasSuperLevel && global.missionAndSave.config is { } level
-        && Quillo.Config.SCRRatingValues.Instance?.GetLevelRankSelectionCar(level) == Quillo.Config.SCRRatingValues.ETypeMissionRank.hard;
+        && Quillo.Shared.Config.SCRRatingValues.Instance?.GetLevelRankSelectionCar(level) == Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank.hard;
 
     /// <summary>Whether this race's hold steers at all.</summary>
     public bool Holds => _holds;

@@ -1,4 +1,4 @@
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Driving;
 

@@ -1,5 +1,5 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Player;
+using Quillo.Shared;
+using Quillo.Shared.Player;
 using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;

@@ -1,5 +1,5 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Track;
+using Quillo.Shared;
+using Quillo.Shared.Track;
 namespace Quillo.Features.Driving;
 
 public enum ProgressStyle

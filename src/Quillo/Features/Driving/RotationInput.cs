@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Input;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Input;
+using Quillo.Shared.Records.Markers;
 namespace Quillo.Features.Driving;
 
 /// <summary>Steering value copied to the car rotation of the player's car and the ball.</summary>

@@ -1,5 +1,5 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Track;
+using Quillo.Shared;
+using Quillo.Shared.Track;
 using System.Numerics;
 
 namespace Quillo.Features.Driving;

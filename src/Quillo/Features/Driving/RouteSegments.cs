@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 
 namespace Quillo.Features.Driving;
 

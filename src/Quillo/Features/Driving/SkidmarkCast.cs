@@ -1,4 +1,4 @@
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;

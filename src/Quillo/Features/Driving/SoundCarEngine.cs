@@ -1,4 +1,4 @@
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 
 namespace Quillo.Features.Driving;

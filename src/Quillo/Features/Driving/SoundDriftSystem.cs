@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Driving;
 

@@ -16,7 +16,7 @@ public sealed class SoundMotorSystem : IExecuteSystem
     public SoundMotorSystem(Contexts contexts, SeededRandom? random = null)
     {
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.VehicleMotorSound, GameMatcher.Vehicle, GameMatcher.Player));
-        _random = random ?? Quillo.Platform.SoundDice.Shared;
+        _random = random ?? Quillo.Shared.Platform.SoundDice.Shared;
     }
 
     public void Execute()

@@ -1,8 +1,8 @@
 using System.Collections;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine.Routines;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Driving;
 

@@ -17,7 +17,7 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public static class TestDriveScene
 {
-    public const string Name = Quillo.Core.Scenes.GameScenes.TestDrive;
+    public const string Name = Quillo.Game.Scenes.GameScenes.TestDrive;
 
     // The running game's choice: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
@@ -220,7 +220,7 @@ public sealed class VehicleController : Behaviour
                 _currentGear = 0;
             if (!_isPlayer) return;
             ShowGearbox();
-            Quillo.Features.Hud.HUD.Message(Quillo.Core.Helpers.Convertors.Localize(value ? "The manual transmission is OFF" : "The manual transmission is ON"), 2f);
+            Quillo.Features.Hud.HUD.Message(Quillo.Shared.Core.Helpers.Convertors.Localize(value ? "The manual transmission is OFF" : "The manual transmission is ON"), 2f);
         }
     }
 
@@ -664,7 +664,7 @@ public sealed class VehicleController : Behaviour
         while (true)
         {
             var startRpm = currentRPM;
-            var newRpm = startRpm + Quillo.Platform.SoundDice.Shared.Range(0, 1500);
+            var newRpm = startRpm + Quillo.Shared.Platform.SoundDice.Shared.Range(0, 1500);
             for (var elapsed = 0f; elapsed < 1.5f; elapsed += Time.deltaTime)
             {
                 currentRPM = Mathf.Lerp(startRpm, newRpm, elapsed / 1.5f);

@@ -1,7 +1,7 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 
 namespace Quillo.Features.Driving;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 
 namespace Quillo.Features.Driving;
 

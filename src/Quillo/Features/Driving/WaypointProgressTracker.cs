@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 
 namespace Quillo.Features.Driving;
 

@@ -1,11 +1,11 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Track;
 
 namespace Quillo.Features.Driving;
 

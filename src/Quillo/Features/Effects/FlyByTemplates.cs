@@ -60,7 +60,7 @@ public static class FlyByTemplates
             engine.SetActive(false);
             engine.transform.SetParent(root.transform, false);
             engine.transform.localPosition = new Vector3(-7.6f, -0.1f, side * 0.55f);
-            engine.AddComponent<Quillo.Features.Driving.TrailObjectFollow>()._poolGeneration = Quillo.Core.Pools.PoolTypes.eTypePool.Jet_contrail;
+            engine.AddComponent<Quillo.Features.Driving.TrailObjectFollow>()._poolGeneration = Quillo.Shared.Core.Pools.PoolTypes.eTypePool.Jet_contrail;
             engine.SetActive(true);
         }
         root.AddComponent<MeshFilter>().sharedMesh = b.ToMesh("FlyBy");

@@ -1,5 +1,5 @@
-using Quillo.Core.Addressables;
-using Quillo.Core.Json;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Json;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Rules.Markers;
+using Quillo.Shared.Rules.Markers;
 
 namespace Quillo.Features.Effects;
 

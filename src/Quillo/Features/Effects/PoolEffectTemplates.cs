@@ -26,7 +26,7 @@ public static class PoolEffectTemplates
         Add("ParticleVehicleGroundCollision", root =>
         {
             OneShot(root, Palette.DesertGround.WithAlpha(0.8f), Palette.DesertGround.WithAlpha(0f), 0.9f, 2f, 0.6f, 2.5f);
-            Quillo.Features.Driving.GroundDust.Tint(root.GetComponent<ParticleSystem>()!, Palette.DesertGround, Quillo.Gameplay.Player.PlayerCollisionSystem.GroundPuffAlpha);
+            Quillo.Features.Driving.GroundDust.Tint(root.GetComponent<ParticleSystem>()!, Palette.DesertGround, Quillo.Shared.Player.PlayerCollisionSystem.GroundPuffAlpha);
         });
         Add("NitroBooster", root => OneShot(root, Palette.Crystal, Palette.Crystal.WithAlpha(0f), 0.5f, 4f, 0.35f, 0.1f, additive: true));
         Add("NitroDead", root => OneShot(root, Palette.Crystal, Palette.Crystal.WithAlpha(0f), 0.7f, 5f, 0.4f, 0.1f, additive: true));

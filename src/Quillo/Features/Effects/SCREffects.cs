@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 using Quillo.Engine;
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Effects;
 
@@ -11,7 +11,7 @@ public class SCREffects : ConfigAsset
 
     private static readonly HeldConfig<SCREffects> Held = new(ResourcePath);
 
-    [Quillo.Core.Inspector.TitleFromMember("_type")]
+    [Quillo.Shared.Core.Inspector.TitleFromMember("_type")]
     public List<EffectData> _effects = new();
 
     public static SCREffects? Instance => Held.Get();

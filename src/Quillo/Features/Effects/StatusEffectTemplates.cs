@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
@@ -17,7 +17,7 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public static class StatusEffectTemplates
 {
-    public const string UltimatePostEffectsKey = Quillo.Core.Helpers.EntityExtensions.UltimatePostEffectsKey;
+    public const string UltimatePostEffectsKey = Quillo.Shared.Core.Helpers.EntityExtensions.UltimatePostEffectsKey;
     public const string UltimateLookPrefix = "Effects/Ultimate_";
 
     public static readonly Color Flame = Rgb.Hex(0xFF7A1A);
@@ -116,7 +116,7 @@ public static class StatusEffectTemplates
         var glow = shell.AddComponent<MeshRenderer>();
         glow.sharedMaterial = Glow(color.WithAlpha(0.32f), "UltimateShell_" + ultimate);
         // Round the player's own car too, when the camera comes up close behind it.
-        var fade = shell.AddComponent<Quillo.Gameplay.Rules.Render.CameraNearFade>();
+        var fade = shell.AddComponent<Quillo.Shared.Rules.Render.CameraNearFade>();
         fade.shell = glow;
         fade.radius = 1.6f;
         fade.alpha = 0.32f;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Rules.Weather;
+using Quillo.Shared.Rules.Weather;
 
 namespace Quillo.Features.Effects;
 

@@ -1,5 +1,5 @@
-using Quillo.Ecs.Markers;
-using Quillo.Ecs.Pending;
+using Quillo.Shared.Records.Markers;
+using Quillo.Shared.Records.Pending;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;

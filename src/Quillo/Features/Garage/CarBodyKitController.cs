@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 
 namespace Quillo.Features.Garage;

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;

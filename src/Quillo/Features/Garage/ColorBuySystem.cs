@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using Quillo.Ecs.Sound;
-using Quillo.Platform;
-using Quillo.Platform.Store;
+using Quillo.Shared.Records.Sound;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Garage;
 

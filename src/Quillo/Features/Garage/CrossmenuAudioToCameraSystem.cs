@@ -1,6 +1,6 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Menu;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Menu;
 using Quillo.Ecs;
 using Vantrel.Audio;
 using RenderCamera = Quillo.Engine.Rendering.Camera;

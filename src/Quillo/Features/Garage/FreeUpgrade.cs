@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Platform.Store;
+using Quillo.Shared.Config;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Garage;
 
@@ -21,7 +21,7 @@ public static class FreeUpgrade
             return false;
         var refresh = ProgressCokies.RefreshData;
         if (ProgressCokies.Clock.LocalNow < refresh.carFreeUpgrade.timerResetVideo ||
-            !adverts.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.UpgradeCar) || !Quillo.Core.Network.NetworkManager.Instance.NetworkAvailable)
+            !adverts.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.UpgradeCar) || !Quillo.Shared.Core.Network.NetworkManager.Instance.NetworkAvailable)
             return false;
         var prices = SCRUpgradePriceConfig.Instance;
         var next = prices?.GetPriceCarUpgrade(idCar, level + 1);

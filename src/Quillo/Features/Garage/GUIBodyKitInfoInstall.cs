@@ -69,7 +69,7 @@ public sealed class GUIBodyKitInfoInstall : Behaviour, IAnyBodyKitInstalledListe
             return;
         var car = ProgressCokies.CarsData.GetCar(_currentCar);
         _choosenKit = kitShown >= 0 ? kitShown : car.choosenBodyKit;
-        var config = Quillo.Config.SCRCars.Instance?.GetCar(_currentCar).Config;
+        var config = Quillo.Shared.Config.SCRCars.Instance?.GetCar(_currentCar).Config;
         _countObjs = config?.bodyKitSet.Count ?? 0;
         var set = BodyKitRules.Kit(config, _choosenKit);
         if (set == null)

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -73,5 +73,5 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
     /// own name ("A1 SuperNitro") is a catalogue label, not words for the screen.
     /// </summary>
     public static string KitName(int car) =>
-        Quillo.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(car, SCRCars.Instance?.GetCar(car).Config), StringComparison.Ordinal);
+        Quillo.Shared.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(car, SCRCars.Instance?.GetCar(car).Config), StringComparison.Ordinal);
 }

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Features.Garage;
 using Quillo.Engine.Routines;

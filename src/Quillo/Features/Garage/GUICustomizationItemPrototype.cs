@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using static Quillo.Config.SCRCustomizationItemsConfig;
+using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Features.Garage;
 

@@ -1,11 +1,11 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core.Addressables;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Garage;

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -155,7 +155,7 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
         var (largest, _, current) = GetMaxMinPlayerValues(_idCar);
         var position = GetCoefShowUpgrade(largest, current);
         Draw(Hull, position.hp, (current.hp + CarSetHealthValue()).ToString());
-        Draw(Damage, position.damage, Quillo.Core.Helpers.Convertors.Figure(current.damage, "0.##"));
+        Draw(Damage, position.damage, Quillo.Shared.Core.Helpers.Convertors.Figure(current.damage, "0.##"));
         Draw(Speed, position.speed, ((int)(current.speed * 3f)).ToString());
         if (hullMaxSlider == null || damageMaxSlider == null || speedMaxSlider == null)
             return;

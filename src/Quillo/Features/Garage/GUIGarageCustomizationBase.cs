@@ -1,12 +1,12 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Managers;
 using Quillo.Features.Menu;
-using static Quillo.Config.SCRCustomizationItemsConfig;
+using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Garage;

@@ -1,11 +1,11 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Features.Menu;
-using static Quillo.Config.SCRCustomizationItemsConfig;
+using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Features.Garage;
 

@@ -1,5 +1,5 @@
 using Quillo.Engine.Rendering;
-using static Quillo.Config.SCRCustomizationItemsConfig;
+using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Features.Garage;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Addressables;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Driving;

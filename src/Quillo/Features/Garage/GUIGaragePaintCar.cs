@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
@@ -133,7 +133,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
         if (swatch.color != null)
             swatch.color.color = colour;
         if (swatch.price != null)
-            swatch.price.text = Quillo.Core.Helpers.Convertors.Amount(price);
+            swatch.price.text = Quillo.Shared.Core.Helpers.Convertors.Amount(price);
         swatch.selection?.SetActive(selected);
         swatch.priceObject?.SetActive(locked);
     }

@@ -1,13 +1,13 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Platform.Share;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Share;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Garage;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine.UI;
 
 namespace Quillo.Features.Garage;
@@ -74,5 +74,5 @@ public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUp
     }
 
     /// <summary>A gain with at most one decimal: "+5", "+2.5".</summary>
-    public static string Gain(float value) => "+" + Quillo.Core.Helpers.Convertors.Figure(value, "0.#");
+    public static string Gain(float value) => "+" + Quillo.Shared.Core.Helpers.Convertors.Figure(value, "0.#");
 }

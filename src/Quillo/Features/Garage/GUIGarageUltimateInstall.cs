@@ -1,8 +1,8 @@
-using Quillo.Config;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Garage;
 

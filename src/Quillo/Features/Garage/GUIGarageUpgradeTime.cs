@@ -1,10 +1,10 @@
 using System.Collections;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Garage;

@@ -1,12 +1,12 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

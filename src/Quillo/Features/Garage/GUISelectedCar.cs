@@ -1,10 +1,10 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 using Quillo.Features.Offers;
@@ -121,7 +121,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
                                       price?.type != SCRUpgradePriceConfig.ETypeOpenCar.buyCar);
         _buyToRealMoney?.gameObject.SetActive(!open && offer is { AvailableToPurchase: true, OpenIsBlueprint: false });
         if (_priceCar != null)
-            _priceCar.text = Quillo.Core.Helpers.Convertors.Amount(PremiumPrice);
+            _priceCar.text = Quillo.Shared.Core.Helpers.Convertors.Amount(PremiumPrice);
         InitializationSalePrice(idCar);
     }
 

@@ -12,7 +12,7 @@ public class GUIStatisticsWithMaxVal : GUIGarageCarStatistick
         if (hullMaxSlider == null || damageMaxSlider == null || speedMaxSlider == null)
             return;
         var (largest, _, _) = GetMaxMinPlayerValues(_idCar);
-        var levels = Quillo.Config.SCRCars.Instance?.GetCar(_idCar).Config?.upgrades.Count ?? 0;
+        var levels = Quillo.Shared.Config.SCRCars.Instance?.GetCar(_idCar).Config?.upgrades.Count ?? 0;
         var full = GetCoefShowUpgrade(largest, GetPlayerValues(_idCar, levels - 1));
         hullMaxSlider.value = full.hp;
         damageMaxSlider.value = full.damage;

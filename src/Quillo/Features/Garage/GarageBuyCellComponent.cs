@@ -1,4 +1,4 @@
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Markers;
 using Quillo.Ecs;
 namespace Quillo.Features.Garage;
 

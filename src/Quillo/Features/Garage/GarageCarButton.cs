@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
@@ -109,7 +109,7 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
         if (offerMark.activeSelf != shown)
             offerMark.SetActive(shown);
         if (shown && offerTimerField != null)
-            offerTimerField.text = "-50%  " + Quillo.Core.Helpers.Convertors.TimeToStringNotLocalization(Math.Floor(left.TotalSeconds));
+            offerTimerField.text = "-50%  " + Quillo.Shared.Core.Helpers.Convertors.TimeToStringNotLocalization(Math.Floor(left.TotalSeconds));
     }
 
     private (string Text, Color Colour) StateLine(ProgressCokies.CarItem? stored, bool usable)
@@ -160,7 +160,7 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
         lockButton?.onClick.AddListener(ClickToNotAvailableItems);
     }
 
-    private static string Localized(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
+    private static string Localized(string key) => Quillo.Shared.Core.Helpers.Convertors.Localize(key);
 
     public void OnSelect(BaseEventData eventData)
     {

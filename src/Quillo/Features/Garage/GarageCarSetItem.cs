@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -31,8 +31,8 @@ public sealed class GarageCarSetItem
 
     /// <summary>What an item adds, as the slot writes it: a percentage for the nitro-capacity share.</summary>
     public static string Value(SCRSet.ItemSet item) => item.addType == ETypeAddUpgrade.AddNitroCapacityProcent
-        ? "+" + Quillo.Core.Helpers.Convertors.Figure(item.value * 100f, "0.##") + "%"
-        : "+" + Quillo.Core.Helpers.Convertors.Figure(item.value, "0.##");
+        ? "+" + Quillo.Shared.Core.Helpers.Convertors.Figure(item.value * 100f, "0.##") + "%"
+        : "+" + Quillo.Shared.Core.Helpers.Convertors.Figure(item.value, "0.##");
 
     public void Fill(SCRSet.ItemSet item, bool open, bool bought, SCRUpgradePriceConfig.CarCellItem? cell)
     {
@@ -51,10 +51,10 @@ public sealed class GarageCarSetItem
         priceCrystal?.SetActive(crystals);
         priceCoin?.SetActive(!crystals);
         if (open)
-            Set(price, Quillo.Core.Helpers.Convertors.Amount((int)item.price));
+            Set(price, Quillo.Shared.Core.Helpers.Convertors.Amount((int)item.price));
         else if (cell != null)
         {
-            Set(priceOpenCell, Quillo.Core.Helpers.Convertors.Amount(cell.skipLock));
+            Set(priceOpenCell, Quillo.Shared.Core.Helpers.Convertors.Amount(cell.skipLock));
             Set(needLevelToOpen, cell.needCarLevelToOpen.ToString());
         }
     }

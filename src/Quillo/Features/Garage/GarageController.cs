@@ -1,6 +1,6 @@
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Timers;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Systems;

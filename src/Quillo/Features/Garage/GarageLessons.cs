@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;
 
@@ -51,15 +51,15 @@ public static class GarageLessons
         {
             var global = global::Contexts.sharedInstance.global;
             return global.hasMissionAndSave && global.missionAndSave.config is { } config && !global.hasTutorial
-                && config is not Quillo.Config.SCRTutorialConfig && !IsTutorialLevel(config);
+                && config is not Quillo.Shared.Config.SCRTutorialConfig && !IsTutorialLevel(config);
         }
     }
 
-    private static bool IsTutorialLevel(Quillo.Config.SCRBaseLevelConfig config)
+    private static bool IsTutorialLevel(Quillo.Shared.Config.SCRBaseLevelConfig config)
     {
-        if (ReferenceEquals(config, Quillo.Config.SCRAllLevelConfig.Instance?.GetTutorial))
+        if (ReferenceEquals(config, Quillo.Shared.Config.SCRAllLevelConfig.Instance?.GetTutorial))
             return true;
-        if (Quillo.Config.SCRAllTutorialConfig.Instance is { } tutorial)
+        if (Quillo.Shared.Config.SCRAllTutorialConfig.Instance is { } tutorial)
             foreach (var item in tutorial.tutorialLevels)
                 if (ReferenceEquals(item.config, config))
                     return true;

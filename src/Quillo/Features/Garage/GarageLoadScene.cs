@@ -1,6 +1,6 @@
 using System.Collections;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
@@ -139,7 +139,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             // has begun, so a stage that never loads costs none.
             if (!ProgressCokies.IsOpen || ProgressCokies.SeasonEvents.eventTicket <= 0)
                 return;
-            GameController.Instance.EntryFees.Book(Quillo.Core.Scenes.RaceEntryFees.Fee.EventTicket);
+            GameController.Instance.EntryFees.Book(Quillo.Game.Scenes.RaceEntryFees.Fee.EventTicket);
             SeasonEventStart.Record(global);
         }
         StartStarAnimation();

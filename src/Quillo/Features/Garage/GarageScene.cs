@@ -6,7 +6,7 @@ namespace Quillo.Features.Garage;
 /// <summary>The menu opened straight on its garage window with the player's chosen car, for trying it with --scene Garage.</summary>
 public static class GarageScene
 {
-    public const string Name = Quillo.Core.Scenes.GameScenes.Garage;
+    public const string Name = Quillo.Game.Scenes.GameScenes.Garage;
 
     public static void Build(Scene scene)
     {

@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Ecs.Events;
+using Quillo.Shared.Records.Events;
 using Quillo.Features.Driving;
 using Quillo.Features.Garage;
 using Quillo.Features.Effects;

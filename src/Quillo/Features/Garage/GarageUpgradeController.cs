@@ -1,5 +1,5 @@
 using System.Collections;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.UI;

@@ -31,12 +31,12 @@ public static class GarageUpgradeTab
         var blueprintCaption = UiFactory.Label(blueprints, "Caption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         blueprintCaption.rectTransform.Stretch();
         // The blueprint picture the game's settings name, in front of the caption.
-        if (Quillo.Config.SCRGameConfig.Instance?.blueprintIco is { Length: > 0 } blueprintKey)
+        if (Quillo.Shared.Config.SCRGameConfig.Instance?.blueprintIco is { Length: > 0 } blueprintKey)
         {
             var picture = UiFactory.Create("BlueprintIcon", blueprints).gameObject.AddComponent<RawImage>();
             picture.raycastTarget = false;
             picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
-            var loader = picture.gameObject.AddComponent<Quillo.Core.Addressables.AddressablesRawImageLoader>();
+            var loader = picture.gameObject.AddComponent<Quillo.Shared.Core.Addressables.AddressablesRawImageLoader>();
             loader._rawImage = picture;
             loader._strLoad = blueprintKey;
             blueprintCaption.rectTransform.Stretch(52f, 0f, 0f, 0f);

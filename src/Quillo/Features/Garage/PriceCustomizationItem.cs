@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using static Quillo.Config.SCRCustomizationItemsConfig;
+using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Features.Garage;
 
@@ -35,6 +35,6 @@ public sealed class PriceCustomizationItem
             iconPrem?.SetActive(season.typePrice == EAfterSeasonPrice.Prem);
         }
         if (priceTxt != null)
-            priceTxt.text = Quillo.Core.Helpers.Convertors.Amount(price.price?.Price ?? 0);
+            priceTxt.text = Quillo.Shared.Core.Helpers.Convertors.Amount(price.price?.Price ?? 0);
     }
 }

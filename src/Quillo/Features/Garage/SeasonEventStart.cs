@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Ecs.Global;
-using Quillo.Platform.Store;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Garage;
 

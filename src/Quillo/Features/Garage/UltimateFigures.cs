@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Features.Garage;
@@ -39,7 +39,7 @@ public static class UltimateFigures
     public static string Name(UltimateData.ETypeData type) =>
         Convertors.Localize(SCRTextUpgradeConfig.Instance?.GetLocalizedTextUltimate(type) ?? SCRTextUpgradeConfig.NoText);
 
-    public static string Number(float value) => Quillo.Core.Helpers.Convertors.Figure(value, "0.##");
+    public static string Number(float value) => Quillo.Shared.Core.Helpers.Convertors.Figure(value, "0.##");
 
     /// <summary>A gain: its sign and its size to one decimal, ties to even ("+50", "-2"); empty for none.</summary>
     public static string Gain(float delta)

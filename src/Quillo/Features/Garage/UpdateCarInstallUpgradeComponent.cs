@@ -1,5 +1,5 @@
-using Quillo.Ecs.Markers;
-using Quillo.Config;
+using Quillo.Shared.Records.Markers;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
 
 namespace Quillo.Features.Garage;

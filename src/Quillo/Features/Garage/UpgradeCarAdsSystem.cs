@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Garage;
 

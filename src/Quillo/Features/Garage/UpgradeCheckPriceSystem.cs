@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using Quillo.Ecs.Sound;
-using Quillo.Platform;
+using Quillo.Shared.Records.Sound;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Garage;
 

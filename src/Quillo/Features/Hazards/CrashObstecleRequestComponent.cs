@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.BackEnd;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.BackEnd;
+using Quillo.Shared.Records.Markers;
 namespace Quillo.Features.Hazards;
 
 /// <summary>Crash obstacles smashed, to add to the level's crash-obstacle count.</summary>

@@ -1,11 +1,11 @@
 using System.Collections;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Culling;
+using Quillo.Shared.Rules.Culling;
 
 namespace Quillo.Features.Hazards;
 

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Culling;
+using Quillo.Shared.Rules.Culling;
 
 namespace Quillo.Features.Hazards;
 

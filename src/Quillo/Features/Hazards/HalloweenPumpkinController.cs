@@ -23,7 +23,7 @@ public class HalloweenPumpkinController : Behaviour
     public static readonly Vector3 AnchorOffset = new(-1.4f, 2.1f, -0.8f);
 
     /// <summary>Whether the game's Halloween window is open by the game's clock.</summary>
-    public static bool HalloweenNow => Quillo.Config.SCRGameConfig.Instance?.halloweenDisable?.IsHalloween ?? false;
+    public static bool HalloweenNow => Quillo.Shared.Config.SCRGameConfig.Instance?.halloweenDisable?.IsHalloween ?? false;
 
     /// <summary>
     /// Puts a pumpkin on <paramref name="car"/> while the Halloween window is open: an anchor on the car and the
@@ -37,7 +37,7 @@ public class HalloweenPumpkinController : Behaviour
         var anchor = new SceneObject("PumpkinAnchor");
         anchor.transform.SetParent(car.transform, false);
         anchor.transform.localPosition = AnchorOffset;
-        var pumpkin = Quillo.Core.Addressables.AddressableController.Instance.Instantiate(TemplateKey, anchor.transform);
+        var pumpkin = Quillo.Shared.Core.Addressables.AddressableController.Instance.Instantiate(TemplateKey, anchor.transform);
         if (pumpkin?.GetComponent<HalloweenPumpkinController>() is not { } controller)
         {
             Debug.LogError("[HalloweenPumpkinController]: no pumpkin template " + TemplateKey);
@@ -69,8 +69,8 @@ public class HalloweenPumpkinController : Behaviour
     {
         _parent = transform.parent;
         // The anchor it follows is marked as such.
-        if (_parent != null && _parent.gameObject.GetComponent<Quillo.Gameplay.Rules.Generation.Marker>() == null)
-            _parent.gameObject.AddComponent<Quillo.Gameplay.Rules.Generation.Marker>();
+        if (_parent != null && _parent.gameObject.GetComponent<Quillo.Shared.Rules.Generation.Marker>() == null)
+            _parent.gameObject.AddComponent<Quillo.Shared.Rules.Generation.Marker>();
         _controller = null;
         for (var t = transform.parent; t != null && _controller == null; t = t.parent)
             _controller = t.gameObject.GetComponent<VehicleController>();

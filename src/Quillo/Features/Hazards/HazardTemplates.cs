@@ -240,9 +240,9 @@ public static class HazardTemplates
             // The burst is heard where it happens, once: as the first plank comes out.
             if (i == 0)
             {
-                var knock = piece.AddComponent<Quillo.Platform.Sounds.SoundEventPlay>();
-                knock._event = Quillo.Platform.Sounds.SoundEventPlay.EventSound.Activated;
-                knock._typeSound = Quillo.Platform.Audio.Action.RockHitSound;
+                var knock = piece.AddComponent<Quillo.Shared.Platform.Sounds.SoundEventPlay>();
+                knock._event = Quillo.Shared.Platform.Sounds.SoundEventPlay.EventSound.Activated;
+                knock._typeSound = Quillo.Shared.Platform.Audio.Action.RockHitSound;
                 knock._radius = CrateKnockRadius;
             }
         }

@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
-using Quillo.Gameplay.Rules.Culling;
+using Quillo.Shared.Rules.Culling;
 using EngineShader = Quillo.Engine.Rendering.Shader;
 
 namespace Quillo.Features.Hazards;

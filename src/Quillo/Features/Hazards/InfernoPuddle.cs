@@ -1,5 +1,5 @@
 using System.Collections;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Routines;

@@ -1,7 +1,7 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Player;
-using Quillo.Core;
-using Quillo.Core.Entities;
+using Quillo.Shared;
+using Quillo.Shared.Player;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Entities;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Entities;

@@ -1,6 +1,6 @@
-using Quillo.Core;
-using Quillo.Core.Controllers;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Features.Arena;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Rules.Culling;
+using Quillo.Shared.Rules.Culling;
 
 namespace Quillo.Features.Hazards;
 

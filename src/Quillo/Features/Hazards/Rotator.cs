@@ -16,7 +16,7 @@ public sealed class Rotator : Behaviour
     public bool RotateZ;
     public bool needResetRotator;
     /// <summary>Draws in [min, max], both ends included.</summary>
-    public Func<float, float, float> randomRange = static (min, max) => Quillo.Platform.GameDice.Looks.Range(min, max);
+    public Func<float, float, float> randomRange = static (min, max) => Quillo.Shared.Platform.GameDice.Looks.Range(min, max);
 
     private float _speed;
     private Quaternion _defRotation = Quaternion.Identity;

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 
 namespace Quillo.Features.Hazards;
 

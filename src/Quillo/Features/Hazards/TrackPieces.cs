@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
@@ -7,7 +7,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Tweening;
-using Quillo.Gameplay.Rules.Generation;
+using Quillo.Shared.Rules.Generation;
 using Quillo.Features.Hazards;
 using Quillo.Features.Driving;
 using Quillo.Progress;

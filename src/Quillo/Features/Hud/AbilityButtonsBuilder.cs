@@ -30,7 +30,7 @@ public static class AbilityButtonsBuilder
         float X(int slot) => -margin - SpeedPanelRoom - slot * Step;
 
         // Nitro: hold to burn, two quick taps for the impulse.
-        var (nitroButton, nitroRing) = Round(root, "Nitro", corner, new Vector2(X(0), margin), Quillo.Core.Helpers.Convertors.Localize("hud_button_nitro"), Nitro);
+        var (nitroButton, nitroRing) = Round(root, "Nitro", corner, new Vector2(X(0), margin), Quillo.Shared.Core.Helpers.Convertors.Localize("hud_button_nitro"), Nitro);
         nitroButton.gameObject.AddComponent<HUDNitroButton>();
         var full = UiFactory.Panel(nitroButton, "Full", Nitro, Size * 0.5f);
         full.outlineWidth = 4f;
@@ -47,7 +47,7 @@ public static class AbilityButtonsBuilder
         stats.nitroPbrs = [nitroBar];
 
         // Rockets: the count under the glyph, the ring the next rocket's regrowth.
-        var (rocketButton, rocketRing) = Round(root, "Rocket", corner, new Vector2(X(1), margin), Quillo.Core.Helpers.Convertors.Localize("hud_button_fire"), UiFactory.Accent);
+        var (rocketButton, rocketRing) = Round(root, "Rocket", corner, new Vector2(X(1), margin), Quillo.Shared.Core.Helpers.Convertors.Localize("hud_button_fire"), UiFactory.Accent);
         var fire = rocketButton.gameObject.AddComponent<Button>();
         fire.targetGraphic = rocketButton;
         var launcher = rocketButton.gameObject.AddComponent<HudRocketButton>();
@@ -67,7 +67,7 @@ public static class AbilityButtonsBuilder
         stats.rocketCounts = [rocketCount];
 
         // Shield: the count, the ring the active shield's time; the regrowth and the block under the button.
-        var (shieldImage, shieldRing) = Round(root, "Shield", corner, new Vector2(X(2), margin), Quillo.Core.Helpers.Convertors.Localize("hud_button_shield"), Shield);
+        var (shieldImage, shieldRing) = Round(root, "Shield", corner, new Vector2(X(2), margin), Quillo.Shared.Core.Helpers.Convertors.Localize("hud_button_shield"), Shield);
         var shieldClick = shieldImage.gameObject.AddComponent<Button>();
         shieldClick.targetGraphic = shieldImage;
         var shieldButton = shieldImage.gameObject.AddComponent<HUDShieldButton>();
@@ -88,7 +88,7 @@ public static class AbilityButtonsBuilder
         stats.shieldBlockIndicator = [block];
 
         // The ultimate: the car's picture, the ring the rage gathered; it pulses once full.
-        var (rageImage, rageRing) = Round(root, "Rage", corner, new Vector2(X(3), margin), Quillo.Core.Helpers.Convertors.Localize("hud_button_ultimate"), Rage);
+        var (rageImage, rageRing) = Round(root, "Rage", corner, new Vector2(X(3), margin), Quillo.Shared.Core.Helpers.Convertors.Localize("hud_button_ultimate"), Rage);
         var rageClick = rageImage.gameObject.AddComponent<Button>();
         rageClick.targetGraphic = rageImage;
         var picture = Create<RawImage>(rageImage, "Ultimate");

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Hud;
 

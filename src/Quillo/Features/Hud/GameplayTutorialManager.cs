@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;

@@ -1,4 +1,4 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 
 namespace Quillo.Features.Hud;
 

@@ -1,8 +1,8 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.UI;

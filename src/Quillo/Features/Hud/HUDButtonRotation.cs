@@ -1,4 +1,4 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine.UI;
 
 namespace Quillo.Features.Hud;

@@ -1,4 +1,4 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
@@ -19,7 +19,7 @@ public sealed class HUDCheckpointInfo : Behaviour, IAnyGameTaskListener, IAnyGlo
         gameObject.SetActive(false);
     }
 
-    public void OnAnyGameTask(GameEntity entity, List<Quillo.Config.ETypeTask>? allGameTask) { }
+    public void OnAnyGameTask(GameEntity entity, List<Quillo.Shared.Config.ETypeTask>? allGameTask) { }
 
     // The season day's task carries no kind of its own yet; a season checkpoint race switches this widget on
     // through SetSeasonCheckPoint.

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;

@@ -3,7 +3,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Shared.Ui.Focus;
-using InputSource = Quillo.Config.InputSource;
+using InputSource = Quillo.Shared.Config.InputSource;
 
 namespace Quillo.Features.Hud;
 
@@ -79,9 +79,9 @@ public sealed class HUDControlHints : Behaviour
                 continue;
             var label = Label(actions[i], source);
             var caption = i < captions.Count ? captions[i] : "";
-            if (i < arenaCaptions.Count && arenaCaptions[i].Length > 0 && Quillo.Core.GameController.Contexts.global.hasArenaMission)
+            if (i < arenaCaptions.Count && arenaCaptions[i].Length > 0 && Quillo.Shared.Core.GameController.Contexts.global.hasArenaMission)
                 caption = arenaCaptions[i];
-            text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + Quillo.Core.Helpers.Convertors.Localize(caption);
+            text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + Quillo.Shared.Core.Helpers.Convertors.Localize(caption);
         }
     }
 
@@ -136,7 +136,7 @@ public sealed class HUDControlHints : Behaviour
     }
 
     private static string Word(string name) =>
-        name.Length > 1 && Quillo.Core.Startup.GameTexts.Localizer.TryGetString("Key " + name, out var word) ? word : name;
+        name.Length > 1 && Quillo.Game.Startup.GameTexts.Localizer.TryGetString("Key " + name, out var word) ? word : name;
 
     private static string Group(InputSource source) => source switch
     {

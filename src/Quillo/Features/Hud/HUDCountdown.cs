@@ -1,12 +1,12 @@
 using System.Collections;
-using Quillo.Core;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Global;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Hud;
 

@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 

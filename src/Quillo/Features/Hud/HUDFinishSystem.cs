@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Features.Race.Finish;
@@ -13,7 +13,7 @@ namespace Quillo.Features.Hud;
 public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
 {
     public const string WindowKey = "Panel Result";
-    public const string MenuScene = Quillo.Core.Scenes.GameScenes.Crossmenu;
+    public const string MenuScene = Quillo.Game.Scenes.GameScenes.Crossmenu;
     public const int WindowSiblingIndex = 2;
 
     private readonly Contexts _contexts;

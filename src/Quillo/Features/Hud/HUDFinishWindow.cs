@@ -1,16 +1,16 @@
 using System.Collections;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Platform;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Hud;
@@ -464,7 +464,7 @@ public sealed class HUDFinishWindow : Behaviour
     {
         GameController.Contexts.backEnd.CreateEntity().isCheckAchievement = true;
         if (_wonLevel && !_showMultiplayButtons && AdvertWrapperSystem.Instance.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.Interstitial) &&
-            Quillo.Core.Network.NetworkManager.Instance.NetworkAvailable)
+            Quillo.Shared.Core.Network.NetworkManager.Instance.NetworkAvailable)
             AdvertWrapperSystem.Instance.RequestInterstitial(InterstitialClose, InterstitialClose);
         // What the race paid is saved already, by its payout as it paid.
         if (!_wonLevel) CheckLoseOpenMission();

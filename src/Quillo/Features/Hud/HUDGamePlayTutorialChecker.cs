@@ -1,7 +1,7 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Features.Race.Finish;
-using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
+using EState = Quillo.Shared.Records.Global.GameStateComponent.eGameState;
 using EType = Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
 
 namespace Quillo.Features.Hud;

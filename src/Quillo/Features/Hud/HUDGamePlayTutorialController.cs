@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;

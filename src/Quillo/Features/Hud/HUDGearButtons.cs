@@ -1,4 +1,4 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 
 namespace Quillo.Features.Hud;

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Focus;
-using InputSource = Quillo.Config.InputSource;
+using InputSource = Quillo.Shared.Config.InputSource;
 
 namespace Quillo.Features.Hud;
 

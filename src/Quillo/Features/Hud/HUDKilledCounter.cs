@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.UI;

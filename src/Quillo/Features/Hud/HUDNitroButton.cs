@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Ecs.Ui;
+using Quillo.Shared.Core;
+using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

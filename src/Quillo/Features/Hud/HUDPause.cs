@@ -1,7 +1,7 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.UI;

@@ -1,11 +1,11 @@
 using System.Collections;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Platform.Share;
+using Quillo.Shared.Platform.Share;
 
 namespace Quillo.Features.Hud;
 

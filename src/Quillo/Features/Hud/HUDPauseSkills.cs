@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Helpers;
-using Quillo.Core;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Screens.Events;

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
@@ -91,5 +91,5 @@ public sealed class HUDRageButton : Behaviour, IRageListener, IPointerClickHandl
     }
 
     /// <summary>Puts the words on where a car's ultimate is fitted on the race's message line.</summary>
-    public static void TellWhereToFit() => HUD.Message(Quillo.Core.Helpers.Convertors.Localize(NotFittedKey), NotFittedMessageTime);
+    public static void TellWhereToFit() => HUD.Message(Quillo.Shared.Core.Helpers.Convertors.Localize(NotFittedKey), NotFittedMessageTime);
 }

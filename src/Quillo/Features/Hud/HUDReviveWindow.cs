@@ -1,14 +1,14 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Revival;
-using Quillo.Platform.Store;
+using Quillo.Shared.Rules.Revival;
+using Quillo.Shared.Platform.Store;
 using Vantrel.Purchasing;
 using Quillo.Features.Race.Finish;
 
@@ -149,7 +149,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         if (ProgressCokies.IsOpen)
             ProgressCokies.ProgressData.raceTutorial.firstFreeRevive = true;
         contexts.game.isStopReviveTimer = false;
-        Ask(new Quillo.Gameplay.Rules.Revival.FreeRevive());
+        Ask(new Quillo.Shared.Rules.Revival.FreeRevive());
         if (!contexts.global.hasSuperLevel)
             return;
         if (ProgressCokies.IsOpen)

@@ -26,7 +26,7 @@ public sealed class HUDShieldProgressBars : Behaviour, IPowerShieldListener, IPo
     public Image? _slider;
     public RegenProgressBar _regenProgressBar = new();
 
-    public void OnPowerShield(GameEntity entity, Quillo.Gameplay.Rules.Boosters.PowerShieldController? controller, float time, float startTime)
+    public void OnPowerShield(GameEntity entity, Quillo.Shared.Rules.Boosters.PowerShieldController? controller, float time, float startTime)
     {
         if (_slider != null) _slider.fillAmount = startTime > 0f ? time / startTime : 0f;
     }

@@ -1,6 +1,6 @@
-using Quillo.Core;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

@@ -1,7 +1,7 @@
-using Quillo.Core;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Core;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine.Animation;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Hud;
 

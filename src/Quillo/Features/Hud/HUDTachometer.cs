@@ -1,4 +1,4 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.UI;
@@ -26,7 +26,7 @@ public sealed class HUDTachometer : Behaviour, IAnyHUDTachometerListener
             _tachometer?.SetActive(false);
             return;
         }
-        if (_currentGear != null) _currentGear.text = Quillo.Core.Helpers.Convertors.Localize("Gear") + ": " + text;
+        if (_currentGear != null) _currentGear.text = Quillo.Shared.Core.Helpers.Convertors.Localize("Gear") + ": " + text;
         _tachometer?.SetActive(true);
     }
 }

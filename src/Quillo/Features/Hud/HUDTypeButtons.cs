@@ -1,7 +1,7 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Hud;
 

@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -30,7 +30,7 @@ public sealed class HUDWaveAnnouncement : Behaviour, IAnyTimeToNextWaveListener
     private static bool Fighting()
     {
         var global = GameController.Contexts.global;
-        return !global.hasGameState || global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race;
+        return !global.hasGameState || global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race;
     }
 
     protected override void Awake()

@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 
 namespace Quillo.Features.Hud;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Driving;
-using Quillo.Core;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
@@ -42,7 +42,7 @@ public static class HudPreviewScene
     public static RaceHud Build(bool countdown, bool finish = false, bool pause = false, bool revive = false)
     {
         var contexts = GameController.Contexts;
-        var level = new SCRLevelConfig { laps = 3, sceneName = Quillo.Core.Scenes.GameScenes.LevelDesert, needPattern = 1 };
+        var level = new SCRLevelConfig { laps = 3, sceneName = Quillo.Game.Scenes.GameScenes.LevelDesert, needPattern = 1 };
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.FinishPosition, needValue = 3f });
         contexts.global.ReplaceMissionAndSave(level, null);
 

@@ -1,9 +1,9 @@
-using Quillo.Core;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Hud;
 
@@ -37,7 +37,7 @@ public sealed class HudPreviewValues : Behaviour
         var contexts = GameController.Contexts;
         contexts.game.ReplaceTaskValues(new List<TaskValuesComponent.TaskValueItem>
         {
-            new() { task = Quillo.Config.ETypeTask.FinishPosition, needValue = 3f },
+            new() { task = Quillo.Shared.Config.ETypeTask.FinishPosition, needValue = 3f },
         });
         if (countdown)
         {

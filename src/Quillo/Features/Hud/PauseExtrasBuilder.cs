@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Hud;
 using Quillo.Features.Settings;
 
@@ -153,7 +153,7 @@ public static class PauseExtrasBuilder
             var toggle = button.gameObject.AddComponent<ToggleGraphicButton>();
             toggle._btn = button;
             toggle._isOn = mark;
-            toggle._targetQuality = (Quillo.Config.Quality)i;
+            toggle._targetQuality = (Quillo.Shared.Config.Quality)i;
             levels._buttons.Add(toggle);
             y -= 76f;
         }
@@ -199,7 +199,7 @@ public static class PauseExtrasBuilder
             RectTransform.Of(slider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y - 8f), new Vector2(SettingsWidth - 96f, 40f));
             if (type == ETypeSoundSetting.sound)
             {
-                slider.gameObject.AddComponent<Quillo.Platform.Sounds.SoundChangeValue>()._slider = slider;
+                slider.gameObject.AddComponent<Quillo.Shared.Platform.Sounds.SoundChangeValue>()._slider = slider;
             }
             else
             {

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.BackEnd;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.BackEnd;
+using Quillo.Shared.Records.Markers;
 namespace Quillo.Features.Hud;
 
 /// <summary>The player switched the control layout; the car's HUD listeners are bound again.</summary>

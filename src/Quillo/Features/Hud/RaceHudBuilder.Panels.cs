@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Hud;
 using Quillo.Features.Tutorial;
 using Lesson = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;

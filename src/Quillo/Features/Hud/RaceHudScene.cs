@@ -1,5 +1,5 @@
-using Quillo.Core.Controllers;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Rivals;

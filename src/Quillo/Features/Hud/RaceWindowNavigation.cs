@@ -1,4 +1,4 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -23,7 +23,7 @@ public sealed class RaceWindowNavigation : Behaviour
     public HUDPause? pause;
     public HUDQuitGame? leaveDialog;
     public HUDReviveWindow? revive;
-    public Quillo.Gameplay.Rules.Boosters.StartBoostersController? boosters;
+    public Quillo.Shared.Rules.Boosters.StartBoostersController? boosters;
 
     private HUDFinishWindow? _finish;
     private Quillo.Features.Seasons.Screens.HUDSeasonFinishWindowController? _season;

@@ -1,12 +1,12 @@
-using Quillo.Core;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Shared.Ui.Focus;
-using InputSource = Quillo.Config.InputSource;
+using InputSource = Quillo.Shared.Config.InputSource;
 
 namespace Quillo.Features.Hud;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
@@ -59,7 +59,7 @@ public static class TaskPanelBuilder
         foreach (var task in Enum.GetValues<ETypeGlobalTask>())
         {
             var words = Line(season, task.ToString(),
-                Quillo.Core.Helpers.Convertors.Localize(Quillo.Features.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + task), TextAnchor.MiddleLeft,
+                Quillo.Shared.Core.Helpers.Convertors.Localize(Quillo.Features.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + task), TextAnchor.MiddleLeft,
                 UiFactory.TextPrimary);
             words.gameObject.SetActive(false);
             global._taskValues.Add(new HUDGlobalTaskController.TaskValue { task = task, objs = [words.gameObject] });
@@ -73,7 +73,7 @@ public static class TaskPanelBuilder
         info._colorDefault = UiFactory.TextPrimary;
         info._completeColor = UiFactory.Positive;
         info._tasks.result = Line(race, "Result", "", TextAnchor.MiddleRight, UiFactory.TextPrimary);
-        var first = Line(race, "First place", Quillo.Core.Helpers.Convertors.Localize("hud_finish_first"), TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        var first = Line(race, "First place", Quillo.Shared.Core.Helpers.Convertors.Localize("hud_finish_first"), TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         first.gameObject.SetActive(false);
         info._taskFirst = first.gameObject;
         var position = Line(race, "Elimination place", "", TextAnchor.MiddleCenter, UiFactory.TextPrimary);

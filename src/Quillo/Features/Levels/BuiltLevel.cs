@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Navigation;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 
 namespace Quillo.Features.Levels;
@@ -25,11 +25,11 @@ public sealed class BuiltLevel
     public List<SceneObject> Layouts { get; init; } = new();
 
     /// <summary>For each layout, by pattern number, the loader that puts its own decoration into the race.</summary>
-    public List<Quillo.Gameplay.Rules.Generation.PatternSceneLoader> PatternLoaders { get; init; } = new();
+    public List<Quillo.Shared.Rules.Generation.PatternSceneLoader> PatternLoaders { get; init; } = new();
 
     /// <summary>The level's weather, when it has any, and the weather the race starts in.</summary>
-    public Quillo.Gameplay.Rules.Weather.WeatherSystem? Weather { get; init; }
-    public Quillo.Gameplay.Rules.Weather.WeatherType? StartingWeather { get; init; }
+    public Quillo.Shared.Rules.Weather.WeatherSystem? Weather { get; init; }
+    public Quillo.Shared.Rules.Weather.WeatherType? StartingWeather { get; init; }
 
     /// <summary>The road's navigation mesh, in the engine's navigation while the level is loaded.</summary>
     public NavMeshData? NavMesh { get; init; }

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Quillo.Config;
-using Quillo.Core.Entities;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
 using Quillo.Engine.Assets;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
@@ -139,10 +139,10 @@ internal sealed class ConfigCheck
             if (string.IsNullOrEmpty(item.Guid) || !KeyedAssets.Exists(item.Guid))
                 _problems.Add(SCRPoolDataBaseConfig.ResourcePath + ".json: pool entry \"" + name + "\" names the object \"" + item.Guid + "\", which does not exist");
         }
-        PreloadList(Quillo.Core.Pools.PoolPreloader.BaseList);
+        PreloadList(Quillo.Shared.Core.Pools.PoolPreloader.BaseList);
         if (SCRCars.Instance is { } cars)
             foreach (var car in cars.Cars)
-                PreloadList(string.Format(System.Globalization.CultureInfo.InvariantCulture, Quillo.Core.Pools.PoolPreloader.CarListFormat, car._id));
+                PreloadList(string.Format(System.Globalization.CultureInfo.InvariantCulture, Quillo.Shared.Core.Pools.PoolPreloader.CarListFormat, car._id));
     }
 
     // A list of what is made ahead of a race (a car's own list may be missing): pooled kinds the database holds.
@@ -153,7 +153,7 @@ internal sealed class ConfigCheck
         Dictionary<string, int>? counts;
         try
         {
-            counts = Quillo.Core.Json.GameJson.Read<Dictionary<string, int>>(text);
+            counts = Quillo.Shared.Core.Json.GameJson.Read<Dictionary<string, int>>(text);
         }
         catch (JsonException e)
         {
@@ -162,7 +162,7 @@ internal sealed class ConfigCheck
         }
         foreach (var (name, count) in counts ?? new Dictionary<string, int>())
         {
-            if (!Enum.TryParse<Quillo.Core.Pools.ETypePoolElement>(name, out var kind) || !Enum.IsDefined(kind) || kind.ToString() != name)
+            if (!Enum.TryParse<Quillo.Shared.Core.Pools.ETypePoolElement>(name, out var kind) || !Enum.IsDefined(kind) || kind.ToString() != name)
                 _problems.Add(path + ".json: \"" + name + "\" is not a pooled kind");
             else
                 Pool(path + ".json", "its preload of " + count, name);

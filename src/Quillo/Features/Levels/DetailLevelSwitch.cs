@@ -1,7 +1,7 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Graphics;
-using Quillo.Config;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Graphics;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 
 namespace Quillo.Features.Levels;

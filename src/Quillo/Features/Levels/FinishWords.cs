@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Startup;
+using Quillo.Game.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;

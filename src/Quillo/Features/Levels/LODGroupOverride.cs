@@ -1,6 +1,6 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Culling;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Culling;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;

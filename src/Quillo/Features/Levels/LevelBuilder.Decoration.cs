@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using System.Numerics;
 using Quillo.Features.Hazards;
 using Quillo.Engine;
@@ -8,11 +8,11 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Track;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
-using Quillo.Gameplay.Rules.Render;
+using Quillo.Shared.Rules.Render;
 using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
@@ -170,7 +170,7 @@ public static partial class LevelBuilder
     {
         for (var pattern = 0; pattern < level.patterns; pattern++)
         {
-            var key = Quillo.Config.SCRPatternIconsConfig.Instance?.GetPatternKey(level.name, pattern);
+            var key = Quillo.Shared.Config.SCRPatternIconsConfig.Instance?.GetPatternKey(level.name, pattern);
             if (key == null)
                 continue;
             // A layout without decoration of its own still has its (empty) template, so its race finds one.
@@ -204,13 +204,13 @@ public static partial class LevelBuilder
     }
 
     // One loader per layout, at the level's origin, that puts the layout's decoration in when its race starts.
-    private static List<Quillo.Gameplay.Rules.Generation.PatternSceneLoader> BuildPatternLoaders(SceneObject root, LevelData level)
+    private static List<Quillo.Shared.Rules.Generation.PatternSceneLoader> BuildPatternLoaders(SceneObject root, LevelData level)
     {
         var holder = Child(root, "LayoutDecoration");
-        var loaders = new List<Quillo.Gameplay.Rules.Generation.PatternSceneLoader>();
+        var loaders = new List<Quillo.Shared.Rules.Generation.PatternSceneLoader>();
         for (var i = 0; i < level.patterns; i++)
         {
-            var loader = Child(holder, "Layout_" + i).AddComponent<Quillo.Gameplay.Rules.Generation.PatternSceneLoader>();
+            var loader = Child(holder, "Layout_" + i).AddComponent<Quillo.Shared.Rules.Generation.PatternSceneLoader>();
             loader._scene = level.name;
             loader._pattern = i;
             loaders.Add(loader);
@@ -235,7 +235,7 @@ public static partial class LevelBuilder
             var folder = Child(holder, "Area_" + area.name);
             var culling = Child(holder, "Culling_" + area.name);
             culling.SetActive(false);
-            var controller = culling.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectsInMultipleAreas>();
+            var controller = culling.AddComponent<Quillo.Shared.Rules.Culling.DisableObjectsInMultipleAreas>();
             controller._folders.Add(folder);
             for (var i = 0; i < area.circles.Count; i++)
             {

@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using System.Numerics;
 using Quillo.Features.Hazards;
 using Quillo.Engine;
@@ -8,11 +8,11 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Track;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
-using Quillo.Gameplay.Rules.Render;
+using Quillo.Shared.Rules.Render;
 using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
@@ -426,12 +426,12 @@ public static partial class LevelBuilder
             var o = Child(hazard.pattern >= 0 ? layouts[hazard.pattern] : holder, hazard.kind);
             // Each hazard is shown and live only while the player is near it. Loose props are left alone: one
             // knocked away and gone must not come back when the player passes again.
-            Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance? near = null;
+            Quillo.Shared.Rules.Culling.DisableObjectPlayerDistance? near = null;
             if (HazardTemplates.Builds(hazard.kind) && !TrackPieces.KeepsItsOwnShowing(hazard.kind))
             {
                 var cull = Child(culling, "Cull_" + hazard.kind);
                 cull.transform.position = route.Beside(hazard.at, hazard.offset);
-                near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
+                near = cull.AddComponent<Quillo.Shared.Rules.Culling.DisableObjectPlayerDistance>();
                 near._distance = HazardCullDistance;
             }
             o.layer = VehicleLayers.Obs;

@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using System.Numerics;
 using Quillo.Features.Hazards;
 using Quillo.Engine;
@@ -8,11 +8,11 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Track;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
-using Quillo.Gameplay.Rules.Render;
+using Quillo.Shared.Rules.Render;
 using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
@@ -92,17 +92,17 @@ public static partial class LevelBuilder
     }
 
     /// <summary>The weather the race starts in: snowfall snows, desert haze blows sand, haze elsewhere is fog.</summary>
-    public static Quillo.Gameplay.Rules.Weather.WeatherType? StartingWeather(LevelData level) => level.weather switch
+    public static Quillo.Shared.Rules.Weather.WeatherType? StartingWeather(LevelData level) => level.weather switch
     {
-        LevelWeather.Snowfall => Quillo.Gameplay.Rules.Weather.WeatherType.Snow,
-        LevelWeather.Haze when level.setting == SettingKind.Desert => Quillo.Gameplay.Rules.Weather.WeatherType.Sand,
-        LevelWeather.Haze => Quillo.Gameplay.Rules.Weather.WeatherType.Fog,
+        LevelWeather.Snowfall => Quillo.Shared.Rules.Weather.WeatherType.Snow,
+        LevelWeather.Haze when level.setting == SettingKind.Desert => Quillo.Shared.Rules.Weather.WeatherType.Sand,
+        LevelWeather.Haze => Quillo.Shared.Rules.Weather.WeatherType.Fog,
         _ => null,
     };
 
     // The weather object, and a gate across the road at each change of weather. A race drives the lap more than
     // once, so the gates work every time the player passes.
-    private static Quillo.Gameplay.Rules.Weather.WeatherSystem? BuildWeather(SceneObject root, LevelData level, LevelRoute route)
+    private static Quillo.Shared.Rules.Weather.WeatherSystem? BuildWeather(SceneObject root, LevelData level, LevelRoute route)
     {
         if (StartingWeather(level) == null && level.weatherZones.Count == 0)
             return null;
@@ -124,7 +124,7 @@ public static partial class LevelBuilder
             trigger.Enable = zone.enable;
             trigger.Once = false;
         }
-        return weather.GetComponent<Quillo.Gameplay.Rules.Weather.WeatherSystem>();
+        return weather.GetComponent<Quillo.Shared.Rules.Weather.WeatherSystem>();
     }
 
     // Markers over the road that bend the world as the player's car passes them.
@@ -221,7 +221,7 @@ public static partial class LevelBuilder
             // The generator stands over the road where the jet crosses it; the jet sets off a run's length to -x of it.
             var crossing = Child(o, "Generator");
             crossing.transform.position = route.PositionAt((flyBy.at + flyBy.ahead) % route.Length) + new Vector3(0f, flyBy.height, 0f);
-            var generator = crossing.AddComponent<Quillo.Gameplay.Rules.Generation.GenerateEventFromInstance>();
+            var generator = crossing.AddComponent<Quillo.Shared.Rules.Generation.GenerateEventFromInstance>();
             generator.generationFromManager = true;
             generator.nameGenerateObject = Quillo.Features.Effects.FlyByTemplates.Key;
             generator.spawnPosition = new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f);
@@ -240,7 +240,7 @@ public static partial class LevelBuilder
         {
             var o = Child(holder, entry.name);
             o.SetActive(false);
-            var loader = o.AddComponent<Quillo.Core.ObjectsLoader>();
+            var loader = o.AddComponent<Quillo.Shared.Core.ObjectsLoader>();
             loader._prefabReference = entry.prefab;
             loader._usePreset = entry.preset >= 0;
             loader._presetGroupId = entry.preset;
@@ -250,7 +250,7 @@ public static partial class LevelBuilder
             {
                 var near = Child(holder, "Near_" + entry.name);
                 near.transform.position = reach.Centre;
-                var cull = near.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance2>();
+                var cull = near.AddComponent<Quillo.Shared.Rules.Culling.DisableObjectPlayerDistance2>();
                 cull._objs = new List<SceneObject?> { o };
                 cull._distance = reach.Radius + HazardCullDistance;
             }
@@ -262,11 +262,11 @@ public static partial class LevelBuilder
     private static (Vector3 Centre, float Radius)? PlacementReach(LevelData level, LevelObjectsLoader entry)
     {
         var objectName = entry.prefab[(entry.prefab.LastIndexOf('/') + 1)..];
-        var text = Resources.LoadText(Quillo.Core.ObjectsLoader.DataFolder + level.name + "/" + entry.name + "_" + objectName)?.text;
-        List<Quillo.Core.ObjectsLoader.ObjectData>? places;
+        var text = Resources.LoadText(Quillo.Shared.Core.ObjectsLoader.DataFolder + level.name + "/" + entry.name + "_" + objectName)?.text;
+        List<Quillo.Shared.Core.ObjectsLoader.ObjectData>? places;
         try
         {
-            places = text == null ? null : Quillo.Core.Json.GameJson.Read<List<Quillo.Core.ObjectsLoader.ObjectData>>(text);
+            places = text == null ? null : Quillo.Shared.Core.Json.GameJson.Read<List<Quillo.Shared.Core.ObjectsLoader.ObjectData>>(text);
         }
         catch (System.Text.Json.JsonException)
         {
@@ -327,7 +327,7 @@ public static partial class LevelBuilder
     }
 
     /// <summary>The level-of-detail setting from which the hot roads shimmer.</summary>
-    public const Quillo.Config.Quality HeatHazeDetail = Quillo.Config.Quality.High;
+    public const Quillo.Shared.Config.Quality HeatHazeDetail = Quillo.Shared.Config.Quality.High;
 
     /// <summary>How high over the road the heat haze lies, metres.</summary>
     public const float MirageLift = 0.25f;
@@ -410,7 +410,7 @@ public static partial class LevelBuilder
             var look = Child(o, "Look");
             var cull = Child(holder, "Cull_" + o.name);
             cull.transform.position = middle;
-            var near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
+            var near = cull.AddComponent<Quillo.Shared.Rules.Culling.DisableObjectPlayerDistance>();
             near._distance = HazardCullDistance + length * 0.5f;
             near._objs.Add(look.transform);
 
@@ -471,7 +471,7 @@ public static partial class LevelBuilder
             lowest = MathF.Min(lowest, p.Y);
         var marker = Child(root, "DeathHeight");
         marker.transform.position = route.Points[0] with { Y = lowest - FallDepth };
-        marker.AddComponent<Quillo.Gameplay.Rules.Damage.DeathHeight>();
+        marker.AddComponent<Quillo.Shared.Rules.Damage.DeathHeight>();
     }
 
     // The sun follows the hour: low and warm early and late, high and white at midday, always from behind the start.
@@ -483,7 +483,7 @@ public static partial class LevelBuilder
         var azimuth = 200f + (day - 0.5f) * 140f;
         var sun = Child(root, "Sun").AddComponent<Light>();
         // The race's light clean-up keeps only the lights tagged as the level's sun.
-        sun.gameObject.tag = Quillo.Gameplay.Rules.Race.StartSystem.DirectionLightTag;
+        sun.gameObject.tag = Quillo.Shared.Rules.Race.StartSystem.DirectionLightTag;
         var el = elevation * Mathf.Deg2Rad;
         var az = azimuth * Mathf.Deg2Rad;
         sun.transform.rotation = QuaternionExt.LookRotation(
@@ -503,13 +503,13 @@ public static partial class LevelBuilder
         var dome = sky.AddComponent<MeshRenderer>();
         dome.sharedMaterial = EnvironmentBuilder.SkyMaterial();
         sky.SetActive(false);
-        sky.AddComponent<Quillo.Gameplay.Rules.Weather.SkyboxObject>().currentRenderer = dome;
+        sky.AddComponent<Quillo.Shared.Rules.Weather.SkyboxObject>().currentRenderer = dome;
         sky.SetActive(true);
 
         // The scene's ambient light and fog colour come from the level's sky.
         var ambient = Child(root, "Ambient");
         ambient.SetActive(false);
-        var colours = ambient.AddComponent<Quillo.Gameplay.Rules.Weather.AmbientColor>();
+        var colours = ambient.AddComponent<Quillo.Shared.Rules.Weather.AmbientColor>();
         colours.color = Color.Lerp(look.SkyTop, look.Horizon, 0.5f) * 0.62f;
         colours.colorFog = look.Horizon;
         ambient.SetActive(true);

@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using System.Numerics;
 using Quillo.Features.Hazards;
 using Quillo.Engine;
@@ -8,11 +8,11 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Track;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
-using Quillo.Gameplay.Rules.Render;
+using Quillo.Shared.Rules.Render;
 using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
@@ -67,9 +67,9 @@ public static partial class LevelBuilder
         band.AddComponent<MeshFilter>().sharedMesh = Primitives.Ribbon(points, width, closed: closed);
         var renderer = band.AddComponent<MeshRenderer>();
         // The game's settings name the map's road material; the band takes it as it starts.
-        if (Quillo.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
+        if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
         {
-            var loader = band.AddComponent<Quillo.Core.Addressables.AddressablesMaterialLoader>();
+            var loader = band.AddComponent<Quillo.Shared.Core.Addressables.AddressablesMaterialLoader>();
             loader._mesh = renderer;
             loader._asset = key;
         }
@@ -85,7 +85,7 @@ public static partial class LevelBuilder
     /// <summary>Puts the map's road material under the key the game's settings name for it, unless art is already there.</summary>
     public static void RegisterMinimapMaterial()
     {
-        if (Quillo.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && !Quillo.Engine.Assets.AssetRegistry.Contains(key))
+        if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && !Quillo.Engine.Assets.AssetRegistry.Contains(key))
             Quillo.Engine.Assets.AssetRegistry.Register(key, MinimapRoadMaterial);
     }
 
@@ -565,7 +565,7 @@ public static partial class LevelBuilder
                 BuildBarrelRoll(holder, jump, route, lip);
         }
         // The folder only groups the ramps while the level is put together; they stand in the level itself.
-        holder.AddComponent<Quillo.Core.Scenes.FolderUnpacker>();
+        holder.AddComponent<Quillo.Game.Scenes.FolderUnpacker>();
     }
 
     // A volume over the ramp's lip: the car leaves it just after it leaves the ramp, and rolls. The roll steers the

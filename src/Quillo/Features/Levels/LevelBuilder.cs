@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using System.Numerics;
 using Quillo.Features.Hazards;
 using Quillo.Engine;
@@ -8,11 +8,11 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Track;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
-using Quillo.Gameplay.Rules.Render;
+using Quillo.Shared.Rules.Render;
 using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;

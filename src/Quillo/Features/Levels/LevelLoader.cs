@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Quillo.Core.Json;
+using Quillo.Shared.Core.Json;
 using Quillo.Engine;
 
 namespace Quillo.Features.Levels;

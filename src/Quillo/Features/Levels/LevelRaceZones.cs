@@ -6,7 +6,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 
 namespace Quillo.Features.Levels;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 
 namespace Quillo.Features.Levels;
 

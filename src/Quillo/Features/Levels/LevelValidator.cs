@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Levels;
@@ -385,7 +385,7 @@ public static class LevelValidator
     }
 
     /// <summary>What the race <paramref name="level"/>, driven in <paramref name="car"/>, names that does not exist; as <see cref="CheckConfig"/>.</summary>
-    public static IReadOnlyList<string> CheckRace(Quillo.Config.SCRBaseLevelConfig? level, Quillo.Config.SCRPlayerCarConfig? car, EntitySaveLoader? templates = null)
+    public static IReadOnlyList<string> CheckRace(Quillo.Shared.Config.SCRBaseLevelConfig? level, Quillo.Shared.Config.SCRPlayerCarConfig? car, EntitySaveLoader? templates = null)
     {
         var check = new ConfigCheck(templates ?? EntitySaveLoader.Instance);
         check.Race(level, car);

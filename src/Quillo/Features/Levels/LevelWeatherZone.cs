@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Rules.Weather;
+using Quillo.Shared.Rules.Weather;
 
 namespace Quillo.Features.Levels;
 

@@ -1,6 +1,6 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Generation;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Generation;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Hazards;

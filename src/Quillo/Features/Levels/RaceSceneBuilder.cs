@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Controllers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Controllers;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Rendering;

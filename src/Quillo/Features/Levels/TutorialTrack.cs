@@ -2,10 +2,10 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Config;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Config;
 using Quillo.Features.Tutorial;
-using Booster = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
+using Booster = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
 using Kind = Quillo.Features.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Features.Levels;

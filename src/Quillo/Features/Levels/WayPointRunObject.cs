@@ -1,8 +1,8 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Markers;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Markers;
 using System.Numerics;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Features.Driving;
 

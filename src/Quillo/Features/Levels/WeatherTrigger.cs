@@ -1,6 +1,6 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Weather;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Weather;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Hazards;

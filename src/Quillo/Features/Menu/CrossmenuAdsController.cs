@@ -1,8 +1,8 @@
 using System.Collections;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Menu;
 

@@ -1,11 +1,11 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Global;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Tournaments;
@@ -506,7 +506,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     // Windows of the menu that are not its states: a shared message, a shop window, the offers, the loading screen.
     private static bool PanelCovered() =>
-        Quillo.Core.PreloaderGUI.Active || CommonWindows.Current?.AnyOpen == true || Quillo.Features.Shop.ShopModalWindow.Top is not null
+        Quillo.Shared.Core.PreloaderGUI.Active || CommonWindows.Current?.AnyOpen == true || Quillo.Features.Shop.ShopModalWindow.Top is not null
         || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true }
         || EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true };
 
@@ -715,8 +715,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take() is { } damaged)
             CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: damaged.Fill(static folder => Quillo.Features.Settings.CloudTexts.Shorten(folder, 64)));
         // A race refused for its data is told when the menu built in its place is up.
-        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Core.Scenes.RaceDataNotice.Take() is { } refusedRace)
-            CommonWindows.Message(Quillo.Core.Scenes.RaceDataNotice.TitleKey, Quillo.Core.Scenes.RaceDataNotice.TextKey, fill: refusedRace);
+        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Game.Scenes.RaceDataNotice.Take() is { } refusedRace)
+            CommonWindows.Message(Quillo.Game.Scenes.RaceDataNotice.TitleKey, Quillo.Game.Scenes.RaceDataNotice.TextKey, fill: refusedRace);
         if (_showCloudSave || !Contexts.global.hasCloudStatus || Contexts.global.cloudStatus.status != 1)
             return;
         _showCloudSave = true;
@@ -853,7 +853,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         }
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
         if (Managers.SeasonsManager.IsUpToDate)
-            ui.CreateEntity().AddShowSurfaceWindow(Quillo.Gameplay.Rules.Menu.SurfaceWindow.SeasonNotReadyWindow);
+            ui.CreateEntity().AddShowSurfaceWindow(Quillo.Shared.Rules.Menu.SurfaceWindow.SeasonNotReadyWindow);
     }
 
     public void OnAnyCrossmenuHome(UiEntity entity)

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Ui;
+using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

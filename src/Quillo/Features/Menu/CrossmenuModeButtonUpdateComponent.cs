@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Ui;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Ui;
+using Quillo.Shared.Records.Markers;
 
 namespace Quillo.Features.Menu;
 

@@ -17,7 +17,7 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public static class CrossmenuScene
 {
-    public const string Name = Quillo.Core.Scenes.GameScenes.Crossmenu;
+    public const string Name = Quillo.Game.Scenes.GameScenes.Crossmenu;
     public const string CanvasName = "Crossmenu canvas";
 
     // Nearly opaque, so the bright backdrop does not show through text.
@@ -37,7 +37,7 @@ public static class CrossmenuScene
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = true;
         layout.childControlHeight = true;
-        var chapter = Quillo.Config.SCRMainMissionConfig.Instance?.GetAllMainChapterConfigs;
+        var chapter = Quillo.Shared.Config.SCRMainMissionConfig.Instance?.GetAllMainChapterConfigs;
         if (chapter == null || chapter.Count == 0 || chapter[0].missions.Count == 0)
             return;
         var missions = chapter[0].missions;
@@ -91,7 +91,7 @@ public static class CrossmenuScene
             var window = row.Build(menu);
             if (window == null)
                 continue;
-            var list = Quillo.Core.Helpers.Helper.CheckCrossmenuModalState(row.State) ? hub._modalWindow : hub._windows;
+            var list = Quillo.Shared.Core.Helpers.Helper.CheckCrossmenuModalState(row.State) ? hub._modalWindow : hub._windows;
             list.Add(new CrossmenuModalItems(row.State, window));
         }
         hub._rotationCrossmenu = ShowcaseBuilder.Build(canvas, screens, hub);
@@ -247,7 +247,7 @@ public static class CrossmenuScene
         bar._btnSettings = settings;
         // The settings remember the screen they were opened from: leaving them goes back there.
         settings.onClick.AddListener(static () =>
-            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
+            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
         return bar;
     }
 
@@ -295,7 +295,7 @@ public static class CrossmenuScene
         dot.raycastTarget = false;
         dot.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(24f, 24f));
         button.onClick.AddListener(() =>
-            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, state, true));
+            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, state, true));
         mark.gameObject.SetActive(false);
         return mark.gameObject;
     }

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -34,7 +34,7 @@ public sealed class CrossmenuTimerButtonEvent : Behaviour, IAnyCurrentGlobalTime
         _objTimer?.SetActive(false);
         _objTickets?.SetActive(false);
         // The countdown ticks with the shared once-a-second clock.
-        Quillo.Gameplay.Rules.Timing.TimerManager.Instance.Init();
+        Quillo.Shared.Rules.Timing.TimerManager.Instance.Init();
         while (!contexts.garage.hasActiveSeasonEvents)
             yield return null;
         var active = contexts.garage.activeSeasonEvents.activeEvents;

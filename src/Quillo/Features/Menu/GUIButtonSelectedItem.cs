@@ -1,4 +1,4 @@
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Menu;
 

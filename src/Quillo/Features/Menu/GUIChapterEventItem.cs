@@ -1,12 +1,12 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Hud;
-using ETypeHelp = Quillo.Config.SCRRaceHelpConfig.ETypeHelp;
+using ETypeHelp = Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp;
 
 namespace Quillo.Features.Menu;
 

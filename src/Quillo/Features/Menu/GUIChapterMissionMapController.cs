@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Shared.Ui.Rewards;
 using Quillo.Features.Tournaments;
@@ -763,7 +763,7 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase, IAnyG
         {
             global.ReplaceTutorial(_idSelection);
             if (config?.sceneName is { Length: > 0 } scene)
-                Quillo.Core.GameController.SceneLoader(scene, true);
+                Quillo.Shared.Core.GameController.SceneLoader(scene, true);
             return;
         }
         global.ReplaceMainMission(_idSelection);

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Quillo.Features.Combat.Ultimates;
@@ -246,7 +246,7 @@ public class GUIConfirmWindow : GUIModalWindow
         if (_ultimatePreview != null && _operation != null)
             StartCoroutine(LoadTexture(_ultimatePreview, _operation));
         var price = count * UltimateCardPrice;
-        SetText(_btnPurchaseForPrem.Price, Quillo.Core.Helpers.Convertors.Amount(price));
+        SetText(_btnPurchaseForPrem.Price, Quillo.Shared.Core.Helpers.Convertors.Amount(price));
         SetText(_value, count.ToString(CultureInfo.InvariantCulture));
         var button = _btnPurchaseForPrem.Button;
         if (button != null)

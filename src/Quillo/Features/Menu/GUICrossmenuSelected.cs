@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -53,7 +53,7 @@ public sealed class GUICrossmenuSelected : Behaviour
         }
         Helper.ChangeCrossmenuState(contexts.ui, _type, true, _parameters);
         if (_events.TryGetValue(_type, out var name))
-            Quillo.Platform.Store.FirebaseWrapper.LogEvent(name);
+            Quillo.Shared.Platform.Store.FirebaseWrapper.LogEvent(name);
         OnChangeType?.Invoke(_type);
     }
 }

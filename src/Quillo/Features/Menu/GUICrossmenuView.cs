@@ -1,4 +1,4 @@
-using Quillo.Platform.Exit;
+using Quillo.Shared.Platform.Exit;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using GameEngine = Quillo.Engine.Engine;
@@ -77,7 +77,7 @@ public sealed class GUICrossmenuView : GUIModalWindow, IAcceptPressesSelection
                 break;
             case ExitGameWrapper.USENEWEXITSCENE or ExitGameWrapper.DISABLEMOTOROLADEVICE:
                 // The exit scene of a computer is the loading screen the game closes behind.
-                Quillo.Core.PreloaderGUI.Activate(true, false);
+                Quillo.Shared.Core.PreloaderGUI.Activate(true, false);
                 GameEngine.Current.RequestQuit();
                 break;
             default:

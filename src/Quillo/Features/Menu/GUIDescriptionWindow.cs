@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
@@ -88,7 +88,7 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
         {
             if (line.type < 0 || line.type >= chances.Count || chances[line.type] <= 0f)
                 continue;
-            text.Append(line.key.Replace("*", Quillo.Core.Helpers.Convertors.Figure(chances[line.type], "0.00"), StringComparison.Ordinal));
+            text.Append(line.key.Replace("*", Quillo.Shared.Core.Helpers.Convertors.Figure(chances[line.type], "0.00"), StringComparison.Ordinal));
             text.Append('\n');
         }
         return text.ToString();

@@ -32,7 +32,7 @@ public sealed class GUIHelperController : Behaviour, IAnyCrossmenuActivationLock
     }
 
     public void OnAnyCrossmenuActivationLockWindow(UiEntity entity, string? lockedInfo, string? needInfo, string? unlockInfo,
-        Quillo.Config.SCRRaceHelpConfig.Icon icon, Vector3 positionClick)
+        Quillo.Shared.Config.SCRRaceHelpConfig.Icon icon, Vector3 positionClick)
     {
         var window = _helperWindow;
         if (window == null)

@@ -1,12 +1,12 @@
 using Quillo.Shared.Ui;
 using System.Globalization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Features.Driving;
 using Quillo.Engine.UI;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
@@ -148,16 +148,16 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
     /// </summary>
     public static string RewardsText(int from, int to)
     {
-        var config = Quillo.Config.SCRLevelRewardConfig.Instance;
+        var config = Quillo.Shared.Config.SCRLevelRewardConfig.Instance;
         var premium = ProgressCokies.IsOpen && ProgressCokies.RankRewardsData.boughtVip;
         var order = new List<Quillo.Progress.ETypeRewards>();
         var sums = new Dictionary<Quillo.Progress.ETypeRewards, int>();
         var chests = 0;
-        void Add(Quillo.Config.LevelRewardBase? reward)
+        void Add(Quillo.Shared.Config.LevelRewardBase? reward)
         {
-            if (reward is Quillo.Config.LevelBoxReward)
+            if (reward is Quillo.Shared.Config.LevelBoxReward)
                 chests++;
-            else if (reward is Quillo.Config.LevelBasicReward basic)
+            else if (reward is Quillo.Shared.Config.LevelBasicReward basic)
             {
                 foreach (var item in basic.items)
                 {
@@ -175,7 +175,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
         {
             if (config.GetItem(level - 2) is not { } entry)
                 continue;
-            var reward = Quillo.Config.SCRSubstitudeConfig.Instance?.ChangeReward(entry.levelReward) ?? entry.levelReward;
+            var reward = Quillo.Shared.Config.SCRSubstitudeConfig.Instance?.ChangeReward(entry.levelReward) ?? entry.levelReward;
             Add(reward.standartReward.reward);
             if (premium)
                 Add(reward.vipReward.reward);

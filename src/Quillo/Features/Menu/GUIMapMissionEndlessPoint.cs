@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine.UI;
 
 namespace Quillo.Features.Menu;

@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
-using ETypeMissionReward = Quillo.Config.LevelReward.ETypeMissionReward;
+using ETypeMissionReward = Quillo.Shared.Config.LevelReward.ETypeMissionReward;
 
 namespace Quillo.Features.Menu;
 

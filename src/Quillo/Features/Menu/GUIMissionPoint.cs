@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Assets;
@@ -8,7 +8,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Arena;
-using ETypeMissionRank = Quillo.Config.SCRRatingValues.ETypeMissionRank;
+using ETypeMissionRank = Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank;
 
 namespace Quillo.Features.Menu;
 
@@ -108,7 +108,7 @@ public sealed class GUIMissionPoint : Behaviour
         ChangeVisualId(idMission);
         _complete?.SetActive(save.won);
         if (_levelName != null)
-            _levelName.text = !string.IsNullOrEmpty(level.LevelName) ? Quillo.Core.Helpers.Convertors.Localize(level.LevelName) : "";
+            _levelName.text = !string.IsNullOrEmpty(level.LevelName) ? Quillo.Shared.Core.Helpers.Convertors.Localize(level.LevelName) : "";
         if (_taskText != null)
             _taskText.text = MissionTaskText.Describe(level);
         var rank = SCRRatingValues.Instance?.GetLevelRankSelectionCar(level) ?? ETypeMissionRank.normal;

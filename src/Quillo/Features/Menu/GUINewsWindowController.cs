@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
@@ -112,7 +112,7 @@ public sealed class GUINewsWindowController : GUIModalWindow
     }
 
     /// <summary>The ordinary news pages of the news table, in order; keys that name no page are passed over.</summary>
-    public bool LoadOrdinalNews() => Load(Quillo.Config.SCRNews.Instance?.PanelsKeys);
+    public bool LoadOrdinalNews() => Load(Quillo.Shared.Config.SCRNews.Instance?.PanelsKeys);
 
     /// <summary>The running season's news pages.</summary>
     public bool LoadSeasonNews() => Load(Helper.GetCurrentSeason()?.preview?.NewsPanelsKeys);
@@ -248,7 +248,7 @@ public sealed class GUINewsWindowController : GUIModalWindow
             ShowPage(_page + 1);
         else if (_close?.GetComponent<Button>() is { } close && close.gameObject.activeInHierarchy)
         {
-            Quillo.Core.Helpers.Helper.SimulateClick(RectTransform.Of(close.gameObject));
+            Quillo.Shared.Core.Helpers.Helper.SimulateClick(RectTransform.Of(close.gameObject));
             return;
         }
         SelectForKeys();

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Entities;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
@@ -238,7 +238,7 @@ public sealed class GUIPickRocketWindow : ModelWindow
         var progress = ProgressCokies.IsOpen ? ProgressCokies.ProgressData : null;
         var owned = progress != null && EquippedRocket.IsOwned(progress, rockets, _currentRocket);
         var equipped = progress != null ? EquippedRocket.Equipped(progress, rockets) : null;
-        var priceText = Quillo.Core.Helpers.Convertors.Amount(info.price);
+        var priceText = Quillo.Shared.Core.Helpers.Convertors.Amount(info.price);
         SetText(price, owned ? Convertors.Localize("Owned") : priceText);
         _buyButton?.gameObject.SetActive(!owned);
         _chooseButton?.gameObject.SetActive(owned && equipped != _currentRocket);

@@ -1,7 +1,7 @@
 using Quillo.Shared.Ui;
 using Quillo.Shared.Ui.Player;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;

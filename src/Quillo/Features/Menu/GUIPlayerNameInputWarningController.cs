@@ -1,6 +1,6 @@
 using Quillo.Shared.Ui;
 using Quillo.Shared.Ui.Player;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;

@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
@@ -57,7 +57,7 @@ public sealed class GUIRaceStartWindow : GUIModalWindow
         _btnStart?.gameObject.SetActive(config != null);
         _hint?.gameObject.SetActive(config == null);
         if (_missionName != null)
-            _missionName.text = config is Quillo.Config.SCRLevelConfig race && !string.IsNullOrEmpty(race.LevelName)
+            _missionName.text = config is Quillo.Shared.Config.SCRLevelConfig race && !string.IsNullOrEmpty(race.LevelName)
                 ? Convertors.Localize(race.LevelName) : "";
         if (_taskText != null)
             _taskText.text = MissionTaskText.Describe(config);

@@ -1,6 +1,6 @@
 using System.Collections;
-using Quillo.Core;
-using Quillo.Core.Startup;
+using Quillo.Shared.Core;
+using Quillo.Game.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 

@@ -1,10 +1,10 @@
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
+using Quillo.Shared.Platform.Store;
 using Quillo.Shared.Ui.Focus;
 
 namespace Quillo.Features.Menu;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
@@ -106,7 +106,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
             if (!ProgressCokies.IsOpen || !Managers.SeasonsManager.IsUpToDate
                 || !Managers.SeasonsManager.IsSeasonAvailable)
                 return false;
-            var needed = Quillo.Config.SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+            var needed = Quillo.Shared.Config.SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
             return ProgressCokies.ProgressData.PlayerLvl >= needed && Quillo.Features.BattlePass.BattlePassProgress.Current.HasRewardsToTake;
         }
     }

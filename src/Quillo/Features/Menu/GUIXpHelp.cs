@@ -1,6 +1,6 @@
 using Quillo.Shared.Ui;
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

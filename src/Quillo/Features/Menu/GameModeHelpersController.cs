@@ -1,10 +1,10 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Ui;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using ETypeMode = Quillo.Ecs.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
+using ETypeMode = Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
 
 namespace Quillo.Features.Menu;
 

@@ -23,7 +23,7 @@ public static class HubScreens
     /// <summary>A screen that names the state's contents, under the upper bar (or, for a modal state, over the screen).</summary>
     public static GUIHubWindow StandIn(MenuBuild menu, ETypeCrossmenu state, string titleKey, string textKey, IconGlyph glyph)
     {
-        var modal = Quillo.Core.Helpers.Helper.CheckCrossmenuModalState(state);
+        var modal = Quillo.Shared.Core.Helpers.Helper.CheckCrossmenuModalState(state);
         RectTransform panel;
         GUIHubWindow window;
         if (modal)

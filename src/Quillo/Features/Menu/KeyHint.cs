@@ -3,7 +3,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Hud;
-using InputSource = Quillo.Config.InputSource;
+using InputSource = Quillo.Shared.Config.InputSource;
 
 namespace Quillo.Features.Menu;
 

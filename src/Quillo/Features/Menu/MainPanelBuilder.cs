@@ -10,7 +10,7 @@ using static Quillo.Features.Menu.MenuWidgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using ETypeItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
 using ETypeMarker = Quillo.Features.Menu.GUICrossmenuMarkerController.ETypeMarker;
-using ETypeMode = Quillo.Ecs.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
+using ETypeMode = Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
 
 namespace Quillo.Features.Menu;
 
@@ -185,7 +185,7 @@ public static class MainPanelBuilder
 
     private static List<string> SCRAchievementNames(List<int> ids)
     {
-        var config = Quillo.Config.SCRAchievementConfig.Instance;
+        var config = Quillo.Shared.Config.SCRAchievementConfig.Instance;
         return ids.ConvertAll(id => config?.GetItem(id) is { } item ? T(item.name) : string.Empty);
     }
 

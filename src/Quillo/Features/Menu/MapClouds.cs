@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Player;
+using Quillo.Shared.Player;
 
 namespace Quillo.Features.Menu;
 

@@ -98,7 +98,7 @@ public sealed class MenuNavigation : Behaviour
                 && selected.GetComponent<Button>() != null && selected.transform.IsChildOf(focused.transform))
                 events.Submit();
             else if (answer.IsInteractable() && answer.gameObject.activeInHierarchy)
-                Quillo.Core.Helpers.Helper.SimulateClick(RectTransform.Of(answer.gameObject));
+                Quillo.Shared.Core.Helpers.Helper.SimulateClick(RectTransform.Of(answer.gameObject));
         }
         var move = ui["CursorMoving"].ReadValue<System.Numerics.Vector2>();
         if (move == System.Numerics.Vector2.Zero)
@@ -122,7 +122,7 @@ public sealed class MenuNavigation : Behaviour
             return false;
         if (window.IsDialog && OnlyAnswer(window) is { } only)
         {
-            Quillo.Core.Helpers.Helper.SimulateClick(RectTransform.Of(only.gameObject));
+            Quillo.Shared.Core.Helpers.Helper.SimulateClick(RectTransform.Of(only.gameObject));
             return true;
         }
         return window.SelectDefaultByKeys(events);

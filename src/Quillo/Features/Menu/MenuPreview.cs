@@ -1,6 +1,6 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Menu;

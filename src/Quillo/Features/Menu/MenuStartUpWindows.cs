@@ -22,7 +22,7 @@ public static class MenuStartUpWindows
             return false;
         if (Quillo.Shared.Ui.Focus.FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true } other && other != self)
             return false;
-        if (Quillo.Core.PreloaderGUI.Active || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
+        if (Quillo.Shared.Core.PreloaderGUI.Active || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
             || Quillo.Features.Shop.ShopModalWindow.Top is not null
             || CommonWindows.Current?.AnyOpen == true
             || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true } or { Pending: true })

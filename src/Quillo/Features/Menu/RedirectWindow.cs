@@ -1,5 +1,5 @@
 using System.Collections;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 
 namespace Quillo.Features.Menu;
 

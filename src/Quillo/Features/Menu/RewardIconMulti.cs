@@ -1,7 +1,7 @@
 using Quillo.Shared.Ui;
 using Quillo.Shared.Ui.Rewards;
 using System.Collections;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Shop;

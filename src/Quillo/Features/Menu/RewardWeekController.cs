@@ -1,12 +1,12 @@
 using Quillo.Shared.Ui;
 using Quillo.Shared.Ui.Rewards;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 

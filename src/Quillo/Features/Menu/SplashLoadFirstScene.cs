@@ -1,9 +1,9 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 
 namespace Quillo.Features.Menu;
 

@@ -10,7 +10,7 @@ namespace Quillo.Features.Menu;
 /// <summary>The first scene: the maker's mark on black, then the game's splash picture, then the first real scene.</summary>
 public static class SplashScene
 {
-    public const string Name = Quillo.Core.Scenes.GameScenes.Splash;
+    public const string Name = Quillo.Game.Scenes.GameScenes.Splash;
 
 
     public static GUISplashScreenController Build()
@@ -32,7 +32,7 @@ public static class SplashScene
         var version = Label(splash, "Version", string.Empty, 24f, TextAnchor.LowerRight, DarkText,
             new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 16f), new Vector2(800f, 36f));
         version.raycastTarget = false;
-        version.gameObject.AddComponent<Quillo.Core.Startup.ShowVersionGame>().version = version;
+        version.gameObject.AddComponent<Quillo.Game.Startup.ShowVersionGame>().version = version;
         splash.gameObject.SetActive(false);
 
         var black = UiFactory.Panel(canvas, "Black", Engine.Mathematics.Color.black, 0f);
@@ -44,7 +44,7 @@ public static class SplashScene
         logo.gameObject.SetActive(false);
 
         var start = new SceneObject("Splash screen");
-        start.AddComponent<Quillo.Core.Startup.Startup>();
+        start.AddComponent<Quillo.Game.Startup.Startup>();
         var controller = start.AddComponent<GUISplashScreenController>();
         controller._splash = splash.gameObject;
         controller._blackBackground = black.gameObject;

@@ -1,6 +1,6 @@
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Menu;
+using Quillo.Shared.Rules.Menu;
 
 namespace Quillo.Features.Menu;
 

@@ -1,13 +1,13 @@
 using System.Collections;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
-using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
-using OfferAction = Quillo.Ecs.Ui.SpecialOfferActionComponent.OfferAction;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
+using OfferType = Quillo.Shared.Config.SCRSpecialOffers.OfferType;
+using OfferAction = Quillo.Shared.Records.Ui.SpecialOfferActionComponent.OfferAction;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Offers;
@@ -155,7 +155,7 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     {
         var ui = ShopSignals.Contexts.ui;
         if (ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || Quillo.Features.Menu.CommonWindows.Current?.AnyOpen == true
-            || ShopModalWindow.Top is BoxRewardController || Quillo.Core.PreloaderGUI.Active)
+            || ShopModalWindow.Top is BoxRewardController || Quillo.Shared.Core.PreloaderGUI.Active)
             return false;
         if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
             return false;

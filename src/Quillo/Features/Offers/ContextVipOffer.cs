@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
+using Quillo.Shared.Config;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
 
 namespace Quillo.Features.Offers;
 

@@ -1,10 +1,10 @@
-using Quillo.Core.Helpers;
-using Quillo.Platform.Store;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
 using Quillo.Features.Shop;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
-using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
+using OfferType = Quillo.Shared.Config.SCRSpecialOffers.OfferType;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Offers;

@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Features.Shop;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
-using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
+using OfferType = Quillo.Shared.Config.SCRSpecialOffers.OfferType;
 
 namespace Quillo.Features.Offers;
 

@@ -1,7 +1,7 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
 using Quillo.Features.Shop;

@@ -1,14 +1,14 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
 
 namespace Quillo.Features.Offers;
 
@@ -24,7 +24,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     /// <summary>A sku the window can show and the offer that draws it (none when the offer list does not know it).</summary>
     public sealed class OfferItem
     {
-        [Quillo.Core.Inspector.SkuProperty]
+        [Quillo.Shared.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public Offer? offer;
     }
@@ -32,7 +32,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     /// <summary>The analytics event prefix of a sku.</summary>
     public sealed class FirebaseOfferAnaliticks
     {
-        [Quillo.Core.Inspector.SkuProperty]
+        [Quillo.Shared.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public string events = string.Empty;
     }
@@ -47,7 +47,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     public Button? _btnBuy;
     public Button? _btnClose;
     public List<FirebaseOfferAnaliticks> _offersEvents = new();
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public string _sku = string.Empty;
     public bool _isDailyItem;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;

@@ -1,5 +1,5 @@
-using Quillo.Config;
-using HalfCarOffer = Quillo.Config.SCRSpecialOffers.HalfCarOffer;
+using Quillo.Shared.Config;
+using HalfCarOffer = Quillo.Shared.Config.SCRSpecialOffers.HalfCarOffer;
 
 namespace Quillo.Features.Offers;
 

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
 
 namespace Quillo.Features.Offers;
 

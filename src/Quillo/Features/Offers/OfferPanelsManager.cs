@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Features.Shop;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
-using OfferAction = Quillo.Ecs.Ui.SpecialOfferActionComponent.OfferAction;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
+using OfferAction = Quillo.Shared.Records.Ui.SpecialOfferActionComponent.OfferAction;
 
 namespace Quillo.Features.Offers;
 

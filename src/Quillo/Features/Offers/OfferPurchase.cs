@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Vantrel.Purchasing;
 
 namespace Quillo.Features.Offers;

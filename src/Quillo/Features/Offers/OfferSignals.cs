@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Shop;
-using OfferAction = Quillo.Ecs.Ui.SpecialOfferActionComponent.OfferAction;
+using OfferAction = Quillo.Shared.Records.Ui.SpecialOfferActionComponent.OfferAction;
 
 namespace Quillo.Features.Offers;
 

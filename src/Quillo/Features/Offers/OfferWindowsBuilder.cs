@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Menu;
 using Quillo.Engine.UI;
 using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 using static Quillo.Features.Shop.ShopUi;
-using LocalName = Quillo.Config.SCRSpecialOffers.SkuLocalName;
+using LocalName = Quillo.Shared.Config.SCRSpecialOffers.SkuLocalName;
 
 namespace Quillo.Features.Offers;
 

@@ -2,8 +2,8 @@ using Quillo.Engine;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
-using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
+using OfferType = Quillo.Shared.Config.SCRSpecialOffers.OfferType;
 
 namespace Quillo.Features.Offers;
 
@@ -89,6 +89,6 @@ public sealed class ShopSpecialOffersManager : OfferPanelsManager
             return;
         if (hub.GetWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward) is Quillo.Features.Rank.GUIRankController rank)
             rank.PlayPremiumOpening();
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(ShopSignals.Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, false, null);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(ShopSignals.Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, false, null);
     }
 }

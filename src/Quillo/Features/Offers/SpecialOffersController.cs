@@ -1,9 +1,9 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Managers;
 using Quillo.Features.Seasons.Calendar;
 using Quillo.Features.Menu;
-using Offer = Quillo.Config.SCRSpecialOffers.Offer;
+using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
 using MenuItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
 
 namespace Quillo.Features.Offers;

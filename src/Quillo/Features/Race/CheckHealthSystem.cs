@@ -1,6 +1,6 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Damage;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Damage;
 using Quillo.Ecs;
 using Quillo.Features.Tutorial;
 

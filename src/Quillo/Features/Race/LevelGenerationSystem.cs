@@ -1,11 +1,11 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Player;
+using Quillo.Shared;
+using Quillo.Shared.Player;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Controllers;
-using Quillo.Core.Features;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Features;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Driving;

@@ -1,7 +1,7 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Kills;
-using Quillo.Config;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Kills;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Progress;

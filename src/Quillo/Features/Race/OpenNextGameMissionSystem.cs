@@ -1,7 +1,7 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Progress;
 

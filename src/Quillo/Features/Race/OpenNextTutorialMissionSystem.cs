@@ -1,5 +1,5 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
 using Quillo.Ecs;
 using Quillo.Engine;
 

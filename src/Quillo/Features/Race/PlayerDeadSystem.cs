@@ -1,7 +1,7 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Player;
-using Quillo.Config;
-using Quillo.Core.Pools;
+using Quillo.Shared;
+using Quillo.Shared.Player;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Tweening;

@@ -1,8 +1,8 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Player;
-using Quillo.Config;
+using Quillo.Shared;
+using Quillo.Shared.Player;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Revival;
+using Quillo.Shared.Rules.Revival;
 using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Race;

@@ -1,6 +1,6 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Race;
 using Quillo.Ecs;
 
 namespace Quillo.Features.Race;

@@ -1,13 +1,13 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Core.Helpers;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Race;
 

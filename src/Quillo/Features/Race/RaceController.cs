@@ -1,16 +1,16 @@
-using Quillo.Config;
-using Quillo.Core.Addressables;
-using Quillo.Core.Features;
-using Quillo.Core.Pending;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Features;
+using Quillo.Shared.Core.Pending;
 using Quillo.Engine;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Events;
 using Quillo.Features.Seasons.Race;
 using System.Numerics;
 using Quillo.Features.Arena;
-using Quillo.Core;
-using Quillo.Core.Controllers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Controllers;
 using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Race;

@@ -1,15 +1,15 @@
-using Quillo.Config;
-using Quillo.Core.Entities;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Player;
+using Quillo.Shared.Rules.Race;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Race.Finish;
-using Quillo.Core;
-using Quillo.Core.Features;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Features;
 using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Race;

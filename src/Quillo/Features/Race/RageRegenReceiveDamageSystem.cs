@@ -1,8 +1,8 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Race;
 

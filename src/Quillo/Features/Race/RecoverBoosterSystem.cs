@@ -1,7 +1,7 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Config;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
 
 namespace Quillo.Features.Race;

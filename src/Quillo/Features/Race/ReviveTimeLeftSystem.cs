@@ -1,6 +1,6 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Revival;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Revival;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Features.Race.Finish;

@@ -1,14 +1,14 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Revival;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Revival;
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Rules.Race;
 using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Race;

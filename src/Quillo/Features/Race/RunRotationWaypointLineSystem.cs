@@ -1,5 +1,5 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Track;
+using Quillo.Shared;
+using Quillo.Shared.Track;
 using System.Collections;
 using System.Numerics;
 using Quillo.Ecs;
@@ -30,7 +30,7 @@ public sealed class RunRotationWaypointLineSystem : ReactiveSystem<GlobalEntity>
         }
     }
 
-    private static IEnumerator Run(Quillo.Ecs.Global.RunWaypointLineComponent run)
+    private static IEnumerator Run(Quillo.Shared.Records.Global.RunWaypointLineComponent run)
     {
         var line = run.wayPoint;
         var go = run.runGo;

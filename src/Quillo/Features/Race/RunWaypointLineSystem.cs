@@ -1,5 +1,5 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Track;
+using Quillo.Shared;
+using Quillo.Shared.Track;
 using System.Collections;
 using System.Numerics;
 using Quillo.Ecs;
@@ -37,7 +37,7 @@ public sealed class RunWaypointLineSystem : ReactiveSystem<GlobalEntity>, IClean
         }
     }
 
-    private static IEnumerator Move(Quillo.Ecs.Global.RunWaypointLineComponent run, Vector3[] path)
+    private static IEnumerator Move(Quillo.Shared.Records.Global.RunWaypointLineComponent run, Vector3[] path)
     {
         var target = run.runGo!.transform;
         var startRotation = target.localRotation;

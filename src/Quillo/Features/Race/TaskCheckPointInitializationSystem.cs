@@ -1,6 +1,6 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Track;
-using Quillo.Config;
+using Quillo.Shared;
+using Quillo.Shared.Track;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
 
 namespace Quillo.Features.Race;

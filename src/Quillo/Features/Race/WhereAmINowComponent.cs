@@ -1,7 +1,7 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
-using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Records.Markers;
+using Quillo.Shared.Rules.Race;
 
 namespace Quillo.Features.Race;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Shared.Ui.Focus;
 
@@ -91,11 +91,11 @@ public sealed class GUIRankRewardPremiumWindowController : Behaviour
         ProgressCokies.Save();
         OnPurchaseComplete?.Invoke();
         DisableWindow();
-        if (Quillo.Config.SCRSpecialOffers.Instance is { } offers)
+        if (Quillo.Shared.Config.SCRSpecialOffers.Instance is { } offers)
         {
             foreach (var offer in offers.PremiumRewardOffers.Offers)
                 Quillo.Features.Shop.ShopSignals.RemoveOffer(offer);
         }
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, true);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, true);
     }
 }

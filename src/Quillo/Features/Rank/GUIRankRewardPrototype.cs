@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -73,7 +73,7 @@ public sealed class GUIRankRewardPrototype : Behaviour
         if (_rankTxt != null)
             _rankTxt.text = (idItem + 2).ToString(CultureInfo.InvariantCulture);
         if (_needXpToNextLvl != null)
-            _needXpToNextLvl.text = Quillo.Core.Helpers.Convertors.Localize("* stars").Replace("*", NeedStars(idItem).ToString(CultureInfo.InvariantCulture));
+            _needXpToNextLvl.text = Quillo.Shared.Core.Helpers.Convertors.Localize("* stars").Replace("*", NeedStars(idItem).ToString(CultureInfo.InvariantCulture));
         var level = ProgressCokies.ProgressData.PlayerLvl;
         if (_slider != null)
             _slider.fillAmount = Reached(idItem) ? 1f : level == idItem + 1 ? ProgressCokies.ProgressData.PlayerLvlProgress : 0f;

@@ -138,7 +138,7 @@ public static class RankRewardScreen
         window.Setup(notEnough, buy, buy.GetComponentInChildren<Text>(true)!, close);
         dim.gameObject.SetActive(false);
         // Heard each time it comes up.
-        dim.gameObject.AddComponent<Quillo.Platform.Sounds.SoundOpenWindow>();
+        dim.gameObject.AddComponent<Quillo.Shared.Platform.Sounds.SoundOpenWindow>();
         return window;
     }
 }

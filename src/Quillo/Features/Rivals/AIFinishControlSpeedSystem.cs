@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using static Quillo.Config.SCRRatingValues;
+using static Quillo.Shared.Config.SCRRatingValues;
 
 namespace Quillo.Features.Rivals;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Addressables;
-using Quillo.Core.Entities;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -218,8 +218,8 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         tank.SetActive(false);
         tank.transform.SetParent(instance.transform, false);
         tank.transform.localPosition = new Vector3(0f, 0.6f, -1.2f);
-        var blast = tank.AddComponent<Quillo.Gameplay.Rules.Generation.GenerationEventInPool>();
-        blast.TypeOnPool = Quillo.Core.Pools.PoolTypes.eTypePool.Boom_Enemy;
+        var blast = tank.AddComponent<Quillo.Shared.Rules.Generation.GenerationEventInPool>();
+        blast.TypeOnPool = Quillo.Shared.Core.Pools.PoolTypes.eTypePool.Boom_Enemy;
         // Only the death sets it off, never the car's own comings and goings.
         blast.StartFromManager = true;
         tank.SetActive(true);

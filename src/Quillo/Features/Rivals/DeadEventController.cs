@@ -1,12 +1,12 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Rules.Damage;
+using Quillo.Shared;
+using Quillo.Shared.Rules;
+using Quillo.Shared.Rules.Damage;
 using System.Collections;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine.Routines;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Rules.Generation;
+using Quillo.Shared.Rules.Generation;
 
 namespace Quillo.Features.Rivals;
 

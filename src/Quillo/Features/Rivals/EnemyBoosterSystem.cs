@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Tweening;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Driving;
 using GameEngine = Quillo.Engine.Engine;
 
@@ -74,7 +74,7 @@ public sealed class EnemyBoosterSystem : ReactiveSystem<GameEntity>
 
     private void PlaySound() =>
         _contexts.sound.CreateEntity().AddAudioManager(Audio.Action.BoosterNitroAndHealth,
-            Quillo.Ecs.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
+            Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
 
     /// <summary>Scatters <paramref name="count"/> pickups of a pool; the shortest flight time, +∞ when none flew.</summary>
     private float Scatter(GameEntity dead, GameEntity player, ETypePoolElement pool, int count)

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
 namespace Quillo.Features.Rivals;

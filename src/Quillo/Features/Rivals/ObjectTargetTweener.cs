@@ -1,9 +1,9 @@
 using System.Collections;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Features.Driving;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 
 namespace Quillo.Features.Rivals;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
@@ -33,7 +33,7 @@ public sealed class RamCollisionSystem : ReactiveSystem<GameEntity>, IInitialize
     private readonly IGroup<GameEntity> _collided;
     private readonly List<GameEntity> _buffer = new();
     private float _missionFactor = 1f;
-    private Ecs.Global.RamSettingsComponent? _settings;
+    private Shared.Records.Global.RamSettingsComponent? _settings;
 
     public RamCollisionSystem(Contexts contexts) : base(contexts.game)
     {
@@ -195,7 +195,7 @@ public sealed class RamCollisionSystem : ReactiveSystem<GameEntity>, IInitialize
         spark.AddObjectFollow(car, contactPoint - car.position);
     }
 
-    private void ShakeCamera(float impulse, Ecs.Global.RamSettingsComponent settings)
+    private void ShakeCamera(float impulse, Shared.Records.Global.RamSettingsComponent settings)
     {
         var shake = _contexts.game.CreateEntity();
         shake.AddCameraShake(impulse / 1000f * settings.CameraMagnitude, settings.CameraRoughness, 0f, 0f,

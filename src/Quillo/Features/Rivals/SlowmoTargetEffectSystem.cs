@@ -28,7 +28,7 @@ public sealed class SlowmoTargetEffectSystem : ReactiveSystem<GameEntity>, IClea
         set => Held.PostEffects = value;
     }
 
-    [Quillo.Core.Startup.StandIn]
+    [Quillo.Game.Startup.StandIn]
     internal static void NoPostEffects(UltimatePostEffectsController effects, ETypeUltimate ultimate, bool on) { }
 
     public SlowmoTargetEffectSystem(Contexts contexts) : base(contexts.game) =>

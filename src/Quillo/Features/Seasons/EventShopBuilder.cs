@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Shop;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.ArtKit;
@@ -112,7 +112,7 @@ public static class EventShopBuilder
     {
         var button = Button(parent, "Event shop", T("Event shop"), false, Vector2.Zero, Vector2.Zero, new Vector2(left, bottom), size);
         button.onClick.AddListener(static () =>
-            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Features.Shop.ShopSignals.Contexts.ui, ETypeCrossmenu.EventShop, true));
+            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Features.Shop.ShopSignals.Contexts.ui, ETypeCrossmenu.EventShop, true));
         // A dot in its corner while the daily free tokens wait in the shop.
         var dot = UiFactory.Panel(button, "Free bonus", UiFactory.Positive, 14f);
         dot.raycastTarget = false;

@@ -122,10 +122,10 @@ public static class EventWidgets
         item._tmpEventName = TopLeft(rect, "Name", "", 36f, UiFactory.TextPrimary, new Vector2(24f, -16f), new Vector2(340f, 52f));
         item._tmpCompleted = TopLeft(rect, "Completed", "", 24f, UiFactory.TextSecondary, new Vector2(24f, -72f), new Vector2(340f, 40f));
         item._tmpTimer = TopLeft(rect, "Timer", "", 26f, UiFactory.Accent, new Vector2(24f, -116f), new Vector2(340f, 44f));
-        item._lockObject = Mark(rect, "Soon", Quillo.Core.Helpers.Convertors.Localize("Starts in"), UiFactory.TextSecondary);
+        item._lockObject = Mark(rect, "Soon", Quillo.Shared.Core.Helpers.Convertors.Localize("Starts in"), UiFactory.TextSecondary);
         RectTransform.Of(item._lockObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -12f), new Vector2(140f, 32f));
-        item._temporaryAccessObject = Mark(rect, "Lent car", Quillo.Core.Helpers.Convertors.Localize("Lent car"), UiFactory.Accent);
-        item._forbiddenAccessObject = Mark(rect, "No car", Quillo.Core.Helpers.Convertors.Localize("Car needed"), UiFactory.Negative);
+        item._temporaryAccessObject = Mark(rect, "Lent car", Quillo.Shared.Core.Helpers.Convertors.Localize("Lent car"), UiFactory.Accent);
+        item._forbiddenAccessObject = Mark(rect, "No car", Quillo.Shared.Core.Helpers.Convertors.Localize("Car needed"), UiFactory.Negative);
         // The car access marks sit at the bottom right, clear of the timer's line.
         foreach (var access in new[] { item._temporaryAccessObject, item._forbiddenAccessObject })
             RectTransform.Of(access).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 12f), new Vector2(140f, 32f));
@@ -191,7 +191,7 @@ public static class EventWidgets
         var taken = UiFactory.Panel(rect, "Taken", UiFactory.Ink.WithAlpha(0.75f), UiFactory.PanelRadius);
         taken.raycastTarget = false;
         taken.rectTransform.Stretch();
-        UiFactory.Label(taken, "Label", Quillo.Core.Helpers.Convertors.Localize("TAKEN"), 26f, TextAnchor.MiddleCenter, UiFactory.Positive)
+        UiFactory.Label(taken, "Label", Quillo.Shared.Core.Helpers.Convertors.Localize("TAKEN"), 26f, TextAnchor.MiddleCenter, UiFactory.Positive)
             .rectTransform.Stretch();
         taken.gameObject.SetActive(false);
         widget._objTaken = taken.gameObject;
@@ -230,11 +230,11 @@ public static class EventWidgets
         var locked = UiFactory.Panel(rect, "Locked", UiFactory.Ink.WithAlpha(0.7f), UiFactory.PanelRadius);
         locked.raycastTarget = false;
         locked.rectTransform.Stretch();
-        UiFactory.Label(locked, "Label", Quillo.Core.Helpers.Convertors.Localize("Locked"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary)
+        UiFactory.Label(locked, "Label", Quillo.Shared.Core.Helpers.Convertors.Localize("Locked"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary)
             .rectTransform.Stretch();
         locked.gameObject.SetActive(false);
         skill._objLock = locked.gameObject;
-        skill._objBuyed = Mark(rect, "Bought", Quillo.Core.Helpers.Convertors.Localize("BOUGHT"), UiFactory.Positive);
+        skill._objBuyed = Mark(rect, "Bought", Quillo.Shared.Core.Helpers.Convertors.Localize("BOUGHT"), UiFactory.Positive);
         RectTransform.Of(skill._objBuyed).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(120f, 32f));
     }
 
@@ -281,7 +281,7 @@ public static class EventWidgets
         price._imgIco = coin;
         price._tmpPrice = Label(rect, "Price", "0", 28f, TextAnchor.MiddleLeft, Tokens,
             new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(140f, 36f));
-        price._objBuyed = Mark(rect, "Bought", Quillo.Core.Helpers.Convertors.Localize("BOUGHT"), UiFactory.Positive);
+        price._objBuyed = Mark(rect, "Bought", Quillo.Shared.Core.Helpers.Convertors.Localize("BOUGHT"), UiFactory.Positive);
         RectTransform.Of(price._objBuyed).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 32f));
     }
 
@@ -405,7 +405,7 @@ public static class EventWidgets
         backdrop.cornerRadius = 12f;
         var price = root.AddComponent<SeasonEvent_WindowItemPriceFunc>();
         price._backdrop = backdrop;
-        price._btnBuy = UiFactory.Button(rect, "Buy", Quillo.Core.Helpers.Convertors.Localize(gameplay ? "Buy" : "Upgrade"), true, 260f, 76f);
+        price._btnBuy = UiFactory.Button(rect, "Buy", Quillo.Shared.Core.Helpers.Convertors.Localize(gameplay ? "Buy" : "Upgrade"), true, 260f, 76f);
         RectTransform.Of(price._btnBuy.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(260f, 76f));
         var coin = UiFactory.Panel(rect, "Token", Tokens, 14f);
         coin.raycastTarget = false;

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Markers;
 
 namespace Quillo.Features.Seasons;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Temporary;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Temporary;
+using Quillo.Shared.Records.Markers;
 namespace Quillo.Features.Seasons;
 
 /// <summary>Cars recorded as finishing after the player in a season race.</summary>

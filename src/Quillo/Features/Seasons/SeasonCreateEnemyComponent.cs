@@ -1,8 +1,8 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Markers;
 
 namespace Quillo.Features.Seasons;
 

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Config;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Markers;
 
 namespace Quillo.Features.Seasons;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Temporary;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Temporary;
+using Quillo.Shared.Records.Markers;
 namespace Quillo.Features.Seasons;
 
 /// <summary>Reputation points of a season race finish.</summary>

@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Shared.Rules.Graphics;
 
 namespace Quillo.Features.Settings;
 

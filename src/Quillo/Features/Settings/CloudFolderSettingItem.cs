@@ -1,4 +1,4 @@
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
@@ -40,7 +40,7 @@ public sealed class CloudFolderSettingItem : SettingItem
     {
         if (_value == null) return;
         var folder = ServicesWrapper.Cloud?.Folder;
-        _value.text = folder == null ? Quillo.Core.Helpers.Convertors.Localize("cloud_folder_off") : CloudTexts.Shorten(folder);
+        _value.text = folder == null ? Quillo.Shared.Core.Helpers.Convertors.Localize("cloud_folder_off") : CloudTexts.Shorten(folder);
     }
 
     public void Choose()

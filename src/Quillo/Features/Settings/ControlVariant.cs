@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Settings;
 

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Settings;
 

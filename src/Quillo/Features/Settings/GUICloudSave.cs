@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
@@ -74,7 +74,7 @@ public sealed class GUICloudSave : GUIModalWindow
             CommonWindows.Message("Cloud save", "cloud_take_failed");
             return;
         }
-        global::Contexts.sharedInstance.global.ReplaceSceneLoad(Quillo.Core.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading,
+        global::Contexts.sharedInstance.global.ReplaceSceneLoad(Quillo.Game.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading,
             PreloaderGUI.eTypeLoad.Window, false, 0f);
     }
 

@@ -1,6 +1,6 @@
 using System.Collections;
-using Quillo.Core;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Routines;

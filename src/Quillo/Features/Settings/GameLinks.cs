@@ -9,5 +9,5 @@ public sealed class GameLinks
     public string gamePage = string.Empty;
 
     public static GameLinks Read() =>
-        Quillo.Config.ConfigAssets.TryReadJson<GameLinks>(Path, out var links) && links is not null ? links : new GameLinks();
+        Quillo.Shared.Config.ConfigAssets.TryReadJson<GameLinks>(Path, out var links) && links is not null ? links : new GameLinks();
 }

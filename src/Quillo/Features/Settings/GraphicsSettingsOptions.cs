@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Settings;
 

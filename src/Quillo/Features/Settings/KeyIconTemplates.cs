@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using InputSource = Quillo.Config.InputSource;
+using InputSource = Quillo.Shared.Config.InputSource;
 
 namespace Quillo.Features.Settings;
 

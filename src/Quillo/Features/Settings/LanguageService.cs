@@ -1,4 +1,4 @@
-using Quillo.Core.Startup;
+using Quillo.Game.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Localization;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Quillo.Core;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -14,7 +14,7 @@ public sealed class LanguageSettingsItem : SettingItem
 {
     public const string LanguagesPath = "Json/Languages";
     public const string WindowKey = "Requires_game_restart";
-    public const string MenuScene = Quillo.Core.Scenes.GameScenes.Crossmenu;
+    public const string MenuScene = Quillo.Game.Scenes.GameScenes.Crossmenu;
 
     public Dropdown? _dropdown;
     public Transform? _spawnParent;

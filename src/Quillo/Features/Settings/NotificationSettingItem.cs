@@ -1,6 +1,6 @@
 using Quillo.Engine;
-using Quillo.Platform.Notifications;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Notifications;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Settings;
 

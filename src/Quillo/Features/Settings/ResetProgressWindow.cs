@@ -26,7 +26,7 @@ public sealed class ResetProgressWindow : Behaviour
     {
         ResetProgressFlow.ClickYes(global::Contexts.sharedInstance);
         // The reset record's volumes are heard at once, and a quit right now keeps the new game.
-        new Quillo.Core.Startup.ProgressStartupServices().ApplyStoredVolumes();
+        new Quillo.Game.Startup.ProgressStartupServices().ApplyStoredVolumes();
         ProgressCokies.Save();
         Prefs.Save();
     }

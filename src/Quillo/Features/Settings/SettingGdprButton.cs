@@ -42,7 +42,7 @@ public sealed class SettingGdprButton : Behaviour
     private IEnumerator LoadAndShow()
     {
         _loading = true;
-        var handle = Quillo.Core.Addressables.AddressableController.Instance.InstantiateAsync(WindowKey, _parentSpawn ?? transform);
+        var handle = Quillo.Shared.Core.Addressables.AddressableController.Instance.InstantiateAsync(WindowKey, _parentSpawn ?? transform);
         yield return handle;
         _loading = false;
         var made = handle.ResultObject as SceneObject;

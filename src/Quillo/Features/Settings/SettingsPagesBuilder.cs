@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;

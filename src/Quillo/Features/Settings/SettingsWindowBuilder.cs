@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Settings;
 using Quillo.Features.Effects;
@@ -136,7 +136,7 @@ public static class SettingsWindowBuilder
         var version = Label(frame, "Version", "", 22f, UiFactory.TextDisabled, TextAnchor.MiddleRight);
         version.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-48f, 16f), new Vector2(400f, 32f));
         window._version = version;
-        version.gameObject.AddComponent<Quillo.Core.Startup.ShowVersionGame>().version = version;
+        version.gameObject.AddComponent<Quillo.Game.Startup.ShowVersionGame>().version = version;
         // Tapped a dozen times, the version line unlocks the testers' panel.
         version.raycastTarget = true;
         version.gameObject.AddComponent<Vantrel.DebugModule.EnableCheats>();

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Shared.Rules.Graphics;
 
 namespace Quillo.Features.Settings;
 

@@ -1,8 +1,8 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Shop;
@@ -95,7 +95,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
 
         var box = SCRBoxTypesConfig.Instance?.GetBox(idBox);
         if (_chestTitle is not null)
-            _chestTitle.text = box is null ? string.Empty : Quillo.Core.Helpers.Convertors.Localize(box.rewardName.Length > 0 ? box.rewardName : box.name);
+            _chestTitle.text = box is null ? string.Empty : Quillo.Shared.Core.Helpers.Convertors.Localize(box.rewardName.Length > 0 ? box.rewardName : box.name);
         _guiBoxReward?.Initialization(winItems);
         SwitchCanvasesOff();
         ActiveWindow = true;

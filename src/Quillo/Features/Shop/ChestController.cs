@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
 
 namespace Quillo.Features.Shop;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Platform.Store;
+using Quillo.Shared.Config;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 
 namespace Quillo.Features.Shop;
@@ -236,7 +236,7 @@ public sealed class ChestRewardController
             total += MathF.Max(0f, weight);
         for (var i = 0; i < weights.Length && total > 0f; i++)
         {
-            var kind = Quillo.Config.ConfigProgress.Kind(drop.GetReward(i));
+            var kind = Quillo.Shared.Config.ConfigProgress.Kind(drop.GetReward(i));
             var share = MathF.Max(0f, weights[i]) / total * 100f;
             if (kind == "blueprint")
                 chances[(int)EChanceKind.Blueprint] += share;

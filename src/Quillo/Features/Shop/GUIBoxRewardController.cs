@@ -4,11 +4,11 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
-using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
 
 namespace Quillo.Features.Shop;
 
@@ -127,7 +127,7 @@ public class GUIBoxRewardController : Behaviour
             var adverts = AdvertWrapperSystem.Instance;
             var left = (adverts.CountChestAdsRewardChest - ProgressCokies.RefreshData.countWatchAdsChestItem).ToString(CultureInfo.InvariantCulture);
             foreach (var label in _adsSecretReward.StockLabels())
-                label.text = Quillo.Core.Helpers.Convertors.Localize("chest_left").Replace("*", left, StringComparison.Ordinal);
+                label.text = Quillo.Shared.Core.Helpers.Convertors.Localize("chest_left").Replace("*", left, StringComparison.Ordinal);
             _adsSecretReward.ActiveSkipAds = true;
             _adsSecretReward.ActiveHint = true;
             var vip = ProgressCokies.ProgressData.Vip.IsActive;
@@ -346,7 +346,7 @@ public class GUIBoxRewardController : Behaviour
         if (button?.GetComponentInChildren<Text>(true) is not { } text)
             return;
         var key = Quillo.Features.Hud.HUDControlHints.ConfirmName(Quillo.Shared.Ui.Focus.InputSourceManager.InputSource);
-        text.text = Quillo.Core.Helpers.Convertors.Localize(caption) + " (" + key + ")";
+        text.text = Quillo.Shared.Core.Helpers.Convertors.Localize(caption) + " (" + key + ")";
     }
 
     /// <summary>

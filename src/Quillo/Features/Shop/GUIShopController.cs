@@ -1,11 +1,11 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
-using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
 
 namespace Quillo.Features.Shop;
 

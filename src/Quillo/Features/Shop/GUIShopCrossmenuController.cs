@@ -1,6 +1,6 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Features.Offers;
 using Vantrel.Purchasing;
@@ -31,7 +31,7 @@ public class GUIShopCrossmenuController : Behaviour
     public OfferPanelsManager? _offerPages;
     public List<InitiatedItems> _initiatedItems = new();
     public List<InitiatedHalfCarItems> _halfInitiatedItems = new();
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public List<string> _skuItems = new();
     public int _countInit;
     private bool _started;
@@ -119,7 +119,7 @@ public class GUIShopCrossmenuController : Behaviour
         }
         if (ShowBattlePass && _battlePassItem is not null)
         {
-            var pass = Quillo.Core.Helpers.Helper.GetCurrentSeason()?.battlePassSku ?? string.Empty;
+            var pass = Quillo.Shared.Core.Helpers.Helper.GetCurrentSeason()?.battlePassSku ?? string.Empty;
             _battlePassItem.gameObject.SetActive(true);
             _initiatedItems.Add(new InitiatedItems(pass, _battlePassItem.gameObject));
             _simpleScroll?.AddPage(_battlePassItem.gameObject);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
 
 namespace Quillo.Features.Shop;

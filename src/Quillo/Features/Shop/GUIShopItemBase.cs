@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -101,7 +101,7 @@ public class GUIShopItemBase : Behaviour
         if (value < 0)
             return;
         if (_price is not null)
-            _price.text = Quillo.Core.Helpers.Convertors.Amount(value);
+            _price.text = Quillo.Shared.Core.Helpers.Convertors.Amount(value);
         icon?.SetActive(true);
     }
 

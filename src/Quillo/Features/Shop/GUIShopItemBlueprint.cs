@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -50,7 +50,7 @@ public class GUIShopItemBlueprint : GUIShopItemBase
             _slider.fillAmount = need == 0 ? 1f : Math.Clamp(have / (float)need, 0f, 1f);
         var stock = StockLeft();
         if (_countInStock is not null)
-            _countInStock.text = Quillo.Core.Helpers.Convertors.Localize("shop_in_stock")
+            _countInStock.text = Quillo.Shared.Core.Helpers.Convertors.Localize("shop_in_stock")
                 .Replace("*", stock.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (stock < 1)
             Active = false;

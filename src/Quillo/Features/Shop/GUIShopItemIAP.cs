@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
@@ -26,7 +26,7 @@ public class GUIShopItemIAP : Behaviour
     public SceneObject? _selectedObject;
     public SceneObject? _popularProduct;
     public float _percentDiscount;
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public string _sku = string.Empty;
     public bool _isLoaded;
     public Action<string>? _onFail;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Vantrel.Purchasing;
@@ -15,7 +15,7 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
 {
     public Text? _discountPercent;
     public Text? _timerTxt;
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public string _skuFullCar = string.Empty;
     public SceneObject? _disableAds;
     public int _idCar;

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Shop;
 
@@ -60,8 +60,8 @@ public class GUIShopItemMoney : GUIShopItemBase, IAnyUpdateVipListener
     protected virtual string Name()
     {
         var key = _item is null ? null : SCRGlobalTextConfig.Instance?.GetTextById(_item.itemName);
-        var word = key is null ? "*" : Quillo.Core.Helpers.Convertors.Localize(key);
-        return word.Replace("*", Quillo.Core.Helpers.Convertors.Amount(Amount()), StringComparison.Ordinal);
+        var word = key is null ? "*" : Quillo.Shared.Core.Helpers.Convertors.Localize(key);
+        return word.Replace("*", Quillo.Shared.Core.Helpers.Convertors.Amount(Amount()), StringComparison.Ordinal);
     }
 
     protected virtual int Amount() => _item?.property.Count > 0 && _item.property[0].Values is ShopItemPropertyMoney money ? money.Value : 0;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Platform.Store;
+using Quillo.Shared.Config;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Shop;
 
@@ -32,7 +32,7 @@ public class GUIShopItemPrem : GUIShopItemMoney
     }
 
     protected override string Name() =>
-        Quillo.Core.Helpers.Convertors.Localize(GetCrystalLocalization(Amount()))
+        Quillo.Shared.Core.Helpers.Convertors.Localize(GetCrystalLocalization(Amount()))
             .Replace("*", Amount().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     protected override int Amount() => _item?.property.Count > 0 && _item.property[0].Values is ShopItemPropertyPrem prem ? prem.value : 0;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -45,7 +45,7 @@ public class GUIShopNoMoneyWindow : ShopModalWindow
         _tokenIcon?.SetActive(item.price.Value is ShopTokenPrice);
         if (_missing is not null)
             _missing.text = Convertors.Localize("shop_no_money_missing")
-                .Replace("*", Quillo.Core.Helpers.Convertors.Amount(ShopPrices.Shortfall(item)), StringComparison.Ordinal);
+                .Replace("*", Quillo.Shared.Core.Helpers.Convertors.Amount(ShopPrices.Shortfall(item)), StringComparison.Ordinal);
         ActiveWindow = true;
     }
 

@@ -24,7 +24,7 @@ public class GUIShopRewardWindow : ShopModalWindow
         if (_img is not null)
             _img.texture = ShopArt.For(reward);
         if (_value is not null)
-            _value.text = "+" + Quillo.Core.Helpers.Convertors.Amount(value);
+            _value.text = "+" + Quillo.Shared.Core.Helpers.Convertors.Amount(value);
         if (_name is not null)
             _name.text = ShopRewardCard.Title(reward);
         ActiveWindow = true;

@@ -32,14 +32,14 @@ public class GUIShopView
     public class GUIIAPView
     {
         public GUIShopItemIAP? shopItem;
-        [Quillo.Core.Inspector.SkuProperty]
+        [Quillo.Shared.Core.Inspector.SkuProperty]
         public List<string> skus = new();
     }
 
     /// <summary>A store product and the card that sells it.</summary>
     public class GUIInitedIAP
     {
-        [Quillo.Core.Inspector.SkuProperty]
+        [Quillo.Shared.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public GUIShopItemIAP? item;
     }
@@ -48,7 +48,7 @@ public class GUIShopView
     public class GUIIAPHalfCarView
     {
         public GUIShopItemIAP? item;
-        [Quillo.Core.Inspector.SkuProperty]
+        [Quillo.Shared.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public int idCar;
     }

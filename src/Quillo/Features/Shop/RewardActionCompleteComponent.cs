@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Records.Markers;
 namespace Quillo.Features.Shop;
 
 /// <summary>Callback to run once the chest reward on the same entity has been taken.</summary>

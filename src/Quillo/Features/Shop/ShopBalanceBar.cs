@@ -37,6 +37,6 @@ public class ShopBalanceBar : Behaviour
         if (label is null || value == last)
             return;
         last = value;
-        label.text = Quillo.Core.Helpers.Convertors.Amount(value);
+        label.text = Quillo.Shared.Core.Helpers.Convertors.Amount(value);
     }
 }

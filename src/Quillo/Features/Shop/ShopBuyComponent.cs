@@ -1,7 +1,7 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
-using Quillo.Config;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Markers;
 using Quillo.Features.Shop;
 
 namespace Quillo.Features.Shop;

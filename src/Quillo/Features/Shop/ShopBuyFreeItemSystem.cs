@@ -1,7 +1,7 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using Quillo.Platform.Store;
-using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using Quillo.Shared.Platform.Store;
+using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
 
 namespace Quillo.Features.Shop;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using Quillo.Platform;
-using Quillo.Platform.Sounds;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform;
+using Quillo.Shared.Platform.Sounds;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Shop;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 
 namespace Quillo.Features.Shop;
 
@@ -27,8 +27,8 @@ public static class ShopChestContents
         if (max <= 0)
             return;
         var amount = min == max
-            ? Quillo.Core.Helpers.Convertors.Amount(min)
-            : Quillo.Core.Helpers.Convertors.Amount(min) + "–" + Quillo.Core.Helpers.Convertors.Amount(max);
+            ? Quillo.Shared.Core.Helpers.Convertors.Amount(min)
+            : Quillo.Shared.Core.Helpers.Convertors.Amount(min) + "–" + Quillo.Shared.Core.Helpers.Convertors.Amount(max);
         parts.Add(Convertors.Localize(key).Replace("*", amount, StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine.UI;
 
 namespace Quillo.Features.Shop;
@@ -12,7 +12,7 @@ public static class ShopDescriptionText
 {
     public static string Line(SCRShopIAPConfig.ShopDescription description)
     {
-        var amount = Quillo.Core.Helpers.Convertors.Amount(description.value);
+        var amount = Quillo.Shared.Core.Helpers.Convertors.Amount(description.value);
         var name = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(description.name);
         return string.IsNullOrEmpty(name) ? amount : amount + " " + name;
     }

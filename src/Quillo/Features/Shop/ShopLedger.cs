@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Shop;
 

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Progress;
 
 namespace Quillo.Features.Shop;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
@@ -35,7 +35,7 @@ public class ShopRewardCard : GUIRewardItemBase
         if (_rewardImg is not null)
             _rewardImg.texture = ShopArt.For(reward);
         if (_valueTxt is not null)
-            _valueTxt.text = "x" + Quillo.Core.Helpers.Convertors.Amount(amount);
+            _valueTxt.text = "x" + Quillo.Shared.Core.Helpers.Convertors.Amount(amount);
         if (_nameCard is not null)
             _nameCard.text = Title(reward);
         ShowCounter(reward, granted ? 0 : amount);
@@ -80,7 +80,7 @@ public class ShopRewardCard : GUIRewardItemBase
         switch (pieces[0])
         {
             case "blueprint" when pieces.Length > 2 && RewardHelper.TryNumber(pieces[2], out var car)
-                                  && Quillo.Config.SCRUpgradePriceConfig.Instance is { } prices:
+                                  && Quillo.Shared.Config.SCRUpgradePriceConfig.Instance is { } prices:
             {
                 var record = ProgressCokies.CarsData.GetCar(car);
                 // The price table answers a negative number when no further level takes cards.
@@ -91,7 +91,7 @@ public class ShopRewardCard : GUIRewardItemBase
                                  && RewardHelper.TryNumber(pieces[3], out var kit) && RewardHelper.TryNumber(pieces[4], out var element) && element > 0:
             {
                 var part = ProgressCokies.CarsData.GetCar(car).GetBodyKit(kit).GetObj(element - 1);
-                var sets = Quillo.Config.SCRCars.Instance?.GetCar(car)?._config?.bodyKitSet;
+                var sets = Quillo.Shared.Config.SCRCars.Instance?.GetCar(car)?._config?.bodyKitSet;
                 var items = sets is not null && kit < sets.Count ? sets[kit].bodySet.objectItem : null;
                 var levels = items is not null && element - 1 < items.Count ? items[element - 1].bodykitLevelItem : null;
                 // A part at its last level (or a level that takes no cards) has no next step: no "3/0" under it.

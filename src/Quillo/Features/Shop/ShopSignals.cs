@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Ecs.Ui;
+using Quillo.Shared.Config;
+using Quillo.Shared.Records.Ui;
 
 namespace Quillo.Features.Shop;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Records.Markers;
 using Quillo.Features.Shop;
 
 namespace Quillo.Features.Shop;

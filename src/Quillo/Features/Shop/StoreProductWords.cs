@@ -1,10 +1,10 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Progress;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Vantrel.Purchasing;
 
 namespace Quillo.Features.Shop;

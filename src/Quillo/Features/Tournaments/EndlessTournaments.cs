@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Tournaments;

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
@@ -36,7 +36,7 @@ public sealed class GUIArenaItemReward : Behaviour
     {
         var record = ProgressCokies.ArenaData.GetTournament(idTournament);
         var config = SCRArenaMissionsConfig.Instance?.GetTournament(idTournament);
-        var allOn = Quillo.Core.GameController.IsStarted && Quillo.Core.GameController.Instance.ArenaAllOn;
+        var allOn = Quillo.Shared.Core.GameController.IsStarted && Quillo.Shared.Core.GameController.Instance.ArenaAllOn;
         var secret = IsSecret(allOn, config?.PlaysOn(ProgressCokies.Clock.LocalNow.DayOfWeek) ?? false, GUIArenaTournamentController.TournamentDayPlay);
         Fill(record, config, secret);
     }

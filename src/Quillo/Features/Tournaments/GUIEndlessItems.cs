@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
@@ -56,7 +56,7 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
         if (_img != null)
             _img.texture = TournamentArt.Car(_info?.idCar ?? 0);
         if (_title != null)
-            _title.text = Quillo.Core.Helpers.Convertors.Localize(_info?.levelsTournament?.nameTournament ?? "Endless");
+            _title.text = Quillo.Shared.Core.Helpers.Convertors.Localize(_info?.levelsTournament?.nameTournament ?? "Endless");
         if (_carName != null)
             _carName.text = CarName(_info?.idCar ?? 0);
         if (_countKill != null)

@@ -49,7 +49,7 @@ public sealed class GUIEndlessRewardPoint : Behaviour
         set => _taken?.SetActive(value);
     }
 
-    public void Initialization(Quillo.Config.LevelReward reward, int id)
+    public void Initialization(Quillo.Shared.Config.LevelReward reward, int id)
     {
         if (!_bound)
         {
@@ -59,8 +59,8 @@ public sealed class GUIEndlessRewardPoint : Behaviour
         _id = id;
         var standard = reward.standartReward.reward;
         if (_icon != null)
-            _icon.texture = standard is Quillo.Config.LevelBoxReward box ? TournamentArt.Box(box.typeBox)
-                : standard is Quillo.Config.LevelBasicReward { Reward: { } item } ? TournamentArt.Reward(item.reward) : TournamentArt.Box(0);
+            _icon.texture = standard is Quillo.Shared.Config.LevelBoxReward box ? TournamentArt.Box(box.typeBox)
+                : standard is Quillo.Shared.Config.LevelBasicReward { Reward: { } item } ? TournamentArt.Reward(item.reward) : TournamentArt.Box(0);
         if (_caption != null)
             _caption.text = TournamentRewardText.Describe(standard);
     }

@@ -31,7 +31,7 @@ public class GUILeaderboardPanel : Behaviour
         for (var i = rows.Count; i < _items.Count; i++)
             _items[i].ResetItem();
         if (_header != null && DailyTournamentBoard.PlayerRow(rows) is { } player)
-            _header.text = Quillo.Core.Helpers.Convertors.Localize("Place *")
+            _header.text = Quillo.Shared.Core.Helpers.Convertors.Localize("Place *")
                 .Replace("*", player.PlaceText + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
         gameObject.SetActive(true);
     }

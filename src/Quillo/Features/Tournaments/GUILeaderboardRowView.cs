@@ -48,7 +48,7 @@ public class GUILeaderboardRowView : Behaviour
             _points.text = points;
         if (_numberOfRace != null)
             _numberOfRace.text = row.Races.ToString(inv) + "/" + races.ToString(inv);
-        if (_image != null && Quillo.Config.SCRPlayerIconsConfig.Instance?.GetTexture(row.IconId) is { } icon)
+        if (_image != null && Quillo.Shared.Config.SCRPlayerIconsConfig.Instance?.GetTexture(row.IconId) is { } icon)
             _image.texture = icon;
         IsPlayer = row.IsPlayer;
         _playerMarker?.SetActive(row.IsPlayer);

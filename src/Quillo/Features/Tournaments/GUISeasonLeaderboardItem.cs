@@ -66,7 +66,7 @@ public class GUISeasonLeaderboardItem : Behaviour
             _place.text = numberOfRace > 0 ? indexItem.ToString(inv) : Quillo.Features.Tournaments.LeaderboardRow.NoPlace;
             _place.color = additionReward != 0 ? _rewardedPlaceColor : _normalPlaceColor;
         }
-        if (_image != null && Quillo.Config.SCRPlayerIconsConfig.Instance?.GetTexture(idIcon) is { } icon)
+        if (_image != null && Quillo.Shared.Config.SCRPlayerIconsConfig.Instance?.GetTexture(idIcon) is { } icon)
             _image.texture = icon;
         ChangeUserName = nickname;
         if (_points != null)

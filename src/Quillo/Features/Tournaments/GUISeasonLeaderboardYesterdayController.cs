@@ -1,7 +1,7 @@
 using System.Globalization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Screens;
 
 namespace Quillo.Features.Tournaments;

@@ -192,7 +192,7 @@ public class GUITournamentItemBase : Behaviour
     }
 
     /// <summary>A press on the card where it stands, explained by the menu's help bubble.</summary>
-    protected void LockHint(Quillo.Config.SCRRaceHelpConfig.ETypeHelp hint, int item1)
+    protected void LockHint(Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp hint, int item1)
     {
         global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, hint, item1, 0);
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quillo.Engine;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Settings;
 
 namespace Quillo.Features.Tournaments;

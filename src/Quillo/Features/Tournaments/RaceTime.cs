@@ -1,5 +1,5 @@
-using Quillo.Gameplay;
-using Quillo.Gameplay.Track;
+using Quillo.Shared;
+using Quillo.Shared.Track;
 namespace Quillo.Features.Tournaments;
 
 /// <summary>A time of day or a duration in hours and minutes, as designers enter it.</summary>

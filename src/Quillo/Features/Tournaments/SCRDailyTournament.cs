@@ -1,5 +1,5 @@
-using Quillo.Gameplay.Track;
-using Quillo.Config;
+using Quillo.Shared.Track;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Tournaments;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Tournaments;
 

@@ -37,7 +37,7 @@ public static class TournamentArt
     {
         try
         {
-            return Quillo.Config.SCRCars.Instance?.GetCarClassByCarId(idCar).Id ?? 0;
+            return Quillo.Shared.Config.SCRCars.Instance?.GetCarClassByCarId(idCar).Id ?? 0;
         }
         catch (KeyNotFoundException)
         {

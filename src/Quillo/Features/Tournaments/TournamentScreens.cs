@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 using Quillo.Features.Menu;
 using Quillo.Features.Settings;
 using Quillo.Features.Tournaments;

@@ -1,6 +1,6 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Tutorial;

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Features.Hud;
-using Button = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
+using Button = Quillo.Shared.Records.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
 namespace Quillo.Features.Tutorial;
 
@@ -108,20 +108,20 @@ public sealed class CheckInputTutorialSystem : ReactiveSystem<UiEntity>
     {
         switch (component)
         {
-            case Quillo.Ecs.Input.NitroImpulseInputComponent:
-            case Quillo.Ecs.Input.NitroUseInputComponent:
+            case Quillo.Shared.Records.Input.NitroImpulseInputComponent:
+            case Quillo.Shared.Records.Input.NitroUseInputComponent:
                 return _lastType is TRGTutorial.ETypeTutorial.nitro or TRGTutorial.ETypeTutorial.nitroFollowingOvertake;
-            case Quillo.Ecs.Input.MoveSideInputComponent move:
+            case Quillo.Shared.Records.Input.MoveSideInputComponent move:
                 if (move.axis > 0f && _lastType == TRGTutorial.ETypeTutorial.turnright)
                     return true;
                 if (move.axis < 0f && _lastType == TRGTutorial.ETypeTutorial.turnleft)
                     return true;
                 return move.axis != 0f && _lastType == TRGTutorial.ETypeTutorial.controlUse;
-            case Quillo.Ecs.Input.RocketInput:
+            case Quillo.Shared.Records.Input.RocketInput:
                 return _lastType == TRGTutorial.ETypeTutorial.rocket;
-            case Quillo.Ecs.Input.ShieldInputComponent:
+            case Quillo.Shared.Records.Input.ShieldInputComponent:
                 return _lastType == TRGTutorial.ETypeTutorial.shieldUse;
-            case Quillo.Ecs.Input.RageInputComponent:
+            case Quillo.Shared.Records.Input.RageInputComponent:
                 return _lastType == TRGTutorial.ETypeTutorial.FirstUltimate;
             default:
                 return false;

@@ -1,6 +1,6 @@
-using Quillo.Core.Entities;
-using Quillo.Core;
-using Quillo.Core.Features;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Features;
 
 namespace Quillo.Features.Tutorial;
 

@@ -117,7 +117,7 @@ public sealed class TutorialKeyInputSystem : IInitializeSystem, IExecuteSystem
     private bool WaitedTooLong()
     {
         var global = _contexts.global;
-        var paused = global.hasGameState && global.gameState.state is Quillo.Ecs.Global.GameStateComponent.eGameState.Pause;
+        var paused = global.hasGameState && global.gameState.state is Quillo.Shared.Records.Global.GameStateComponent.eGameState.Pause;
         if (!_contexts.backEnd.isIsInteractebleTutorial && !paused)
             _waited += Quillo.Engine.Time.unscaledDeltaTime;
         return _waited >= SteerPatience;

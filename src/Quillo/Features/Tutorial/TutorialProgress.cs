@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Game.Scenes;
 
 namespace Quillo.Features.Tutorial;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Focus;
@@ -51,9 +51,9 @@ public class GUIVipPurchaseWindow : Behaviour
         _monthlyVipOldPrice = monthlyVipOldPrice ?? throw new ArgumentNullException(nameof(monthlyVipOldPrice));
         _btnCloseWindow = btnCloseWindow ?? throw new ArgumentNullException(nameof(btnCloseWindow));
     }
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public string _weeklyVipSku = string.Empty;
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public string _monthlyVipSku = string.Empty;
     public int _priceWeek = 100;
     public int _priceMonth = 300;

@@ -64,14 +64,14 @@ public class GUIVipReward : Behaviour
         _reward = reward;
         _amount = amount;
         _isChest = false;
-        Show(ShopArt.For(reward), Quillo.Core.Helpers.Convertors.Amount(amount), ShopRewardCard.Title(reward));
+        Show(ShopArt.For(reward), Quillo.Shared.Core.Helpers.Convertors.Amount(amount), ShopRewardCard.Title(reward));
     }
 
     public void InitBox(int chestId)
     {
         _isChest = true;
         _chestId = chestId;
-        Show(ShopArt.Chest(chestId), "x1", Quillo.Core.Helpers.Convertors.Localize("vip_chest"));
+        Show(ShopArt.Chest(chestId), "x1", Quillo.Shared.Core.Helpers.Convertors.Localize("vip_chest"));
     }
 
     private void Show(Quillo.Engine.Rendering.Texture2D picture, string value, string title)

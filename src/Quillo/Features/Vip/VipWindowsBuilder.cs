@@ -118,7 +118,7 @@ public static class VipWindowsBuilder
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         // Taking a reward plays the claim sound, not the click.
-        rect.gameObject.AddComponent<Quillo.Platform.Sounds.SoundButtonClaim>();
+        rect.gameObject.AddComponent<Quillo.Shared.Platform.Sounds.SoundButtonClaim>();
         var glow = UiFactory.Panel(rect, "Highlight", new Color(1f, 0.69f, 0.13f, 0f), UiFactory.PanelRadius);
         glow.raycastTarget = false;
         glow.outlineWidth = 4f;

@@ -3,7 +3,7 @@ using Quillo.Features.Levels;
 using Quillo.Engine;
 using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Tests.Track;
 using Rl = Raylib_cs;
 
@@ -33,7 +33,7 @@ public sealed class BoosterLookTests
             var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
             var route = built.Route;
             var at = 200f;
-            var kinds = Enum.GetValues<Quillo.Ecs.Game.BoosterComponent.eTypeBooster>();
+            var kinds = Enum.GetValues<Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster>();
             for (var i = 0; i < kinds.Length; i++)
             {
                 var holder = new SceneObject("Shown_" + kinds[i]);

@@ -1,10 +1,10 @@
 using Quillo.Features.Race;
 using System.Numerics;
-using Quillo.Core.Pools;
-using Quillo.Ecs.Global;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Global;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Tutorial;
-using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
+using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Tests.Rules.Boosters;
 

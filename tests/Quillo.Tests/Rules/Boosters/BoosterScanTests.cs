@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quillo.Features.Levels;
-using Quillo.Core.Helpers;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 using Quillo.Tests.Track;
-using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
+using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Tests.Rules.Boosters;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quillo.Core.Pools;
-using Quillo.Core.Timers;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Core.Timers;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Tests.Core;
-using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
+using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Tests.Rules.Boosters;
 

@@ -1,9 +1,9 @@
 using Quillo.Features.Race;
 using System.Numerics;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Platform;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Platform;
 using Quillo.Features.Combat.Ultimates.Slowmo;
 
 namespace Quillo.Tests.Rules.Boosters;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Render;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Rules.Render;
 
 namespace Quillo.Tests.Rules.Boosters;
 

@@ -1,12 +1,12 @@
 using Quillo.Features.Seasons;
 using Quillo.Features.Race;
 using System.Numerics;
-using Quillo.Core.Pools;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Rules.Boosters;
@@ -246,7 +246,7 @@ public sealed class ShieldTests : BoosterTest
         cars[1].hasActionAfterStartImmunity = false;
         shields.Raised.Clear();
         chances.Clear();
-        var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
+        var timers = new Quillo.Shared.Core.Timers.TimerThreadSystem(Contexts);
         for (var i = 0; i < 5 * 64 + 2; i++)
         {
             Tick();

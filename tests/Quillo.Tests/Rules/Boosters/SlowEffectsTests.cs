@@ -1,10 +1,10 @@
 using Quillo.Features.Race;
 using Quillo.Features.Combat;
 using System.Numerics;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Rules.Boosters;

@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Tests.Config;
-using Variant = Quillo.Config.StartBooster.StartBoosterContent;
+using Variant = Quillo.Shared.Config.StartBooster.StartBoosterContent;
 
 namespace Quillo.Tests.Rules.Boosters;
 

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Combat.EnemyRockets;
 

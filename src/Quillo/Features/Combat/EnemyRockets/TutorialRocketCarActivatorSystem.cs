@@ -1,5 +1,5 @@
-using Quillo.Config;
-using Quillo.Core.Entities;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 

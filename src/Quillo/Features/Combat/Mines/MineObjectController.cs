@@ -1,6 +1,6 @@
 using System.Collections;
-using Quillo.Core.Pools;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;

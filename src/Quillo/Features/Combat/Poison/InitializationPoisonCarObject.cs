@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs;
-using Quillo.Core.Pools;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Game;
 using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Poison;

@@ -1,5 +1,5 @@
 using Quillo.Features.Hud;
-using Quillo.Ecs.Ui;
+using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

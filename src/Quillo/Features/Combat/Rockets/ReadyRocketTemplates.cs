@@ -1,6 +1,6 @@
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Combat.Rockets;
 

@@ -1,15 +1,15 @@
 using Quillo.Features.Combat;
 using System.Numerics;
-using Quillo.Core.Entities;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Combat.Rockets;
 
@@ -129,7 +129,7 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
         rocket.AddGameObj(element.Go, element.Go.transform);
         rocket.AddDamageCaster(car);
         if (element.Go.GetComponent<MissileRocket>()?.shieldSensor is { } sensor)
-            sensor.tag = car.isPlayer ? SceneObject.DefaultTag : Quillo.Gameplay.Rules.Boosters.ShieldColisionDetect.EnemyRocketTag;
+            sensor.tag = car.isPlayer ? SceneObject.DefaultTag : Quillo.Shared.Rules.Boosters.ShieldColisionDetect.EnemyRocketTag;
         data.generate = ExplosionEffect;
 
         if (sinusoid.LengthSquared() >= 1e-10f)

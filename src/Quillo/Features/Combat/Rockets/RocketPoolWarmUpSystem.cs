@@ -1,7 +1,7 @@
-using Quillo.Core.Entities;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Combat.Rockets;
 

@@ -1,6 +1,6 @@
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Combat.Rockets;
 

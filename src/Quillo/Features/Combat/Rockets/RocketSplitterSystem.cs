@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Core.Entities;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;

@@ -49,7 +49,7 @@ public sealed class RocketSystem : IExecuteSystem
     }
 
     /// <summary>Where a rocket at <paramref name="transform"/> steers this frame; a lost target is dropped.</summary>
-    public static Vector3 AimPoint(Ecs.Game.RocketComponent data, bool isBullet, Transform transform)
+    public static Vector3 AimPoint(Shared.Records.Game.RocketComponent data, bool isBullet, Transform transform)
     {
         if (data.target is not { } target)
             return transform.position + transform.forward * 5f;

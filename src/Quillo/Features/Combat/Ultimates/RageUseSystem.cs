@@ -1,10 +1,10 @@
-using Quillo.Config;
-using Quillo.Core.Entities;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Game;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Combat.Ultimates;
 

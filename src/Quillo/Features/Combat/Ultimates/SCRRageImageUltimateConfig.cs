@@ -1,5 +1,5 @@
 using Quillo.Engine.Rendering;
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Combat.Ultimates;
 

@@ -1,6 +1,6 @@
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Combat.Ultimates;
 

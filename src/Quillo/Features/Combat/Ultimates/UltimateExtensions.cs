@@ -1,7 +1,7 @@
-using Quillo.Config;
-using Quillo.Core.Entities;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Combat.Ultimates.Bombs;
 using Quillo.Features.Combat.Ultimates.Cursing;

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Combat.Ultimates.Bombs;
 using Quillo.Features.Combat.Ultimates.Cursing;

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Features.Combat.Ultimates.Bombs;
 using Quillo.Features.Combat.Ultimates.Cursing;
 using Quillo.Features.Combat.Ultimates.Drone;

@@ -1,14 +1,14 @@
 using Quillo.Features.Combat;
-using Quillo.Config;
-using Quillo.Core.Entities;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Hazards;
-using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Rules.Race;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Combat.Ultimates;
@@ -22,8 +22,8 @@ using Quillo.Features.Combat.Ultimates.Ice;
 using Quillo.Features.Combat.Ultimates.Magnet;
 using Quillo.Features.Combat.Ultimates.Vampire;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
-using Quillo.Core;
-using Quillo.Core.Features;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Features;
 
 namespace Quillo.Features.Combat.Ultimates;
 

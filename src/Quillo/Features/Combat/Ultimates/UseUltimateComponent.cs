@@ -1,6 +1,6 @@
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Markers;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Combat.Ultimates;
 

@@ -1,6 +1,6 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Race.Finish;
 

@@ -36,7 +36,7 @@ public static class RaceAnalytics
             "Pattern " + Number(config?.needPattern ?? 0));
     }
 
-    [Quillo.Core.Startup.StandIn]
+    [Quillo.Game.Startup.StandIn]
     private sealed class NullRaceAnalytics : IRaceAnalytics
     {
         public void LogEvent(string name, string key, string value) { }

@@ -74,7 +74,7 @@ public sealed class RaceResultPayout
         {
             ProgressCokies.ProgressData.countWin++;
             ProgressCokies.RefreshData.countLoseSuborder = 0;
-            ProgressCokies.RefreshData.dailyTask.AddTaskValue(Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask.completeMission, 1);
+            ProgressCokies.RefreshData.dailyTask.AddTaskValue(Quillo.Shared.Config.SCRDailyTaskConfig.ETypeDayliTask.completeMission, 1);
         }
         else
         {

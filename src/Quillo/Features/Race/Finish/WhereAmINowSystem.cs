@@ -1,6 +1,6 @@
 using Quillo.Features.Race;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules.Race;
+using Quillo.Shared.Rules.Race;
 
 namespace Quillo.Features.Race.Finish;
 

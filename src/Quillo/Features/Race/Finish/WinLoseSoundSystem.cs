@@ -1,6 +1,6 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Sound;
-using Quillo.Platform;
+using Quillo.Shared.Records.Sound;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Race.Finish;
 

@@ -13,7 +13,7 @@ public static class SeasonClock
         get
         {
             var now = GameEngine.CurrentOrNull?.Clock.UtcNow ?? DateTime.UtcNow;
-            return Quillo.Core.Network.NetworkManager.TryCustomDate(now, out var custom) ? DateTime.SpecifyKind(custom, DateTimeKind.Utc) : now;
+            return Quillo.Shared.Core.Network.NetworkManager.TryCustomDate(now, out var custom) ? DateTime.SpecifyKind(custom, DateTimeKind.Utc) : now;
         }
     }
 }

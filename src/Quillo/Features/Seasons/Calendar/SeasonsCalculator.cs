@@ -1,7 +1,7 @@
 using System.Globalization;
-using Quillo.Core.Helpers;
-using Quillo.Core.Json;
-using Quillo.Core.Startup;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Json;
+using Quillo.Game.Startup;
 using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Features.Seasons.Calendar;

@@ -1,5 +1,5 @@
 using Managers;
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Seasons.Calendar;
 

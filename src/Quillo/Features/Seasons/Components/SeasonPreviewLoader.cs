@@ -1,5 +1,5 @@
-using Quillo.Core.Addressables;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Seasons.Config;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Features.Seasons.Calendar;
 
 namespace Quillo.Features.Seasons.Config;

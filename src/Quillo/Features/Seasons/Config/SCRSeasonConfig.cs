@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Seasons.Config;
 
@@ -12,9 +12,9 @@ public class SCRSeasonConfig : ConfigAsset
     public string configUrl = string.Empty;
     public SCRSeasonPreview? preview;
     public List<YesterdayReward> yesterdayPositionReward = new();
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public string battlePassSku = string.Empty;
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public string battlePassSkuPremium = string.Empty;
 
     /// <summary>The season's days, used in a cycle so that a season may run longer than its list.</summary>

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
-using Quillo.Config;
-using Quillo.Core.Json;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Json;
+using Quillo.Shared.Track;
 
 namespace Quillo.Features.Seasons.Config;
 

@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.Seasons.Config;
 
@@ -21,7 +21,7 @@ public sealed class SCRSeasonEventShopConfig : ConfigAsset
     public int countTicket;
     public int priceTicket;
     public List<BoxShop> boxes = new();
-    [Quillo.Core.Inspector.SkuProperty]
+    [Quillo.Shared.Core.Inspector.SkuProperty]
     public List<string> tokensSku = new();
     public int countTokenVideo;
     public int countWatchTokenVideo;

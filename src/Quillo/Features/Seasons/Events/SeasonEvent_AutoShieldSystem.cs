@@ -1,4 +1,4 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 

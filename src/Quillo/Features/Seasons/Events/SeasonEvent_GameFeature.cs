@@ -1,6 +1,6 @@
-using Quillo.Config;
-using Quillo.Core.Entities;
-using Quillo.Core.Features;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Features;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;

@@ -1,5 +1,5 @@
-using Quillo.Core.Entities;
-using Quillo.Core.Features;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Features;
 using Quillo.Ecs;
 using Quillo.Features.Race;
 

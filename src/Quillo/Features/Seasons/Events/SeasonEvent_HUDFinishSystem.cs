@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Features.Race.Finish;
@@ -60,7 +60,7 @@ public sealed class SeasonEvent_HUDFinishSystem : ReactiveSystem<UiEntity>
             ProgressCokies.SeasonEvents.ClearTempData();
     }
 
-    private HUDSeasonEventFinishWindow.SuperLevelResult BuildResult(Quillo.Ecs.Global.SuperLevelComponent super)
+    private HUDSeasonEventFinishWindow.SuperLevelResult BuildResult(Quillo.Shared.Records.Global.SuperLevelComponent super)
     {
         var game = _contexts.game;
         var won = game.hasCompleteTask && game.completeTask.winStar;

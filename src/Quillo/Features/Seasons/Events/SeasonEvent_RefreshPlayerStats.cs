@@ -1,7 +1,7 @@
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -41,7 +41,7 @@ public sealed class SeasonEvent_RefreshPlayerStats : IInitializeSystem
         });
     }
 
-    private static void Restore(GameEntity car, Quillo.Ecs.Global.SuperLevelPlayerStatsComponent stats)
+    private static void Restore(GameEntity car, Quillo.Shared.Records.Global.SuperLevelPlayerStatsComponent stats)
     {
         if (stats.countShiled != -1 && stats.countShiledMax != -1)
         {

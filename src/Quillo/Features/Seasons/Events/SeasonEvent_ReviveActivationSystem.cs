@@ -1,9 +1,9 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Revival;
+using Quillo.Shared.Rules.Revival;
 
 namespace Quillo.Features.Seasons.Events;
 

@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 
 namespace Quillo.Features.Seasons.Race;
 

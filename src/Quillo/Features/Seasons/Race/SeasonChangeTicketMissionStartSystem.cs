@@ -1,18 +1,18 @@
 using System.Globalization;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>
 /// A season mission books one season ticket as its race scene starts, and logs the start. The ticket is spent once
-/// the race has begun (<see cref="Quillo.Core.Scenes.RaceEntryFees"/>): a race that breaks while it loads, or is left
+/// the race has begun (<see cref="Quillo.Game.Scenes.RaceEntryFees"/>): a race that breaks while it loads, or is left
 /// before it starts, costs none. The count never goes below zero: a start without a ticket is logged and spends nothing.
 /// </summary>
 public sealed class SeasonChangeTicketMissionStartSystem : IInitializeSystem
 {
-    public const string NoTicketError = Quillo.Core.Scenes.RaceEntryFees.NoSeasonTicketError;
+    public const string NoTicketError = Quillo.Game.Scenes.RaceEntryFees.NoSeasonTicketError;
 
     private readonly Contexts _contexts;
 
@@ -24,8 +24,8 @@ public sealed class SeasonChangeTicketMissionStartSystem : IInitializeSystem
             return;
         Debug.Log("is work");
         var seasons = ProgressCokies.SeasonsData;
-        if (Quillo.Core.GameController.IsStarted)
-            Quillo.Core.GameController.Instance.EntryFees.Book(Quillo.Core.Scenes.RaceEntryFees.Fee.SeasonTicket);
+        if (Quillo.Shared.Core.GameController.IsStarted)
+            Quillo.Shared.Core.GameController.Instance.EntryFees.Book(Quillo.Game.Scenes.RaceEntryFees.Fee.SeasonTicket);
         var season = seasons.CurrentSeason;
         var category = "Season " + (seasons.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (Days)";
         var day = "Day " + (season.playDay + 1).ToString(CultureInfo.InvariantCulture);

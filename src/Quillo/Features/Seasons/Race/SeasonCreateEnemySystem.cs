@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core.Addressables;
-using Quillo.Core.Entities;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;

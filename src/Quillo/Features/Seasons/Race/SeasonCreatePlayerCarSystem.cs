@@ -1,6 +1,6 @@
-using Quillo.Core.Entities;
-using Quillo.Core.Helpers;
-using Quillo.Gameplay.Rules.Generation;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Rules.Generation;
 using Quillo.Engine;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
@@ -42,7 +42,7 @@ public sealed class SeasonCreatePlayerCarSystem : CreatePlayerCarSystem
     }
 
     /// <summary>What every season car gets, the player's and the rivals' alike.</summary>
-    public static void MakeSeasonCar(GameEntity car, SceneObject root, Quillo.Config.SCRPlayerCarConfig? config)
+    public static void MakeSeasonCar(GameEntity car, SceneObject root, Quillo.Shared.Config.SCRPlayerCarConfig? config)
     {
         SeasonOutline.Add(car, root);
         // A season car dissolves as it finishes.

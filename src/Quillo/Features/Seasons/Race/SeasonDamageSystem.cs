@@ -1,10 +1,10 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Rules.Damage;
+using Quillo.Shared.Rules.Damage;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared;
 

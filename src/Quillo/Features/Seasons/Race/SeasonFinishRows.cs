@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Features.Seasons.Components;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared;

@@ -1,6 +1,6 @@
-using Quillo.Core.Features;
+using Quillo.Shared.Core.Features;
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 
 namespace Quillo.Features.Seasons.Race;
 

@@ -1,4 +1,4 @@
-using Quillo.Core.Features;
+using Quillo.Shared.Core.Features;
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Config;
 

@@ -1,7 +1,7 @@
-using Quillo.Core.Addressables;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Components;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Screens;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using GameEngine = Quillo.Engine.Engine;

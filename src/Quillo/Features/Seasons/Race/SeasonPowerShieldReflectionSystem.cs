@@ -1,8 +1,8 @@
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine.Entities;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Seasons.Race;
 

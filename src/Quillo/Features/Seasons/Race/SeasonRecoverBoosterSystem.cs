@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Ecs;
 
 namespace Quillo.Features.Seasons.Race;

@@ -1,5 +1,5 @@
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Game;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Seasons.Config;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Global;
+using Quillo.Shared.Records.Global;
 using Quillo.Engine.Physics;
 
 namespace Quillo.Features.Seasons.Race;

@@ -1,12 +1,12 @@
 using Quillo.Features.Seasons;
 using System.Collections;
-using Quillo.Core.Controllers;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Controllers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Track;
+using Quillo.Shared.Rules.Race;
+using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;

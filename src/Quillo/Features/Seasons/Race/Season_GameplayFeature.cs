@@ -1,31 +1,31 @@
 using Quillo.Features.Seasons;
-using Quillo.Config;
-using Quillo.Core.Entities;
-using Quillo.Core.Features;
-using Quillo.Core.Pending;
-using Quillo.Core.Pools;
-using Quillo.Core.Timers;
-using Quillo.Ecs.Events;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
+using Quillo.Shared.Core.Features;
+using Quillo.Shared.Core.Pending;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Core.Timers;
+using Quillo.Shared.Records.Events;
 using Quillo.Ecs;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine;
 using Quillo.Features.Driving;
 using Quillo.Features.Arena;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Rules.Analytics;
-using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Culling;
-using Quillo.Gameplay.Rules.Damage;
+using Quillo.Shared.Player;
+using Quillo.Shared.Rules.Analytics;
+using Quillo.Shared.Rules.Boosters;
+using Quillo.Shared.Rules.Culling;
+using Quillo.Shared.Rules.Damage;
 using Quillo.Features.Race.Finish;
-using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Shared.Rules.Graphics;
 using Quillo.Features.Hazards;
-using Quillo.Gameplay.Rules.Kills;
-using Quillo.Gameplay.Rules.Markers;
-using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Rules.Revival;
-using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Utility;
+using Quillo.Shared.Rules.Kills;
+using Quillo.Shared.Rules.Markers;
+using Quillo.Shared.Rules.Race;
+using Quillo.Shared.Rules.Revival;
+using Quillo.Shared.Track;
+using Quillo.Shared.Utility;
 using Quillo.Features.Combat.EnemyRockets;
 using Quillo.Features.Combat.Patterns;
 using Quillo.Features.Combat.Poison;
@@ -130,7 +130,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new GearParticleSystem(contexts, FeatureServices.SoundActions));
         Add(new SeasonAiPowerShieldUseSystem(contexts));
         Add(new SeasonUseDelayedShieldSystem(contexts));
-        Add(new UsingShieldBeforeFinishPatternSystem(contexts, new Quillo.Gameplay.Rules.Boosters.PowerShields(contexts)));
+        Add(new UsingShieldBeforeFinishPatternSystem(contexts, new Quillo.Shared.Rules.Boosters.PowerShields(contexts)));
         Add(new EnemyBombardierSystem(contexts));
         Add(new MoveSideInputSystem(contexts));
         Add(new RotationInputSystem(contexts));
@@ -203,7 +203,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
         Add(new SeasonRageAccumulationSystem(contexts));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
-        Add(new Quillo.Platform.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
+        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
     }
 
     /// <summary>A death-match level also ends when everyone else is frozen.</summary>

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using Managers;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Menu;
-using Quillo.Platform.Store;
+using Quillo.Shared.Rules.Menu;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Race;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
@@ -127,5 +127,5 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
     }
 
     public void ShowUnavailabilityWarning() =>
-        GameController.Contexts.ui.CreateEntity().AddCrossmenuGameModeHelpers(Quillo.Ecs.Ui.CrossmenuGameModeHelpersComponent.ETypeMode.season);
+        GameController.Contexts.ui.CreateEntity().AddCrossmenuGameModeHelpers(Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode.season);
 }

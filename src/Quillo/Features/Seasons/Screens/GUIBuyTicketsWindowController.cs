@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;

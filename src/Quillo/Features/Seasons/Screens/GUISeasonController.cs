@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using Managers;
-using Quillo.Core;
-using Quillo.Core.Addressables;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
-using Quillo.Gameplay.Rules.Menu;
-using Quillo.Platform.Store;
+using Quillo.Shared.Rules.Menu;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

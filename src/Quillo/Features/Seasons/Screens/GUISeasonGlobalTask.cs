@@ -1,9 +1,9 @@
 using System.Globalization;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Race;
 using Quillo.Features.Menu;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Seasons.Screens;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Managers;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 
 namespace Quillo.Features.Seasons.Screens;
 

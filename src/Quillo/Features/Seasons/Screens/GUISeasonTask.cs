@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Seasons.Config;
 

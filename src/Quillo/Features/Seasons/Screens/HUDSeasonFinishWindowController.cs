@@ -1,5 +1,5 @@
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Components;
@@ -111,9 +111,9 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     /// <summary>Back to the season's missions, which the menu opens on its own after a season race.</summary>
     public void ExitToSeason()
     {
-        FindObjectOfType<Quillo.Core.Controllers.BaseController>()?.DisableAllSystem();
+        FindObjectOfType<Quillo.Shared.Core.Controllers.BaseController>()?.DisableAllSystem();
         GameController.Contexts.global.ReplaceCrossmenuLoadSeason(true);
-        GameController.SceneLoader(Quillo.Core.Scenes.GameScenes.Crossmenu, PreloaderGUI.eTypeLoad.Window, 0f);
+        GameController.SceneLoader(Quillo.Game.Scenes.GameScenes.Crossmenu, PreloaderGUI.eTypeLoad.Window, 0f);
     }
 
     private HUDSeasonFinishWindowItemPrototype Row(int index)

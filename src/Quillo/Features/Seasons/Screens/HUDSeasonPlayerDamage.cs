@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Features.Seasons.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;

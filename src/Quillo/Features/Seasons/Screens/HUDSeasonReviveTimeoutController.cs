@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Core;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 
 namespace SeasonEvents.Skills;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core.Helpers;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
@@ -38,9 +38,9 @@ public static class EventDayTemplates
         layout.spacing = 16f;
         layout.childAlignment = TextAnchor.UpperCenter;
         var cnf = new Quillo.Features.Seasons.Config.SCRSeasonEvent();
-        var day = new Quillo.Config.SCRSuperLevel();
+        var day = new Quillo.Shared.Config.SCRSuperLevel();
         for (var i = 0; i < 3; i++)
-            day._subLevels.Add(new Quillo.Config.SCRLevelConfig { sceneName = Quillo.Core.Scenes.GameScenes.LevelDesert });
+            day._subLevels.Add(new Quillo.Shared.Config.SCRLevelConfig { sceneName = Quillo.Game.Scenes.GameScenes.LevelDesert });
         cnf._superLevels.Add(day);
         var header = UiFactory.Create("Header", column).gameObject;
         BuildHeader(header);

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using InputSource = Quillo.Config.InputSource;
+using InputSource = Quillo.Shared.Config.InputSource;
 
 namespace Quillo.Shared.Ui.Focus;
 

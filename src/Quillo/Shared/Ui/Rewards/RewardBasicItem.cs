@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
+using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
@@ -44,7 +44,7 @@ public sealed class RewardBasicItem : Behaviour
         {
             _rewardValue = value;
             if (_value != null)
-                _value.text = "x" + Quillo.Core.Helpers.Convertors.Amount(value);
+                _value.text = "x" + Quillo.Shared.Core.Helpers.Convertors.Amount(value);
         }
     }
 
@@ -160,8 +160,8 @@ public sealed class RewardBasicItem : Behaviour
     public void ClickToTake()
     {
         OnTakeReward?.Invoke(IDReward);
-        global::Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Quillo.Platform.Audio.Action.ButtonClick,
-            Quillo.Ecs.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
+        global::Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Quillo.Shared.Platform.Audio.Action.ButtonClick,
+            Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 
     public void DisableEffect() => _glowEffect?.SetActive(false);

@@ -1,4 +1,4 @@
-using Quillo.Core;
+using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
@@ -23,6 +23,6 @@ public sealed class ResetButton : Behaviour
         ProgressCokies.Services.SeasonsReset();
         ResetProgressFlow.ClearGlobalState(contexts);
         ProgressCokies.Save();
-        contexts.global.ReplaceSceneLoad(Quillo.Core.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
+        contexts.global.ReplaceSceneLoad(Quillo.Game.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
     }
 }

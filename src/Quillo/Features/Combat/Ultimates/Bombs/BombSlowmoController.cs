@@ -1,5 +1,5 @@
-using Quillo.Core.Pools;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;

@@ -1,4 +1,4 @@
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 
 namespace Quillo.Features.Combat.Ultimates.Bombs;

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
@@ -13,13 +13,13 @@ public sealed class SlowmoExplosionController : Behaviour
 {
     public SphereCollider? _col;
 
-    [Quillo.Core.Inspector.ReadOnly]
+    [Quillo.Shared.Core.Inspector.ReadOnly]
     private float _deactivationTime;
-    [Quillo.Core.Inspector.ReadOnly]
+    [Quillo.Shared.Core.Inspector.ReadOnly]
     private float _slowmoCoff;
-    [Quillo.Core.Inspector.ReadOnly]
+    [Quillo.Shared.Core.Inspector.ReadOnly]
     private float _explosionDamage;
-    [Quillo.Core.Inspector.ReadOnly]
+    [Quillo.Shared.Core.Inspector.ReadOnly]
     private float _extraRamDamage;
     private GameEntity? _caster;
     private int _collisionLayers;

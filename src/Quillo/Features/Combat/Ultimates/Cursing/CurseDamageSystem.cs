@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Combat.Ultimates.Cursing;
 

@@ -23,7 +23,7 @@ public class DroneLaserAudioController : Behaviour
                     if (source == null || source.isPlaying)
                         continue;
                     if (_shootSounds.Count > 0)
-                        source.clip = _shootSounds[Quillo.Platform.SoundDice.Shared.Range(0, _shootSounds.Count)];
+                        source.clip = _shootSounds[Quillo.Shared.Platform.SoundDice.Shared.Range(0, _shootSounds.Count)];
                     source.Play();
                     return;
                 }

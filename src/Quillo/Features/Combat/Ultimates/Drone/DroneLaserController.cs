@@ -1,6 +1,6 @@
 using System.Numerics;
-using Quillo.Core.Pools;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Entities;
@@ -40,7 +40,7 @@ public class DroneLaserController : Behaviour, IDrone
     protected override void Start()
     {
         var global = global::Contexts.sharedInstance.global;
-        if (global.hasGameState && global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Start)
+        if (global.hasGameState && global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Start)
             DroneDeactivate();
     }
 

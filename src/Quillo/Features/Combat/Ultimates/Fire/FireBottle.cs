@@ -1,12 +1,12 @@
 using System.Numerics;
-using Quillo.Core.Pools;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Driving;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core.Helpers;
 
 namespace Quillo.Features.Combat.Ultimates.Fire;
 
@@ -84,7 +84,7 @@ public class FireBottle : Behaviour
         if (linked is not GameEntity car || car == Caster)
             return;
         var b = bottle.fireBottle;
-        var game = Game ?? Core.GameController.Contexts.game;
+        var game = Game ?? Shared.Core.GameController.Contexts.game;
         VehicleDamage.Deal(game, car, b.InstantDamage, ETypeDamage.Flame, Caster);
         if (Caster != null)
             car.Burn(b.BurningDamage, b.BurningDuration, Caster);
@@ -119,7 +119,7 @@ public class FireBottle : Behaviour
             return;
         if (hitCar is { hasGameObj: true, hasVehicle: true } && hitCar.gameObj.goTransform is { } follow)
         {
-            var follower = (Game ?? Core.GameController.Contexts.game).CreateEntity();
+            var follower = (Game ?? Shared.Core.GameController.Contexts.game).CreateEntity();
             follower.AddGameObj(boom.Go, boom.Go.transform);
             follower.AddObjectFollow(follow, Vector3.Zero);
         }

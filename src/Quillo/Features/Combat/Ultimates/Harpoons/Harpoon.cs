@@ -1,4 +1,4 @@
-using Quillo.Ecs.Pending;
+using Quillo.Shared.Records.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Combat.Ultimates.Drone;

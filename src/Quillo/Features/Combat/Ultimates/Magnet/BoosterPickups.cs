@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 
 namespace Quillo.Features.Combat.Ultimates.Magnet;
 

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Shared.Rules.Boosters;
 
 namespace Quillo.Features.Combat.Ultimates.Magnet;
 

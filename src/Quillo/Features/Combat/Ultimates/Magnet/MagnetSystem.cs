@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Ecs.Sound;
+using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Driving;
-using Quillo.Platform;
+using Quillo.Shared.Platform;
 
 namespace Quillo.Features.Combat.Ultimates.Magnet;
 

@@ -1,5 +1,5 @@
-using Quillo.Core.Helpers;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
@@ -77,5 +77,5 @@ public class VampireController : Behaviour
     }
 
     public void SetDamage(GameEntity entity, float dmg) =>
-        VehicleDamage.Deal(Game ?? Core.GameController.Contexts.game, entity, dmg, ETypeDamage.Vampire, Caster);
+        VehicleDamage.Deal(Game ?? Shared.Core.GameController.Contexts.game, entity, dmg, ETypeDamage.Vampire, Caster);
 }

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
@@ -70,7 +70,7 @@ public class WrathOfRaController : Behaviour
     protected override void Update()
     {
         var dt = Time.deltaTime;
-        var game = Game ?? Core.GameController.Contexts.game;
+        var game = Game ?? Shared.Core.GameController.Contexts.game;
         foreach (var entity in _entitiesOnTrigger)
             if (entity.isEnabled && !entity.hasImmunity && !entity.isFinished)
                 VehicleDamage.Deal(game, entity, _damagePerSecond * dt, ETypeDamage.Light, Caster);

@@ -1,9 +1,9 @@
-using Quillo.Ecs.Markers;
-using Quillo.Ecs.Pending;
+using Quillo.Shared.Records.Markers;
+using Quillo.Shared.Records.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Features.Effects;
 
 namespace Quillo.Features.Combat.Ultimates.WrathOfRa;

@@ -1,7 +1,7 @@
-using Quillo.Ecs.Markers;
+using Quillo.Shared.Records.Markers;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 
 namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
 

@@ -1,7 +1,7 @@
-using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Ecs.Game;
+using Quillo.Shared.Records.Game;
 using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.WrathOfRa;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
@@ -237,7 +237,7 @@ public sealed class SeasonEventRewardBasicItem : Behaviour
     public void ClickToTake()
     {
         OnTakeReward?.Invoke(IDReward);
-        global::Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Quillo.Platform.Audio.Action.ButtonClick,
-            Quillo.Ecs.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
+        global::Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Quillo.Shared.Platform.Audio.Action.ButtonClick,
+            Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 }

@@ -1,6 +1,6 @@
 using System.Collections;
-using Quillo.Config;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Addressables;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.Input.Actions;

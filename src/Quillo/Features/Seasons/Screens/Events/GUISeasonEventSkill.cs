@@ -1,7 +1,7 @@
 using System.Globalization;
-using Quillo.Core;
-using Quillo.Core.Addressables;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;

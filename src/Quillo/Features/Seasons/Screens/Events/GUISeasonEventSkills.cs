@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Addressables;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Addressables;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
@@ -100,7 +100,7 @@ public sealed class GUISeasonEventWindowHints : Behaviour
     public Button? _btnNext;
     public Text? _buttonLabel;
     public string _cardTemplate = EventWidgetKeys.EventCard;
-    public Random Random { get; set; } = Quillo.Platform.GameDice.NewMenuRandom();
+    public Random Random { get; set; } = Quillo.Shared.Platform.GameDice.NewMenuRandom();
 
     private byte _state;
     private Action? _back;

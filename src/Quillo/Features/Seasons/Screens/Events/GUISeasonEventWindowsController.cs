@@ -1,13 +1,13 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core;
-using Quillo.Core.Helpers;
-using Quillo.Core.Scenes;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Helpers;
+using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Gameplay.Rules.Timing;
+using Quillo.Shared.Rules.Timing;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Calendar;
 using Quillo.Features.Seasons.Config;
@@ -254,7 +254,7 @@ public sealed class GUISeasonEventContinueGame : Behaviour, IFocusable
         global.ReplaceSuperLevelPlayerStats(
             run.hpPlayer.y > 0f ? run.hpPlayer.x / run.hpPlayer.y : 1f,
             (int)run.shieldPlayer.x, (int)run.shieldPlayer.y, (int)run.rocketPlayer.x, (int)run.rocketPlayer.y,
-            run.rageCounter, new List<Quillo.Ecs.Global.SuperLevelPlayerStatsComponent.BoosterTypeAndIndex>());
+            run.rageCounter, new List<Quillo.Shared.Records.Global.SuperLevelPlayerStatsComponent.BoosterTypeAndIndex>());
         if (_back != null)
             InputBackManager.RemoveBackClickAction(_back);
         GameController.SceneLoader(stage.sceneName, PreloaderGUI.eTypeLoad.Race, SCRSeasonEvents.TimeDelayForShowAnimPreloaderSeconds);

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Platform.Store;
+using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Ui.Focus;
@@ -12,7 +12,7 @@ using Quillo.Features.Shop;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using Quillo.Features.Seasons.Screens;
-using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Seasons.Screens.Events;

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
-using Quillo.Config;
-using Quillo.Core.Addressables;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Addressables;
 using Quillo.Engine.Rendering;
 using SeasonEvents.Skills.Enums;
 

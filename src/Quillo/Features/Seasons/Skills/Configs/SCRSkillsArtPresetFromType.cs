@@ -1,4 +1,4 @@
-using Quillo.Config;
+using Quillo.Shared.Config;
 using SeasonEvents.Skills.Enums;
 
 namespace SeasonEvents.Skills.Configs;
@@ -13,9 +13,9 @@ public sealed class SCRSkillsArtPresetFromType : ConfigAsset
 
     private static readonly HeldConfig<SCRSkillsArtPresetFromType> Held = new(ResourcePath);
 
-    [Quillo.Core.Inspector.TitleFromMember("Category")]
+    [Quillo.Shared.Core.Inspector.TitleFromMember("Category")]
     public List<Presets> pressets = new();
-    [Quillo.Core.Inspector.TitleFromMember("Category")]
+    [Quillo.Shared.Core.Inspector.TitleFromMember("Category")]
     public List<Presets> pressetsDescription = new();
     public string price = string.Empty;
     public string star = string.Empty;
@@ -50,7 +50,7 @@ public sealed class SCRSkillsArtPresetFromType : ConfigAsset
     public sealed class Presets
     {
         public SkillCategory Category;
-        [Quillo.Core.Inspector.TitleFromMember("type")]
+        [Quillo.Shared.Core.Inspector.TitleFromMember("type")]
         public List<ActiveOrPassive> objects = new();
 
         public ActiveOrPassive? Of(SkillUseType useType)

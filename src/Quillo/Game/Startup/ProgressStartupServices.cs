@@ -1,0 +1,69 @@
+using Quillo.Shared.Core;
+using Quillo.Shared.Config;
+using Quillo.Engine;
+using Quillo.Features.Menu;
+
+namespace Quillo.Game.Startup;
+
+/// <summary>
+/// Start-up over the stored progress and the game configuration. Seasons follow the seasons manager of the loaded
+/// scenes, and count as up to date and unavailable while none is loaded. No telemetry service runs yet.
+/// </summary>
+public sealed class ProgressStartupServices : IStartupServices
+{
+    /// <summary>The audio manager starts at the player's stored sound, music and voice volumes.</summary>
+    public void ApplyStoredVolumes()
+    {
+        var manager = Vantrel.Audio.AudioManager.Instance;
+        if (manager == null) return;
+        var progress = ProgressCokies.ProgressData;
+        manager.SoundVolume = progress.soundValue;
+        manager.MusicVolume = progress.musicValue;
+        manager.VoiceVolume = progress.voiceVolume;
+    }
+
+    public void MarkVideoOfferForSession() => ProgressCokies.ProgressData.YouTubeOffer.ShowOfferInCurrentSession = true;
+
+    public void RefreshVip()
+    {
+        var vip = ProgressCokies.ProgressData.Vip;
+        vip.RefreshVip();
+        vip.RefreshRewards();
+    }
+
+    public int StartTelemetry(Action<string> uploaded) => 0;
+
+    public void SendRetention() => ProgressCokies.NotResetData.SendRetention();
+
+    public bool SaveProgress()
+    {
+        // Only what changed is written: a steady menu writes nothing and builds no XML.
+        var saved = ProgressCokies.SaveChanged();
+        // The progress flushes its own store; the engine's preferences are flushed too when they are another.
+        var engine = Quillo.Engine.Engine.CurrentOrNull;
+        if (engine != null && !ReferenceEquals(ProgressCokies.Environment.Preferences, engine.Prefs))
+            saved &= Prefs.Save();
+        return saved;
+    }
+
+    public bool ShowSeasonTask
+    {
+        get => ProgressCokies.ProgressData.DailyTaskUpdate.ShowSeasonTask;
+        set => ProgressCokies.ProgressData.DailyTaskUpdate.ShowSeasonTask = value;
+    }
+
+    public DateTime DailyTaskUpdateDate
+    {
+        get => ProgressCokies.ProgressData.DailyTaskUpdate.UpdateDate;
+        set => ProgressCokies.ProgressData.DailyTaskUpdate.UpdateDate = value;
+    }
+
+    public bool SeasonsUpToDate => Managers.SeasonsManager.Instance == null || Managers.SeasonsManager.IsUpToDate;
+
+    public bool IsSeasonAvailable => Managers.SeasonsManager.IsSeasonAvailable;
+
+    public int PlayerLevel => ProgressCokies.ProgressData.PlayerLvl;
+
+    public int SeasonUnlockLevel =>
+        SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+}

@@ -1,0 +1,5 @@
+namespace Quillo.Shared.Config;
+
+public class AlwaysOpen : IOpenEventBase
+{
+}

@@ -1,0 +1,38 @@
+namespace Quillo.Shared.Config;
+
+/// <summary>The abstract keys an on-screen key tip can show.</summary>
+public enum KeyIcon
+{
+    None = 0,
+    A = 1,
+    B = 2,
+    X = 3,
+    Y = 4,
+    Menu = 5,
+    View = 6,
+    LeftTrigger = 7,
+    RightTrigger = 8,
+    LeftBumper = 9,
+    RightBumper = 10,
+    LeftStick = 11,
+    LeftStickLeft = 12,
+    LeftStickRight = 13,
+    LeftStickUp = 14,
+    LeftStickDown = 15,
+    LeftStickVertical = 16,
+    LeftStickHorizontal = 17,
+    LeftStickPress = 18,
+    RightStick = 19,
+    RightStickLeft = 20,
+    RightStickRight = 21,
+    RightStickUp = 22,
+    RightStickDown = 23,
+    RightStickVertical = 24,
+    RightStickHorizontal = 25,
+    RightStickPress = 26,
+    Dpad = 27,
+    DpadDown = 28,
+    DpadLeft = 29,
+    DpadRight = 30,
+    DpadUp = 31,
+}

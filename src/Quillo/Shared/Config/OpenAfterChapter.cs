@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class OpenAfterChapter : IOpenEventBase
+{
+    public int idChapter;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class OpenAfterOpenCar : IOpenEventBase
+{
+    public int idCar;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class OpenAfterPlayerLevel : IOpenEventBase
+{
+    public int afterLvl;
+}

@@ -1,0 +1,25 @@
+namespace Quillo.Shared.Config;
+
+/// <summary>Ram tuning: impulses, the rammed car's wheel turn and friction, and the camera shake.</summary>
+public class SCRRamSettings : ConfigAsset
+{
+    public const string ResourcePath = "Config/CNFRamSettings";
+
+    private static readonly HeldConfig<SCRRamSettings> Held = new(ResourcePath);
+
+    public float ImpulseMultiplier;
+    public float ForwardImpulseMultiplier;
+    public float SideImpulseMultiplier;
+    public float MinWheelTurn;
+    public float MaxWheelTurn;
+    public float SpeedLerpLimit;
+    public float TurnTime;
+    public float ForwardFrictionMultiplier;
+    public float BackFrictionMultiplier;
+    public float SideFrictionTime;
+    public float CameraMagnitude;
+    public float CameraRoughness;
+    public float CameraShakeTime;
+
+    public static SCRRamSettings? Instance => Held.Get();
+}

@@ -1,0 +1,15 @@
+namespace Quillo.Shared.Config;
+
+/// <summary>The season XP (the battle pass's reputation points) that the first win of a level of each mode earns.</summary>
+public class SCRSeasonXpSources : ConfigAsset
+{
+    public const string ResourcePath = "Config/CNFSeasonXpSources";
+
+    private static readonly HeldConfig<SCRSeasonXpSources> Held = new(ResourcePath);
+
+    public int arenaFight;
+    public int dailyMission;
+    public int endlessLevel;
+
+    public static SCRSeasonXpSources? Instance => Held.Get();
+}

@@ -1,0 +1,67 @@
+using Quillo.Features.Hud;
+using Quillo.Features.Menu;
+
+namespace Quillo.Shared.Config;
+
+/// <summary>The texts of each menu tutorial and in-race tutorial, as global text ids.</summary>
+public class SCRTutorialText : ConfigAsset
+{
+    public const string ResourcePath = "Config/CNFTutorialText";
+
+    public List<TutorialItem> items = new();
+    public List<TutorialGamePlayItem> gameplayTutorial = new();
+
+    /// <summary>Read afresh at every access.</summary>
+    public static SCRTutorialText? Instance => ConfigAssets.Load<SCRTutorialText>(ResourcePath);
+
+    /// <summary>The keys of the tutorial's texts, skipping ids without a text; none when the tutorial has no entry.</summary>
+    public List<string>? GetText(GUITutorialController.ETypeTutorial type)
+    {
+        foreach (var item in items)
+        {
+            if (item.type == type)
+            {
+                return Texts(item.idTexts);
+            }
+        }
+        return null;
+    }
+
+    public List<string>? GetText(HUDGamePlayTutorialController.ETypeHUDTutorial type)
+    {
+        foreach (var item in gameplayTutorial)
+        {
+            if (item.type == type)
+            {
+                return Texts(item.idTexts);
+            }
+        }
+        return null;
+    }
+
+    private static List<string> Texts(List<int> ids)
+    {
+        var table = SCRGlobalTextConfig.Instance;
+        var texts = new List<string>(ids.Count);
+        foreach (var id in ids)
+        {
+            if (table?.GetTextById(id) is { } text)
+            {
+                texts.Add(text);
+            }
+        }
+        return texts;
+    }
+
+    public class TutorialItem
+    {
+        public GUITutorialController.ETypeTutorial type;
+        public List<int> idTexts = new();
+    }
+
+    public class TutorialGamePlayItem
+    {
+        public HUDGamePlayTutorialController.ETypeHUDTutorial type;
+        public List<int> idTexts = new();
+    }
+}

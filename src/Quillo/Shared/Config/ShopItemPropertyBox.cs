@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopItemPropertyBox : IShopPropertyValue
+{
+    public int idBox;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopItemPropertyMoney : IShopPropertyValue
+{
+    public int Value;
+}

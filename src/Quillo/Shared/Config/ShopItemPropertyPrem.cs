@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopItemPropertyPrem : IShopPropertyValue
+{
+    public int value;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopItemPropertySeasonEventTickets : IShopPropertyValue
+{
+    public int value;
+}

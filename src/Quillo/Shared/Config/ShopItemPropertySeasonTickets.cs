@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopItemPropertySeasonTickets : IShopPropertyValue
+{
+    public int value;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopItemPropertyToken : IShopPropertyValue
+{
+    public int value;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopMoneyPrice : IShopPrice
+{
+    public int Price;
+}

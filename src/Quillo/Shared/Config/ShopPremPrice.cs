@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopPremPrice : IShopPrice
+{
+    public int Value;
+}

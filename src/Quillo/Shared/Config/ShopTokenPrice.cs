@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Config;
+
+public class ShopTokenPrice : IShopPrice
+{
+    public int Value;
+}

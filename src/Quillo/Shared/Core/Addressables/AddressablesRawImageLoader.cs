@@ -1,0 +1,21 @@
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+
+namespace Quillo.Shared.Core.Addressables;
+
+/// <summary>Fills its raw image with the Texture under a key when its object starts, and lets it go when the object is destroyed.</summary>
+public sealed class AddressablesRawImageLoader : AddressablesLoader<Texture>
+{
+    public RawImage? _rawImage;
+
+    [AddressableObject(typeof(Texture))]
+    public string _strLoad = "";
+
+    protected override string Key => _strLoad;
+
+    protected override void Apply(Texture? asset)
+    {
+        if (_rawImage != null)
+            _rawImage.texture = asset;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Core;
+
+public static class GameInfo
+{
+    public const string Title = "Quillo";
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Shared.Core.Inspector;
+
+/// <summary>Marks a drop chance, drawn as a percentage.</summary>
+public sealed class DropChanceAttribute : FieldDrawingAttribute
+{
+}

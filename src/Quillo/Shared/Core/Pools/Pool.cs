@@ -1,0 +1,113 @@
+using System.Numerics;
+using Quillo.Shared.Config;
+using Quillo.Engine;
+using Quillo.Engine.Assets;
+
+namespace Quillo.Shared.Core.Pools;
+
+/// <summary>
+/// The current scene's pool of reusable objects, in clusters by identifier (the member names of
+/// <see cref="ETypePoolElement"/>). It goes with its scene; the first use in the next scene makes a new one.
+/// </summary>
+public sealed class Pool : Behaviour
+{
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Pool? Instance;
+        public Func<string, PoolReference?> References = FromDatabase;
+    }
+
+    public const string ObjectName = "Pool";
+
+    private readonly Dictionary<string, PoolCluster> _clusters = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Where clusters get their reference objects; by default the pool database's asset key, loaded from the keyed
+    /// assets, with "Empty" an empty object.
+    /// </summary>
+    public static Func<string, PoolReference?> References
+    {
+        get => Held.References;
+        set => Held.References = value;
+    }
+
+    public static Pool Instance
+    {
+        get
+        {
+            if (!IsAlive(Held.Instance))
+                Held.Instance = new SceneObject(ObjectName).AddComponent<Pool>();
+            return Held.Instance;
+        }
+    }
+
+    public IReadOnlyDictionary<string, PoolCluster> Clusters => _clusters;
+
+    public static PoolElement Spawn(ETypePoolElement kind) => Instance.FindCluster(Name(kind)).GetElement();
+
+    public static PoolElement Spawn(string identifier) => Instance.FindCluster(identifier).GetElement();
+
+    public static PoolElement Spawn(ETypePoolElement kind, Vector3 position) =>
+        Instance.FindCluster(Name(kind)).GetElement(position);
+
+    public static PoolElement Spawn(string identifier, Vector3 position) =>
+        Instance.FindCluster(identifier).GetElement(position);
+
+    /// <summary>Makes <paramref name="count"/> more copies, whether or not free ones exist.</summary>
+    public static void Load(ETypePoolElement kind, int count)
+    {
+        if (count < 1)
+            return;
+        Instance.FindCluster(Name(kind)).LoadElements(count);
+    }
+
+    public PoolCluster FindCluster(string identifier) =>
+        _clusters.TryGetValue(identifier, out var cluster) ? cluster : CreateCluster(identifier);
+
+    public PoolCluster CreateCluster(string identifier)
+    {
+        var reference = identifier == "Empty" ? EmptyReference() : References(identifier);
+        if (reference?.Prefab == null)
+            throw new PoolException("Cluster creation error. The reference object \"" + identifier + "\" is null!");
+        var cluster = new PoolCluster(identifier, reference, transform);
+        _clusters.Add(identifier, cluster);
+        return cluster;
+    }
+
+    public List<(string Identifier, string Count)> GetPoolData()
+    {
+        var data = new List<(string, string)>(_clusters.Count);
+        foreach (var (identifier, cluster) in _clusters)
+            data.Add((identifier, cluster.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return data;
+    }
+
+    private static readonly string[] s_names = Enum.GetNames<ETypePoolElement>();
+
+    private static string Name(ETypePoolElement kind)
+    {
+        var index = (int)kind;
+        return index >= 0 && index < s_names.Length ? s_names[index] : kind.ToString();
+    }
+
+    private PoolReference EmptyReference()
+    {
+        var empty = new SceneObject("Empty");
+        empty.transform.SetParent(transform, false);
+        empty.SetActive(false);
+        return new PoolReference(empty, null);
+    }
+
+    internal static PoolReference? FromDatabase(string identifier)
+    {
+        if (!SCRPoolDataBaseConfig.Instance._poolObjects.TryGetValue(identifier, out var item))
+        {
+            Debug.LogError("Object with ey \"" + identifier + "\" not found!");
+            return null;
+        }
+        return new PoolReference(KeyedAssets.LoadAsset<SceneObject>(item.Guid), item.Components);
+    }
+}

@@ -1,0 +1,62 @@
+using Quillo.Shared.Config;
+using Quillo.Shared.Core.Entities;
+using Quillo.Ecs;
+
+namespace Quillo.Shared.Player;
+
+/// <summary>
+/// Makes the level-type entity when a race starts: the rule components of the day's tournament mission and of the
+/// level itself, read from their blueprints, then the flag that tells the race screen the rules are in place.
+/// </summary>
+public sealed class LevelSetTypeSystem : IInitializeSystem
+{
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<int, int, string?>? DailyTournamentBlueprint;
+    }
+
+    private readonly Contexts _contexts;
+    private readonly EntitySaveLoader? _saveLoader;
+    private readonly SCRLevelConfig? _levelConfig;
+
+    public LevelSetTypeSystem(Contexts contexts, EntitySaveLoader? saveLoader, SCRLevelConfig? levelConfig)
+    {
+        _contexts = contexts;
+        _saveLoader = saveLoader;
+        _levelConfig = levelConfig;
+    }
+
+    /// <summary>
+    /// The blueprint of a daily tournament's mission for a day (tournament id, day played), served by the tournament
+    /// catalogue; without one, a daily race adds only its level's own components.
+    /// </summary>
+    public static Func<int, int, string?>? DailyTournamentBlueprint
+    {
+        get => Held.DailyTournamentBlueprint;
+        set => Held.DailyTournamentBlueprint = value;
+    }
+
+    /// <summary>The entity made at initialisation.</summary>
+    public GameEntity? LevelEntity { get; private set; }
+
+    public void Initialize()
+    {
+        var entity = _contexts.game.CreateEntity();
+        LevelEntity = entity;
+        var global = _contexts.global;
+        if (global.hasDayliTournament && global.hasMissionAndSave && DailyTournamentBlueprint is { } blueprintOf)
+        {
+            var id = global.dayliTournament.idTournamnet;
+            var day = ProgressCokies.IsOpen ? ProgressCokies.DailyTournamentsData.GetTournament(id).dayPlay : 0;
+            var blueprint = blueprintOf(id, day);
+            if (!string.IsNullOrEmpty(blueprint))
+                _saveLoader?.AddComponentsFromJson(entity, blueprint);
+        }
+        if (_levelConfig != null && !string.IsNullOrEmpty(_levelConfig.json))
+            _saveLoader?.AddComponentsFromJson(entity, _levelConfig.json);
+        entity.isLevelType = true;
+    }
+}

@@ -1,0 +1,50 @@
+using Quillo.Shared.Config;
+using Quillo.Ecs;
+
+namespace Quillo.Progress;
+
+/// <summary>When the player leaves a race's result, the race-related achievement totals go to the platform.</summary>
+public sealed class FinishAchievementSystem : ReactiveSystem<BackEndEntity>
+{
+    private readonly Contexts _context;
+
+    private readonly SCRAchievementConfig.ETypeAchievement[] _achievements =
+    {
+        SCRAchievementConfig.ETypeAchievement.FinishFirst,
+        SCRAchievementConfig.ETypeAchievement.killEnemies,
+        SCRAchievementConfig.ETypeAchievement.KillRam,
+        SCRAchievementConfig.ETypeAchievement.KomboKill,
+        SCRAchievementConfig.ETypeAchievement.MakeFlips,
+        SCRAchievementConfig.ETypeAchievement.SecDrift,
+        SCRAchievementConfig.ETypeAchievement.SecSlipstrim,
+        SCRAchievementConfig.ETypeAchievement.UseBooster,
+        SCRAchievementConfig.ETypeAchievement.UseRocket,
+    };
+
+    public FinishAchievementSystem(Contexts context) : base(context.backEnd) => _context = context;
+
+    protected override ICollector<BackEndEntity> GetTrigger(IContext<BackEndEntity> context) =>
+        context.CreateCollector(BackEndMatcher.CheckAchievement.Added());
+
+    protected override bool Filter(BackEndEntity entity) => true;
+
+    protected override void Execute(List<BackEndEntity> entities)
+    {
+        foreach (var kind in _achievements)
+        {
+            CheckAndRequestAchievement(kind);
+        }
+    }
+
+    /// <summary>Reports the stored total of a kind, rounded down, to the platform's achievements.</summary>
+    public static void CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement kind)
+    {
+        var item = ProgressCokies.Config.Achievement((int)kind);
+        if (item is null)
+        {
+            return;
+        }
+        var total = ProgressCokies.GameAchievementsData.GetAchievement(item.Id).value;
+        ProgressCokies.Services.ReportAchievement(kind, (int)MathF.Floor(total));
+    }
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs;
+using Quillo.Shared.Records.Markers;
+using Quillo.Features.Hud;
+
+namespace Quillo.Shared.Records.Ui;
+
+/// <summary>One row of the season elimination table: how long it stays and how long it has shown.</summary>
+[Ui]
+public sealed class SeasonTableOfEliminationLifeTimeComponent : IComponent
+{
+    public HUDTableEliminationItem? item;
+    public float needTime;
+    public float lifeTime;
+}

@@ -1,0 +1,13 @@
+using Quillo.Engine;
+
+namespace Quillo.Shared.Rules.Damage;
+
+/// <summary>Marks the height below which a car counts as fallen off the level.</summary>
+public sealed class DeathHeight : Behaviour
+{
+    /// <summary>Where the height goes; the shared contexts when not set.</summary>
+    public Contexts? contexts;
+
+    protected override void Start() =>
+        (contexts ?? Contexts.sharedInstance).backEnd.ReplaceDeathHeight(transform.position.Y);
+}

@@ -1,0 +1,8 @@
+namespace Quillo.Shared.Rules.Menu;
+
+/// <summary>The season notices.</summary>
+public enum SurfaceWindow
+{
+    SeasonNotReadyWindow = 0,
+    SeasonNeedToUpdateWindow = 1,
+}

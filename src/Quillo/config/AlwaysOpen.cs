@@ -1,5 +1,0 @@
-namespace Quillo.Config;
-
-public class AlwaysOpen : IOpenEventBase
-{
-}

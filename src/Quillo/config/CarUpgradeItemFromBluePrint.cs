@@ -1,7 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>An upgrade level that also needs blueprints.</summary>
-public class CarUpgradeItemFromBluePrint : CarUpgradeItem
-{
-    public List<string> bluePrints = new();
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>One statistic bonus of an upgrade level of the older car list.</summary>
-public class CarUpgradeItems
-{
-    public float Values;
-    public ETypeAddUpgrade TypeUpgrade;
-}

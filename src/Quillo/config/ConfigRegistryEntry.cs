@@ -1,4 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>One top-level configuration: its class, resource path, how it is reached, and the accessor itself.</summary>
-public sealed record ConfigRegistryEntry(Type ConfigClass, string Path, ConfigAccessKind Kind, Func<object?> Access);

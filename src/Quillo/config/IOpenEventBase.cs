@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>What opens an event; stored with a type tag.</summary>
-public interface IOpenEventBase
-{
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>A content record of a shop item; stored with a type tag.</summary>
-public interface IShopPropertyValue
-{
-}

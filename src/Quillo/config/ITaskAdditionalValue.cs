@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>Extra data a level's task needs; stored with a type tag.</summary>
-public interface ITaskAdditionalValue
-{
-}

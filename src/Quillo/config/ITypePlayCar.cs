@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>Which cars may play a chapter; stored with a type tag.</summary>
-public interface ITypePlayCar
-{
-}

@@ -1,8 +1,0 @@
-using Quillo.Config;
-namespace Quillo.Config;
-
-/// <summary>A chest of kind <see cref="typeBox"/>.</summary>
-public class LevelBoxReward : LevelRewardBase
-{
-    public int typeBox;
-}

@@ -1,7 +1,0 @@
-using Quillo.Config;
-namespace Quillo.Config;
-
-/// <summary>The payload of a level reward; its class says what is granted.</summary>
-public abstract class LevelRewardBase
-{
-}

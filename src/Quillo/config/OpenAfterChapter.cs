@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class OpenAfterChapter : IOpenEventBase
-{
-    public int idChapter;
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class OpenAfterOpenCar : IOpenEventBase
-{
-    public int idCar;
-}

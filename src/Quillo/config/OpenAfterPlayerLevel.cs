@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class OpenAfterPlayerLevel : IOpenEventBase
-{
-    public int afterLvl;
-}

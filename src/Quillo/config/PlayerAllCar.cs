@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>Any car may play.</summary>
-public class PlayerAllCar : ITypePlayCar
-{
-}

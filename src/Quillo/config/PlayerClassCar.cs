@@ -1,7 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>Only cars of the listed classes may play.</summary>
-public class PlayerClassCar : ITypePlayCar
-{
-    public int[] classCar = Array.Empty<int>();
-}

@@ -1,7 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>Only the car <see cref="idCar"/> may play.</summary>
-public class PlayerCurrectCar : ITypePlayCar
-{
-    public int idCar;
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>An asset kind kept for old data; it holds nothing.</summary>
-public class SCRGarageSelectedCarBlueprintConfig : ConfigAsset
-{
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Config;
-
-/// <summary>How a shop item is paid, and how much.</summary>
-public class ShopItemPriceBase
-{
-    public SCRShopConfig.ETypePurchase TypePurchase;
-    public IShopPrice? Value;
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopItemPropertyBodyKit : IShopPropertyValue
-{
-    public int idCar;
-    public int idBodyKit;
-    public int idItem;
-    public int countItem;
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopItemPropertyBox : IShopPropertyValue
-{
-    public int idBox;
-}

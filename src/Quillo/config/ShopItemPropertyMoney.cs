@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopItemPropertyMoney : IShopPropertyValue
-{
-    public int Value;
-}

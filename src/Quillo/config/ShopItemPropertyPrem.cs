@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopItemPropertyPrem : IShopPropertyValue
-{
-    public int value;
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopItemPropertySeasonEventTickets : IShopPropertyValue
-{
-    public int value;
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopItemPropertySeasonTickets : IShopPropertyValue
-{
-    public int value;
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopItemPropertyToken : IShopPropertyValue
-{
-    public int value;
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopMoneyPrice : IShopPrice
-{
-    public int Price;
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopPremPrice : IShopPrice
-{
-    public int Value;
-}

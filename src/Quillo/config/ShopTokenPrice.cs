@@ -1,6 +1,0 @@
-namespace Quillo.Config;
-
-public class ShopTokenPrice : IShopPrice
-{
-    public int Value;
-}

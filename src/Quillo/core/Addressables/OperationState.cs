@@ -1,9 +1,0 @@
-namespace Quillo.Core.Addressables;
-
-public enum OperationState
-{
-    None = 0,
-    SearchUnusedAssets = 1,
-    RemovalUnusedAssets = 2,
-    Finished = 3,
-}

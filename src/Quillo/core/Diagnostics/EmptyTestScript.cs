@@ -1,8 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Core.Diagnostics;
-
-/// <summary>A developer's placeholder script with no behaviour, for trying out a scene's object set-up.</summary>
-public sealed class EmptyTestScript : Behaviour
-{
-}

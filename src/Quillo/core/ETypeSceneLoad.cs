@@ -1,8 +1,0 @@
-namespace Quillo.Core;
-
-/// <summary>State of a scene-load request; there is no zero.</summary>
-public enum ETypeSceneLoad
-{
-    Loading = 1,
-    Idle = 2,
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Core;
-
-public static class GameInfo
-{
-    public const string Title = "Quillo";
-}

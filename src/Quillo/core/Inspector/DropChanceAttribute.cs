@@ -1,6 +1,0 @@
-namespace Quillo.Core.Inspector;
-
-/// <summary>Marks a drop chance, drawn as a percentage.</summary>
-public sealed class DropChanceAttribute : FieldDrawingAttribute
-{
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Core.Inspector;
-
-/// <summary>Marks a value shown to the designer but not edited by hand.</summary>
-public sealed class ReadOnlyAttribute : FieldDrawingAttribute
-{
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Core.Inspector;
-
-/// <summary>Marks a store product identifier, picked from the catalogue.</summary>
-public sealed class SkuPropertyAttribute : FieldDrawingAttribute
-{
-}

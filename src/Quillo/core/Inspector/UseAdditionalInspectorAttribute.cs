@@ -1,6 +1,0 @@
-namespace Quillo.Core.Inspector;
-
-/// <summary>Marks a field with an editor of its own.</summary>
-public sealed class UseAdditionalInspectorAttribute : FieldDrawingAttribute
-{
-}

@@ -1,9 +1,0 @@
-using Quillo.Ecs;
-
-namespace Quillo.Core.Pending;
-
-[Pending]
-public sealed class CoofDamageSystem : ISystem
-{
-    public CoofDamageSystem(Contexts contexts) { }
-}

@@ -1,7 +1,0 @@
-namespace Quillo.Core;
-
-/// <summary>Marks a system that a list already names but that does nothing yet.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class PendingAttribute : Attribute
-{
-}

@@ -1,6 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Core.Pools;
-
-/// <summary>What a cluster copies: the reference object and the names of the component types to collect from each copy.</summary>
-public sealed record PoolReference(SceneObject? Prefab, IReadOnlyList<string>? Types);

@@ -1,9 +1,0 @@
-namespace Quillo.Core.Startup;
-
-/// <summary>Where the platform's online-services layer stands.</summary>
-public enum OnlineServicesState
-{
-    Uninitialized = 0,
-    Initializing = 1,
-    Initialized = 2,
-}

@@ -1,9 +1,0 @@
-using Quillo.Ecs.Markers;
-
-namespace Quillo.Ecs.Game;
-
-/// <summary>Set on the player's car in throw-ball levels and at every rocket shot.</summary>
-[Game]
-public sealed class BallThrowerComponent : IComponent
-{
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Game;
-
-/// <summary>The heading a car starts to move in.</summary>
-public enum Direction
-{
-    forward = 0,
-    forwardLeft = 1,
-    forwardRight = 2,
-}

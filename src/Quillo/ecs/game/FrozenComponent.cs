@@ -1,9 +1,0 @@
-using Quillo.Ecs.Markers;
-
-namespace Quillo.Ecs.Game;
-
-/// <summary>Exempts a car from distance-based disabling; cleared 30 units behind the camera.</summary>
-[Game]
-public sealed class FrozenComponent : IComponent
-{
-}

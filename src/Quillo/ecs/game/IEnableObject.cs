@@ -1,7 +1,0 @@
-namespace Quillo.Ecs.Game;
-
-/// <summary>An object that a timer makes available again.</summary>
-public interface IEnableObject
-{
-    void EnableObject();
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Game;
-
-/// <summary>A skill component with its own timer and cooldown.</summary>
-public interface ISkill
-{
-    float Time { get; set; }
-    float Cooldown { get; set; }
-}

@@ -1,8 +1,0 @@
-using Quillo.Ecs.Markers;
-
-namespace Quillo.Ecs.Game;
-
-[Game]
-public sealed class SavingDataComponent : IComponent
-{
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Ecs.Pending;
-
-// Stands in until the engine type lands.
-public class CameraRenderData
-{
-}

@@ -1,8 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Gameplay.Rules.Boosters;
-
-/// <summary>Marks the look of a booster pick-up; it has no behaviour of its own.</summary>
-public sealed class BoosterAnimatorController : Behaviour
-{
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Gameplay.Rules.Menu;
-
-/// <summary>The season notices.</summary>
-public enum SurfaceWindow
-{
-    SeasonNotReadyWindow = 0,
-    SeasonNeedToUpdateWindow = 1,
-}

@@ -1,4 +1,0 @@
-namespace Quillo.Gameplay.Rules.Revival;
-
-/// <summary>A revive earned by watching an advert.</summary>
-public sealed record AdsRevive : Revive;

@@ -1,4 +1,0 @@
-namespace Quillo.Gameplay.Rules.Revival;
-
-/// <summary>A revive that costs nothing.</summary>
-public sealed record FreeRevive : Revive;

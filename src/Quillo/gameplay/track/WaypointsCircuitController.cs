@@ -1,8 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Gameplay.Track;
-
-/// <summary>Marks the object that holds a track's circuit; it has no behaviour of its own.</summary>
-public sealed class WaypointsCircuitController : Behaviour
-{
-}

@@ -1,8 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Gameplay.Track;
-
-/// <summary>Placeholder base of track path points; it has no behaviour.</summary>
-public class WaypontBase : Behaviour
-{
-}

@@ -1,7 +1,0 @@
-namespace Quillo.Platform;
-
-/// <summary>The stored form of "Audio/SoundBank": every clip the catalogue names, as recipes.</summary>
-public sealed class SoundBankTable
-{
-    public List<SoundRecipe> clips = new();
-}
