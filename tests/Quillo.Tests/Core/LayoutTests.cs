@@ -100,6 +100,12 @@ public sealed partial class LayoutTests
     [Theory]
     [InlineData("content")]
     [InlineData("ui")]
+    [InlineData("ecs")]
+    [InlineData("config")]
+    [InlineData("gameplay")]
+    [InlineData("core")]
+    [InlineData("platform")]
+    [InlineData("progress")]
     public void An_emptied_layer_folder_stays_gone(string layer)
     {
         var folder = Path.Combine(GameSource(), layer);
