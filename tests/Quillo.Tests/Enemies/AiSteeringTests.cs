@@ -20,12 +20,12 @@ public sealed class AiSteeringTests
     [InlineData(10f, 20f, 0.7071f)]
     [InlineData(-10f, 20f, -0.7071f)]
     [InlineData(30f, 25f, 0.8944f)]
-    // Less than 20 m ahead the target is seen from the car itself: a waypoint 3 m aside and 12 m on (the moment
-    // before the car takes the next one) is a slight steer, not the sharp turn it is from 10 m ahead (0.83, a brake).
-    [InlineData(3f, 12f, 0.2425f)]
-    [InlineData(-3f, 12f, -0.2425f)]
-    [InlineData(1f, 12f, 0f)]
-    [InlineData(30f, 10f, 0.9487f)]
+    [InlineData(30f, 10f, 1f)]
+    // A near waypoint is still seen from 10 m ahead, not from the car: 3 m aside and 12 m on (where the next bend's
+    // waypoint is the moment the car takes it) reads as the sharp turn it is and asks for the brake.
+    [InlineData(3f, 12f, 0.8321f)]
+    [InlineData(-3f, 12f, -0.8321f)]
+    [InlineData(1f, 12f, 0.4472f)]
     public void The_waypoint_term_steers_toward_the_target_seen_from_ten_metres_ahead(float x, float z, float expected)
     {
         // Moving along the heading: the predicted point is 10 m ahead, at (0, 0, 10).

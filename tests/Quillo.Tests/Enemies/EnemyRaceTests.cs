@@ -19,24 +19,6 @@ public sealed class EnemyRaceTests
 
     public static readonly TheoryData<string> ChapterLevels = LevelFileTests.ChapterLevels;
 
-    // Since a rival judges a waypoint under 20 m ahead from the car itself, not from its point 10 m ahead, and its
-    // waypoint is nearly always that near, even a sharp bend reads as a slight steer: the desert's big car brakes for
-    // 0.2 s in a lap and a snow rival runs 4.7 m off the road (where in a race the stand-still restore, not part of
-    // this rig, would put it back). Judged from 10 m ahead again, the rivals brake hard on the straights and a player
-    // who never steers wins Rush Hour: the rivals' braking and their pace are to be set again together.
-    private const string BendsNotBraked = "rivals judging a near waypoint from the car brake too little for bends; an open fault";
-
-    public static TheoryData<string> LevelsBrakedFor()
-    {
-        var data = new TheoryData<string>();
-        foreach (var level in LevelFileTests.ChapterLevels)
-            if (!UnbrakedBends.Contains(level))
-                data.Add(level);
-        return data;
-    }
-
-    private static readonly string[] UnbrakedBends = ["Level_Desert", "Level_Snow"];
-
     private sealed class Watch
     {
         public float OffRoad;
@@ -55,14 +37,8 @@ public sealed class EnemyRaceTests
         public int FinishZoneScaled;
     }
 
-    [Theory(Skip = BendsNotBraked)]
-    [InlineData("Level_Desert")]
-    [InlineData("Level_Snow")]
-    public void On_the_desert_and_snow_enemies_race_a_lap_on_the_road_and_brake_for_bends(string level) =>
-        Enemies_start_on_the_grid_race_a_lap_on_the_road_brake_for_bends_use_nitro_and_take_places(level);
-
     [Theory]
-    [MemberData(nameof(LevelsBrakedFor))]
+    [MemberData(nameof(ChapterLevels))]
     public void Enemies_start_on_the_grid_race_a_lap_on_the_road_brake_for_bends_use_nitro_and_take_places(string level)
     {
         using var rig = new EnemyRaceRig(level);

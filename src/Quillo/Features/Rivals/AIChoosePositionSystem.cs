@@ -59,17 +59,15 @@ public sealed class AIChoosePositionSystem : IExecuteSystem
 
     /// <summary>
     /// How hard to steer for <paramref name="target"/>, −1 (left) to 1 (right): nothing while the heading is within
-    /// about 11.5° of it, else the target direction's share along the car's right. The target is seen from ten metres
-    /// ahead, or from the car itself while the target is less than twice that far ahead: a car takes its next waypoint
-    /// when the current one is ten metres down the road, so the point ahead closes on every waypoint just before it is
-    /// left, and seen from there a waypoint a step aside reads as a sharp turn and asks for the brake on a straight.
+    /// about 11.5° of it, else the target direction's share along the car's right. The target is always seen from ten
+    /// metres ahead along the velocity: that is what makes a bend read as sharp before the car is in it, so the car
+    /// brakes on its way in. (Seen from the car itself a waypoint 10 to 20 m on, which is where the current one always
+    /// is, reads as a slight steer even in a hairpin: the car never brakes and runs wide off the road.)
     /// </summary>
     public static float WaypointTerm(Vector3 position, Vector3 velocity, Vector3 forward, Vector3 right, Vector3 target)
     {
-        var heading = velocity.Normalized();
-        var flat = target with { Y = position.Y };
-        var predicted = Vector3.Dot(flat - position, heading) < 2f * LookAhead ? position : position + LookAhead * heading;
-        var d = (flat - predicted).Normalized();
+        var predicted = position + LookAhead * velocity.Normalized();
+        var d = (target with { Y = position.Y } - predicted).Normalized();
         if (Vector3.Dot(d, forward) >= 0.98f)
             return 0f;
         return Mathf.Clamp(Vector3.Dot(d, right), -1f, 1f);
