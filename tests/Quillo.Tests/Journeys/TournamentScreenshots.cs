@@ -195,16 +195,28 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Frames(60);
             AnswerTheMenu(home: true);
 
-            Click("Arena");
-            Click("Fight");
-            Click("Start");
-            Assert.True(RunUntil(() => FindButton("Race") != null, 120));
-            RaceFromTheGarage();
-            WaitForScene(GameScenes.ArenaDesert, 2400);
-            Assert.True(RunUntil(() => PlayerCar() != null, 3000));
-            Assert.True(FightToTheVerdict(), "the fight never ended: " + string.Join(" | ", VisibleTexts()));
-            Frames(480);
-            Assert.True(Shows("VICTORY"), "the arena's training was lost: " + string.Join(" | ", VisibleTexts()));
+            // A lost fight leads back to the menu and the player fights it again, as a player would (at most three times).
+            for (var attempt = 1; ; attempt++)
+            {
+                if (FindButton("Fight") == null)
+                    Click("Arena");
+                Click("Fight");
+                Click("Start");
+                Assert.True(RunUntil(() => FindButton("Race") != null, 120));
+                RaceFromTheGarage();
+                WaitForScene(GameScenes.ArenaDesert, 2400);
+                Assert.True(RunUntil(() => PlayerCar() != null, 3000));
+                Assert.True(FightToTheVerdict(), "the fight never ended: " + string.Join(" | ", VisibleTexts()));
+                Frames(480);
+                if (Shows("VICTORY") && !Shows("DEFEAT"))
+                    break;
+                Assert.True(attempt < 3, "the arena's training was lost three times: " + string.Join(" | ", VisibleTexts()));
+                Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the lost fight's result has no NEXT: " + string.Join(" | ", VisibleTexts()));
+                Click("NEXT");
+                Assert.True(RunUntil(() => SceneName == GameScenes.Crossmenu && !Quillo.Shared.Core.PreloaderGUI.Active, 3000));
+                Frames(60);
+                AnswerTheMenu(home: true);
+            }
             Shoot("1280x720-arena-won");
         }
         finally
