@@ -4,7 +4,8 @@ namespace Quillo.Tests.Game;
 
 /// <summary>
 /// Each feature lives in one folder under src/Quillo/Features. The features already gathered there must not grow files
-/// back in the old layer folders, and a feature's files say in their namespace where they are.
+/// back in the old layer folders, and a feature's files say in their namespace where they are. The tests follow the
+/// same folders under tests/Quillo.Tests, each file with its folder's namespace.
 /// </summary>
 public sealed partial class LayoutTests
 {
@@ -129,6 +130,64 @@ public sealed partial class LayoutTests
         Assert.True(strays.Count == 0, "feature code outside Features/: " + string.Join(", ", strays));
     }
 
+    // The test folders follow the game's: a feature's tests sit in Features/<Feature>, and so on; the journeys that
+    // cross features, and the journeys' shared helpers, sit in Journeys.
+    private static readonly string[] s_testTops = { "Dev", "Features", "Game", "Journeys", "Shared" };
+
+    [Fact]
+    public void The_test_folders_mirror_the_game_folders()
+    {
+        var tests = TestSource();
+        var game = GameSource();
+        var wrong = new List<string>();
+        foreach (var folder in Directory.EnumerateDirectories(tests))
+        {
+            var name = Path.GetFileName(folder);
+            if (name is "bin" or "obj")
+                continue;
+            if (!s_testTops.Contains(name))
+                wrong.Add(name + "/ is not a folder of the game (" + string.Join(", ", s_testTops) + ")");
+        }
+        foreach (var top in s_testTops.Where(top => top != "Journeys"))
+        {
+            var folder = Path.Combine(tests, top);
+            if (!Directory.Exists(folder))
+                continue;
+            foreach (var dir in Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories).Prepend(folder))
+            {
+                if (!Directory.EnumerateFiles(dir, "*.cs").Any())
+                    continue;
+                var relative = Path.GetRelativePath(tests, dir);
+                if (!Directory.Exists(Path.Combine(game, relative)))
+                    wrong.Add(relative + "/ has no folder src/Quillo/" + relative.Replace(Path.DirectorySeparatorChar, '/'));
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void A_test_file_carries_the_namespace_of_its_folder()
+    {
+        var tests = TestSource();
+        var wrong = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(tests, "*.cs", SearchOption.AllDirectories))
+        {
+            if (IsBuildOutput(tests, file))
+                continue;
+            var declared = NamespaceLine().Match(File.ReadAllText(file));
+            if (!declared.Success)
+                continue;
+            var folder = Path.GetRelativePath(tests, Path.GetDirectoryName(file)!);
+            var expected = folder == "." ? "Quillo.Tests" : "Quillo.Tests." + folder.Replace(Path.DirectorySeparatorChar, '.');
+            // The stored progress keeps its namespace in the tests as in the game: a stored type's name is its key.
+            if (expected == "Quillo.Tests.Shared.Progress")
+                expected = "Quillo.Tests.Progress";
+            if (declared.Groups[1].Value != expected)
+                wrong.Add(Path.GetRelativePath(tests, file) + " declares " + declared.Groups[1].Value + ", not " + expected);
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     private static bool IsBuildOutput(string game, string file)
     {
         var top = Path.GetRelativePath(game, file).Split(Path.DirectorySeparatorChar)[0];
@@ -136,12 +195,17 @@ public sealed partial class LayoutTests
     }
 
     // src/Quillo of the checkout these tests were built from.
-    private static string GameSource()
+    private static string GameSource() => Path.Combine(Checkout(), "src", "Quillo");
+
+    // tests/Quillo.Tests of the same checkout.
+    private static string TestSource() => Path.Combine(Checkout(), "tests", "Quillo.Tests");
+
+    private static string Checkout()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, "Quillo.slnx")))
-                return Path.Combine(dir.FullName, "src", "Quillo");
+                return dir.FullName;
         }
         throw new InvalidOperationException("no Quillo.slnx above " + AppContext.BaseDirectory);
     }
