@@ -91,6 +91,18 @@ public abstract class WeaponsRig : IDisposable
         caster.ReplaceRage(0f);
     }
 
+    /// <summary>
+    /// Uses the ultimate of <paramref name="template"/> through the game's rage use: a request naming the caster,
+    /// taken with the meter as it stands.
+    /// </summary>
+    protected void Release(GameEntity caster, string template)
+    {
+        caster.ReplaceRageSkill(template);
+        Contexts.input.CreateEntity().AddRageInput(caster);
+        _rage.Execute();
+        _rage.Cleanup();
+    }
+
     /// <summary>One engine frame, then <paramref name="systems"/> in order, the damage systems last.</summary>
     protected void Step(IReadOnlyList<ISystem> systems)
     {
