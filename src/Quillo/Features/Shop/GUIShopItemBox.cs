@@ -9,6 +9,9 @@ public class GUIShopItemBox : GUIShopItemBase
     public Button? _btnInfo;
     public GUIShopDescriptionWindow? _windowDesction;
 
+    /// <summary>Takes the description window its info button opens.</summary>
+    public void Setup(GUIShopDescriptionWindow? windowDesction) => _windowDesction = windowDesction;
+
     public override bool DisableInfoButton
     {
         get => _btnInfo?.gameObject.activeSelf ?? false;
