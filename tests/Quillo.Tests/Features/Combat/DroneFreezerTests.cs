@@ -15,6 +15,9 @@ public sealed class DroneFreezerTests : WeaponsRig
 {
     private const string Template = "Ultimate_DroneFreezer";
 
+    /// <summary>The dive's speed at level 0 in the ultimate's data (m/s): faster than a car at race speed.</summary>
+    private const float DiveSpeed = 50f;
+
     private readonly ISystem[] _systems;
     private readonly GameEntity _owner;
     private readonly DroneFreezerController _controller;
@@ -64,7 +67,8 @@ public sealed class DroneFreezerTests : WeaponsRig
         }
 
         Assert.True(aimedAbove, "the drone comes in from above its target");
-        Assert.InRange(frames * Frame, 60f / 25f - 0.3f, 60f / 25f + 0.4f);
+        // Dropping from 3 m above adds a little to the 60 m at the dive's speed.
+        Assert.InRange(frames * Frame, 60f / DiveSpeed - 0.3f, 60f / DiveSpeed + 0.4f);
         Assert.Equal(3f, target.freezing.FreezingTime);
         Assert.True(beside.hasFreezing);
         Assert.False(far.hasFreezing || _owner.hasFreezing);
