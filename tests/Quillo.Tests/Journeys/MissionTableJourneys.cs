@@ -510,9 +510,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
 
     // The first class's arena brings one fight a week, drawn from its three (Sand Pit, Scrap Ring, Iron Ring). The
     // training won opens the class; the player comes back week after week and fights the week's fight until won, at
-    // most three times, until each of the three has been fought. Today's driver, ramming and firing, wins Sand Pit;
-    // Scrap Ring ("Destroy 4 enemies") is lost on time with one or two rivals on a sliver of health and Iron Ring
-    // (its boss of 2,524 health in the last wave) on time or wrecked: both are in the table, not asserted.
+    // most three times, until each of the three has been fought. With the starting car the driver, ramming and firing,
+    // wins Sand Pit; Scrap Ring ("Destroy 4 enemies"), HARD for that car, is lost on time with one or two rivals left,
+    // and Iron Ring is won or lost by a few hundred health: both are in the table, not asserted (the journey below
+    // fights them with the car at their recommended rank).
     [Fact]
     public void The_test_driver_fights_each_arena_fight_of_the_first_class_and_wins_the_first()
     {
