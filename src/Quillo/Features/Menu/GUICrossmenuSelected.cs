@@ -22,6 +22,9 @@ public sealed class GUICrossmenuSelected : Behaviour
     public bool _useToggle = true;
     public bool _changeState = true;
 
+    /// <summary>Whether a press changes the menu's state itself; an entry that decides where a press leads turns it off.</summary>
+    public void SetupChangeState(bool changeState) => _changeState = changeState;
+
     /// <summary>What the state is opened with (the tab of a screen of tabs, say).</summary>
     public object[]? _parameters;
 
