@@ -23,6 +23,16 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
     /// <summary>The kit's name, picture and level over the parts, and what it adds in all.</summary>
     public GUIBodykitPanel? _kitPanel;
     public GUIStatisticsBodyKit? _statistics;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? nextBtn, Button? prevBtn, GUIBodykitPanel? kitPanel, GUIStatisticsBodyKit? statistics)
+    {
+        _nextBtn = nextBtn;
+        _prevBtn = prevBtn;
+        _kitPanel = kitPanel;
+        _statistics = statistics;
+    }
+
     public IGarageShortfallWindow? shortfall;
 
     /// <summary>Makes another part element; the window asks for one per part beyond the first.</summary>

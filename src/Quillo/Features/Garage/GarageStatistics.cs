@@ -57,8 +57,7 @@ public static class GarageStatistics
         rating.supportRichText = true;
         rating.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -136f), new Vector2(SideWidth - 256f, 48f));
         var ratingView = panel.gameObject.AddComponent<GUIPlayerCarRating>();
-        ratingView._textRating = rating;
-        ratingView._imgRating = ratingBadge;
+        ratingView.Setup(rating, ratingBadge);
 
         var stats = panel.gameObject.AddComponent<GUIGarageStatisticsUpgrade>();
         stats.minHp = 500f;

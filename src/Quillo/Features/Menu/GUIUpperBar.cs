@@ -47,8 +47,6 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
 
     private UiEntity? _listener;
     private int _countUpdate = 10;
-    // The daily tasks, endless or arena had become open to the player, their lesson not yet given, when the bar was
-    // made (the season's own lesson waits for the next return to the menu).
     private bool _hotKeys;
     private Action<InputAction.CallbackContext>? _onShop;
     private Action<InputAction.CallbackContext>? _onSettings;
