@@ -10,7 +10,6 @@ using Quillo.Engine.Logging;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
-using Quillo.Tests.Core;
 using Quillo.Shared.Ui.Focus;
 using GameEngine = Quillo.Engine.Engine;
 

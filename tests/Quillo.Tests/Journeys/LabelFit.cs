@@ -24,7 +24,7 @@ internal static class LabelFit
             if (!(box.xMax > window.xMin && box.xMin < window.xMax && box.yMax > window.yMin && box.yMin < window.yMax && box.width > 1f))
                 continue;
             if (CutByAView(text, box)) continue;
-            if (!Quillo.Tests.Menu.MenuWordsFitTests.Whole(engine, text))
+            if (!Quillo.Tests.Features.Menu.MenuWordsFitTests.Whole(engine, text))
                 faults.Add($"{screen}: \"{text.text}\" ({PathOf(text.transform)}) needs {text.lineCount} lines, {Wide(text):0} wide at {text.usedFontSize} in {text.rectTransform.rect.width:0}x{text.rectTransform.rect.height:0} (line {UiModule.For(engine).backend.GetMetrics(text.font).LineHeight:0.00} x {text.lineSpacing})");
             var wide = Math.Min(Wide(text), box.width);
             var (left, right) = text.alignment switch

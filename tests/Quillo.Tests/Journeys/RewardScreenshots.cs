@@ -123,7 +123,7 @@ public sealed class RewardScreenshots : WindowJourneyTest
         var vip = W("VIP for * days").Replace("*", "3", StringComparison.Ordinal);
         Assert.True(gives.text.Contains(vip, StringComparison.Ordinal) && gives.text.Contains("100", StringComparison.Ordinal),
             "the starter pack's card reads \"" + gives.text + "\"");
-        Assert.True(Quillo.Tests.Menu.MenuWordsFitTests.Whole(Engine, gives), "the starter pack's card cuts \"" + gives.text + "\"");
+        Assert.True(Quillo.Tests.Features.Menu.MenuWordsFitTests.Whole(Engine, gives), "the starter pack's card cuts \"" + gives.text + "\"");
         Shoot(size + "-store", "reward", Keep, 100);
         Click(W("shop_starter"));
         Frames(30);

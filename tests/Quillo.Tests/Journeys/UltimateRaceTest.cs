@@ -174,14 +174,17 @@ public abstract class UltimateRaceTest : JourneyTest
         // A player fights on: when a release misses (a rival dodged, a drone was still taking off and gave the rage
         // back) the bar is filled again and the ultimate released again.
         var marked = false;
+        var account = new List<string>();
         for (var attempt = 0; attempt < 3 && !marked; attempt++)
         {
             FillRage(player);
             // As a player does, the ultimate is kept until a rival is close ahead, with the nitro burning to catch one.
             Input.Press(Key.LeftShift);
-            Drive(() => RivalInReach(player), 60 * 20);
+            var inReach = Drive(() => RivalInReach(player), 60 * 20);
             Input.Release(Key.LeftShift);
+            var logged = Sink.Entries.Count;
             Hold(Key.Space, 3);
+            account.Add(Attempt(player, inReach, logged));
             // The teleport drone flies to a rival and holds on to it; a second press while it holds swaps the cars.
             if (ultimate == ETypeUltimate.DroneTeleport && Drive(() => player.hasDroneTeleportReadyToTeleporting, 60 * 8))
                 Hold(Key.Space, 3);
@@ -191,7 +194,23 @@ public abstract class UltimateRaceTest : JourneyTest
                 Hold(Key.Space, 3);
             marked = Drive(Done, 60 * 7);
         }
-        return marked ? "" : ultimate + " left no mark on a rival; hits: " + string.Join(",", hits.Select(h => h.Kind));
+        return marked ? "" : ultimate + " left no mark on a rival; hits: " + string.Join(",", hits.Select(h => h.Kind))
+            + "; releases: " + string.Join(" / ", account);
+    }
+
+    /// <summary>What one release met, for a failure message: the rival in reach, the sight's target, the bar after the key, the warnings it logged.</summary>
+    private string Attempt(GameEntity player, bool inReach, int logged)
+    {
+        var sight = player.hasCurrentTarget
+            ? (player.currentTarget.targetEntity == null ? "no target" : player.currentTarget.isVisible ? "target in sight" : "target hidden")
+            : "no sight";
+        var entries = Sink.Entries;
+        var lines = new List<string>();
+        for (var i = logged; i < entries.Count; i++)
+            if (entries[i].Level >= Quillo.Engine.Logging.LogLevel.Warning)
+                lines.Add(entries[i].Message);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"rival in reach {inReach}, {sight}, bar after the key {player.rage.Value:0.00}, logged [{string.Join("; ", lines)}]");
     }
 
     /// <summary>The ultimate's look is in the scene: the magnet's field round the player, the slow-motion mark on a rival.</summary>

@@ -3,6 +3,7 @@ using Rl = Raylib_cs;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>The window journeys' harness: the game quits before its window closes, and a journey that gets it wrong fails on its own.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowHarnessTests
 {
     private sealed class Journey : WindowJourneyTest

@@ -40,7 +40,10 @@ public abstract class WindowJourneyTest : JourneyTest
         _window = false;
     }
 
-    /// <summary>The real drawing devices, with the journey's hands on the input.</summary>
+    /// <summary>
+    /// The real drawing devices, with the journey's hands on the input. Frames are drawn only on the way to a picture
+    /// (see <see cref="LookedAtFrames"/>); the others are played as drawn ones are, without the drawing.
+    /// </summary>
     internal static void InstallWindowDevices(GameEngine engine, ScriptedInputBackend input)
     {
         InputModule.Install(engine, input);
@@ -48,8 +51,9 @@ public abstract class WindowJourneyTest : JourneyTest
         // The interface shares the renderer's textures, as the desktop game's does: an image shows what a camera drew
         // into a render texture (the minimap, the garage's rocket stand).
         var renderer = new RaylibRenderBackend();
-        engine.AddModule(new RenderModule(renderer));
-        engine.AddModule(new UiModule(new RaylibUiBackend(renderer)));
+        var frames = new LookedAtFrames(renderer, new RaylibUiBackend(renderer)) { Drawing = false };
+        engine.AddModule(new RenderModule(frames.Render));
+        engine.AddModule(new UiModule(frames.Interface));
     }
 
     /// <summary>
@@ -62,10 +66,16 @@ public abstract class WindowJourneyTest : JourneyTest
 
     internal static Texture2D Picture(GameEngine engine, Action<int> frames, string name, string prefix, string keepIn, int minimumColours)
     {
+        // The frames before the picture are drawn, so what a camera draws into a texture (the minimap) and what fades
+        // in over a few frames stand in the picture as a player sees them.
+        var drawn = LookedAtFrames.Of(engine);
+        var before = drawn?.Drawing;
+        if (drawn != null) drawn.Drawing = true;
         frames(20);
         var capture = Path.Combine(Path.GetTempPath(), $"quillo-{prefix}-{name}-{Environment.ProcessId}.png");
         engine.GetModule<RenderModule>()!.RequestCapture(capture);
         frames(1);
+        if (drawn != null) drawn.Drawing = before!.Value;
         var keep = Environment.GetEnvironmentVariable(keepIn);
         if (!string.IsNullOrEmpty(keep))
             File.Copy(capture, Path.Combine(keep, prefix + "-" + name + ".png"), overwrite: true);

@@ -140,6 +140,13 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     /// </summary>
     public Action? _onBack;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(INotEnoughCrystalsWindow? notEnough, Action? onBack)
+    {
+        _notEnough = notEnough;
+        _onBack = onBack;
+    }
+
     /// <summary>Back to the menu screen the pass was opened from, or where the screen holding it says.</summary>
     public override void OnBackClick()
     {

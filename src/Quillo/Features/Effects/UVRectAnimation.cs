@@ -10,6 +10,14 @@ public sealed class UVRectAnimation : Behaviour
 {
     public RawImage? _rawImage;
     public float _animationDuration = 10f;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? rawImage, float animationDuration)
+    {
+        _rawImage = rawImage;
+        _animationDuration = animationDuration;
+    }
+
     private Routine? _animation;
 
     protected override void OnEnable() => StartUVRectAnimation();

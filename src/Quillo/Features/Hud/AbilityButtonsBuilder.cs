@@ -38,11 +38,10 @@ public static class AbilityButtonsBuilder
         full.rectTransform.Stretch();
         full.gameObject.SetActive(false);
         var nitroBar = nitroButton.gameObject.AddComponent<HUDNitroProgressBar>();
-        nitroBar._pbr = nitroRing;
-        nitroBar._nitroAnimation = full.gameObject;
+        nitroBar.Setup(nitroRing, full.gameObject);
         var impulse = Badge(nitroButton, "Impulse", "x2", Nitro);
         var impulseWidget = nitroButton.gameObject.AddComponent<HUDImpulsNitro>();
-        impulseWidget._nitroImpulsObj = impulse.gameObject;
+        impulseWidget.Setup(impulse.gameObject);
         impulse.gameObject.SetActive(false);
         stats.nitroPbrs = [nitroBar];
 
@@ -51,18 +50,14 @@ public static class AbilityButtonsBuilder
         var fire = rocketButton.gameObject.AddComponent<Button>();
         fire.targetGraphic = rocketButton;
         var launcher = rocketButton.gameObject.AddComponent<HudRocketButton>();
-        launcher._button = fire;
         var empty = UiFactory.Panel(rocketButton, "Empty", UiFactory.Ink.WithAlpha(0.6f), Size * 0.5f);
         empty.rectTransform.Stretch();
         empty.raycastTarget = false;
         empty.gameObject.SetActive(false);
-        launcher._noRockets = empty.gameObject;
+        launcher.Setup(fire, empty.gameObject);
         var rocketCount = rocketButton.gameObject.AddComponent<HUDRocketCount>();
-        rocketCount._countRockets = Count(rocketButton);
-        rocketCount._hasRocketColor = UiFactory.TextPrimary;
-        rocketCount._hasNotRocketColor = UiFactory.Negative;
-        rocketCount._hasNotRocket = empty.gameObject;
-        rocketCount._pbrRocketReset = rocketRing;
+        var countRockets = Count(rocketButton);
+        rocketCount.Setup(countRockets, UiFactory.TextPrimary, UiFactory.Negative, empty.gameObject, rocketRing);
         rocketRing.fillAmount = 0f;
         stats.rocketCounts = [rocketCount];
 
@@ -71,18 +66,17 @@ public static class AbilityButtonsBuilder
         var shieldClick = shieldImage.gameObject.AddComponent<Button>();
         shieldClick.targetGraphic = shieldImage;
         var shieldButton = shieldImage.gameObject.AddComponent<HUDShieldButton>();
-        shieldButton._button = shieldClick;
-        shieldButton._countRocket = Count(shieldImage);
+        var countRocket = Count(shieldImage);
+        shieldButton.Setup(shieldClick, countRocket);
         var shieldBars = shieldImage.gameObject.AddComponent<HUDShieldProgressBars>();
         shieldRing.fillAmount = 0f;
-        shieldBars._slider = shieldRing;
+        shieldBars.Setup(shieldRing);
         var regen = SmallBar(shieldImage, "Regeneration", Shield, -22f);
         shieldBars._regenProgressBar._parent = regen.Parent;
         shieldBars._regenProgressBar._progressBar = regen.Fill;
         var blockBar = SmallBar(shieldImage, "Shield block", UiFactory.Negative, -34f);
         var block = blockBar.Parent.AddComponent<HUDShieldBlockIndicator>();
-        block._indicator = blockBar.Parent;
-        block._progressBar = blockBar.Fill;
+        block.Setup(blockBar.Parent, blockBar.Fill);
         stats.hudShields = [shieldButton];
         stats.warningShields = [shieldBars];
         stats.shieldBlockIndicator = [block];
@@ -98,12 +92,11 @@ public static class AbilityButtonsBuilder
             new Vector2(0f, -30f), new Vector2(Size, 28f));
         picture.raycastTarget = false;
         var rageButton = rageImage.gameObject.AddComponent<HUDRageButton>();
-        rageButton._button = rageClick;
-        rageButton._rawImage = picture;
-        rageButton._twinner = rageImage.gameObject.AddComponent<HUDRagePulse>();
-        rageButton._fade = rageImage.gameObject.AddComponent<CanvasGroup>();
+        var twinner = rageImage.gameObject.AddComponent<HUDRagePulse>();
+        var fade = rageImage.gameObject.AddComponent<CanvasGroup>();
+        rageButton.Setup(rageClick, picture, twinner, fade);
         var ragePbr = rageImage.gameObject.AddComponent<HUDRagePbr>();
-        ragePbr._pbrImage = rageRing;
+        ragePbr.Setup(rageRing);
         rageRing.fillAmount = 0f;
         stats.rageButtons = [rageButton];
         stats.ragePbrs = [ragePbr];
@@ -116,9 +109,7 @@ public static class AbilityButtonsBuilder
         var bombClick = bombImage.gameObject.AddComponent<Button>();
         bombClick.targetGraphic = bombImage;
         bombImage.gameObject.AddComponent<HUDBombVelcroButtonActivate>();
-        bomb._go = bombImage.gameObject;
-        bomb._img = bombRing;
-        bomb._btn = bombClick;
+        bomb.Setup(bombImage.gameObject, bombRing, bombClick);
         stats.velcroBombDetonationButtons = [bomb];
 
         var droneHolder = UiFactory.Create("Drone button", root);
@@ -127,9 +118,7 @@ public static class AbilityButtonsBuilder
         var drone = droneHolder.gameObject.AddComponent<HUDDroneTeleportTeleporting>();
         var droneClick = droneImage.gameObject.AddComponent<Button>();
         droneClick.targetGraphic = droneImage;
-        drone._go = droneImage.gameObject;
-        drone._img = droneRing;
-        drone._button = droneClick;
+        drone.Setup(droneImage.gameObject, droneRing, droneClick);
         stats.droneTeleportingButtons = [drone];
 
         var restoreHolder = UiFactory.Create("Restore", root);
@@ -139,11 +128,11 @@ public static class AbilityButtonsBuilder
         RectTransform.Of(restoreClick.gameObject).Place(corner, corner, new Vector2(X(3) - Size - 24f, margin + 56f),
             new Vector2(360f, 88f));
         var restoreButton = restoreClick.gameObject.AddComponent<HUDRestoreButton>();
-        restoreButton._btn = restoreClick;
-        restoreButton._label = restoreClick.GetComponentInChildren<Text>(true);
+        var restoreButtonLabel = restoreClick.GetComponentInChildren<Text>(true);
+        restoreButton.Setup(restoreClick, restoreButtonLabel);
         restoreClick.gameObject.SetActive(false);
         var restore = restoreHolder.gameObject.AddComponent<HUDRestoreButtonController>();
-        restore._restoreButton = restoreButton;
+        restore.Setup(restoreButton);
         stats.restoreButton = restore;
         return stats;
     }

@@ -11,6 +11,15 @@ public sealed class ButtonClaimVip : Component
     public Text? _value;
     public Text? _inStock;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, SceneObject? parent, Text? @value, Text? inStock)
+    {
+        _button = button;
+        _parent = parent;
+        _value = @value;
+        _inStock = inStock;
+    }
+
     public Button? Button => _button;
     public SceneObject? Parent => _parent;
     public Text? Value => _value;

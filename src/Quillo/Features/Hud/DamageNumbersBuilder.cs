@@ -23,11 +23,10 @@ public static class DamageNumbersBuilder
             text.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160f, 44f));
             text.horizontalOverflow = HorizontalWrapMode.Overflow;
             var number = text.gameObject.AddComponent<HUDDamage>();
-            number._text = text;
-            number._canvas = hud;
             // Over a rival's bar a number starts clear of the bar's top edge and rises from there: started under
             // it, it crossed the bar and could not be read against the fill.
-            number._verticalDelta = new Vector2(0f, BarClearance);
+            var verticalDelta = new Vector2(0f, BarClearance);
+            number.Setup(text, hud, verticalDelta);
             text.gameObject.SetActive(false);
             pool._damage.Add(number);
         }

@@ -55,18 +55,18 @@ public static class EffectOverlaysBuilder
         var lavaHolder = UiFactory.Create("Lava", hud);
         lavaHolder.Stretch();
         stat.lavaEffect = lavaHolder.gameObject.AddComponent<HUDLavaEffect>();
-        stat.lavaEffect._lava = Overlay(lavaHolder, "Heat", new Color(1f, 0.35f, 0.1f, 0.22f));
+        stat.lavaEffect.Setup(Overlay(lavaHolder, "Heat", new Color(1f, 0.35f, 0.1f, 0.22f)));
         var poisonHolder = UiFactory.Create("Poison", hud);
         poisonHolder.Stretch();
         stat.playerPoisonEffect = poisonHolder.gameObject.AddComponent<HUDPoisonEffect>();
-        stat.playerPoisonEffect._go = Overlay(poisonHolder, "Haze", new Color(0.4f, 0.9f, 0.2f, 0.2f));
+        stat.playerPoisonEffect.Setup(Overlay(poisonHolder, "Haze", new Color(0.4f, 0.9f, 0.2f, 0.2f)));
 
         var row = UiFactory.Create("Effect icons", hud);
         row.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 252f), new Vector2(520f, 56f));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 8f;
         var icons = row.gameObject.AddComponent<HUDEffecstIconController>();
-        icons._spawnParent = row.transform;
+        icons.Setup(row.transform);
         stat.EffectsIconController = icons;
 
         var notices = UiFactory.Create("Booster notices", hud);

@@ -39,14 +39,12 @@ public static class FinishWindowBuilder
         line.outlineWidth = 2f;
         line.rectTransform.Stretch();
         line.raycastTarget = false;
-        window._parentGO = body.gameObject;
 
-        window._winParent = Title(body, "Win", "VICTORY", UiFactory.Positive);
-        window._loseParent = Title(body, "Lose", "DEFEAT", UiFactory.Negative);
+        var winParent = Title(body, "Win", "VICTORY", UiFactory.Positive);
+        var loseParent = Title(body, "Lose", "DEFEAT", UiFactory.Negative);
 
         var rows = UiFactory.Create("Results", body);
         rows.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(880f, 360f));
-        window._infoPanel = rows.gameObject;
         // Rows left out of this race close up.
         var column = rows.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = RowGap;
@@ -57,12 +55,11 @@ public static class FinishWindowBuilder
         (window._finishFirstParent, window._finishFirstReward) = Row(rows, "Finish first", "Finished first", ref y, Coin);
         (window._earlyWonParent, window._earlyWonReward) = Row(rows, "Early win", "All rivals destroyed", ref y, Coin);
         (window._placeParent, window._placeReward) = Row(rows, "Place", "Finished in place *", ref y, Coin);
-        window._placeCaption = window._placeParent.transform.Find("Caption")?.GetComponent<Text>();
+        var placeCaption = window._placeParent.transform.Find("Caption")?.GetComponent<Text>();
         window._placeParent.SetActive(false);
         var kills = Row(rows, "Kills", "Rivals destroyed", ref y, Coin);
-        window._killReward = kills.value;
-        window._killCounter = UiFactory.Label(kills.row.transform, "Count", "0", 30f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
-        window._killCounter.rectTransform.Stretch(0f, 0f, 200f);
+        var killCounter = UiFactory.Label(kills.row.transform, "Count", "0", 30f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        killCounter.rectTransform.Stretch(0f, 0f, 200f);
         (window._pickedUpParent, window._pickedUpReward) = Row(rows, "Coins", "Coins picked up", ref y, Coin);
         window._pickedUpParent.SetActive(false);
         (window._missionCompleteParent, window._missionCompleteReward) = Row(rows, "Mission", "Mission complete", ref y, Coin);
@@ -70,29 +67,23 @@ public static class FinishWindowBuilder
         var done = UiFactory.Label(body, "Completed", Convertors.Localize("Mission already completed"), 40f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary);
         done.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(880f, 60f));
-        window._infoPanelCompleted = done.gameObject;
 
         var hint = UiFactory.Label(body, "Hint", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(880f, 80f));
-        window._loseHintText = hint;
-        window._parentHint = hint.gameObject;
-        window._carOffer = CarOffer(body);
+        var carOffer = CarOffer(body);
         var task = UiFactory.Label(body, "Task", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         task.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 370f), new Vector2(880f, 56f));
-        window._tasks = TaskValuesBuilder.Build(task);
-        window._taskParent = task.gameObject;
+        var tasks = TaskValuesBuilder.Build(task);
 
         var total = UiFactory.Panel(body, "Total", UiFactory.Ink, 8f);
         total.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(880f, 72f));
         UiFactory.Label(total, "Caption", Convertors.Localize("TOTAL"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary)
             .rectTransform.Stretch(24f);
-        window._totalReward = UiFactory.Label(total, "Value", "0", 48f, TextAnchor.MiddleRight, Coin);
-        window._totalReward.rectTransform.Stretch(0f, 0f, 24f);
-        window._totalParent = total.gameObject;
+        var totalReward = UiFactory.Label(total, "Value", "0", 48f, TextAnchor.MiddleRight, Coin);
+        totalReward.rectTransform.Stretch(0f, 0f, 24f);
         // Under the total: what it is made of and the multiple taken.
         var parts = UiFactory.Label(total, "Parts", "", 22f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         parts.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(880f, 30f));
-        window._totalHint = parts;
 
         var buttons = UiFactory.Create("Rewards", body);
         buttons.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(880f, 96f));
@@ -100,7 +91,7 @@ public static class FinishWindowBuilder
         var row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = ButtonGap;
         row.childAlignment = TextAnchor.MiddleCenter;
-        window._claimBtn = Claim(buttons, "Claim", "CLAIM", new Vector2(-300f, 0f), primary: true);
+        var claimBtn = Claim(buttons, "Claim", "CLAIM", new Vector2(-300f, 0f), primary: true);
         window._multiplayBtns.Add(Claim(buttons, "Double", "x2", new Vector2(0f, 0f), primary: false));
         var half = Claim(buttons, "Half more", "+50%", new Vector2(300f, 0f), primary: false);
         half.parent!.SetActive(false);
@@ -111,29 +102,26 @@ public static class FinishWindowBuilder
         skipTriple.parent!.SetActive(false);
         window._multiplayBtnsSkip.Add(skipDouble);
         window._multiplayBtnsSkip.Add(skipTriple);
-        window._btnFreeReward = Claim(buttons, "Free", "FREE x2", new Vector2(300f, 0f), primary: false);
-        window._btnFreeReward.parent!.SetActive(false);
+        var btnFreeReward = Claim(buttons, "Free", "FREE x2", new Vector2(300f, 0f), primary: false);
+        btnFreeReward.parent!.SetActive(false);
         var vip = Claim(buttons, "Vip", "VIP x2", new Vector2(300f, 0f), primary: false);
         vip.parent!.SetActive(false);
         var stock = UiFactory.Label(vip.parent.transform, "Stock", "", 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         stock.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(260f, 30f));
         var vipClaim = vip.parent.AddComponent<ButtonClaimVip>();
-        vipClaim._button = vip.btn;
-        vipClaim._parent = vip.parent;
-        vipClaim._value = vip.valueClaim;
-        vipClaim._inStock = stock;
-        window._btnVipReward = vipClaim;
+        vipClaim.Setup(vip.btn, vip.parent, vip.valueClaim, stock);
 
         var next = UiFactory.Button(buttons, "Next", Convertors.Localize("NEXT"), primary: true, width: 360f, height: 88f);
         RectTransform.Of(next.gameObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 88f));
         next.gameObject.AddComponent<HUDExitGame>()._btn = next;
-        window._btnNext = next;
-        window._nextBtn = next.gameObject;
+        window.Setup(killCounter, kills.value, totalReward, hint, placeCaption, parts, rows.gameObject, body.gameObject,
+            winParent, loseParent, next.gameObject, total.gameObject, hint.gameObject, carOffer, task.gameObject,
+            done.gameObject, claimBtn, vipClaim, btnFreeReward, next, tasks);
         next.gameObject.SetActive(false);
 
         // Nothing of the result shows until the window is filled with it (both verdicts are built).
-        window._winParent.SetActive(false);
-        window._loseParent.SetActive(false);
+        winParent.SetActive(false);
+        loseParent.SetActive(false);
         body.gameObject.SetActive(false);
     }
 
@@ -150,16 +138,16 @@ public static class FinishWindowBuilder
         picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(96f, 96f));
         // A car, drawn, until the store's picture of the product (when it has one) replaces it.
         picture.texture = Quillo.Engine.Rendering.ArtKit.IconPainter.PaintCar(UiFactory.Accent, 96);
-        offer._img = picture;
         var caption = UiFactory.Label(panel, "Caption", Convertors.Localize("A stronger car for the next race"), 24f, TextAnchor.MiddleLeft,
             UiFactory.TextSecondary);
         caption.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(160f, -14f), new Vector2(460f, 34f));
-        offer._carName = UiFactory.Label(panel, "Car", "", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
-        offer._carName.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(160f, 10f), new Vector2(300f, 48f));
-        offer._carPrice = UiFactory.Label(panel, "Price", "", 32f, TextAnchor.MiddleRight, Coin);
-        offer._carPrice.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-236f, 0f), new Vector2(160f, 48f));
-        offer._buyBtn = UiFactory.Button(panel, "Buy car", Convertors.Localize("BUY"), primary: false, width: 200f, height: 80f);
-        RectTransform.Of(offer._buyBtn.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 80f));
+        var carName = UiFactory.Label(panel, "Car", "", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        carName.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(160f, 10f), new Vector2(300f, 48f));
+        var carPrice = UiFactory.Label(panel, "Price", "", 32f, TextAnchor.MiddleRight, Coin);
+        carPrice.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-236f, 0f), new Vector2(160f, 48f));
+        var buyBtn = UiFactory.Button(panel, "Buy car", Convertors.Localize("BUY"), primary: false, width: 200f, height: 80f);
+        offer.Setup(picture, carName, carPrice, buyBtn);
+        RectTransform.Of(buyBtn.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 80f));
         panel.gameObject.SetActive(false);
         return offer;
     }

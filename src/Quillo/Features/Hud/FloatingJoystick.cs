@@ -27,6 +27,18 @@ public sealed class FloatingJoystick : Behaviour, IPointerDownHandler, IPointerU
     public Color _restColor;
     public Color _heldColor;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? background, RectTransform? handle, Vector2 restPosition, Image? ring,
+        Color restColor, Color heldColor)
+    {
+        _background = background;
+        _handle = handle;
+        _restPosition = restPosition;
+        _ring = ring;
+        _restColor = restColor;
+        _heldColor = heldColor;
+    }
+
     /// <summary>Run when a press starts and ends on the stick.</summary>
     public Action? OnPointDown;
     public Action? OnPointUp;

@@ -111,16 +111,10 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         hint.raycastTarget = false;
 
         var controller = root.gameObject.AddComponent<HUDGamePlayTutorialController>();
-        controller._tutorialText = text;
-        controller._btnMultiTextTutorial = next;
-        controller._btnTutorialZone = zone;
-        controller._btnAnywhere = anywhere;
-        controller._zoneHint = hint.gameObject;
-        controller._mainObject = root.gameObject;
         // The dark layer and the speech fade in as the race comes to its stop; the lifted parts breathe.
-        controller._fade = root.gameObject.AddComponent<CanvasGroup>();
-        controller._fade.alpha = 0f;
-        controller._zoneRing = ring.gameObject;
+        var controllerFade = root.gameObject.AddComponent<CanvasGroup>();
+        controllerFade.alpha = 0f;
+        controller.Setup(text, zone, next, anywhere, root.gameObject, hint.gameObject, controllerFade, ring.gameObject);
         controller.Init(_items);
         // Left hidden: the first request shows it.
         _controller = controller;

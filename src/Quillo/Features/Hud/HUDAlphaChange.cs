@@ -9,6 +9,12 @@ public sealed class HUDAlphaChange : Behaviour, IAnyHUDAlphaListener
 {
     public CanvasGroup? _alpha;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? alpha)
+    {
+        _alpha = alpha;
+    }
+
     protected override void Awake()
     {
         GameController.Contexts.ui.CreateEntity().AddAnyHUDAlphaListener(this);

@@ -12,6 +12,15 @@ public sealed class HUDBombVelcroDetonation : Behaviour, IBombVelcroListener, IB
     public SceneObject? _go;
     public Image? _img;
     public Button? _btn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? go, Image? img, Button? btn)
+    {
+        _go = go;
+        _img = img;
+        _btn = btn;
+    }
+
     public GameEntity? _entity;
 
     protected override void Awake()

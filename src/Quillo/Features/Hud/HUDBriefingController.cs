@@ -28,6 +28,18 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
     public Text? _seasonGlobalTaskText;
     public SceneObject? _parentBriefingObject;
     public Animator? _briefingAnimator;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Quillo.Shared.Ui.Widgets.GUITaskValues? taskValue, SceneObject? seasonGlobalTask,
+        Text? seasonGlobalTaskText, SceneObject? parentBriefingObject, Animator? briefingAnimator)
+    {
+        _taskValue = taskValue;
+        _seasonGlobalTask = seasonGlobalTask;
+        _seasonGlobalTaskText = seasonGlobalTaskText;
+        _parentBriefingObject = parentBriefingObject;
+        _briefingAnimator = briefingAnimator;
+    }
+
     public bool _isInited;
 
     protected override void Awake()

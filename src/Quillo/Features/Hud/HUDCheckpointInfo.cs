@@ -9,6 +9,13 @@ namespace Quillo.Features.Hud;
 public sealed class HUDCheckpointInfo : Behaviour, IAnyGameTaskListener, IAnyGlobalTaskListener, IVehicleCheckPointListener
 {
     public Text? _playerCheckPoint;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? playerCheckPoint)
+    {
+        _playerCheckPoint = playerCheckPoint;
+    }
+
     public bool _seasonCheckPoint;
 
     protected override void Start()

@@ -17,6 +17,12 @@ public sealed class HUDCoinsCounter : Behaviour, IAnyCollectedCoinsListener
 {
     public Text? _coinsText;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? coinsText)
+    {
+        _coinsText = coinsText;
+    }
+
     protected override void Awake() => GameController.Contexts.game.CreateEntity().AddAnyCollectedCoinsListener(this);
 
     public void OnAnyCollectedCoins(GameEntity entity, int costMoney, int rewardKillEnemies, float value)

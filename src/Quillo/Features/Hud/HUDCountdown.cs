@@ -22,6 +22,14 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
 
     public SceneObject? _goObject;
     public Animator? _animator;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? goObject, Animator? animator)
+    {
+        _goObject = goObject;
+        _animator = animator;
+    }
+
     public bool _init;
     public GlobalEntity? _globalState;
     public bool _isEnd;

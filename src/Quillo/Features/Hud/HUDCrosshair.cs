@@ -25,6 +25,18 @@ public class HUDCrosshair : Behaviour, ICurrentTargetListener, IRageListener, IR
     public SceneObject? _rocketOk;
     public SceneObject? _noRocket;
     public SceneObject? _lock;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? canvas, SceneObject? body, SceneObject? rocketOk, SceneObject? noRocket,
+        SceneObject? @lock)
+    {
+        _canvas = canvas;
+        _body = body;
+        _rocketOk = rocketOk;
+        _noRocket = noRocket;
+        _lock = @lock;
+    }
+
     public float _minDistance = 50f;
     public float _maxDistance = 150f;
     public Vector2 _minScale = new(0.2f, 0.2f);

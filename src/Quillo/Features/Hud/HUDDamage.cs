@@ -26,6 +26,15 @@ public sealed class HUDDamage : Behaviour
     public ETypeDamage _damageType;
     public float _time;
     public Vector2 _verticalDelta = new(0f, -25f);
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text, RectTransform? canvas, Vector2 verticalDelta)
+    {
+        _text = text;
+        _canvas = canvas;
+        _verticalDelta = verticalDelta;
+    }
+
     public Vector2 _startDelta = Vector2.Zero;
     public Vector2 _delta = Vector2.Zero;
     public float _totalDuration = 0.7f;

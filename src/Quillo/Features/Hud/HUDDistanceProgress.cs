@@ -10,6 +10,12 @@ public sealed class HUDDistanceProgress : Behaviour, IAnyHUDDistanceProgressList
 {
     public Text? _progress;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? progress)
+    {
+        _progress = progress;
+    }
+
     protected override void Start()
     {
         var global = GameController.Contexts.global;

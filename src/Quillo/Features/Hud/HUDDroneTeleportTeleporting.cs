@@ -10,6 +10,15 @@ public sealed class HUDDroneTeleportTeleporting : Behaviour, IDroneTeleportReady
     public SceneObject? _go;
     public Image? _img;
     public Button? _button;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? go, Image? img, Button? button)
+    {
+        _go = go;
+        _img = img;
+        _button = button;
+    }
+
     public GameEntity? _drone;
 
     protected override void Awake()

@@ -8,6 +8,13 @@ namespace Quillo.Features.Hud;
 public sealed class HUDEffecstIconController : Behaviour
 {
     public Transform? _spawnParent;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? spawnParent)
+    {
+        _spawnParent = spawnParent;
+    }
+
     public Dictionary<ETypeEffect, SceneObject> _icons = new();
 
     public void ShowIcon(ETypeEffect type)

@@ -8,6 +8,13 @@ namespace Quillo.Features.Hud;
 public sealed class HUDEnemyPosition : Behaviour, IPositionListener, IPositionDeltaListener
 {
     public Text? _text;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text)
+    {
+        _text = text;
+    }
+
     public int _numberOfPositionIcon = 4;
     public int _enemyPosition = -1;
 

@@ -10,6 +10,13 @@ public sealed class HUDEnemyPowerShield : Behaviour, IPowerShieldListener, IPowe
     public SceneObject? _parent;
     public Image? _progress;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? parent, Image? progress)
+    {
+        _parent = parent;
+        _progress = progress;
+    }
+
     public void OnPowerShield(GameEntity entity, PowerShieldController? controller, float time, float startTime)
     {
         if (_parent != null && !_parent.activeSelf) _parent.SetActive(true);

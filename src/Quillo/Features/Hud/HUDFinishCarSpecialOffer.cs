@@ -20,6 +20,16 @@ public sealed class HUDFinishCarSpecialOffer : Behaviour
     public Text? _carName;
     public Text? _carPrice;
     public Button? _buyBtn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? img, Text? carName, Text? carPrice, Button? buyBtn)
+    {
+        _img = img;
+        _carName = carName;
+        _carPrice = carPrice;
+        _buyBtn = buyBtn;
+    }
+
     public Action? OnPurchaseComplete;
 
     private AssetHandle<Texture2D>? _operation;

@@ -77,6 +77,36 @@ public sealed class HUDFinishWindow : Behaviour
     /// <summary>The lost race's task line: a localisation key whose "*" stands for the amount.</summary>
     public Quillo.Shared.Ui.Widgets.GUITaskValues? _tasks;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? killCounter, Text? killReward, Text? totalReward, Text? loseHintText, Text? placeCaption,
+        Text? totalHint, SceneObject? infoPanel, SceneObject? parentGO, SceneObject? winParent, SceneObject? loseParent,
+        SceneObject? nextBtn, SceneObject? totalParent, SceneObject? parentHint, HUDFinishCarSpecialOffer? carOffer,
+        SceneObject? taskParent, SceneObject? infoPanelCompleted, ButtonClaim? claimBtn, ButtonClaimVip? btnVipReward,
+        ButtonClaim? btnFreeReward, Button? btnNext, Quillo.Shared.Ui.Widgets.GUITaskValues? tasks)
+    {
+        _killCounter = killCounter;
+        _killReward = killReward;
+        _totalReward = totalReward;
+        _loseHintText = loseHintText;
+        _placeCaption = placeCaption;
+        _totalHint = totalHint;
+        _infoPanel = infoPanel;
+        _parentGO = parentGO;
+        _winParent = winParent;
+        _loseParent = loseParent;
+        _nextBtn = nextBtn;
+        _totalParent = totalParent;
+        _parentHint = parentHint;
+        _carOffer = carOffer;
+        _taskParent = taskParent;
+        _infoPanelCompleted = infoPanelCompleted;
+        _claimBtn = claimBtn;
+        _btnVipReward = btnVipReward;
+        _btnFreeReward = btnFreeReward;
+        _btnNext = btnNext;
+        _tasks = tasks;
+    }
+
     public Animator? _windowAnimation;
     public float _timerWaitStartResult = 0.5f;
     public bool _showMultiplayButtons;

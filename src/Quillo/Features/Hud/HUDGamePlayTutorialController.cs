@@ -60,6 +60,21 @@ public class HUDGamePlayTutorialController : Behaviour
     public CanvasGroup? _fade;
     /// <summary>The ring round the zone, breathing once the zone takes a tap.</summary>
     public SceneObject? _zoneRing;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? tutorialText, Button? btnTutorialZone, Button? btnMultiTextTutorial, Button? btnAnywhere,
+        SceneObject? mainObject, SceneObject? zoneHint, CanvasGroup? fade, SceneObject? zoneRing)
+    {
+        _tutorialText = tutorialText;
+        _btnTutorialZone = btnTutorialZone;
+        _btnMultiTextTutorial = btnMultiTextTutorial;
+        _btnAnywhere = btnAnywhere;
+        _mainObject = mainObject;
+        _zoneHint = zoneHint;
+        _fade = fade;
+        _zoneRing = zoneRing;
+    }
+
     public List<HUDTutorialItem> _items = new();
     public List<string> _showTutorialTexts = new();
     public List<SceneObject> _findObject = new();

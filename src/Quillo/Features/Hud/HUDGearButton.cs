@@ -17,6 +17,14 @@ public sealed class HUDGearButton : Behaviour
 
     public Button? _button;
     public GearMode _gearMode;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, GearMode gearMode)
+    {
+        _button = button;
+        _gearMode = gearMode;
+    }
+
     public IGroup<GameEntity>? _playerGroup;
     public VehicleController? _playerVehicleController;
 

@@ -26,6 +26,15 @@ public sealed class HUDGlobalTaskController : Behaviour, IAnyGlobalTaskListener
     public SceneObject? _taskParent;
     public SceneObject? _arenaParent;
     public SceneObject? _seasonParent;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? taskParent, SceneObject? arenaParent, SceneObject? seasonParent)
+    {
+        _taskParent = taskParent;
+        _arenaParent = arenaParent;
+        _seasonParent = seasonParent;
+    }
+
     public List<TaskValue> _taskValues = new();
     private GameEntity? _listener;
 

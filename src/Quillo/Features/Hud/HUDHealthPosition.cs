@@ -33,6 +33,28 @@ public class HUDHealthPosition : HUDHealthBase, IHealthBarWidget, IDistanceGameP
     public float _maxDistanceAlfa = 100f;
     public HUDWhiteProgress? _whiteProgress;
     public SceneObject? _maxRang;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? canvas, Image? fillImage, Image? immunityPbr, CanvasGroup? group, float coefUpBar,
+        float minCoefUpBar, float maxCoefUpBar, float minDistance, float maxDistance, Vector2 minScale,
+        float minDistanceAlfa, float maxDistanceAlfa, HUDWhiteProgress? whiteProgress, SceneObject? maxRang)
+    {
+        _canvas = canvas;
+        _fillImage = fillImage;
+        _immunityPbr = immunityPbr;
+        _group = group;
+        _coefUpBar = coefUpBar;
+        _minCoefUpBar = minCoefUpBar;
+        _maxCoefUpBar = maxCoefUpBar;
+        _minDistance = minDistance;
+        _maxDistance = maxDistance;
+        _minScale = minScale;
+        _minDistanceAlfa = minDistanceAlfa;
+        _maxDistanceAlfa = maxDistanceAlfa;
+        _whiteProgress = whiteProgress;
+        _maxRang = maxRang;
+    }
+
     public HUDEnemyPosition? positionCar;
     public HUDImageSliced? tiledImage;
     public RawImage? separatorRaw;

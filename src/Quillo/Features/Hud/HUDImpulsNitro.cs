@@ -7,6 +7,13 @@ namespace Quillo.Features.Hud;
 public sealed class HUDImpulsNitro : Behaviour, IAnyHUDNitroImpulsListener, IAnyHUDNitroImpulsRemovedListener
 {
     public SceneObject? _nitroImpulsObj;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? nitroImpulsObj)
+    {
+        _nitroImpulsObj = nitroImpulsObj;
+    }
+
     public SceneObject? _notNitroImpulsObj;
     public UiEntity? _listenerEntity;
 

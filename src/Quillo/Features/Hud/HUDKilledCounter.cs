@@ -11,6 +11,13 @@ namespace Quillo.Features.Hud;
 public sealed class HUDKilledCounter : Behaviour, IAnyEnemiesKillListener
 {
     public Text? _counter;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? counter)
+    {
+        _counter = counter;
+    }
+
     public SCRBaseLevelConfig? _baseConfig;
     public ClipPlayer? animation;
 

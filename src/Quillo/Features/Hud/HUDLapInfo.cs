@@ -11,6 +11,13 @@ namespace Quillo.Features.Hud;
 public sealed class HUDLapInfo : Behaviour, IAnyHUDLapListener
 {
     public Text? _lap;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? lap)
+    {
+        _lap = lap;
+    }
+
     public ClipPlayer? _animation;
     public int _needLap;
     public int _currentLap = -1;

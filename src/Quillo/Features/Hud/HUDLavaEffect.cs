@@ -7,6 +7,9 @@ public sealed class HUDLavaEffect : Behaviour, ILavaVisualListener, ILavaVisualR
 {
     public SceneObject? _lava;
 
+    /// <summary>Takes the heat overlay its builder made, shown while the car is on lava.</summary>
+    public void Setup(SceneObject? lava) => _lava = lava;
+
     public void OnLavaVisual(GameEntity entity) => _lava?.SetActive(true);
 
     public void OnLavaVisualRemoved(GameEntity entity) => _lava?.SetActive(false);

@@ -13,6 +13,13 @@ public sealed class HUDLoadMinimapTexture : Behaviour
     public RawImage? _image;
     public SceneObject? _frame;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? image, SceneObject? frame)
+    {
+        _image = image;
+        _frame = frame;
+    }
+
     private Quillo.Engine.Rendering.Camera? _camera;
 
     protected override void Update()

@@ -16,6 +16,14 @@ public sealed class HUDMessageController : Behaviour, IAnyHUDMessageListener
 
     public SceneObject? _messageObj;
     public Text? _text;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? messageObj, Text? text)
+    {
+        _messageObj = messageObj;
+        _text = text;
+    }
+
     private UiEntity? _listener;
     private bool _running;
     private bool _waitFrame;

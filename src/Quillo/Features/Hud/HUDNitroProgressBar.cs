@@ -8,6 +8,14 @@ public sealed class HUDNitroProgressBar : Behaviour, INitroListener
 {
     public Image? _pbr;
     public SceneObject? _nitroAnimation;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? pbr, SceneObject? nitroAnimation)
+    {
+        _pbr = pbr;
+        _nitroAnimation = nitroAnimation;
+    }
+
     public float _prevValue;
     public float _value;
 

@@ -10,6 +10,13 @@ public sealed class HUDObjectIcoDead : Behaviour, IDeadListener
     public SceneObject? _aliveObject;
     public SceneObject? _deadObject;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? aliveObject, SceneObject? deadObject)
+    {
+        _aliveObject = aliveObject;
+        _deadObject = deadObject;
+    }
+
     protected override void Start() => _attachedEntity = EntityLinkRegistry.FindEntity(gameObject) as UiEntity;
 
     public void SetDead(bool dead)

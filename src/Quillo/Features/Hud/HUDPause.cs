@@ -32,6 +32,26 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
     public Quillo.Features.Seasons.Screens.GUISeasonTask? _seasonTask;
     public SceneObject? _quitGame;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? pauseObject, Text? nameLevel, Button? btnResume, Button? btnQuit, Button? setting,
+        Button? skipTutorial, Button? btnRestart, CanvasGroup? alphaElements, SceneObject? levelInfoContent,
+        Quillo.Shared.Ui.Widgets.GUITaskValues? tasks, Quillo.Features.Seasons.Screens.GUISeasonTask? seasonTask,
+        SceneObject? quitGame)
+    {
+        _pauseObject = pauseObject;
+        _nameLevel = nameLevel;
+        _btnResume = btnResume;
+        _btnQuit = btnQuit;
+        _setting = setting;
+        _skipTutorial = skipTutorial;
+        _btnRestart = btnRestart;
+        _alphaElements = alphaElements;
+        _levelInfoContent = levelInfoContent;
+        _tasks = tasks;
+        _seasonTask = seasonTask;
+        _quitGame = quitGame;
+    }
+
     public bool _activePause;
     public GameStateComponent.eGameState _stateToGame;
     public GlobalEntity? _globalEntity;

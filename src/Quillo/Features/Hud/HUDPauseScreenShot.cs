@@ -24,6 +24,13 @@ public sealed class HUDPauseScreenShot : Behaviour
     /// <summary>Where the screen says what became of the picture.</summary>
     public Text? _result;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, Text? result)
+    {
+        _button = button;
+        _result = result;
+    }
+
     public bool IsTaking { get; private set; }
 
     /// <summary>The picture kept last, or null.</summary>

@@ -73,6 +73,13 @@ public sealed class HUDPauseSetting : Behaviour
     /// <summary>Closes the open tab (reported as "Continue").</summary>
     public Button? _btnClose;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? parentSetting, Button? btnClose)
+    {
+        _parentSetting = parentSetting;
+        _btnClose = btnClose;
+    }
+
     public Action<ETypeSetting>? OnChangeSetting;
 
     public readonly Dictionary<ETypeSetting, string> _typeSetting = new()

@@ -18,6 +18,14 @@ public sealed class HUDPauseSkills : Behaviour
 {
     public Transform? _trsSpawnItems;
     public SceneObject? _objPanel;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? trsSpawnItems, SceneObject? objPanel)
+    {
+        _trsSpawnItems = trsSpawnItems;
+        _objPanel = objPanel;
+    }
+
     public readonly List<SceneObject> _objectsSpawn = new();
 
     protected override void Start() => _objPanel?.SetActive(GameController.Contexts.global.hasSuperLevel);

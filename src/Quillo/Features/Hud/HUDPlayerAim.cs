@@ -26,6 +26,19 @@ public class HUDPlayerAim : Behaviour, IAnyEnemyRocketDistanceToPlayerListener, 
     public SceneObject? _parentWait;
     public List<CanvasGroup> _objects = new();
     public float _alpha = 0.5f;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? content, Transform? objectA, Transform? objectB, SceneObject? parentShot,
+        SceneObject? parentWait, float alpha)
+    {
+        _content = content;
+        _objectA = objectA;
+        _objectB = objectB;
+        _parentShot = parentShot;
+        _parentWait = parentWait;
+        _alpha = alpha;
+    }
+
     public bool _isWarningActive;
     public bool _isAimActive;
     public Transform? target;

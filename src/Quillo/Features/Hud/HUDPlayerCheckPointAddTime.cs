@@ -13,6 +13,14 @@ public sealed class HUDPlayerCheckPointAddTime : Behaviour, IAnyPlayerAddCheckpo
 
     public Text? _text;
     public bool _isKill;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text, bool isKill)
+    {
+        _text = text;
+        _isKill = isKill;
+    }
+
     public float _activeTimer;
 
     protected override void Start()

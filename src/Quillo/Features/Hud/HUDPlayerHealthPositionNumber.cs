@@ -1,3 +1,6 @@
+using Quillo.Engine.Rendering;
+using Quillo.Shared.Core.Helpers;
+using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
@@ -26,6 +29,20 @@ public sealed class HUDPlayerHealthPositionNumber : HUDHealthPosition, IAnyDamag
     public SceneObject? _pbrHealthParent;
     public SceneObject? _pbrLowHealthParent;
     public Image? _pbrLowHealth;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? canvas, Image? fillImage, Text? hp, Animator? animator,
+        SceneObject? pbrHealthParent, SceneObject? pbrLowHealthParent, Image? pbrLowHealth)
+    {
+        _canvas = canvas;
+        _fillImage = fillImage;
+        _hp = hp;
+        _animator = animator;
+        _pbrHealthParent = pbrHealthParent;
+        _pbrLowHealthParent = pbrLowHealthParent;
+        _pbrLowHealth = pbrLowHealth;
+    }
+
     public float _hpValue = 100f;
 
     protected override void Initialize() => GameController.Contexts.game.CreateEntity().AddAnyDamageListener(this);

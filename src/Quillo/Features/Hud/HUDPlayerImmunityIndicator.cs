@@ -10,6 +10,15 @@ public sealed class HUDPlayerImmunityIndicator : Behaviour, IImmunityListener, I
     public SceneObject? _playerImmunityIndicator;
     public CanvasGroup? _playerHealthIndicator;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? immunityFillImage, SceneObject? playerImmunityIndicator,
+        CanvasGroup? playerHealthIndicator)
+    {
+        _immunityFillImage = immunityFillImage;
+        _playerImmunityIndicator = playerImmunityIndicator;
+        _playerHealthIndicator = playerHealthIndicator;
+    }
+
     public void OnImmunity(GameEntity entity)
     {
         if (_playerHealthIndicator != null) _playerHealthIndicator.alpha = 0f;

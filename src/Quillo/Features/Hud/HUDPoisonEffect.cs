@@ -7,6 +7,9 @@ public sealed class HUDPoisonEffect : Behaviour, IPoisonVisualEffectListener, IP
 {
     public SceneObject? _go;
 
+    /// <summary>Takes the haze overlay its builder made, shown while the car is poisoned.</summary>
+    public void Setup(SceneObject? go) => _go = go;
+
     public void OnPoisonVisualEffect(GameEntity entity) => _go?.SetActive(true);
 
     public void OnPoisonVisualEffectRemoved(GameEntity entity) => _go?.SetActive(false);

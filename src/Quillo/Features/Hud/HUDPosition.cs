@@ -17,6 +17,13 @@ public sealed class HUDPosition : Behaviour, IAnyPlayerPositionListener
     /// <summary>The "PLACE" caption over the number.</summary>
     public Text? _caption;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text, Text? caption)
+    {
+        _text = text;
+        _caption = caption;
+    }
+
     public void OnAnyPlayerPosition(GameEntity entity, int countCars, float value)
     {
         if (_text != null)

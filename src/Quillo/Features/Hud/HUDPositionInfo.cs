@@ -20,6 +20,14 @@ public sealed class HUDPositionInfo : Behaviour, ITargetWidget, IAnyPlayerPositi
     public Camera? _camera;
     public RectTransform? _canvas;
     public float _height = 5f;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? canvas, float height)
+    {
+        _canvas = canvas;
+        _height = height;
+    }
+
     public bool _useChangePosition = true;
     public ClipPlayer? _animation;
     public List<SceneObject> _eliminationWarnings = new();

@@ -18,6 +18,15 @@ public sealed class HUDQuitGame : Behaviour
     /// <summary>A solid plate under the faded body, shown with the question.</summary>
     public SceneObject? _behindBacking;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnCancel, Button? btnQuit, CanvasGroup? behind, SceneObject? behindBacking)
+    {
+        _btnCancel = btnCancel;
+        _btnQuit = btnQuit;
+        _behind = behind;
+        _behindBacking = behindBacking;
+    }
+
     public const float BehindAlpha = 0.4f;
 
     public bool Active

@@ -23,6 +23,15 @@ public sealed class HUDRageButton : Behaviour, IRageListener, IPointerClickHandl
     /// <summary>The button with its ring, gauge and name, faded while the ultimate is not fitted; optional.</summary>
     public CanvasGroup? _fade;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, RawImage? rawImage, HUDRagePulse? twinner, CanvasGroup? fade)
+    {
+        _button = button;
+        _rawImage = rawImage;
+        _twinner = twinner;
+        _fade = fade;
+    }
+
     public float _rageValue;
     private bool _listening;
 

@@ -8,6 +8,12 @@ public sealed class HUDRagePbr : Behaviour, IRageListener
 {
     public Image? _pbrImage;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? pbrImage)
+    {
+        _pbrImage = pbrImage;
+    }
+
     public void Initialization()
     {
         if (_pbrImage != null) _pbrImage.fillAmount = 0f;

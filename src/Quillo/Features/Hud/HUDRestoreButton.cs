@@ -22,6 +22,13 @@ public sealed class HUDRestoreButton : Behaviour
     public Button? _btn;
     public Text? _label;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Text? label)
+    {
+        _btn = btn;
+        _label = label;
+    }
+
     protected override void Awake() => _btn?.onClick.AddListener(ClickToCarRestore);
 
     protected override void OnEnable()

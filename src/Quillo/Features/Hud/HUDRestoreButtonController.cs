@@ -7,6 +7,13 @@ namespace Quillo.Features.Hud;
 public sealed class HUDRestoreButtonController : Behaviour, ITimeStopListener, ITimeStopRemovedListener
 {
     public HUDRestoreButton? _restoreButton;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HUDRestoreButton? restoreButton)
+    {
+        _restoreButton = restoreButton;
+    }
+
     public float _timeShow = 2f;
 
     protected override void Awake() => _timeShow = SCRGameConfig.Instance?.timeShowRestoreButton ?? _timeShow;

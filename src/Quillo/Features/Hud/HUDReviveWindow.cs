@@ -39,6 +39,29 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     public Text? _coinsPrice;
     public Text? _playerPrem;
     public Text? _crystalPrice;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? parent, Button? btnBuy, Button? btnWatch, Button? btnSkipAds, Button? btnBuyCrystals,
+        Button? btnFreeRevive, Button? close, Image? slider, Text? timer, Text? priceRevive, Text? countReviveRocket,
+        Text? timeShield, Text? coinsPrice, Text? playerPrem, Text? crystalPrice)
+    {
+        _parent = parent;
+        _btnBuy = btnBuy;
+        _btnWatch = btnWatch;
+        _btnSkipAds = btnSkipAds;
+        _btnBuyCrystals = btnBuyCrystals;
+        _btnFreeRevive = btnFreeRevive;
+        _close = close;
+        _slider = slider;
+        _timer = timer;
+        _priceRevive = priceRevive;
+        _countReviveRocket = countReviveRocket;
+        _timeShield = timeShield;
+        _coinsPrice = coinsPrice;
+        _playerPrem = playerPrem;
+        _crystalPrice = crystalPrice;
+    }
+
     public Color _notMoney = UiFactory.Negative;
     public Color _currectMoney = UiFactory.TextPrimary;
     public float _time = 1f;

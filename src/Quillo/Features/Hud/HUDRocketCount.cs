@@ -18,6 +18,18 @@ public sealed class HUDRocketCount : Behaviour, IRocketsSkillListener, IRocketsR
     public SceneObject? _hasNotRocket;
     public Animator? _animator;
     public Image? _pbrRocketReset;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? countRockets, Color hasRocketColor, Color hasNotRocketColor, SceneObject? hasNotRocket,
+        Image? pbrRocketReset)
+    {
+        _countRockets = countRockets;
+        _hasRocketColor = hasRocketColor;
+        _hasNotRocketColor = hasNotRocketColor;
+        _hasNotRocket = hasNotRocket;
+        _pbrRocketReset = pbrRocketReset;
+    }
+
     public readonly string _pulse = PulseTrigger;
     public int _count;
 

@@ -10,6 +10,14 @@ public sealed class HUDSettingWindow : Behaviour
     public Button? _closeSetting;
     public SceneObject? _setting;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnSetting, Button? closeSetting, SceneObject? setting)
+    {
+        _btnSetting = btnSetting;
+        _closeSetting = closeSetting;
+        _setting = setting;
+    }
+
     public bool IsOpen => _setting != null && _setting.activeSelf;
 
     protected override void Start()

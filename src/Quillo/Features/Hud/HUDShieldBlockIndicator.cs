@@ -9,6 +9,13 @@ public sealed class HUDShieldBlockIndicator : Behaviour, IShieldBlockListener, I
     public SceneObject? _indicator;
     public Image? _progressBar;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? indicator, Image? progressBar)
+    {
+        _indicator = indicator;
+        _progressBar = progressBar;
+    }
+
     public void OnShieldBlock(GameEntity entity, float duration, float timer)
     {
         _indicator?.SetActive(true);

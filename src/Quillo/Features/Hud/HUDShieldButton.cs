@@ -14,6 +14,14 @@ public class HUDShieldButton : Interactable, IShieldsSkillListener, IAnyHUDTutor
 
     public Button? _button;
     public Text? _countRocket;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, Text? countRocket)
+    {
+        _button = button;
+        _countRocket = countRocket;
+    }
+
     public int _countShield;
     public bool _allowClick = true;
     private UiEntity? _permissionListener;

@@ -24,6 +24,13 @@ public sealed class HUDShieldProgressBars : Behaviour, IPowerShieldListener, IPo
     }
 
     public Image? _slider;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? slider)
+    {
+        _slider = slider;
+    }
+
     public RegenProgressBar _regenProgressBar = new();
 
     public void OnPowerShield(GameEntity entity, Quillo.Shared.Rules.Boosters.PowerShieldController? controller, float time, float startTime)

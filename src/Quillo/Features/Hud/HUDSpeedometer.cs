@@ -10,6 +10,13 @@ public sealed class HUDSpeedometer : Behaviour, IVelocityListener
     public const float SpeedScale = 3f;
 
     public Text? _speed;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? speed)
+    {
+        _speed = speed;
+    }
+
     public float _timeToReset = 0.07f;
     public float _currectTime;
 

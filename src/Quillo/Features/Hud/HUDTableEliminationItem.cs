@@ -10,6 +10,13 @@ public sealed class HUDTableEliminationItem : Behaviour
     public const float LifeTime = 5f;
 
     public Text? _eliminationName;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? eliminationName)
+    {
+        _eliminationName = eliminationName;
+    }
+
     public UiEntity? _uiEntity;
 
     public void Init() => _uiEntity = GameController.Contexts.ui.CreateEntity();

@@ -13,6 +13,17 @@ public sealed class HUDTableOfKillsController : Behaviour, IAnySeasonKillEventLi
     public Color _enemyColor = new(1f, 0f, 0f, 1f);
     public Color _defaultBackgroundColor = new(0f, 0f, 0f, 1f);
     public Color _premiumBackGroundColor = new(1f, 0.92156863f, 0.015686275f, 1f);
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HUDTableOfKillsItem[] items, HUDTableEliminationItem? eliminationItem,
+        Color defaultBackgroundColor, Color premiumBackGroundColor)
+    {
+        _items = items;
+        _eliminationItem = eliminationItem;
+        _defaultBackgroundColor = defaultBackgroundColor;
+        _premiumBackGroundColor = premiumBackGroundColor;
+    }
+
     public int _index;
     public int _numberOfItems;
     private GameEntity? _killListener;

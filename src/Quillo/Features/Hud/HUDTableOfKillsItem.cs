@@ -13,6 +13,15 @@ public sealed class HUDTableOfKillsItem : Behaviour
     public Text? _killer;
     public Text? _victim;
     public Image? _background;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? killer, Text? victim, Image? background)
+    {
+        _killer = killer;
+        _victim = victim;
+        _background = background;
+    }
+
     public UiEntity? _entity;
     public string _enemyColorHex = "#FFFFFF";
     public string _playerColorHex = "#FFFFFF";

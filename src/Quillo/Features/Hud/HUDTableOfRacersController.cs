@@ -6,6 +6,13 @@ namespace Quillo.Features.Hud;
 public sealed class HUDTableOfRacersController : Behaviour
 {
     public HUDTableOfRacersItem? _itemTemplate;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HUDTableOfRacersItem? itemTemplate)
+    {
+        _itemTemplate = itemTemplate;
+    }
+
     public List<HUDTableOfRacersItem> _items = new();
 
     public bool Active

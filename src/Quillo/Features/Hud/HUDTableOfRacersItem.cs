@@ -15,6 +15,19 @@ public sealed class HUDTableOfRacersItem : Behaviour, ITableMemberListener, IEli
     public Color _liveRacerNicknameColor = Color.white;
     public Color _eliminatedRacerNicknameColor = new(0.5f, 0.5f, 0.5f, 1f);
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? positionText, Text? nicknameText, Image? background, Color backgroundColorDefault,
+        Color backgroundColorPlayer, Color liveRacerNicknameColor, Color eliminatedRacerNicknameColor)
+    {
+        _positionText = positionText;
+        _nicknameText = nicknameText;
+        _background = background;
+        _backgroundColorDefault = backgroundColorDefault;
+        _backgroundColorPlayer = backgroundColorPlayer;
+        _liveRacerNicknameColor = liveRacerNicknameColor;
+        _eliminatedRacerNicknameColor = eliminatedRacerNicknameColor;
+    }
+
     public int Position { get; set; }
     public string Nickname { get; set; } = string.Empty;
     public bool IsEliminated { get; set; }

@@ -11,6 +11,13 @@ public sealed class HUDTachometer : Behaviour, IAnyHUDTachometerListener
     public SceneObject? _tachometer;
     public Text? _currentGear;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? tachometer, Text? currentGear)
+    {
+        _tachometer = tachometer;
+        _currentGear = currentGear;
+    }
+
     protected override void Start()
     {
         if (_tachometer == null) return;

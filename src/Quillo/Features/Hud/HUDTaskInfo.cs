@@ -43,6 +43,20 @@ public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
     public Color _completeColor = Color.green;
     public SceneObject? _taskFirst;
     public Text? _playerPosition;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? arenaParent, SceneObject? gamePlayParent, Text? arenaTask, Color colorDefault,
+        Color completeColor, SceneObject? taskFirst, Text? playerPosition)
+    {
+        _arenaParent = arenaParent;
+        _gamePlayParent = gamePlayParent;
+        _arenaTask = arenaTask;
+        _colorDefault = colorDefault;
+        _completeColor = completeColor;
+        _taskFirst = taskFirst;
+        _playerPosition = playerPosition;
+    }
+
     public bool _initTaskLocalization;
     private GameEntity? _listener;
 

@@ -9,6 +9,12 @@ public sealed class HUDTimer : Behaviour, IAnyTimerListener
 {
     public Text? _text;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text)
+    {
+        _text = text;
+    }
+
     protected override void Start() => GameController.Contexts.game.CreateEntity().AddAnyTimerListener(this);
 
     public void OnAnyTimer(GameEntity entity, float value)

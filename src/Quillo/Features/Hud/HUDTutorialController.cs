@@ -36,6 +36,13 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
         // Real seconds left before the taught controls unlock, and before the late objects show; negative when idle.
         internal float _unlockIn = -1f;
         internal bool _shown;
+
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(bool shown)
+        {
+            _shown = shown;
+        }
+
         internal float _revealIn = -1f;
 
         public bool EnableTextMessages { set { foreach (var o in textMessages) o.SetActive(value); } }
@@ -207,7 +214,7 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
         }
         if (_close != null)
             item.deactiveInfo?.onClick.RemoveListener(_close);
-        item._shown = false;
+        item.Setup(false);
         item.ResetScalers();
         item.ActiveInfoObject = false;
         item.DisableAfterComplete = false;

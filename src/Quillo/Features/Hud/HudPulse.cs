@@ -13,6 +13,12 @@ public sealed class HudPulse : Behaviour
     /// <summary>How much larger the part grows at the top of a breath.</summary>
     public float _amplitude = 0.08f;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float amplitude)
+    {
+        _amplitude = amplitude;
+    }
+
     /// <summary>Real seconds of one swell and settle.</summary>
     public float _period = 0.9f;
 
@@ -45,7 +51,7 @@ public sealed class HudPulse : Behaviour
     public static HudPulse On(SceneObject part, float amplitude = 0.08f)
     {
         var pulse = part.GetComponent<HudPulse>() ?? part.AddComponent<HudPulse>();
-        pulse._amplitude = amplitude;
+        pulse.Setup(amplitude);
         return pulse;
     }
 }

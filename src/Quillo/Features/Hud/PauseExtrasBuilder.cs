@@ -56,8 +56,8 @@ public static class PauseExtrasBuilder
         // The list is made as the pause opens; the panel shows only on a season event's stage.
         var host = UiFactory.Create("Skills list", body).gameObject;
         var skills = host.AddComponent<HUDPauseSkills>();
-        skills._objPanel = panel.gameObject;
-        skills._trsSpawnItems = list.content!.transform;
+        var trsSpawnItems = list.content!.transform;
+        skills.Setup(trsSpawnItems, panel.gameObject);
         return skills;
     }
 
@@ -71,11 +71,10 @@ public static class PauseExtrasBuilder
             new Vector2(SettingsWidth, height - TabHeight - 24f - 16f - PictureHeight - 16f));
         Outline(panel);
         var settings = column.gameObject.AddComponent<HUDPauseSetting>();
-        settings._parentSetting = panel.gameObject;
         // CLOSE, not a word that could be read as going back to the race (RESUME reads "CONTINUAR" in Spanish).
         var close = UiFactory.Button(panel, "Close tab", Convertors.Localize("CLOSE"), true, 320f, 72f);
         RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(320f, 72f));
-        settings._btnClose = close;
+        settings.Setup(panel.gameObject, close);
 
         (ETypeSetting Type, string Key)[] tabs = [(ETypeSetting.controls, "CONTROLS"), (ETypeSetting.graphics, "GRAPHICS"), (ETypeSetting.sound, "AUDIO")];
         var width = (SettingsWidth - 24f) / tabs.Length;
@@ -151,9 +150,8 @@ public static class PauseExtrasBuilder
         {
             var (button, mark) = Choice(content, QualityDropdownItem.LevelTexts[i], y);
             var toggle = button.gameObject.AddComponent<ToggleGraphicButton>();
-            toggle._btn = button;
-            toggle._isOn = mark;
-            toggle._targetQuality = (Quillo.Shared.Config.Quality)i;
+            var targetQuality = (Quillo.Shared.Config.Quality)i;
+            toggle.SetupBtn(button, mark, targetQuality);
             levels._buttons.Add(toggle);
             y -= 76f;
         }
@@ -181,9 +179,7 @@ public static class PauseExtrasBuilder
         effects.gameObject.SetActive(false);
 
         var window = content.gameObject.AddComponent<HUDSettingWindow>();
-        window._btnSetting = open;
-        window._closeSetting = close;
-        window._setting = effects.gameObject;
+        window.Setup(open, close, effects.gameObject);
         return window;
     }
 
@@ -204,8 +200,7 @@ public static class PauseExtrasBuilder
             else
             {
                 var value = slider.gameObject.AddComponent<SoundSettingValue>();
-                value._slider = slider;
-                value._type = type;
+                value.Setup(slider, type);
             }
             y -= 88f;
         }
@@ -222,8 +217,7 @@ public static class PauseExtrasBuilder
         result.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(SettingsWidth - 32f, 64f));
         result.horizontalOverflow = HorizontalWrapMode.Wrap;
         var picture = plate.gameObject.AddComponent<HUDPauseScreenShot>();
-        picture._button = button;
-        picture._result = result;
+        picture.Setup(button, result);
         picture._alpha.Add(screen);
         return picture;
     }

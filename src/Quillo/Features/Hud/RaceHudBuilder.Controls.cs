@@ -103,8 +103,7 @@ public static partial class RaceHudBuilder
             var click = round.gameObject.AddComponent<Button>();
             click.targetGraphic = round;
             var gear = round.gameObject.AddComponent<HUDGearButton>();
-            gear._button = click;
-            gear._gearMode = mode;
+            gear.Setup(click, mode);
         }
         buttons.gameObject.SetActive(false);
         gears.gameObject.AddComponent<HUDGearButtons>()._buttons = buttons.gameObject;
@@ -190,12 +189,9 @@ public static partial class RaceHudBuilder
         handle.raycastTarget = false;
 
         var stick = area.gameObject.AddComponent<FloatingJoystick>();
-        stick._background = ring.rectTransform;
-        stick._handle = handle.rectTransform;
-        stick._restPosition = rest;
-        stick._ring = ring;
-        stick._restColor = UiFactory.Ink.WithAlpha(0.35f);
-        stick._heldColor = UiFactory.Ink.WithAlpha(0.85f);
+        var restColor = UiFactory.Ink.WithAlpha(0.35f);
+        var heldColor = UiFactory.Ink.WithAlpha(0.85f);
+        stick.Setup(ring.rectTransform, handle.rectTransform, rest, ring, restColor, heldColor);
         area.gameObject.AddComponent<HUDJoystickAxis>()._joystick = stick;
         return area;
     }

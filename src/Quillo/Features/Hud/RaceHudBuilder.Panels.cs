@@ -37,7 +37,7 @@ public static partial class RaceHudBuilder
         var badgeText = UiFactory.Label(badge, "Number", "", 26f, TextAnchor.MiddleCenter, UiFactory.Ink.WithAlpha(1f));
         badgeText.rectTransform.Stretch();
         var position = badge.gameObject.AddComponent<HUDEnemyPosition>();
-        position._text = badgeText;
+        position.Setup(badgeText);
         badge.gameObject.SetActive(false);
 
         var star = UiFactory.Label(root, "Top rank", "★", 30f, TextAnchor.MiddleLeft, UiFactory.Accent);
@@ -50,8 +50,8 @@ public static partial class RaceHudBuilder
         var shieldParent = UiFactory.Panel(shieldHolder, "Shown", UiFactory.Ink, 4f);
         shieldParent.rectTransform.Stretch();
         shieldParent.raycastTarget = false;
-        shield._parent = shieldParent.gameObject;
-        shield._progress = Fill(shieldParent, "Fill", Crystal, 1f, 4f);
+        var shieldProgress = Fill(shieldParent, "Fill", Crystal, 1f, 4f);
+        shield.Setup(shieldParent.gameObject, shieldProgress);
         shieldParent.gameObject.SetActive(false);
 
         var blockHolder = UiFactory.Create("Shield block", root);
@@ -60,30 +60,19 @@ public static partial class RaceHudBuilder
         var blockShown = UiFactory.Panel(blockHolder, "Shown", UiFactory.Ink, 4f);
         blockShown.rectTransform.Stretch();
         blockShown.raycastTarget = false;
-        block._indicator = blockShown.gameObject;
-        block._progressBar = Fill(blockShown, "Fill", UiFactory.Accent, 1f, 4f);
+        var progressBar = Fill(blockShown, "Fill", UiFactory.Accent, 1f, 4f);
+        block.Setup(blockShown.gameObject, progressBar);
         blockShown.gameObject.SetActive(false);
 
         var bar = root.gameObject.AddComponent<HUDHealthPosition>();
-        bar._canvas = bars;
-        bar._fillImage = fill;
-        bar._immunityPbr = immunity;
-        bar._group = group;
-        bar._maxRang = star.gameObject;
         bar.positionCar = position;
         // Our cars are small beside the distances the bar shrinks over: it rides just above the roof.
-        bar._coefUpBar = 1.7f;
-        bar._minCoefUpBar = 1.7f;
-        bar._maxCoefUpBar = 2.6f;
-        bar._minDistance = 20f;
-        bar._maxDistance = 120f;
-        bar._minDistanceAlfa = 90f;
-        bar._maxDistanceAlfa = 150f;
-        bar._minScale = new Vector2(0.45f, 0.45f);
+        var minScale = new Vector2(0.45f, 0.45f);
         var trailing = white.gameObject.AddComponent<HUDWhiteProgress>();
         trailing.image = white;
         trailing.target = fill;
-        bar._whiteProgress = trailing;
+        bar.Setup(bars, fill, immunity, group, 1.7f, 1.7f, 2.6f, 20f, 120f, minScale, 90f, 150f, trailing,
+            star.gameObject);
         root.gameObject.SetActive(false);
         _ = canvas;
         return new HUDStats { healthStat = bar, powerShieldStat = shield, ShieldBlockIndicator = block };
@@ -143,8 +132,7 @@ public static partial class RaceHudBuilder
         text.rectTransform.Stretch();
         var info = pill.gameObject.AddComponent<HUDPositionInfo>();
         info.positionText = text;
-        info._canvas = layer;
-        info._height = 1.6f;
+        info.Setup(layer, 1.6f);
         _ = canvas;
         return info;
     }
@@ -161,8 +149,7 @@ public static partial class RaceHudBuilder
             TextAnchor.MiddleLeft, UiFactory.TextPrimary);
         placeText.rectTransform.pivot = new Vector2(0f, 1f);
         var place = placeText.gameObject.AddComponent<HUDPosition>();
-        place._text = placeText;
-        place._caption = placeCaption;
+        place.Setup(placeText, placeCaption);
 
         var gauge = UiFactory.Create("Health", panel);
         gauge.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(296f, 108f));
@@ -177,12 +164,7 @@ public static partial class RaceHudBuilder
         low.parent.SetActive(false);
 
         var hp = gauge.gameObject.AddComponent<HUDPlayerHealthPositionNumber>();
-        hp._hp = percent;
-        hp._fillImage = normal.fill;
-        hp._pbrHealthParent = normal.parent;
-        hp._pbrLowHealthParent = low.parent;
-        hp._pbrLowHealth = low.fill;
-        hp._canvas = RectTransform.Of(canvas.gameObject);
+        var hpCanvas = RectTransform.Of(canvas.gameObject);
         var animator = gauge.gameObject.AddComponent<Animator>();
         var controller = new AnimatorController("Health gauge");
         controller.AddParameter(HUDPlayerHealthPositionNumber.PulseTrigger, AnimatorControllerParameterType.Trigger);
@@ -190,7 +172,7 @@ public static partial class RaceHudBuilder
         controller.AddParameter(HUDPlayerHealthPositionNumber.HitTrigger, AnimatorControllerParameterType.Trigger);
         controller.AddState("Idle");
         animator.runtimeAnimatorController = controller;
-        hp._animator = animator;
+        hp.Setup(hpCanvas, normal.fill, percent, animator, normal.parent, low.parent, low.fill);
         stat.playerHpBar = hp;
 
         var immunityRoot = UiFactory.Create("Immunity", panel);
@@ -199,9 +181,7 @@ public static partial class RaceHudBuilder
             Crystal).rectTransform.pivot = new Vector2(0f, 1f);
         var immunityBar = BarIn(immunityRoot, "Timer", Crystal);
         var immunity = panel.gameObject.AddComponent<HUDPlayerImmunityIndicator>();
-        immunity._immunityFillImage = immunityBar.fill;
-        immunity._playerImmunityIndicator = immunityRoot.gameObject;
-        immunity._playerHealthIndicator = gaugeGroup;
+        immunity.Setup(immunityBar.fill, immunityRoot.gameObject, gaugeGroup);
         immunityRoot.gameObject.SetActive(false);
         stat.playerImmunityIndicator = immunity;
         return (stat, place);
@@ -223,7 +203,7 @@ public static partial class RaceHudBuilder
             TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         time.rectTransform.pivot = new Vector2(0.5f, 1f);
         var timer = panel.gameObject.AddComponent<HUDTimer>();
-        timer._text = time;
+        timer.Setup(time);
 
         var lapRoot = UiFactory.Create("Lap", panel);
         lapRoot.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 12f), new Vector2(190f, 36f));
@@ -234,7 +214,7 @@ public static partial class RaceHudBuilder
             TextAnchor.MiddleLeft, UiFactory.TextPrimary);
         lapText.rectTransform.pivot = new Vector2(0f, 0.5f);
         var lap = lapRoot.gameObject.AddComponent<HUDLapInfo>();
-        lap._lap = lapText;
+        lap.Setup(lapText);
 
         var distanceRoot = UiFactory.Create("Distance", panel);
         distanceRoot.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 12f), new Vector2(190f, 36f));
@@ -244,7 +224,7 @@ public static partial class RaceHudBuilder
         Caption(distanceRoot, "Caption", Convertors.Localize("TRACK"), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 36f)).rectTransform.pivot =
             new Vector2(0f, 0.5f);
         var distance = distanceRoot.gameObject.AddComponent<HUDDistanceProgress>();
-        distance._progress = distanceText;
+        distance.Setup(distanceText);
         return (timer, lap, distance);
     }
 
@@ -297,8 +277,7 @@ public static partial class RaceHudBuilder
             dot.rectTransform.Stretch();
             wreck.rectTransform.Stretch();
             var icon = rect.gameObject.AddComponent<HUDObjectIcoDead>();
-            icon._aliveObject = dot.gameObject;
-            icon._deadObject = wreck.gameObject;
+            icon.Setup(dot.gameObject, wreck.gameObject);
             dot.gameObject.SetActive(false);
             wreck.gameObject.SetActive(false);
         }
@@ -315,8 +294,7 @@ public static partial class RaceHudBuilder
         picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
         picture.raycastTarget = false;
         var loader = holder.gameObject.AddComponent<HUDLoadMinimapTexture>();
-        loader._image = picture;
-        loader._frame = frame.gameObject;
+        loader.Setup(picture, frame.gameObject);
         frame.gameObject.SetActive(false);
     }
 
@@ -330,7 +308,7 @@ public static partial class RaceHudBuilder
             TextAnchor.MiddleRight, UiFactory.TextPrimary);
         killText.rectTransform.pivot = new Vector2(1f, 1f);
         var kills = killText.gameObject.AddComponent<HUDKilledCounter>();
-        kills._counter = killText;
+        kills.Setup(killText);
 
         var disc = UiFactory.Panel(panel, "Coin", Coin, 14f);
         disc.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 22f), new Vector2(28f, 28f));
@@ -341,7 +319,7 @@ public static partial class RaceHudBuilder
             TextAnchor.MiddleRight, Coin);
         coinText.rectTransform.pivot = new Vector2(1f, 0f);
         var coins = coinText.gameObject.AddComponent<HUDCoinsCounter>();
-        coins._coinsText = coinText;
+        coins.Setup(coinText);
         return (kills, coins);
     }
 
@@ -355,7 +333,7 @@ public static partial class RaceHudBuilder
         Caption(panel, "Caption", Convertors.Localize("SPEED"), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(240f, 30f), 24f,
             TextAnchor.MiddleCenter).rectTransform.pivot = new Vector2(0.5f, 0f);
         var speed = panel.gameObject.AddComponent<HUDSpeedometer>();
-        speed._speed = speedText;
+        speed.Setup(speedText);
 
         var gearBox = UiFactory.Panel(panel, "Gear", UiFactory.Ink, 10f);
         gearBox.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(200f, 48f));
@@ -363,8 +341,7 @@ public static partial class RaceHudBuilder
         var gearText = UiFactory.Label(gearBox, "Value", Convertors.Localize("Gear") + ": N", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
         gearText.rectTransform.Stretch();
         var gear = panel.gameObject.AddComponent<HUDTachometer>();
-        gear._tachometer = gearBox.gameObject;
-        gear._currentGear = gearText;
+        gear.Setup(gearBox.gameObject, gearText);
         gearBox.gameObject.SetActive(false);
         return (speed, gear);
     }
@@ -384,8 +361,7 @@ public static partial class RaceHudBuilder
             isKill ? UiFactory.Negative : UiFactory.Accent);
         text.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         var bonus = text.gameObject.AddComponent<HUDPlayerCheckPointAddTime>();
-        bonus._text = text;
-        bonus._isKill = isKill;
+        bonus.Setup(text, isKill);
         return bonus;
     }
 
@@ -477,7 +453,7 @@ public static partial class RaceHudBuilder
         var value = Caption(box, "Value", "0/0", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 40f), 30f,
             TextAnchor.MiddleRight, UiFactory.TextPrimary);
         value.rectTransform.pivot = new Vector2(1f, 0.5f);
-        info._playerCheckPoint = value;
+        info.Setup(value);
         return info;
     }
 }

@@ -63,21 +63,8 @@ public static partial class RaceHudBuilder
         body.gameObject.SetActive(false);
 
         var window = screen.gameObject.AddComponent<HUDReviveWindow>();
-        window._parent = body.gameObject;
-        window._slider = fill;
-        window._timer = timer;
-        window._close = close;
-        window._btnFreeRevive = free;
-        window._btnBuy = buy;
-        window._btnBuyCrystals = buyPack;
-        window._crystalPrice = packPrice;
-        window._btnWatch = watch;
-        window._btnSkipAds = coinsButton;
-        window._priceRevive = crystals;
-        window._coinsPrice = coins;
-        window._countReviveRocket = rockets;
-        window._timeShield = shield;
-        window._playerPrem = balance;
+        window.Setup(body.gameObject, buy, watch, coinsButton, buyPack, free, close, fill, timer, crystals, rockets,
+            shield, coins, balance, packPrice);
         return window;
     }
 
@@ -157,9 +144,7 @@ public static partial class RaceHudBuilder
         var skip = MenuButton(column, "Skip tutorial", "SKIP TUTORIAL", primary: false);
         var settings = MenuButton(column, "Settings", "SETTINGS", primary: false);
         var settingsOpener = settings.gameObject.AddComponent<Quillo.Features.Settings.HUDSettings>();
-        settingsOpener._button = settings;
-        settingsOpener._canvas = bodyGroup;
-        settingsOpener._settingsParent = screen.transform;
+        settingsOpener.Setup(settings, bodyGroup, screen.transform);
         // The camera's distance, right here, without opening the settings.
         var cameraLabel = Caption(body, "Camera", Convertors.Localize("Pause_Camera"), new Vector2(0.5f, 1f), new Vector2(-330f, -730f),
             new Vector2(200f, 48f), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
@@ -181,8 +166,7 @@ public static partial class RaceHudBuilder
         musicSlider.minValue = 0f;
         musicSlider.maxValue = 1f;
         var music = body.gameObject.AddComponent<Quillo.Features.Settings.SoundSettingValue>();
-        music._slider = musicSlider;
-        music._type = Quillo.Features.Settings.ETypeSoundSetting.music;
+        music.Setup(musicSlider, Quillo.Features.Settings.ETypeSoundSetting.music);
 
         var confirm = UiFactory.Panel(screen, "Quit confirmation", UiFactory.Raised);
         confirm.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));
@@ -198,25 +182,13 @@ public static partial class RaceHudBuilder
         RectTransform.Of(stay.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f), new Vector2(240f, 88f));
         confirm.gameObject.SetActive(false);
         var quitGame = confirm.gameObject.AddComponent<HUDQuitGame>();
-        quitGame._btnQuit = leave;
-        quitGame._btnCancel = stay;
-        quitGame._behind = bodyGroup;
-        quitGame._behindBacking = backing.gameObject;
+        quitGame.Setup(stay, leave, bodyGroup, backing.gameObject);
         screen.gameObject.SetActive(false);
 
         var pause = UiFactory.Create("Pause control", canvas).gameObject.AddComponent<HUDPause>();
-        pause._pauseObject = screen.gameObject;
-        pause._nameLevel = name;
-        pause._tasks = TaskValuesBuilder.Build(task);
-        pause._seasonTask = seasonTask;
-        pause._btnResume = resume;
-        pause._btnRestart = restart;
-        pause._btnQuit = quit;
-        pause._skipTutorial = skip;
-        pause._setting = settings;
-        pause._alphaElements = hudGroup;
-        pause._levelInfoContent = info.gameObject;
-        pause._quitGame = confirm.gameObject;
+        var tasks = TaskValuesBuilder.Build(task);
+        pause.Setup(screen.gameObject, name, resume, quit, settings, skip, restart, hudGroup, info.gameObject, tasks,
+            seasonTask, confirm.gameObject);
         PauseExtrasBuilder.Build(body, screenGroup);
         return pause;
     }
@@ -227,7 +199,7 @@ public static partial class RaceHudBuilder
         var line = UiFactory.Create("Season task", info);
         line.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f));
         var widget = line.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonTask>();
-        widget._parentTask = line.gameObject;
+        widget.Setup(line.gameObject);
         foreach (var task in Enum.GetValues<Quillo.Features.Seasons.Config.ETypeGlobalTask>())
         {
             var words = Caption(line, task.ToString(),
@@ -285,11 +257,8 @@ public static partial class RaceHudBuilder
         hide.hiddenIn = "Gone";
 
         var briefing = holder.gameObject.AddComponent<HUDBriefingController>();
-        briefing._taskValue = TaskValuesBuilder.Build(task);
-        briefing._seasonGlobalTask = seasonGoal.gameObject;
-        briefing._seasonGlobalTaskText = seasonGoal;
-        briefing._parentBriefingObject = panel.gameObject;
-        briefing._briefingAnimator = animator;
+        var taskValue = TaskValuesBuilder.Build(task);
+        briefing.Setup(taskValue, seasonGoal.gameObject, seasonGoal, panel.gameObject, animator);
         return briefing;
     }
 
@@ -339,8 +308,7 @@ public static partial class RaceHudBuilder
 
         var host = UiFactory.Create("Countdown control", canvas).gameObject;
         var countdown = host.AddComponent<HUDCountdown>();
-        countdown._goObject = go.gameObject;
-        countdown._animator = animator;
+        countdown.Setup(go.gameObject, animator);
         return countdown;
     }
 

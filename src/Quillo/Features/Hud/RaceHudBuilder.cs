@@ -54,7 +54,7 @@ public static partial class RaceHudBuilder
         var group = hud.gameObject.AddComponent<CanvasGroup>();
         group.blocksRaycasts = true;
         var alpha = hud.gameObject.AddComponent<HUDAlphaChange>();
-        alpha._alpha = group;
+        alpha.Setup(group);
 
         var bars = Full(hud, "Bars");
         var enemyStats = bars.gameObject.AddComponent<HUDEnemyStats>();

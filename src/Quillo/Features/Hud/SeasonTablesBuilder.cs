@@ -18,20 +18,18 @@ public static class SeasonTablesBuilder
         row.raycastTarget = false;
         row.rectTransform.sizeDelta = new Vector2(320f, 40f);
         var item = row.gameObject.AddComponent<HUDTableOfRacersItem>();
-        item._background = row;
-        item._backgroundColorDefault = UiFactory.Ink;
-        item._backgroundColorPlayer = UiFactory.Accent.WithAlpha(0.55f);
-        item._liveRacerNicknameColor = UiFactory.TextPrimary;
-        item._eliminatedRacerNicknameColor = UiFactory.TextDisabled;
-        item._positionText = Text(row, "Place", 16f, 60f, TextAnchor.MiddleLeft);
-        item._nicknameText = Text(row, "Nickname", 76f, 236f, TextAnchor.MiddleLeft);
+        var backgroundColorPlayer = UiFactory.Accent.WithAlpha(0.55f);
+        var positionText = Text(row, "Place", 16f, 60f, TextAnchor.MiddleLeft);
+        var nicknameText = Text(row, "Nickname", 76f, 236f, TextAnchor.MiddleLeft);
+        item.Setup(positionText, nicknameText, row, UiFactory.Ink, backgroundColorPlayer, UiFactory.TextPrimary,
+            UiFactory.TextDisabled);
 
         var table = UiFactory.Create("Racer table", hud);
         table.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(margin, 40f), new Vector2(320f, 360f));
         var tableLayout = table.gameObject.AddComponent<VerticalLayoutGroup>();
         tableLayout.spacing = 4f;
         var racers = table.gameObject.AddComponent<HUDTableOfRacersController>();
-        racers._itemTemplate = item;
+        racers.Setup(item);
         table.gameObject.SetActive(false);
         stat.TableOfRacers = racers;
 
@@ -47,22 +45,21 @@ public static class SeasonTablesBuilder
             panel.raycastTarget = false;
             panel.rectTransform.sizeDelta = new Vector2(420f, 40f);
             var kill = panel.gameObject.AddComponent<HUDTableOfKillsItem>();
-            kill._background = panel;
-            kill._killer = Text(panel, "Killer", 12f, 180f, TextAnchor.MiddleRight);
+            var killer = Text(panel, "Killer", 12f, 180f, TextAnchor.MiddleRight);
             Text(panel, "Arrow", 196f, 28f, TextAnchor.MiddleCenter).text = "»";
-            kill._victim = Text(panel, "Victim", 228f, 180f, TextAnchor.MiddleLeft);
+            var victim = Text(panel, "Victim", 228f, 180f, TextAnchor.MiddleLeft);
+            kill.Setup(killer, victim, panel);
             rows[i] = kill;
         }
-        kills._items = rows;
-        kills._defaultBackgroundColor = UiFactory.Ink;
-        kills._premiumBackGroundColor = UiFactory.Accent.WithAlpha(0.55f);
+        var premiumBackGroundColor = UiFactory.Accent.WithAlpha(0.55f);
         var notice = UiFactory.Panel(feed, "Eliminated", UiFactory.Negative.WithAlpha(0.85f), 8f);
         notice.raycastTarget = false;
         notice.rectTransform.sizeDelta = new Vector2(420f, 40f);
         var elimination = notice.gameObject.AddComponent<HUDTableEliminationItem>();
-        elimination._eliminationName = Text(notice, "Name", 12f, 396f, TextAnchor.MiddleCenter);
+        var eliminationName = Text(notice, "Name", 12f, 396f, TextAnchor.MiddleCenter);
+        elimination.Setup(eliminationName);
         notice.gameObject.SetActive(false);
-        kills._eliminationItem = elimination;
+        kills.Setup(rows, elimination, UiFactory.Ink, premiumBackGroundColor);
         feed.gameObject.SetActive(false);
         stat.tableOfKills = kills;
     }
@@ -78,8 +75,7 @@ public static class SeasonTablesBuilder
         var text = UiFactory.Label(box, "Text", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         text.rectTransform.Stretch();
         var messages = holder.gameObject.AddComponent<HUDMessageController>();
-        messages._messageObj = box.gameObject;
-        messages._text = text;
+        messages.Setup(box.gameObject, text);
         return messages;
     }
 

@@ -40,8 +40,9 @@ public static class StartBoostersBuilder
         controller.currencyInterface = bar.rectTransform;
         Text(bar, "Title", T("Start boosters"), 40f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f), new Vector2(36f, -16f), new Vector2(520f, 56f));
         controller.task = TaskValuesBuilder.Build(Text(bar, "Task", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(36f, -80f), new Vector2(560f, 44f)));
-        controller._playerHealthPercent = Text(bar, "Health", "", 28f, TextAnchor.MiddleLeft, UiFactory.Positive, new Vector2(0f, 1f),
+        var playerHealthPercent = Text(bar, "Health", "", 28f, TextAnchor.MiddleLeft, UiFactory.Positive, new Vector2(0f, 1f),
             new Vector2(36f, -128f), new Vector2(400f, 40f));
+        controller.Setup(playerHealthPercent);
         controller.coinsValue = Balance(bar, "Coins", IconGlyph.Coin, Coin, new Vector2(640f, -50f));
         controller.premValue = Balance(bar, "Crystals", IconGlyph.Crystal, Crystal, new Vector2(640f, -118f));
 

@@ -38,11 +38,7 @@ public static class TargetingBuilder
         Ticks(locked, UiFactory.Negative);
         body.gameObject.SetActive(false);
         var crosshair = rect.gameObject.AddComponent<HUDCrosshair>();
-        crosshair._canvas = hud;
-        crosshair._body = body.gameObject;
-        crosshair._rocketOk = ok.gameObject;
-        crosshair._noRocket = none.gameObject;
-        crosshair._lock = locked.gameObject;
+        crosshair.Setup(hud, body.gameObject, ok.gameObject, none.gameObject, locked.gameObject);
         return crosshair;
     }
 
@@ -57,13 +53,8 @@ public static class TargetingBuilder
         var a = Half(content, "Left half", -300f, "[");
         var b = Half(content, "Right half", 300f, "]");
         var aim = rect.gameObject.AddComponent<HUDPlayerAim>();
-        aim._content = content.gameObject;
-        aim._objectA = a;
-        aim._objectB = b;
-        aim._parentShot = shot;
-        aim._parentWait = wait;
         aim._objects.AddRange(dimmed);
-        aim._alpha = 0.45f;
+        aim.Setup(content.gameObject, a, b, shot, wait, 0.45f);
         return aim;
     }
 

@@ -53,9 +53,7 @@ public static class TaskPanelBuilder
         season.raycastTarget = false;
         season.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 172f), new Vector2(520f, 64f));
         var global = holder.gameObject.AddComponent<HUDGlobalTaskController>();
-        global._taskParent = race.gameObject;
-        global._arenaParent = arena.gameObject;
-        global._seasonParent = season.gameObject;
+        global.Setup(race.gameObject, arena.gameObject, season.gameObject);
         foreach (var task in Enum.GetValues<ETypeGlobalTask>())
         {
             var words = Line(season, task.ToString(),
@@ -67,17 +65,12 @@ public static class TaskPanelBuilder
         season.gameObject.SetActive(false);
 
         var info = holder.gameObject.AddComponent<HUDTaskInfo>();
-        info._gamePlayParent = race.gameObject;
-        info._arenaParent = arena.gameObject;
-        info._arenaTask = arenaTask;
-        info._colorDefault = UiFactory.TextPrimary;
-        info._completeColor = UiFactory.Positive;
         info._tasks.result = Line(race, "Result", "", TextAnchor.MiddleRight, UiFactory.TextPrimary);
         var first = Line(race, "First place", Quillo.Shared.Core.Helpers.Convertors.Localize("hud_finish_first"), TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         first.gameObject.SetActive(false);
-        info._taskFirst = first.gameObject;
         var position = Line(race, "Elimination place", "", TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        info._playerPosition = position;
+        info.Setup(arena.gameObject, race.gameObject, arenaTask, UiFactory.TextPrimary, UiFactory.Positive,
+            first.gameObject, position);
         foreach (var (task, key) in s_rows)
         {
             var label = Line(race, task.ToString(), key.Replace("*", "").Replace("  ", " "), TextAnchor.MiddleLeft, UiFactory.TextSecondary);

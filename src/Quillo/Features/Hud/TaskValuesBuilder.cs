@@ -20,19 +20,21 @@ public static class TaskValuesBuilder
     {
         line.text = string.Empty;
         var values = line.gameObject.AddComponent<GUITaskValues>();
-        values._killEnemies = Row(line, "Kill enemies", ETypeTask.CollectKill);
-        values._finishTime = Row(line, "Finish time", ETypeTask.FinishTime);
-        values._finishPosition = new GUITaskValues.TaskValuesItems[Places];
+        var killEnemies = Row(line, "Kill enemies", ETypeTask.CollectKill);
+        var finishTime = Row(line, "Finish time", ETypeTask.FinishTime);
+        var finishPosition = new GUITaskValues.TaskValuesItems[Places];
         for (var place = 1; place <= Places; place++)
-            values._finishPosition[place - 1] = Row(line, "Finish " + place, ETypeTask.FinishPosition, place);
-        values._boss = Row(line, "Boss", ETypeTask.KillBoss);
-        values._collectCoins = Row(line, "Collect coins", ETypeTask.CollectCoins);
-        values._KillRam = Row(line, "Ram", ETypeTask.RamKill);
-        values._crashObstacle = Row(line, "Obstacles", ETypeTask.CrashObstacle);
-        values._crashObstacleHelloween = Row(line, "Pumpkins", ETypeTask.CrashHelloweenObstacle);
-        values._maxDamage = Row(line, "Damage", ETypeTask.MaxDamage);
-        values._tutorialRocket = Row(line, "Rocket lesson", ETypeTask.RocketTutorial);
-        values._checkpoints = Row(line, "Checkpoints", ETypeTask.CheckPoint);
+            finishPosition[place - 1] = Row(line, "Finish " + place, ETypeTask.FinishPosition, place);
+        var valuesBoss = Row(line, "Boss", ETypeTask.KillBoss);
+        var collectCoins = Row(line, "Collect coins", ETypeTask.CollectCoins);
+        var killRam = Row(line, "Ram", ETypeTask.RamKill);
+        var crashObstacle = Row(line, "Obstacles", ETypeTask.CrashObstacle);
+        var crashObstacleHelloween = Row(line, "Pumpkins", ETypeTask.CrashHelloweenObstacle);
+        var maxDamage = Row(line, "Damage", ETypeTask.MaxDamage);
+        var tutorialRocket = Row(line, "Rocket lesson", ETypeTask.RocketTutorial);
+        var checkpoints = Row(line, "Checkpoints", ETypeTask.CheckPoint);
+        values.Setup(killEnemies, finishTime, finishPosition, valuesBoss, collectCoins, killRam, crashObstacle,
+            crashObstacleHelloween, maxDamage, tutorialRocket, checkpoints);
         return values;
     }
 

@@ -8,6 +8,12 @@ public sealed class RedirectWindow : GUIModalWindow
 {
     public CrossmenuController.ETypeCrossmenu _target = CrossmenuController.ETypeCrossmenu.Crossmenu;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CrossmenuController.ETypeCrossmenu target)
+    {
+        _target = target;
+    }
+
     /// <summary>What the target state is opened with (a tab to show, say).</summary>
     public object[]? _parameters;
 

@@ -15,6 +15,14 @@ public sealed class EventShopSpecialOffersManager : OfferPanelsManager
     public GUIShopSlideScroll? _tabs;
     public Transform? _parent;
     public OfferPanel? _skillsUpgradeOfferPrototype;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? parent, OfferPanel? skillsUpgradeOfferPrototype)
+    {
+        _parent = parent;
+        _skillsUpgradeOfferPrototype = skillsUpgradeOfferPrototype;
+    }
+
     private bool _tabHandler;
 
     public override void Init()

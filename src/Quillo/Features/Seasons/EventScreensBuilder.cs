@@ -66,15 +66,13 @@ public static class EventScreensBuilder
         var layer = UiFactory.Create("Season event pop-ups", menu.Screens);
         layer.Stretch();
         var (ticket, buy) = TicketPanel(menu.Screens, layer);
-        hub._mainWindow = list;
-        hub._insideWindow = inside;
-        hub._insideWindowOneDay = oneDay;
-        hub._ticket = ticket;
-        hub._continueGameWindow = ContinueWindow(layer);
-        hub._inventorySkill = Inventory(layer);
-        hub._btnInventory = InventoryButton(menu.Screens);
-        hub._descriptionWindow = Description(layer);
-        hub._rewardWindow = TournamentWindows.Reward(menu.Canvas);
+        var continueGameWindow = ContinueWindow(layer);
+        var inventorySkill = Inventory(layer);
+        var btnInventory = InventoryButton(menu.Screens);
+        var descriptionWindow = Description(layer);
+        var rewardWindow = TournamentWindows.Reward(menu.Canvas);
+        hub.Setup(list, inside, oneDay, continueGameWindow, ticket, rewardWindow, inventorySkill, btnInventory,
+            descriptionWindow);
         buy.transform.SetAsLastSibling();
         // The shop covers the events' panels; the pop-ups (a skill's purchase among them) come over the shop.
         shop.transform.SetAsLastSibling();
@@ -120,18 +118,17 @@ public static class EventScreensBuilder
     {
         var panel = Box(root, "Detail", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(RightX, 0f), new Vector2(RightWidth, 500f));
         var detail = panel.gameObject.AddComponent<GUIEventsSeasonWindowDetail>();
-        detail._tmpEventName = TopLeft(panel, "Name", "", 44f, UiFactory.TextPrimary, new Vector2(32f, -24f), new Vector2(720f, 64f));
-        detail._tmpCompleted = TopLeft(panel, "Completed", "", 28f, UiFactory.TextSecondary, new Vector2(32f, -92f), new Vector2(520f, 44f));
+        var tmpEventName = TopLeft(panel, "Name", "", 44f, UiFactory.TextPrimary, new Vector2(32f, -24f), new Vector2(720f, 64f));
+        var tmpCompleted = TopLeft(panel, "Completed", "", 28f, UiFactory.TextSecondary, new Vector2(32f, -92f), new Vector2(520f, 44f));
         var preview = UiFactory.Create("Preview", panel);
         preview.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -24f), new Vector2(320f, 120f));
-        detail._tranParentSpawnPreview = preview;
 
-        detail._rewardsCaption = TopLeft(panel, "Rewards caption", T("Rewards of the event"), 26f, UiFactory.TextSecondary, new Vector2(32f, -156f), new Vector2(520f, 40f)).gameObject;
+        var rewardsCaption = TopLeft(panel, "Rewards caption", T("Rewards of the event"), 26f, UiFactory.TextSecondary, new Vector2(32f, -156f), new Vector2(520f, 40f)).gameObject;
         // With no event on, the panel says so and names the next event.
-        detail._noEvent = Label(panel, "No event", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var noEvent = Label(panel, "No event", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 200f));
-        detail._noEvent.horizontalOverflow = HorizontalWrapMode.Wrap;
-        detail._noEvent.gameObject.SetActive(false);
+        noEvent.horizontalOverflow = HorizontalWrapMode.Wrap;
+        noEvent.gameObject.SetActive(false);
         var rewards = UiFactory.Create("Rewards", panel);
         rewards.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -204f), new Vector2(1088f, 160f));
         // Square cells as large as the number of rewards lets them be in the area, at most a reward card's size.
@@ -139,32 +136,31 @@ public static class EventScreensBuilder
         grid.cellSize = EventWidgets.Reward;
         grid.spacing = new Vector2(16f, 16f);
         var sizer = rewards.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController>();
-        sizer._gridLayoutGroup = grid;
-        sizer._rect = rewards;
+        sizer.Setup(grid, rewards);
         sizer.maxCellSixe = EventWidgets.Reward.X;
         var summary = rewards.gameObject.AddComponent<GUISeasonEventWindowDetailReward>();
-        summary._gridLayoutCellSizeController = sizer;
-        summary._defaultReward = EventWidgets.BasicReward(rewards).GetComponent<GUISeasonEventDefaultReward>();
-        summary._boxReward = EventWidgets.ChestReward(rewards).GetComponent<GUISeasonEventBoxReward>();
-        summary._defaultReward!.gameObject.SetActive(false);
-        summary._boxReward!.gameObject.SetActive(false);
-        detail._reward = summary;
+        var defaultReward = EventWidgets.BasicReward(rewards).GetComponent<GUISeasonEventDefaultReward>();
+        var boxReward = EventWidgets.ChestReward(rewards).GetComponent<GUISeasonEventBoxReward>();
+        summary.Setup(boxReward, defaultReward, sizer);
+        defaultReward!.gameObject.SetActive(false);
+        boxReward!.gameObject.SetActive(false);
 
-        detail._btnSelect = Button(panel, "Enter", T("ENTER"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-32f, 28f), new Vector2(360f, 96f));
+        var btnSelect = Button(panel, "Enter", T("ENTER"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-32f, 28f), new Vector2(360f, 96f));
         var closed = UiFactory.Create("Starts", panel);
         closed.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-32f, 28f), new Vector2(520f, 96f));
         Label(closed, "Caption", T("Starts in"), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200f, 60f));
-        detail._tmpTimer = Label(closed, "Timer", "", 36f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var tmpTimer = Label(closed, "Timer", "", 36f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(300f, 60f));
         closed.gameObject.SetActive(false);
-        detail._objFuncClose = closed.gameObject;
         var veil = UiFactory.Panel(panel, "Loading", ScreenInk);
         veil.rectTransform.Stretch();
         veil.raycastTarget = false;
-        detail._loader = veil.gameObject.AddComponent<CanvasGroup>();
-        detail._loader.alpha = 0f;
-        detail._loader.blocksRaycasts = false;
+        var loader = veil.gameObject.AddComponent<CanvasGroup>();
+        detail.Setup(preview, summary, closed.gameObject, tmpTimer, tmpCompleted, tmpEventName, noEvent, rewardsCaption,
+            btnSelect, loader);
+        loader.alpha = 0f;
+        loader.blocksRaycasts = false;
         return detail;
     }
 
@@ -177,8 +173,9 @@ public static class EventScreensBuilder
         // Room for the longest countdown ("11 hours 59 minutes 59 seconds").
         Label(panel, "Caption", T("New skills in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-480f, -16f), new Vector2(240f, 44f));
-        skills._txtTimer = Label(panel, "Timer", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var txtTimer = Label(panel, "Timer", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -16f), new Vector2(440f, 44f));
+        skills.Setup(txtTimer);
         // The slots stand in the middle of the panel.
         var first = (RightWidth - ((GUISeasonEventSkills.Slots - 1) * 368f + EventWidgets.SmallSkill.X)) / 2f;
         for (var i = 0; i < GUISeasonEventSkills.Slots; i++)
@@ -201,13 +198,11 @@ public static class EventScreensBuilder
             dot.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2((i - 1) * 40f, -28f), new Vector2(20f, 20f));
             markers.Add(dot.gameObject);
         }
-        hints._objsChecker = markers.ToArray();
+        var objsChecker = markers.ToArray();
 
         var first = Page(panel, "Events", T("Season events"), T("Each event runs for a few days. Every day has its stages: win them in a row to take the rewards between them."));
         var card = UiFactory.Create("Card", first);
         card.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(520f, 180f));
-        hints._trParentSpawnItemEvent = card;
-        hints._objStage1 = first.gameObject;
 
         var second = Page(panel, "Skills", T("Skills"), T("Before every stage, take one skill for free. New skills are offered every day."));
         var slots = new List<RectTransform>();
@@ -217,8 +212,7 @@ public static class EventScreensBuilder
             slot.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 372f, -60f), EventWidgets.SmallSkill);
             slots.Add(slot);
         }
-        hints._trParentSpawnSkillsEvent = slots.ToArray();
-        hints._objStage2 = second.gameObject;
+        var trParentSpawnSkillsEvent = slots.ToArray();
 
         var third = Page(panel, "Rewards", T("Rewards"), T("Win stages and days for coins, tokens and chests."));
         var rewards = UiFactory.Create("Rewards", third);
@@ -232,12 +226,13 @@ public static class EventScreensBuilder
         var chest = EventWidgets.ChestReward(rewards);
         basic.SetActive(false);
         chest.SetActive(false);
-        hints._objStageRewardBasic = basic.GetComponent<GUISeasonEventBaseItemReward>();
-        hints._objStageRewardChest = chest.GetComponent<GUISeasonEventBaseItemReward>();
-        hints._objStage3 = third.gameObject;
+        var objStageRewardBasic = basic.GetComponent<GUISeasonEventBaseItemReward>();
+        var objStageRewardChest = chest.GetComponent<GUISeasonEventBaseItemReward>();
 
-        hints._btnNext = Button(panel, "Next", T("NEXT"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
-        hints._buttonLabel = hints._btnNext.GetComponentInChildren<Text>(true);
+        var btnNext = Button(panel, "Next", T("NEXT"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        var buttonLabel = btnNext.GetComponentInChildren<Text>(true);
+        hints.Setup(first.gameObject, second.gameObject, third.gameObject, card, trParentSpawnSkillsEvent,
+            objStageRewardBasic, objStageRewardChest, objsChecker, btnNext, buttonLabel);
         return hints;
     }
 
@@ -267,11 +262,11 @@ public static class EventScreensBuilder
         body.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -Top), new Vector2(BodyWidth, 120f + 660f));
         body.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.FitToWidth>();
         var header = Box(body, "Header", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, 0f), new Vector2(1400f, 100f));
-        window._eventName = TopLeft(header, "Name", "", 44f, UiFactory.Accent, new Vector2(32f, -18f), new Vector2(640f, 64f));
-        window._currentDayEvent = TopLeft(header, "Day", "", 36f, UiFactory.TextPrimary, new Vector2(700f, -18f), new Vector2(240f, 64f));
+        var eventName = TopLeft(header, "Name", "", 44f, UiFactory.Accent, new Vector2(32f, -18f), new Vector2(640f, 64f));
+        var currentDayEvent = TopLeft(header, "Day", "", 36f, UiFactory.TextPrimary, new Vector2(700f, -18f), new Vector2(240f, 64f));
         Label(header, "Ends caption", T("Ends in"), 26f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-260f, 0f), new Vector2(160f, 60f));
-        window._timerEndEvent = Label(header, "Ends", "", 32f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var timerEndEvent = Label(header, "Ends", "", 32f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-32f, 0f), new Vector2(220f, 60f));
 
         var days = UiFactory.Create("Days", body);
@@ -280,11 +275,12 @@ public static class EventScreensBuilder
         column.spacing = 20f;
         column.childControlWidth = false;
         column.childControlHeight = false;
-        window._btnSeasonDay = DayBlock(days);
+        var btnSeasonDay = DayBlock(days);
         // Below the days, which may fill the screen down to just above them.
         EventShopBuilder.EntryButton(root, new Vector2(360f, 84f), 24f);
-        window._btnNext = Button(root, "Race", T("RACE THE DAY"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, 24f),
+        var windowBtnNext = Button(root, "Race", T("RACE THE DAY"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, 24f),
             new Vector2(420f, 84f));
+        window.Setup(btnSeasonDay, windowBtnNext, timerEndEvent, eventName, currentDayEvent);
         return window;
     }
 
@@ -298,7 +294,7 @@ public static class EventScreensBuilder
         header.transform.SetParent(block.transform, false);
         EventDayTemplates.BuildHeader(header);
         RectTransform.Of(header).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(1100f, 140f));
-        day._headerDay = header.GetComponent<EventSeasonDayHeader>();
+        var headerDay = header.GetComponent<EventSeasonDayHeader>();
 
         var finals = UiFactory.Create("Final rewards", block);
         finals.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(660f, 140f));
@@ -308,8 +304,7 @@ public static class EventScreensBuilder
         finalsRow.childControlWidth = false;
         finalsRow.childControlHeight = false;
         var reward = block.gameObject.AddComponent<EventSeasonDayReward>();
-        reward._parentLoadStagesAndReward = finals;
-        day._rewardDay = reward;
+        reward.Setup(finals);
 
         var strip = UiFactory.Create("Stages", block);
         strip.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(20f, 36f), new Vector2(1784f, 120f));
@@ -319,8 +314,6 @@ public static class EventScreensBuilder
         stripRow.childControlWidth = false;
         stripRow.childControlHeight = false;
         var stages = block.gameObject.AddComponent<EventSeasonDayStages>();
-        stages._parentLoadStagesAndReward = strip;
-        stages._objStage = EventWidgetKeys.StageTile;
         var track = UiFactory.Panel(block, "Progress", UiFactory.Line, 6f);
         track.raycastTarget = false;
         track.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(20f, 14f), new Vector2(1784f, 12f));
@@ -330,8 +323,8 @@ public static class EventScreensBuilder
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        stages._imgFillProgress = fill;
-        day._stagesDay = stages;
+        stages.Setup(fill, strip, EventWidgetKeys.StageTile);
+        day.Setup(headerDay, stages, reward);
         return day;
     }
 
@@ -346,15 +339,14 @@ public static class EventScreensBuilder
         var panel = Box(holder, "Event tickets", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, 0f), new Vector2(420f, 100f));
         var ticket = panel.gameObject.AddComponent<GUISeasonEventWindowTicket>();
         TopLeft(panel, "Caption", T("Event tickets"), 24f, UiFactory.TextSecondary, new Vector2(24f, -8f), new Vector2(220f, 40f));
-        ticket._txtTicketCount = TopLeft(panel, "Count", "0", 40f, UiFactory.TextPrimary, new Vector2(24f, -44f), new Vector2(120f, 52f));
+        var txtTicketCount = TopLeft(panel, "Count", "0", 40f, UiFactory.TextPrimary, new Vector2(24f, -44f), new Vector2(120f, 52f));
         var timer = UiFactory.Create("Next ticket", panel);
         timer.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(120f, -44f), new Vector2(180f, 52f));
-        ticket._ticketTimer = Label(timer, "Timer", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent,
+        var ticketTimer = Label(timer, "Timer", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(180f, 52f));
-        ticket._ticketTimerContainer = timer.gameObject;
-        ticket._btnClick = Button(panel, "More tickets", "+", true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(72f, 72f));
+        var btnClick = Button(panel, "More tickets", "+", true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(72f, 72f));
         var buy = SeasonHubBuilder.TicketWindow<GUIBuyTicketsWindowEventController>(layer, T("Event tickets"));
-        ticket._controller = buy;
+        ticket.Setup(txtTicketCount, ticketTimer, btnClick, buy, timer.gameObject);
         panel.gameObject.SetActive(false);
         return (ticket, buy);
     }
@@ -376,8 +368,9 @@ public static class EventScreensBuilder
         var body = Label(panel, "Body", T("You left an event day in the middle. Go on from the stage you reached?"), 30f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(820f, 100f));
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
-        window._btnContinue = Button(panel, "Continue", T("Continue"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f), new Vector2(340f, 96f));
-        window._btnCancel = Button(panel, "Give up", T("Give up"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f), new Vector2(340f, 96f));
+        var btnContinue = Button(panel, "Continue", T("Continue"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f), new Vector2(340f, 96f));
+        var btnCancel = Button(panel, "Give up", T("Give up"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f), new Vector2(340f, 96f));
+        window.Setup(btnCancel, btnContinue);
         return window;
     }
 
@@ -395,11 +388,11 @@ public static class EventScreensBuilder
         panel.rectTransform.pivot = new Vector2(1f, 0.5f);
         panel.rectTransform.sizeDelta = new Vector2(820f, 0f);
         panel.rectTransform.anchoredPosition = new Vector2(GUISeasonEvent_SkillInventory.Hidden, 0f);
-        inventory._panel = panel.rectTransform;
         TopLeft(panel, "Title", T("My skills"), 44f, UiFactory.Accent, new Vector2(32f, -24f), new Vector2(600f, 64f));
-        inventory._btnInventoryClose = Button(panel, "Close", T("Close"), false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 72f));
-        inventory._parentActiveSkill = Grid(panel, "Active skills", T("Active"), -110f, 520f);
-        inventory._parentPassiveSkill = Grid(panel, "Passive skills", T("Passive"), -660f, 380f);
+        var btnInventoryClose = Button(panel, "Close", T("Close"), false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 72f));
+        var parentActiveSkill = Grid(panel, "Active skills", T("Active"), -110f, 520f);
+        var parentPassiveSkill = Grid(panel, "Passive skills", T("Passive"), -660f, 380f);
+        inventory.Setup(parentActiveSkill, parentPassiveSkill, btnInventoryClose, panel.rectTransform);
         return inventory;
     }
 
@@ -428,7 +421,8 @@ public static class EventScreensBuilder
         card.transform.SetParent(slot.transform, false);
         EventWidgets.BuildDescriptionCard(card);
         RectTransform.Of(card).Stretch();
-        window._item = card.GetComponent<SeasonEvent_WindowItem>();
+        var item = card.GetComponent<SeasonEvent_WindowItem>();
+        window.Setup(item);
         return window;
     }
 }

@@ -37,7 +37,6 @@ public static class EventShopBuilder
         var backdrop = root.gameObject.AddComponent<Image>();
         backdrop.color = ShopUi.Backdrop;
         var shop = root.gameObject.AddComponent<GUIShopSeasonEventController>();
-        shop._bar = bar;
         var top = EventScreensBuilder.Top;
 
         var x = Margin;
@@ -45,7 +44,7 @@ public static class EventShopBuilder
         var video = ShopCardBuilder.Pack<GUIShopItemTokenVideo>(Cards(free));
         At(video, 0);
         shop._viewObject.item.Add(new GUIShopView.GUIShopViewItem { prototype = video, typeGroup = GUIShopSeasonEventController.GroupTokenVideo });
-        shop._dailyToken = DailyBonus(Cards(free), 1);
+        var dailyToken = DailyBonus(Cards(free), 1);
         x += Width(2) + Gap;
 
         var tickets = Section(root, "Event tickets", T("Event tickets"), x, top, Width(1), RowA);
@@ -69,8 +68,9 @@ public static class EventShopBuilder
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-232f, -12f), new Vector2(260f, 40f));
         shop._viewObject.shopTime.Add(Label(skills, "Refresh", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Pad, -12f), new Vector2(200f, 40f)));
-        shop._trParentUnlock = SkillRow(skills, "To unlock", T("To unlock"), Pad);
-        shop._trParentUpgrade = SkillRow(skills, "To upgrade", T("To upgrade"), 1824f / 2f + Pad / 2f);
+        var trParentUnlock = SkillRow(skills, "To unlock", T("To unlock"), Pad);
+        var trParentUpgrade = SkillRow(skills, "To upgrade", T("To upgrade"), 1824f / 2f + Pad / 2f);
+        shop.Setup(trParentUnlock, trParentUpgrade, dailyToken, bar);
         var none = Label(skills, "No skills", T("No skills to offer today"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(1000f, 60f));
         none.gameObject.SetActive(false);
@@ -97,11 +97,11 @@ public static class EventShopBuilder
         layout.childControlWidth = false;
         layout.childControlHeight = false;
         var manager = shop.gameObject.AddComponent<Quillo.Features.Offers.EventShopSpecialOffersManager>();
-        manager._parent = row.transform;
         var templates = UiFactory.Create("Offer templates", RectTransform.Of(shop.gameObject));
         templates.gameObject.SetActive(false);
-        manager._skillsUpgradeOfferPrototype = OfferPanelBuilder.StripCard<Quillo.Features.Offers.EventShopOffer>(templates, "Skills offer",
+        var skillsUpgradeOfferPrototype = OfferPanelBuilder.StripCard<Quillo.Features.Offers.EventShopOffer>(templates, "Skills offer",
             new Vector2(1000f, height - 24f));
+        manager.Setup(row.transform, skillsUpgradeOfferPrototype);
         var box = strip.gameObject;
         manager.OnOffersChange += () => box.SetActive(manager.Panels.Count > 0);
         box.SetActive(false);
@@ -186,32 +186,30 @@ public static class EventShopBuilder
         face.color = UiFactory.Raised;
         face.cornerRadius = UiFactory.PanelRadius;
         var tile = rect.gameObject.AddComponent<GUIShopItemDailyToken>();
-        tile._btnSelect = rect.gameObject.AddComponent<Button>();
-        tile._btnSelect.targetGraphic = face;
-        tile._image = ShopUi.Picture(rect, "Picture", IconGlyph.Token, 150f);
-        ShopUi.At(tile._image.rectTransform, 0f, -28f, 150f, 150f);
+        var btnSelect = rect.gameObject.AddComponent<Button>();
+        btnSelect.targetGraphic = face;
+        var image = ShopUi.Picture(rect, "Picture", IconGlyph.Token, 150f);
+        ShopUi.At(image.rectTransform, 0f, -28f, 150f, 150f);
         var name = UiFactory.Label(rect, "Name", T("Daily bonus"), 28f, TextAnchor.MiddleCenter);
         ShopUi.At(name.rectTransform, 0f, -188f, w - 32f, 44f);
-        tile._description = UiFactory.Label(rect, "Amount", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        ShopUi.At(tile._description.rectTransform, 0f, -236f, w - 32f, 44f);
+        var tileDescription = UiFactory.Label(rect, "Amount", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        ShopUi.At(tileDescription.rectTransform, 0f, -236f, w - 32f, 44f);
 
         var ready = UiFactory.Panel(rect, "Ready", UiFactory.Positive, 12f);
         ready.raycastTarget = false;
         ShopUi.At(ready.rectTransform, 0f, 24f, w - 48f, 64f, 0.5f, 0f);
         var take = UiFactory.Label(ready.rectTransform, "Text", T("FREE"), 30f, TextAnchor.MiddleCenter, ShopUi.InkText);
         take.rectTransform.Stretch();
-        tile._markerActive = ready.gameObject;
 
         var taken = UiFactory.Label(rect, "Taken", T("Taken"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         ShopUi.At(taken.rectTransform, 0f, 120f, w - 32f, 40f, 0.5f, 0f);
-        tile._objTaken = taken.gameObject;
         var next = UiFactory.Create("Next", rect);
         ShopUi.At(next, 0f, 24f, w - 48f, 88f, 0.5f, 0f);
         Label(next, "Caption", T("Next bonus in"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(w - 48f, 36f));
-        tile._timer = Label(next, "Timer", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var timer = Label(next, "Timer", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(w - 48f, 44f));
-        tile._textParent = next.gameObject;
+        tile.Setup(timer, tileDescription, btnSelect, image, ready.gameObject, taken.gameObject, next.gameObject);
         next.gameObject.SetActive(false);
         taken.gameObject.SetActive(false);
         return tile;
@@ -224,16 +222,17 @@ public static class EventShopBuilder
         var noMoney = ShopWindowBuilder.NoMoney(root);
         var purchase = ShopWindowBuilder.Purchase(root);
         var box = ShopWindowBuilder.ChestPurchase(root, description, noMoney);
-        shop._rewardWindow = ShopWindowBuilder.Reward(root);
+        var rewardWindow = ShopWindowBuilder.Reward(root);
+        shop.Setup(rewardWindow);
         var confirm = root.gameObject.AddComponent<GUIShopComfirmWindow>();
         confirm.confirmWindow = purchase;
         confirm.noMoney = noMoney;
-        confirm._boxWindow = box;
+        confirm.Setup(box);
         confirm.Setup();
         foreach (var entry in shop._viewObject.item)
         {
             if (entry.prototype is GUIShopItemBox chest)
-                chest._windowDesction = description;
+                chest.Setup(description);
         }
     }
 }

@@ -114,22 +114,23 @@ public static class EventWidgets
         back.color = Card2;
         back.cornerRadius = UiFactory.PanelRadius;
         var item = root.AddComponent<EventItem>();
-        item._btnSelectEvent = root.AddComponent<Button>();
-        item._btnSelectEvent.targetGraphic = back;
+        var btnSelectEvent = root.AddComponent<Button>();
+        btnSelectEvent.targetGraphic = back;
         var preview = UiFactory.Create("Preview", rect);
         preview.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(160f, 148f));
-        item._preview = preview;
-        item._tmpEventName = TopLeft(rect, "Name", "", 36f, UiFactory.TextPrimary, new Vector2(24f, -16f), new Vector2(340f, 52f));
-        item._tmpCompleted = TopLeft(rect, "Completed", "", 24f, UiFactory.TextSecondary, new Vector2(24f, -72f), new Vector2(340f, 40f));
-        item._tmpTimer = TopLeft(rect, "Timer", "", 26f, UiFactory.Accent, new Vector2(24f, -116f), new Vector2(340f, 44f));
-        item._lockObject = Mark(rect, "Soon", Quillo.Shared.Core.Helpers.Convertors.Localize("Starts in"), UiFactory.TextSecondary);
-        RectTransform.Of(item._lockObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -12f), new Vector2(140f, 32f));
-        item._temporaryAccessObject = Mark(rect, "Lent car", Quillo.Shared.Core.Helpers.Convertors.Localize("Lent car"), UiFactory.Accent);
-        item._forbiddenAccessObject = Mark(rect, "No car", Quillo.Shared.Core.Helpers.Convertors.Localize("Car needed"), UiFactory.Negative);
+        var tmpEventName = TopLeft(rect, "Name", "", 36f, UiFactory.TextPrimary, new Vector2(24f, -16f), new Vector2(340f, 52f));
+        var tmpCompleted = TopLeft(rect, "Completed", "", 24f, UiFactory.TextSecondary, new Vector2(24f, -72f), new Vector2(340f, 40f));
+        var tmpTimer = TopLeft(rect, "Timer", "", 26f, UiFactory.Accent, new Vector2(24f, -116f), new Vector2(340f, 44f));
+        var lockObject = Mark(rect, "Soon", Quillo.Shared.Core.Helpers.Convertors.Localize("Starts in"), UiFactory.TextSecondary);
+        RectTransform.Of(lockObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -12f), new Vector2(140f, 32f));
+        var temporaryAccessObject = Mark(rect, "Lent car", Quillo.Shared.Core.Helpers.Convertors.Localize("Lent car"), UiFactory.Accent);
+        var forbiddenAccessObject = Mark(rect, "No car", Quillo.Shared.Core.Helpers.Convertors.Localize("Car needed"), UiFactory.Negative);
         // The car access marks sit at the bottom right, clear of the timer's line.
-        foreach (var access in new[] { item._temporaryAccessObject, item._forbiddenAccessObject })
+        foreach (var access in new[] { temporaryAccessObject, forbiddenAccessObject })
             RectTransform.Of(access).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 12f), new Vector2(140f, 32f));
-        item._focus = Outline(rect, UiFactory.Accent);
+        var focus = Outline(rect, UiFactory.Accent);
+        item.Setup(preview, focus, tmpEventName, tmpCompleted, tmpTimer, btnSelectEvent, lockObject,
+            temporaryAccessObject, forbiddenAccessObject);
     }
 
     private static readonly Color Card2 = new(0x23 / 255f, 0x28 / 255f, 0x38 / 255f);
@@ -165,36 +166,34 @@ public static class EventWidgets
         if (box)
         {
             var chest = root.AddComponent<GUISeasonEventBoxReward>();
-            chest._img = image;
-            chest._boxText = Label(rect, "Name", "", 20f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            var boxText = Label(rect, "Name", "", 20f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
                 new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(140f, 28f));
-            chest._boxCount = Label(rect, "Count", "", 24f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            var boxCount = Label(rect, "Count", "", 24f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
                 new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -6f), new Vector2(60f, 30f));
-            chest._boxCount.gameObject.SetActive(false);
+            chest.Setup(image, boxText, boxCount);
+            boxCount.gameObject.SetActive(false);
             widget = chest;
         }
         else
         {
             var basic = root.AddComponent<GUISeasonEventDefaultReward>();
             var icon = picture.gameObject.AddComponent<SeasonEventRewardBasicItem>();
-            icon._icons = image;
-            icon._value = Label(rect, "Value", "0", 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            var iconValue = Label(rect, "Value", "0", 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
                 new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(140f, 36f));
-            icon._name = Label(rect, "Name", "", 18f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            var iconName = Label(rect, "Name", "", 18f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
                 new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(140f, 26f));
-            basic._icons = icon;
+            icon.Setup(iconValue, iconName, image);
+            basic.Setup(icon);
             widget = basic;
         }
-        widget._btnClick = button;
-        widget._backdrop = back;
-        widget._objFocus = Outline(rect, UiFactory.Positive);
+        var objFocus = Outline(rect, UiFactory.Positive);
         var taken = UiFactory.Panel(rect, "Taken", UiFactory.Ink.WithAlpha(0.75f), UiFactory.PanelRadius);
         taken.raycastTarget = false;
         taken.rectTransform.Stretch();
         UiFactory.Label(taken, "Label", Quillo.Shared.Core.Helpers.Convertors.Localize("TAKEN"), 26f, TextAnchor.MiddleCenter, UiFactory.Positive)
             .rectTransform.Stretch();
         taken.gameObject.SetActive(false);
-        widget._objTaken = taken.gameObject;
+        widget.Setup(button, taken.gameObject, objFocus, back);
     }
 
     private static void BuildStageTile(SceneObject root)
@@ -217,8 +216,8 @@ public static class EventWidgets
         back.color = Card2;
         back.cornerRadius = UiFactory.PanelRadius;
         var skill = root.AddComponent<GUISeasonEventSkill>();
-        skill._btnBuy = root.AddComponent<Button>();
-        skill._btnBuy.targetGraphic = back;
+        var btnBuy = root.AddComponent<Button>();
+        btnBuy.targetGraphic = back;
         var parts = UiFactory.Create("Parts", rect);
         parts.Stretch(8f, 8f, 8f, 8f);
         var layout = parts.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -226,16 +225,15 @@ public static class EventWidgets
         layout.childControlWidth = true;
         layout.childControlHeight = false;
         layout.childForceExpandWidth = true;
-        skill._parentSpawnObjects = parts;
         var locked = UiFactory.Panel(rect, "Locked", UiFactory.Ink.WithAlpha(0.7f), UiFactory.PanelRadius);
         locked.raycastTarget = false;
         locked.rectTransform.Stretch();
         UiFactory.Label(locked, "Label", Quillo.Shared.Core.Helpers.Convertors.Localize("Locked"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary)
             .rectTransform.Stretch();
         locked.gameObject.SetActive(false);
-        skill._objLock = locked.gameObject;
-        skill._objBuyed = Mark(rect, "Bought", Quillo.Shared.Core.Helpers.Convertors.Localize("BOUGHT"), UiFactory.Positive);
-        RectTransform.Of(skill._objBuyed).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(120f, 32f));
+        var objBuyed = Mark(rect, "Bought", Quillo.Shared.Core.Helpers.Convertors.Localize("BOUGHT"), UiFactory.Positive);
+        skill.Setup(parts, locked.gameObject, objBuyed, btnBuy);
+        RectTransform.Of(objBuyed).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(120f, 32f));
     }
 
     private static void BuildSkillCaption(SceneObject root, Color tint)
@@ -246,9 +244,10 @@ public static class EventWidgets
         strip.cornerRadius = 8f;
         strip.raycastTarget = false;
         var caption = root.AddComponent<GUISeasonEventSkillCaption>();
-        caption._layoutElement = root.GetComponent<LayoutElement>();
-        caption._tmpNameSkill = UiFactory.Label(rect, "Name", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        caption._tmpNameSkill.rectTransform.Stretch(8f, 0f, 8f, 0f);
+        var layoutElement = root.GetComponent<LayoutElement>();
+        var tmpNameSkill = UiFactory.Label(rect, "Name", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        caption.Setup(tmpNameSkill, layoutElement);
+        tmpNameSkill.rectTransform.Stretch(8f, 0f, 8f, 0f);
     }
 
     private static void BuildSkillContent(SceneObject root, Color tint)
@@ -259,30 +258,29 @@ public static class EventWidgets
         icon.raycastTarget = false;
         icon.preserveAspect = true;
         icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(88f, 88f));
-        content._imgIco = icon;
         var stars = UiFactory.Create("Stars", rect);
         stars.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(104f, 14f), new Vector2(200f, 36f));
         var grid = stars.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(30f, 30f);
         grid.spacing = new Vector2(4f, 4f);
-        content._parentFromStars = grid;
-        content._btnInfo = UiFactory.Button(rect, "Info", "?", false, 44f, 44f);
-        RectTransform.Of(content._btnInfo.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-4f, -20f), new Vector2(44f, 44f));
+        var btnInfo = UiFactory.Button(rect, "Info", "?", false, 44f, 44f);
+        content.Setup(icon, btnInfo, grid);
+        RectTransform.Of(btnInfo.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-4f, -20f), new Vector2(44f, 44f));
     }
 
     private static void BuildSkillPrice(SceneObject root)
     {
         var rect = Root(root, new Vector2(SmallSkill.X - 16f, 36f));
         var price = root.AddComponent<GUISeasonEventSkillPrice>();
-        price._layoutElement = root.GetComponent<LayoutElement>();
+        var priceLayoutElement = root.GetComponent<LayoutElement>();
         var coin = UiFactory.Panel(rect, "Token", Tokens, 12f);
         coin.raycastTarget = false;
         coin.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(24f, 24f));
-        price._imgIco = coin;
-        price._tmpPrice = Label(rect, "Price", "0", 28f, TextAnchor.MiddleLeft, Tokens,
+        var tmpPrice = Label(rect, "Price", "0", 28f, TextAnchor.MiddleLeft, Tokens,
             new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(140f, 36f));
-        price._objBuyed = Mark(rect, "Bought", Quillo.Shared.Core.Helpers.Convertors.Localize("BOUGHT"), UiFactory.Positive);
-        RectTransform.Of(price._objBuyed).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 32f));
+        var priceObjBuyed = Mark(rect, "Bought", Quillo.Shared.Core.Helpers.Convertors.Localize("BOUGHT"), UiFactory.Positive);
+        price.Setup(tmpPrice, coin, priceObjBuyed, priceLayoutElement);
+        RectTransform.Of(priceObjBuyed).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 32f));
     }
 
     private static void BuildStar(SceneObject root, bool withText)
@@ -320,8 +318,8 @@ public static class EventWidgets
         back.color = UiFactory.Raised;
         back.cornerRadius = UiFactory.PanelRadius;
         var card = root.AddComponent<SeasonEvent_WindowItem>();
-        card._btnClick = root.AddComponent<Button>();
-        card._btnClick.targetGraphic = back;
+        var btnClick = root.AddComponent<Button>();
+        btnClick.targetGraphic = back;
         var parts = UiFactory.Create("Parts", rect);
         parts.Stretch(16f, 16f, 16f, 16f);
         var layout = parts.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -331,8 +329,8 @@ public static class EventWidgets
         layout.childForceExpandWidth = true;
         // The parts go one place up from the end: this keeps a spacer last.
         UiFactory.Create("End", parts);
-        card._parentSpawnItems = parts;
-        card._objFocus = Outline(rect, UiFactory.Positive);
+        var cardObjFocus = Outline(rect, UiFactory.Positive);
+        card.Setup(cardObjFocus, btnClick, parts);
     }
 
     private static void BuildDescriptionHeader(SceneObject root, Color tint)
@@ -343,11 +341,12 @@ public static class EventWidgets
         strip.cornerRadius = 12f;
         strip.raycastTarget = false;
         var header = root.AddComponent<SeasonEvent_WindowItemHeader>();
-        header._txtSkillName = TopLeft(rect, "Name", "", 34f, UiFactory.TextPrimary, new Vector2(20f, -10f), new Vector2(400f, 50f));
-        header._txtSkillType = TopLeft(rect, "Category", "", 22f, UiFactory.TextPrimary, new Vector2(20f, -62f), new Vector2(200f, 36f));
-        header._txtPassiveActive = TopLeft(rect, "Use", "", 22f, UiFactory.TextPrimary, new Vector2(220f, -62f), new Vector2(200f, 36f));
-        header._btnClose = UiFactory.Button(rect, "Close", "X", false, 64f, 64f);
-        RectTransform.Of(header._btnClose.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(64f, 64f));
+        var txtSkillName = TopLeft(rect, "Name", "", 34f, UiFactory.TextPrimary, new Vector2(20f, -10f), new Vector2(400f, 50f));
+        var txtSkillType = TopLeft(rect, "Category", "", 22f, UiFactory.TextPrimary, new Vector2(20f, -62f), new Vector2(200f, 36f));
+        var txtPassiveActive = TopLeft(rect, "Use", "", 22f, UiFactory.TextPrimary, new Vector2(220f, -62f), new Vector2(200f, 36f));
+        var btnClose = UiFactory.Button(rect, "Close", "X", false, 64f, 64f);
+        header.Setup(txtSkillName, txtSkillType, btnClose, txtPassiveActive);
+        RectTransform.Of(btnClose.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(64f, 64f));
     }
 
     private static void BuildDescriptionContent(SceneObject root, Color tint)
@@ -358,10 +357,9 @@ public static class EventWidgets
         icon.raycastTarget = false;
         icon.preserveAspect = true;
         icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(120f, 120f));
-        content._imgIco = icon;
-        content._txtDescription = TopLeft(rect, "Description", "", 24f, UiFactory.TextSecondary, new Vector2(136f, 0f), new Vector2(380f, 84f));
-        content._txtDescription.horizontalOverflow = HorizontalWrapMode.Wrap;
-        content._txtDescription.alignment = TextAnchor.UpperLeft;
+        var txtDescription = TopLeft(rect, "Description", "", 24f, UiFactory.TextSecondary, new Vector2(136f, 0f), new Vector2(380f, 84f));
+        txtDescription.horizontalOverflow = HorizontalWrapMode.Wrap;
+        txtDescription.alignment = TextAnchor.UpperLeft;
         var stars = UiFactory.Create("Stars", rect);
         stars.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(136f, -88f), new Vector2(380f, 32f));
         var row = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -369,7 +367,6 @@ public static class EventWidgets
         row.childControlWidth = false;
         row.childControlHeight = false;
         UiFactory.Create("Start", stars);
-        content._parentForStars = stars;
         var lines = UiFactory.Create("Values", rect);
         lines.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -140f), new Vector2(DescriptionCard.X - 32f, 300f));
         var column = lines.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -386,15 +383,16 @@ public static class EventWidgets
         // The picture stands inside its holder: a line without an icon hides the holder, not the line.
         var picture = UiFactory.Create("Icon", holder);
         picture.Stretch();
-        stats._imgIco = picture.gameObject.AddComponent<RawImage>();
-        stats._imgIco.raycastTarget = false;
-        stats._txtDescription = Label(line, "What", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var imgIco = picture.gameObject.AddComponent<RawImage>();
+        imgIco.raycastTarget = false;
+        var statsTxtDescription = Label(line, "What", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(260f, 44f));
-        stats._txtValue = Label(line, "Now", "", 24f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var txtValue = Label(line, "Now", "", 24f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(100f, 44f));
-        stats._txtValueAdd = Label(line, "Next", "", 24f, TextAnchor.MiddleRight, UiFactory.Positive,
+        var txtValueAdd = Label(line, "Next", "", 24f, TextAnchor.MiddleRight, UiFactory.Positive,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(100f, 44f));
-        content._protoStats = stats;
+        stats.Setup(statsTxtDescription, txtValue, txtValueAdd, imgIco);
+        content.Setup(icon, stars, txtDescription, stats);
     }
 
     private static void BuildDescriptionPrice(SceneObject root, bool gameplay)
@@ -404,14 +402,13 @@ public static class EventWidgets
         backdrop.color = UiFactory.Ink;
         backdrop.cornerRadius = 12f;
         var price = root.AddComponent<SeasonEvent_WindowItemPriceFunc>();
-        price._backdrop = backdrop;
-        price._btnBuy = UiFactory.Button(rect, "Buy", Quillo.Shared.Core.Helpers.Convertors.Localize(gameplay ? "Buy" : "Upgrade"), true, 260f, 76f);
-        RectTransform.Of(price._btnBuy.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(260f, 76f));
+        var priceBtnBuy = UiFactory.Button(rect, "Buy", Quillo.Shared.Core.Helpers.Convertors.Localize(gameplay ? "Buy" : "Upgrade"), true, 260f, 76f);
+        RectTransform.Of(priceBtnBuy.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(260f, 76f));
         var coin = UiFactory.Panel(rect, "Token", Tokens, 14f);
         coin.raycastTarget = false;
         coin.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(28f, 28f));
-        price._imgIco = coin;
-        price._txtPrice = Label(rect, "Price", "0", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var txtPrice = Label(rect, "Price", "0", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(180f, 60f));
+        price.Setup(txtPrice, priceBtnBuy, coin, backdrop);
     }
 }

@@ -20,9 +20,8 @@ public static class SeasonEntryBuilder
     {
         // The entry decides where a tap leads; the column's plain state change stays out of it.
         if (button.GetComponent<GUICrossmenuSelected>() is { } plain)
-            plain._changeState = false;
+            plain.SetupChangeState(false);
         var entry = button.gameObject.AddComponent<CrossmenuSelectedAndBlockSeason>();
-        entry._btn = button;
         if (button.GetComponentInChildren<Text>(true) is { } name)
         {
             name.alignment = TextAnchor.MiddleLeft;
@@ -32,27 +31,25 @@ public static class SeasonEntryBuilder
 
         var tickets = UiFactory.Create("Tickets", button);
         tickets.Stretch(300f, 0f, 20f, 0f);
-        entry._numberOfTickets = Label(tickets, "Count", "0", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var numberOfTickets = Label(tickets, "Count", "0", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(60f, 48f));
         Label(tickets, "Caption", T("Tickets"), 22f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-64f, 0f), new Vector2(120f, 48f));
         tickets.gameObject.SetActive(false);
-        entry._ticketsParents = tickets.gameObject;
 
         var next = UiFactory.Create("Next season", button);
         next.Stretch(200f, 0f, 20f, 0f);
-        entry._timer = Label(next, "Timer", "", 24f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var timer = Label(next, "Timer", "", 24f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170f, 48f));
         Label(next, "Caption", T("Starts in"), 22f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-174f, 0f), new Vector2(110f, 48f));
         next.gameObject.SetActive(false);
-        entry._parentTimer = next.gameObject;
 
         var mark = UiFactory.Panel(button, "Today", UiFactory.Negative, 12f);
         mark.raycastTarget = false;
         mark.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-6f, -6f), new Vector2(24f, 24f));
         mark.gameObject.SetActive(false);
-        entry._todayOpen = mark.gameObject;
+        entry.Setup(button, numberOfTickets, timer, next.gameObject, tickets.gameObject, mark.gameObject);
 
         // The column's lock cover is drawn over everything of the button.
         if (button.transform.Find("Locked") is { } cover)

@@ -60,11 +60,11 @@ public static class SeasonHubBuilder
         var greeting = Greeting(root);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
         Quillo.Features.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
-        tabs._missionsWindow = missions;
-        tabs._leaderboardWindow = hub._windows.Find(item => item.type == GUISeasonController.ETypeSeasonWindow.Leaderboard)?.window;
-        tabs._rewardsWindow = Rewards(root);
-        hub._tabs = tabs;
-        hub._endedSeason = Ended(root);
+        GUIModalWindow? leaderboardWindow = hub._windows.Find(item => item.type == GUISeasonController.ETypeSeasonWindow.Leaderboard)?.window;
+        var rewardsWindow = Rewards(root);
+        tabs.Setup(missions, leaderboardWindow, rewardsWindow);
+        var endedSeason = Ended(root);
+        hub.Setup(endedSeason, tabs);
         NewSeason(menu.Canvas, EndRewards(menu.Canvas));
         return hub;
     }
@@ -118,8 +118,8 @@ public static class SeasonHubBuilder
         var holder = UiFactory.Create("Battle pass tab", hub);
         holder.Stretch(Margin, 8f, Margin, Top + TabHeight + 8f);
         var pass = Quillo.Features.BattlePass.BattlePassScreenBuilder.Build(holder, Quillo.Features.BattlePass.BattlePassSeasons.Current);
-        pass._notEnough = Quillo.Features.BattlePass.NotEnoughCrystals.Menu;
-        pass._onBack = static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
+        Action? onBack = static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
+        pass.Setup(Quillo.Features.BattlePass.NotEnoughCrystals.Menu, onBack);
         pass.gameObject.SetActive(false);
         return pass;
     }
@@ -139,40 +139,40 @@ public static class SeasonHubBuilder
         var title = TopLeft(header, "Title", T("SEASON"), 44f, UiFactory.Accent, new Vector2(40f, -8f), new Vector2(520f, 52f));
         header.gameObject.AddComponent<SeasonButtonName>()._name = title;
         var timer = header.gameObject.AddComponent<GUISeasonDayTaskTimer>();
-        timer._currentDay = Label(header, "Day", T("DAY") + " 1", 34f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var currentDay = Label(header, "Day", T("DAY") + " 1", 34f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -8f), new Vector2(420f, 48f));
         Label(header, "Ends caption", T("Day ends in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-370f, 8f), new Vector2(260f, 36f));
         // Room for the longest hours and minutes on one line ("23 horas 59 minutos").
-        timer._timeToEnd = Label(header, "Ends", "", 26f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var timeToEnd = Label(header, "Ends", "", 26f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 8f), new Vector2(320f, 36f));
-        FitOnOneLine(timer._timeToEnd);
+        timer.Setup(currentDay, timeToEnd);
+        FitOnOneLine(timeToEnd);
         // The season's own time left, under its title.
         var seasonEnds = UiFactory.Create("Season ends", header);
         seasonEnds.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 8f), new Vector2(560f, 36f));
         Label(seasonEnds, "Caption", T("Season ends in"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(220f, 36f));
         var status = header.gameObject.AddComponent<GUISeasonStatusController>();
-        status._seasonValue = GUISeasonStatusController.ETypeSeasonValue.Season;
-        status._typeToEnd = GUISeasonStatusController.ETypeTimeToEnd.ToSeason;
-        status._timeLeft = Label(seasonEnds, "Time", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var timeLeft = Label(seasonEnds, "Time", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(224f, 0f), new Vector2(336f, 36f));
+        status.Setup(GUISeasonStatusController.ETypeSeasonValue.Season,
+            GUISeasonStatusController.ETypeTimeToEnd.ToSeason, timeLeft);
 
         // The day's task widens with the screen; the counters keep their column on its right.
         var task = UiFactory.Panel(root, "Task", ScreenInk);
         Band(task.rectTransform, Margin, Margin + StatsWidth + 24f, TaskTop, TaskHeight);
-        window._taskTitle = Label(task, "Title", "", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        Band(window._taskTitle.rectTransform, 40f, 40f + 64f + 16f + 260f + 16f, 20f, 52f);
-        window._taskText = Label(task, "Hint", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        Band(window._taskText.rectTransform, 40f, 40f, 80f, 40f);
-        window._globalTaskProgress = ReputationBarsIn(task.rectTransform, 40f, 40f, 140f);
-        window._btnHintMission = Button(task, "Task help", "?", false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -20f),
+        var taskTitle = Label(task, "Title", "", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Band(taskTitle.rectTransform, 40f, 40f + 64f + 16f + 260f + 16f, 20f, 52f);
+        var taskText = Label(task, "Hint", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Band(taskText.rectTransform, 40f, 40f, 80f, 40f);
+        var globalTaskProgress = ReputationBarsIn(task.rectTransform, 40f, 40f, 140f);
+        var btnHintMission = Button(task, "Task help", "?", false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -20f),
             new Vector2(64f, 56f));
-        window._btnHintProgressBar = Button(task, "Steps help", T("Reputation steps"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+        var btnHintProgressBar = Button(task, "Steps help", T("Reputation steps"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-112f, -20f), new Vector2(260f, 56f));
 
         var (stat, info) = Stats(root);
-        window._statController = stat;
 
         // The day's missions side by side along the bottom: as wide as they may be, narrower on a narrow screen.
         var row = UiFactory.Create("Mission cells", root);
@@ -186,14 +186,16 @@ public static class SeasonHubBuilder
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = true;
         layout.childControlHeight = false;
-        window._missionPrototype = MissionCell(row);
+        var missionPrototype = MissionCell(row);
 
-        window._rewardWindow = XpClaim(root);
-        window._ticketTutorial = TicketLesson(root);
-        window._newRewardComplete = NewReward(root);
-        window._ticketWindowController = TicketWindow<GUIBuyTicketsWindowController>(root, T("Season tickets"));
-        stat.gameObject.GetComponent<GUIAddTicketsButton>()!._ticketWindowController = window._ticketWindowController;
-        window._hintWindowController = Hints(root);
+        var rewardWindow = XpClaim(root);
+        var ticketTutorial = TicketLesson(root);
+        var newRewardComplete = NewReward(root);
+        var ticketWindowController = TicketWindow<GUIBuyTicketsWindowController>(root, T("Season tickets"));
+        stat.gameObject.GetComponent<GUIAddTicketsButton>()!._ticketWindowController = ticketWindowController;
+        var hintWindowController = Hints(root);
+        window.Setup(missionPrototype, stat, globalTaskProgress, ticketWindowController, ticketTutorial, rewardWindow,
+            newRewardComplete, taskTitle, taskText, hintWindowController, btnHintMission, btnHintProgressBar);
         info.transform.SetAsLastSibling();
         return window;
     }
@@ -220,7 +222,8 @@ public static class SeasonHubBuilder
         var holder = UiFactory.Create("Reputation", parent);
         var progress = holder.gameObject.AddComponent<GUISeasonGlobalTaskProgress>();
         TopLeft(holder, "Total caption", T("Today"), 24f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(160f, 40f));
-        progress._totalResultal = TopLeft(holder, "Total", "0", 32f, UiFactory.Accent, new Vector2(0f, -44f), new Vector2(160f, 48f));
+        var totalResultal = TopLeft(holder, "Total", "0", 32f, UiFactory.Accent, new Vector2(0f, -44f), new Vector2(160f, 48f));
+        progress.Setup(totalResultal);
         var bars = UiFactory.Create("Bars", holder);
         bars.Stretch(180f, 0f, 0f, 0f);
         const float gap = 16f;
@@ -234,18 +237,18 @@ public static class SeasonHubBuilder
             cell.offsetMin = new Vector2(i == 0 ? 0f : gap / 2f, -130f);
             cell.offsetMax = new Vector2(i == ReputationBars - 1 ? 0f : -gap / 2f, 0f);
             var item = cell.gameObject.AddComponent<GUISeasonGlobalTaskProgress.ReputationItem>();
-            item._root = cell.gameObject;
-            item._reputation = Label(cell, "Reputation", "+0", 30f, TextAnchor.MiddleLeft, Tokens, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-            Band(item._reputation.rectTransform, 0f, 0f, 0f, 40f);
-            item._slider = Bar(cell, "Bar", Tokens, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0f, 22f));
-            Band(RectTransform.Of(item._slider.gameObject), 0f, 0f, 52f, 22f);
-            var spark = UiFactory.Panel(item._slider, "Spark", UiFactory.TextPrimary.WithAlpha(0.5f), 11f);
+            var itemReputation = Label(cell, "Reputation", "+0", 30f, TextAnchor.MiddleLeft, Tokens, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            Band(itemReputation.rectTransform, 0f, 0f, 0f, 40f);
+            var slider = Bar(cell, "Bar", Tokens, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0f, 22f));
+            Band(RectTransform.Of(slider.gameObject), 0f, 0f, 52f, 22f);
+            var spark = UiFactory.Panel(slider, "Spark", UiFactory.TextPrimary.WithAlpha(0.5f), 11f);
             spark.raycastTarget = false;
             spark.rectTransform.Stretch();
-            item._sparkAlpha = spark.gameObject.AddComponent<CanvasGroup>();
-            item._sparkAlpha.alpha = 0f;
-            item._startValue = Label(cell, "Needs", "0", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-            Band(item._startValue.rectTransform, 0f, 0f, 82f, 36f);
+            var sparkAlpha = spark.gameObject.AddComponent<CanvasGroup>();
+            sparkAlpha.alpha = 0f;
+            var startValue = Label(cell, "Needs", "0", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            item.Setup(cell.gameObject, itemReputation, startValue, slider, sparkAlpha);
+            Band(startValue.rectTransform, 0f, 0f, 82f, 36f);
             progress._reputationItem.Add(item);
         }
         return progress;
@@ -256,19 +259,19 @@ public static class SeasonHubBuilder
     {
         var panel = Box(root, "Counters", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -TaskTop), new Vector2(StatsWidth, TaskHeight));
         var stat = panel.gameObject.AddComponent<GUISeasonStatController>();
-        stat._countTicket = Counter(panel, 0, "Tickets", T("Tickets"), UiFactory.TextPrimary);
+        var countTicket = Counter(panel, 0, "Tickets", T("Tickets"), UiFactory.TextPrimary);
         // More tickets from the count itself: its "+" opens the season's ticket purchase.
-        var add = Button(stat._countTicket.transform.parent!, "Add tickets", "+", true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
+        var add = Button(countTicket.transform.parent!, "Add tickets", "+", true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
             new Vector2(-6f, 0f), new Vector2(40f, 38f));
-        stat._countTicket.rectTransform.anchoredPosition -= new Vector2(44f, 0f);
+        countTicket.rectTransform.anchoredPosition -= new Vector2(44f, 0f);
         var tickets = panel.gameObject.AddComponent<GUIAddTicketsButton>();
-        tickets._bAddTickets = add;
-        stat._ticketTimer = Counter(panel, 1, "Ticket timer", T("New tickets in"), UiFactory.TextPrimary);
-        stat._reputationXp = Counter(panel, 2, "Reputation", T("Reputation today"), Tokens);
-        stat._seasonXp = Counter(panel, 3, "Season XP", T("Season XP"), UiFactory.Accent);
+        tickets.Setup(add);
+        var ticketTimer = Counter(panel, 1, "Ticket timer", T("New tickets in"), UiFactory.TextPrimary);
+        var reputationXp = Counter(panel, 2, "Reputation", T("Reputation today"), Tokens);
+        var seasonXp = Counter(panel, 3, "Season XP", T("Season XP"), UiFactory.Accent);
         var info = Button(panel, "Tickets help", T("About tickets"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 16f), new Vector2(StatsWidth - 32f, 64f));
-        stat._btnInfo = info;
+        stat.Setup(countTicket, reputationXp, seasonXp, ticketTimer, info);
         return (stat, info);
     }
 
@@ -301,19 +304,17 @@ public static class SeasonHubBuilder
         size.minWidth = 360f;
         size.preferredWidth = 600f;
         var item = cell.gameObject.AddComponent<GUISeasonMissionPrototypeItem>();
-        item._title = Label(cell, "Title", T("Mission") + " 1", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        Band(item._title.rectTransform, 24f, 24f, 24f, 48f);
+        var itemTitle = Label(cell, "Title", T("Mission") + " 1", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Band(itemTitle.rectTransform, 24f, 24f, 24f, 48f);
         var best = UiFactory.Create("Best", cell);
         Band(best, 24f, 24f + 176f, 88f, 110f);
         TopLeft(best, "Caption", T("Best today"), 24f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(300f, 36f));
-        item._bestResult = TopLeft(best, "Value", "0", 52f, UiFactory.Accent, new Vector2(0f, -40f), new Vector2(300f, 64f));
-        item._parentBestResult = best.gameObject;
+        var bestResult = TopLeft(best, "Value", "0", 52f, UiFactory.Accent, new Vector2(0f, -40f), new Vector2(300f, 64f));
         var badge = Button(cell, "New", T("NEW") + "  +" + T("XP"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-24f, -104f), new Vector2(168f, 60f));
-        item._btnNew = badge;
-        item._newMissionObject = badge.gameObject;
-        item._btn = Button(cell, "Play", T("PLAY"), true, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0f, 88f));
-        var play = RectTransform.Of(item._btn.gameObject);
+        var btn = Button(cell, "Play", T("PLAY"), true, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0f, 88f));
+        item.Setup(btn, badge, itemTitle, best.gameObject, badge.gameObject, bestResult);
+        var play = RectTransform.Of(btn.gameObject);
         play.anchorMin = Vector2.Zero;
         play.anchorMax = new Vector2(1f, 0f);
         play.pivot = new Vector2(0.5f, 0f);
@@ -333,9 +334,10 @@ public static class SeasonHubBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(740f, 64f));
         Label(panel, "Hint", T("Reputation counts as season XP"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(740f, 44f));
-        claim._value = Label(panel, "Value", "+0", 88f, TextAnchor.MiddleCenter, Tokens,
+        var claimValue = Label(panel, "Value", "+0", 88f, TextAnchor.MiddleCenter, Tokens,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 110f));
-        claim._btnClaim = Button(panel, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        var btnClaim = Button(panel, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        claim.Setup(claimValue, btnClaim);
         return claim;
     }
 
@@ -350,10 +352,11 @@ public static class SeasonHubBuilder
             TextAnchor.MiddleCenter, UiFactory.TextSecondary, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 30f),
             new Vector2(840f, 160f));
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
-        notice._battlePassBtn = Button(panel, "Battle pass", T("To the battle pass"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
+        var battlePassBtn = Button(panel, "Battle pass", T("To the battle pass"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
             new Vector2(12f, 40f), new Vector2(400f, 96f));
-        notice._closeBtn = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
+        var closeBtn = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
             new Vector2(360f, 96f));
+        notice.Setup(battlePassBtn, closeBtn);
         return notice;
     }
 
@@ -367,7 +370,8 @@ public static class SeasonHubBuilder
         var body = Label(panel, "Body", T("Every season race costs one ticket. New tickets come every day."), 32f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(840f, 200f));
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
-        lesson._btnGo = Button(panel, "Got it", T("Got it"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        var btnGo = Button(panel, "Got it", T("Got it"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        lesson.Setup(btnGo);
         return lesson;
     }
 
@@ -381,15 +385,14 @@ public static class SeasonHubBuilder
 
         var about = UiFactory.Panel(layer, "About the task", UiFactory.Raised);
         about.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 480f));
-        hints._taskName = Label(about, "Task", "", 44f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var taskName = Label(about, "Task", "", 44f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(880f, 64f));
-        hints._taskDescription = Label(about, "Description", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var taskDescription = Label(about, "Description", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(860f, 180f));
-        hints._taskDescription.horizontalOverflow = HorizontalWrapMode.Wrap;
+        taskDescription.horizontalOverflow = HorizontalWrapMode.Wrap;
         hints._btnsGotIt.Add(Button(about, "Got it", T("Got it"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f),
             new Vector2(360f, 96f)));
         about.gameObject.SetActive(false);
-        hints._mainTaskWindow = about.gameObject;
 
         var steps = UiFactory.Panel(layer, "Steps", UiFactory.Raised);
         steps.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 640f));
@@ -404,18 +407,18 @@ public static class SeasonHubBuilder
         var row = UiFactory.Panel(list, "Step", Card);
         row.rectTransform.sizeDelta = new Vector2(920f, 72f);
         var item = row.gameObject.AddComponent<GUISeasonMissionHintItem>();
-        item._taskTxt = Label(row, "Task", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        var taskTxt = Label(row, "Task", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(420f, 56f));
-        item._taskNeedValue = Label(row, "Value", "", 32f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var taskNeedValue = Label(row, "Value", "", 32f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(120f, 0f), new Vector2(200f, 56f));
-        item._rewardValue = Label(row, "Reputation", "", 32f, TextAnchor.MiddleRight, Tokens,
+        var rewardValue = Label(row, "Reputation", "", 32f, TextAnchor.MiddleRight, Tokens,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 56f));
+        item.Setup(taskTxt, taskNeedValue, rewardValue);
         row.gameObject.SetActive(false);
-        hints._prototype = item;
         hints._btnsGotIt.Add(Button(steps, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f),
             new Vector2(360f, 96f)));
         steps.gameObject.SetActive(false);
-        hints._hintWindow = steps.gameObject;
+        hints.Setup(item, steps.gameObject, about.gameObject, taskName, taskDescription);
 
         layer.gameObject.SetActive(false);
         return hints;
@@ -429,30 +432,31 @@ public static class SeasonHubBuilder
         layer.gameObject.AddComponent<OverlayFocus>();
         Label(panel, "Title", title, 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 64f));
-        window._outOfTickets = Label(panel, "Out", T("You have no tickets left"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var outOfTickets = Label(panel, "Out", T("You have no tickets left"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(820f, 44f)).gameObject;
         Label(panel, "Pack caption", T("Tickets in the pack"), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(80f, 30f), new Vector2(480f, 48f));
-        window._countTickets = Label(panel, "Pack", "0", 44f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var countTickets = Label(panel, "Pack", "0", 44f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-80f, 30f), new Vector2(240f, 56f));
-        window._btnBuyPrem = Button(panel, "Buy", T("Buy"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f), new Vector2(360f, 96f));
-        window._pricePrem = Label(window._btnBuyPrem, "Price", "0", 26f, TextAnchor.MiddleRight, UiFactory.Ink,
+        var btnBuyPrem = Button(panel, "Buy", T("Buy"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f), new Vector2(360f, 96f));
+        var pricePrem = Label(btnBuyPrem, "Price", "0", 26f, TextAnchor.MiddleRight, UiFactory.Ink,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 40f));
-        window._btnClose = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f), new Vector2(360f, 96f));
+        var windowBtnClose = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f), new Vector2(360f, 96f));
 
         var (confirm, confirmPanel) = Overlay(layer, "Confirm", new Vector2(760f, 420f));
-        window._parentConfirmWindow = confirm.gameObject;
         confirm.gameObject.AddComponent<OverlayFocus>();
-        window._name = Label(confirmPanel, "Name", "", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var windowName = Label(confirmPanel, "Name", "", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(680f, 60f));
         Label(confirmPanel, "Price caption", T("Price in tokens"), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(60f, 20f), new Vector2(400f, 48f));
-        window._price = Label(confirmPanel, "Price", "0", 44f, TextAnchor.MiddleRight, Tokens,
+        var price = Label(confirmPanel, "Price", "0", 44f, TextAnchor.MiddleRight, Tokens,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-60f, 20f), new Vector2(220f, 56f));
-        window._btnConfirmWindow = Button(confirmPanel, "Confirm", T("Confirm"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
+        var btnConfirmWindow = Button(confirmPanel, "Confirm", T("Confirm"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
             new Vector2(-12f, 36f), new Vector2(300f, 92f));
-        window._btnConfirmClose = Button(confirmPanel, "Cancel", T("Cancel"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
+        var btnConfirmClose = Button(confirmPanel, "Cancel", T("Cancel"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
             new Vector2(12f, 36f), new Vector2(300f, 92f));
+        window.Setup(btnBuyPrem, windowBtnClose, pricePrem, countTickets, confirm.gameObject, price, windowName,
+            btnConfirmWindow, btnConfirmClose, outOfTickets);
         return window;
     }
 
@@ -466,12 +470,13 @@ public static class SeasonHubBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(920f, 72f));
         Label(panel, "Caption", T("SEASON"), 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(400f, 48f));
-        greeting._seasonNumber = Label(panel, "Number", "1", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var seasonNumber = Label(panel, "Number", "1", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(400f, 150f));
         var body = Label(panel, "Body", T("Race the day's missions to earn reputation and climb the season."), 28f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(900f, 80f));
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
-        greeting._btnGreet = Button(panel, "Go", T("Let's go"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        var btnGreet = Button(panel, "Go", T("Let's go"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        greeting.Setup(seasonNumber, btnGreet);
         return greeting;
     }
 
@@ -482,12 +487,11 @@ public static class SeasonHubBuilder
         holder.Stretch();
         var popup = holder.gameObject.AddComponent<GUISeasonAutoTakeRewardController>();
         var (layer, panel) = Overlay(holder, "Rewards", new Vector2(1200f, 640f));
-        popup._window = layer.gameObject;
         Label(panel, "Title", T("The season is over"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1120f, 68f));
         Label(panel, "Caption", T("Rewards of season"), 30f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(1f, 1f), new Vector2(40f, -118f), new Vector2(520f, 48f));
-        popup._seasonNumber = Label(panel, "Number", "1", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var popupSeasonNumber = Label(panel, "Number", "1", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0f, 1f), new Vector2(56f, -114f), new Vector2(200f, 56f));
         Label(panel, "Hint", T("You earned these on the battle pass and never took them"), 26f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -176f), new Vector2(1120f, 40f));
@@ -505,14 +509,14 @@ public static class SeasonHubBuilder
         var icon = UiFactory.Create("Icon", cell).gameObject.AddComponent<RawImage>();
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(96f, 96f));
-        item._icon = icon;
-        item._value = Label(cell, "Value", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var itemValue = Label(cell, "Value", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(150f, 48f));
+        item.Setup(icon, itemValue);
         cell.gameObject.SetActive(false);
-        popup._rewardPrototype = item;
 
-        popup._btnClaimAll = Button(panel, "Claim all", T("Claim all"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        var btnClaimAll = Button(panel, "Claim all", T("Claim all"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 40f), new Vector2(400f, 96f));
+        popup.Setup(layer.gameObject, btnClaimAll, popupSeasonNumber, item);
         return popup;
     }
 
@@ -522,24 +526,24 @@ public static class SeasonHubBuilder
         var holder = UiFactory.Create("New season", canvas);
         holder.Stretch();
         var opener = holder.gameObject.AddComponent<GUINewSeasonWindowOpener>();
-        opener._endRewards = endRewards;
         var (layer, panel) = Overlay(holder, "New season pop-up", new Vector2(1000f, 600f));
         var popup = layer.gameObject.AddComponent<GUINewSeasonWindowController>();
-        opener._popup = popup;
+        opener.Setup(popup, endRewards);
         Label(panel, "Title", T("A new season has started"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(920f, 72f));
         Label(panel, "Caption", T("SEASON"), 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(400f, 48f));
-        popup._numberSeason = Label(panel, "Number", "1", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var numberSeason = Label(panel, "Number", "1", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(400f, 150f));
         Label(panel, "Ends caption", T("Ends in"), 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 170f), new Vector2(300f, 48f));
-        popup._timeToEnd = Label(panel, "Ends", "", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var popupTimeToEnd = Label(panel, "Ends", "", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 170f), new Vector2(400f, 48f));
-        popup._btnGo = Button(panel, "Go", T("To the season"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f),
+        var popupBtnGo = Button(panel, "Go", T("To the season"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f),
             new Vector2(360f, 96f));
-        popup._btnExit = Button(panel, "Later", T("Later"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
+        var btnExit = Button(panel, "Later", T("Later"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
             new Vector2(360f, 96f));
+        popup.Setup(numberSeason, popupTimeToEnd, popupBtnGo, btnExit);
         popup.BindButtons();
         return popup;
     }
@@ -549,13 +553,14 @@ public static class SeasonHubBuilder
         var (layer, panel) = Overlay(hub, "Season ended", new Vector2(1000f, 560f));
         var ended = layer.gameObject.AddComponent<GUISeasonEndedController>();
         layer.gameObject.AddComponent<OverlayFocus>();
-        ended._seasonCurrectSeason = Label(panel, "Ended", "", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var seasonCurrectSeason = Label(panel, "Ended", "", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(920f, 72f));
-        ended._seasonNextSeason = Label(panel, "Next", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var seasonNextSeason = Label(panel, "Next", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(920f, 48f));
-        ended._timerToNextSeason = Label(panel, "Timer", "", 64f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var timerToNextSeason = Label(panel, "Timer", "", 64f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(920f, 90f));
-        ended._btnClose = Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        var btnClose = Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        ended.Setup(btnClose, seasonCurrectSeason, seasonNextSeason, timerToNextSeason);
         return ended;
     }
 }

@@ -30,13 +30,13 @@ public static class SeasonHudBuilder
 
         var (missionBox, missionValue) = Figure(row, "Mission time", T("Time"));
         var mission = missionBox.AddComponent<HUDSeasonMissionTimer>();
-        mission._timer = missionValue;
+        mission.Setup(missionValue);
         stat.seasonPlayerTimer = mission;
 
         var (checkpointBox, checkpointValue) = Figure(row, "Checkpoint time", T("Gate time"));
         var checkpoint = checkpointBox.AddComponent<HUDSeasonCheckpointTimerController>();
-        checkpoint._timer = checkpointValue;
-        checkpoint._objWarning = Warning(checkpointBox);
+        var objWarning = Warning(checkpointBox);
+        checkpoint.Setup(checkpointValue, objWarning);
         stat.seasonCheckPointTimer = checkpoint;
 
         var (lapBox, lapValue) = Figure(row, "Lap place", T("Still racing"));
@@ -51,16 +51,16 @@ public static class SeasonHudBuilder
             half.anchorMin = half.anchorMax = new Vector2(0.25f, half.anchorMin.Y);
             half.sizeDelta = new Vector2(Cell.X - 16f, half.sizeDelta.Y);
         }
-        elimination._timer = timeValue;
         Label(timeBox.transform, "Place caption", T("Place"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.75f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(Cell.X - 16f, 30f));
-        elimination._playerPosition = Label(timeBox.transform, "Place", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var playerPosition = Label(timeBox.transform, "Place", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.75f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(Cell.X - 16f, 48f));
+        elimination.Setup(timeValue, playerPosition);
         elimination._lastEliminationObject.Add(Warning(timeBox));
 
         var (damageBox, damageValue) = Figure(row, "Damage", T("Damage dealt"));
         var damage = damageBox.AddComponent<HUDSeasonPlayerDamage>();
-        damage._damage = damageValue;
+        damage.Setup(damageValue);
         stat.seasonPlayerTotalDamage = damage;
     }
 
@@ -122,18 +122,19 @@ public static class SeasonHudBuilder
         window.txtEventMoneyCount = Label(tokens, "Count", "0", 34f, TextAnchor.MiddleRight, Tokens,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(140f, 60f));
 
-        window._btnFreeReroll = Button(root, "Free reroll", T("New skills (free)"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
+        var btnFreeReroll = Button(root, "Free reroll", T("New skills (free)"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
             new Vector2(-12f, Margin), new Vector2(420f, 96f));
-        window._btnVipReroll = Button(root, "VIP reroll", T("New skills (VIP)"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
+        var btnVipReroll = Button(root, "VIP reroll", T("New skills (VIP)"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
             new Vector2(-12f, Margin), new Vector2(420f, 96f));
-        window._btnReroll = Button(root, "Reroll", T("New skills"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
+        var btnReroll = Button(root, "Reroll", T("New skills"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
             new Vector2(12f, Margin), new Vector2(420f, 96f));
-        var label = window._btnReroll.GetComponentInChildren<Text>(true)!;
+        var label = btnReroll.GetComponentInChildren<Text>(true)!;
         label.alignment = TextAnchor.MiddleLeft;
         label.rectTransform.Stretch(24f, 0f, 120f, 0f);
-        window.txtPriceReroll = Label(window._btnReroll, "Price", "100", 30f, TextAnchor.MiddleRight, Tokens,
+        window.txtPriceReroll = Label(btnReroll, "Price", "100", 30f, TextAnchor.MiddleRight, Tokens,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(100f, 60f));
-        window._btnRace = Button(root, "Race", T("RACE"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(360f, 104f));
+        var btnRace = Button(root, "Race", T("RACE"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(360f, 104f));
+        window.Setup(btnReroll, btnVipReroll, btnFreeReroll, btnRace);
         return window;
     }
 
@@ -147,9 +148,9 @@ public static class SeasonHudBuilder
         box.raycastTarget = false;
         Label(box, "Caption", T("Back in the race in"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(420f, 48f));
-        controller._timer = Label(box, "Timer", "0.00", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var timer = Label(box, "Timer", "0.00", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(420f, 120f));
-        controller._go = box.gameObject;
+        controller.Setup(box.gameObject, timer);
         box.gameObject.SetActive(false);
         return controller;
     }

@@ -80,26 +80,24 @@ public static class SeasonTemplates
         var body = UiFactory.Panel(rect, "Body", UiFactory.Raised);
         body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400f, 920f));
         body.gameObject.SetActive(false);
-        window._windowObject = body.gameObject;
 
-        window._completed = Headline(body, "Completed", "RACE COMPLETE", UiFactory.TextPrimary, true);
-        window._winParents = Headline(body, "Won", "VICTORY", UiFactory.Positive, false);
-        window._excellentGo = Headline(body, "Excellent", "EXCELLENT!", UiFactory.Positive, false);
-        window._wellDoneGo = Headline(body, "Well done", "WELL DONE!", UiFactory.Accent, false);
-        window._notBadGo = Headline(body, "Not bad", "NOT BAD", UiFactory.TextPrimary, false);
-        window._eliminationGo = Headline(body, "Eliminated", "ELIMINATED", UiFactory.Negative, false);
+        var completed = Headline(body, "Completed", "RACE COMPLETE", UiFactory.TextPrimary, true);
+        var winParents = Headline(body, "Won", "VICTORY", UiFactory.Positive, false);
+        var excellentGo = Headline(body, "Excellent", "EXCELLENT!", UiFactory.Positive, false);
+        var wellDoneGo = Headline(body, "Well done", "WELL DONE!", UiFactory.Accent, false);
+        var notBadGo = Headline(body, "Not bad", "NOT BAD", UiFactory.TextPrimary, false);
+        var eliminationGo = Headline(body, "Eliminated", "ELIMINATED", UiFactory.Negative, false);
 
         var table = UiFactory.Create("Table", body);
         table.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(1320f, 620f));
-        window._finishPanelResultObject = table.gameObject;
         var header = UiFactory.Create("Header", table);
         header.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(1320f, 48f));
         Column(header, "Place", T("Place"), 0f, 120f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         Column(header, "Racer", T("Racer"), 200f, 560f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        window._killsColumnTitle = Column(header, "Kills", T(HUDSeasonFinishWindowController.KillsKey), 780f, 160f, TextAnchor.MiddleCenter,
+        var killsColumnTitle = Column(header, "Kills", T(HUDSeasonFinishWindowController.KillsKey), 780f, 160f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary).gameObject;
         Column(header, "Deaths", T("Deaths"), 950f, 160f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        window._totalTaskLocalization = Column(header, "Result", "", 1120f, 200f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        var totalTaskLocalization = Column(header, "Result", "", 1120f, 200f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
         foreach (var (task, key) in ResultColumns)
             window._localizationItems.Add(new HUDSeasonFinishWindowController.FinishLocalizationTotalTask { task = task, key = key });
 
@@ -109,11 +107,12 @@ public static class SeasonTemplates
         layout.spacing = 6f;
         layout.childControlWidth = false;
         layout.childControlHeight = false;
-        window._prototype = RacerRow(rows);
+        var prototype = RacerRow(rows);
 
-        window._btnNext = Button(body, "Next", T("NEXT"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
-        window._bestFinishResult = BestResult(body, out var exit);
-        window._btnExit = exit;
+        var btnNext = Button(body, "Next", T("NEXT"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        var bestFinishResult = BestResult(body, out var exit);
+        window.Setup(btnNext, exit, body.gameObject, table.gameObject, winParents, excellentGo, wellDoneGo, notBadGo,
+            completed, eliminationGo, prototype, bestFinishResult, totalTaskLocalization, killsColumnTitle);
     }
 
     private static SceneObject Headline(Image body, string name, string key, Color color, bool shown)
@@ -136,18 +135,18 @@ public static class SeasonTemplates
         player.raycastTarget = false;
         player.rectTransform.Stretch();
         player.gameObject.SetActive(false);
-        item._isPlayer = player.gameObject;
-        item._place = Column(row, "Place", "1", 0f, 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        item._place.fontSize = 32f;
+        var place = Column(row, "Place", "1", 0f, 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        place.fontSize = 32f;
         var avatar = UiFactory.Create("Avatar", row);
         avatar.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(136f, 0f), new Vector2(52f, 52f));
-        item._image = avatar.gameObject.AddComponent<RawImage>();
-        item._image.raycastTarget = false;
-        item._userName = Column(row, "Name", "", 200f, 560f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
-        item._countKill = Column(row, "Kills", "0", 780f, 160f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        item._countDead = Column(row, "Deaths", "0", 950f, 160f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        item._total = Column(row, "Result", "0", 1120f, 176f, TextAnchor.MiddleRight, UiFactory.Accent);
-        item._total.fontSize = 32f;
+        var image = avatar.gameObject.AddComponent<RawImage>();
+        image.raycastTarget = false;
+        var userName = Column(row, "Name", "", 200f, 560f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        var countKill = Column(row, "Kills", "0", 780f, 160f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        var countDead = Column(row, "Deaths", "0", 950f, 160f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        var total = Column(row, "Result", "0", 1120f, 176f, TextAnchor.MiddleRight, UiFactory.Accent);
+        item.Setup(place, userName, total, countKill, countDead, player.gameObject, image);
+        total.fontSize = 32f;
         row.gameObject.SetActive(false);
         return item;
     }
@@ -157,16 +156,15 @@ public static class SeasonTemplates
         var panel = UiFactory.Create("Best result", body);
         panel.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(1320f, 740f));
         var best = panel.gameObject.AddComponent<HUDSeasonFinishWindowBestResult>();
-        best._currectValue = Figure(panel, "Yours", T("Your result"), 0f);
-        best._bestValue = Figure(panel, "Best", T("Best today"), 440f);
-        best._rewardValue = Figure(panel, "Reputation", T("Reputation"), 880f);
-        best._rewardValue.value!.color = Tokens;
+        var currectValue = Figure(panel, "Yours", T("Your result"), 0f);
+        var bestValue = Figure(panel, "Best", T("Best today"), 440f);
+        var rewardValue = Figure(panel, "Reputation", T("Reputation"), 880f);
+        rewardValue.value!.color = Tokens;
         var tickets = SeasonUi.Figure(panel, "Tickets", T("Tickets left"), UiFactory.TextPrimary, new Vector2(0f, -220f), 420f);
-        best._tickets = tickets;
-        best._globalTaskProgress = SeasonHubBuilder.ReputationBarsIn(panel, new Vector2(0f, -380f), 1320f);
+        var globalTaskProgress = SeasonHubBuilder.ReputationBarsIn(panel, new Vector2(0f, -380f), 1320f);
         exit = Button(panel, "Exit", T("To the season"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 96f));
         exit.gameObject.SetActive(false);
-        best._btnExitObject = exit.gameObject;
+        best.Setup(bestValue, currectValue, rewardValue, exit.gameObject, globalTaskProgress, tickets);
         panel.gameObject.SetActive(false);
         return best;
     }
@@ -193,42 +191,44 @@ public static class SeasonTemplates
         var window = root.AddComponent<HUDSeasonEventFinishWindow>();
         var body = UiFactory.Panel(rect, "Body", UiFactory.Raised);
         body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 900f));
-        window._winLabel = Headline(body, "Won", "DAY WON", UiFactory.Positive, false);
-        window._loseLabel = Headline(body, "Lost", "DAY LOST", UiFactory.Negative, false);
+        var winLabel = Headline(body, "Won", "DAY WON", UiFactory.Positive, false);
+        var loseLabel = Headline(body, "Lost", "DAY LOST", UiFactory.Negative, false);
 
         TopLeft(body, "Day caption", T("DAY"), 28f, UiFactory.TextSecondary, new Vector2(80f, -140f), new Vector2(120f, 44f));
-        window._currentDay = TopLeft(body, "Day", "0", 36f, UiFactory.TextPrimary, new Vector2(200f, -140f), new Vector2(120f, 44f));
+        var currentDay = TopLeft(body, "Day", "0", 36f, UiFactory.TextPrimary, new Vector2(200f, -140f), new Vector2(120f, 44f));
         Label(body, "Stages caption", T("Stages won"), 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-220f, -140f), new Vector2(300f, 44f));
-        window._progress = Label(body, "Stages", "0/0", 36f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var progress = Label(body, "Stages", "0/0", 36f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-80f, -140f), new Vector2(140f, 44f));
 
         var places = UiFactory.Create("Places", body);
         places.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(940f, 320f));
-        window._placeParent = places.gameObject;
-        window._firstPlaceReward = Stack(places, "First", T("First places"), 0f, Tokens);
-        window._secondPlaceReward = Stack(places, "Second", T("Second places"), -80f, Tokens);
-        window._thirdPlaceReward = Stack(places, "Third", T("Third places"), -160f, Tokens);
-        window._totalKills = Stack(places, "Kills", T("Kills"), -240f, Coins);
-        var bonus = Label(window._totalKills._parent!.GetComponent<RectTransform>()!, "Bonus", T("Skill bonus"), 22f, TextAnchor.MiddleCenter,
+        var firstPlaceReward = Stack(places, "First", T("First places"), 0f, Tokens);
+        var secondPlaceReward = Stack(places, "Second", T("Second places"), -80f, Tokens);
+        var thirdPlaceReward = Stack(places, "Third", T("Third places"), -160f, Tokens);
+        var totalKills = Stack(places, "Kills", T("Kills"), -240f, Coins);
+        var bonus = Label(totalKills._parent!.GetComponent<RectTransform>()!, "Bonus", T("Skill bonus"), 22f, TextAnchor.MiddleCenter,
             Coins, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(480f, 0f), new Vector2(180f, 40f));
-        window._totalKills._bonusIcon = bonus.gameObject;
+        totalKills.SetupBonusIcon(bonus.gameObject);
 
         var totals = UiFactory.Panel(body, "Totals", UiFactory.Ink, 10f);
         totals.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(940f, 120f));
-        window._totalCoins = Total(totals, "Coins", T("Coins"), 0f, Coins);
-        window._totalTokensRow = Total(totals, "Tokens", T("Tokens"), 480f, Tokens);
+        var totalCoins = Total(totals, "Coins", T("Coins"), 0f, Coins);
+        var totalTokensRow = Total(totals, "Tokens", T("Tokens"), 480f, Tokens);
 
         var buttons = UiFactory.Create("Buttons", body);
         buttons.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(940f, 104f));
-        window._btnClaimStandardReward = Claim(buttons, "Claim", T("Claim"), new Vector2(-240f, 0f), true);
-        window._btnClaimVipReward = Claim(buttons, "Vip", T("VIP x2"), new Vector2(240f, 0f), false);
-        window._vipInStock = Label(window._btnClaimVipReward._parent!.GetComponent<RectTransform>()!, "Stock", "", 22f, TextAnchor.UpperCenter,
+        var btnClaimStandardReward = Claim(buttons, "Claim", T("Claim"), new Vector2(-240f, 0f), true);
+        var btnClaimVipReward = Claim(buttons, "Vip", T("VIP x2"), new Vector2(240f, 0f), false);
+        var vipInStock = Label(btnClaimVipReward._parent!.GetComponent<RectTransform>()!, "Stock", "", 22f, TextAnchor.UpperCenter,
             UiFactory.TextSecondary, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(400f, 30f));
-        window._btnClaimDoubleReward = Claim(buttons, "Double", "x2", new Vector2(240f, 0f), false);
+        var btnClaimDoubleReward = Claim(buttons, "Double", "x2", new Vector2(240f, 0f), false);
         var next = Button(buttons, "Next", T("NEXT"), true, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 96f));
-        window._btnNext = next.gameObject.AddComponent<HUDSeasonEventFinishWindow.StandardButton>();
-        (window._btnNext._button, window._btnNext._parent) = (next, next.gameObject);
+        var windowBtnNext = next.gameObject.AddComponent<HUDSeasonEventFinishWindow.StandardButton>();
+        window.Setup(winLabel, loseLabel, currentDay, progress, places.gameObject, firstPlaceReward, secondPlaceReward,
+            thirdPlaceReward, totalKills, totalCoins, totalTokensRow, windowBtnNext, btnClaimStandardReward,
+            btnClaimVipReward, vipInStock, btnClaimDoubleReward);
+        (windowBtnNext._button, windowBtnNext._parent) = (next, next.gameObject);
     }
 
     private static HUDSeasonEventFinishWindow.StackRewardData Stack(RectTransform parent, string name, string caption, float y, Color color)
@@ -287,9 +287,10 @@ public static class SeasonTemplates
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(820f, 64f));
         Label(panel, "Caption", T("The next season starts in"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 50f), new Vector2(820f, 48f));
-        notice._timerToOpen = Label(panel, "Timer", "", 56f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var timerToOpen = Label(panel, "Timer", "", 56f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(820f, 80f));
-        notice._btnAccept = Button(panel, "Ok", T("OK"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 96f));
+        var btnAccept = Button(panel, "Ok", T("OK"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 96f));
+        notice.Setup(timerToOpen, btnAccept);
     }
 
     private static void BuildNeedToUpdate(SceneObject root)
@@ -306,6 +307,7 @@ public static class SeasonTemplates
         var body = Label(panel, "Body", T("This season needs a newer version of the game."), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(820f, 100f));
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
-        notice._btnCancel = Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 96f));
+        var btnCancel = Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 96f));
+        notice.Setup(btnCancel);
     }
 }

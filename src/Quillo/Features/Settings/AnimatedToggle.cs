@@ -17,8 +17,28 @@ public sealed class AnimatedToggle : Selectable, IPointerClickHandler, ISubmitHa
     public Image? _illumination;
     public SceneObject? _txtOn;
     public SceneObject? _txtOff;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? fillArea, RectTransform? fill, Image? illumination, SceneObject? txtOn,
+        SceneObject? txtOff)
+    {
+        _fillArea = fillArea;
+        _fill = fill;
+        _illumination = illumination;
+        _txtOn = txtOn;
+        _txtOff = txtOff;
+    }
+
     public float _switchTime = 0.2f;
     public bool _isOn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? txtOn, SceneObject? txtOff, bool isOn)
+    {
+        _txtOn = txtOn;
+        _txtOff = txtOff;
+        _isOn = isOn;
+    }
 
     public UiEvent<bool> OnStateChange { get; } = new();
 

@@ -10,6 +10,12 @@ public sealed class AntiAliasingSettingItem : SettingItem
 {
     public AnimatedToggle? _toggle;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(AnimatedToggle? toggle)
+    {
+        _toggle = toggle;
+    }
+
     private static Quillo.Engine.Storage.PreferenceStore Store => Quillo.Engine.Engine.Current.Prefs;
 
     public override void Initialize()

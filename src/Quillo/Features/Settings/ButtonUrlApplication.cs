@@ -12,6 +12,13 @@ public sealed class ButtonUrlApplication : Behaviour
     public Button? _btn;
     public string _urlAndroid = string.Empty;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, string urlAndroid)
+    {
+        _btn = btn;
+        _urlAndroid = urlAndroid;
+    }
+
     /// <summary>What opens the page; the player's browser unless something else is set.</summary>
     public Func<string, bool> _open = SystemBrowser.Open;
 

@@ -20,6 +20,14 @@ public sealed class CloudFolderSettingItem : SettingItem
     public Text? _value;
     public Transform? _spawnParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, Text? @value, Transform? spawnParent)
+    {
+        _button = button;
+        _value = @value;
+        _spawnParent = spawnParent;
+    }
+
     private SceneObject? _instance;
     private SceneObject? _cloudInstance;
 

@@ -21,6 +21,20 @@ public sealed class CloudFolderWindow : GUIModalWindow
     public Button? _cancel;
     public Text? _message;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(InputField? field, Button[] folders, Button? up, Button? more, Button? use, Button? off,
+        Button? cancel, Text? message)
+    {
+        _field = field;
+        _folders = folders;
+        _up = up;
+        _more = more;
+        _use = use;
+        _off = off;
+        _cancel = cancel;
+        _message = message;
+    }
+
     /// <summary>Runs when the player set a folder (true) or turned the cloud off (false); not when they left.</summary>
     public Action<bool>? OnChosen;
 

@@ -19,6 +19,13 @@ public sealed class CloudSaveSettingItem : SettingItem
     public Button? _button;
     public Transform? _spawnParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, Transform? spawnParent)
+    {
+        _button = button;
+        _spawnParent = spawnParent;
+    }
+
     private SceneObject? _instance;
 
     /// <summary>The window shown now, if any.</summary>

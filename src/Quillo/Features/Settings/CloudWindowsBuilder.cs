@@ -35,8 +35,9 @@ public static class CloudWindowsBuilder
         var question = UiFactory.Label(panel, "Question", Word("cloud_question"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         question.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(1060f, 80f));
         var window = root.AddComponent<GUICloudSave>();
-        window._currectSave = Column(panel, "This computer", "cloud_here", -280f);
-        window._cloudSave = Column(panel, "Cloud folder", "cloud_there", 280f);
+        var currectSave = Column(panel, "This computer", "cloud_here", -280f);
+        var cloudSave = Column(panel, "Cloud folder", "cloud_there", 280f);
+        window.Setup(currectSave, cloudSave);
         var note = UiFactory.Label(panel, "Backup", Word("cloud_backup_note"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         note.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 148f), new Vector2(1060f, 48f));
         window.noBtn = Bottom(panel, "Keep", "cloud_keep", false, -270f);
@@ -88,8 +89,7 @@ public static class CloudWindowsBuilder
         var field = UiFactory.InputField(panel, "Folder field", Word("cloud_folder_placeholder"), 860f);
         field.gameObject.AddComponent<RectMask2D>();
         RectTransform.Of(field.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-140f, -176f), new Vector2(860f, 64f));
-        window._field = field;
-        window._up = Small(panel, "Up", "cloud_folder_up", new Vector2(440f, -176f), 280f);
+        var windowUp = Small(panel, "Up", "cloud_folder_up", new Vector2(440f, -176f), 280f);
         var buttons = new Button[FolderButtons];
         for (var i = 0; i < FolderButtons; i++)
         {
@@ -97,14 +97,13 @@ public static class CloudWindowsBuilder
             var row = i / 2;
             buttons[i] = Small(panel, "Folder " + (i + 1), "", new Vector2(column == 0 ? -290f : 290f, -264f - row * 76f), 560f);
         }
-        window._folders = buttons;
-        window._more = Small(panel, "More", "cloud_folder_more", new Vector2(0f, -568f), 280f);
+        var windowMore = Small(panel, "More", "cloud_folder_more", new Vector2(0f, -568f), 280f);
         var message = UiFactory.Label(panel, "Message", "", 26f, TextAnchor.MiddleCenter, UiFactory.Negative);
         message.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(1160f, 64f));
-        window._message = message;
-        window._cancel = Foot(panel, "Cancel", "Settings_Cancel", false, -400f);
-        window._off = Foot(panel, "Off", "cloud_folder_turn_off", false, 0f);
-        window._use = Foot(panel, "Use", "cloud_folder_use", true, 400f);
+        var cancel = Foot(panel, "Cancel", "Settings_Cancel", false, -400f);
+        var off = Foot(panel, "Off", "cloud_folder_turn_off", false, 0f);
+        var use = Foot(panel, "Use", "cloud_folder_use", true, 400f);
+        window.Setup(field, buttons, windowUp, windowMore, use, off, cancel, message);
         root.SetActive(false);
     }
 

@@ -36,8 +36,7 @@ public static class ConfirmationWindowBuilder
         var cancel = UiFactory.Button(panel, "Cancel", SettingTexts.Word("Settings_Cancel"), false, 320f, 88f);
         RectTransform.Of(cancel.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-176f, 40f), new Vector2(320f, 88f));
         var window = root.AddComponent<LanguageConfirmationWindow>();
-        window._btnAccept = accept;
-        window._btnCancel = cancel;
+        window.Setup(accept, cancel);
         root.SetActive(false);
     }
 }

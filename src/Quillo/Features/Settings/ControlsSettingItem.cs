@@ -12,6 +12,13 @@ public sealed class ControlsSettingItem : SettingItem
     public List<ControlVariant> _controlVariants = new();
     public SceneObject? _sensitivitySetting;
     public FormScroller? _formScroller;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(FormScroller? formScroller)
+    {
+        _formScroller = formScroller;
+    }
+
     public ControlsType _previousControlType;
 
     public override void Initialize()

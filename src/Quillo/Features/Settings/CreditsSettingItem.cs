@@ -9,6 +9,12 @@ public sealed class CreditsSettingItem : SettingItem
 {
     public Button? _button;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button)
+    {
+        _button = button;
+    }
+
     /// <summary>Where the credits are placed: the shared windows' layer, which draws over the settings.</summary>
     public Transform? _spawnParent;
 

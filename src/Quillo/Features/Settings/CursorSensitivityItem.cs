@@ -15,6 +15,13 @@ public abstract class CursorSensitivityItem : SettingItem
     public Slider? _slider;
     public Button? _btnReset;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Slider? slider, Button? btnReset)
+    {
+        _slider = slider;
+        _btnReset = btnReset;
+    }
+
     protected abstract float Stored { get; set; }
 
     protected abstract void Apply(float sensitivity);

@@ -11,6 +11,14 @@ public abstract class EffectToggleButton : Behaviour
 {
     public Button? _button;
     public SceneObject? _isOn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, SceneObject? isOn)
+    {
+        _button = button;
+        _isOn = isOn;
+    }
+
     public GlobalEntity? _entity;
 
     protected static GlobalContext Global => global::Contexts.sharedInstance.global;

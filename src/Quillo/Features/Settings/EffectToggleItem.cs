@@ -7,6 +7,13 @@ namespace Quillo.Features.Settings;
 public abstract class EffectToggleItem : SettingItem
 {
     public AnimatedToggle? _toggle;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(AnimatedToggle? toggle)
+    {
+        _toggle = toggle;
+    }
+
     public GlobalEntity? _listenerEntity;
 
     protected static GlobalContext Global => global::Contexts.sharedInstance.global;

@@ -10,6 +10,9 @@ public sealed class FormScroller : Behaviour
 {
     public RectTransform? _movableForm;
 
+    /// <summary>Takes the form its builder made, the part that scrolls.</summary>
+    public void Setup(RectTransform? movableForm) => _movableForm = movableForm;
+
     private bool _running;
     private bool _waited;
     private float _time;

@@ -11,6 +11,13 @@ namespace Quillo.Features.Settings;
 public sealed class FpsSettingItem : SettingItem, IAnyFpsLimitListener
 {
     public Dropdown? _dropdown;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Dropdown? dropdown)
+    {
+        _dropdown = dropdown;
+    }
+
     public GlobalEntity? _listenerEntity;
     public List<int> _options = new();
 

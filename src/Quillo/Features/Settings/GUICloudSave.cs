@@ -18,6 +18,13 @@ public sealed class GUICloudSave : GUIModalWindow
     public SaveItem? _currectSave;
     public SaveItem? _cloudSave;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SaveItem? currectSave, SaveItem? cloudSave)
+    {
+        _currectSave = currectSave;
+        _cloudSave = cloudSave;
+    }
+
     /// <summary>Runs once the window has been hidden.</summary>
     public Action? OnClose;
 

@@ -31,6 +31,15 @@ public sealed class GUIGamepadLayoutWindow : Behaviour, IFocusable
     public GamepadLayout? _layout;
     public Toggle? _showAgain;
     public Button? _btnOk;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GamepadLayout? layout, Toggle? showAgain, Button? btnOk)
+    {
+        _layout = layout;
+        _showAgain = showAgain;
+        _btnOk = btnOk;
+    }
+
     public bool _isFocused;
     public bool _isActive;
 

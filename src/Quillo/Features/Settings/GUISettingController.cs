@@ -58,8 +58,20 @@ public sealed class GUISettingController : GUIModalWindow, IOwnsNavigation
     /// <summary>The question before the progress is wiped, shown as the reset page.</summary>
     public ResetProgressWindow? _resetWindow;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupResetWindow(ResetProgressWindow? resetWindow)
+    {
+        _resetWindow = resetWindow;
+    }
+
     /// <summary>The tabbed settings window's holder on the general page; it makes the window while the settings are open.</summary>
     public GUISettingsWindowWrapper? _general;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUISettingsWindowWrapper? general)
+    {
+        _general = general;
+    }
 
     /// <summary>The window's own BACK button: what the back key does now.</summary>
     public Button? _btnBack;
@@ -69,6 +81,13 @@ public sealed class GUISettingController : GUIModalWindow, IOwnsNavigation
     /// whose tabbed window has its own) the window leaves the focus to what it shows.
     /// </summary>
     public SettingsNavigator? _navigator;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnBack, SettingsNavigator? navigator)
+    {
+        _btnBack = btnBack;
+        _navigator = navigator;
+    }
 
     private Action? _backToGeneral;
     private bool _initialized;

@@ -8,6 +8,9 @@ public sealed class GUISettingControls : SettingTab
     /// <summary>The scrolled form holding the rows.</summary>
     public RectTransform? _movableForm;
 
+    /// <summary>Takes the form its builder made, the part that scrolls.</summary>
+    public void Setup(RectTransform? movableForm) => _movableForm = movableForm;
+
     public override void OnActivate() => ScrollToTop(_movableForm);
 
     public override void OnDeactivate() { }

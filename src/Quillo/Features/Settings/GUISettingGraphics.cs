@@ -12,6 +12,9 @@ public sealed class GUISettingGraphics : SettingTab
     /// <summary>The scrolled form holding the rows.</summary>
     public RectTransform? _movableForm;
 
+    /// <summary>Takes the form its builder made, the part that scrolls.</summary>
+    public void Setup(RectTransform? movableForm) => _movableForm = movableForm;
+
     private bool _pending;
     private int _readyFrame;
 

@@ -22,6 +22,15 @@ public sealed class GUISettingsWindow : Behaviour, IFocusable, Quillo.Features.M
     public Text? _version;
     public SettingsNavigator? _navigator;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SettingsTab defaultSubMenu, Button? btnBack, Text? version, SettingsNavigator? navigator)
+    {
+        _defaultSubMenu = defaultSubMenu;
+        _btnBack = btnBack;
+        _version = version;
+        _navigator = navigator;
+    }
+
     private bool _initialized;
     private bool _isFocused;
     private SettingsTab _openTab;

@@ -73,6 +73,12 @@ public sealed class GUISettingsWindowWrapper : GUIModalWindow
     /// <summary>The settings pages this window is the general page of, which decide what back means; none on its own.</summary>
     public GUISettingController? _pages;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUISettingController? pages)
+    {
+        _pages = pages;
+    }
+
     public override void OnBackClick()
     {
         if (_pages != null)

@@ -14,6 +14,14 @@ public sealed class GamepadLayoutItem : SettingItem, IFocusable
 {
     public GamepadLayout? _layout;
     public InputLayout _defaultLayout = InputLayout.Ui;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GamepadLayout? layout, InputLayout defaultLayout)
+    {
+        _layout = layout;
+        _defaultLayout = defaultLayout;
+    }
+
     public bool _isFocused;
 
     public bool IsFocused => _isFocused;

@@ -46,8 +46,6 @@ public static class GamepadLayoutWindowBuilder
         root.SetActive(false);
         root.AddComponent<Quillo.Shared.Ui.Focus.VirtualCursorActivator>();
         var window = root.AddComponent<GUIGamepadLayoutWindow>();
-        window._layout = layout;
-        window._showAgain = again;
-        window._btnOk = ok;
+        window.Setup(layout, again, ok);
     }
 }

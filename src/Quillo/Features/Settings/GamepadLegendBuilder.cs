@@ -46,17 +46,14 @@ public static class GamepadLegendBuilder
         // Here the switch's texts are the two layouts' names beside it, not ON and OFF.
         toggle._txtOn!.SetActive(false);
         toggle._txtOff!.SetActive(false);
-        toggle._txtOn = null;
-        toggle._txtOff = null;
-        toggle._isOn = true;
+        toggle.Setup(null, null, true);
         // On is the menu layout: the knob stands on the menus side.
         var driving = UiFactory.Label(toggleRow, "Menu", Quillo.Features.Settings.SettingTexts.Word("Pad_MenuLayout"), 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
         driving.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(200f, 56f));
-        legend._toggle = toggle;
 
         var picture = UiFactory.Create("Picture", holder);
         picture.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(GamepadLayout.DesignWidth, PictureHeight));
-        legend._layout = picture;
+        legend.Setup(toggle, picture);
         Controller(picture);
         foreach (var key in s_keys) legend._descriptions.Add(Description(picture, key.Glyph, key.Ui, key.Gameplay, key.Right, key.Line));
         return legend;
@@ -115,9 +112,7 @@ public static class GamepadLegendBuilder
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
         label.rectTransform.Place(new Vector2(right ? 1f : 0f, 0.5f), pivot, new Vector2(right ? -96f : 96f, 0f), new Vector2(300f, 44f));
         var description = entry.gameObject.AddComponent<KeyDescription>();
-        description._textField = label;
-        description._uiDescriptionLocalizationKey = uiKey;
-        description._gameplayDescriptionLocalizationKey = gameplayKey;
+        description.Setup(label, uiKey, gameplayKey);
         return description;
     }
 }

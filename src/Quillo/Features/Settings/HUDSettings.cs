@@ -20,6 +20,15 @@ public sealed class HUDSettings : Behaviour
     public CanvasGroup? _canvas;
 
     public Transform? _settingsParent;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, CanvasGroup? canvas, Transform? settingsParent)
+    {
+        _button = button;
+        _canvas = canvas;
+        _settingsParent = settingsParent;
+    }
+
     public GUISettingsWindow? _settingsWindow;
     public bool _isOpened;
 

@@ -31,6 +31,19 @@ public sealed class KeyBindingSettingItem : SettingItem
     /// <summary>The navigator that must let the keys through while one is awaited.</summary>
     public SettingsNavigator? _navigator;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string action, string part, Button? button, Text? keyText, Text? swapNote, string label,
+        SettingsNavigator? navigator)
+    {
+        _action = action;
+        _part = part;
+        _button = button;
+        _keyText = keyText;
+        _swapNote = swapNote;
+        _label = label;
+        _navigator = navigator;
+    }
+
     private RebindingOperation? _operation;
     private Action? _cancel;
     private string? _previousOverride;

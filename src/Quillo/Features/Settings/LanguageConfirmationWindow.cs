@@ -16,6 +16,14 @@ public sealed class LanguageConfirmationWindow : Behaviour, IFocusable
 {
     public Button? _btnAccept;
     public Button? _btnCancel;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnAccept, Button? btnCancel)
+    {
+        _btnAccept = btnAccept;
+        _btnCancel = btnCancel;
+    }
+
     public bool _isFocused;
     private bool _active;
     private InputAction? _accept;

@@ -18,6 +18,14 @@ public sealed class LanguageSettingsItem : SettingItem
 
     public Dropdown? _dropdown;
     public Transform? _spawnParent;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Dropdown? dropdown, Transform? spawnParent)
+    {
+        _dropdown = dropdown;
+        _spawnParent = spawnParent;
+    }
+
     public int _previousIndex;
     private List<LanguageData> _languages = new();
 

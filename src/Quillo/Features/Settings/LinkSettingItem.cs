@@ -11,6 +11,12 @@ public abstract class LinkSettingItem : SettingItem
 {
     public Button? _button;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button)
+    {
+        _button = button;
+    }
+
     public override void Initialize()
     {
         _button?.onClick.AddListener(Open);

@@ -9,6 +9,12 @@ public sealed class NotificationSettingItem : SettingItem
 {
     public AnimatedToggle? _toggle;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(AnimatedToggle? toggle)
+    {
+        _toggle = toggle;
+    }
+
     public override void Initialize() => _toggle?.OnStateChange.AddListener(OnValueChange);
 
     public override void OnActivate()

@@ -15,6 +15,15 @@ public sealed class PurchaseRestoreResultWindow : Behaviour
     public SceneObject? _failText;
     public SceneObject? _ownedText;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, SceneObject? successText, SceneObject? failText, SceneObject? ownedText)
+    {
+        _button = button;
+        _successText = successText;
+        _failText = failText;
+        _ownedText = ownedText;
+    }
+
     public bool Active
     {
         get => gameObject.activeSelf;

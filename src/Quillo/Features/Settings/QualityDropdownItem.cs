@@ -12,6 +12,13 @@ public abstract class QualityDropdownItem : SettingItem
     public static readonly string[] LevelTexts = { "LOW", "MEDIUM", "HIGH", "ULTRA" };
 
     public Dropdown? _dropdown;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Dropdown? dropdown)
+    {
+        _dropdown = dropdown;
+    }
+
     public GlobalEntity? _listenerEntity;
 
     protected GlobalContext Global => global::Contexts.sharedInstance.global;

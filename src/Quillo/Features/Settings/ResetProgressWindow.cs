@@ -13,6 +13,13 @@ public sealed class ResetProgressWindow : Behaviour
     public Button? _btnNo;
     public Button? _btnYes;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnNo, Button? btnYes)
+    {
+        _btnNo = btnNo;
+        _btnYes = btnYes;
+    }
+
     /// <summary>Raised when the player declines.</summary>
     public Action? OnClickNo;
 

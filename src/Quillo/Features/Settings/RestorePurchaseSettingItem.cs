@@ -18,6 +18,13 @@ public sealed class RestorePurchaseSettingItem : SettingItem
     public Button? _button;
     public Transform? _spawnParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, Transform? spawnParent)
+    {
+        _button = button;
+        _spawnParent = spawnParent;
+    }
+
     private SceneObject? _instance;
     private Action? _close;
 

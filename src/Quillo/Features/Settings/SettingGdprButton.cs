@@ -16,6 +16,14 @@ public sealed class SettingGdprButton : Behaviour
 
     public Button? _btn;
     public Transform? _parentSpawn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Transform? parentSpawn)
+    {
+        _btn = btn;
+        _parentSpawn = parentSpawn;
+    }
+
     public GDPRWindow? _gdprWindow;
     private bool _bound;
     private bool _loading;

@@ -23,8 +23,8 @@ public static class SettingsMenu
         holder.Stretch();
         holder.gameObject.SetActive(false);
         var wrapper = holder.gameObject.AddComponent<GUISettingsWindowWrapper>();
-        wrapper._pages = pages;
-        pages._general = wrapper;
+        wrapper.Setup(pages);
+        pages.Setup(wrapper);
         pages.items.Add(new GUISettingController.CrossmenuSettingItems
         {
             setting = GUISettingController.ETypeSetting.setting, window = general.gameObject,
@@ -35,7 +35,7 @@ public static class SettingsMenu
         if (reset?.GetComponentInChildren<ResetProgressWindow>(true) is { } question)
         {
             reset.SetActive(false);
-            pages._resetWindow = question;
+            pages.SetupResetWindow(question);
             pages.items.Add(new GUISettingController.CrossmenuSettingItems
             {
                 setting = GUISettingController.ETypeSetting.reset, window = reset,

@@ -23,6 +23,12 @@ public sealed class SettingsNavigator : Behaviour
     /// <summary>Only controls under this object are navigated.</summary>
     public Transform? _root;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? root)
+    {
+        _root = root;
+    }
+
     /// <summary>The open tab: up and down stay among its controls.</summary>
     public Transform? _scope;
 

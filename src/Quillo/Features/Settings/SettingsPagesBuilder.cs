@@ -52,7 +52,7 @@ public static class SettingsPagesBuilder
         line.outlineWidth = 2f;
         line.raycastTarget = false;
         line.rectTransform.Stretch();
-        pages._btnBack = MenuWidgets.Button(frame, "Back", SettingTexts.Word("BACK"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+        var btnBack = MenuWidgets.Button(frame, "Back", SettingTexts.Word("BACK"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-48f, -36f), new Vector2(200f, 72f));
         var tip = MenuWidgets.Label(frame, "Tip", SettingTexts.Word("SettingsPages_Tip"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             Vector2.Zero, Vector2.Zero, new Vector2(56f, 16f), new Vector2(FrameWidth - 112f, 32f));
@@ -60,9 +60,9 @@ public static class SettingsPagesBuilder
 
         // The keys and the pad walk the page shown; the menu's own navigation leaves it to this.
         var navigator = root.gameObject.AddComponent<SettingsNavigator>();
-        navigator._root = root.transform;
+        navigator.Setup(root.transform);
         navigator.enabled = false;
-        pages._navigator = navigator;
+        pages.Setup(btnBack, navigator);
 
         var general = Page(frame, "General page", TitleKey);
         var column = UiFactory.Create("Pages", general);
@@ -137,7 +137,7 @@ public static class SettingsPagesBuilder
                 var reset = AddressableController.Instance.Instantiate(ResetProgressSettingItem.WindowKey, root.transform);
                 if (reset?.GetComponentInChildren<ResetProgressWindow>(true) is not { } question)
                     return reset;
-                pages._resetWindow = question;
+                pages.SetupResetWindow(question);
                 return reset;
             }
             case Kind.credits:
@@ -169,6 +169,6 @@ public static class SettingsPagesBuilder
         var body = UiFactory.Create("Body", page);
         body.Stretch(48f, 64f, 48f, 144f);
         // The page object, title and all, is what is shown and hidden.
-        return SettingsWindowBuilder.Form<SettingsPage>(body, static (t, f) => t._movableForm = f, page);
+        return SettingsWindowBuilder.Form<SettingsPage>(body, static (t, f) => t.Setup(f), page);
     }
 }

@@ -43,7 +43,7 @@ public static class SettingsPreviewScene
         // Under the window while it is open.
         RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320f, 88f));
         button.onClick.AddListener(owner.Open);
-        owner._openOnStart = tab;
+        owner.Setup(tab);
         return owner;
     }
 
@@ -51,7 +51,7 @@ public static class SettingsPreviewScene
     public static void BuildLayoutWindow()
     {
         var owner = Build(SettingsTab.General);
-        owner._openOnStart = null;
+        owner.Setup(null);
         GamepadLayoutWindowBuilder.Register();
         GUIGamepadLayoutWindow.ResetRun();
         GUIGamepadLayoutWindow.Show(0);

@@ -89,7 +89,8 @@ public static class SettingsWindowBuilder
         Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var owner = canvas.gameObject.AddComponent<SettingsWindowOwner>();
         var root = UiFactory.Create("Settings window", canvas);
-        owner._window = Build(root.gameObject, SettingsWindowKind.Menu);
+        var ownerWindow = Build(root.gameObject, SettingsWindowKind.Menu);
+        owner.SetupWindow(ownerWindow);
         return owner;
     }
 
@@ -113,11 +114,12 @@ public static class SettingsWindowBuilder
         stripes.color = Color.white.WithAlpha(0.035f);
         stripes.uvRect = new Rect(0f, 0f, 24f, 13.5f);
         var drift = stripes.gameObject.AddComponent<Quillo.Features.Effects.UVRectAnimation>();
-        drift._rawImage = stripes;
-        drift._animationDuration = StripeDriftSeconds;
+        drift.Setup(stripes, StripeDriftSeconds);
 
         var frame = UiFactory.Panel(rect, "Frame", UiFactory.Ink.WithAlpha(0.97f));
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
+        // A 4:3 window is narrower than the frame: it is drawn smaller there, whole and clear of the window's edges.
+        frame.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.FitToWidth>().margin = 24f;
         var line = UiFactory.Panel(frame, "Line", UiFactory.Line);
         line.outlineWidth = 2f;
         line.raycastTarget = false;
@@ -129,13 +131,11 @@ public static class SettingsWindowBuilder
 
         var back = UiFactory.Button(frame, "Back", SettingTexts.Word("BACK"), false, 200f, 72f);
         RectTransform.Of(back.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -36f), new Vector2(200f, 72f));
-        window._btnBack = back;
         var backTip = Label(frame, "Back tip", SettingTexts.Word("Settings_BackTip"), 24f, UiFactory.TextSecondary, TextAnchor.MiddleRight);
         backTip.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-272f, -36f), new Vector2(360f, 72f));
 
         var version = Label(frame, "Version", "", 22f, UiFactory.TextDisabled, TextAnchor.MiddleRight);
         version.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-48f, 16f), new Vector2(400f, 32f));
-        window._version = version;
         version.gameObject.AddComponent<Quillo.Game.Startup.ShowVersionGame>().version = version;
         // Tapped a dozen times, the version line unlocks the testers' panel.
         version.raycastTarget = true;
@@ -152,25 +152,24 @@ public static class SettingsWindowBuilder
         // With a gamepad the window is driven by the on-screen cursor.
         root.AddComponent<VirtualCursorActivator>();
         var navigator = root.AddComponent<SettingsNavigator>();
-        navigator._root = root.transform;
+        navigator.Setup(root.transform);
         navigator.enabled = false;
-        window._navigator = navigator;
 
         var index = 0;
-        General(Tab<GUISettingGeneral>(window, tabRow, body, SettingsTab.General, "GENERAL", index++, static (t, f) => t._movableForm = f), kind, root.transform);
-        Controls(Tab<GUISettingControls>(window, tabRow, body, SettingsTab.Controls, "CONTROLS", index++, static (t, f) => t._movableForm = f), navigator);
-        var graphics = Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++, static (t, f) => t._movableForm = f);
+        General(Tab<GUISettingGeneral>(window, tabRow, body, SettingsTab.General, "GENERAL", index++, static (t, f) => t.Setup(f)), kind, root.transform);
+        Controls(Tab<GUISettingControls>(window, tabRow, body, SettingsTab.Controls, "CONTROLS", index++, static (t, f) => t.Setup(f)), navigator);
+        var graphics = Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++, static (t, f) => t.Setup(f));
         Graphics(graphics, kind);
         // What the player changed on it reaches the analytics log when the tab goes.
         graphics.gameObject.AddComponent<GraphicsSettingsAnalytics>();
-        Gamepad(Tab<GUISettingGamepad>(window, tabRow, body, SettingsTab.Gamepad, "GAMEPAD", index++, static (t, f) => t._movableForm = f));
+        Gamepad(Tab<GUISettingGamepad>(window, tabRow, body, SettingsTab.Gamepad, "GAMEPAD", index++, static (t, f) => t.Setup(f)));
         if (kind == SettingsWindowKind.Menu)
         {
-            Account(Tab<GUISettingAccount>(window, tabRow, body, SettingsTab.Account, "Settings_Account", index++, static (t, f) => t._movableForm = f), root.transform);
-            Legal(Tab<GUISettingLegal>(window, tabRow, body, SettingsTab.Legal, "Settings_About", index++, static (t, f) => t._movableForm = f), root.transform);
+            Account(Tab<GUISettingAccount>(window, tabRow, body, SettingsTab.Account, "Settings_Account", index++, static (t, f) => t.Setup(f)), root.transform);
+            Legal(Tab<GUISettingLegal>(window, tabRow, body, SettingsTab.Legal, "Settings_About", index++, static (t, f) => t.Setup(f)), root.transform);
         }
         FitTabs(window);
-        window._defaultSubMenu = SettingsTab.General;
+        window.Setup(SettingsTab.General, back, version, navigator);
         return window;
     }
 
@@ -255,7 +254,8 @@ public static class SettingsWindowBuilder
         Language(tab, windowRoot);
         var reminders = Row(tab, "Settings_Notifications");
         var remindersItem = reminders.gameObject.AddComponent<NotificationSettingItem>();
-        remindersItem._toggle = Toggle(reminders);
+        var remindersItemToggle = Toggle(reminders);
+        remindersItem.Setup(remindersItemToggle);
         tab._settingsItems.Add(remindersItem);
     }
 
@@ -264,8 +264,8 @@ public static class SettingsWindowBuilder
     {
         var row = Row(tab, "Settings_Language");
         var item = row.gameObject.AddComponent<LanguageSettingsItem>();
-        item._dropdown = Dropdown(row);
-        item._spawnParent = windowRoot;
+        var itemDropdown = Dropdown(row);
+        item.Setup(itemDropdown, windowRoot);
         tab._settingsItems.Add(item);
     }
 
@@ -290,7 +290,8 @@ public static class SettingsWindowBuilder
         foreach (var key in s_keys) KeyRow(tab, key.Action, key.Part, key.Key, navigator);
         var resetKeys = Row(tab, "Settings_ResetKeys");
         var resetKeysItem = resetKeys.gameObject.AddComponent<KeyBindingsResetItem>();
-        resetKeysItem._button = ResetButton(resetKeys);
+        var resetKeysItemButton = ResetButton(resetKeys);
+        resetKeysItem.Setup(resetKeysItemButton);
         tab._settingsItems.Add(resetKeysItem);
 
         Heading(tab, "Settings_GamepadCursor");
@@ -308,8 +309,9 @@ public static class SettingsWindowBuilder
         (ControlsType, string)[] variants = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Type3, "Settings_Type3"), (ControlsType.Joystick, "Settings_Joystick")];
         for (var i = 0; i < variants.Length; i++)
             Variant(item, buttons, variants[i].Item1, variants[i].Item2, i, variants.Length);
-        item._formScroller = row.gameObject.AddComponent<FormScroller>();
-        item._formScroller._movableForm = Content(tab);
+        var formScroller = row.gameObject.AddComponent<FormScroller>();
+        item.Setup(formScroller);
+        formScroller.Setup(Content(tab));
         tab._settingsItems.Add(item);
     }
 
@@ -328,30 +330,26 @@ public static class SettingsWindowBuilder
         Heading(tab, "Settings_Progress");
         var achievements = ButtonRow(tab, "Settings_Achievements", "Settings_Show");
         var achievementsItem = achievements.Row.gameObject.AddComponent<AchievementsSettingItem>();
-        achievementsItem._button = achievements.Button;
+        achievementsItem.Setup(achievements.Button);
         tab._settingsItems.Add(achievementsItem);
         var folder = ButtonRow(tab, "cloud_folder_row", "cloud_folder_set");
         var folderItem = folder.Row.gameObject.AddComponent<CloudFolderSettingItem>();
-        folderItem._button = folder.Button;
-        folderItem._spawnParent = windowRoot;
-        folderItem._value = Label(folder.Row, "Folder", "", 26f, UiFactory.TextSecondary);
-        folderItem._value.alignment = TextAnchor.MiddleRight;
-        folderItem._value.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-320f, 0f), new Vector2(720f, 64f));
+        var folderItemValue = Label(folder.Row, "Folder", "", 26f, UiFactory.TextSecondary);
+        folderItem.Setup(folder.Button, folderItemValue, windowRoot);
+        folderItemValue.alignment = TextAnchor.MiddleRight;
+        folderItemValue.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-320f, 0f), new Vector2(720f, 64f));
         tab._settingsItems.Add(folderItem);
         var cloud = ButtonRow(tab, "Settings_CloudSave", "Settings_Load");
         var cloudItem = cloud.Row.gameObject.AddComponent<CloudSaveSettingItem>();
-        cloudItem._button = cloud.Button;
-        cloudItem._spawnParent = windowRoot;
+        cloudItem.Setup(cloud.Button, windowRoot);
         tab._settingsItems.Add(cloudItem);
         var restore = ButtonRow(tab, "Settings_RestorePurchases", "Settings_Restore");
         var restoreItem = restore.Row.gameObject.AddComponent<RestorePurchaseSettingItem>();
-        restoreItem._button = restore.Button;
-        restoreItem._spawnParent = windowRoot;
+        restoreItem.Setup(restore.Button, windowRoot);
         tab._settingsItems.Add(restoreItem);
         var reset = ButtonRow(tab, "Settings_ResetProgress", "Settings_ResetProgressButton");
         var resetItem = reset.Row.gameObject.AddComponent<ResetProgressSettingItem>();
-        resetItem._button = reset.Button;
-        resetItem._spawnParent = windowRoot;
+        resetItem.Setup(reset.Button, windowRoot);
         tab._settingsItems.Add(resetItem);
     }
 
@@ -360,7 +358,7 @@ public static class SettingsWindowBuilder
         Heading(tab, "Settings_About");
         var credits = ButtonRow(tab, "Settings_Credits", "Settings_Show");
         var creditsItem = credits.Row.gameObject.AddComponent<CreditsSettingItem>();
-        creditsItem._button = credits.Button;
+        creditsItem.Setup(credits.Button);
         tab._settingsItems.Add(creditsItem);
         // The maker's pages: every one of these rows leaves the window when it is built.
         Link<PrivacyPolicySettingItem>(tab, "Settings_PrivacyPolicy");
@@ -371,13 +369,12 @@ public static class SettingsWindowBuilder
         // The advertising-consent question, asked again whenever the player wants to change the answer.
         var consent = ButtonRow(tab, "Settings_Consent", "Settings_Open");
         var gdpr = consent.Row.gameObject.AddComponent<SettingGdprButton>();
-        gdpr._btn = consent.Button;
-        gdpr._parentSpawn = windowRoot;
+        gdpr.Setup(consent.Button, windowRoot);
         // The game's own page: a fixed address of the game's data; the link keeps off the screen, as the pages above do.
         var page = ButtonRow(tab, "Settings_GamePage", "Settings_Open");
         var url = page.Row.gameObject.AddComponent<ButtonUrlApplication>();
-        url._btn = page.Button;
-        url._urlAndroid = GameLinks.Read().gamePage;
+        var urlAndroid = GameLinks.Read().gamePage;
+        url.Setup(page.Button, urlAndroid);
     }
 
     private static void Graphics(SettingTab tab, SettingsWindowKind kind)
@@ -402,7 +399,8 @@ public static class SettingsWindowBuilder
         }
         var fps = Row(tab, "Settings_Fps");
         var fpsItem = fps.gameObject.AddComponent<FpsSettingItem>();
-        fpsItem._dropdown = Dropdown(fps);
+        var fpsItemDropdown = Dropdown(fps);
+        fpsItem.Setup(fpsItemDropdown);
         tab._settingsItems.Add(fpsItem);
         AntiAliasingRow(tab);
         Heading(tab, "Settings_Effects");
@@ -415,14 +413,11 @@ public static class SettingsWindowBuilder
         var quick = Row(tab, "Settings_QuickToggles");
         var strip = Strip(quick, 3);
         var fog = strip.AddComponent<ToggleFog>(0, "Settings_QuickFog", out var fogButton, out var fogMark);
-        fog._button = fogButton;
-        fog._isOn = fogMark;
+        fog.Setup(fogButton, fogMark);
         var blur = strip.AddComponent<ToggleBlur>(1, "Settings_QuickBlur", out var blurButton, out var blurMark);
-        blur._button = blurButton;
-        blur._isOn = blurMark;
+        blur.Setup(blurButton, blurMark);
         var fpsLock = strip.AddComponent<ToggleFpsLock>(2, "Settings_QuickFpsLock", out var lockButton, out var lockMark);
-        fpsLock._button = lockButton;
-        fpsLock._isOn = lockMark;
+        fpsLock.Setup(lockButton, lockMark);
     }
 
     // The window takes its anti-aliasing when it opens, so the row says when a change is seen.
@@ -433,7 +428,8 @@ public static class SettingsWindowBuilder
         var note = Label(row, "Note", SettingTexts.Word("Settings_NextStart"), 22f, UiFactory.TextSecondary);
         note.rectTransform.Stretch(32f, 6f, ControlWidth + 48f, 50f);
         var item = row.gameObject.AddComponent<AntiAliasingSettingItem>();
-        item._toggle = Toggle(row);
+        var itemToggle = Toggle(row);
+        item.Setup(itemToggle);
         tab._settingsItems.Add(item);
     }
 
@@ -448,9 +444,7 @@ public static class SettingsWindowBuilder
             var level = i < 4 ? (Quality)i : Quality.Custom;
             var word = i < 4 ? QualityDropdownItem.LevelTexts[i] : "SetGra_Custom";
             var toggle = strip.AddComponent<ToggleGraphicButton>(i, word, out var button, out var mark);
-            toggle._btn = button;
-            toggle._isOn = mark;
-            toggle._targetQuality = level;
+            toggle.Setup(button, mark, level);
             panel._buttons.Add(toggle);
         }
         return panel;
@@ -493,8 +487,8 @@ public static class SettingsWindowBuilder
         legend.pivot = new Vector2(0.5f, 0.5f);
         legend.anchoredPosition = Vector2.Zero;
         legend.sizeDelta = new Vector2(GamepadLayout.DesignWidth, 0f);
-        item._layout = GamepadLegendBuilder.Build(legend);
-        item._defaultLayout = InputLayout.Ui;
+        var itemLayout = GamepadLegendBuilder.Build(legend);
+        item.Setup(itemLayout, InputLayout.Ui);
         tab._settingsItems.Add(item);
     }
 
@@ -519,7 +513,7 @@ public static class SettingsWindowBuilder
     {
         var row = ButtonRow(tab, key, "Settings_Open");
         var item = row.Row.gameObject.AddComponent<T>();
-        item._button = row.Button;
+        item.Setup(row.Button);
         tab._settingsItems.Add(item);
     }
 
@@ -529,16 +523,13 @@ public static class SettingsWindowBuilder
         var button = UiFactory.Button(row, "Key", "", false, 280f, 64f);
         RectTransform.Of(button.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(280f, 64f));
         var item = row.gameObject.AddComponent<KeyBindingSettingItem>();
-        item._action = action;
-        item._part = part;
-        item._button = button;
-        item._keyText = button.GetComponentInChildren<Text>(true);
-        item._navigator = navigator;
-        item._label = SettingTexts.Word(key);
+        var keyText = button.GetComponentInChildren<Text>(true);
+        var itemLabel = SettingTexts.Word(key);
         // Left of the key: which job took the old key when the chosen one did another.
-        item._swapNote = Label(row, "Swapped", "", 24f, UiFactory.Accent, TextAnchor.MiddleRight);
-        item._swapNote.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-320f, 0f), new Vector2(560f, 64f));
-        item._swapNote.gameObject.SetActive(false);
+        var swapNote = Label(row, "Swapped", "", 24f, UiFactory.Accent, TextAnchor.MiddleRight);
+        item.Setup(action, part, button, keyText, swapNote, itemLabel, navigator);
+        swapNote.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-320f, 0f), new Vector2(560f, 64f));
+        swapNote.gameObject.SetActive(false);
         tab._settingsItems.Add(item);
     }
 
@@ -563,9 +554,8 @@ public static class SettingsWindowBuilder
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<SoundSettingItem>();
-        item._soundType = type;
-        item._slider = Slider(row, 0f, 100f, true, out var value);
-        item._value = value;
+        var itemSlider = Slider(row, 0f, 100f, true, out var value);
+        item.Setup(type, itemSlider, value);
         tab._settingsItems.Add(item);
     }
 
@@ -573,8 +563,9 @@ public static class SettingsWindowBuilder
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();
-        item._slider = Slider(row, 0f, 100f, true, out _, 168f);
-        item._btnReset = ResetButton(row);
+        var itemSlider2 = Slider(row, 0f, 100f, true, out _, 168f);
+        var itemBtnReset = ResetButton(row);
+        item.Setup(itemSlider2, itemBtnReset);
         tab._settingsItems.Add(item);
     }
 
@@ -582,7 +573,8 @@ public static class SettingsWindowBuilder
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();
-        item._dropdown = Dropdown(row);
+        var itemDropdown2 = Dropdown(row);
+        item.Setup(itemDropdown2);
         tab._settingsItems.Add(item);
     }
 
@@ -590,7 +582,8 @@ public static class SettingsWindowBuilder
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();
-        item._toggle = Toggle(row);
+        var itemToggle2 = Toggle(row);
+        item.Setup(itemToggle2);
         tab._settingsItems.Add(item);
     }
 
@@ -659,11 +652,7 @@ public static class SettingsWindowBuilder
         offText.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-152f, 0f), new Vector2(120f, 48f));
         var toggle = track.gameObject.AddComponent<AnimatedToggle>();
         toggle.targetGraphic = track;
-        toggle._fillArea = track.rectTransform;
-        toggle._fill = fill.rectTransform;
-        toggle._illumination = glow;
-        toggle._txtOn = on.gameObject;
-        toggle._txtOff = offText.gameObject;
+        toggle.Setup(track.rectTransform, fill.rectTransform, glow, on.gameObject, offText.gameObject);
         UiModule.Decorate(toggle);
         return toggle;
     }

@@ -11,8 +11,20 @@ public sealed class SettingsWindowOwner : Behaviour
 {
     public GUISettingsWindow? _window;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupWindow(GUISettingsWindow? window)
+    {
+        _window = window;
+    }
+
     /// <summary>When set, the window opens on this tab as soon as its scene has started.</summary>
     public SettingsTab? _openOnStart;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SettingsTab? openOnStart)
+    {
+        _openOnStart = openOnStart;
+    }
 
     private Action? _close;
     private bool _wired;

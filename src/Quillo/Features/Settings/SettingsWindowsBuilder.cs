@@ -27,10 +27,7 @@ public static class SettingsWindowsBuilder
         var ok = UiFactory.Button(panel, "Ok", SettingTexts.Word("OK"), true, 320f, 88f);
         RectTransform.Of(ok.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
         var window = root.AddComponent<PurchaseRestoreResultWindow>();
-        window._button = ok;
-        window._successText = success.gameObject;
-        window._failText = fail.gameObject;
-        window._ownedText = owned.gameObject;
+        window.Setup(ok, success.gameObject, fail.gameObject, owned.gameObject);
         root.SetActive(false);
     }
 
@@ -52,8 +49,7 @@ public static class SettingsWindowsBuilder
         var no = UiFactory.Button(panel, "No", SettingTexts.Word("Settings_Cancel"), true, 360f, 88f);
         RectTransform.Of(no.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-196f, 40f), new Vector2(360f, 88f));
         var window = root.AddComponent<ResetProgressWindow>();
-        window._btnYes = yes;
-        window._btnNo = no;
+        window.Setup(no, yes);
         root.SetActive(false);
     }
 

@@ -14,6 +14,15 @@ public sealed class SoundSettingItem : SettingItem
     public SoundType _soundType;
     public Slider? _slider;
     public Text? _value;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SoundType soundType, Slider? slider, Text? @value)
+    {
+        _soundType = soundType;
+        _slider = slider;
+        _value = @value;
+    }
+
     public float _previousValue;
 
     public override void Initialize()

@@ -19,6 +19,14 @@ public sealed class SoundSettingValue : Behaviour
 {
     public Slider? _slider;
     public ETypeSoundSetting _type;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Slider? slider, ETypeSoundSetting type)
+    {
+        _slider = slider;
+        _type = type;
+    }
+
     public float _startValue;
     public float _sliderValue;
 

@@ -12,6 +12,14 @@ public sealed class ToggleFpsLock : Behaviour, IAnyFpsLimitListener
 {
     public Button? _button;
     public SceneObject? _isOn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, SceneObject? isOn)
+    {
+        _button = button;
+        _isOn = isOn;
+    }
+
     public GlobalEntity? _entity;
 
     private static GlobalContext Global => global::Contexts.sharedInstance.global;

@@ -10,6 +10,23 @@ public sealed class ToggleGraphicButton : Behaviour
     public Button? _btn;
     public SceneObject? _isOn;
     public Quality _targetQuality;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupBtn(Button? btn, SceneObject? isOn, Quality targetQuality)
+    {
+        _btn = btn;
+        _isOn = isOn;
+        _targetQuality = targetQuality;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, SceneObject? isOn, Quality targetQuality)
+    {
+        _btn = btn;
+        _isOn = isOn;
+        _targetQuality = targetQuality;
+    }
+
     public Action<Quality>? OnClick;
     private bool _wired;
 

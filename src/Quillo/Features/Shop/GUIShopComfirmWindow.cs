@@ -12,6 +12,19 @@ public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyS
     public GUIPurchaseWindow? confirmWindow;
     public GUIShopNoMoneyWindow? noMoney;
     public GUIShopConfirmBoxWindow? _boxWindow;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupBoxWindow(GUIShopConfirmBoxWindow? boxWindow)
+    {
+        _boxWindow = boxWindow;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIShopConfirmBoxWindow? boxWindow)
+    {
+        _boxWindow = boxWindow;
+    }
+
     public ShopItemBase? _selectedItem;
     public UiEntity? _uiEntity;
     public bool _isInited;

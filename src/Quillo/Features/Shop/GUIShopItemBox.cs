@@ -7,7 +7,17 @@ namespace Quillo.Features.Shop;
 public class GUIShopItemBox : GUIShopItemBase
 {
     public Button? _btnInfo;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupBtnInfo(Button? btnInfo)
+    {
+        _btnInfo = btnInfo;
+    }
+
     public GUIShopDescriptionWindow? _windowDesction;
+
+    /// <summary>Takes the description window its info button opens.</summary>
+    public void Setup(GUIShopDescriptionWindow? windowDesction) => _windowDesction = windowDesction;
 
     public override bool DisableInfoButton
     {

@@ -18,6 +18,13 @@ public sealed class HudRocketButton : Interactable, IRocketsSkillListener, IAnyH
     public Button? _button;
     public SceneObject? _noRockets;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, SceneObject? noRockets)
+    {
+        _button = button;
+        _noRockets = noRockets;
+    }
+
     /// <summary>The contexts the button talks to; the shared ones when not set.</summary>
     public Contexts? contexts;
 

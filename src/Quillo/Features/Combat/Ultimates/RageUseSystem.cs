@@ -12,7 +12,9 @@ namespace Quillo.Features.Combat.Ultimates;
 /// Fires ultimates. The player's request needs a full rage meter and a body kit above level 0 (any request goes
 /// while a try-car is lent); an AI request names its caster and is always taken. The level's record from the
 /// caster's rage-skill template goes on the caster, the ultimate's sounds play and the rage starts again from 0.
-/// A caster whose template yields no record keeps its rage: nothing fired, so nothing is spent.
+/// A caster whose template yields no record keeps its rage: nothing fired, so nothing is spent. A caster whose meter
+/// is full has what the full meter readies put on first (<see cref="FullBarReadiness"/>), so a use in the frame the
+/// meter fills is not refused.
 /// </summary>
 public sealed class RageUseSystem : ReactiveSystem<InputEntity>, ICleanupSystem
 {
@@ -62,6 +64,7 @@ public sealed class RageUseSystem : ReactiveSystem<InputEntity>, ICleanupSystem
             if (caster is not { isEnabled: true })
                 continue;
             var level = forPlayer && tryCar ? 0 : caster.hasUltimate ? caster.ultimate.ultimateLevel : 0;
+            FullBarReadiness.Ready(caster);
             if (!UseRage(caster, level))
                 continue;
             if (caster.hasUltimateSound)

@@ -30,6 +30,18 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
     public SceneObject? _ticketsParents;
     public SceneObject? _todayOpen;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Text? numberOfTickets, Text? timer, SceneObject? parentTimer,
+        SceneObject? ticketsParents, SceneObject? todayOpen)
+    {
+        _btn = btn;
+        _numberOfTickets = numberOfTickets;
+        _timer = timer;
+        _parentTimer = parentTimer;
+        _ticketsParents = ticketsParents;
+        _todayOpen = todayOpen;
+    }
+
     private int _needLevel;
     private int _countTickets = -1;
     private int _countUpdate = 10;

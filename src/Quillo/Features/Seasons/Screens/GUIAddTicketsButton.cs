@@ -7,6 +7,13 @@ namespace Quillo.Features.Seasons.Screens;
 public sealed class GUIAddTicketsButton : Behaviour
 {
     public Button? _bAddTickets;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? bAddTickets)
+    {
+        _bAddTickets = bAddTickets;
+    }
+
     public GUIBuyTicketsWindowController? _ticketWindowController;
 
     protected override void Awake() => _bAddTickets?.onClick.AddListener(ClickToTickets);

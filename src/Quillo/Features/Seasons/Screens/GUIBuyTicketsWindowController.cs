@@ -30,6 +30,23 @@ public class GUIBuyTicketsWindowController : Behaviour
     /// <summary>Says the player has no tickets left; shown only when that is so (the window also opens from the count's "+").</summary>
     public SceneObject? _outOfTickets;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnBuyPrem, Button? btnClose, Text? pricePrem, Text? countTickets,
+        SceneObject? parentConfirmWindow, Text? price, Text? name, Button? btnConfirmWindow, Button? btnConfirmClose,
+        SceneObject? outOfTickets)
+    {
+        _btnBuyPrem = btnBuyPrem;
+        _btnClose = btnClose;
+        _pricePrem = pricePrem;
+        _countTickets = countTickets;
+        _parentConfirmWindow = parentConfirmWindow;
+        _price = price;
+        _name = name;
+        _btnConfirmWindow = btnConfirmWindow;
+        _btnConfirmClose = btnConfirmClose;
+        _outOfTickets = outOfTickets;
+    }
+
     private Action? _closeWindow;
     private Action? _closeConfirm;
 

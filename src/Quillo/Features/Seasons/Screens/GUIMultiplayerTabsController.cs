@@ -31,6 +31,14 @@ public sealed class GUIMultiplayerTabsController : Behaviour
     public SceneObject? _rewardsMarker;
     public GUIModalWindow? _rewardsWindow;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIModalWindow? missionsWindow, GUIModalWindow? leaderboardWindow, GUIModalWindow? rewardsWindow)
+    {
+        _missionsWindow = missionsWindow;
+        _leaderboardWindow = leaderboardWindow;
+        _rewardsWindow = rewardsWindow;
+    }
+
     private bool _bound;
     private Tabs _opening = Tabs.missions;
 

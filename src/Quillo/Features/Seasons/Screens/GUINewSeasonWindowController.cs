@@ -29,6 +29,15 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
     public Button? _btnGo;
     public Button? _btnExit;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? numberSeason, Text? timeToEnd, Button? btnGo, Button? btnExit)
+    {
+        _numberSeason = numberSeason;
+        _timeToEnd = timeToEnd;
+        _btnGo = btnGo;
+        _btnExit = btnExit;
+    }
+
     private bool _closing;
 
     /// <summary>Whether a new-season pop-up is on screen.</summary>
@@ -150,6 +159,13 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
 
     public GUINewSeasonWindowController? _popup;
     public GUISeasonAutoTakeRewardController? _endRewards;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUINewSeasonWindowController? popup, GUISeasonAutoTakeRewardController? endRewards)
+    {
+        _popup = popup;
+        _endRewards = endRewards;
+    }
 
     private Quillo.Features.Offers.SpecialOfferPresenter? _offer;
     private bool _offerLooked;

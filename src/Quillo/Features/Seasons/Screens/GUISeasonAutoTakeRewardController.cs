@@ -23,6 +23,16 @@ public sealed class GUISeasonAutoTakeRewardController : Behaviour
     public Text? _seasonNumber;
     public GUISeasonEndRewardCell? _rewardPrototype;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? window, Button? btnClaimAll, Text? seasonNumber,
+        GUISeasonEndRewardCell? rewardPrototype)
+    {
+        _window = window;
+        _btnClaimAll = btnClaimAll;
+        _seasonNumber = seasonNumber;
+        _rewardPrototype = rewardPrototype;
+    }
+
     private readonly List<GUISeasonEndRewardCell> _cells = new();
     private Action? _back;
     private bool _checked;
@@ -114,6 +124,13 @@ public sealed class GUISeasonEndRewardCell : Behaviour
 {
     public RawImage? _icon;
     public Text? _value;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? icon, Text? @value)
+    {
+        _icon = icon;
+        _value = @value;
+    }
 
     public string Caption => _value?.text ?? string.Empty;
 

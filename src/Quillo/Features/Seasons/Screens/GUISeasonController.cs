@@ -45,6 +45,13 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     /// <summary>The tab bar over the day's missions, today's leaderboard and the battle pass's levels, when the screen has one.</summary>
     public GUIMultiplayerTabsController? _tabs;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUISeasonEndedController? endedSeason, GUIMultiplayerTabsController? tabs)
+    {
+        _endedSeason = endedSeason;
+        _tabs = tabs;
+    }
+
     private Routine? _waitLoadScene;
     private UiEntity? _listener;
     private bool _inited;

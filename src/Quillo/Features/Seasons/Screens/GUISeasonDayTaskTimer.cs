@@ -15,6 +15,13 @@ public sealed class GUISeasonDayTaskTimer : Behaviour
     public Text? _currentDay;
     public Text? _timeToEnd;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? currentDay, Text? timeToEnd)
+    {
+        _currentDay = currentDay;
+        _timeToEnd = timeToEnd;
+    }
+
     private int _frames = RefreshFrames;
 
     protected override void OnEnable()

@@ -16,6 +16,16 @@ public sealed class GUISeasonEndedController : Behaviour
     public Text? _seasonCurrectSeason;
     public Text? _seasonNextSeason;
     public Text? _timerToNextSeason;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnClose, Text? seasonCurrectSeason, Text? seasonNextSeason, Text? timerToNextSeason)
+    {
+        _btnClose = btnClose;
+        _seasonCurrectSeason = seasonCurrectSeason;
+        _seasonNextSeason = seasonNextSeason;
+        _timerToNextSeason = timerToNextSeason;
+    }
+
     public Action? OnClose;
 
     private Action? _back;

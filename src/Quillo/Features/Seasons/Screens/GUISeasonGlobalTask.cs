@@ -33,6 +33,27 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     public Button? _btnHintMission;
     public Button? _btnHintProgressBar;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUISeasonMissionPrototypeItem? missionPrototype, GUISeasonStatController? statController,
+        GUISeasonGlobalTaskProgress? globalTaskProgress, GUIBuyTicketsWindowController? ticketWindowController,
+        GUISeasonTicketTutorial? ticketTutorial, GUISeasonXpClaim? rewardWindow,
+        GUISeasonNewRewardWindow? newRewardComplete, Text? taskTitle, Text? taskText,
+        GUISeasonMissionHintController? hintWindowController, Button? btnHintMission, Button? btnHintProgressBar)
+    {
+        _missionPrototype = missionPrototype;
+        _statController = statController;
+        _globalTaskProgress = globalTaskProgress;
+        _ticketWindowController = ticketWindowController;
+        _ticketTutorial = ticketTutorial;
+        _rewardWindow = rewardWindow;
+        _newRewardComplete = newRewardComplete;
+        _taskTitle = taskTitle;
+        _taskText = taskText;
+        _hintWindowController = hintWindowController;
+        _btnHintMission = btnHintMission;
+        _btnHintProgressBar = btnHintProgressBar;
+    }
+
     private readonly List<GUISeasonMissionPrototypeItem> _items = new();
 
     public IReadOnlyList<GUISeasonMissionPrototypeItem> Items => _items;

@@ -17,6 +17,12 @@ public sealed class GUISeasonGlobalTaskProgress : Behaviour
     public List<ReputationItem> _reputationItem = new();
     public Text? _totalResultal;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? totalResultal)
+    {
+        _totalResultal = totalResultal;
+    }
+
     private Quillo.Engine.Routines.Routine? _sparkEffect;
 
     protected override void Start()
@@ -94,6 +100,18 @@ public sealed class GUISeasonGlobalTaskProgress : Behaviour
         public Text? _startValue;
         public Slider? _slider;
         public CanvasGroup? _sparkAlpha;
+
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(SceneObject? root, Text? reputation, Text? startValue, Slider? slider,
+            CanvasGroup? sparkAlpha)
+        {
+            _root = root;
+            _reputation = reputation;
+            _startValue = startValue;
+            _slider = slider;
+            _sparkAlpha = sparkAlpha;
+        }
+
         public float _timeShow = 0.6f;
         public float _timeHideObject = 0.25f;
         public Action<int>? OnSparkComplete;

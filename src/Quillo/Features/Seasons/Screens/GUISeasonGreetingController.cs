@@ -12,6 +12,13 @@ public sealed class GUISeasonGreetingController : GUIModalWindow
     public Text? _seasonNumber;
     public Button? _btnGreet;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? seasonNumber, Button? btnGreet)
+    {
+        _seasonNumber = seasonNumber;
+        _btnGreet = btnGreet;
+    }
+
     private bool _closing;
 
     public override bool IsDialog => true;

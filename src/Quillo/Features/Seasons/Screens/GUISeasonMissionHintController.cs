@@ -18,6 +18,18 @@ public sealed class GUISeasonMissionHintController : Behaviour
     public SceneObject? _mainTaskWindow;
     public Text? _taskName;
     public Text? _taskDescription;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUISeasonMissionHintItem? prototype, SceneObject? hintWindow, SceneObject? mainTaskWindow,
+        Text? taskName, Text? taskDescription)
+    {
+        _prototype = prototype;
+        _hintWindow = hintWindow;
+        _mainTaskWindow = mainTaskWindow;
+        _taskName = taskName;
+        _taskDescription = taskDescription;
+    }
+
     public List<Button> _btnsGotIt = new();
 
     private readonly List<GUISeasonMissionHintItem> _items = new();
@@ -93,6 +105,14 @@ public sealed class GUISeasonMissionHintItem : Behaviour
     public Text? _taskTxt;
     public Text? _taskNeedValue;
     public Text? _rewardValue;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? taskTxt, Text? taskNeedValue, Text? rewardValue)
+    {
+        _taskTxt = taskTxt;
+        _taskNeedValue = taskNeedValue;
+        _rewardValue = rewardValue;
+    }
 
     public bool Active
     {

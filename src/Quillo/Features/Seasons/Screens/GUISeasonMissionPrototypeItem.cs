@@ -17,6 +17,19 @@ public sealed class GUISeasonMissionPrototypeItem : Behaviour
     public SceneObject? _parentBestResult;
     public SceneObject? _newMissionObject;
     public Text? _bestResult;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Button? btnNew, Text? title, SceneObject? parentBestResult,
+        SceneObject? newMissionObject, Text? bestResult)
+    {
+        _btn = btn;
+        _btnNew = btnNew;
+        _title = title;
+        _parentBestResult = parentBestResult;
+        _newMissionObject = newMissionObject;
+        _bestResult = bestResult;
+    }
+
     public Action<int>? OnPlayMission;
     public Action<int>? OnNewMission;
 

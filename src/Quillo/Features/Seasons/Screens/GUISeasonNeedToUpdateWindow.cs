@@ -9,6 +9,12 @@ public sealed class GUISeasonNeedToUpdateWindow : Behaviour
 {
     public Button? _btnCancel;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnCancel)
+    {
+        _btnCancel = btnCancel;
+    }
+
     private Action? _close;
 
     protected override void Start() => _btnCancel?.onClick.AddListener(CloseWindow);

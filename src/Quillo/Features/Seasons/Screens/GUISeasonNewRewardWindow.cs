@@ -12,6 +12,13 @@ public sealed class GUISeasonNewRewardWindow : Behaviour
     public Button? _battlePassBtn;
     public Button? _closeBtn;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? battlePassBtn, Button? closeBtn)
+    {
+        _battlePassBtn = battlePassBtn;
+        _closeBtn = closeBtn;
+    }
+
     private Action? _back;
 
     protected override void Start()

@@ -14,6 +14,13 @@ public sealed class GUISeasonNotReadyController : Behaviour
     public Text? _timerToOpen;
     public Button? _btnAccept;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? timerToOpen, Button? btnAccept)
+    {
+        _timerToOpen = timerToOpen;
+        _btnAccept = btnAccept;
+    }
+
     private int _frameCounter = UPDATE_PERIOD_IN_FRAMES;
     private Action? _close;
 

@@ -18,6 +18,17 @@ public sealed class GUISeasonStatController : Behaviour, IAnyGUIUpdateInterfaceL
     public Text? _seasonXp;
     public Text? _ticketTimer;
     public Button? _btnInfo;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? countTicket, Text? reputationXp, Text? seasonXp, Text? ticketTimer, Button? btnInfo)
+    {
+        _countTicket = countTicket;
+        _reputationXp = reputationXp;
+        _seasonXp = seasonXp;
+        _ticketTimer = ticketTimer;
+        _btnInfo = btnInfo;
+    }
+
     public Action? ClickToInfo;
 
     private int _countUpdate;

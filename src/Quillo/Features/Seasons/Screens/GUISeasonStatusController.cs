@@ -29,6 +29,15 @@ public sealed class GUISeasonStatusController : Behaviour
     public Text? _seasonDay;
     public ETypeTimeToEnd _typeToEnd;
     public Text? _timeLeft;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ETypeSeasonValue seasonValue, ETypeTimeToEnd typeToEnd, Text? timeLeft)
+    {
+        _seasonValue = seasonValue;
+        _typeToEnd = typeToEnd;
+        _timeLeft = timeLeft;
+    }
+
     public Text? _seasonEndedTxt;
 
     /// <summary>The localisation key of the ended line; "*" stands for the season's number.</summary>

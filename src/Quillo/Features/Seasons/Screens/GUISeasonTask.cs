@@ -17,6 +17,12 @@ public sealed class GUISeasonTask : Behaviour
     public List<SceneObject> _enableObject = new();
     public SceneObject? _parentTask;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? parentTask)
+    {
+        _parentTask = parentTask;
+    }
+
     public bool Active
     {
         get => _parentTask is { activeSelf: true };

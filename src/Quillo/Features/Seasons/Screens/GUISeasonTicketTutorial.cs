@@ -8,6 +8,13 @@ namespace Quillo.Features.Seasons.Screens;
 public sealed class GUISeasonTicketTutorial : Behaviour
 {
     public Button? _btnGo;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnGo)
+    {
+        _btnGo = btnGo;
+    }
+
     public Action? OnCloseTutorial;
 
     private Action? _back;

@@ -10,6 +10,14 @@ public sealed class GUISeasonXpClaim : Behaviour
 {
     public Text? _value;
     public Button? _btnClaim;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? @value, Button? btnClaim)
+    {
+        _value = @value;
+        _btnClaim = btnClaim;
+    }
+
     public Action? OnClaim;
 
     private Action? _back;

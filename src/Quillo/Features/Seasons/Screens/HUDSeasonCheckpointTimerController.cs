@@ -15,6 +15,13 @@ public sealed class HUDSeasonCheckpointTimerController : Behaviour, IAnyGameTask
     public Text? _timer;
     public SceneObject? _objWarning;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? timer, SceneObject? objWarning)
+    {
+        _timer = timer;
+        _objWarning = objWarning;
+    }
+
     protected override void Start()
     {
         var listener = GameController.Contexts.game.CreateEntity();

@@ -54,6 +54,31 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     public Text? _vipInStock;
     public RewardButton? _btnClaimDoubleReward;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? winLabel, SceneObject? loseLabel, Text? currentDay, Text? progress,
+        SceneObject? placeParent, StackRewardData? firstPlaceReward, StackRewardData? secondPlaceReward,
+        StackRewardData? thirdPlaceReward, StackRewardData? totalKills, RewardData? totalCoins,
+        RewardData? totalTokensRow, StandardButton? btnNext, RewardButton? btnClaimStandardReward,
+        RewardButton? btnClaimVipReward, Text? vipInStock, RewardButton? btnClaimDoubleReward)
+    {
+        _winLabel = winLabel;
+        _loseLabel = loseLabel;
+        _currentDay = currentDay;
+        _progress = progress;
+        _placeParent = placeParent;
+        _firstPlaceReward = firstPlaceReward;
+        _secondPlaceReward = secondPlaceReward;
+        _thirdPlaceReward = thirdPlaceReward;
+        _totalKills = totalKills;
+        _totalCoins = totalCoins;
+        _totalTokensRow = totalTokensRow;
+        _btnNext = btnNext;
+        _btnClaimStandardReward = btnClaimStandardReward;
+        _btnClaimVipReward = btnClaimVipReward;
+        _vipInStock = vipInStock;
+        _btnClaimDoubleReward = btnClaimDoubleReward;
+    }
+
     private SuperLevelResult? _result;
     private RaceResultPayout? _payout;
     private int _totalCoinsValue;
@@ -314,6 +339,9 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
         public SceneObject? _parent;
         public Text? _value;
         public SceneObject? _bonusIcon;
+
+        /// <summary>Takes the mark its builder made for a figure a skill adds to.</summary>
+        public void SetupBonusIcon(SceneObject? bonusIcon) => _bonusIcon = bonusIcon;
     }
 
     /// <summary>A figure with its count beside it.</summary>

@@ -19,6 +19,18 @@ public sealed class HUDSeasonFinishWindowBestResult : Behaviour
     public GUISeasonGlobalTaskProgress? _globalTaskProgress;
     public Text? _tickets;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HUDBestResultItem? bestValue, HUDBestResultItem? currectValue, HUDBestResultItem? rewardValue,
+        SceneObject? btnExitObject, GUISeasonGlobalTaskProgress? globalTaskProgress, Text? tickets)
+    {
+        _bestValue = bestValue;
+        _currectValue = currectValue;
+        _rewardValue = rewardValue;
+        _btnExitObject = btnExitObject;
+        _globalTaskProgress = globalTaskProgress;
+        _tickets = tickets;
+    }
+
     public bool Active
     {
         get => gameObject.activeSelf;

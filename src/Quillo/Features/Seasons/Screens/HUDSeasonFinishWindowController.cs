@@ -40,6 +40,28 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     /// <summary>The title of the rows' kills column, which steps aside on a day whose result is the kills.</summary>
     public SceneObject? _killsColumnTitle;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnNext, Button? btnExit, SceneObject? windowObject, SceneObject? finishPanelResultObject,
+        SceneObject? winParents, SceneObject? excellentGo, SceneObject? wellDoneGo, SceneObject? notBadGo,
+        SceneObject? completed, SceneObject? eliminationGo, HUDSeasonFinishWindowItemPrototype? prototype,
+        HUDSeasonFinishWindowBestResult? bestFinishResult, Text? totalTaskLocalization, SceneObject? killsColumnTitle)
+    {
+        _btnNext = btnNext;
+        _btnExit = btnExit;
+        _windowObject = windowObject;
+        _finishPanelResultObject = finishPanelResultObject;
+        _winParents = winParents;
+        _excellentGo = excellentGo;
+        _wellDoneGo = wellDoneGo;
+        _notBadGo = notBadGo;
+        _completed = completed;
+        _eliminationGo = eliminationGo;
+        _prototype = prototype;
+        _bestFinishResult = bestFinishResult;
+        _totalTaskLocalization = totalTaskLocalization;
+        _killsColumnTitle = killsColumnTitle;
+    }
+
     /// <summary>Called when the window starts, so the race can hand it the rows.</summary>
     public event Action? OnStartInvoke;
 

@@ -17,6 +17,19 @@ public sealed class HUDSeasonFinishWindowItemPrototype : Behaviour
     public SceneObject? _isPlayer;
     public RawImage? _image;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? place, Text? userName, Text? total, Text? countKill, Text? countDead, SceneObject? isPlayer,
+        RawImage? image)
+    {
+        _place = place;
+        _userName = userName;
+        _total = total;
+        _countKill = countKill;
+        _countDead = countDead;
+        _isPlayer = isPlayer;
+        _image = image;
+    }
+
     private SeasonUserFinishData? _finishData;
     private string _userFindName = string.Empty;
     private int _locPlace;

@@ -11,6 +11,12 @@ public sealed class HUDSeasonMissionTimer : Behaviour, IAnyGlobalTaskListener, I
 {
     public Text? _timer;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? timer)
+    {
+        _timer = timer;
+    }
+
     private bool _isFinished;
     private SCRSeasonDayItemConfig.GlobalMissionTask? _globalTask;
 

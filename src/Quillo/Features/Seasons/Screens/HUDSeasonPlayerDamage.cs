@@ -11,6 +11,12 @@ public sealed class HUDSeasonPlayerDamage : Behaviour, IDamageCausedListener, IA
 {
     public Text? _damage;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? damage)
+    {
+        _damage = damage;
+    }
+
     protected override void Start()
     {
         if (_damage != null)

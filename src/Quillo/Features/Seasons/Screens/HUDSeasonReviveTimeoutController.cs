@@ -12,6 +12,13 @@ public sealed class HUDSeasonReviveTimeoutController : Behaviour, IAnyBlockHUDWh
     public SceneObject? _go;
     public Text? _timer;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? go, Text? timer)
+    {
+        _go = go;
+        _timer = timer;
+    }
+
     private Quillo.Engine.Routines.Routine? _running;
 
     protected override void Awake()

@@ -11,6 +11,14 @@ public sealed class HUDSeasonTimeEliminationController : Behaviour, IAnyTimeElim
 {
     public Text? _timer;
     public Text? _playerPosition;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? timer, Text? playerPosition)
+    {
+        _timer = timer;
+        _playerPosition = playerPosition;
+    }
+
     public List<SceneObject> _disableObjects = new();
     public List<SceneObject> _lastEliminationObject = new();
 

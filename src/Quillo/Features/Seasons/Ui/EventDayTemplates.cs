@@ -62,32 +62,30 @@ public static class EventDayTemplates
         tile.color = UiFactory.Raised;
         tile.cornerRadius = UiFactory.PanelRadius;
         var header = root.AddComponent<EventSeasonDayHeader>()!;
-        header._btn = root.AddComponent<Button>()!;
-        header._btn.targetGraphic = tile;
+        var btn = root.AddComponent<Button>()!;
+        btn.targetGraphic = tile;
 
-        header._imgBackDay = Picture(rect, "Location");
-        header._imgBackDay.rectTransform.Stretch();
+        var imgBackDay = Picture(rect, "Location");
+        imgBackDay.rectTransform.Stretch();
 
         var icon = UiFactory.Panel(rect, "Day picture", UiFactory.Line);
         icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(112f, 112f));
         icon.preserveAspect = true;
-        header._imgIcoDay = icon;
 
-        header._txtDayNumber = UiFactory.Label(rect, "Day", Convertors.Localize(EventSeasonDayHeader.DayKey), 48f);
-        header._txtDayNumber.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(152f, 0f), new Vector2(420f, 80f));
+        var txtDayNumber = UiFactory.Label(rect, "Day", Convertors.Localize(EventSeasonDayHeader.DayKey), 48f);
+        txtDayNumber.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(152f, 0f), new Vector2(420f, 80f));
 
-        header._txtCompletedStages = UiFactory.Label(rect, "Completed stages", "", 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
-        header._txtCompletedStages.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0f), new Vector2(-24f, 4f), new Vector2(420f, 44f));
-        header._txtTakedRewarded = UiFactory.Label(rect, "Rewards taken", "", 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
-        header._txtTakedRewarded.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 1f), new Vector2(-24f, -4f), new Vector2(420f, 44f));
+        var txtCompletedStages = UiFactory.Label(rect, "Completed stages", "", 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        txtCompletedStages.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0f), new Vector2(-24f, 4f), new Vector2(420f, 44f));
+        var txtTakedRewarded = UiFactory.Label(rect, "Rewards taken", "", 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        txtTakedRewarded.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 1f), new Vector2(-24f, -4f), new Vector2(420f, 44f));
 
         var locked = UiFactory.Panel(rect, "Locked", UiFactory.Ink);
         locked.rectTransform.Stretch();
-        header._objLocked = locked.gameObject;
-        header._txtStartIn = UiFactory.Label(locked, "Opens in", "", 30f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
-        header._txtStartIn.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0f), new Vector2(-24f, 4f), new Vector2(520f, 44f));
-        header._txtTimer = UiFactory.Label(locked, "Timer", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent);
-        header._txtTimer.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 1f), new Vector2(-24f, -4f), new Vector2(520f, 44f));
+        var txtStartIn = UiFactory.Label(locked, "Opens in", "", 30f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        txtStartIn.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0f), new Vector2(-24f, 4f), new Vector2(520f, 44f));
+        var txtTimer = UiFactory.Label(locked, "Timer", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent);
+        txtTimer.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 1f), new Vector2(-24f, -4f), new Vector2(520f, 44f));
         locked.gameObject.SetActive(false);
 
         var focus = UiFactory.Panel(rect, "Focus", UiFactory.Accent);
@@ -95,7 +93,8 @@ public static class EventDayTemplates
         focus.raycastTarget = false;
         focus.rectTransform.Stretch();
         focus.gameObject.SetActive(false);
-        header._objFocus = focus.gameObject;
+        header.Setup(icon, imgBackDay, txtDayNumber, txtStartIn, txtTimer, txtCompletedStages, txtTakedRewarded,
+            focus.gameObject, locked.gameObject, btn);
     }
 
     public static void BuildStage(SceneObject root)
@@ -108,29 +107,28 @@ public static class EventDayTemplates
         root.AddComponent<LayoutElement>();
         var stage = root.AddComponent<EventSeasonDayStage>()!;
 
-        stage._imgBackground = Picture(rect, "Location");
-        stage._imgBackground.rectTransform.Stretch();
+        var imgBackground = Picture(rect, "Location");
+        imgBackground.rectTransform.Stretch();
 
         var badge = UiFactory.Panel(rect, "Number badge", UiFactory.Line, 24f);
         badge.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(48f, 48f));
-        stage._txtStageNumber = UiFactory.Label(badge, "Number", "", 28f, TextAnchor.MiddleCenter);
-        stage._txtStageNumber.rectTransform.Stretch();
+        var txtStageNumber = UiFactory.Label(badge, "Number", "", 28f, TextAnchor.MiddleCenter);
+        txtStageNumber.rectTransform.Stretch();
 
-        stage._imgIco = Picture(rect, "Task icon");
-        stage._imgIco.color = Color.white;
-        stage._imgIco.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(48f, 48f));
+        var imgIco = Picture(rect, "Task icon");
+        imgIco.color = Color.white;
+        imgIco.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(48f, 48f));
 
         var done = UiFactory.Panel(rect, "Completed", UiFactory.Positive, 8f);
         done.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(180f, 40f));
         UiFactory.Label(done, "Label", Convertors.Localize(EventSeasonDayHeader.CompletedKey), 24f, TextAnchor.MiddleCenter, UiFactory.Ink)
             .rectTransform.Stretch();
         done.gameObject.SetActive(false);
-        stage._objCompleted = done.gameObject;
 
         var locked = UiFactory.Panel(rect, "Locked", UiFactory.Ink);
         locked.rectTransform.Stretch();
         locked.gameObject.SetActive(false);
-        stage._objLocked = locked.gameObject;
+        stage.Setup(imgIco, imgBackground, txtStageNumber, locked.gameObject, done.gameObject);
     }
 
     private static RawImage Picture(RectTransform parent, string name)

@@ -35,6 +35,22 @@ public sealed class EventSeasonDayHeader : Behaviour, ISeasonEventDayHeader, IAn
     public SceneObject? _objLocked;
     public Button? _btn;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? imgIcoDay, RawImage? imgBackDay, Text? txtDayNumber, Text? txtStartIn, Text? txtTimer,
+        Text? txtCompletedStages, Text? txtTakedRewarded, SceneObject? objFocus, SceneObject? objLocked, Button? btn)
+    {
+        _imgIcoDay = imgIcoDay;
+        _imgBackDay = imgBackDay;
+        _txtDayNumber = txtDayNumber;
+        _txtStartIn = txtStartIn;
+        _txtTimer = txtTimer;
+        _txtCompletedStages = txtCompletedStages;
+        _txtTakedRewarded = txtTakedRewarded;
+        _objFocus = objFocus;
+        _objLocked = objLocked;
+        _btn = btn;
+    }
+
     private GlobalEntity? _globalEntity;
     private SCRSeasonEvent? _cnf;
     private SCRSeasonEvent.EventDates? _dateEvent;

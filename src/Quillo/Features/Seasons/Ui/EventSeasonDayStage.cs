@@ -18,6 +18,17 @@ public sealed class EventSeasonDayStage : Behaviour, ISeasonEventDayStage
     public SceneObject? _objLocked;
     public SceneObject? _objCompleted;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? imgIco, RawImage? imgBackground, Text? txtStageNumber, SceneObject? objLocked,
+        SceneObject? objCompleted)
+    {
+        _imgIco = imgIco;
+        _imgBackground = imgBackground;
+        _txtStageNumber = txtStageNumber;
+        _objLocked = objLocked;
+        _objCompleted = objCompleted;
+    }
+
     private int _id;
     private SCRLevelConfig? _level;
     private bool _picturesPending;

@@ -52,6 +52,12 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
     public NumberAccuracy numberOfDecimalPlaces = NumberAccuracy.one;
     public Text? _playerHealthPercent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? playerHealthPercent)
+    {
+        _playerHealthPercent = playerHealthPercent;
+    }
+
     /// <summary>The window's body, shown while the offer is up.</summary>
     public SceneObject? window;
 

@@ -17,6 +17,14 @@ public sealed class GamepadLayout : Behaviour
     public AnimatedToggle? _toggle;
     public List<KeyDescription> _descriptions = new();
     public RectTransform? _layout;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(AnimatedToggle? toggle, RectTransform? layout)
+    {
+        _toggle = toggle;
+        _layout = layout;
+    }
+
     private bool _wired;
 
     protected override void Awake() => Wire();

@@ -14,6 +14,15 @@ public sealed class KeyDescription : Behaviour
     public Text? _textField;
     public string _uiDescriptionLocalizationKey = string.Empty;
     public string _gameplayDescriptionLocalizationKey = string.Empty;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? textField, string uiDescriptionLocalizationKey, string gameplayDescriptionLocalizationKey)
+    {
+        _textField = textField;
+        _uiDescriptionLocalizationKey = uiDescriptionLocalizationKey;
+        _gameplayDescriptionLocalizationKey = gameplayDescriptionLocalizationKey;
+    }
+
     public InputLayout? _currentLayout;
 
     public void ChangeDescription(InputLayout layout)

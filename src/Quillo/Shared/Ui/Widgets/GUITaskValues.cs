@@ -48,6 +48,26 @@ public class GUITaskValues : Behaviour
     public TaskValuesItems _maxDamage = new();
     public TaskValuesItems? _tutorialRocket;
     public TaskValuesItems _checkpoints = new();
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(TaskValuesItems killEnemies, TaskValuesItems finishTime, TaskValuesItems[] finishPosition,
+        TaskValuesItems boss, TaskValuesItems collectCoins, TaskValuesItems killRam, TaskValuesItems crashObstacle,
+        TaskValuesItems crashObstacleHelloween, TaskValuesItems maxDamage, TaskValuesItems? tutorialRocket,
+        TaskValuesItems checkpoints)
+    {
+        _killEnemies = killEnemies;
+        _finishTime = finishTime;
+        _finishPosition = finishPosition;
+        _boss = boss;
+        _collectCoins = collectCoins;
+        _KillRam = killRam;
+        _crashObstacle = crashObstacle;
+        _crashObstacleHelloween = crashObstacleHelloween;
+        _maxDamage = maxDamage;
+        _tutorialRocket = tutorialRocket;
+        _checkpoints = checkpoints;
+    }
+
     public SceneObject? _taskPositionBack;
     public List<SceneObject> _enableObejcts = new();
 

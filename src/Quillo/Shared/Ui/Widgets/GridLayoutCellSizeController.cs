@@ -14,6 +14,14 @@ public sealed class GridLayoutCellSizeController : Behaviour
 {
     public GridLayoutGroup? _gridLayoutGroup;
     public RectTransform? _rect;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GridLayoutGroup? gridLayoutGroup, RectTransform? rect)
+    {
+        _gridLayoutGroup = gridLayoutGroup;
+        _rect = rect;
+    }
+
     public float _looseMul = 1f;
     public float maxCellSixe = 150f;
 

@@ -18,19 +18,22 @@ public sealed class BombVelcroShowSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var car in entities)
-        {
-            var launcher = car.bombVelcroLauncher.controller!;
-            var mount = launcher.BombStartPlace;
-            if (!Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.VelcroBomb, mount.position, out var bomb))
-                continue;
-            launcher.BombVelcro = bomb;
-            var t = bomb.Go.transform;
-            t.SetParent(mount, false);
-            t.localPosition = System.Numerics.Vector3.Zero;
-            t.forward = mount.forward;
-            if (bomb.Go.GetComponent<VelcroBombController>() is { } controller)
-                t.localScale = controller.StartScale;
-            launcher.IsBombReady = true;
-        }
+            Mount(car.bombVelcroLauncher.controller!);
+    }
+
+    /// <summary>A bomb from the pool goes on the launcher's mount, at its start size.</summary>
+    public static void Mount(BombVelcroLauncherController launcher)
+    {
+        var mount = launcher.BombStartPlace;
+        if (!Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.VelcroBomb, mount.position, out var bomb))
+            return;
+        launcher.BombVelcro = bomb;
+        var t = bomb.Go.transform;
+        t.SetParent(mount, false);
+        t.localPosition = System.Numerics.Vector3.Zero;
+        t.forward = mount.forward;
+        if (bomb.Go.GetComponent<VelcroBombController>() is { } controller)
+            t.localScale = controller.StartScale;
+        launcher.IsBombReady = true;
     }
 }

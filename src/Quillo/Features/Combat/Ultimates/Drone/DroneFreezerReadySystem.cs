@@ -19,12 +19,18 @@ public sealed class DroneFreezerReadySystem : IExecuteSystem
                 continue;
             if (owner.anyDrone.Drone is not { isEnabled: true, isDroneBusy: false, hasGameObj: true } drone)
                 continue;
-            Drones.Detach(drone.gameObj.goTransform!, owner);
-            if (drone.hasDroneFreezerController)
-                drone.droneFreezerController.Controller?.PlayTakeoffAnim();
-            drone.ReplaceDroneFreezerShow(0f);
-            drone.isDroneBusy = true;
-            drone.isDroneReady = true;
+            TakeOff(owner, drone);
         }
+    }
+
+    /// <summary>The idle drone leaves its home where it is, with its take-off animation, and waits beside the car.</summary>
+    public static void TakeOff(GameEntity owner, GameEntity drone)
+    {
+        Drones.Detach(drone.gameObj.goTransform!, owner);
+        if (drone.hasDroneFreezerController)
+            drone.droneFreezerController.Controller?.PlayTakeoffAnim();
+        drone.ReplaceDroneFreezerShow(0f);
+        drone.isDroneBusy = true;
+        drone.isDroneReady = true;
     }
 }

@@ -24,6 +24,16 @@ public class GUISeasonEventBaseItemReward : Behaviour
     public SceneObject? _objTaken;
     public SceneObject? _objFocus;
     public Image? _backdrop;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnClick, SceneObject? objTaken, SceneObject? objFocus, Image? backdrop)
+    {
+        _btnClick = btnClick;
+        _objTaken = objTaken;
+        _objFocus = objFocus;
+        _backdrop = backdrop;
+    }
+
     public Color _premiumColor = new(0x3A / 255f, 0x2A / 255f, 0x10 / 255f);
     public Color _genericColor = new(0x23 / 255f, 0x28 / 255f, 0x38 / 255f);
     public Action<int>? OnClick;
@@ -100,6 +110,14 @@ public sealed class GUISeasonEventBoxReward : GUISeasonEventBaseItemReward
     public Text? _boxText;
     public Text? _boxCount;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? img, Text? boxText, Text? boxCount)
+    {
+        _img = img;
+        _boxText = boxText;
+        _boxCount = boxCount;
+    }
+
     private int _count = -1;
 
     public int Count
@@ -168,6 +186,12 @@ public sealed class GUISeasonEventDefaultReward : GUISeasonEventBaseItemReward
 {
     public SeasonEventRewardBasicItem? _icons;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SeasonEventRewardBasicItem? icons)
+    {
+        _icons = icons;
+    }
+
     public override void Initialization(LevelReward.LevelRewardType item, int id, bool useSpecialBackdrop)
     {
         base.Initialization(item, id, useSpecialBackdrop);
@@ -186,6 +210,15 @@ public sealed class SeasonEventRewardBasicItem : Behaviour
     public Text? _value;
     public Text? _name;
     public RawImage? _icons;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? @value, Text? name, RawImage? icons)
+    {
+        _value = @value;
+        _name = name;
+        _icons = icons;
+    }
+
     public Action<int>? OnTakeReward;
 
     private int _rewardValue;

@@ -94,6 +94,15 @@ public sealed class EventSeasonDayStages : Behaviour
     public ScrollRect? _scrollRect;
     public RectTransform? _parentLoadStagesAndReward;
     public string _objStage = EventDayTemplates.StageKey;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? imgFillProgress, RectTransform? parentLoadStagesAndReward, string objStage)
+    {
+        _imgFillProgress = imgFillProgress;
+        _parentLoadStagesAndReward = parentLoadStagesAndReward;
+        _objStage = objStage;
+    }
+
     public string _objStageRewardBasic = EventWidgetKeys.RewardBasic;
     public string _objStageRewardChest = EventWidgetKeys.RewardChest;
     public Action? actRefreshReward;
@@ -228,6 +237,13 @@ public sealed class EventSeasonDayStages : Behaviour
 public sealed class EventSeasonDayReward : Behaviour
 {
     public RectTransform? _parentLoadStagesAndReward;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? parentLoadStagesAndReward)
+    {
+        _parentLoadStagesAndReward = parentLoadStagesAndReward;
+    }
+
     public string _objRewardBasic = EventWidgetKeys.RewardBasic;
     public string _objRewardChest = EventWidgetKeys.RewardChest;
     public Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;

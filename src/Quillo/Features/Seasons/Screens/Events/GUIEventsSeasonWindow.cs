@@ -100,6 +100,22 @@ public sealed class EventItem : Behaviour, IAnyCurrentGlobalTimerListener
     public SceneObject? _temporaryAccessObject;
     public SceneObject? _forbiddenAccessObject;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? preview, SceneObject? focus, Text? tmpEventName, Text? tmpCompleted,
+        Text? tmpTimer, Button? btnSelectEvent, SceneObject? lockObject, SceneObject? temporaryAccessObject,
+        SceneObject? forbiddenAccessObject)
+    {
+        _preview = preview;
+        _focus = focus;
+        _tmpEventName = tmpEventName;
+        _tmpCompleted = tmpCompleted;
+        _tmpTimer = tmpTimer;
+        _btnSelectEvent = btnSelectEvent;
+        _lockObject = lockObject;
+        _temporaryAccessObject = temporaryAccessObject;
+        _forbiddenAccessObject = forbiddenAccessObject;
+    }
+
     private SCRSeasonEvent? _eventConfig;
     private SCRSeasonEvent.EventDates? _eventDate;
     private GlobalEntity? _entity;
@@ -314,6 +330,24 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
     public SceneObject? _rewardsCaption;
     public Button? _btnSelect;
     public CanvasGroup? _loader;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? tranParentSpawnPreview, GUISeasonEventWindowDetailReward? reward,
+        SceneObject? objFuncClose, Text? tmpTimer, Text? tmpCompleted, Text? tmpEventName, Text? noEvent,
+        SceneObject? rewardsCaption, Button? btnSelect, CanvasGroup? loader)
+    {
+        _tranParentSpawnPreview = tranParentSpawnPreview;
+        _reward = reward;
+        _objFuncClose = objFuncClose;
+        _tmpTimer = tmpTimer;
+        _tmpCompleted = tmpCompleted;
+        _tmpEventName = tmpEventName;
+        _noEvent = noEvent;
+        _rewardsCaption = rewardsCaption;
+        _btnSelect = btnSelect;
+        _loader = loader;
+    }
+
     public Action<SCRSeasonEvent>? actOpenEvent;
     public Action<SCRSeasonEvent>? actOpenEventOneDay;
 
@@ -482,6 +516,15 @@ public sealed class GUISeasonEventWindowDetailReward : Behaviour
     public GUISeasonEventBoxReward? _boxReward;
     public GUISeasonEventDefaultReward? _defaultReward;
     public Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUISeasonEventBoxReward? boxReward, GUISeasonEventDefaultReward? defaultReward,
+        Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController? gridLayoutCellSizeController)
+    {
+        _boxReward = boxReward;
+        _defaultReward = defaultReward;
+        _gridLayoutCellSizeController = gridLayoutCellSizeController;
+    }
 
     private readonly List<GUISeasonEventBaseItemReward> _reward = new();
 

@@ -25,6 +25,14 @@ public sealed class EventSeasonDay : Behaviour
     public EventSeasonDayStages? _stagesDay;
     public EventSeasonDayReward? _rewardDay;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(EventSeasonDayHeader? headerDay, EventSeasonDayStages? stagesDay, EventSeasonDayReward? rewardDay)
+    {
+        _headerDay = headerDay;
+        _stagesDay = stagesDay;
+        _rewardDay = rewardDay;
+    }
+
     private int _eventId;
     private int _eventDay;
     private GUISeasonEventInsideWindow? _window;
@@ -87,6 +95,18 @@ public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlob
     public Text? _timerEndEvent;
     public Text? _eventName;
     public Text? _currentDayEvent;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(EventSeasonDay? btnSeasonDay, Button? btnNext, Text? timerEndEvent, Text? eventName,
+        Text? currentDayEvent)
+    {
+        _btnSeasonDay = btnSeasonDay;
+        _btnNext = btnNext;
+        _timerEndEvent = timerEndEvent;
+        _eventName = eventName;
+        _currentDayEvent = currentDayEvent;
+    }
+
     public ScrollRect? _scrollRect;
 
     private GlobalEntity? _entity;

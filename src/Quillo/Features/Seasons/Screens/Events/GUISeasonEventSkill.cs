@@ -80,6 +80,13 @@ public sealed class GUISeasonEventSkillCaption : Behaviour
     public Text? _tmpNameSkill;
     public LayoutElement? _layoutElement;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? tmpNameSkill, LayoutElement? layoutElement)
+    {
+        _tmpNameSkill = tmpNameSkill;
+        _layoutElement = layoutElement;
+    }
+
     public void Init(string name, int minHeight)
     {
         if (_tmpNameSkill != null)
@@ -105,6 +112,14 @@ public sealed class GUISeasonEventSkillContent : Behaviour
     public Image? _imgIco;
     public Button? _btnInfo;
     public GridLayoutGroup? _parentFromStars;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? imgIco, Button? btnInfo, GridLayoutGroup? parentFromStars)
+    {
+        _imgIco = imgIco;
+        _btnInfo = btnInfo;
+        _parentFromStars = parentFromStars;
+    }
 
     private readonly List<SceneObject> _objStars = new();
     private SCRSkill? _cnf;
@@ -194,6 +209,15 @@ public sealed class GUISeasonEventSkillPrice : Behaviour
     public SceneObject? _objBuyed;
     public LayoutElement? _layoutElement;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? tmpPrice, Image? imgIco, SceneObject? objBuyed, LayoutElement? layoutElement)
+    {
+        _tmpPrice = tmpPrice;
+        _imgIco = imgIco;
+        _objBuyed = objBuyed;
+        _layoutElement = layoutElement;
+    }
+
     public SceneObject? ObjBuyed => _objBuyed;
 
     public void Init(int price, int minHeight)
@@ -215,6 +239,15 @@ public sealed class GUISeasonEventSkill : Behaviour
     public SceneObject? _objLock;
     public SceneObject? _objBuyed;
     public Button? _btnBuy;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? parentSpawnObjects, SceneObject? objLock, SceneObject? objBuyed, Button? btnBuy)
+    {
+        _parentSpawnObjects = parentSpawnObjects;
+        _objLock = objLock;
+        _objBuyed = objBuyed;
+        _btnBuy = btnBuy;
+    }
 
     private Action<SCRSkill, SkillUseType>? _actClick;
     private SCRSkill? _cnf;

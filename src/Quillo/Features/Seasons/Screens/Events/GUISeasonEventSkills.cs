@@ -26,6 +26,12 @@ public sealed class GUISeasonEventSkills : Behaviour, IAnyShopUpdateListener
     public List<RectTransform> parantFromSkills = new();
     public Text? _txtTimer;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? txtTimer)
+    {
+        _txtTimer = txtTimer;
+    }
+
     private readonly List<GUISeasonEventSkill> _obj = new();
     private int _countUpdate;
     private DateTime _nextDay;
@@ -99,6 +105,25 @@ public sealed class GUISeasonEventWindowHints : Behaviour
     public SceneObject[] _objsChecker = Array.Empty<SceneObject>();
     public Button? _btnNext;
     public Text? _buttonLabel;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? objStage1, SceneObject? objStage2, SceneObject? objStage3,
+        RectTransform? trParentSpawnItemEvent, RectTransform[] trParentSpawnSkillsEvent,
+        GUISeasonEventBaseItemReward? objStageRewardBasic, GUISeasonEventBaseItemReward? objStageRewardChest,
+        SceneObject[] objsChecker, Button? btnNext, Text? buttonLabel)
+    {
+        _objStage1 = objStage1;
+        _objStage2 = objStage2;
+        _objStage3 = objStage3;
+        _trParentSpawnItemEvent = trParentSpawnItemEvent;
+        _trParentSpawnSkillsEvent = trParentSpawnSkillsEvent;
+        _objStageRewardBasic = objStageRewardBasic;
+        _objStageRewardChest = objStageRewardChest;
+        _objsChecker = objsChecker;
+        _btnNext = btnNext;
+        _buttonLabel = buttonLabel;
+    }
+
     public string _cardTemplate = EventWidgetKeys.EventCard;
     public Random Random { get; set; } = Quillo.Shared.Platform.GameDice.NewMenuRandom();
 
@@ -238,6 +263,16 @@ public sealed class GUISeasonEvent_SkillInventory : GUIModalWindow, IAnyShopUpda
     public Button? _btnInventoryClose;
     public RectTransform? _panel;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? parentActiveSkill, RectTransform? parentPassiveSkill, Button? btnInventoryClose,
+        RectTransform? panel)
+    {
+        _parentActiveSkill = parentActiveSkill;
+        _parentPassiveSkill = parentPassiveSkill;
+        _btnInventoryClose = btnInventoryClose;
+        _panel = panel;
+    }
+
     private readonly List<GUISeasonEventSkill> _skills = new();
     private UiEntity? _listener;
     private bool _open;
@@ -346,6 +381,12 @@ public sealed class GUISeasonEvent_SkillInventory : GUIModalWindow, IAnyShopUpda
 public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow, IAnyShopSkillConfirmListener
 {
     public SeasonEvent_WindowItem? _item;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SeasonEvent_WindowItem? item)
+    {
+        _item = item;
+    }
 
     private UiEntity? _uiEntity;
 

@@ -44,6 +44,24 @@ public sealed class GUISeasonEventWindowsController : Behaviour
     public Button? _btnInventory;
     public GUISeasonEventSkillConfirmBuyAndDescription? _descriptionWindow;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIEventsSeasonWindow? mainWindow, GUISeasonEventInsideWindow? insideWindow,
+        GUISeasonEventInsideWindow? insideWindowOneDay, GUISeasonEventContinueGame? continueGameWindow,
+        GUISeasonEventWindowTicket? ticket, ITournamentRewardWindow? rewardWindow,
+        GUISeasonEvent_SkillInventory? inventorySkill, Button? btnInventory,
+        GUISeasonEventSkillConfirmBuyAndDescription? descriptionWindow)
+    {
+        _mainWindow = mainWindow;
+        _insideWindow = insideWindow;
+        _insideWindowOneDay = insideWindowOneDay;
+        _continueGameWindow = continueGameWindow;
+        _ticket = ticket;
+        _rewardWindow = rewardWindow;
+        _inventorySkill = inventorySkill;
+        _btnInventory = btnInventory;
+        _descriptionWindow = descriptionWindow;
+    }
+
     public static GUISeasonEventWindowsController? Instance => IsAlive(Held.Instance) ? Held.Instance : null;
 
     public GUISeasonEventWindowTicket? Ticket => _ticket;
@@ -162,6 +180,17 @@ public sealed class GUISeasonEventWindowTicket : Behaviour
     public GUIBuyTicketsWindowEventController? _controller;
     public SceneObject? _ticketTimerContainer;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? txtTicketCount, Text? ticketTimer, Button? btnClick,
+        GUIBuyTicketsWindowEventController? controller, SceneObject? ticketTimerContainer)
+    {
+        _txtTicketCount = txtTicketCount;
+        _ticketTimer = ticketTimer;
+        _btnClick = btnClick;
+        _controller = controller;
+        _ticketTimerContainer = ticketTimerContainer;
+    }
+
     private int _iterator;
 
     public GUIBuyTicketsWindowEventController? Controller => _controller;
@@ -210,6 +239,13 @@ public sealed class GUISeasonEventContinueGame : Behaviour, IFocusable
 {
     public Button? _btnCancel;
     public Button? _btnContinue;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnCancel, Button? btnContinue)
+    {
+        _btnCancel = btnCancel;
+        _btnContinue = btnContinue;
+    }
 
     private bool _isFocused;
     private Action? _back;

@@ -38,10 +38,28 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
 
     public GUIShopView _viewObject = new();
     public GUIShopRewardWindow? _rewardWindow;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIShopRewardWindow? rewardWindow)
+    {
+        _rewardWindow = rewardWindow;
+    }
+
     public RectTransform? _trParentUnlock;
     public RectTransform? _trParentUpgrade;
     public GUIShopItemDailyToken? _dailyToken;
     public GUIUpperBar? _bar;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? trParentUnlock, RectTransform? trParentUpgrade, GUIShopItemDailyToken? dailyToken,
+        GUIUpperBar? bar)
+    {
+        _trParentUnlock = trParentUnlock;
+        _trParentUpgrade = trParentUpgrade;
+        _dailyToken = dailyToken;
+        _bar = bar;
+    }
+
     public DateTime _nextDay;
     public int _countUpdate;
     public bool _init;
@@ -443,6 +461,19 @@ public sealed class GUIShopItemDailyToken : Behaviour
     public SceneObject? _markerActive;
     public SceneObject? _objTaken;
     public SceneObject? _textParent;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? timer, Text? description, Button? btnSelect, RawImage? image, SceneObject? markerActive,
+        SceneObject? objTaken, SceneObject? textParent)
+    {
+        _timer = timer;
+        _description = description;
+        _btnSelect = btnSelect;
+        _image = image;
+        _markerActive = markerActive;
+        _objTaken = objTaken;
+        _textParent = textParent;
+    }
 
     private TimeSpan _deltaTime;
     private int _countUpdate = RefreshFrames - 1;

@@ -27,6 +27,14 @@ public sealed class SeasonEvent_WindowItem : Behaviour
     public Button? _btnClick;
     public RectTransform? _parentSpawnItems;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? objFocus, Button? btnClick, RectTransform? parentSpawnItems)
+    {
+        _objFocus = objFocus;
+        _btnClick = btnClick;
+        _parentSpawnItems = parentSpawnItems;
+    }
+
     private SeasonEvent_WindowItemHeader? _header;
     private SeasonEvent_WindowItemContent? _content;
     private SeasonEvent_WindowItemPriceFunc? _price;
@@ -148,6 +156,15 @@ public sealed class SeasonEvent_WindowItemHeader : Behaviour
     public Button? _btnClose;
     public Text? _txtPassiveActive;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? txtSkillName, Text? txtSkillType, Button? btnClose, Text? txtPassiveActive)
+    {
+        _txtSkillName = txtSkillName;
+        _txtSkillType = txtSkillType;
+        _btnClose = btnClose;
+        _txtPassiveActive = txtPassiveActive;
+    }
+
     public event Action? ActClick;
 
     protected override void Start() => _btnClose?.onClick.AddListener(Click);
@@ -178,6 +195,16 @@ public sealed class SeasonEvent_WindowItemContent : Behaviour
     public RectTransform? _parentForStars;
     public Text? _txtDescription;
     public SeasonEvent_WindowItemStats? _protoStats;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? imgIco, RectTransform? parentForStars, Text? txtDescription,
+        SeasonEvent_WindowItemStats? protoStats)
+    {
+        _imgIco = imgIco;
+        _parentForStars = parentForStars;
+        _txtDescription = txtDescription;
+        _protoStats = protoStats;
+    }
 
     private readonly List<SceneObject> _made = new();
 
@@ -258,6 +285,15 @@ public sealed class SeasonEvent_WindowItemStats : Behaviour
     public Text? _txtValueAdd;
     public RawImage? _imgIco;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? txtDescription, Text? txtValue, Text? txtValueAdd, RawImage? imgIco)
+    {
+        _txtDescription = txtDescription;
+        _txtValue = txtValue;
+        _txtValueAdd = txtValueAdd;
+        _imgIco = imgIco;
+    }
+
     public void Init(string description, int iconId, string value, string valueAdd, bool isGamePlay, bool isInventory)
     {
         _txtValueAdd?.gameObject.SetActive(!isGamePlay && !isInventory);
@@ -292,6 +328,16 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
     public Button? _btnBuy;
     public Image? _imgIco;
     public Image? _backdrop;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? txtPrice, Button? btnBuy, Image? imgIco, Image? backdrop)
+    {
+        _txtPrice = txtPrice;
+        _btnBuy = btnBuy;
+        _imgIco = imgIco;
+        _backdrop = backdrop;
+    }
+
     public Action<int>? no_money;
 
     private SCRSkill? _cnfBonus;

@@ -37,6 +37,16 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     public Button? _btnVipReroll;
     public Button? _btnFreeReroll;
     public Button? _btnRace;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnReroll, Button? btnVipReroll, Button? btnFreeReroll, Button? btnRace)
+    {
+        _btnReroll = btnReroll;
+        _btnVipReroll = btnVipReroll;
+        _btnFreeReroll = btnFreeReroll;
+        _btnRace = btnRace;
+    }
+
     public Text? txtPriceReroll;
     public Text? txtEventMoneyCount;
     public float delay = 0.5f;

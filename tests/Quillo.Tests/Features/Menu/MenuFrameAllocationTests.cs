@@ -1,0 +1,25 @@
+using Quillo.Tests.Journeys;
+namespace Quillo.Tests.Features.Menu;
+
+/// <summary>
+/// The main menu, reached as a new player reaches it and then left alone, makes no garbage frame after frame: its
+/// markers look at the day's tasks, the achievements and the shop every few frames, its offers count down, it looks
+/// every second for a fully upgraded car owed a refund, and its tiles glint in a loop.
+/// </summary>
+public sealed class MenuFrameAllocationTests : JourneyTest
+{
+    [Fact]
+    public void The_main_menu_left_alone_allocates_nothing_in_almost_every_frame()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        Frames(600);
+        const int measured = 900;
+        var (allocating, shown) = AllocatingFrames(measured);
+        // The markers' checks, the offers' countdowns and the nerf offer's look come round every eight frames to every
+        // second: one of them allocating would show in a tenth to a sixtieth of the frames. What still may is what
+        // changes on the screen: the offers' carousel turning, a countdown's text (once a second).
+        Assert.True(allocating.Count <= measured / 60, shown);
+        Assert.True(allocating.Count == 0 || allocating.Max(a => a.Bytes) < 4 * 1024, shown);
+    }
+}

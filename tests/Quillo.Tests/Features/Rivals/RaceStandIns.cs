@@ -1,0 +1,80 @@
+using System.Numerics;
+using Quillo.Ecs;
+using Quillo.Features.Driving;
+using PhysicsQuery = Quillo.Engine.Physics.Physics;
+
+namespace Quillo.Tests.Features.Rivals;
+
+/// <summary>
+/// The small race services the AI reads, done the plain way for the rig: each car's track distance to the player,
+/// the ray down under each car and the cached pose of each car.
+/// </summary>
+public static class RaceStandIns
+{
+    public sealed class DistanceToPlayer : IExecuteSystem
+    {
+        private readonly IGroup<GameEntity> _players;
+        private readonly IGroup<GameEntity> _others;
+        private readonly List<GameEntity> _buffer = new();
+
+        public DistanceToPlayer(Contexts contexts)
+        {
+            _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.CarPosition)
+                .NoneOf(GameMatcher.Disabled, GameMatcher.Dead));
+            _others = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarPosition, GameMatcher.DistanceToPlayer)
+                .NoneOf(GameMatcher.Disabled, GameMatcher.Dead, GameMatcher.Player));
+        }
+
+        public void Execute()
+        {
+            var player = _players.GetSingleEntity();
+            if (player == null)
+                return;
+            foreach (var car in _others.GetEntities(_buffer))
+                car.ReplaceDistanceToPlayer(car.carPosition.position - player.carPosition.position);
+        }
+    }
+
+    public sealed class GroundRay : IExecuteSystem
+    {
+        private readonly IGroup<GameEntity> _cars;
+        private readonly List<GameEntity> _buffer = new();
+        private readonly int _mask = ~((1 << VehicleLayers.Player) | (1 << VehicleLayers.Enemy));
+
+        public GroundRay(Contexts contexts) =>
+            _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Disabled));
+
+        public void Execute()
+        {
+            foreach (var car in _cars.GetEntities(_buffer))
+            {
+                var controller = car.vehicle.controller;
+                if (controller == null)
+                    continue;
+                var hit = PhysicsQuery.Raycast(controller.transform.position, -Vector3.UnitY, out var info, 20f, _mask);
+                car.ReplaceRayCastHit(info, hit);
+            }
+        }
+    }
+
+    public sealed class Pose : IExecuteSystem
+    {
+        private readonly IGroup<GameEntity> _cars;
+        private readonly List<GameEntity> _buffer = new();
+
+        public Pose(Contexts contexts) => _cars = contexts.game.GetGroup(GameMatcher.TransformObj);
+
+        public void Execute()
+        {
+            foreach (var car in _cars.GetEntities(_buffer))
+            {
+                var record = car.transformObj;
+                if (record.transform == null)
+                    continue;
+                record.forward = record.transform.forward;
+                record.pos = record.transform.position;
+                record.rotation = record.transform.rotation;
+            }
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quillo.Tests.Features.Tournaments;
+
+/// <summary>
+/// A collection kept for tests that name it: its classes run one after another, beside every other test. A new test
+/// class names no collection (see <see cref="Quillo.Tests.Shared.Core.EngineCollection"/>).
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class TournamentCollection
+{
+    public const string Name = "Tournaments";
+}
