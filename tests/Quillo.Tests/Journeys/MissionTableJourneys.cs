@@ -732,10 +732,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won; a stage the driver cannot win is in the table as lost. The second stage's wrecks
-        // goal is won by the fighter in one race of three at best (rockets run out with rivals left on a sliver of
-        // health), so it is not asserted.
-        Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
+        // Each of the strip's first stages is won within three tries, the wrecks goal of the second ("Destroy 2 enemies")
+        // by the fighter who catches the pack up on the nitro when it is left behind.
+        var lost = _rows.Where(r => !r.Won).ToList();
+        Assert.True(lost.Count == 0, "lost in three tries: " + string.Join("; ", lost.Select(r => r.Name + " (" + r.Detail + ")")));
     }
 
     // The daily tournament of the first class brings one cup at a time, two races each: Desert Cup 1 (Sand Sprint,
