@@ -7,6 +7,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Features.Arena;
+using Quillo.Shared.Records.Game;
 using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -92,12 +93,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         return level;
     }
 
-    // The hard race gives the car no lane hold, and its rivals should keep their pace along the straights: a car that is
-    // never steered should meet the walls in the bends and finish far behind. Judging each waypoint from ten metres
-    // ahead, the rivals brake for the bends as they should but also brake hard on straights whenever a waypoint a few
-    // metres aside comes near, so a let-go car wins (the nearest rival 104 m behind). It runs again once the rivals'
-    // braking on straights is mended.
-    [Fact(Skip = "the rivals brake hard on Rush Hour's straights and a let-go car outruns them; an open fault")]
+    // The hard race gives the car no lane hold, and its rivals keep their pace along the straights (they brake for the
+    // bends only): a car that is never steered meets the walls in the bends and finishes behind them.
+    [Fact]
     public void Rush_hour_is_hard_for_the_starting_car_and_a_player_who_never_steers_does_not_win_it()
     {
         // The chapter's first four races won, as a player reaches Rush Hour (the chapter's journey races them).
@@ -509,13 +507,47 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
 
     // The first class's arena brings one fight a week, drawn from its three (Sand Pit, Scrap Ring, Iron Ring). The
     // training won opens the class; the player comes back week after week and fights the week's fight until won, at
-    // most three times, until each of the three has been fought. Today's driver, ramming and firing, wins Sand Pit;
-    // Scrap Ring ("Destroy 4 enemies") is lost on time with one or two rivals on a sliver of health and Iron Ring
-    // (its boss of 2,524 health in the last wave) on time or wrecked: both are in the table, not asserted.
+    // most three times, until each of the three has been fought. With the starting car the driver, ramming and firing,
+    // wins Sand Pit; Scrap Ring ("Destroy 4 enemies"), HARD for that car, is lost on time with one or two rivals left,
+    // and Iron Ring is won or lost by a few hundred health: both are in the table, not asserted (the journey below
+    // fights them with the car at their recommended rank).
     [Fact]
     public void The_test_driver_fights_each_arena_fight_of_the_first_class_and_wins_the_first()
     {
         StartAsAPlayerWhoHasMetEveryMode();
+        FightTheFirstClassWeekByWeek("Arena, class A");
+        var sandPit = _rows.Single(r => r.Name == "Sand Pit");
+        Assert.True(sandPit.Won, "Sand Pit was lost in three tries: " + sandPit.Detail);
+    }
+
+    // Scrap Ring and Iron Ring are HARD for the starting car; the garage recommends a rank for each (its rivals'
+    // rating less a margin). A player who has upgraded the car until its rating reaches the rank recommended for the
+    // hardest of the class's fights meets each week's fight with rivals drawn for that car (their health grows with
+    // it), and wins each within three tries.
+    [Fact]
+    public void A_player_whose_car_has_the_recommended_rank_wins_each_arena_fight_of_the_first_class_within_three_tries()
+    {
+        StartAsAPlayerWhoHasMetEveryMode();
+        var car = Progress.chosenCar;
+        var rating = SCRRatingValues.Instance!;
+        var fights = SCRArenaMissionsConfig.Instance!.tournamentItems[0].daysPack.SelectMany(d => d.arenaConfig).ToList();
+        var recommended = fights.Max(f => f!.GetEnemiesRate() - Quillo.Features.Garage.GUIRecommendedRank.RatingAboveRank);
+        var levels = SCRCars.Instance!.GetCar(car).Config!.upgrades.Count;
+        var level = Enumerable.Range(0, levels).First(l => rating.GetPlayerCarRating(car, l) >= recommended || l == levels - 1);
+        Assert.True(rating.GetPlayerCarRating(car, level) >= recommended, "the car never reaches the rank " + recommended);
+        // Upgraded as a player upgrades, before the class's first run is drawn.
+        ProgressCokies.CarsData.GetCar(car).CurrentLevel = level;
+        ProgressCokies.Save();
+        FightTheFirstClassWeekByWeek("Arena, class A, car level " + (level + 1));
+        var lost = _rows.Where(r => r.Mode.StartsWith("Arena, class A", StringComparison.Ordinal) && !r.Won).ToList();
+        Assert.True(lost.Count == 0, "lost in three tries with the car at level " + (level + 1) + ": " + string.Join("; ", lost.Select(r => r.Name + " (" + r.Detail + ")")));
+    }
+
+    // The first class's arena brings one fight a week, drawn from its three (Sand Pit, Scrap Ring, Iron Ring). The
+    // training won opens the class; the player comes back week after week and fights the week's fight until won, at
+    // most three times, until each of the three has been fought. Each is in the table.
+    private void FightTheFirstClassWeekByWeek(string mode)
+    {
         Assert.True(FightTheArenaUntilWon("Arena, training", "Arena Lesson").Won, "the arena's training was lost: " + Screen);
         AnswerTheMenu(home: true);
         Click("Arena");
@@ -543,7 +575,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             met.Add(config.LevelName);
             if (_rows.All(r => r.Name != config.LevelName))
             {
-                var row = FightTheArenaUntilWon("Arena, class A, week " + week, config.LevelName);
+                var row = FightTheArenaUntilWon(mode + ", week " + week, config.LevelName);
                 // Stored: the week's fight won.
                 if (row.Won)
                     Assert.True(ProgressCokies.ArenaData.GetTournament(0).GetLevel(0).won, config.LevelName + " is not stored as won");
@@ -559,8 +591,6 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         WriteTable();
         foreach (var fight in fights)
             Assert.True(_rows.Any(r => r.Name == fight), fight + " never came in ten weeks: " + string.Join(", ", met));
-        var sandPit = _rows.Single(r => r.Name == "Sand Pit");
-        Assert.True(sandPit.Won, "Sand Pit was lost in three tries: " + sandPit.Detail);
     }
 
     // From the main menu to the arena's open fight, fought until won, at most three times; its row in the table. The
@@ -594,6 +624,24 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             task = Plain(MissionTaskText.Describe(config));
             var kills = 0;
             Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead)).OnEntityAdded += (_, _, _, _) => kills++;
+            // What the player's rockets and rams took from the rivals, and the rockets fired and picked up.
+            var player = PlayerCar()!;
+            float byRockets = 0f, byRams = 0f;
+            int hits = 0, fired = 0, picked = 0;
+            Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>
+            {
+                if (d.damageCaster.Caster != player || d.damage.target is not { isPlayer: false })
+                    return;
+                if (d.damage.typeDamage == ETypeDamage.Rocket) { byRockets += d.damage.damage; hits++; }
+                else if (d.damage.typeDamage == ETypeDamage.Ram) byRams += d.damage.damage;
+            };
+            player.OnComponentReplaced += (_, index, before, after) =>
+            {
+                if (before is RocketsSkillComponent b && after is RocketsSkillComponent a)
+                {
+                    if (a.RocketsCount < b.RocketsCount) fired += b.RocketsCount - a.RocketsCount; else picked += a.RocketsCount - b.RocketsCount;
+                }
+            };
             var boxed = false;
             Assert.True(FightToTheVerdict(() =>
             {
@@ -612,7 +660,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 .Where(e => !e.isDisabled).Select(e => ((int)e.health.value).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + ((int)e.health.maxValue).ToString(System.Globalization.CultureInfo.InvariantCulture));
             details.Add((won ? "won" : me is { isDead: true } ? "wrecked" : "lost on time") + ", " + kills + " rivals wrecked"
                 + (won ? "" : ", wave " + (Contexts.game.hasArenaWave ? Contexts.game.arenaWave.currentWave + 1 : 0) + ", rivals left " + string.Join(" ", left)
-                    + ", rockets " + (me is { hasRocketsSkill: true } ? me.rocketsSkill.RocketsCount : 0)));
+                    + ", rockets " + (me is { hasRocketsSkill: true } ? me.rocketsSkill.RocketsCount : 0))
+                + ", " + fired + " rockets fired (" + picked + " picked up), " + hits + " hit for " + byRockets.ToString("0", CultureInfo.InvariantCulture)
+                + ", rams " + byRams.ToString("0", CultureInfo.InvariantCulture));
             if (won)
                 Assert.Equal(Quillo.Features.Hud.HudText.Number(claim), pays._claimBtn!.valueClaim!.text);
             if (FindButton("CLAIM") != null)
@@ -682,10 +732,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won; a stage the driver cannot win is in the table as lost. The second stage's wrecks
-        // goal is won by the fighter in one race of three at best (rockets run out with rivals left on a sliver of
-        // health), so it is not asserted.
-        Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
+        // Each of the strip's first stages is won within three tries, the wrecks goal of the second ("Destroy 2 enemies")
+        // by the fighter who catches the pack up on the nitro when it is left behind.
+        var lost = _rows.Where(r => !r.Won).ToList();
+        Assert.True(lost.Count == 0, "lost in three tries: " + string.Join("; ", lost.Select(r => r.Name + " (" + r.Detail + ")")));
     }
 
     // The daily tournament of the first class brings one cup at a time, two races each: Desert Cup 1 (Sand Sprint,

@@ -106,10 +106,13 @@ public static class ArenaScene
     }
 
     // The pick-ups of the arena, re-armed at every new wave: rockets on an inner ring between the starts, repairs,
-    // nitro and a shield on an outer one, rage in the middle.
+    // nitro and a shield on an outer one, rage in the middle. A fight's rivals carry some 3,300 health in all (four
+    // rivals of 730 to 940, or two and a boss); four rocket pick-ups a wave held 25 rockets for a fight of two
+    // waves, some 2,100 damage if every one struck, so eight lie on the ring.
     private static readonly (Kind Kind, float Value, float Radius, float Angle)[] s_boosters =
     {
-        (Kind.Rockets, 3f, 22f, 22.5f), (Kind.Rockets, 3f, 22f, 112.5f), (Kind.Rockets, 3f, 22f, 202.5f), (Kind.Rockets, 3f, 22f, 292.5f),
+        (Kind.Rockets, 3f, 22f, 22.5f), (Kind.Rockets, 3f, 22f, 67.5f), (Kind.Rockets, 3f, 22f, 112.5f), (Kind.Rockets, 3f, 22f, 157.5f),
+        (Kind.Rockets, 3f, 22f, 202.5f), (Kind.Rockets, 3f, 22f, 247.5f), (Kind.Rockets, 3f, 22f, 292.5f), (Kind.Rockets, 3f, 22f, 337.5f),
         (Kind.Health, 250f, 55f, 67.5f), (Kind.Health, 250f, 55f, 247.5f), (Kind.Nitro, 0.5f, 55f, 157.5f),
         (Kind.Nitro, 0.5f, 55f, 337.5f), (Kind.Shield, 1f, 60f, 0f), (Kind.AddRage, 0.25f, 0f, 0f),
     };

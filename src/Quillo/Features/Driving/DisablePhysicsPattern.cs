@@ -8,6 +8,12 @@ public sealed class DisablePhysicsPattern : Behaviour
 {
     public List<Collider>? _colliders;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(List<Collider>? colliders)
+    {
+        _colliders = colliders;
+    }
+
     public List<Collider>? Colliders => _colliders;
 
     protected override void Start()

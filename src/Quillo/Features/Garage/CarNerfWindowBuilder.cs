@@ -56,12 +56,7 @@ public static class CarNerfWindowBuilder
 
         var claim = Button(panel, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 88f));
         var window = root.gameObject.AddComponent<GUINerfWindowController>();
-        window._prototype = row;
-        window._rowsParent = list.transform;
-        window._totalReward = sum;
-        window._btnClaim = claim;
-        window._paginationCarWindow = viewport.gameObject;
-        window._scroll = scroll;
+        window.Setup(row, list.transform, sum, claim, viewport.gameObject, scroll);
         // The window comes by itself when a change is to be made up for.
         menu.Canvas.gameObject.AddComponent<CarNerfOffer>();
         return window;

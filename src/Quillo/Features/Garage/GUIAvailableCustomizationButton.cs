@@ -10,6 +10,12 @@ public sealed class GUIAvailableCustomizationButton : Behaviour
 
     public SceneObject? _glintObj;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? glintObj)
+    {
+        _glintObj = glintObj;
+    }
+
     private float _nextCheck;
 
     protected override void Update()

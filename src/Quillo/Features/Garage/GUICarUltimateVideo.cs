@@ -17,6 +17,12 @@ public sealed class GUICarUltimateVideo : Behaviour, IAnyChangeGarageCarListener
     /// <summary>The picture shown until a video starts: here, all the while the description is open.</summary>
     public RawImage? _preloader;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? preloader)
+    {
+        _preloader = preloader;
+    }
+
     private int _carId = -1;
     private bool _firstRelease = true;
     private Texture2D? _picture;

@@ -31,6 +31,16 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     /// <summary>The slot at the front of the strip for the cars sold at half price now; shown only while one sits in it.</summary>
     public RectTransform? _offerCarParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform?[] allClassesObj, RectTransform? content,
+        GUIGarageInitializationCar? initializationCar, RectTransform? offerCarParent)
+    {
+        _allClassesObj = allClassesObj;
+        _content = content;
+        _initializationCar = initializationCar;
+        _offerCarParent = offerCarParent;
+    }
+
     /// <summary>Distance from one button to the next in the offer slot, and the gap between the slot and the first class.</summary>
     public float offerButtonStep = 196f;
     public float offerSlotGap = 80f;
@@ -60,6 +70,13 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
 
     /// <summary>The screen's fade group: it fades in each time the screen opens.</summary>
     public CanvasGroup? _alphaWindow;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUISelectedCar? selectedPanel, CanvasGroup? alphaWindow)
+    {
+        _selectedPanel = selectedPanel;
+        _alphaWindow = alphaWindow;
+    }
 
     /// <summary>
     /// Seconds of the fade-in, in real time: a panel's motion is kept to a fifth of a second so the strip never

@@ -13,7 +13,25 @@ public sealed class GUICustomizationItemPrototype : Behaviour
     public RawImage? _image;
     public SceneObject? _closeObj;
     public SceneObject? _selectedObj;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, RawImage? image, SceneObject? closeObj, SceneObject? selectedObj)
+    {
+        _btn = btn;
+        _image = image;
+        _closeObj = closeObj;
+        _selectedObj = selectedObj;
+    }
+
     public PriceCustomizationItem _priceValue = new();
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? closeObj, PriceCustomizationItem priceValue)
+    {
+        _closeObj = closeObj;
+        _priceValue = priceValue;
+    }
+
     public Action<Customization?>? OnSelectedItem;
 
     private Customization? _config;

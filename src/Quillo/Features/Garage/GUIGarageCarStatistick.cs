@@ -56,11 +56,25 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
         if (config == null)
             return new ChangeGarageCarSystem.ValuesItems(0f, 0f, 0f, 0f);
         var hp = config.GetDefaultValue(ETypeAddUpgrade.Health) + GetValueFromUpgrade(config.upgrades, ETypeAddUpgrade.Health, indexNext);
-        var damage = config.GetDefaultValue(ETypeAddUpgrade.RocketDamage) +
+        var damage = LauncherDamage(config) + config.GetDefaultValue(ETypeAddUpgrade.RocketDamage) +
                      GetValueFromUpgrade(config.upgrades, ETypeAddUpgrade.RocketDamage, indexNext);
         var speed = config.GetDefaultValue(ETypeAddUpgrade.MaxVelocity) +
                     GetValueFromUpgrade(config.upgrades, ETypeAddUpgrade.MaxVelocity, indexNext);
         return new ChangeGarageCarSystem.ValuesItems(hp, damage, speed, speed);
+    }
+
+    /// <summary>
+    /// A rocket's damage from the launcher the car fires in a race, before the car and its upgrades add their points;
+    /// 0 when the launcher's template is not at hand.
+    /// </summary>
+    public static float LauncherDamage(SCRPlayerCarConfig config)
+    {
+        var info = SCRRocketsConfig.Instance?.GetRocketPattern(Quillo.Features.Combat.Rockets.EquippedRocket.PatternFor(config.rocketPattern));
+        if (info == null || string.IsNullOrEmpty(info.launcherBlueprintName))
+            return 0f;
+        var launcher = Quillo.Shared.Core.Entities.EntitySaveLoader.Instance.CreateComponentFromTemplateName(info.launcherBlueprintName)
+            as Quillo.Shared.Records.Game.RocketLauncherComponent;
+        return Quillo.Features.Menu.GUIPickRocketWindow.Damage(launcher);
     }
 
     public static ChangeGarageCarSystem.ValuesItems GetPlayerValues(int idCar) =>

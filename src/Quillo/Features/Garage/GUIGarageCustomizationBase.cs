@@ -35,6 +35,18 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
     /// <summary>The caption of an item that is only won as a prize.</summary>
     public SceneObject? _prizeText;
     public GUICustomizationItemPrototype? _disableCustomizeItem;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnBuy, Button? btnButtlePass, SceneObject? boughtText, SceneObject? prizeText,
+        GUICustomizationItemPrototype? disableCustomizeItem)
+    {
+        _btnBuy = btnBuy;
+        _btnButtlePass = btnButtlePass;
+        _boughtText = boughtText;
+        _prizeText = prizeText;
+        _disableCustomizeItem = disableCustomizeItem;
+    }
+
     public IGarageShortfallWindow? shortfall;
 
     /// <summary>Makes a new cell under the window's list.</summary>

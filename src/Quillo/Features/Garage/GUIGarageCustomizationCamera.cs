@@ -14,6 +14,9 @@ public sealed class GUIGarageCustomizationCamera : Behaviour
 
     public GUIRotateCar? _rotateCar;
 
+    /// <summary>Takes the garage's one view of the car, which this moves.</summary>
+    public void SetupRotateCar(GUIRotateCar? rotateCar) => _rotateCar = rotateCar;
+
     private Vector3 _startRotation;
     private bool _enabled;
 

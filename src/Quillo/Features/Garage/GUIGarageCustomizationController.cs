@@ -36,6 +36,12 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
     public List<BottonTabs> _bottonTabs = new();
     public SceneObject? _carUpgradeObject;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupCarUpgradeObject(SceneObject? carUpgradeObject)
+    {
+        _carUpgradeObject = carUpgradeObject;
+    }
+
     private bool _inited;
     private Action<InputAction.CallbackContext>? _previous;
     private Action<InputAction.CallbackContext>? _next;
@@ -67,6 +73,12 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
 
     /// <summary>The customisation's own view of the car while it is open.</summary>
     public GUIGarageCustomizationCamera? _camera;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIGarageCustomizationCamera? camera)
+    {
+        _camera = camera;
+    }
 
     public override bool ActiveWindow
     {

@@ -25,6 +25,13 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
     /// <summary>What the garage camera frames; the model is put under it.</summary>
     public GarageCameraTarget? _targetGroup;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(PlatformInitCar? platformCar, GarageCameraTarget? targetGroup)
+    {
+        _platformCar = platformCar;
+        _targetGroup = targetGroup;
+    }
+
     private int _indexInitiatedCar = -1;
     private SceneObject? _carGo;
     private GameEntity? _carCustomizationEntity;
@@ -212,7 +219,8 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         disable.DisablePhysics(SettleSeconds, _platformCar?.gameObject);
         // A still model on its wheels: the body's box stops colliding at once (the wheels hold it on the platform).
         var pattern = car.AddComponent<DisablePhysicsPattern>();
-        pattern._colliders = [.. BodyColliders(car)];
+        List<Collider>? patternColliders = [.. BodyColliders(car)];
+        pattern.Setup(patternColliders);
     }
 
     /// <summary>The colliders of the car's body (its "Body" child), which a still model needs no more.</summary>

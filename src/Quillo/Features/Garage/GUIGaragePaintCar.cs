@@ -31,6 +31,18 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
     public SceneObject? _wheelColor;
     public Button? _btnCarPaint;
     public Button? _btnLock;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Toggle? advancedColor, SceneObject? bodyColor, SceneObject? wheelColor, Button? btnCarPaint,
+        Button? btnLock)
+    {
+        _advancedColor = advancedColor;
+        _bodyColor = bodyColor;
+        _wheelColor = wheelColor;
+        _btnCarPaint = btnCarPaint;
+        _btnLock = btnLock;
+    }
+
     public IGarageShortfallWindow? shortfall;
 
     private readonly List<GUIColorPrototype> _listPrototypes = new();

@@ -34,6 +34,16 @@ public sealed class GUIGarageShareOpenCar : Behaviour
     /// <summary>Where the window says what became of the picture.</summary>
     public Text? _resultText;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string shareFrom, Button? btn, Canvas? excludeObject, SceneObject? logoObject, Text? resultText)
+    {
+        _shareFrom = shareFrom;
+        _btn = btn;
+        _excludeObject = excludeObject;
+        _logoObject = logoObject;
+        _resultText = resultText;
+    }
+
     /// <summary>The car the invitation names.</summary>
     public Func<string>? CarName;
 

@@ -16,6 +16,16 @@ public sealed class GUIGarageUltimateDescription : Behaviour
     public Text? _descriprion;
     public Button? _btnClose;
     public GUICarUltimateVideo? _ultimateVideo;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? name, Text? descriprion, Button? btnClose, GUICarUltimateVideo? ultimateVideo)
+    {
+        _name = name;
+        _descriprion = descriprion;
+        _btnClose = btnClose;
+        _ultimateVideo = ultimateVideo;
+    }
+
     public Action? OnClose;
 
     private Action? _close;

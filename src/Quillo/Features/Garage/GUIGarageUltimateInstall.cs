@@ -24,6 +24,24 @@ public sealed class GUIGarageUltimateInstall : Behaviour
     public Text? _needBlueprintInstall;
     public SceneObject? _cardsCaption;
     public GUIGarageUpgradeTime? _upgradeTimer;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnInstall, Button? btnUpdate, Button? btnLockInstall, Button? btnLockUpgrade,
+        SceneObject? maxLvl, SceneObject? levelText, Text? lvlUpgrade, Text? needBlueprint, SceneObject? cardsCaption,
+        GUIGarageUpgradeTime? upgradeTimer)
+    {
+        _btnInstall = btnInstall;
+        _btnUpdate = btnUpdate;
+        _btnLockInstall = btnLockInstall;
+        _btnLockUpgrade = btnLockUpgrade;
+        _maxLvl = maxLvl;
+        _levelText = levelText;
+        _lvlUpgrade = lvlUpgrade;
+        _needBlueprint = needBlueprint;
+        _cardsCaption = cardsCaption;
+        _upgradeTimer = upgradeTimer;
+    }
+
     public SceneObject? _effectUltimateInstall;
     public IGarageShortfallWindow? shortfall;
 

@@ -10,6 +10,13 @@ namespace Quillo.Features.Garage;
 public sealed class GUIGarageUltimateStatisticks : Behaviour
 {
     public SceneObject? _parentStat;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? parentStat)
+    {
+        _parentStat = parentStat;
+    }
+
     public Text? _firstStatName;
     public Text? _secondStatName;
     public Text? _firstCurrectValue;

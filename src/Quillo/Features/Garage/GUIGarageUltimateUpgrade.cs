@@ -17,8 +17,20 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
     public GUIGarageUltimateView? _viewUltimate;
     public GUIGarageUltimateStatisticks? _ultimateStatistics;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIGarageUltimateInstall? installUpgrade, GUIGarageUltimateView? viewUltimate,
+        GUIGarageUltimateStatisticks? ultimateStatistics)
+    {
+        _installUpgrade = installUpgrade;
+        _viewUltimate = viewUltimate;
+        _ultimateStatistics = ultimateStatistics;
+    }
+
     /// <summary>What the last step of the ultimate lesson points at: the way back to the car.</summary>
     public Button? _btnBack;
+
+    /// <summary>Takes the upper bar's back button, which leaves the tab.</summary>
+    public void SetupBack(Button? btnBack) => _btnBack = btnBack;
 
     private int _idCar;
     private UiEntity? _lessonListener;

@@ -21,6 +21,16 @@ public sealed class GUIGarageUltimateView : Behaviour
     public Text? _ultimataName;
     public Button? _btnInfo;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIGarageUltimateDescription? ultimateDescription, RawImage? imageVideoPlay, Text? ultimataName,
+        Button? btnInfo)
+    {
+        _ultimateDescription = ultimateDescription;
+        _imageVideoPlay = imageVideoPlay;
+        _ultimataName = ultimataName;
+        _btnInfo = btnInfo;
+    }
+
     private int _idCar;
     private AssetHandle<Texture2D>? _operation;
 

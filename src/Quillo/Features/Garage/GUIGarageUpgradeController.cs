@@ -15,6 +15,13 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
     IAnyUpgradeCarListener
 {
     public GUIGarageUpgradeManager? _managerWindow;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIGarageUpgradeManager? managerWindow)
+    {
+        _managerWindow = managerWindow;
+    }
+
     public SceneObject? parentUpgradeMainWindow;
 
     public Text? carLevel;
@@ -25,6 +32,12 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
 
     /// <summary>Shown over the upgrades' button while the car shown has an upgrade the player can pay for now.</summary>
     public SceneObject? _upgradeArrow;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupUpgradeArrow(SceneObject? upgradeArrow)
+    {
+        _upgradeArrow = upgradeArrow;
+    }
 
     public Text? ultimateLevel;
     public Text? ultimateName;

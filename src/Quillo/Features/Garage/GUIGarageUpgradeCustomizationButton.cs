@@ -12,6 +12,15 @@ public sealed class GUIGarageUpgradeCustomizationButton : Behaviour
     public Button? _btn;
     public SceneObject? _upgrade;
     public SceneObject? _customization;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, SceneObject? upgrade, SceneObject? customization)
+    {
+        _btn = btn;
+        _upgrade = upgrade;
+        _customization = customization;
+    }
+
     public Action? OnClickObject;
 
     private bool _bound;

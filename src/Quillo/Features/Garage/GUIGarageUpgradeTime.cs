@@ -23,6 +23,14 @@ public sealed class GUIGarageUpgradeTime : Behaviour, IAnyGarageTimeUpgradeListe
     public Image? _pbr;
     public Text? _lvlText;
     public SceneObject? _contentProgressBar;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? pbr, SceneObject? contentProgressBar)
+    {
+        _pbr = pbr;
+        _contentProgressBar = contentProgressBar;
+    }
+
     public Animator? _levelUp;
     public List<CanvasGroup?> _canvasGroup = new();
     public float _timeWait = 2f;

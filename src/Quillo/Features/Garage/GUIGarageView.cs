@@ -21,6 +21,15 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener, IAny
     public List<RectTransform> _afterAllCars = new();
     public float _allCarsStep;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? changeCarLeft, Button? changeCarRigth, Button? allCarsBtn, float allCarsStep)
+    {
+        _changeCarLeft = changeCarLeft;
+        _changeCarRigth = changeCarRigth;
+        _allCarsBtn = allCarsBtn;
+        _allCarsStep = allCarsStep;
+    }
+
     private float _shift;
 
     public Action? OnRace;

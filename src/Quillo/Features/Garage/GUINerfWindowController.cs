@@ -29,6 +29,18 @@ public sealed class GUINerfWindowController : GUIModalWindow
     /// <summary>The list of rows, which scrolls when more cars are due than it shows at once.</summary>
     public ScrollRect? _scroll;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUICarNerfItem? prototype, Transform? rowsParent, Text? totalReward, Button? btnClaim,
+        SceneObject? paginationCarWindow, ScrollRect? scroll)
+    {
+        _prototype = prototype;
+        _rowsParent = rowsParent;
+        _totalReward = totalReward;
+        _btnClaim = btnClaim;
+        _paginationCarWindow = paginationCarWindow;
+        _scroll = scroll;
+    }
+
     /// <summary>Pixels a second the list moves under the page keys or a full push of the right stick.</summary>
     public float scrollSpeed = 600f;
 

@@ -25,6 +25,15 @@ public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarLi
     public SceneObject? _buttonsParent;
     public Button? _btn;
     public Text? _carName;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? buttonsParent, Button? btn, Text? carName)
+    {
+        _buttonsParent = buttonsParent;
+        _btn = btn;
+        _carName = carName;
+    }
+
     public List<CanvasGroup?> _alphaGroup = new();
     public float _timeEnableClaimButton = 1.5f;
     public CrossmenuController? _crossmenuController;

@@ -15,6 +15,14 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
 {
     public Text? _textRating;
     public Image? _imgRating;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? textRating, Image? imgRating)
+    {
+        _textRating = textRating;
+        _imgRating = imgRating;
+    }
+
     public Color _colorMaxRating = new(0xFF / 255f, 0xB0 / 255f, 0x20 / 255f);
     public Color _colorBackLockCar = new(0x5D / 255f, 0x65 / 255f, 0x77 / 255f);
     private int _currentCar;

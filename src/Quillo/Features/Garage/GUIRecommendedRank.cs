@@ -14,6 +14,13 @@ public sealed class GUIRecommendedRank : Behaviour
     public Text? _recommendedRank;
     public SceneObject? _parent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? recommendedRank, SceneObject? parent)
+    {
+        _recommendedRank = recommendedRank;
+        _parent = parent;
+    }
+
     public void ShowRating()
     {
         var global = global::Contexts.sharedInstance.global;

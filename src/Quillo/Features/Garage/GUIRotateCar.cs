@@ -36,6 +36,14 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
 
     public Camera? _view;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GarageCameraTarget? targetGroup, Transform? camera, Camera? view)
+    {
+        _targetGroup = targetGroup;
+        _camera = camera;
+        _view = view;
+    }
+
     /// <summary>Height above the car's origin the camera looks at, in units of the framing radius.</summary>
     public float aimHeight = 0.15f;
 

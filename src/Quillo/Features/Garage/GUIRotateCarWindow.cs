@@ -10,6 +10,9 @@ public sealed class GUIRotateCarWindow : GUIModalWindow
 {
     public GUIRotateCar? _rotateCar;
 
+    /// <summary>Takes the garage's one view of the car, which this moves.</summary>
+    public void SetupRotateCar(GUIRotateCar? rotateCar) => _rotateCar = rotateCar;
+
     public override bool ActiveWindow
     {
         get => base.ActiveWindow;

@@ -42,6 +42,32 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     public SceneObject? _blueprintsRow;
     public SceneObject? _temporaryAccessObject;
     public SceneObject? _eventCarLockedTip;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? selected, Button? selectedNoActive, Button? buyCar, Button? buyToRealMoney,
+        Button? buyToRealSaleMoney, Text? priceSaleCar, Text? oldPrice, Button? tryCarBtn, Button? battlePassBtn,
+        SceneObject? soonBtn, Toggle? allSetAndBodyKit, Text? priceCar, Text? carName, Text? countBluePrint,
+        SceneObject? blueprintsRow, SceneObject? temporaryAccessObject, SceneObject? eventCarLockedTip)
+    {
+        _selected = selected;
+        _selectedNoActive = selectedNoActive;
+        _buyCar = buyCar;
+        _buyToRealMoney = buyToRealMoney;
+        _buyToRealSaleMoney = buyToRealSaleMoney;
+        _priceSaleCar = priceSaleCar;
+        _oldPrice = oldPrice;
+        _tryCarBtn = tryCarBtn;
+        _battlePassBtn = battlePassBtn;
+        _soonBtn = soonBtn;
+        _allSetAndBodyKit = allSetAndBodyKit;
+        _priceCar = priceCar;
+        _carName = carName;
+        _countBluePrint = countBluePrint;
+        _blueprintsRow = blueprintsRow;
+        _temporaryAccessObject = temporaryAccessObject;
+        _eventCarLockedTip = eventCarLockedTip;
+    }
+
     public IGarageShortfallWindow? shortfall;
 
     private int _currentCar;

@@ -11,6 +11,13 @@ namespace Quillo.Features.Garage;
 public sealed class GUISetMiniPrototype : Behaviour
 {
     public Text? _name;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? name)
+    {
+        _name = name;
+    }
+
     public List<SceneObject?> _installObject = new();
     public Toggle? _toggleObj;
 

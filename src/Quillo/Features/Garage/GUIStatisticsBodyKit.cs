@@ -13,6 +13,14 @@ public sealed class GUIStatisticsBodyKit : Behaviour, IAnyBodyKitInstalledListen
     public Text? _damageText;
     public Text? _speedText;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? armorText, Text? damageText, Text? speedText)
+    {
+        _armorText = armorText;
+        _damageText = damageText;
+        _speedText = speedText;
+    }
+
     private readonly List<GarageEntity> _listeners = new();
 
     protected override void Awake()

@@ -17,6 +17,13 @@ public sealed class GUIUpgradeAvailableArrowDoTween : Behaviour
     public RectTransform? _arrow;
     public CanvasGroup? _alpha;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? arrow, CanvasGroup? alpha)
+    {
+        _arrow = arrow;
+        _alpha = alpha;
+    }
+
     private Tween? _move;
     private Tween? _fade;
 

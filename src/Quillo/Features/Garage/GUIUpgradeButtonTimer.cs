@@ -12,6 +12,19 @@ public sealed class GUIUpgradeButtonTimer : Behaviour
     public bool _adsButton;
     public Button? _btn;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool adsButton, Button? btn)
+    {
+        _adsButton = adsButton;
+        _btn = btn;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn)
+    {
+        _btn = btn;
+    }
+
     protected override void Start() => _btn?.onClick.AddListener(UpgradeCar);
 
     public void UpgradeCar()

@@ -36,6 +36,31 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     public Text? _textCountShield;
     public Text? _textCountRocket;
     public Text? _textCountNitro;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Button? btnLock, Button? btnOffer, Text? textPriceOffer, Button? btnWatchButton,
+        Button? btnVipUpgrade, Text? textPrice, Text? textBluePrint, Text? lvlUpgradeCar, SceneObject? priceGo,
+        SceneObject? maxLvlGo, SceneObject? needBluePrint, GUIGarageUpgradeTime? installUpgrade, Text? textCountShield,
+        Text? textCountRocket, Text? textCountNitro)
+    {
+        _btn = btn;
+        _btnLock = btnLock;
+        _btnOffer = btnOffer;
+        _textPriceOffer = textPriceOffer;
+        _btnWatchButton = btnWatchButton;
+        _btnVipUpgrade = btnVipUpgrade;
+        _textPrice = textPrice;
+        _textBluePrint = textBluePrint;
+        _lvlUpgradeCar = lvlUpgradeCar;
+        _priceGo = priceGo;
+        _maxLvlGo = maxLvlGo;
+        _needBluePrint = needBluePrint;
+        _installUpgrade = installUpgrade;
+        _textCountShield = textCountShield;
+        _textCountRocket = textCountRocket;
+        _textCountNitro = textCountNitro;
+    }
+
     public IGarageShortfallWindow? shortfall;
 
     private int _currentCar;

@@ -28,7 +28,6 @@ public static class GarageBodyKitScreen
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(96f, 96f));
         var kitPanel = panel.gameObject.AddComponent<GUIBodykitPanel>();
-        window._kitPanel = kitPanel;
         kitPanel.imageBodykit = picture;
         kitPanel.bodyKitName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(136f, -24f), new Vector2(Inner - 200f, 52f));
@@ -49,18 +48,19 @@ public static class GarageBodyKitScreen
         notFull.rectTransform.anchoredPosition = new Vector2(136f, -76f);
         notFull.rectTransform.sizeDelta = new Vector2(Inner - 136f, 44f);
         kitPanel.notFullSet = notFull.gameObject;
-        window._prevBtn = GarageWidgets.Button(panel, "PreviousKit", "<", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+        var prevBtn = GarageWidgets.Button(panel, "PreviousKit", "<", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-96f, -24f), new Vector2(64f, 64f));
-        window._nextBtn = GarageWidgets.Button(panel, "NextKit", ">", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+        var nextBtn = GarageWidgets.Button(panel, "NextKit", ">", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-24f, -24f), new Vector2(64f, 64f));
 
         var totals = UiFactory.Create("Totals", panel);
         totals.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -136f), new Vector2(Inner, 44f));
         var statistics = totals.gameObject.AddComponent<GUIStatisticsBodyKit>();
-        window._statistics = statistics;
-        statistics._armorText = Total(totals, "Armour", IconGlyph.Heart, 0);
-        statistics._damageText = Total(totals, "Damage", IconGlyph.Rocket, 1);
-        statistics._speedText = Total(totals, "Speed", IconGlyph.Nitro, 2);
+        window.Setup(nextBtn, prevBtn, kitPanel, statistics);
+        var armorText = Total(totals, "Armour", IconGlyph.Heart, 0);
+        var damageText = Total(totals, "Damage", IconGlyph.Rocket, 1);
+        var speedText = Total(totals, "Speed", IconGlyph.Nitro, 2);
+        statistics.Setup(armorText, damageText, speedText);
 
         var parts = UiFactory.Create("Parts", panel);
         parts.Stretch(24f, 24f, 24f, 196f);

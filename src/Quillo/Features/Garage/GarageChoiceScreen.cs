@@ -32,8 +32,8 @@ public static class GarageChoiceScreen
         var fade = half.gameObject.AddComponent<CanvasGroup>();
         half.gameObject.SetActive(false);
         var choose = BuildCarStrip(half, model);
-        choose._alphaWindow = fade;
-        choose._selectedPanel = BuildSelectedCar(half);
+        var selectedPanel = BuildSelectedCar(half);
+        choose.Setup(selectedPanel, fade);
         Hint(half, T("Arrows: choose a car    [ / ]: class    Enter: take it    Page keys: turn the view"));
         return choose;
     }
@@ -73,12 +73,9 @@ public static class GarageChoiceScreen
         offer.gameObject.SetActive(false);
 
         var choose = half.gameObject.AddComponent<GUIChooseCar>();
-        choose._offerCarParent = offer;
         choose.offerButtonStep = ButtonWidth + ButtonGap;
         choose.offerSlotGap = ClassGap - ButtonGap;
-        choose._allClassesObj = containers;
-        choose._content = content;
-        choose._initializationCar = model;
+        choose.Setup(containers, content, model, offer);
         viewport.gameObject.AddComponent<GarageCarStripScroll>().chooseCar = choose;
         var counts = new int[3];
         choose.buttonFactory = (container, car, classId) =>
@@ -166,16 +163,15 @@ public static class GarageChoiceScreen
     {
         var panel = SidePanel(half, "SelectedCar", right: true, 560f);
         var view = panel.gameObject.AddComponent<GUISelectedCar>();
-        view._carName = Heading(panel, "");
+        var carName = Heading(panel, "");
         var row = UiFactory.Create("Blueprints", panel);
         row.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -88f), new Vector2(SideWidth - 64f, 40f));
         var caption = UiFactory.Label(row, "Caption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         caption.rectTransform.Stretch();
-        view._countBluePrint = UiFactory.Label(row, "Count", "", 30f, TextAnchor.MiddleRight);
-        view._countBluePrint.rectTransform.Stretch();
-        view._blueprintsRow = row.gameObject;
-        view._temporaryAccessObject = Tip(panel, "TemporaryAccess", T("You may race this car in the event"), Palette.Positive);
-        view._eventCarLockedTip = Tip(panel, "EventLocked", T("Open this car to race it in the event"), UiFactory.Negative);
+        var countBluePrint = UiFactory.Label(row, "Count", "", 30f, TextAnchor.MiddleRight);
+        countBluePrint.rectTransform.Stretch();
+        var temporaryAccessObject = Tip(panel, "TemporaryAccess", T("You may race this car in the event"), Palette.Positive);
+        var eventCarLockedTip = Tip(panel, "EventLocked", T("Open this car to race it in the event"), UiFactory.Negative);
 
         // The actions stack from the panel's bottom up; only those that fit the car show.
         var stack = UiFactory.Create("Actions", panel);
@@ -191,34 +187,33 @@ public static class GarageChoiceScreen
         layout.childControlHeight = true;
         layout.reverseArrangement = true;
         var width = SideWidth - 64f;
-        view._selected = Action(stack, "Take", T("Take this car"), true, width);
-        view._buyCar = Action(stack, "OpenWithBlueprints", T("Open with blueprints"), true, width);
-        view._buyToRealMoney = Action(stack, "BuyForCrystals", T("Buy for crystals"), true, width);
+        var selected = Action(stack, "Take", T("Take this car"), true, width);
+        var buyCar = Action(stack, "OpenWithBlueprints", T("Open with blueprints"), true, width);
+        var buyToRealMoney = Action(stack, "BuyForCrystals", T("Buy for crystals"), true, width);
         // The words at the left, the price and its crystal at the right.
-        var words = view._buyToRealMoney.GetComponentInChildren<Text>(true)!;
+        var words = buyToRealMoney.GetComponentInChildren<Text>(true)!;
         words.alignment = TextAnchor.MiddleLeft;
         words.rectTransform.Stretch(24f, 0f, 0f, 0f);
-        view._priceCar = UiFactory.Label(view._buyToRealMoney, "Price", "", 30f, TextAnchor.MiddleRight,
+        var priceCar = UiFactory.Label(buyToRealMoney, "Price", "", 30f, TextAnchor.MiddleRight,
             new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f));
-        view._priceCar.rectTransform.Stretch(0f, 0f, 84f, 0f);
-        Icon(view._buyToRealMoney, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-36f, 0f));
+        priceCar.rectTransform.Stretch(0f, 0f, 84f, 0f);
+        Icon(buyToRealMoney, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-36f, 0f));
         // On half-price sale: the words at the left, the old price and the sale price at the right.
-        view._buyToRealSaleMoney = Action(stack, "BuyOnSale", T("Half price"), true, width);
-        var saleWords = view._buyToRealSaleMoney.GetComponentInChildren<Text>(true)!;
+        var buyToRealSaleMoney = Action(stack, "BuyOnSale", T("Half price"), true, width);
+        var saleWords = buyToRealSaleMoney.GetComponentInChildren<Text>(true)!;
         saleWords.alignment = TextAnchor.MiddleLeft;
         saleWords.rectTransform.Stretch(24f, 0f, 0f, 0f);
         var ink = new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
-        view._priceSaleCar = UiFactory.Label(view._buyToRealSaleMoney, "SalePrice", "", 30f, TextAnchor.MiddleRight, ink);
-        view._priceSaleCar.rectTransform.Stretch(0f, 0f, 24f, 0f);
-        view._oldPrice = UiFactory.Label(view._buyToRealSaleMoney, "OldPrice", "", 22f, TextAnchor.MiddleRight, new Color(ink.r, ink.g, ink.b, 0.6f));
-        view._oldPrice.rectTransform.Stretch(0f, 0f, 116f, 0f);
-        view._selectedNoActive = Action(stack, "WhatItNeeds", T("What it needs"), false, width);
-        view._tryCarBtn = Action(stack, "TryCar", T("Try it in a race"), false, width);
-        view._battlePassBtn = Action(stack, "BattlePass", T("In the battle pass"), false, width);
+        var priceSaleCar = UiFactory.Label(buyToRealSaleMoney, "SalePrice", "", 30f, TextAnchor.MiddleRight, ink);
+        priceSaleCar.rectTransform.Stretch(0f, 0f, 24f, 0f);
+        var oldPrice = UiFactory.Label(buyToRealSaleMoney, "OldPrice", "", 22f, TextAnchor.MiddleRight, new Color(ink.r, ink.g, ink.b, 0.6f));
+        oldPrice.rectTransform.Stretch(0f, 0f, 116f, 0f);
+        var selectedNoActive = Action(stack, "WhatItNeeds", T("What it needs"), false, width);
+        var tryCarBtn = Action(stack, "TryCar", T("Try it in a race"), false, width);
+        var battlePassBtn = Action(stack, "BattlePass", T("In the battle pass"), false, width);
         var soon = UiFactory.Label(stack, "Soon", T("Soon in the battle pass"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         MenuLayout(soon, width, 40f);
         soon.gameObject.SetActive(false);
-        view._soonBtn = soon.gameObject;
         var toggle = UiFactory.Toggle(stack, "WholeSet", T("Show its whole car set"), false);
         MenuLayout(toggle, width, 56f);
         // Its words ("Ver su conjunto completo") shrink a little rather than wrap under the box.
@@ -229,7 +224,9 @@ public static class GarageChoiceScreen
             label.resizeTextMinSize = 22f;
             label.resizeTextForBestFit = true;
         }
-        view._allSetAndBodyKit = toggle;
+        view.Setup(selected, selectedNoActive, buyCar, buyToRealMoney, buyToRealSaleMoney, priceSaleCar, oldPrice,
+            tryCarBtn, battlePassBtn, soon.gameObject, toggle, priceCar, carName, countBluePrint, row.gameObject,
+            temporaryAccessObject, eventCarLockedTip);
         return view;
     }
 

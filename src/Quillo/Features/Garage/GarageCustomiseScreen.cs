@@ -22,7 +22,8 @@ public static class GarageCustomiseScreen
         var panel = RightColumn(half, "Customise", Width);
         panel.gameObject.SetActive(false);
         var screen = panel.gameObject.AddComponent<GUIGarageCustomizationController>();
-        screen._camera = panel.gameObject.AddComponent<GUIGarageCustomizationCamera>();
+        var camera = panel.gameObject.AddComponent<GUIGarageCustomizationCamera>();
+        screen.Setup(camera);
         // Its lists are walked in order, as they scroll.
         panel.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>().byDirection = false;
         var names = new[] { T("Paint"), T("Skins"), T("Flags") };
@@ -66,16 +67,13 @@ public static class GarageCustomiseScreen
         paint.shortfall = shortfall;
         var body = Row(content, "BodyColours", -8f);
         var wheels = Row(content, "WheelColours", -176f);
-        paint._bodyColor = body.gameObject;
-        paint._wheelColor = wheels.gameObject;
         paint.swatchFactory = wheel => Swatch(wheel ? wheels : body);
         var toggle = UiFactory.Toggle(content, "Wheels", T("Paint the rims"), false);
         RectTransform.Of(toggle.gameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -104f), new Vector2(Inner, 56f));
-        paint._advancedColor = toggle;
         var buy = GarageWidgets.Button(content, "BuyPaint", T("Paint it"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             Vector2.Zero, new Vector2(Inner, 88f));
-        paint._btnCarPaint = buy;
-        paint._btnLock = GarageUpgradeTab.LockOver(content, "LockPaint", Vector2.Zero, new Vector2(Inner, 88f));
+        var btnLock = GarageUpgradeTab.LockOver(content, "LockPaint", Vector2.Zero, new Vector2(Inner, 88f));
+        paint.Setup(toggle, body.gameObject, wheels.gameObject, buy, btnLock);
         return paint;
     }
 
@@ -139,26 +137,24 @@ public static class GarageCustomiseScreen
         var noItem = ItemCell(list);
         noItem._closeObj?.SetActive(false);
         noItem._priceValue.parentPrice?.SetActive(false);
-        noItem._closeObj = null;
-        noItem._priceValue = new PriceCustomizationItem();
+        var priceValue = new PriceCustomizationItem();
+        noItem.Setup(null, priceValue);
         Label(noItem, "None", none, 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary, new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(Cell - 8f, 60f));
-        window._disableCustomizeItem = noItem;
         window.cellFactory = () => ItemCell(list);
 
-        window._btnBuy = GarageWidgets.Button(content, "Buy", T("Buy"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
+        var btnBuy = GarageWidgets.Button(content, "Buy", T("Buy"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
             new Vector2(Inner, 88f));
-        window._btnButtlePass = GarageWidgets.Button(content, "BattlePass", T("In the battle pass"), false, new Vector2(0.5f, 0f),
+        var btnButtlePass = GarageWidgets.Button(content, "BattlePass", T("In the battle pass"), false, new Vector2(0.5f, 0f),
             new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(Inner, 88f));
         var bought = Label(content, "Bought", T("Yours: it is on the car"), 30f, TextAnchor.MiddleCenter, Palette.Positive,
             new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(Inner, 48f));
         bought.rectTransform.pivot = new Vector2(0.5f, 0f);
-        window._boughtText = bought.gameObject;
         // An item that is not sold (no price on its cell) says where it comes from when picked.
         var prize = Label(content, "Prize", T("Won as a prize, not sold"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(Inner, 48f));
         prize.rectTransform.pivot = new Vector2(0.5f, 0f);
-        window._prizeText = prize.gameObject;
+        window.Setup(btnBuy, btnButtlePass, bought.gameObject, prize.gameObject, noItem);
         window.ChangeDescription(GUIGarageCustomizationBase.Description.None);
         return window;
     }
@@ -172,10 +168,7 @@ public static class GarageCustomiseScreen
         picture.raycastTarget = false;
         picture.rectTransform.Stretch(8f, 30f, 8f, 8f);
         var cell = face.gameObject.AddComponent<GUICustomizationItemPrototype>();
-        cell._btn = button;
-        cell._image = picture;
         var lockMark = Icon(face, IconGlyph.Lock, new Vector2(1f, 1f), new Vector2(-30f, -30f), 26f);
-        cell._closeObj = lockMark.gameObject;
         var price = UiFactory.Create("Price", face);
         price.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(Cell, 28f));
         var priceText = UiFactory.Label(price, "Value", "", 22f, TextAnchor.MiddleCenter);
@@ -194,7 +187,7 @@ public static class GarageCustomiseScreen
         ring.raycastTarget = false;
         ring.rectTransform.Stretch();
         ring.gameObject.SetActive(false);
-        cell._selectedObj = ring.gameObject;
+        cell.Setup(button, picture, lockMark.gameObject, ring.gameObject);
         return cell;
     }
 }

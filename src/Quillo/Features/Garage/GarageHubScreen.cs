@@ -35,10 +35,10 @@ public static class GarageHubScreen
         plain.Stretch();
         plain.gameObject.SetActive(false);
         // The plain view fades out for the state windows and back in for itself.
-        hub._upgradeAlpha = plain.gameObject.AddComponent<CanvasGroup>();
+        var upgradeAlpha = plain.gameObject.AddComponent<CanvasGroup>();
         var panels = plain.gameObject.AddComponent<GUIGarageUpgradeController>();
         var manager = BuildManager(plain, shortfall, out var tabs);
-        panels._managerWindow = manager;
+        panels.Setup(manager);
         BuildSummaries(plain, panels);
         var below = Top + GarageStatistics.Height + 16f;
         if (rockets != null)
@@ -48,38 +48,36 @@ public static class GarageHubScreen
         }
         GarageBodyKitScreen.InfoPanel(plain, below);
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Garage, panels));
-        hub._upgradeManager = manager;
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.BodyKit, GarageBodyKitScreen.Build(half, shortfall)));
         var customiseScreen = GarageCustomiseScreen.Build(half, shortfall);
-        customiseScreen._carUpgradeObject = plain.gameObject;
+        customiseScreen.SetupCarUpgradeObject(plain.gameObject);
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.CarColor, customiseScreen));
 
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.RotateCar, RotateView(half, hub)));
 
         var (bodyKit, customise) = BuildBottomRow(half, module);
-        hub._upgradeCustomization = TwoModes(customise);
-        hub._upgradeWindow = half.gameObject.GetComponentInChildren<GUIUpgradeWin>(true);
-        hub._btnRace = race;
+        var upgradeCustomization = TwoModes(customise);
+        var upgradeWindow = half.gameObject.GetComponentInChildren<GUIUpgradeWin>(true);
         var keys = half.gameObject.AddComponent<GarageUpgradeHotKeyControls>();
-        keys._btnRace = race;
         keys._tabs.AddRange(tabs);
-        keys._btnCustomization = customise;
+        keys.Setup(customise, race);
         // The customisation's mark belongs to its face: the way back to the upgrades has none.
-        var glint = UiFactory.Panel(hub._upgradeCustomization._customization!.transform, "Glint", UiFactory.Accent, 10f);
+        var glint = UiFactory.Panel(upgradeCustomization._customization!.transform, "Glint", UiFactory.Accent, 10f);
         glint.raycastTarget = false;
         glint.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(20f, 20f));
         var available = customise.gameObject.AddComponent<GUIAvailableCustomizationButton>();
-        available._glintObj = glint.gameObject;
+        available.Setup(glint.gameObject);
         _ = bodyKit;
         var keysLine = Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
         var keysWords = keysLine.gameObject.AddComponent<GarageKeysLine>();
-        keysWords._text = keysLine.GetComponentInChildren<Text>(true);
-        keysWords._race = race;
-        keysWords._withRace = keysWords._text?.text ?? "";
-        keysWords._withoutRace = T("Arrows: move    Space: press    [ / ]: tabs    Esc: back    Page keys: turn the view");
+        var keysWordsText = keysLine.GetComponentInChildren<Text>(true);
+        var withRace = keysWordsText?.text ?? "";
+        var withoutRace = T("Arrows: move    Space: press    [ / ]: tabs    Esc: back    Page keys: turn the view");
+        keysWords.Setup(keysWordsText, race, withRace, withoutRace);
         // The rocket window over the hub says its own keys: one line of keys on screen at a time.
         rockets?._hiddenWhileOpen.Add(keysLine.gameObject);
-        hub._recommendedRank = RecommendedRank(half);
+        var recommendedRank = RecommendedRank(half);
+        hub.Setup(upgradeAlpha, manager, recommendedRank, race, upgradeWindow, upgradeCustomization);
         return hub;
     }
 
@@ -89,9 +87,10 @@ public static class GarageHubScreen
     {
         var view = UiFactory.Create("RotateView", half);
         view.Stretch();
-        hub._rotationCarAlpha = view.gameObject.AddComponent<CanvasGroup>();
-        hub._rotationCarAlpha.alpha = 0f;
-        hub._rotationCarAlpha.blocksRaycasts = false;
+        var rotationCarAlpha = view.gameObject.AddComponent<CanvasGroup>();
+        hub.Setup(rotationCarAlpha);
+        rotationCarAlpha.alpha = 0f;
+        rotationCarAlpha.blocksRaycasts = false;
         // At the top, clear of the bottom row and of the hub's own line of keys.
         var keys = Hint(view, T("Drag: turn the car    Wheel: nearer    Esc: back"));
         keys.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -TopBarClearance), new Vector2(640f, 40f));
@@ -112,8 +111,7 @@ public static class GarageHubScreen
         var number = UiFactory.Label(pill, "Rank", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent);
         number.rectTransform.Stretch(300f, 0f, 20f, 0f);
         var widget = pill.gameObject.AddComponent<Quillo.Features.Garage.GUIRecommendedRank>();
-        widget._recommendedRank = number;
-        widget._parent = pill.gameObject;
+        widget.Setup(number, pill.gameObject);
         pill.gameObject.SetActive(false);
         return widget;
     }
@@ -122,12 +120,11 @@ public static class GarageHubScreen
     private static GUIGarageUpgradeCustomizationButton TwoModes(Button customise)
     {
         var modes = customise.gameObject.AddComponent<GUIGarageUpgradeCustomizationButton>();
-        modes._btn = customise;
-        modes._customization = customise.GetComponentInChildren<Text>(true)!.gameObject;
+        var customization = customise.GetComponentInChildren<Text>(true)!.gameObject;
         var upgrade = UiFactory.Label(customise, "Upgrades", T("Upgrades"), 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         upgrade.rectTransform.Stretch();
         upgrade.gameObject.SetActive(false);
-        modes._upgrade = upgrade.gameObject;
+        modes.Setup(customise, upgrade.gameObject, customization);
         return modes;
     }
 
@@ -179,9 +176,10 @@ public static class GarageHubScreen
         panels.countInstall.rectTransform.pivot = new Vector2(1f, 1f);
         // The set's name, and under each of its items a mark once that item is fitted.
         var entry = set.gameObject.AddComponent<GUISetMiniPrototype>();
-        entry._name = Label(set, "SetName", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f),
+        var entryName = Label(set, "SetName", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f),
             new Vector2(32f, -152f), new Vector2(SideWidth - 64f, 36f));
-        entry._name.rectTransform.pivot = new Vector2(0f, 1f);
+        entry.Setup(entryName);
+        entryName.rectTransform.pivot = new Vector2(0f, 1f);
         for (var i = 0; i < 6; i++)
         {
             var mark = UiFactory.Panel(set, "Fitted" + i, Palette.Positive, 3f);
@@ -265,11 +263,11 @@ public static class GarageHubScreen
         image.sprite = DownArrow();
         image.raycastTarget = false;
         var bob = holder.gameObject.AddComponent<GUIUpgradeAvailableArrowDoTween>();
-        bob._arrow = arrow;
-        bob._alpha = arrow.gameObject.AddComponent<CanvasGroup>();
-        bob._alpha.blocksRaycasts = false;
+        var bobAlpha = arrow.gameObject.AddComponent<CanvasGroup>();
+        bob.Setup(arrow, bobAlpha);
+        bobAlpha.blocksRaycasts = false;
         holder.gameObject.SetActive(false);
-        panels._upgradeArrow = holder.gameObject;
+        panels.SetupUpgradeArrow(holder.gameObject);
     }
 
     private static Sprite DownArrow()
@@ -308,10 +306,8 @@ public static class GarageHubScreen
         StateButton(bodyKit, GarageStateComponent.eGarageState.BodyKit);
         var customise = Next("Customise", T("Customise"), 220f);
         var view = row.gameObject.AddComponent<GUIGarageView>();
-        view._changeCarLeft = left;
-        view._changeCarRigth = right;
-        view._allCarsBtn = back;
-        view._allCarsStep = 220f + 16f;
+        var allCarsStep = 220f + 16f;
+        view.Setup(left, right, back, allCarsStep);
         foreach (var after in new[] { left, right, bodyKit, customise })
             view._afterAllCars.Add(RectTransform.Of(after.gameObject));
         return (bodyKit, customise);

@@ -14,6 +14,15 @@ public sealed class GarageKeysLine : Behaviour
     public string _withRace = "";
     public string _withoutRace = "";
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text, Button? race, string withRace, string withoutRace)
+    {
+        _text = text;
+        _race = race;
+        _withRace = withRace;
+        _withoutRace = withoutRace;
+    }
+
     private int _shown = -1;
 
     protected override void OnEnable() => Show();

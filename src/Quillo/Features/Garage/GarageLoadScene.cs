@@ -40,11 +40,29 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     public SceneObject? _garageView;
 
     public Button? _btnStart;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIChooseCar? chooseCar, GUIGarageModule? module, GUIOpenCarController? openCarWindow,
+        SceneObject? garageView, Button? btnStart)
+    {
+        _chooseCar = chooseCar;
+        _module = module;
+        _openCarWindow = openCarWindow;
+        _garageView = garageView;
+        _btnStart = btnStart;
+    }
+
     public List<CanvasGroup?> _alphaStartObject = new();
     public List<SceneObject?> _enableStartObject = new();
     public float _timeToLoad = 0.5f;
     public List<StartAnimation> _startAnimation = new();
     public UpperBarPainter? _upperBarPainter;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(UpperBarPainter? upperBarPainter)
+    {
+        _upperBarPainter = upperBarPainter;
+    }
 
     private int _selectedCar = -1;
     private bool _starting;

@@ -49,9 +49,7 @@ public static class GarageSet
         camera.farClipPlane = 600f;
         cameraObject.AddComponent<AudioListener>();
         var rotate = cameraObject.AddComponent<GUIRotateCar>();
-        rotate._camera = cameraObject.transform;
-        rotate._targetGroup = target;
-        rotate._view = camera;
+        rotate.Setup(target, cameraObject.transform, camera);
         cameraObject.SetActive(false);
         return (platform, target, rotate);
     }

@@ -57,16 +57,16 @@ public static class GarageStatistics
         rating.supportRichText = true;
         rating.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -136f), new Vector2(SideWidth - 256f, 48f));
         var ratingView = panel.gameObject.AddComponent<GUIPlayerCarRating>();
-        ratingView._textRating = rating;
-        ratingView._imgRating = ratingBadge;
+        ratingView.Setup(rating, ratingBadge);
 
         var stats = panel.gameObject.AddComponent<GUIGarageStatisticsUpgrade>();
         stats.minHp = 500f;
-        stats.minDamage = 0.5f;
+        stats.minDamage = 40f;
         stats.minSpeed = 600f;
         stats.minNitro = 600f;
-        // Rocket damage is a multiplier in the car data; the bar ends a little above the best car's.
-        stats.maxDamage = 3.5f;
+        // A rocket's damage a shot: the launcher's and the points the car and its upgrades add (the best car fully
+        // upgraded, 244); the bar ends a little above it.
+        stats.maxDamage = 280f;
         stats.hullMaxSlider = StatRow(panel, "Hull", -200f, Palette.Positive, stats.Hull, stats.hullUp);
         stats.damageMaxSlider = StatRow(panel, "Damage", -280f, Palette.Negative, stats.Damage, stats.dmgUp);
         stats.speedMaxSlider = StatRow(panel, "Speed", -360f, Palette.Crystal, stats.Speed, stats.spdUp);

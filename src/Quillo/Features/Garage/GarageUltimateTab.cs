@@ -24,24 +24,21 @@ public static class GarageUltimateTab
         var picture = UiFactory.Create("Picture", content).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(120f, 120f));
-        view._imageVideoPlay = picture;
-        view._ultimataName = Label(content, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+        var ultimataName = Label(content, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(136f, -8f), new Vector2(Width - 136f, 52f));
-        view._ultimataName.rectTransform.pivot = new Vector2(0f, 1f);
-        view._btnInfo = GarageWidgets.Button(content, "Info", T("What it does"), false, new Vector2(0f, 1f), new Vector2(0f, 1f),
+        ultimataName.rectTransform.pivot = new Vector2(0f, 1f);
+        var btnInfo = GarageWidgets.Button(content, "Info", T("What it does"), false, new Vector2(0f, 1f), new Vector2(0f, 1f),
             new Vector2(136f, -64f), new Vector2(240f, 56f));
 
         var stats = content.gameObject.AddComponent<GUIGarageUltimateStatisticks>();
         var block = UiFactory.Create("Figures", content);
         block.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -144f), new Vector2(Width, 200f));
-        stats._parentStat = block.gameObject;
+        stats.Setup(block.gameObject);
         var levelCaption = GarageUpgradeTab.Caption(block, "LevelCaption", T("Level"), 0f);
         _ = levelCaption;
         var install = content.gameObject.AddComponent<GUIGarageUltimateInstall>();
         var levelText = UiFactory.Label(block, "Level", "", 30f, TextAnchor.MiddleRight);
         levelText.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(120f, 44f));
-        install._lvlUpgrade = levelText;
-        install._levelText = levelText.gameObject;
         (stats._firstStatName, stats._firstCurrectValue, stats._firstPbr, stats._addFirstPbr, stats._addFirstValue) = Row(block, "First", -56f);
         (stats._secondStatName, stats._secondCurrectValue, stats._secondPbr, stats._addSecondPbr, stats._addSecondValue) = Row(block, "Second", -128f);
 
@@ -66,27 +63,19 @@ public static class GarageUltimateTab
         barGroup.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(Width, 24f));
         var bar = UiFactory.Bar(barGroup, "InstallBar", UiFactory.Accent, 0f, Width, 16f);
         var timer = content.gameObject.AddComponent<GUIGarageUpgradeTime>();
-        timer._pbr = bar;
-        timer._contentProgressBar = barGroup.gameObject;
+        timer.Setup(bar, barGroup.gameObject);
         timer._canvasGroup.Add(content.gameObject.AddComponent<CanvasGroup>());
         barGroup.gameObject.SetActive(false);
 
-        install._btnInstall = installButton;
-        install._btnUpdate = upgradeButton;
-        install._btnLockInstall = lockInstall;
-        install._btnLockUpgrade = lockUpgrade;
-        install._maxLvl = max.gameObject;
-        install._needBlueprint = cards;
-        install._cardsCaption = cardsCaption.gameObject;
-        install._upgradeTimer = timer;
+        install.Setup(installButton, upgradeButton, lockInstall, lockUpgrade, max.gameObject, levelText.gameObject,
+            levelText, cards, cardsCaption.gameObject, timer);
         install.shortfall = shortfall;
 
-        view._ultimateDescription = Description(content);
+        var ultimateDescription = Description(content);
+        view.Setup(ultimateDescription, picture, ultimataName, btnInfo);
 
         var upgrade = content.gameObject.AddComponent<GUIGarageUltimateUpgrade>();
-        upgrade._installUpgrade = install;
-        upgrade._viewUltimate = view;
-        upgrade._ultimateStatistics = stats;
+        upgrade.Setup(install, view, stats);
         return upgrade;
     }
 
@@ -114,21 +103,21 @@ public static class GarageUltimateTab
         var panel = UiFactory.Panel(content, "Description", UiFactory.Raised);
         panel.rectTransform.Stretch(-8f, -8f, -8f, -8f);
         var description = panel.gameObject.AddComponent<GUIGarageUltimateDescription>();
-        description._name = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+        var descriptionName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(24f, -24f), new Vector2(Width - 48f, 52f));
-        description._name.rectTransform.pivot = new Vector2(0f, 1f);
+        descriptionName.rectTransform.pivot = new Vector2(0f, 1f);
         // The preview of the ultimate at work, under its name.
         var still = UiFactory.Create("Preview", panel).gameObject.AddComponent<RawImage>();
         still.raycastTarget = false;
         still.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(PreviewWidth, PreviewWidth * 9f / 16f));
         var video = UiFactory.Create("UltimateVideo", panel).gameObject.AddComponent<GUICarUltimateVideo>();
-        video._preloader = still;
-        description._ultimateVideo = video;
-        description._descriprion = Label(panel, "Text", "", 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary, new Vector2(0f, 1f),
+        video.Setup(still);
+        var descriprion = Label(panel, "Text", "", 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary, new Vector2(0f, 1f),
             new Vector2(24f, -104f - PreviewWidth * 9f / 16f), new Vector2(Width - 48f, 180f));
-        description._descriprion.rectTransform.pivot = new Vector2(0f, 1f);
-        description._btnClose = GarageWidgets.Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        descriprion.rectTransform.pivot = new Vector2(0f, 1f);
+        var btnClose = GarageWidgets.Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 24f), new Vector2(260f, 80f));
+        description.Setup(descriptionName, descriprion, btnClose, video);
         panel.gameObject.SetActive(false);
         return description;
     }

@@ -27,6 +27,13 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     public SceneObject? _sliderRotation;
     public CanvasGroup? _upgradeAlpha;
     public CanvasGroup? _rotationCarAlpha;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? rotationCarAlpha)
+    {
+        _rotationCarAlpha = rotationCarAlpha;
+    }
+
     public CanvasGroup? _paintCarAlpha;
     public float _timeChangeWindow = 0.5f;
     public Text? _nameCar;
@@ -40,11 +47,32 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     public Button? _btnRace;
     public GarageLoadScene? _raceWindow;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? sliderRotation, SceneObject? ratingObject, GarageLoadScene? raceWindow)
+    {
+        _sliderRotation = sliderRotation;
+        _ratingObject = ratingObject;
+        _raceWindow = raceWindow;
+    }
+
     /// <summary>The upgrade window, whose button the first-upgrade lesson points at.</summary>
     public GUIUpgradeWin? _upgradeWindow;
 
     /// <summary>The bottom row's way to the customisation, which reads as the way back to the upgrades while it is open.</summary>
     public GUIGarageUpgradeCustomizationButton? _upgradeCustomization;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? upgradeAlpha, GUIGarageUpgradeManager? upgradeManager,
+        Quillo.Features.Garage.GUIRecommendedRank? recommendedRank, Button? btnRace, GUIUpgradeWin? upgradeWindow,
+        GUIGarageUpgradeCustomizationButton? upgradeCustomization)
+    {
+        _upgradeAlpha = upgradeAlpha;
+        _upgradeManager = upgradeManager;
+        _recommendedRank = recommendedRank;
+        _btnRace = btnRace;
+        _upgradeWindow = upgradeWindow;
+        _upgradeCustomization = upgradeCustomization;
+    }
 
     private GarageContext? _garage;
     private int _currentCar;

@@ -15,6 +15,13 @@ public sealed class GarageUpgradeHotKeyControls : GarageAcceptKey
     public Button? _btnCustomization;
     public Button? _btnRace;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnCustomization, Button? btnRace)
+    {
+        _btnCustomization = btnCustomization;
+        _btnRace = btnRace;
+    }
+
     private Action<InputAction.CallbackContext>? _previous;
     private Action<InputAction.CallbackContext>? _next;
 

@@ -37,8 +37,7 @@ public static class GarageUpgradeTab
             picture.raycastTarget = false;
             picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
             var loader = picture.gameObject.AddComponent<Quillo.Shared.Core.Addressables.AddressablesRawImageLoader>();
-            loader._rawImage = picture;
-            loader._strLoad = blueprintKey;
+            loader.Setup(picture, blueprintKey);
             blueprintCaption.rectTransform.Stretch(52f, 0f, 0f, 0f);
         }
         var blueprintCount = UiFactory.Label(blueprints, "Count", "", 30f, TextAnchor.MiddleRight);
@@ -55,7 +54,7 @@ public static class GarageUpgradeTab
         var button = GarageWidgets.Button(content, "UpgradeButton", T("Upgrade"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 0f), new Vector2(Width, 88f));
         var timerButton = button.gameObject.AddComponent<GUIUpgradeButtonTimer>();
-        timerButton._btn = button;
+        timerButton.Setup(button);
         var lockButton = LockOver(content, "Lock", new Vector2(0f, 0f), new Vector2(Width, 88f));
 
         // In the upgrade button's place while a store offer sells what the next level lacks: its words and its price.
@@ -72,8 +71,7 @@ public static class GarageUpgradeTab
         var watch = GarageWidgets.Button(content, "AdvertUpgrade", T("Free upgrade: watch an advert"), false, new Vector2(0.5f, 0f),
             new Vector2(0.5f, 0f), new Vector2(0f, 152f), new Vector2(Width, 72f));
         var advertButton = watch.gameObject.AddComponent<GUIUpgradeButtonTimer>();
-        advertButton._btn = watch;
-        advertButton._adsButton = true;
+        advertButton.Setup(true, watch);
         watch.gameObject.SetActive(false);
         var vip = GarageWidgets.Button(content, "VipUpgrade", T("Free upgrade (VIP)"), false, new Vector2(0.5f, 0f),
             new Vector2(0.5f, 0f), new Vector2(0f, 152f), new Vector2(Width, 72f));
@@ -83,28 +81,13 @@ public static class GarageUpgradeTab
         barGroup.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(Width, 24f));
         var bar = UiFactory.Bar(barGroup, "InstallBar", UiFactory.Accent, 0f, Width, 16f);
         var timer = content.gameObject.AddComponent<GUIGarageUpgradeTime>();
-        timer._pbr = bar;
-        timer._contentProgressBar = barGroup.gameObject;
+        timer.Setup(bar, barGroup.gameObject);
         timer._canvasGroup.Add(content.gameObject.AddComponent<CanvasGroup>());
         barGroup.gameObject.SetActive(false);
 
         var window = content.gameObject.AddComponent<GUIUpgradeWin>();
-        window._btn = button;
-        window._btnLock = lockButton;
-        window._btnOffer = offer;
-        window._textPriceOffer = offerPrice;
-        window._btnWatchButton = watch;
-        window._btnVipUpgrade = vip;
-        window._textPrice = price;
-        window._textBluePrint = blueprintCount;
-        window._lvlUpgradeCar = level;
-        window._priceGo = priceGroup.gameObject;
-        window._maxLvlGo = top.gameObject;
-        window._needBluePrint = blueprints.gameObject;
-        window._installUpgrade = timer;
-        window._textCountRocket = rockets;
-        window._textCountShield = shields;
-        window._textCountNitro = nitro;
+        window.Setup(button, lockButton, offer, offerPrice, watch, vip, price, blueprintCount, level,
+            priceGroup.gameObject, top.gameObject, blueprints.gameObject, timer, shields, rockets, nitro);
         window.shortfall = shortfall;
         return window;
     }

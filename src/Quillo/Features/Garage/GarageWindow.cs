@@ -26,8 +26,7 @@ public static class GarageWindow
         new SceneObject("GarageController").AddComponent<GarageController>();
         var (platform, target, rotate) = GarageSet.Build();
         var model = new SceneObject("GarageCar").AddComponent<GUIGarageInitializationCar>();
-        model._platformCar = platform;
-        model._targetGroup = target;
+        model.Setup(platform, target);
         new SceneObject("GarageChoisenCar").AddComponent<GarageChoisenCar>();
 
         var root = UiFactory.Create("Garage", screens);
@@ -46,7 +45,6 @@ public static class GarageWindow
             new Vector2(-Margin, Margin), new Vector2(300f, 104f));
         var rockets = RocketPickBuilder.Build(root, upperBar);
         var hub = GarageHubScreen.Build(root, notice, module, race, rockets);
-        hub._sliderRotation = slider;
         // On the upgrade tab, beside the shield count, the car on the turntable shows its shield a moment after the tab opens.
         if (hub._upgradeWindow != null)
         {
@@ -56,26 +54,23 @@ public static class GarageWindow
         }
         // The car-alone view and the customisation move the one view of the car.
         foreach (var view in hub.GetComponentsInChildren<GUIRotateCarWindow>(true))
-            view._rotateCar = rotate;
+            view.SetupRotateCar(rotate);
         foreach (var camera in hub.GetComponentsInChildren<GUIGarageCustomizationCamera>(true))
-            camera._rotateCar = rotate;
+            camera.SetupRotateCar(rotate);
         module.allModules.Add(new GarageModule(choose, GarageMainState.eState.Choose));
         module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
-        hub._raceWindow = window;
-        hub._ratingObject = statistics.gameObject.GetComponent<GUIPlayerCarRating>()?._textRating?.gameObject;
+        var ratingObject = statistics.gameObject.GetComponent<GUIPlayerCarRating>()?._textRating?.gameObject;
+        hub.Setup(slider, ratingObject, window);
         foreach (var ultimate in root.gameObject.GetComponentsInChildren<GUIGarageUltimateUpgrade>(true))
-            ultimate._btnBack = upperBar?._btnBack;
+            ultimate.SetupBack(upperBar?._btnBack);
         // Drawn above both halves.
         race.transform.SetAsLastSibling();
         rockets.transform.SetAsLastSibling();
-        window._btnStart = race;
-        window._chooseCar = choose;
-        window._module = module;
-        window._garageView = rotate.gameObject;
         foreach (var item in hiddenWhileOpen)
             window._reversActivationObject.Add(item);
 
-        window._openCarWindow = NewCarWindow(screens, target);
+        var openCarWindow = NewCarWindow(screens, target);
+        window.Setup(choose, module, openCarWindow, rotate.gameObject, race);
         StartAnimation(window, root, upperBar);
 
         var framing = root.gameObject.AddComponent<GarageFraming>();
@@ -122,8 +117,9 @@ public static class GarageWindow
         if (upperBar == null)
             return;
         var painter = upperBar.gameObject.GetComponent<UpperBarPainter>() ?? upperBar.gameObject.AddComponent<UpperBarPainter>();
-        painter._rectTransform = RectTransform.Of(upperBar.gameObject);
-        window._upperBarPainter = painter;
+        var painterRectTransform = RectTransform.Of(upperBar.gameObject);
+        painter.Setup(painterRectTransform);
+        window.Setup(painter);
     }
 
     /// <summary>The size of the new-car window's picture of the car, in canvas units and in pixels.</summary>
@@ -154,9 +150,7 @@ public static class GarageWindow
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GUIOpenCarController>();
         share.CarName = () => name.text;
-        window._btn = claim;
-        window._carName = name;
-        window._buttonsParent = buttons.gameObject;
+        window.Setup(buttons.gameObject, claim, name);
         return window;
     }
 

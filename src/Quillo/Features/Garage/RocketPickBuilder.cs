@@ -52,11 +52,10 @@ public static class RocketPickBuilder
         // The stand and its camera are on exactly while the window is: a switch outside the window, awake while it is shut, follows it.
         var standSwitch = new SceneObject("Rocket stand switch").AddComponent<Quillo.Features.Driving.GameObjectCameraActivator>();
         standSwitch.items.Add(new Quillo.Features.Driving.CameraObjectItem { cameraObject = stand, windowObject = window.gameObject });
-        pick._pivotObject = pivot;
         pick._allRocketsList.AddRange(models);
-        pick._prevButton = GarageWidgets.Button(panel, "Previous", "<", false, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 40f),
+        var prevButton = GarageWidgets.Button(panel, "Previous", "<", false, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 40f),
             new Vector2(120f, 88f));
-        pick._nextButton = GarageWidgets.Button(panel, "Next", ">", false, new Vector2(0f, 0f), new Vector2(1f, 0f),
+        var nextButton = GarageWidgets.Button(panel, "Next", ">", false, new Vector2(0f, 0f), new Vector2(1f, 0f),
             new Vector2(40f + PictureSize, 40f), new Vector2(120f, 88f));
 
         // The rocket's name and figures on the right.
@@ -76,15 +75,14 @@ public static class RocketPickBuilder
         mark.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(x, 152f), new Vector2(width, 88f));
         var markText = UiFactory.Label(mark, "Label", T("EQUIPPED"), 32f, TextAnchor.MiddleCenter, new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f));
         markText.rectTransform.Stretch();
-        pick._equipedGo = mark.gameObject;
-        pick._buyButton = GarageWidgets.Button(panel, "Buy", T("BUY"), true, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(x, 152f),
+        var buyButton = GarageWidgets.Button(panel, "Buy", T("BUY"), true, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(x, 152f),
             new Vector2(width, 88f));
-        pick._chooseButton = GarageWidgets.Button(panel, "Equip", T("EQUIP"), true, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(x, 152f),
+        var chooseButton = GarageWidgets.Button(panel, "Equip", T("EQUIP"), true, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(x, 152f),
             new Vector2(width, 88f));
         var note = Label(panel, "NothingEquipped", T("Until you equip a rocket, each car fires its own."), 24f, TextAnchor.UpperLeft,
             UiFactory.TextSecondary, new Vector2(0f, 0f), new Vector2(x, 84f), new Vector2(width, 60f));
         note.rectTransform.pivot = new Vector2(0f, 0f);
-        pick._nothingEquippedGo = note.gameObject;
+        pick.Setup(nextButton, prevButton, chooseButton, buyButton, pivot, mark.gameObject, note.gameObject);
         Label(panel, "Keys", T("Arrows: move    Space / Enter: press    [ / ]: rocket    Esc: back"), 22f, TextAnchor.MiddleRight,
             UiFactory.TextDisabled, new Vector2(1f, 0f), new Vector2(-40f, 28f), new Vector2(width, 32f));
         return pick;

@@ -13,6 +13,13 @@ namespace Quillo.Features.Garage;
 public sealed class UpperBarPainter : Behaviour
 {
     public RectTransform? _rectTransform;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? rectTransform)
+    {
+        _rectTransform = rectTransform;
+    }
+
     public float _showingTime = 0.25f;
     public float _hidingTime = 0.25f;
 

@@ -39,6 +39,19 @@ public sealed class GUIPickRocketWindow : ModelWindow
     /// <summary>Shown while the player has equipped no rocket: each car fires its own until then.</summary>
     public SceneObject? _nothingEquippedGo;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? nextButton, Button? prevButton, Button? chooseButton, Button? buyButton,
+        Transform? pivotObject, SceneObject? equipedGo, SceneObject? nothingEquippedGo)
+    {
+        _nextButton = nextButton;
+        _prevButton = prevButton;
+        _chooseButton = chooseButton;
+        _buyButton = buyButton;
+        _pivotObject = pivotObject;
+        _equipedGo = equipedGo;
+        _nothingEquippedGo = nothingEquippedGo;
+    }
+
     /// <summary>What the window covers and hides while it is open (the hub's line of keys: the window says its own).</summary>
     public List<SceneObject> _hiddenWhileOpen = new();
 

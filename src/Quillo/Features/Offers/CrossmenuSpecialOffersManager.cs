@@ -24,6 +24,20 @@ public sealed class CrossmenuSpecialOffersManager : OfferPanelsManager
     public OfferPanel? _battlePassOfferPrototype;
     public OfferPanel? _noAddOfferPrototype;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(PageCarousel? scroll, OfferPanel? carOfferPrototype, OfferPanel? halfCarOfferPrototype,
+        OfferPanel? rankOfferPrototype, OfferPanel? premiumRewardOfferPrototype, OfferPanel? battlePassOfferPrototype,
+        OfferPanel? noAddOfferPrototype)
+    {
+        _scroll = scroll;
+        _carOfferPrototype = carOfferPrototype;
+        _halfCarOfferPrototype = halfCarOfferPrototype;
+        _rankOfferPrototype = rankOfferPrototype;
+        _premiumRewardOfferPrototype = premiumRewardOfferPrototype;
+        _battlePassOfferPrototype = battlePassOfferPrototype;
+        _noAddOfferPrototype = noAddOfferPrototype;
+    }
+
     public override void Init()
     {
         if (!OfferSignals.MenuTutorialBehind)

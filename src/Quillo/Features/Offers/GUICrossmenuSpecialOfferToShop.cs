@@ -19,6 +19,14 @@ public sealed class GUICrossmenuSpecialOfferToShop : Behaviour
 
     public Button? _btn;
     public GUIShopCrossmenuController? _specialOffer;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, GUIShopCrossmenuController? specialOffer)
+    {
+        _btn = btn;
+        _specialOffer = specialOffer;
+    }
+
     private bool _wired;
 
     protected override void Start()

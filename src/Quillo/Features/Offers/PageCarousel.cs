@@ -16,6 +16,19 @@ public class PageCarousel : Behaviour
     public Button? _prev;
     public Button? _next;
     public SceneObject? _root;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? content, RectTransform? pagination, SceneObject? paginationPrototype, Button? prev,
+        Button? next, SceneObject? root)
+    {
+        _content = content;
+        _pagination = pagination;
+        _paginationPrototype = paginationPrototype;
+        _prev = prev;
+        _next = next;
+        _root = root;
+    }
+
     public List<SceneObject> _pages = new();
     public List<SceneObject> _marks = new();
     public int _current;

@@ -10,6 +10,14 @@ public sealed class ScrollSnapAutoNext : Behaviour
 {
     public PageCarousel? _simpleScroll;
     public float _timeShowPanel = 6f;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(PageCarousel? simpleScroll, float timeShowPanel)
+    {
+        _simpleScroll = simpleScroll;
+        _timeShowPanel = timeShowPanel;
+    }
+
     public float _timeToReset;
     private PageCarousel? _subscribed;
 

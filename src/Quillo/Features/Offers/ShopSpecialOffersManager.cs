@@ -22,6 +22,23 @@ public sealed class ShopSpecialOffersManager : OfferPanelsManager
     public OfferPanel? _noAdsOfferPrototype;
     public OfferPanel? _noAdsOnlyOfferPrototype;
     public OfferPanel? _battlePassOfferPrototype;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIShopSlideScroll? tabs, Transform? parent, OfferPanel? carOfferPrototype,
+        OfferPanel? halfCarOfferPrototype, OfferPanel? rankOfferPrototype, OfferPanel? premiumRewardsOfferPrototype,
+        OfferPanel? noAdsOfferPrototype, OfferPanel? noAdsOnlyOfferPrototype, OfferPanel? battlePassOfferPrototype)
+    {
+        _tabs = tabs;
+        _parent = parent;
+        _carOfferPrototype = carOfferPrototype;
+        _halfCarOfferPrototype = halfCarOfferPrototype;
+        _rankOfferPrototype = rankOfferPrototype;
+        _premiumRewardsOfferPrototype = premiumRewardsOfferPrototype;
+        _noAdsOfferPrototype = noAdsOfferPrototype;
+        _noAdsOnlyOfferPrototype = noAdsOnlyOfferPrototype;
+        _battlePassOfferPrototype = battlePassOfferPrototype;
+    }
+
     private bool _tabHandler;
 
     public override void Init()

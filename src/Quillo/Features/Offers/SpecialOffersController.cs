@@ -30,6 +30,14 @@ public sealed class SpecialOffersController : Behaviour
     public ContextSpecialOffersManager? _contextManager;
     public CrossmenuSpecialOffersManager? _crossmenuManager;
     public ShopSpecialOffersManager? _shopManager;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ContextSpecialOffersManager? contextManager, ShopSpecialOffersManager? shopManager)
+    {
+        _contextManager = contextManager;
+        _shopManager = shopManager;
+    }
+
     public EventShopSpecialOffersManager? _eventShopManager;
     public List<Offer> _offers = new();
     public bool _init;

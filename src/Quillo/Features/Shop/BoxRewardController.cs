@@ -28,6 +28,17 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
     public int _selectBox;
     public Text? _chestTitle;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? group, GUIBoxRewardController? guiBoxReward, SceneObject? chestParent,
+        ChestPlatformColor? platformColor, Text? chestTitle)
+    {
+        _group = group;
+        _guiBoxReward = guiBoxReward;
+        _chestParent = chestParent;
+        _platformColor = platformColor;
+        _chestTitle = chestTitle;
+    }
+
     public bool ShowBox => _showBox;
 
     // While a chest is on screen the back key does nothing, wherever the chest opened (in the shop or over the menu).

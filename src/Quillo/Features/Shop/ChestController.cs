@@ -24,6 +24,18 @@ public class ChestController : Behaviour
     public RectTransform? _lidInside;
     /// <summary>What shines from the open chest.</summary>
     public SceneObject? _glow;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? chestObj, RectTransform? body, RectTransform? lid, RectTransform? lidInside,
+        SceneObject? glow)
+    {
+        _chestObj = chestObj;
+        _body = body;
+        _lid = lid;
+        _lidInside = lidInside;
+        _glow = glow;
+    }
+
     public Action? OnShowReward;
     private Vector2 _bodyRest;
     private Vector2 _lidRest;

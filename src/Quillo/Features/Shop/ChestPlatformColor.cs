@@ -13,6 +13,12 @@ public class ChestPlatformColor : Behaviour
     public Color _noChestColor = new(0.17f, 0.2f, 0.26f);
     public Image? _meshRender;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? meshRender)
+    {
+        _meshRender = meshRender;
+    }
+
     public void PaintPlatformToColor(int boxType)
     {
         if (_meshRender is not null && boxType >= 0 && boxType < _colors.Count)

@@ -16,6 +16,12 @@ public sealed class ChestPrizeKeys : ScopedFocus, IOwnsNavigation
 {
     public GUIBoxRewardController? _prizes;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIBoxRewardController? prizes)
+    {
+        _prizes = prizes;
+    }
+
     private int _heldDirection;
 
     /// <summary>The selected control when it is one of the prizes' on show, else null.</summary>

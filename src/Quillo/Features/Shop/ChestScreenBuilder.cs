@@ -33,17 +33,15 @@ public static class ChestScreenBuilder
         var backdrop = root.gameObject.AddComponent<Image>();
         backdrop.color = Backdrop;
         var stage = root.gameObject.AddComponent<BoxRewardController>();
-        stage._group = root.gameObject.AddComponent<CanvasGroup>();
+        var group = root.gameObject.AddComponent<CanvasGroup>();
 
         var chestParent = UiFactory.Create("Chests", root);
         chestParent.Stretch();
-        stage._chestParent = chestParent.gameObject;
         var platform = UiFactory.Panel(chestParent, "Platform", UiFactory.Line, 60f);
         platform.raycastTarget = false;
         platform.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(600f, 110f));
         var colours = chestParent.gameObject.AddComponent<ChestPlatformColor>();
-        colours._meshRender = platform;
-        stage._platformColor = colours;
+        colours.Setup(platform);
         var boxes = SCRBoxTypesConfig.Instance?.typeBox;
         for (var kind = 0; kind < ChestKinds; kind++)
         {
@@ -55,18 +53,16 @@ public static class ChestScreenBuilder
             shape.Lid.color = new Color(colour.r * 0.8f, colour.g * 0.8f, colour.b * 0.8f);
             shape.Root.gameObject.SetActive(false);
             var chest = shape.Root.gameObject.AddComponent<ChestController>();
-            chest._chestObj = shape.Root.gameObject;
-            chest._body = shape.Body.rectTransform;
-            chest._lid = shape.Lid.rectTransform;
-            chest._lidInside = shape.Inside.rectTransform;
-            chest._glow = shape.Glow.gameObject;
+            chest.Setup(shape.Root.gameObject, shape.Body.rectTransform, shape.Lid.rectTransform,
+                shape.Inside.rectTransform, shape.Glow.gameObject);
             stage._chestController.Add(chest);
         }
         colours.NoChestColor();
 
-        stage._chestTitle = UiFactory.Label(root, "Chest name", "", 64f, TextAnchor.MiddleCenter);
-        stage._chestTitle.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(1200f, 88f));
-        stage._guiBoxReward = BuildRewardWindow(root);
+        var chestTitle = UiFactory.Label(root, "Chest name", "", 64f, TextAnchor.MiddleCenter);
+        chestTitle.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(1200f, 88f));
+        var guiBoxReward = BuildRewardWindow(root);
+        stage.Setup(group, guiBoxReward, chestParent.gameObject, colours, chestTitle);
         stage.Init();
         return stage;
     }
@@ -123,10 +119,8 @@ public static class ChestScreenBuilder
         var show = UiFactory.Create("Prizes", root);
         show.Stretch();
         show.gameObject.SetActive(false);
-        window._showObject = show.gameObject;
         var keys = show.gameObject.AddComponent<ChestPrizeKeys>();
-        keys._prizes = window;
-        window._keys = keys;
+        keys.Setup(window);
         // First, so under everything else of the stage: a click off the cards and buttons goes on as a tap would.
         var backdrop = UiFactory.Create("Tap anywhere", show);
         backdrop.Stretch();
@@ -142,8 +136,8 @@ public static class ChestScreenBuilder
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = false;
         layout.childControlHeight = false;
-        window._newPrototype = Card(row, "Prize");
-        window._newPrototype.gameObject.SetActive(false);
+        var newPrototype = Card(row, "Prize");
+        newPrototype.gameObject.SetActive(false);
 
         var secret = window._adsSecretReward;
         // The secret prize stands in the row of cards: alone (and so centred) while it is offered, and beside the
@@ -162,12 +156,12 @@ public static class ChestScreenBuilder
         foreach (var button in new[] { secret.btnFree, secret.btnVip, secret.skipBtn })
             button.gameObject.SetActive(false);
 
-        window._btnTake = Button(show, "Take", "chest_take", true, 0f);
-        window._skipTakeAll = Button(show, "Take all", "chest_take_all", true, 0f);
+        var btnTake = Button(show, "Take", "chest_take", true, 0f);
+        var skipTakeAll = Button(show, "Take all", "chest_take_all", true, 0f);
         var tap = UiFactory.Label(show, "Tap", Word("chest_tap"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         tap.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 36f));
         tap.gameObject.SetActive(false);
-        window._tapToContinue = tap.gameObject;
+        window.Setup(newPrototype, show.gameObject, tap.gameObject, btnTake, skipTakeAll, keys);
         Quillo.Shared.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
         return window;
     }
@@ -225,31 +219,31 @@ public static class ChestScreenBuilder
         face.cornerRadius = UiFactory.PanelRadius;
         face.raycastTarget = false;
         var card = rect.gameObject.AddComponent<ShopRewardCard>();
-        card._rewardImg = Picture(rect, "Picture", IconGlyph.Star, 128f);
-        At(card._rewardImg.rectTransform, 0f, -24f, 128f, 128f);
-        card._nameCard = UiFactory.Label(rect, "Title", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        At(card._nameCard.rectTransform, 0f, -160f, 220f, 40f);
+        var rewardImg = Picture(rect, "Picture", IconGlyph.Star, 128f);
+        At(rewardImg.rectTransform, 0f, -24f, 128f, 128f);
+        var nameCard = UiFactory.Label(rect, "Title", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(nameCard.rectTransform, 0f, -160f, 220f, 40f);
         // One line, shrunk to fit a longer name ("Carta definitiva de Swift") rather than cut after its first words.
-        card._nameCard.horizontalOverflow = HorizontalWrapMode.Overflow;
-        card._nameCard.resizeTextForBestFit = true;
-        card._nameCard.resizeTextMinSize = 14f;
-        card._nameCard.resizeTextMaxSize = 26f;
-        card._valueTxt = UiFactory.Label(rect, "Count", "", 40f, TextAnchor.MiddleCenter);
-        At(card._valueTxt.rectTransform, 0f, -204f, 220f, 56f);
+        nameCard.horizontalOverflow = HorizontalWrapMode.Overflow;
+        nameCard.resizeTextForBestFit = true;
+        nameCard.resizeTextMinSize = 14f;
+        nameCard.resizeTextMaxSize = 26f;
+        var valueTxt = UiFactory.Label(rect, "Count", "", 40f, TextAnchor.MiddleCenter);
+        At(valueTxt.rectTransform, 0f, -204f, 220f, 56f);
         // Cards towards the next upgrade, for blueprints and body-kit cards.
         var progress = UiFactory.Create("Progress", rect);
         At(progress, 0f, -266f, 200f, 60f);
-        card._progressParent = progress.gameObject;
-        card._counter = UiFactory.Label(progress, "Counter", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        At(card._counter.rectTransform, 0f, 0f, 200f, 28f);
-        card._blueprintSlider = BlueprintBar(progress, card._counter);
+        var cardCounter = UiFactory.Label(progress, "Counter", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(cardCounter.rectTransform, 0f, 0f, 200f, 28f);
+        var blueprintSlider = BlueprintBar(progress, cardCounter);
         progress.gameObject.SetActive(false);
         var take = UiFactory.Create("Open", rect);
         take.Stretch();
         var hit = take.gameObject.AddComponent<Image>();
         hit.color = Color.clear;
-        card._btn = take.gameObject.AddComponent<Quillo.Engine.UI.Button>();
-        card._btn.targetGraphic = hit;
+        var btn = take.gameObject.AddComponent<Quillo.Engine.UI.Button>();
+        card.Setup(rewardImg, valueTxt, nameCard, btn, cardCounter, progress.gameObject, blueprintSlider);
+        btn.targetGraphic = hit;
         return card;
     }
 }

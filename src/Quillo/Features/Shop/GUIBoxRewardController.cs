@@ -39,6 +39,19 @@ public class GUIBoxRewardController : Behaviour
     public bool _isWatchedAds;
     /// <summary>The keys over the prizes.</summary>
     public ChestPrizeKeys? _keys;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ShopRewardCard? newPrototype, SceneObject? showObject, SceneObject? tapToContinue,
+        Button? btnTake, Button? skipTakeAll, ChestPrizeKeys? keys)
+    {
+        _newPrototype = newPrototype;
+        _showObject = showObject;
+        _tapToContinue = tapToContinue;
+        _btnTake = btnTake;
+        _skipTakeAll = skipTakeAll;
+        _keys = keys;
+    }
+
     private Routine? _wait;
 
     public int CountRewardItems => _countRewardItems;

@@ -18,6 +18,22 @@ public class GUIPurchaseWindow : ShopModalWindow
     public Button? _btnBuy;
     public Button? _btnClose;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? group, Selectable? defaultSelection, RawImage? img, Text? name, Text? price,
+        SceneObject? moneyIcon, SceneObject? premIcon, SceneObject? tokenIcon, Button? btnBuy, Button? btnClose)
+    {
+        _group = group;
+        _defaultSelection = defaultSelection;
+        _img = img;
+        _name = name;
+        _price = price;
+        _moneyIcon = moneyIcon;
+        _premIcon = premIcon;
+        _tokenIcon = tokenIcon;
+        _btnBuy = btnBuy;
+        _btnClose = btnClose;
+    }
+
     public Action? OnClose;
     public Action? OnBuyItem;
 

@@ -14,6 +14,12 @@ public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyS
     public GUIShopConfirmBoxWindow? _boxWindow;
 
     /// <summary>Takes the parts its builder made.</summary>
+    public void SetupBoxWindow(GUIShopConfirmBoxWindow? boxWindow)
+    {
+        _boxWindow = boxWindow;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
     public void Setup(GUIShopConfirmBoxWindow? boxWindow)
     {
         _boxWindow = boxWindow;

@@ -24,6 +24,26 @@ public class GUIShopConfirmBoxWindow : ShopModalWindow
     public SceneObject? _tokenIcon;
     public GUIShopDescriptionWindow? _descriptionWindow;
     public GUIShopNoMoneyWindow? _noMoney;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? group, Selectable? defaultSelection, Button? btnBuy, Button? btnClose,
+        Button? btnInfo, Text? priceTxt, Text? chestName, SceneObject? premIcon, SceneObject? moneyIcon,
+        SceneObject? tokenIcon, GUIShopDescriptionWindow? descriptionWindow, GUIShopNoMoneyWindow? noMoney)
+    {
+        _group = group;
+        _defaultSelection = defaultSelection;
+        _btnBuy = btnBuy;
+        _btnClose = btnClose;
+        _btnInfo = btnInfo;
+        _priceTxt = priceTxt;
+        _chestName = chestName;
+        _premIcon = premIcon;
+        _moneyIcon = moneyIcon;
+        _tokenIcon = tokenIcon;
+        _descriptionWindow = descriptionWindow;
+        _noMoney = noMoney;
+    }
+
     public ShopItemBase? _item;
     public bool _isInitialized;
     private bool _requested;

@@ -35,8 +35,22 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     public GUIShopView _viewObject = new();
     public GUIShopSlideScroll? _slideScroll;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupSlideScroll(GUIShopSlideScroll? slideScroll)
+    {
+        _slideScroll = slideScroll;
+    }
+
     public List<SceneObject> _reversActivation = new();
     public GUIShopRewardWindow? _rewardWindow;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupRewardWindow(GUIShopRewardWindow? rewardWindow)
+    {
+        _rewardWindow = rewardWindow;
+    }
+
     public List<GUIShopItemBase> _items = new();
     public List<GUIShopItemIAP> _iapItems = new();
     public List<GUIShopItemBase> _carBlueprintItems = new();

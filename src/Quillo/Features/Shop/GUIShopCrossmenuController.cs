@@ -27,8 +27,23 @@ public class GUIShopCrossmenuController : Behaviour
     public GUIShopItemIAP? _cardTemplate;
     public GUIBattlePassIAPSpecialOffer? _battlePassItem;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIBattlePassIAPSpecialOffer? battlePassItem)
+    {
+        _battlePassItem = battlePassItem;
+    }
+
     /// <summary>The carousel's offer pages, which take precedence over a store page of the same product.</summary>
     public OfferPanelsManager? _offerPages;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(PageCarousel? simpleScroll, GUIShopItemIAP? cardTemplate, OfferPanelsManager? offerPages)
+    {
+        _simpleScroll = simpleScroll;
+        _cardTemplate = cardTemplate;
+        _offerPages = offerPages;
+    }
+
     public List<InitiatedItems> _initiatedItems = new();
     public List<InitiatedHalfCarItems> _halfInitiatedItems = new();
     [Quillo.Shared.Core.Inspector.SkuProperty]

@@ -3,6 +3,7 @@ using System.Text;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
+using Quillo.Engine;
 
 namespace Quillo.Features.Shop;
 
@@ -12,6 +13,17 @@ public class GUIShopDescriptionWindow : ShopModalWindow
     public Text? _title;
     public Text? _description;
     public Button? _btnClose;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? group, Selectable? defaultSelection, Text? title, Text? description,
+        Button? btnClose)
+    {
+        _group = group;
+        _defaultSelection = defaultSelection;
+        _title = title;
+        _description = description;
+        _btnClose = btnClose;
+    }
 
     protected override void Awake() => _btnClose?.onClick.AddListener(OnBackClick);
 

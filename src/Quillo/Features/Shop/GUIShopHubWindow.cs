@@ -17,6 +17,13 @@ public class GUIShopHubWindow : GUIModalWindow
     public GUIShopController? _shop;
     public CrossmenuController? _hub;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIShopController? shop, CrossmenuController? hub)
+    {
+        _shop = shop;
+        _hub = hub;
+    }
+
     public override bool IsDialog => true;
 
     // A dialog for the keys, but the shop fills the screen: what it was opened from is hidden under it.

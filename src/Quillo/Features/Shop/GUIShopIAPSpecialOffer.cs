@@ -13,6 +13,10 @@ public class GUIShopIAPSpecialOffer : GUIShopItemIAP
 {
     public Text? _timer;
     public SceneObject? _disableAds;
+
+    /// <summary>Takes the countdown line its builder made.</summary>
+    public void SetupTimer(Text? timer) => _timer = timer;
+
     public int _hourReset;
     public int _order;
     public bool _initializationNextTime;
@@ -36,6 +40,10 @@ public class GUIShopIAPSpecialAdsOffer : GUIShopItemIAP
 {
     public Text? _timer;
     public SceneObject? _disableAds;
+
+    /// <summary>Takes the countdown line its builder made.</summary>
+    public void SetupTimer(Text? timer) => _timer = timer;
+
     public int _hourReset;
     public int _order;
     public bool _initializationNextTime;

@@ -20,6 +20,22 @@ public class GUIShopItemBase : Behaviour
     public SceneObject? _tokenIcon;
     public SceneObject? _priceParent;
     public SceneObject? _selectedObj;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? img, Button? btn, Text? names, Text? price, SceneObject? moneyIcon,
+        SceneObject? premIcon, SceneObject? tokenIcon, SceneObject? priceParent, SceneObject? selectedObj)
+    {
+        _img = img;
+        _btn = btn;
+        _names = names;
+        _price = price;
+        _moneyIcon = moneyIcon;
+        _premIcon = premIcon;
+        _tokenIcon = tokenIcon;
+        _priceParent = priceParent;
+        _selectedObj = selectedObj;
+    }
+
     public SceneObject? _adsBtnParent;
     public SceneObject? _watchVideoText;
     public List<SceneObject> _adsEnableObject = new();

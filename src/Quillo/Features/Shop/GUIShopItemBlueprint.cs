@@ -13,6 +13,15 @@ public class GUIShopItemBlueprint : GUIShopItemBase
     public Image? _slider;
     public SceneObject? _counterParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? counterBl, Text? countInStock, Image? slider, SceneObject? counterParent)
+    {
+        _counterBl = counterBl;
+        _countInStock = countInStock;
+        _slider = slider;
+        _counterParent = counterParent;
+    }
+
     public override void Initialization(int idItem)
     {
         base.Initialization(idItem);

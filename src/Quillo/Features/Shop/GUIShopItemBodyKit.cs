@@ -12,6 +12,14 @@ public class GUIShopItemBodyKit : GUIShopItemBase
     public Text? _countInStock;
     public SceneObject? _parentCounter;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? counter, Text? countInStock, SceneObject? parentCounter)
+    {
+        _counter = counter;
+        _countInStock = countInStock;
+        _parentCounter = parentCounter;
+    }
+
     public override void Initialization(int idItem)
     {
         base.Initialization(idItem);

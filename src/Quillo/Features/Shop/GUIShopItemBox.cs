@@ -7,6 +7,13 @@ namespace Quillo.Features.Shop;
 public class GUIShopItemBox : GUIShopItemBase
 {
     public Button? _btnInfo;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupBtnInfo(Button? btnInfo)
+    {
+        _btnInfo = btnInfo;
+    }
+
     public GUIShopDescriptionWindow? _windowDesction;
 
     /// <summary>Takes the description window its info button opens.</summary>

@@ -16,6 +16,19 @@ public class GUIShopItemDailyReward : GUIShopItemBase
     public SceneObject? _timerParent;
     public SceneObject? _markerParent;
     public Text? _timer;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? watchVideoText, SceneObject? giftBox, SceneObject? videoBox,
+        SceneObject? timerParent, SceneObject? markerParent, Text? timer)
+    {
+        _watchVideoText = watchVideoText;
+        _giftBox = giftBox;
+        _videoBox = videoBox;
+        _timerParent = timerParent;
+        _markerParent = markerParent;
+        _timer = timer;
+    }
+
     public bool _videoItem;
 
     /// <summary>Frames since the timer text was last written; it is written every tenth frame.</summary>

@@ -20,14 +20,42 @@ public class GUIShopItemIAP : Behaviour
     public Button? _btn;
     public Text? _names;
     public Text? _price;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? img, Button? btn, Text? names, Text? price)
+    {
+        _img = img;
+        _btn = btn;
+        _names = names;
+        _price = price;
+    }
+
     public Text? _oldPriceToDiscount;
     public List<Text> _descriptions = new();
     public bool _initTexture = true;
     public SceneObject? _selectedObject;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? img, Button? btn, Text? names, Text? price, SceneObject? selectedObject)
+    {
+        _img = img;
+        _btn = btn;
+        _names = names;
+        _price = price;
+        _selectedObject = selectedObject;
+    }
+
     public SceneObject? _popularProduct;
     public float _percentDiscount;
     [Quillo.Shared.Core.Inspector.SkuProperty]
     public string _sku = string.Empty;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string sku)
+    {
+        _sku = sku;
+    }
+
     public bool _isLoaded;
     public Action<string>? _onFail;
     public Action<string, decimal, string, string, string, DateTime, bool>? _onComplete;

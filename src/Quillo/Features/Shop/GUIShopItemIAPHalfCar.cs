@@ -17,8 +17,25 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
     public Text? _timerTxt;
     [Quillo.Shared.Core.Inspector.SkuProperty]
     public string _skuFullCar = string.Empty;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupSkuFullCar(string skuFullCar)
+    {
+        _skuFullCar = skuFullCar;
+    }
+
     public SceneObject? _disableAds;
     public int _idCar;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? oldPriceToDiscount, Text? discountPercent, Text? timerTxt, int idCar)
+    {
+        _oldPriceToDiscount = oldPriceToDiscount;
+        _discountPercent = discountPercent;
+        _timerTxt = timerTxt;
+        _idCar = idCar;
+    }
+
     public DateTime _activeTo;
     public int _countValue = 10;
 

@@ -14,6 +14,17 @@ public class GUIShopItemMoney : GUIShopItemBase, IAnyUpdateVipListener
 {
     public SceneObject? _parentCounterObject;
     public Text? _adsCounter;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? adsBtnParent, SceneObject? watchVideoText, SceneObject? parentCounterObject,
+        Text? adsCounter)
+    {
+        _adsBtnParent = adsBtnParent;
+        _watchVideoText = watchVideoText;
+        _parentCounterObject = parentCounterObject;
+        _adsCounter = adsCounter;
+    }
+
     public UiEntity? _entity;
 
     public override bool Active

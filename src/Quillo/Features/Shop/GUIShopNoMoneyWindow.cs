@@ -21,6 +21,21 @@ public class GUIShopNoMoneyWindow : ShopModalWindow
     public SceneObject? _premIcon;
     public SceneObject? _tokenIcon;
     public Button? _btnConfirm;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? group, Selectable? defaultSelection, Text? txtNoMoneyDesc, Text? missing,
+        SceneObject? moneyIcon, SceneObject? premIcon, SceneObject? tokenIcon, Button? btnConfirm)
+    {
+        _group = group;
+        _defaultSelection = defaultSelection;
+        _txtNoMoneyDesc = txtNoMoneyDesc;
+        _missing = missing;
+        _moneyIcon = moneyIcon;
+        _premIcon = premIcon;
+        _tokenIcon = tokenIcon;
+        _btnConfirm = btnConfirm;
+    }
+
     public Button? _btnClose;
 
     public Action? OnClose;

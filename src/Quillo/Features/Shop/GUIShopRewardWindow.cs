@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Engine.UI;
 using Quillo.Progress;
+using Quillo.Engine;
 
 namespace Quillo.Features.Shop;
 
@@ -14,6 +15,18 @@ public class GUIShopRewardWindow : ShopModalWindow
     public Text? _value;
     public Text? _name;
     public Button? _btnClaim;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? group, Selectable? defaultSelection, RawImage? img, Text? @value, Text? name,
+        Button? btnClaim)
+    {
+        _group = group;
+        _defaultSelection = defaultSelection;
+        _img = img;
+        _value = @value;
+        _name = name;
+        _btnClaim = btnClaim;
+    }
 
     public Action? OnClaim;
 

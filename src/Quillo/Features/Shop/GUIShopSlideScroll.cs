@@ -30,6 +30,15 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     public List<GUITabShopItem> _selectedButton = new();
     public ScrollRect? _shopScroll;
     public GUIShopController? _shopController;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ETypeSlide typeSlide, ScrollRect? shopScroll, GUIShopController? shopController)
+    {
+        _typeSlide = typeSlide;
+        _shopScroll = shopScroll;
+        _shopController = shopController;
+    }
+
     public float _boxChangedXPosition = 280f;
     public float _rightPadding;
     public float _leftPadding;

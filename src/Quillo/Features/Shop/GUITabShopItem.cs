@@ -8,7 +8,18 @@ public class GUITabShopItem : Behaviour
 {
     public Button? _btn;
     public Transform? _transformItem;
+
+    /// <summary>Takes the section of the shop its tab scrolls to.</summary>
+    public void Setup(Transform? transformItem) => _transformItem = transformItem;
     public SceneObject? _selectedObject;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, SceneObject? selectedObject)
+    {
+        _btn = btn;
+        _selectedObject = selectedObject;
+    }
+
     public Action<Transform>? OnClickButton;
     public RectTransform? _rect;
 

@@ -20,9 +20,6 @@ public static class ShareBuilder
         result.horizontalOverflow = HorizontalWrapMode.Wrap;
         result.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 148f), new Vector2(680f, 60f));
         var share = buttons.gameObject.AddComponent<GUIGarageShareOpenCar>();
-        share._btn = button;
-        share._shareFrom = from;
-        share._resultText = result;
 
         // The logo, on a layer of its own that stays on while the others are off for the picture.
         var layer = UiFactory.CreateCanvas("Share logo", LogoSortingOrder);
@@ -30,8 +27,7 @@ public static class ShareBuilder
         var logo = UiFactory.Label(layer, "Logo", Word("share_subject"), 96f, TextAnchor.LowerRight, UiFactory.Accent);
         logo.rectTransform.Stretch(48f, 32f, 48f, 32f);
         logo.gameObject.SetActive(false);
-        share._excludeObject = layer;
-        share._logoObject = logo.gameObject;
+        share.Setup(from, button, layer, logo.gameObject, result);
         return share;
     }
 }

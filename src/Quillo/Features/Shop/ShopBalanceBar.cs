@@ -10,6 +10,15 @@ public class ShopBalanceBar : Behaviour
     public Text? _coins;
     public Text? _crystals;
     public Text? _tokens;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? coins, Text? crystals, Text? tokens)
+    {
+        _coins = coins;
+        _crystals = crystals;
+        _tokens = tokens;
+    }
+
     private int _count = 10;
     private int _lastCoins = -1;
     private int _lastCrystals = -1;

@@ -41,28 +41,23 @@ public static class ShopCardBuilder
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
         var card = rect.gameObject.AddComponent<T>();
-        card._btn = rect.gameObject.AddComponent<Button>();
-        card._btn.targetGraphic = face;
+        var btn = rect.gameObject.AddComponent<Button>();
+        btn.targetGraphic = face;
 
-        card._img = Picture(rect, "Picture", IconGlyph.Star, 150f);
-        At(card._img.rectTransform, 0f, -28f, 150f, 150f);
-        card._names = UiFactory.Label(rect, "Name", "", 28f, TextAnchor.MiddleCenter);
-        At(card._names.rectTransform, 0f, -188f, W - 32f, 76f);
+        var img = Picture(rect, "Picture", IconGlyph.Star, 150f);
+        At(img.rectTransform, 0f, -28f, 150f, 150f);
+        var names = UiFactory.Label(rect, "Name", "", 28f, TextAnchor.MiddleCenter);
+        At(names.rectTransform, 0f, -188f, W - 32f, 76f);
 
         var (priceParent, price, coin, crystal, token) = PricePill(rect, W - 48f, false);
         At(RectTransform.Of(priceParent), 0f, 24f, W - 48f, 64f, 0.5f, 0f);
-        card._priceParent = priceParent;
-        card._price = price;
-        card._moneyIcon = coin;
-        card._premIcon = crystal;
-        card._tokenIcon = token;
 
         var ring = UiFactory.Panel(rect, "Selected", UiFactory.Accent);
         ring.outlineWidth = 4f;
         ring.raycastTarget = false;
         ring.rectTransform.Stretch(-6f, -6f, -6f, -6f);
         ring.gameObject.SetActive(false);
-        card._selectedObj = ring.gameObject;
+        card.Setup(img, btn, names, price, coin, crystal, token, priceParent, ring.gameObject);
         return card;
     }
 
@@ -78,7 +73,7 @@ public static class ShopCardBuilder
         var card = Card<GUIShopItemBox>(parent, "Chest card", out var rect);
         var info = UiFactory.Button(rect, "Info", "i", false, 56f, 56f);
         RectTransform.Of(info.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(56f, 56f));
-        card._btnInfo = info;
+        card.SetupBtnInfo(info);
         return card;
     }
 
@@ -87,12 +82,12 @@ public static class ShopCardBuilder
         var card = Card<GUIShopItemBlueprint>(parent, "Blueprint card", out var rect);
         var counter = UiFactory.Create("Counter", rect);
         At(counter, 0f, -268f, W - 48f, 60f);
-        card._counterParent = counter.gameObject;
-        card._slider = UiFactory.Bar(counter, "Bar", UiFactory.Positive, 0f, W - 48f, 20f);
-        At(card._slider.rectTransform.parentRect!, 0f, 0f, W - 48f, 20f);
-        card._counterBl = UiFactory.Label(counter, "Count", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        At(card._counterBl.rectTransform, 0f, -24f, W - 48f, 34f);
-        card._countInStock = Caption(rect, "Stock", -334f, UiFactory.TextSecondary);
+        var slider = UiFactory.Bar(counter, "Bar", UiFactory.Positive, 0f, W - 48f, 20f);
+        At(slider.rectTransform.parentRect!, 0f, 0f, W - 48f, 20f);
+        var counterBl = UiFactory.Label(counter, "Count", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(counterBl.rectTransform, 0f, -24f, W - 48f, 34f);
+        var countInStock = Caption(rect, "Stock", -334f, UiFactory.TextSecondary);
+        card.Setup(counterBl, countInStock, slider, counter.gameObject);
         return card;
     }
 
@@ -101,10 +96,10 @@ public static class ShopCardBuilder
         var card = Card<GUIShopItemBodyKit>(parent, "Body kit card", out var rect);
         var counter = UiFactory.Create("Counter", rect);
         At(counter, 0f, -268f, W - 48f, 40f);
-        card._parentCounter = counter.gameObject;
-        card._counter = UiFactory.Label(counter, "Count", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        card._counter.rectTransform.Stretch();
-        card._countInStock = Caption(rect, "Stock", -320f, UiFactory.TextSecondary);
+        var cardCounter = UiFactory.Label(counter, "Count", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        cardCounter.rectTransform.Stretch();
+        var cardCountInStock = Caption(rect, "Stock", -320f, UiFactory.TextSecondary);
+        card.Setup(cardCounter, cardCountInStock, counter.gameObject);
         return card;
     }
 
@@ -117,37 +112,33 @@ public static class ShopCardBuilder
         var watch = UiFactory.Label(ads.rectTransform, "Text", Word("shop_watch_video"), 26f, TextAnchor.MiddleCenter, InkText);
         watch.rectTransform.Stretch();
         ads.gameObject.SetActive(false);
-        card._adsBtnParent = ads.gameObject;
-        card._watchVideoText = watch.gameObject;
         var counter = UiFactory.Create("Views", rect);
         At(counter, 0f, 100f, W - 48f, 36f, 0.5f, 0f);
-        card._adsCounter = UiFactory.Label(counter, "Count", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        card._adsCounter.rectTransform.Stretch();
+        var adsCounter = UiFactory.Label(counter, "Count", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        adsCounter.rectTransform.Stretch();
         counter.gameObject.SetActive(false);
-        card._parentCounterObject = counter.gameObject;
+        card.Setup(ads.gameObject, watch.gameObject, counter.gameObject, adsCounter);
         return card;
     }
 
     private static GUIShopItemBase Daily(RectTransform parent)
     {
         var card = Card<GUIShopItemDailyReward>(parent, "Daily chest card", out var rect);
-        card._giftBox = Badge(rect, "Gift", IconGlyph.Star);
-        card._videoBox = Badge(rect, "Video", IconGlyph.Nitro);
+        var giftBox = Badge(rect, "Gift", IconGlyph.Star);
+        var videoBox = Badge(rect, "Video", IconGlyph.Nitro);
         var timer = UiFactory.Create("Timer", rect);
         At(timer, 0f, -280f, W - 32f, 44f);
-        card._timer = UiFactory.Label(timer, "Text", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        card._timer.rectTransform.Stretch();
+        var cardTimer = UiFactory.Label(timer, "Text", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        cardTimer.rectTransform.Stretch();
         timer.gameObject.SetActive(false);
-        card._timerParent = timer.gameObject;
         var marker = UiFactory.Panel(rect, "Ready", UiFactory.Positive, 12f);
         marker.raycastTarget = false;
         At(marker.rectTransform, 0f, -280f, 160f, 44f);
         var ready = UiFactory.Label(marker.rectTransform, "Text", Word("shop_ready"), 26f, TextAnchor.MiddleCenter, InkText);
         ready.rectTransform.Stretch();
-        card._markerParent = marker.gameObject;
         var watch = UiFactory.Label(rect, "Watch", Word("shop_watch_video"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         At(watch.rectTransform, 0f, 104f, W - 32f, 36f, 0.5f, 0f);
-        card._watchVideoText = watch.gameObject;
+        card.Setup(watch.gameObject, giftBox, videoBox, timer.gameObject, marker.gameObject, cardTimer);
         watch.gameObject.SetActive(false);
         return card;
     }
@@ -175,12 +166,12 @@ public static class ShopCardBuilder
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
         var card = rect.gameObject.AddComponent<T>();
-        card._btn = rect.gameObject.AddComponent<Button>();
-        card._btn.targetGraphic = face;
-        card._img = Picture(rect, "Picture", IconGlyph.Crystal, 150f);
-        At(card._img.rectTransform, 0f, -28f, 150f, 150f);
-        card._names = UiFactory.Label(rect, "Name", "", 28f, TextAnchor.MiddleCenter);
-        At(card._names.rectTransform, 0f, -188f, W - 32f, 76f);
+        var cardBtn = rect.gameObject.AddComponent<Button>();
+        cardBtn.targetGraphic = face;
+        var cardImg = Picture(rect, "Picture", IconGlyph.Crystal, 150f);
+        At(cardImg.rectTransform, 0f, -28f, 150f, 150f);
+        var cardNames = UiFactory.Label(rect, "Name", "", 28f, TextAnchor.MiddleCenter);
+        At(cardNames.rectTransform, 0f, -188f, W - 32f, 76f);
         // What the product gives, a thing a line ("5000 Coins", "100 Crystals", "VIP for 3 days"), down to the price.
         var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         At(line.rectTransform, 0f, -268f, W - 32f, 120f);
@@ -194,14 +185,14 @@ public static class ShopCardBuilder
         var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
         pill.raycastTarget = false;
         At(pill.rectTransform, 0f, 24f, W - 48f, 64f, 0.5f, 0f);
-        card._price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
-        card._price.rectTransform.Stretch();
+        var cardPrice = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        cardPrice.rectTransform.Stretch();
         var ring = UiFactory.Panel(rect, "Selected", UiFactory.Accent);
         ring.outlineWidth = 4f;
         ring.raycastTarget = false;
         ring.rectTransform.Stretch(-6f, -6f, -6f, -6f);
         ring.gameObject.SetActive(false);
-        card._selectedObject = ring.gameObject;
+        card.Setup(cardImg, cardBtn, cardNames, cardPrice, ring.gameObject);
         return card;
     }
 }

@@ -41,11 +41,9 @@ public static class ShopCarouselBuilder
         var root = UiFactory.Create("Offer carousel", parent);
         root.Stretch();
         var carousel = parent.gameObject.AddComponent<PageCarousel>();
-        carousel._root = root.gameObject;
         var content = UiFactory.Create("Pages", root);
         // The band under the pages holds the dots between the arrows, clear of the pages' pictures.
         content.Stretch(0f, BandHeight, 0f, 0f);
-        carousel._content = content;
         var dots = UiFactory.Create("Dots", root);
         dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, (BandHeight - 24f) / 2f), new Vector2(400f, 24f));
         var row = dots.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -53,39 +51,37 @@ public static class ShopCarouselBuilder
         row.childAlignment = TextAnchor.MiddleCenter;
         row.childControlWidth = false;
         row.childControlHeight = false;
-        carousel._pagination = dots;
         var dot = UiFactory.Panel(root, "Dot", UiFactory.Line, 8f);
         dot.raycastTarget = false;
         dot.rectTransform.sizeDelta = new Vector2(16f, 16f);
         dot.gameObject.SetActive(false);
-        carousel._paginationPrototype = dot.gameObject;
-        carousel._prev = Arrow(root, "Previous", "<", 0f);
-        carousel._next = Arrow(root, "Next", ">", 1f);
+        var prev = Arrow(root, "Previous", "<", 0f);
+        var carouselNext = Arrow(root, "Next", ">", 1f);
+        carousel.Setup(content, dots, dot.gameObject, prev, carouselNext, root.gameObject);
         // Left alone, the carousel shows each offer in turn.
         var autoNext = parent.gameObject.AddComponent<ScrollSnapAutoNext>();
-        autoNext._simpleScroll = carousel;
-        autoNext._timeShowPanel = AutoNextSeconds;
+        autoNext.Setup(carousel, AutoNextSeconds);
         autoNext.InView = OnTheMainPanel;
 
         var templates = UiFactory.Create("Carousel templates", root);
         templates.gameObject.SetActive(false);
 
         var offers = parent.gameObject.AddComponent<CrossmenuSpecialOffersManager>();
-        offers._scroll = carousel;
-        offers._carOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Car offer page");
-        offers._halfCarOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Half car offer page");
-        offers._rankOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Rank offer page");
-        offers._premiumRewardOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("Premium offer page");
-        offers._battlePassOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("Battle pass offer page");
-        offers._noAddOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("No adverts offer page");
-        foreach (var template in new OfferPanel?[] { offers._carOfferPrototype, offers._halfCarOfferPrototype, offers._rankOfferPrototype,
-                     offers._premiumRewardOfferPrototype, offers._battlePassOfferPrototype, offers._noAddOfferPrototype })
+        var carOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Car offer page");
+        var halfCarOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Half car offer page");
+        var rankOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Rank offer page");
+        var premiumRewardOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("Premium offer page");
+        var battlePassOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("Battle pass offer page");
+        var noAddOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("No adverts offer page");
+        offers.Setup(carousel, carOfferPrototype, halfCarOfferPrototype, rankOfferPrototype,
+            premiumRewardOfferPrototype, battlePassOfferPrototype, noAddOfferPrototype);
+        foreach (var template in new OfferPanel?[] { carOfferPrototype, halfCarOfferPrototype, rankOfferPrototype,
+                     premiumRewardOfferPrototype, battlePassOfferPrototype, noAddOfferPrototype })
             template?.transform.SetParent(templates.transform, false);
 
         var store = parent.gameObject.AddComponent<GUIShopCrossmenuController>();
-        store._simpleScroll = carousel;
-        store._offerPages = offers;
-        store._cardTemplate = StorePage<GUIShopItemIAP>(templates, "Store page");
+        var cardTemplate = StorePage<GUIShopItemIAP>(templates, "Store page");
+        store.Setup(carousel, cardTemplate, offers);
         foreach (var sku in AlwaysOn)
             store._items.Add(new GUIShopView.GUIInitedIAP { sku = sku });
         // The offers of the day by their daily position: the advert removal first, the premium rank rewards third.
@@ -96,20 +92,20 @@ public static class ShopCarouselBuilder
                 continue;
             GUIShopItemIAP card = i switch
             {
-                0 => Countdown(StorePage<GUIShopIAPSpecialAdsOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
-                2 => Countdown(StorePage<GUIShopIAPRankSpecialOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
-                _ => Countdown(StorePage<GUIShopIAPSpecialOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
+                0 => Countdown(StorePage<GUIShopIAPSpecialAdsOffer>(templates, "Daily store page " + i), (c, t) => c.SetupTimer(t)),
+                2 => Countdown(StorePage<GUIShopIAPRankSpecialOffer>(templates, "Daily store page " + i), (c, t) => c.SetupTimer(t)),
+                _ => Countdown(StorePage<GUIShopIAPSpecialOffer>(templates, "Daily store page " + i), (c, t) => c.SetupTimer(t)),
             };
             store._deactiveItems.Add(new GUIShopView.GUIInitedIAP { sku = offer.Sku, item = card });
         }
         if (daily?.GetOffer(SCRSpecialOffers.SkuLocalName.BattlePass) is { } pass)
         {
             var passCard = StorePage<GUIBattlePassIAPSpecialOffer>(templates, "Battle pass store page");
-            passCard._sku = pass.Sku;
+            passCard.Setup(pass.Sku);
             passCard._btn?.onClick.AddListener(passCard.Purchase);
             passCard.AddListeners((sku, price, currency, transaction, order, time, duplicate) =>
                 OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate), OfferPurchase.Failed);
-            store._battlePassItem = passCard;
+            store.Setup(passCard);
         }
         foreach (var car in SCRCarSpecialOfferConfig.Instance?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())
             store._carUltimateOffer.Add(new GUIShopView.GUIInitedIAP { sku = car.sku });
@@ -123,7 +119,8 @@ public static class ShopCarouselBuilder
                 if (half is not { Length: > 0 })
                     continue;
                 var card = HalfCarPage(templates, car.idCar);
-                card._skuFullCar = prices.GetSkuCar(car.idCar) ?? string.Empty;
+                var skuFullCar = prices.GetSkuCar(car.idCar) ?? string.Empty;
+                card.SetupSkuFullCar(skuFullCar);
                 store._halfCarItems.Add(new GUIShopView.GUIIAPHalfCarView { sku = half, idCar = car.idCar, item = card });
             }
         }
@@ -132,8 +129,7 @@ public static class ShopCarouselBuilder
         var toShop = UiFactory.Button(root, "To the shop", Word("offer_to_shop"), false, ToShopSize.X, ToShopSize.Y);
         RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-ToShopInset, BandHeight + 20f), ToShopSize);
         var link = parent.gameObject.AddComponent<GUICrossmenuSpecialOfferToShop>();
-        link._btn = toShop;
-        link._specialOffer = store;
+        link.Setup(toShop, store);
 
         root.gameObject.SetActive(false);
         return carousel;
@@ -169,19 +165,19 @@ public static class ShopCarouselBuilder
     private static GUIShopItemIAPHalfCar HalfCarPage(RectTransform parent, int idCar)
     {
         var card = StorePage<GUIShopItemIAPHalfCar>(parent, "Half car store page " + idCar);
-        card._idCar = idCar;
         var rect = RectTransform.Of(card.gameObject);
         var badge = UiFactory.Panel(rect, "Discount", UiFactory.Negative, 10f);
         badge.raycastTarget = false;
         badge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(96f, 40f));
-        card._discountPercent = UiFactory.Label(badge.rectTransform, "Percent", "-", 24f, TextAnchor.MiddleCenter, InkText);
-        card._discountPercent.rectTransform.Stretch();
-        card._oldPriceToDiscount = UiFactory.Label(rect, "Old price", "-", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        var discountPercent = UiFactory.Label(badge.rectTransform, "Percent", "-", 24f, TextAnchor.MiddleCenter, InkText);
+        discountPercent.rectTransform.Stretch();
+        var oldPriceToDiscount = UiFactory.Label(rect, "Old price", "-", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         // The full price it replaces, under the saving.
-        card._oldPriceToDiscount.alignment = TextAnchor.MiddleCenter;
-        card._oldPriceToDiscount.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -60f), new Vector2(96f, 30f));
-        card._timerTxt = UiFactory.Label(rect, "Countdown", "", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
-        card._timerTxt.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 32f));
+        oldPriceToDiscount.alignment = TextAnchor.MiddleCenter;
+        oldPriceToDiscount.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -60f), new Vector2(96f, 30f));
+        var timerTxt = UiFactory.Label(rect, "Countdown", "", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        card.Setup(oldPriceToDiscount, discountPercent, timerTxt, idCar);
+        timerTxt.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 32f));
         return card;
     }
 
@@ -198,20 +194,21 @@ public static class ShopCarouselBuilder
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
         var card = rect.gameObject.AddComponent<T>();
-        card._btn = rect.gameObject.AddComponent<Button>();
-        card._btn.targetGraphic = face;
-        card._img = Picture(rect, "Picture", IconGlyph.Crystal, 160f);
-        card._img.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(160f, 160f));
-        card._names = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
-        card._names.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -40f), new Vector2(390f, 60f));
+        var btn = rect.gameObject.AddComponent<Button>();
+        btn.targetGraphic = face;
+        var img = Picture(rect, "Picture", IconGlyph.Crystal, 160f);
+        img.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(160f, 160f));
+        var names = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
+        names.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -40f), new Vector2(390f, 60f));
         var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -108f), new Vector2(390f, 40f));
         card._descriptions.Add(line);
         var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
         pill.raycastTarget = false;
         pill.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(224f, 24f), new Vector2(200f, 60f));
-        card._price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
-        card._price.rectTransform.Stretch();
+        var cardPrice = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        card.Setup(img, btn, names, cardPrice);
+        cardPrice.rectTransform.Stretch();
         rect.gameObject.SetActive(false);
         return card;
     }

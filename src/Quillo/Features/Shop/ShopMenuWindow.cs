@@ -19,17 +19,17 @@ public static class ShopMenuWindow
         root.Stretch();
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GUIShopHubWindow>();
-        window._hub = menu.Hub;
         ShopModalWindow.ResetStack();
         var shop = ShopScreenBuilder.Build(menu.Canvas, root, ownKeys: false);
         shop.Init();
-        window._shop = shop;
+        window.Setup(shop, menu.Hub);
         ChestScreenBuilder.Build();
         // The menu's offers: the controller that generates them, the offer pop-up; the shop's offer tab and the
         // carousel on the main panel find it.
         var offers = new SceneObject("Special offers").AddComponent<SpecialOffersController>();
-        offers._shopManager = shop.gameObject.GetComponent<ShopSpecialOffersManager>();
-        offers._contextManager = ContextOfferBuilder.Build();
+        var shopManager = shop.gameObject.GetComponent<ShopSpecialOffersManager>();
+        var contextManager = ContextOfferBuilder.Build();
+        offers.Setup(contextManager, shopManager);
         return window;
     }
 }

@@ -20,6 +20,12 @@ public class ShopModalWindow : Behaviour
     /// <summary>The window's root group; the window is interactable only while it is on top.</summary>
     public CanvasGroup? _group;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? group)
+    {
+        _group = group;
+    }
+
     /// <summary>The control selected when the window comes on top, for keyboard and gamepad.</summary>
     public Selectable? _defaultSelection;
 

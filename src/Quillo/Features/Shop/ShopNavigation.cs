@@ -18,6 +18,12 @@ public class ShopNavigation : Behaviour
 
     public GUIShopSlideScroll? _slideScroll;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIShopSlideScroll? slideScroll)
+    {
+        _slideScroll = slideScroll;
+    }
+
     /// <summary>False in the menu, whose own navigation moves, confirms and goes back: the scroll still follows the selection.</summary>
     public bool handleKeys = true;
     private int _direction;

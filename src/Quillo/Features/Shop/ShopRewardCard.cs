@@ -17,6 +17,20 @@ public class ShopRewardCard : GUIRewardItemBase
     public SceneObject? _progressParent;
     /// <summary>When set, the card's bar fills from the count before the prize to the count after it.</summary>
     public Quillo.Shared.Ui.Widgets.GUIBlueprintSliderController? _blueprintSlider;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? rewardImg, Text? valueTxt, Text? nameCard, Button? btn, Text? counter,
+        SceneObject? progressParent, Quillo.Shared.Ui.Widgets.GUIBlueprintSliderController? blueprintSlider)
+    {
+        _rewardImg = rewardImg;
+        _valueTxt = valueTxt;
+        _nameCard = nameCard;
+        _btn = btn;
+        _counter = counter;
+        _progressParent = progressParent;
+        _blueprintSlider = blueprintSlider;
+    }
+
     public ETypeRewards type;
     public int count;
 

@@ -72,7 +72,8 @@ public static class ShopScreenBuilder
         var backdrop = root.gameObject.AddComponent<Image>();
         backdrop.color = Backdrop;
         var shop = root.gameObject.AddComponent<GUIShopController>();
-        shop._group = root.gameObject.AddComponent<CanvasGroup>();
+        var shopGroup = root.gameObject.AddComponent<CanvasGroup>();
+        shop.Setup(shopGroup);
 
         // In the menu the hub's upper bar stands over the shop with the balances and the back button.
         var inset = ownKeys ? 0f : MenuBarInset;
@@ -86,7 +87,7 @@ public static class ShopScreenBuilder
         hint.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, 24f), new Vector2(1200f, 40f));
 
         var navigation = host.gameObject.AddComponent<ShopNavigation>();
-        navigation._slideScroll = scroll;
+        navigation.Setup(scroll);
         navigation.handleKeys = ownKeys;
         var hotKeys = root.gameObject.AddComponent<ShopTabHotKeyControls>();
         hotKeys._tabs.AddRange(scroll._selectedButton);
@@ -101,9 +102,10 @@ public static class ShopScreenBuilder
         At(title.rectTransform, Margin, -24f, 600f, 80f, 0f);
 
         var balances = root.gameObject.AddComponent<ShopBalanceBar>();
-        balances._coins = Balance(root, "Coins", IconGlyph.Coin, -760f);
-        balances._crystals = Balance(root, "Crystals", IconGlyph.Crystal, -520f);
-        balances._tokens = Balance(root, "Tokens", IconGlyph.Token, -280f);
+        var balancesCoins = Balance(root, "Coins", IconGlyph.Coin, -760f);
+        var balancesCrystals = Balance(root, "Crystals", IconGlyph.Crystal, -520f);
+        var tokens = Balance(root, "Tokens", IconGlyph.Token, -280f);
+        balances.Setup(balancesCoins, balancesCrystals, tokens);
         balances.Refresh();
 
         var back = UiFactory.Button(root, "Back", Word("shop_close"), false, 200f, 72f);
@@ -157,10 +159,8 @@ public static class ShopScreenBuilder
         scrollRect.content = content;
 
         var slide = root.gameObject.AddComponent<GUIShopSlideScroll>();
-        slide._shopScroll = scrollRect;
-        slide._shopController = shop;
-        slide._typeSlide = GUIShopSlideScroll.ETypeSlide.LeftBorder;
-        shop._slideScroll = slide;
+        slide.Setup(GUIShopSlideScroll.ETypeSlide.LeftBorder, scrollRect, shop);
+        shop.SetupSlideScroll(slide);
         return slide;
     }
 
@@ -202,9 +202,9 @@ public static class ShopScreenBuilder
             TabLabel(mark.rectTransform, title, InkText);
             rect.gameObject.SetActive(false);
             var tab = rect.gameObject.AddComponent<GUITabShopItem>();
-            tab._btn = rect.gameObject.AddComponent<Button>();
-            tab._btn.targetGraphic = face;
-            tab._selectedObject = mark.gameObject;
+            var btn = rect.gameObject.AddComponent<Button>();
+            btn.targetGraphic = face;
+            tab.Setup(btn, mark.gameObject);
             tabs.Add(tab);
         }
         scroll._selectedButton.AddRange(tabs);
@@ -225,9 +225,7 @@ public static class ShopScreenBuilder
         holder.sizeDelta = new Vector2(Margin, KeyIconTemplates.Height);
         holder.gameObject.SetActive(false);
         var tip = holder.gameObject.AddComponent<KeyTip>();
-        tip._icon = icon;
-        tip._placeholder = holder.transform;
-        tip._source = KeyTip.Source.InputDevice;
+        tip.Setup(icon, holder.transform, KeyTip.Source.InputDevice);
         holder.gameObject.SetActive(true);
     }
 
@@ -282,7 +280,7 @@ public static class ShopScreenBuilder
             row.childControlHeight = false;
 
             var tab = tabs[i];
-            tab._transformItem = section.transform;
+            tab.Setup(section.transform);
             tab.gameObject.SetActive(true);
             scroll._sliderOpenObject.Add(new GUIShopSlideScroll.ShopSliderObject { type = kind, goObject = section.transform, tabObject = tab });
 
@@ -331,18 +329,17 @@ public static class ShopScreenBuilder
     private static void Offers(RectTransform cards, GUIShopSlideScroll scroll, GUIShopController shop)
     {
         var manager = shop.gameObject.AddComponent<Quillo.Features.Offers.ShopSpecialOffersManager>();
-        manager._tabs = scroll;
-        manager._parent = cards.transform;
         // The templates live beside the shop, hidden, so the section holds only live panels.
         var templates = UiFactory.Create("Offer templates", RectTransform.Of(shop.gameObject));
         templates.gameObject.SetActive(false);
-        manager._carOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Car offer");
-        manager._halfCarOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Half car offer");
-        manager._rankOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Rank offer");
-        manager._premiumRewardsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "Premium offer");
-        manager._battlePassOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "Battle pass offer");
-        manager._noAdsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "No adverts offer");
-        manager._noAdsOnlyOfferPrototype = manager._noAdsOfferPrototype;
+        var carOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Car offer");
+        var halfCarOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Half car offer");
+        var rankOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Rank offer");
+        var premiumRewardsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "Premium offer");
+        var battlePassOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "Battle pass offer");
+        var noAdsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "No adverts offer");
+        manager.Setup(scroll, cards.transform, carOfferPrototype, halfCarOfferPrototype, rankOfferPrototype,
+            premiumRewardsOfferPrototype, noAdsOfferPrototype, noAdsOfferPrototype, battlePassOfferPrototype);
         scroll.ChangeTabActiveState(Slide.SpecialOffer, false);
     }
 
@@ -366,18 +363,19 @@ public static class ShopScreenBuilder
         var noMoney = ShopWindowBuilder.NoMoney(canvas);
         var purchase = ShopWindowBuilder.Purchase(canvas);
         var box = ShopWindowBuilder.ChestPurchase(canvas, description, noMoney);
-        shop._rewardWindow = ShopWindowBuilder.Reward(canvas);
+        var rewardWindow = ShopWindowBuilder.Reward(canvas);
+        shop.SetupRewardWindow(rewardWindow);
 
         var confirm = canvas.gameObject.AddComponent<GUIShopComfirmWindow>();
         confirm.confirmWindow = purchase;
         confirm.noMoney = noMoney;
-        confirm._boxWindow = box;
+        confirm.SetupBoxWindow(box);
         confirm.Setup();
 
         foreach (var entry in shop._viewObject.item)
         {
             if (entry.prototype is GUIShopItemBox chest)
-                chest._windowDesction = description;
+                chest.Setup(description);
         }
     }
 }

@@ -16,12 +16,11 @@ public static class ShopWindowBuilder
     {
         var (root, panel, group) = Window(canvas, "Description", new Vector2(760f, 520f));
         var window = root.gameObject.AddComponent<GUIShopDescriptionWindow>();
-        window._group = group;
-        window._title = Title(panel, "");
-        window._description = UiFactory.Label(panel, "Text", "", 30f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
-        At(window._description.rectTransform, 0f, -120f, 680f, 240f);
-        window._btnClose = BottomButton(panel, "Close", "shop_close", true, 0f);
-        window._defaultSelection = window._btnClose;
+        var title = Title(panel, "");
+        var windowDescription = UiFactory.Label(panel, "Text", "", 30f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
+        At(windowDescription.rectTransform, 0f, -120f, 680f, 240f);
+        var btnClose = BottomButton(panel, "Close", "shop_close", true, 0f);
+        window.Setup(group, btnClose, title, windowDescription, btnClose);
         return window;
     }
 
@@ -29,17 +28,16 @@ public static class ShopWindowBuilder
     {
         var (root, panel, group) = Window(canvas, "Not enough", new Vector2(760f, 440f));
         var window = root.gameObject.AddComponent<GUIShopNoMoneyWindow>();
-        window._group = group;
-        window._txtNoMoneyDesc = Title(panel, "", -48f, UiFactory.Negative);
+        var txtNoMoneyDesc = Title(panel, "", -48f, UiFactory.Negative);
         var icons = UiFactory.Create("Icons", panel);
         At(icons, -140f, -150f, 64f, 64f);
-        window._moneyIcon = Icon(icons, IconGlyph.Coin);
-        window._premIcon = Icon(icons, IconGlyph.Crystal);
-        window._tokenIcon = Icon(icons, IconGlyph.Token);
-        window._missing = UiFactory.Label(panel, "Missing", "", 30f, TextAnchor.MiddleLeft);
-        At(window._missing.rectTransform, 90f, -150f, 360f, 64f);
-        window._btnConfirm = BottomButton(panel, "OK", "shop_close", true, 0f);
-        window._defaultSelection = window._btnConfirm;
+        var moneyIcon = Icon(icons, IconGlyph.Coin);
+        var premIcon = Icon(icons, IconGlyph.Crystal);
+        var tokenIcon = Icon(icons, IconGlyph.Token);
+        var missing = UiFactory.Label(panel, "Missing", "", 30f, TextAnchor.MiddleLeft);
+        At(missing.rectTransform, 90f, -150f, 360f, 64f);
+        var btnConfirm = BottomButton(panel, "OK", "shop_close", true, 0f);
+        window.Setup(group, btnConfirm, txtNoMoneyDesc, missing, moneyIcon, premIcon, tokenIcon, btnConfirm);
         return window;
     }
 
@@ -55,21 +53,16 @@ public static class ShopWindowBuilder
     {
         var (root, panel, group) = Window(canvas, "Purchase", new Vector2(760f, 600f));
         var window = root.gameObject.AddComponent<GUIPurchaseWindow>();
-        window._group = group;
         Title(panel, Word("shop_confirm_title"));
-        window._img = Picture(panel, "Picture", IconGlyph.Star, 160f);
-        At(window._img.rectTransform, 0f, -104f, 160f, 160f);
-        window._name = UiFactory.Label(panel, "Name", "", 30f, TextAnchor.MiddleCenter);
-        At(window._name.rectTransform, 0f, -276f, 680f, 56f);
+        var img = Picture(panel, "Picture", IconGlyph.Star, 160f);
+        At(img.rectTransform, 0f, -104f, 160f, 160f);
+        var name = UiFactory.Label(panel, "Name", "", 30f, TextAnchor.MiddleCenter);
+        At(name.rectTransform, 0f, -276f, 680f, 56f);
         var (price, amount, coin, crystal, token) = PricePill(panel, 260f, false);
         At(RectTransform.Of(price), 0f, -348f, 260f, 64f);
-        window._price = amount;
-        window._moneyIcon = coin;
-        window._premIcon = crystal;
-        window._tokenIcon = token;
-        window._btnClose = BottomButton(panel, "Cancel", "shop_cancel", false, -160f);
-        window._btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
-        window._defaultSelection = window._btnBuy;
+        var windowBtnClose = BottomButton(panel, "Cancel", "shop_cancel", false, -160f);
+        var btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
+        window.Setup(group, btnBuy, img, name, amount, coin, crystal, token, btnBuy, windowBtnClose);
         return window;
     }
 
@@ -77,10 +70,7 @@ public static class ShopWindowBuilder
     {
         var (root, panel, group) = Window(canvas, "Chest purchase", new Vector2(820f, 700f));
         var window = root.gameObject.AddComponent<GUIShopConfirmBoxWindow>();
-        window._group = group;
-        window._descriptionWindow = description;
-        window._noMoney = noMoney;
-        window._chestName = Title(panel, "");
+        var chestName = Title(panel, "");
         // One picture and one line of contents per kind of chest, indexed by the kind.
         foreach (var box in ChestKinds())
         {
@@ -98,15 +88,12 @@ public static class ShopWindowBuilder
         }
         var (price, amount, coin, crystal, token) = PricePill(panel, 260f, false);
         At(RectTransform.Of(price), 0f, -392f, 260f, 64f);
-        window._priceTxt = amount;
-        window._moneyIcon = coin;
-        window._premIcon = crystal;
-        window._tokenIcon = token;
-        window._btnInfo = UiFactory.Button(panel, "Info", Word("shop_info"), false, 160f, 64f);
-        RectTransform.Of(window._btnInfo.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(160f, 64f));
-        window._btnClose = BottomButton(panel, "Cancel", "shop_cancel", false, -160f);
-        window._btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
-        window._defaultSelection = window._btnBuy;
+        var btnInfo = UiFactory.Button(panel, "Info", Word("shop_info"), false, 160f, 64f);
+        RectTransform.Of(btnInfo.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(160f, 64f));
+        var windowBtnClose2 = BottomButton(panel, "Cancel", "shop_cancel", false, -160f);
+        var windowBtnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
+        window.Setup(group, windowBtnBuy, windowBtnBuy, windowBtnClose2, btnInfo, amount, chestName, crystal, coin,
+            token, description, noMoney);
         return window;
     }
 
@@ -126,15 +113,14 @@ public static class ShopWindowBuilder
     {
         var (root, panel, group) = Window(canvas, "Reward", new Vector2(640f, 480f));
         var window = root.gameObject.AddComponent<GUIShopRewardWindow>();
-        window._group = group;
-        window._img = Picture(panel, "Picture", IconGlyph.Coin, 160f);
-        At(window._img.rectTransform, 0f, -48f, 160f, 160f);
-        window._value = UiFactory.Label(panel, "Value", "", 64f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        At(window._value.rectTransform, 0f, -210f, 560f, 80f);
-        window._name = UiFactory.Label(panel, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        At(window._name.rectTransform, 0f, -290f, 560f, 44f);
-        window._btnClaim = BottomButton(panel, "Take", "chest_take", true, 0f);
-        window._defaultSelection = window._btnClaim;
+        var windowImg = Picture(panel, "Picture", IconGlyph.Coin, 160f);
+        At(windowImg.rectTransform, 0f, -48f, 160f, 160f);
+        var windowValue = UiFactory.Label(panel, "Value", "", 64f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        At(windowValue.rectTransform, 0f, -210f, 560f, 80f);
+        var windowName = UiFactory.Label(panel, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(windowName.rectTransform, 0f, -290f, 560f, 44f);
+        var btnClaim = BottomButton(panel, "Take", "chest_take", true, 0f);
+        window.Setup(group, btnClaim, windowImg, windowValue, windowName, btnClaim);
         return window;
     }
 }

@@ -28,8 +28,8 @@ public sealed class GarageLabelsTests : IDisposable
     {
         var panel = new SceneObject("Statistics").AddComponent<GUIGarageCarStatistick>();
         panel.minHp = 500f;
-        panel.minDamage = 0.5f;
-        panel.maxDamage = 3.5f;
+        panel.minDamage = 40f;
+        panel.maxDamage = 280f;
         panel.minSpeed = 600f;
 
         var (largest, _, current) = panel.GetMaxMinPlayerValues(0);
@@ -37,7 +37,7 @@ public sealed class GarageLabelsTests : IDisposable
 
         Assert.Equal(2700f + 1944f, largest.hp, 1); // the heaviest car fully upgraded
         Assert.Equal((1000f - 500f) / (4644f - 500f), bars.hp, 3);
-        Assert.Equal((1f - 0.5f) / 3f, bars.damage, 3);
+        Assert.Equal((80f - 40f) / 240f, bars.damage, 3); // the starting car's launcher fires 80 a rocket
         Assert.Equal(current.speed, current.nitro);
     }
 
@@ -74,7 +74,7 @@ public sealed class GarageLabelsTests : IDisposable
     {
         ProgressCokies.CarsData.GetCar(0).CurrentLevel = storedLevel;
         var panel = new SceneObject("Statistics").AddComponent<GUIGarageCarStatistick>();
-        (panel.minHp, panel.minDamage, panel.maxDamage, panel.minSpeed) = (500f, 0.5f, 3.5f, 600f);
+        (panel.minHp, panel.minDamage, panel.maxDamage, panel.minSpeed) = (500f, 40f, 280f, 600f);
         var bars = new[] { panel.Hull, panel.Damage, panel.Speed };
         foreach (var bar in bars)
             bar.pbr = new SceneObject("Bar").AddComponent<Quillo.Engine.UI.Image>();

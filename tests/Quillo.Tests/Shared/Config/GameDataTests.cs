@@ -44,6 +44,41 @@ public sealed class GameDataTests
         Assert.Empty(data.Sink.Entries);
     }
 
+    // A rocket's damage is raised in whole points by the car and each upgrade and set piece that names it; a fraction
+    // of a point is dropped and would leave an upgrade the garage sells doing nothing.
+    [Fact]
+    public void Every_rocket_damage_a_car_and_its_upgrades_add_is_whole_points_and_upgrades_raise_it()
+    {
+        using var data = ConfigFixture.GameData();
+        foreach (var car in SCRCars.Instance!.GetCarList())
+        {
+            var config = car.Config!;
+            var added = new List<float> { config.rocketDamage };
+            added.AddRange(config.upgrades.SelectMany(l => l.upgradeValues).Where(v => v.TypeUpgrade == ETypeAddUpgrade.RocketDamage).Select(v => v.Values));
+            added.AddRange(config.carSets.SelectMany(s => s.allItemsSet).Where(i => i.addType == ETypeAddUpgrade.RocketDamage).Select(i => i.value));
+            Assert.All(added, v => Assert.True(v >= 0f && v == MathF.Floor(v), config.car + " adds " + v + " to its rockets' damage"));
+            Assert.True(added.Skip(1).Sum() > 0f, config.car + "'s upgrades never raise its rockets' damage");
+        }
+    }
+
+    // An arena fight draws each rival's health and rocket damage from the rival's range by the player's rating; every
+    // rival's range runs from its first difficulty's values to its last, so an arena rival is never stronger than the
+    // strongest of its kind nor weaker than the weakest.
+    [Fact]
+    public void Every_arena_rivals_ranges_run_from_its_first_difficulty_to_its_last()
+    {
+        using var data = ConfigFixture.GameData();
+        var arena = Quillo.Features.Arena.SCRArenaMissionsConfig.Instance!;
+        var rivals = arena.tournamentItems.Append(arena.tutorialArenaItem).SelectMany(t => t.daysPack).SelectMany(d => d.arenaConfig)
+            .SelectMany(f => f!.Enemies).Select(e => e.carEnemy!).Distinct().ToList();
+        Assert.Contains(rivals, r => r.bossCar);
+        foreach (var rival in rivals)
+        {
+            Assert.Equal(((int)rival.health[0], (int)rival.health[^1]), (rival.healthValue.minValue, rival.healthValue.maxValue));
+            Assert.Equal((rival.rocketDamage[0], rival.rocketDamage[^1]), (rival.rocketDamageValue.minValue, rival.rocketDamageValue.maxValue));
+        }
+    }
+
     // A new player reaches the city's first race with at most the starting car's first upgrade (the first three races
     // pay about 500 coins); its rivals must race that car at their normal pace, not their hard one.
     [Theory]

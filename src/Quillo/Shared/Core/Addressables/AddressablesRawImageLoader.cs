@@ -11,6 +11,13 @@ public sealed class AddressablesRawImageLoader : AddressablesLoader<Texture>
     [AddressableObject(typeof(Texture))]
     public string _strLoad = "";
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? rawImage, string strLoad)
+    {
+        _rawImage = rawImage;
+        _strLoad = strLoad;
+    }
+
     protected override string Key => _strLoad;
 
     protected override void Apply(Texture? asset)

@@ -19,6 +19,15 @@ public sealed class KeyTip : Behaviour
     public KeyIcon _icon;
     public Transform? _placeholder;
     public Source _source;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(KeyIcon icon, Transform? placeholder, Source source)
+    {
+        _icon = icon;
+        _placeholder = placeholder;
+        _source = source;
+    }
+
     public SceneObject? _keyIconObj;
     public InputSource _previousInputSource = InputSource.TouchScreen;
     private bool _subscribed;
