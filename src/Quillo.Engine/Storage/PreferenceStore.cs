@@ -25,6 +25,12 @@ public sealed class PreferenceStore
     public const string DefaultFileName = "prefs.json";
 
     private readonly object _gate = new();
+    // Held while the file is written; taken before _gate, never after it.
+    private readonly object _writeGate = new();
+    private Task<bool> _pending = Task.FromResult(true);
+    // The order of the states taken for saving, and the newest one on the disk.
+    private long _taken;
+    private long _written;
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
     private readonly Func<DateTime> _utcNow;
@@ -221,14 +227,75 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the values to the file when they changed since the last save. Returns false, after logging why, when
-    /// the file could not be written; the previous file is then left as it was and the changes stay unsaved.
+    /// Writes the values to the file when they changed since the last save, after any save still being written in
+    /// the background. Returns false, after logging why, when the file could not be written; the previous file is
+    /// then left as it was and the changes stay unsaved.
     /// </summary>
     public bool Save()
+    {
+        var taken = Take();
+        var written = taken is not { } values || Write(values.Values, values.Generation);
+        return WaitForSaves() && written;
+    }
+
+    /// <summary>
+    /// Takes the values as they are now and writes them to the file on another thread, so the caller's frame does
+    /// not wait for the disk; a later <see cref="Save"/> or <see cref="WaitForSaves"/> waits for it. A write that
+    /// fails is logged and its changes stay unsaved, for the next save to write.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (Take() is not { } taken)
+        {
+            return;
+        }
+        lock (_gate)
+        {
+            _pending = _pending.ContinueWith(previous => previous.Result & Write(taken.Values, taken.Generation),
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits until the saves begun in the background are on the disk; false when one could not be written.</summary>
+    public bool WaitForSaves()
+    {
+        Task<bool> pending;
+        lock (_gate)
+        {
+            pending = _pending;
+        }
+        var written = pending.Result;
+        lock (_gate)
+        {
+            // A failure is reported once: the next wait looks only at later saves.
+            if (ReferenceEquals(pending, _pending) && !written)
+            {
+                _pending = Task.FromResult(true);
+            }
+        }
+        return written;
+    }
+
+    // The values to write, with their place in the order saves were asked for; null when the file already holds them.
+    private (Dictionary<string, PreferenceValue> Values, long Generation)? Take()
     {
         lock (_gate)
         {
             if (!_dirty && File.Exists(FilePath))
+            {
+                return null;
+            }
+            _dirty = false;
+            return (new Dictionary<string, PreferenceValue>(_values, StringComparer.Ordinal), ++_taken);
+        }
+    }
+
+    private bool Write(Dictionary<string, PreferenceValue> values, long generation)
+    {
+        lock (_writeGate)
+        {
+            // A newer state is on the disk already (a save asked for later was written first).
+            if (generation <= _written)
             {
                 return true;
             }
@@ -238,13 +305,16 @@ public sealed class PreferenceStore
                 using (var stream = new FileStream(TempFilePath, FileMode.Create, FileAccess.Write, FileShare.None,
                            bufferSize: 64 * 1024))
                 {
-                    PreferenceFile.Write(stream, _values);
+                    PreferenceFile.Write(stream, values);
                     stream.Flush(flushToDisk: true);
                 }
                 KeepPreviousSave();
                 File.Move(TempFilePath, FilePath, overwrite: true);
-                _dirty = false;
-                _fileReadsWhole = true;
+                _written = generation;
+                lock (_gate)
+                {
+                    _fileReadsWhole = true;
+                }
                 return true;
             }
             catch (Exception e)
@@ -252,6 +322,10 @@ public sealed class PreferenceStore
                 // Disk full, no permission, a value the encoder refuses: whatever it is, the game goes on.
                 _log.Error($"Preferences could not be saved to \"{FilePath}\": {e.Message}");
                 TryDelete(TempFilePath);
+                lock (_gate)
+                {
+                    _dirty = true;
+                }
                 return false;
             }
         }
@@ -259,9 +333,14 @@ public sealed class PreferenceStore
 
     private void KeepPreviousSave()
     {
-        // The previous save is read before it can be replaced, so what it held can still be asked for.
-        _previous ??= ReadPrevious();
-        if (!_fileReadsWhole || _holdPreviousSave || !File.Exists(FilePath))
+        bool keep;
+        lock (_gate)
+        {
+            // The previous save is read before it can be replaced, so what it held can still be asked for.
+            _previous ??= ReadPrevious();
+            keep = _fileReadsWhole && !_holdPreviousSave;
+        }
+        if (!keep || !File.Exists(FilePath))
         {
             return;
         }

@@ -336,6 +336,55 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_in_the_background_takes_the_values_of_its_moment_and_a_later_save_is_never_overwritten_by_it()
+    {
+        var store = Open();
+        store.SetInt("coins", 100);
+        store.SetString("car", "red");
+        store.SaveInBackground();
+        // Changed after the background save took its values: not in that save, but in the next.
+        store.SetInt("coins", 40);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(store.WaitForSaves());
+        var first = Open();
+        Assert.Equal((100, "red"), (first.GetInt("coins"), first.GetString("car")));
+
+        // Saves asked for in turn reach the disk in that order, whichever thread writes first.
+        for (var i = 0; i < 20; i++)
+        {
+            store.SetInt("coins", i);
+            store.SaveInBackground();
+            store.SetString("car", "blue " + i);
+            Assert.True(store.Save());
+            Assert.Equal((i, "blue " + i), (Open().GetInt("coins"), Open().GetString("car")));
+        }
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Empty(_sink.Entries);
+    }
+
+    [Fact]
+    public void A_background_save_that_fails_is_reported_once_and_its_changes_go_with_the_next_save()
+    {
+        var store = Open();
+        store.SetInt("coins", 100);
+        Assert.True(store.Save());
+        store.SetInt("coins", 250);
+        Directory.CreateDirectory(store.TempFilePath);
+
+        store.SaveInBackground();
+        Assert.False(store.WaitForSaves());
+        Assert.True(store.WaitForSaves());
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(1, _sink.Count(LogLevel.Error, "could not be saved"));
+        Assert.Equal(100, Open().GetInt("coins"));
+
+        Directory.Delete(store.TempFilePath);
+        store.SaveInBackground();
+        Assert.True(store.WaitForSaves());
+        Assert.Equal(250, Open().GetInt("coins"));
+    }
+
+    [Fact]
     public void A_missing_data_folder_is_created()
     {
         var nested = Path.Combine(_folder.Path, "xdg", "quillo");

@@ -311,27 +311,19 @@ public static partial class LevelBuilder
     /// </summary>
     private static void BuildBakedLight(SceneObject root, LevelData level, LevelRoute route, TerrainGrid ground, Light sun, Color ambient)
     {
-        var occluders = Occluders(root, ground, out var driven);
         var sunLight = sun.color * sun.intensity;
-        var lightmap = LevelLightBake.BakeGround(ground, occluders, driven, sun.transform.forward, sunLight, ambient,
-            out var shadow, out var cover, out var width, out var height);
-
-        var positions = new List<Vector3>();
-        for (var d = 0f; d < route.Length; d += LevelLightBake.ProbeSpacing)
-            positions.Add(route.PositionAt(d) + Vector3.UnitY * LevelLightBake.ProbeHeight);
-        var probes = new SphericalHarmonicsL2[positions.Count];
-        var span = ground.Span;
         var sunDir = Vector3.Normalize(sun.transform.forward);
-        for (var i = 0; i < probes.Length; i++)
+        // The light depends only on the level's own fixed data: a game bakes each level once, and a second race there
+        // takes the same lightmap (already on the graphics card) and probes.
+        var baked = Quillo.Game.QuilloGame.Current.State<BakedLevelLights>();
+        if (!baked.TryGet(level.name, ground, sunDir, sunLight, ambient, out var light))
         {
-            var at = positions[i];
-            var x = Math.Clamp((int)((at.X - ground.Min.X) / span.X * width), 0, width - 1);
-            var y = Math.Clamp((int)((at.Z - ground.Min.Y) / span.Y * height), 0, height - 1);
-            var k = y * width + x;
-            var below = LevelLightBake.Light(ground.NormalAt(at.X, at.Z), sunDir, sunLight, ambient, shadow[k], cover[k]);
-            probes[i] = LevelLightBake.Probe(ambient, cover[k], below * ground.ColorAt(at.X, at.Z) * 0.35f);
+            light = BakeLight(root, route, ground, sun.transform.forward, sunLight, ambient);
+            baked.Keep(level.name, light);
         }
-        var probeFile = LightmapChanger.Write(probes);
+        var lightmap = light.Lightmap;
+        var probeFile = light.ProbeFile;
+        var positions = light.ProbePositions;
 
         var mapKey = LevelLightBake.LightmapKey(level.name);
         var probesKey = LevelLightBake.ProbesKey(level.name);
@@ -349,6 +341,31 @@ public static partial class LevelBuilder
         install.assetNew = [mapKey];
         install.probesTextNew = probesKey;
         changer.SetActive(true);
+    }
+
+    // Works out the level's light: the ground's lightmap and the probes along its road.
+    private static BakedLevelLight BakeLight(SceneObject root, LevelRoute route, TerrainGrid ground, Vector3 sunForward, Color sunLight, Color ambient)
+    {
+        var occluders = Occluders(root, ground, out var driven);
+        var lightmap = LevelLightBake.BakeGround(ground, occluders, driven, sunForward, sunLight, ambient,
+            out var shadow, out var cover, out var width, out var height);
+
+        var positions = new List<Vector3>();
+        for (var d = 0f; d < route.Length; d += LevelLightBake.ProbeSpacing)
+            positions.Add(route.PositionAt(d) + Vector3.UnitY * LevelLightBake.ProbeHeight);
+        var probes = new SphericalHarmonicsL2[positions.Count];
+        var span = ground.Span;
+        var sunDir = Vector3.Normalize(sunForward);
+        for (var i = 0; i < probes.Length; i++)
+        {
+            var at = positions[i];
+            var x = Math.Clamp((int)((at.X - ground.Min.X) / span.X * width), 0, width - 1);
+            var y = Math.Clamp((int)((at.Z - ground.Min.Y) / span.Y * height), 0, height - 1);
+            var k = y * width + x;
+            var below = LevelLightBake.Light(ground.NormalAt(at.X, at.Z), sunDir, sunLight, ambient, shadow[k], cover[k]);
+            probes[i] = LevelLightBake.Probe(ambient, cover[k], below * ground.ColorAt(at.X, at.Z) * 0.35f);
+        }
+        return new BakedLevelLight(lightmap, [.. positions], LightmapChanger.Write(probes), ground.Min, ground.Span, sunDir, sunLight, ambient);
     }
 
     // The triangles of everything standing still that casts a shadow, in world space, what is driven on apart: the
@@ -389,4 +406,33 @@ public static partial class LevelBuilder
                 return i;
         return -1;
     }
+}
+
+/// <summary>A level's baked light as the bake left it, with what it was baked from.</summary>
+internal sealed record BakedLevelLight(Texture2D Lightmap, Vector3[] ProbePositions, string ProbeFile, Vector2 GroundMin,
+    Vector2 GroundSpan, Vector3 SunDirection, Color SunLight, Color Ambient);
+
+/// <summary>The levels' baked light a game has worked out so far, by level name.</summary>
+internal sealed class BakedLevelLights
+{
+    private readonly Dictionary<string, BakedLevelLight> _levels = new(StringComparer.Ordinal);
+
+    /// <summary>How many times a level's light was taken from here instead of baked.</summary>
+    public int Reused { get; private set; }
+
+    /// <summary>The light kept for the level, if it was baked from the same ground, sun and sky.</summary>
+    public bool TryGet(string level, TerrainGrid ground, Vector3 sunDirection, Color sunLight, Color ambient,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out BakedLevelLight? light)
+    {
+        if (_levels.TryGetValue(level, out light) && light.GroundMin == ground.Min && light.GroundSpan == ground.Span
+            && light.SunDirection == sunDirection && light.SunLight == sunLight && light.Ambient == ambient)
+        {
+            Reused++;
+            return true;
+        }
+        light = null;
+        return false;
+    }
+
+    public void Keep(string level, BakedLevelLight light) => _levels[level] = light;
 }

@@ -70,8 +70,7 @@ public static partial class LevelBuilder
         if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
         {
             var loader = band.AddComponent<Quillo.Shared.Core.Addressables.AddressablesMaterialLoader>();
-            loader._mesh = renderer;
-            loader._asset = key;
+            loader.Setup(renderer, key);
         }
         else
             renderer.sharedMaterial = MinimapRoadMaterial();
@@ -204,21 +203,25 @@ public static partial class LevelBuilder
         var vertices = new Vector3[nx * nz];
         var colors = new Color32[vertices.Length];
         var near = new bool[vertices.Length];
-        var low = float.MaxValue;
-        var high = float.MinValue;
-        for (var iz = 0; iz < nz; iz++)
+        var nearRoad = level.hills.shoulder + 45f;
+        // Every point on its own (the ground's heights are most of a level's building time), rows side by side.
+        Parallel.For(0, nz, iz =>
         {
             for (var ix = 0; ix < nx; ix++)
             {
                 var x = min.X + ix * TerrainCell;
                 var z = min.Y + iz * TerrainCell;
                 var k = iz * nx + ix;
-                var y = terrain.HeightAt(x, z);
-                vertices[k] = new Vector3(x, y, z);
-                near[k] = terrain.BeyondRoad(x, z, out _) < level.hills.shoulder + 45f;
-                low = MathF.Min(low, y);
-                high = MathF.Max(high, y);
+                vertices[k] = new Vector3(x, terrain.HeightAt(x, z, out var beyond), z);
+                near[k] = beyond < nearRoad;
             }
+        });
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        foreach (var v in vertices)
+        {
+            low = MathF.Min(low, v.Y);
+            high = MathF.Max(high, v.Y);
         }
         var span = MathF.Max(1f, high - low);
         var noise = new LevelNoise(level.seed + 7);

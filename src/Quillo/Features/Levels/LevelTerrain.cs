@@ -6,7 +6,8 @@ namespace Quillo.Features.Levels;
 /// <summary>
 /// The ground of a level: just under the road beside it, then climbing into seeded hills further out. Heights come
 /// from the nearest road point, so the ground follows the road up and down its own hills. Beside an open stretch of
-/// barrier (a drop of the level file) the ground falls from the road's edge to the bed of the water below.
+/// barrier (a drop of the level file) the ground falls from the road's edge to the bed of the water below. Once made
+/// it does not change, and may be asked from several threads at once.
 /// </summary>
 public sealed class LevelTerrain
 {
@@ -62,9 +63,12 @@ public sealed class LevelTerrain
         return flat.Length() - nearest.HalfWidth;
     }
 
-    public float HeightAt(float x, float z)
+    public float HeightAt(float x, float z) => HeightAt(x, z, out _);
+
+    /// <summary>The ground's height at (x, z), and how far (x, z) lies beyond the nearest road edge (see <see cref="BeyondRoad"/>).</summary>
+    public float HeightAt(float x, float z, out float beyond)
     {
-        var beyond = BeyondRoad(x, z, out var road, out var nearest);
+        beyond = BeyondRoad(x, z, out var road, out var nearest);
         var t = Math.Clamp((beyond - _hills.shoulder) / MathF.Max(1f, _hills.rise), 0f, 1f);
         t = t * t * (3f - 2f * t);
         var hill = _hills.height * (0.12f + 0.88f * _noise.At(x, z, MathF.Max(10f, _hills.size)));

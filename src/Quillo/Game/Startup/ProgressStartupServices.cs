@@ -37,8 +37,9 @@ public sealed class ProgressStartupServices : IStartupServices
 
     public bool SaveProgress()
     {
-        // Only what changed is written: a steady menu writes nothing and builds no XML.
-        var saved = ProgressCokies.SaveChanged();
+        // Only what changed is written: a steady menu writes nothing and builds no XML. The file is written off the
+        // game's thread: the disk's wait is no frame's.
+        var saved = ProgressCokies.SaveChanged(fileInBackground: true);
         // The progress flushes its own store; the engine's preferences are flushed too when they are another.
         var engine = Quillo.Engine.Engine.CurrentOrNull;
         if (engine != null && !ReferenceEquals(ProgressCokies.Environment.Preferences, engine.Prefs))

@@ -118,9 +118,11 @@ public abstract class ProgressBase<T>
     /// or the file could not be written. A part counts as unchanged only when its print is the one it was written
     /// with and the preferences still hold the very text written then, so a part never written, replaced in the
     /// preferences by other code, or read from disk and not yet written back, is written. Each part is written
-    /// whole, and the file is replaced whole, so the save on disk is always one moment's parts.
+    /// whole, and the file is replaced whole, so the save on disk is always one moment's parts. With
+    /// <paramref name="fileInBackground"/> the parts are written now and the file on another thread (see
+    /// <see cref="PreferenceStore.SaveInBackground"/>), so the frame does not wait for the disk.
     /// </summary>
-    public static bool SaveChanged()
+    public static bool SaveChanged(bool fileInBackground = false)
     {
         var instance = Instance;
         var stored = Stored;
@@ -137,6 +139,11 @@ public abstract class ProgressBase<T>
                 continue;
             }
             written &= instance.WriteField(field);
+        }
+        if (fileInBackground)
+        {
+            preferences.SaveInBackground();
+            return written;
         }
         return (!preferences.HasUnsavedChanges || Flush()) && written;
     }

@@ -34,6 +34,8 @@ public sealed class ProgressLifecycle : Behaviour
             // game opens the store over its own instead of reading a stopped clock and writing into a removed folder.
             engine.ShuttingDown += () =>
             {
+                // A save still being written reaches the disk before the game goes.
+                environment.Preferences.WaitForSaves();
                 if (ProgressCokies.IsOpen && ReferenceEquals(ProgressCokies.Environment, environment))
                     ProgressCokies.Close();
             };

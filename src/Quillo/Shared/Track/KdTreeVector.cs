@@ -7,7 +7,8 @@ namespace Quillo.Shared.Track;
 /// <summary>
 /// A k-d tree of positions for nearest-point lookups. In flat mode only x and z count, so a point right above or
 /// below a query is as near as one beside it. Beside the tree the nodes form a list in insertion order, which gives
-/// every point a stable index: the id the nearest search reports.
+/// every point a stable index: the id the nearest search reports. Searches may run on several threads at once while
+/// the tree is not changed.
 /// </summary>
 public sealed class KdTreeVector : IEnumerable<Vector3>
 {
@@ -15,7 +16,9 @@ public sealed class KdTreeVector : IEnumerable<Vector3>
     private KdNode? _root;
     private KdNode? _last;
     private int _count;
-    private KdNode?[]? _open;
+    // The search's queue, one per thread, so that searches of an unchanging tree may run side by side.
+    [ThreadStatic] private static KdNode?[]? t_open;
+    [ThreadStatic] private static float[]? t_bounds;
 
     public KdTreeVector(bool just2D = false) => _just2D = just2D;
 
@@ -239,18 +242,30 @@ public sealed class KdTreeVector : IEnumerable<Vector3>
         if (_root == null)
             return new KdNode();
 
-        if (_open == null || _open.Length < _count)
-            _open = new KdNode?[_count];
-        Array.Clear(_open);
-        _open[0] = _root;
+        var open = t_open;
+        var bounds = t_bounds;
+        if (open == null || bounds == null || open.Length < _count)
+        {
+            t_open = open = new KdNode?[Math.Max(_count, 64)];
+            t_bounds = bounds = new float[open.Length];
+        }
+        // Each node is queued at most once (from its parent), so the queue never outgrows the tree; only the part a
+        // search used is cleared afterwards. Beside each queued node, the least distance any point of its subtree can
+        // have (from the splitting planes crossed to reach it): a subtree that cannot hold a strictly nearer point
+        // than the best found by the time it is reached is passed over, which cannot change the answer.
+        open[0] = _root;
+        bounds[0] = 0f;
         var free = 1;
 
         var bestDistance = float.MaxValue;
         KdNode? best = null;
         var visited = 0;
-        for (var i = 0; i < _open.Length && _open[i] != null; i++)
+        for (var i = 0; i < free; i++)
         {
-            var node = _open[i]!;
+            var bound = bounds[i];
+            if (bound >= bestDistance)
+                continue;
+            var node = open[i]!;
             visited++;
             traversed?.Add(node.component);
             var d = Distance(position, node.component);
@@ -269,10 +284,17 @@ public sealed class KdTreeVector : IEnumerable<Vector3>
                 far = node.left;
             }
             if (near != null)
-                _open[free++] = near;
+            {
+                bounds[free] = bound;
+                open[free++] = near;
+            }
             var m = MathF.Min(d, bestDistance);
-            if (far != null && m > (s - q) * (s - q))
-                _open[free++] = far;
+            var plane = (s - q) * (s - q);
+            if (far != null && m > plane)
+            {
+                bounds[free] = MathF.Max(bound, plane);
+                open[free++] = far;
+            }
             if (d < bestDistance)
             {
                 best = node;
@@ -280,6 +302,7 @@ public sealed class KdTreeVector : IEnumerable<Vector3>
             }
         }
 
+        Array.Clear(open, 0, free);
         AverageSearchLength = (AverageSearchLength * 99f + visited) / 100f;
         AverageSearchDeep = (AverageSearchDeep * 99f + best!.level) / 100f;
         return best;

@@ -233,4 +233,49 @@ public sealed class BakedLightTests
             engine.Shutdown();
         }
     }
+    [Fact]
+    public void A_second_desert_race_in_one_game_takes_the_light_baked_for_the_first_and_another_game_bakes_its_own()
+    {
+        Texture2D first;
+        SphericalHarmonicsL2[] firstProbes;
+        var engine = NewEngine(out _, out _);
+        try
+        {
+            LevelBuilder.Build(LevelLoader.Load(GameScenes.LevelDesert));
+            engine.Run(1, 1f / 30f);
+            first = LightmapSettings.lightmaps[0].lightmapColor!;
+            firstProbes = LightmapSettings.lightProbes!.bakedProbes;
+            var held = Quillo.Game.QuilloGame.Current.State<BakedLevelLights>();
+            Assert.Equal(0, held.Reused);
+
+            var again = LevelBuilder.Build(LevelLoader.Load(GameScenes.LevelDesert));
+            engine.Run(1, 1f / 30f);
+            Assert.Equal(1, held.Reused);
+            Assert.Same(first, LightmapSettings.lightmaps[0].lightmapColor);
+            Assert.Equal(firstProbes, LightmapSettings.lightProbes!.bakedProbes);
+            // The second scene has probe positions of its own, not the kept list.
+            var group = again.Root.transform.Find("Light probes")!.GetComponent<LightProbeGroup>()!;
+            Assert.Equal(firstProbes.Length, group.probePositions.Length);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+
+        var other = NewEngine(out _, out _);
+        try
+        {
+            LevelBuilder.Build(LevelLoader.Load(GameScenes.LevelDesert));
+            other.Run(1, 1f / 30f);
+            var lightmap = LightmapSettings.lightmaps[0].lightmapColor!;
+            Assert.NotSame(first, lightmap);
+            Assert.Equal(first.Pixels, lightmap.Pixels);
+            Assert.Equal(firstProbes, LightmapSettings.lightProbes!.bakedProbes);
+            Assert.Equal(0, Quillo.Game.QuilloGame.Current.State<BakedLevelLights>().Reused);
+        }
+        finally
+        {
+            other.Shutdown();
+        }
+    }
 }

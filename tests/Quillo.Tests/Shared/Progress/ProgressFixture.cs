@@ -49,6 +49,8 @@ public sealed class ProgressFixture : IDisposable
     /// <summary>Starts the game anew over the data folder: the preferences are read from disk, the record on next access.</summary>
     public void Open()
     {
+        // The game before it quit: what it was still writing reached the disk.
+        (Preferences as PreferenceStore)?.WaitForSaves();
         Preferences = new PreferenceStore(Folder, Log);
         Services = new FakeServices(Clock);
         ProgressCokies.Open(new ProgressEnvironment(Preferences, Log, Defaults, Clock, new SeededRandom(7), Services));

@@ -35,6 +35,33 @@ public sealed class KdTreeVectorTests
     }
 
     [Fact]
+    public void A_road_laid_in_order_is_searched_right_from_many_threads_at_once()
+    {
+        // Points in the order a road is laid: the tree is lopsided, as a level's road tree is.
+        var tree = new KdTreeVector(true);
+        var points = new List<Vector3>();
+        for (var i = 0; i < 1500; i++)
+        {
+            var a = i * 0.004f;
+            var p = new Vector3(MathF.Cos(a) * (400f + 60f * MathF.Sin(a * 5f)), 0f, MathF.Sin(a) * 300f + i * 0.2f);
+            points.Add(p);
+            tree.Add(p);
+        }
+        var queries = Enumerable.Range(0, 4000)
+            .Select(i => new Vector3((i % 80) * 12f - 480f, 0f, (i / 80) * 14f - 350f)).ToArray();
+        var expected = queries.Select(q => points.Min(p => Distance(true, p, q))).ToArray();
+
+        var found = new int[queries.Length];
+        Parallel.For(0, queries.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i => found[i] = tree.FindCloseIndex(queries[i]));
+
+        for (var i = 0; i < queries.Length; i++)
+        {
+            Assert.Equal(expected[i], Distance(true, points[found[i]], queries[i]));
+            Assert.Equal(found[i], tree.FindCloseIndex(queries[i]));
+        }
+    }
+
+    [Fact]
     public void Ties_keep_the_first_visited_and_flat_mode_ignores_height()
     {
         var tree = new KdTreeVector(true);
