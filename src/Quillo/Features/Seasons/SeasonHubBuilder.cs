@@ -113,7 +113,7 @@ public static class SeasonHubBuilder
     /// The battle pass's levels as the screen's third tab; back returns to the day's missions. The pass keeps the
     /// height its two rows of rewards need: it reaches nearer the tabs and the bottom edge than the other tabs do.
     /// </summary>
-    private static Quillo.Features.BattlePass.GUIBattlePassController Rewards(RectTransform hub)
+    private static Quillo.Features.BattlePass.GUIBattlePassLevelsController Rewards(RectTransform hub)
     {
         var holder = UiFactory.Create("Battle pass tab", hub);
         holder.Stretch(Margin, 8f, Margin, Top + TabHeight + 8f);
