@@ -93,12 +93,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         return level;
     }
 
-    // The hard race gives the car no lane hold, and its rivals should keep their pace along the straights: a car that is
-    // never steered should meet the walls in the bends and finish far behind. Judging each waypoint from ten metres
-    // ahead, the rivals brake for the bends as they should but also brake hard on straights whenever a waypoint a few
-    // metres aside comes near, so a let-go car wins (the nearest rival 104 m behind). It runs again once the rivals'
-    // braking on straights is mended.
-    [Fact(Skip = "the rivals brake hard on Rush Hour's straights and a let-go car outruns them; an open fault")]
+    // The hard race gives the car no lane hold, and its rivals keep their pace along the straights (they brake for the
+    // bends only): a car that is never steered meets the walls in the bends and finishes behind them.
+    [Fact]
     public void Rush_hour_is_hard_for_the_starting_car_and_a_player_who_never_steers_does_not_win_it()
     {
         // The chapter's first four races won, as a player reaches Rush Hour (the chapter's journey races them).

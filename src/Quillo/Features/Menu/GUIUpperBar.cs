@@ -37,9 +37,35 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
     public Button? _btnHome;
     public Button? _btnSettings;
     public SceneObject? _eventMoney;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? coinsTxt, Text? tokenTxt, Text? premTxt, Button? btnBack, SceneObject? btnBackContainer,
+        Button? btnShop, Button? btnHome, Button? btnSettings, SceneObject? eventMoney)
+    {
+        _coinsTxt = coinsTxt;
+        _tokenTxt = tokenTxt;
+        _premTxt = premTxt;
+        _btnBack = btnBack;
+        _btnBackContainer = btnBackContainer;
+        _btnShop = btnShop;
+        _btnHome = btnHome;
+        _btnSettings = btnSettings;
+        _eventMoney = eventMoney;
+    }
+
     public SceneObject? _rankRewardNotification;
     public SceneObject? _battlePassRewardNotification;
     public SceneObject? _vipRewardNotification;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? rankRewardNotification, SceneObject? battlePassRewardNotification,
+        SceneObject? vipRewardNotification)
+    {
+        _rankRewardNotification = rankRewardNotification;
+        _battlePassRewardNotification = battlePassRewardNotification;
+        _vipRewardNotification = vipRewardNotification;
+    }
+
     public List<GUICrossmenuSelected> _selectedButton = new();
     public MoneyEffect _coinsEffect = new();
     public MoneyEffect _premEffect = new();

@@ -109,9 +109,9 @@ public sealed class TutorialJourneys : JourneyTest
         StartingAgainOpensTheMenu();
     }
 
-    // Since the rivals judge each waypoint from ten metres ahead again, a let-go car in the tutorial was pushed 8.2 m
-    // from the road's middle at 794 m. It runs again once the rivals' braking and pace are set together.
-    [Fact(Skip = "a let-go tutorial car is pushed 8 m off the road's middle since the rivals' braking rule changed; an open fault")]
+    // With the rivals braking for bends only, a let-go car in the tutorial still goes 8.0 m from the road's middle, at
+    // 457 m (the lane hold keeps within 5 m). It runs again once that is traced and mended.
+    [Fact(Skip = "a let-go tutorial car goes 8 m from the road's middle at 457 m, past the lane hold's 5 m; an open fault")]
     public void A_player_who_barely_steers_keeps_off_the_barrier_through_the_first_third_of_the_tutorial()
     {
         Start();
