@@ -129,9 +129,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // The let-go car no longer flies on level off the barrel-roll jump (it lands some 40 m past the ramp and keeps the
-    // road all race), but out of the square bend by the line at 36 m/s on the second lap the lane hold swings it 9 m
-    // wide, to the road's edge. The journey runs again once the lane hold takes that bend.
-    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but swings 9 m wide out of the bend by the line on lap 2; an open fault of the lane hold")]
+    // road all race), but the lane hold swings it wide in a bend at speed: 9 m off the road's middle out of the square
+    // bend by the line on lap 2 before the rivals braked for bends only, 9.4 m at 782 m since. The journey runs again
+    // once the lane hold takes the bends at that speed.
+    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but the lane hold swings it 9.4 m off the road's middle at 782 m; an open fault of the lane hold")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
