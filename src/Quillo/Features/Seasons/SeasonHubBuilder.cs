@@ -103,9 +103,10 @@ public static class SeasonHubBuilder
         var group = bar.gameObject.AddComponent<ToggleGroup>();
         (Toggle, SceneObject) Tab(int i, string name) =>
             Quillo.Features.Garage.GarageWidgets.Tab(bar, name, T(name), group, new Vector2(i * (TabWidth + 16f), 0f), new Vector2(TabWidth, TabHeight));
-        (tabs._missionToggle, tabs._missionsMarker) = Tab(0, "Missions");
-        (tabs._leaderBoardToggle, tabs._leaderboardMarker) = Tab(1, "Leaderboard");
-        (tabs._rewardsToggle, tabs._rewardsMarker) = Tab(2, "Battle pass");
+        var (missionToggle, missionsMarker) = Tab(0, "Missions");
+        var (leaderBoardToggle, leaderboardMarker) = Tab(1, "Leaderboard");
+        var (rewardsToggle, rewardsMarker) = Tab(2, "Battle pass");
+        tabs.Setup(missionToggle, missionsMarker, leaderBoardToggle, leaderboardMarker, rewardsToggle, rewardsMarker);
         return tabs;
     }
 
