@@ -9,6 +9,14 @@ public sealed class GUIDailyTasksMarker : Behaviour
 {
     public Text? _valueTxt;
     public Image? _progressBar;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? valueTxt, Image? progressBar)
+    {
+        _valueTxt = valueTxt;
+        _progressBar = progressBar;
+    }
+
     public SceneObject? _rewardObject;
     public SceneObject? _completeObject;
 

@@ -128,7 +128,7 @@ public class GUIBattlePassRewardCell : Behaviour
         BattlePassRewardType.Ultimate => IconGlyph.Rocket,
         BattlePassRewardType.Flag => IconGlyph.Trophy,
         BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin => IconGlyph.Star,
-        BattlePassRewardType.Chest => IconGlyph.Shield,
+        BattlePassRewardType.Chest => IconGlyph.Chest,
         BattlePassRewardType.Car => IconGlyph.Nitro,
         BattlePassRewardType.PlayerIcons => IconGlyph.Heart,
         _ => IconGlyph.Token,

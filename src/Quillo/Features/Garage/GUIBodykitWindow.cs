@@ -165,7 +165,7 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
             }
             if (p < pictures.Count && pictures[p] != null)
                 element.ChangeIcon(pictures[p]);
-            element.SetName(part.name);
+            element.SetName(PartName(part.name));
             element.SetLevel(level);
             element.SetBonusValue(BodyKitRules.Bonus(part, level));
             element.SetBonusType(BodyKitRules.Stat(part, level));
@@ -174,6 +174,18 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
             partSliders[p].gameObject.SetActive(false);
         _kitPanel?.UpdateKit(_currentCar, _choosenKit);
         _statistics?.UpdateStats(_currentCar, _choosenKit);
+    }
+
+    /// <summary>
+    /// A part's name in the player's words: the data names a part by its car's code and its place ("A1 Front"), and
+    /// the kit's title already names the car, so the place alone is shown ("Front", "Delantera").
+    /// </summary>
+    public static string PartName(string name)
+    {
+        var place = name[(name.LastIndexOf(' ') + 1)..];
+        var key = "bodykit_part_" + place;
+        var words = Quillo.Shared.Core.Helpers.Convertors.Localize(key);
+        return words != key ? words : name;
     }
 
     private GUIBodykitPartElement? Element(int index)

@@ -49,7 +49,8 @@ public static class GarageCarSetTab
         Shrinks(item.typeValue, 16f);
 
         var preview = UiFactory.Panel(slot, "Preview", UiFactory.Line, 8f);
-        preview.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(48f, 40f));
+        // It ends above the stat's name, which runs under it on a narrow slot ("Daño de cohete").
+        preview.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -6f), new Vector2(48f, 34f));
         var eye = UiFactory.Label(preview, "Label", T("View"), 22f, TextAnchor.MiddleCenter);
         eye.rectTransform.Stretch();
         var on = UiFactory.Panel(preview, "On", UiFactory.Accent, 3f);

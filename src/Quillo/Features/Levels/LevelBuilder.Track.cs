@@ -70,8 +70,7 @@ public static partial class LevelBuilder
         if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
         {
             var loader = band.AddComponent<Quillo.Shared.Core.Addressables.AddressablesMaterialLoader>();
-            loader._mesh = renderer;
-            loader._asset = key;
+            loader.Setup(renderer, key);
         }
         else
             renderer.sharedMaterial = MinimapRoadMaterial();

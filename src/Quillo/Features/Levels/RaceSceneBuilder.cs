@@ -58,7 +58,7 @@ public static class RaceSceneBuilder
         for (var i = 0; i < level.Layouts.Count; i++)
             controller.patternsOpen.Add(new LevelPattern
             {
-                useWayPoint = level.Circuit, openGameObjects = new SceneObject?[] { level.Layouts[i] },
+                name = PatternName(sceneName, i) ?? level.Layouts[i].name, useWayPoint = level.Circuit, openGameObjects = new SceneObject?[] { level.Layouts[i] },
                 patternLoader = i < level.PatternLoaders.Count ? level.PatternLoaders[i] : null,
             });
         controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform };
@@ -66,6 +66,13 @@ public static class RaceSceneBuilder
         // Woken last: a scene whose controller is missing sends the player back to the menu.
         new SceneObject("LoadCrossmenu").AddComponent<Quillo.Features.Hazards.LoadCrossmenu>();
         return controller;
+    }
+
+    // The name the pattern table gives a layout of the scene; none for a scene or layout it does not list.
+    private static string? PatternName(string sceneName, int pattern)
+    {
+        var icons = SCRPatternIconsConfig.Instance?.patternItems.Find(item => item.scene == sceneName)?.patternIcons;
+        return icons != null && pattern < icons.Count ? icons[pattern].prefabPatternName : null;
     }
 
     // Where a level opened on its own finds the race it runs: the career's chapters first, then the car, event and

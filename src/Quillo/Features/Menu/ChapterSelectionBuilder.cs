@@ -32,7 +32,7 @@ public static class ChapterSelectionBuilder
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
         Label(root, "Hint", T("Choose a chapter"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
-        window._chapterProgress = Progress(root);
+        var chapterProgress = Progress(root);
 
         var strip = UiFactory.Create("Strip", root);
         strip.anchorMin = Vector2.Zero;
@@ -40,24 +40,20 @@ public static class ChapterSelectionBuilder
         strip.offsetMin = new Vector2(24f, 168f);
         strip.offsetMax = new Vector2(-24f, -184f);
         var (scroll, row) = UiFactory.ScrollRow(strip, "Chapters", 40f, 24);
-        window._scroll = scroll;
         var observer = strip.gameObject.AddComponent<GUIChaptersObserver>();
-        observer._scroll = scroll;
-        observer._canvasRectTransform = scroll.viewport;
-        observer._delta = CardWidth * 1.5f;
-        window._observer = observer;
+        var delta = CardWidth * 1.5f;
+        observer.Setup(scroll, scroll.viewport, delta);
 
         (window._tutorialItem.item, window._tutorialItem.folder) = TutorialCard(row, observer);
-        window._chapterFactory = () => ChapterCard(row, observer);
-        window._eventFactory = () => EventCard(row, observer);
 
         var how = Label(root, "How", T("chapters_how"), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(48f, 48f), new Vector2(1100f, 96f));
         how.horizontalOverflow = HorizontalWrapMode.Wrap;
-        window._btnPlay = Button(root, "Play", T("Open chapter"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        var btnPlay = Button(root, "Play", T("Open chapter"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-48f, 48f), new Vector2(400f, 96f));
-        window._playText = window._btnPlay.GetComponentInChildren<Text>(true);
-        window._btnPlay.gameObject.SetActive(false);
+        window.Setup(chapterProgress, scroll, observer, () => ChapterCard(row, observer), () => EventCard(row, observer),
+            btnPlay, btnPlay.GetComponentInChildren<Text>(true));
+        btnPlay.gameObject.SetActive(false);
         return window;
     }
 
@@ -69,7 +65,7 @@ public static class ChapterSelectionBuilder
         var progress = box.gameObject.AddComponent<GUIChaptersMissionProgress>();
         Label(box, "Caption", T("Career missions won"), 26f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(420f, 40f));
-        progress._progressTxt = Label(box, "Value", "0/0", 40f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var progressTxt = Label(box, "Value", "0/0", 40f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0f, -40f), new Vector2(420f, 52f));
         var track = UiFactory.Panel(box, "Bar", UiFactory.Line, 6f);
         track.raycastTarget = false;
@@ -80,7 +76,7 @@ public static class ChapterSelectionBuilder
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
-        progress._progressBar = fill;
+        progress.Setup(progressTxt, fill);
         return progress;
     }
 
@@ -112,8 +108,7 @@ public static class ChapterSelectionBuilder
         folder.childControlWidth = true;
         folder.childControlHeight = true;
         var slider = missions.gameObject.AddComponent<GUIMissionSlideToFolder>();
-        slider._folderLayout = folder;
-        slider._timeCloseOpen = 0.35f;
+        slider.Setup(folder, 0.35f);
         return (group, card, button, missions, slider);
     }
 
@@ -129,23 +124,23 @@ public static class ChapterSelectionBuilder
     {
         var (group, card, button, missions, slider) = Place(row, "Training", observer);
         var item = card.gameObject.AddComponent<GUIChapterTutorialItem>();
-        item._btnSelect = button;
         var folder = group.gameObject.AddComponent<GUITutorialFolder>();
-        folder._sliderMainMission = slider;
-        folder._pointFactory = Points(missions, slider);
-        folder._rewardFactory = () => MapRewardBuilder.Place(missions);
+        var pointFactory = Points(missions, slider);
+        Func<GUIMapRewardItem>? rewardFactory = () => MapRewardBuilder.Place(missions);
         Label(card, "Caption", T("Training"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(CardWidth - 40f, 36f));
         Label(card, "Name", T("Tutorial"), 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(CardWidth - 40f, 96f));
         Label(card, "Won caption", T("Lessons won"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -24f), new Vector2(CardWidth - 40f, 36f));
-        folder._completeLevelValue = Label(card, "Won", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var completeLevelValue = Label(card, "Won", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 56f));
-        folder._openedObj = Badge(card, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        folder._completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._selectedObject = ChosenFrame(card, "Selected");
-        item._selectedObject.SetActive(false);
+        var openedObj = Badge(card, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        var completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        folder.Setup(pointFactory, slider, rewardFactory, openedObj, completeObj, completeLevelValue);
+        var selectedObject = ChosenFrame(card, "Selected");
+        item.Setup(button, selectedObject);
+        selectedObject.SetActive(false);
         return (item, folder);
     }
 
@@ -153,26 +148,24 @@ public static class ChapterSelectionBuilder
     {
         var (group, card, button, missions, slider) = Place(row, "Chapter", observer);
         var item = card.gameObject.AddComponent<GUIChapterItem>();
-        item._selectBtn = button;
         var folder = group.gameObject.AddComponent<GUIMainMissionFolder>();
-        folder._sliderMainMission = slider;
-        folder._pointFactory = Points(missions, slider);
-        folder._rewardFactory = () => MapRewardBuilder.Place(missions);
+        var folderPointFactory = Points(missions, slider);
+        Func<GUIMapRewardItem>? folderRewardFactory = () => MapRewardBuilder.Place(missions);
+        folder.Setup(folderPointFactory, slider, folderRewardFactory);
         Label(card, "Caption", T("Chapter"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(CardWidth - 40f, 36f));
-        item._chapterIdTxt = Label(card, "Number", "1", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var chapterIdTxt = Label(card, "Number", "1", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(CardWidth - 40f, 120f));
         Label(card, "Won caption", T("Missions won"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -24f), new Vector2(CardWidth - 40f, 36f));
-        item._completedTxt = Label(card, "Won", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var completedTxt = Label(card, "Won", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 56f));
-        item._openObj = Badge(card, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        var openObj = Badge(card, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
         // A done chapter: DONE, and a green light round the card that breathes while the card shows.
         var done = Layer(card, "Complete");
         var doneLight = Light(done, UiFactory.Positive);
         var doneBadge = Badge(done, "Badge", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
-        item._completeObj = done.gameObject;
-        item._completeAnimation = ChapterCardMotion.Complete(done, doneLight, RectTransform.Of(doneBadge));
+        var completeAnimation = ChapterCardMotion.Complete(done, doneLight, RectTransform.Of(doneBadge));
 
         // A shut chapter: a cover that says which level it needs; pressing it says so again in the help message.
         var cover = UiFactory.Panel(card, "Locked", Cover);
@@ -181,20 +174,20 @@ public static class ChapterSelectionBuilder
         lockButton.targetGraphic = cover;
         Label(cover, "Label", T("LOCKED"), 36f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(CardWidth - 40f, 56f));
-        item._needLevelTxt = Label(cover, "Detail", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var needLevelTxt = Label(cover, "Detail", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -32f), new Vector2(CardWidth - 40f, 44f));
         cover.gameObject.SetActive(false);
-        item._lockBtn = lockButton;
-        item._closeObject = Badge(card, "Closed", T("LOCKED"), UiFactory.TextDisabled, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
+        var closeObject = Badge(card, "Closed", T("LOCKED"), UiFactory.TextDisabled, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
         // A chapter just reached: its LOCKED bursts away, a light runs round the card and NEW pops up, once.
         var unlocking = Layer(card, "Unlocking");
         var wash = Wash(unlocking, Coins);
         var unlockLight = Light(unlocking, Coins);
         var fresh = Badge(unlocking, "New", T("NEW"), Coins, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
-        item._unlockObject = unlocking.gameObject;
-        item._unlockAnimation = ChapterCardMotion.Unlock(unlocking, RectTransform.Of(item._closeObject), wash, unlockLight, RectTransform.Of(fresh));
-        item._selectedObj = ChosenFrame(card, "Selected");
-        item._selectedObj.SetActive(false);
+        var unlockAnimation = ChapterCardMotion.Unlock(unlocking, RectTransform.Of(closeObject), wash, unlockLight, RectTransform.Of(fresh));
+        var selectedObj = ChosenFrame(card, "Selected");
+        item.Setup(chapterIdTxt, completedTxt, button, lockButton, selectedObj, openObj, done.gameObject, closeObject,
+            unlocking.gameObject, completeAnimation, unlockAnimation, needLevelTxt);
+        selectedObj.SetActive(false);
         return (item, folder);
     }
 

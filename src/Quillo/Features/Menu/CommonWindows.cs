@@ -31,21 +31,112 @@ public sealed class CommonWindows : Behaviour
     public YesNoWindow? _yesNo;
     public Text? _yesNoTitle;
     public Text? _yesNoQuestion;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(YesNoWindow? yesNo, Text? yesNoTitle, Text? yesNoQuestion)
+    {
+        _yesNo = yesNo;
+        _yesNoTitle = yesNoTitle;
+        _yesNoQuestion = yesNoQuestion;
+    }
+
     public GUIStandartWindow? _message;
     public Text? _messageTitle;
     public Text? _messageText;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupMessage(GUIStandartWindow? message, Text? messageTitle, Text? messageText)
+    {
+        _message = message;
+        _messageTitle = messageTitle;
+        _messageText = messageText;
+    }
+
     public GUIConfirmWindow? _notEnough;
     public Text? _notEnoughTitle;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIConfirmWindow? notEnough, Text? notEnoughTitle)
+    {
+        _notEnough = notEnough;
+        _notEnoughTitle = notEnoughTitle;
+    }
+
     public GUILockCarWindow? _lockCar;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupLockCar(GUILockCarWindow? lockCar)
+    {
+        _lockCar = lockCar;
+    }
+
     public GUIHelperController? _helper;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupHelper(GUIHelperController? helper)
+    {
+        _helper = helper;
+    }
+
     public FeatureNotAvailable? _notAvailable;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupNotAvailable(FeatureNotAvailable? notAvailable)
+    {
+        _notAvailable = notAvailable;
+    }
+
     public NoInternetConnectWindow? _noInternet;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupNoInternet(NoInternetConnectWindow? noInternet)
+    {
+        _noInternet = noInternet;
+    }
+
     public GUIDescriptionWindow? _description;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupDescription(GUIDescriptionWindow? description)
+    {
+        _description = description;
+    }
+
     public Quillo.Features.Shop.GUIPurchaseReceiptWindow? _purchaseReceipt;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupPurchaseReceipt(Quillo.Features.Shop.GUIPurchaseReceiptWindow? purchaseReceipt)
+    {
+        _purchaseReceipt = purchaseReceipt;
+    }
+
     public CreditsWindow? _credits;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupCredits(CreditsWindow? credits)
+    {
+        _credits = credits;
+    }
+
     public PrivacyPolicyWindow? _privacy;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupPrivacy(PrivacyPolicyWindow? privacy)
+    {
+        _privacy = privacy;
+    }
+
     public GDPRWindow? _gdpr;
+
+    /// <summary>Takes the consent question its builder made.</summary>
+    public void SetupConsent(GDPRWindow? gdpr) => _gdpr = gdpr;
     public SurfaceWindowsManager? _surface;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SurfaceWindowsManager? surface)
+    {
+        _surface = surface;
+    }
 
     /// <summary>The layer of the running scene, made now when the scene has none.</summary>
     public static CommonWindows Instance

@@ -48,7 +48,7 @@ public static class CommonWindowsBuilder
         Consent(layer, windows);
         var surface = host.AddComponent<SurfaceWindowsManager>();
         surface.parent = layer.transform;
-        windows._surface = surface;
+        windows.Setup(surface);
 
         host.SetActive(true);
         return windows;
@@ -59,21 +59,21 @@ public static class CommonWindowsBuilder
     private static void YesNo(RectTransform layer, CommonWindows windows)
     {
         var (window, panel) = Dialog<YesNoWindow>(layer, "Yes no", new Vector2(960f, 440f));
-        windows._yesNoTitle = Title(panel, "Are you sure?");
-        windows._yesNoQuestion = Body(panel, "", new Vector2(0f, -136f), 120f);
+        var yesNoTitle = Title(panel, "Are you sure?");
+        var yesNoQuestion = Body(panel, "", new Vector2(0f, -136f), 120f);
         window.btnNo = Button(panel, "No", "No", false, new Vector2(-196f, 56f));
         window.btnYes = Button(panel, "Yes", "Yes", true, new Vector2(196f, 56f));
-        windows._yesNo = window;
+        windows.Setup(window, yesNoTitle, yesNoQuestion);
     }
 
     private static void Message(RectTransform layer, CommonWindows windows)
     {
         var (window, panel) = Dialog<GUIStandartWindow>(layer, "Message", new Vector2(960f, 440f));
-        windows._messageTitle = Title(panel, "");
-        windows._messageText = Body(panel, "", new Vector2(0f, -136f), 120f);
+        var messageTitle = Title(panel, "");
+        var messageText = Body(panel, "", new Vector2(0f, -136f), 120f);
         window.close = Button(panel, "Close", "OK", true, new Vector2(0f, 56f));
         window.closeTint = Tint(window);
-        windows._message = window;
+        windows.SetupMessage(window, messageTitle, messageText);
     }
 
     // What a store purchase gave: its name, then up to four things, each a picture and its words, and OK.
@@ -82,8 +82,9 @@ public static class CommonWindowsBuilder
         var (window, panel) = Dialog<Quillo.Features.Shop.GUIPurchaseReceiptWindow>(layer, "Purchase receipt", new Vector2(960f, 640f));
         Label(panel, "Caption", "You got", 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(864f, 44f), pivotY: 1f);
-        window._title = Label(panel, "Title", "", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var windowTitle = Label(panel, "Title", "", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(864f, 56f), pivotY: 1f);
+        window.Setup(windowTitle);
         for (var i = 0; i < 4; i++)
         {
             var y = -160f - i * 88f;
@@ -95,16 +96,16 @@ public static class CommonWindowsBuilder
                 new Vector2(0.5f, 1f), new Vector2(64f, y - 36f), new Vector2(640f, 72f), pivotY: 0.5f));
         }
         window.close = Button(panel, "OK", "OK", true, new Vector2(0f, 48f));
-        windows._purchaseReceipt = window;
+        windows.SetupPurchaseReceipt(window);
     }
 
     private static void NotEnough(RectTransform layer, CommonWindows windows)
     {
         var (window, panel) = Dialog<GUIConfirmWindow>(layer, "Not enough", new Vector2(1000f, 600f));
-        windows._notEnoughTitle = Title(panel, "Not enough");
+        var notEnoughTitle = Title(panel, "Not enough");
         FillShortfall(window, panel);
         UpgradeOffer(window, panel);
-        windows._notEnough = window;
+        windows.Setup(window, notEnoughTitle);
     }
 
     // A store pack in place of the shortfall: its picture, what it brings, and its buy button beside Close.
@@ -113,25 +114,20 @@ public static class CommonWindowsBuilder
         var name = Label(panel, "Special offer", "Special offer", 32f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(880f, 48f), pivotY: 1f);
         name.gameObject.SetActive(false);
-        window._specialOfferName = name.gameObject;
 
         var group = UiFactory.Create("Upgrade offer", panel);
         group.Stretch(0f, 0f, 0f, 0f);
         var offer = group.gameObject.AddComponent<GUISpecialUpgradeOffer>();
-        offer._parentObject = group.gameObject;
         var image = UiFactory.Create("Pack picture", group).gameObject.AddComponent<RawImage>();
         image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(56f, 8f), new Vector2(180f, 180f));
         image.raycastTarget = false;
-        offer._icon = image;
         var coins = OfferRow(group, "Coins", new Vector2(96f, 48f));
-        offer._coinsValue = coins;
-        offer._coinsParent = coins.gameObject;
         var blueprints = OfferRow(group, "Blueprints", new Vector2(96f, -40f));
-        offer._blueprints = blueprints;
-        offer._blueprintParent = blueprints.gameObject;
-        offer._btnBuy = Button(group, "Buy offer", "FREE", true, new Vector2(216f, 56f));
-        offer._priceTxt = offer._btnBuy.GetComponentInChildren<Text>();
-        window._specialOffer = offer;
+        var btnBuy = Button(group, "Buy offer", "FREE", true, new Vector2(216f, 56f));
+        var priceTxt = btnBuy.GetComponentInChildren<Text>();
+        offer.Setup(group.gameObject, btnBuy, priceTxt, image, coins, blueprints, coins.gameObject,
+            blueprints.gameObject);
+        window.Setup(name.gameObject, offer);
         group.gameObject.SetActive(false);
     }
 
@@ -143,11 +139,11 @@ public static class CommonWindowsBuilder
         var icon = UiFactory.Create("Icon", row).gameObject.AddComponent<RawImage>();
         icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
         icon.raycastTarget = false;
-        item._rewardIcon = icon;
-        item._name = Label(row, "Name", "", 34f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var itemName = Label(row, "Name", "", 34f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(340f, 64f), pivotX: 0f);
-        item._value = Label(row, "Value", "0", 44f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var itemValue = Label(row, "Value", "0", 44f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(180f, 64f), pivotX: 1f);
+        item.Setup(icon, itemName, itemValue);
         row.gameObject.SetActive(false);
         return item;
     }
@@ -160,9 +156,8 @@ public static class CommonWindowsBuilder
         var image = UiFactory.Create("Blueprint picture", panel).gameObject.AddComponent<RawImage>();
         image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(56f, 16f), new Vector2(200f, 200f));
         image.raycastTarget = false;
-        window._image = image;
-        window._needBlueprint = window._value;
-        windows._lockCar = window;
+        window.SetupNeedBlueprint(window._value, image);
+        windows.SetupLockCar(window);
     }
 
     // The parts of the not-enough window: one caption per kind, the amounts, the pack offer and the buttons.
@@ -170,7 +165,6 @@ public static class CommonWindowsBuilder
     {
         var values = UiFactory.Create("Values", panel);
         values.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(880f, 200f));
-        window._valueParent = values.gameObject;
         window._moneyObject.Add(Kind(values, "Coins", "Coins", Coins));
         window._premObject.Add(Kind(values, "Crystals", "Crystals", Crystals));
         window._tokenObjects.Add(Kind(values, "Tokens", "Tokens", Tokens));
@@ -179,37 +173,36 @@ public static class CommonWindowsBuilder
         window._ticketObject.Add(Kind(values, "Tickets", "Tickets", UiFactory.Accent));
         window._ticketEventObject.Add(Kind(values, "Event tickets", "Event tickets", UiFactory.Accent));
         window._ultimateForCurrencyObjects.Add(Kind(values, "Ultimate cards", "Ultimate cards", Crystals));
-        window._value = Label(values, "Value", "0/0", 64f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var windowValue = Label(values, "Value", "0/0", 64f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0f, -16f), new Vector2(600f, 88f));
 
         var have = UiFactory.Create("Shortfall", panel);
         have.Stretch();
         have.gameObject.GetComponent<RectTransform>()!.Stretch(0f, 0f, 0f, 96f);
-        window._defaultItem = have.gameObject;
-        window._hint = Label(have, "Hint", "Find more in the shop", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var windowHint = Label(have, "Hint", "Find more in the shop", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(880f, 44f));
 
         var pack = UiFactory.Create("Pack offer", panel);
         pack.Stretch(0f, 0f, 0f, 96f);
-        window._defaultItemNoMoney = pack.gameObject;
-        window._txtNoMoneyDesc = Label(pack, "Description", "NOT ENOUGH COINS", 30f, TextAnchor.MiddleCenter, UiFactory.Negative,
+        var txtNoMoneyDesc = Label(pack, "Description", "NOT ENOUGH COINS", 30f, TextAnchor.MiddleCenter, UiFactory.Negative,
             new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(880f, 44f));
         Label(pack, "Offer", "Take this pack", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(880f, 44f));
         var image = UiFactory.Create("Pack picture", pack).gameObject.AddComponent<RawImage>();
         image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(56f, 16f), new Vector2(160f, 160f));
         image.raycastTarget = false;
-        window._buyItemImage = image;
         pack.gameObject.SetActive(false);
 
-        window._closeBtn = Button(panel, "Close", "Close", false, new Vector2(-216f, 56f));
-        window._confirmBtn = Button(panel, "To the shop", "To the shop", true, new Vector2(216f, 56f));
-        window._purchaseBtn = Button(panel, "Buy pack", "FREE", true, new Vector2(216f, 56f));
-        window._priceBtnPurchase = window._purchaseBtn.GetComponentInChildren<Text>();
+        var closeBtn = Button(panel, "Close", "Close", false, new Vector2(-216f, 56f));
+        var confirmBtn = Button(panel, "To the shop", "To the shop", true, new Vector2(216f, 56f));
+        var purchaseBtn = Button(panel, "Buy pack", "FREE", true, new Vector2(216f, 56f));
+        var priceBtnPurchase = purchaseBtn.GetComponentInChildren<Text>();
         var crystals = Button(panel, "Buy for crystals", "0", true, new Vector2(216f, 56f));
-        window._btnPurchaseForPrem = new PurchaseButton { _button = crystals, _price = crystals.GetComponentInChildren<Text>() };
+        var btnPurchaseForPrem = new PurchaseButton { _button = crystals, _price = crystals.GetComponentInChildren<Text>() };
         crystals.gameObject.SetActive(false);
-        window._closeTintBtn = Tint(window);
+        var closeTintBtn = Tint(window);
+        window.Setup(closeBtn, closeTintBtn, confirmBtn, purchaseBtn, btnPurchaseForPrem, values.gameObject,
+            have.gameObject, pack.gameObject, windowValue, txtNoMoneyDesc, windowHint, priceBtnPurchase, image);
     }
 
     private static SceneObject Kind(RectTransform parent, string name, string captionKey, Color color)
@@ -234,34 +227,34 @@ public static class CommonWindowsBuilder
         // A clear backdrop: a touch anywhere else closes the bubble.
         var tint = UiFactory.Panel(root, "Backdrop", new Color(0f, 0f, 0f, 0.25f), 0f);
         tint.rectTransform.Stretch();
-        window._btnTint = tint.gameObject.AddComponent<Button>();
-        window._btnTint.targetGraphic = tint;
-        window._btnTint.navigation = NavigationMode.None;
+        var windowBtnTint = tint.gameObject.AddComponent<Button>();
+        windowBtnTint.targetGraphic = tint;
+        windowBtnTint.navigation = NavigationMode.None;
 
         var bubble = UiFactory.Panel(root, "Bubble", PanelColor);
         bubble.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 400f));
         Outline(bubble);
-        window._moveObject = bubble.rectTransform;
         var lockIcon = Icon(bubble, "Lock icon", UiFactory.TextSecondary);
         window._icons.Add(new GUIHelperWindow.Icons { _icon = lockIcon, _type = SCRRaceHelpConfig.Icon.None });
         var reputation = Icon(bubble, "Reputation icon", UiFactory.Accent);
         window._icons.Add(new GUIHelperWindow.Icons { _icon = reputation, _type = SCRRaceHelpConfig.Icon.Reputation });
-        window._lockedInfo = Label(bubble, "Locked", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var lockedInfo = Label(bubble, "Locked", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(112f, -32f), new Vector2(576f, 56f), pivotX: 0f, pivotY: 1f);
         var need = UiFactory.Create("Need", bubble);
         need.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -104f), new Vector2(640f, 48f));
-        window._needGO = need.gameObject;
-        window._needInfo = Label(need, "Text", "", 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
+        var needInfo = Label(need, "Text", "", 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(640f, 48f), pivotX: 0f);
-        window._moneyGo = NeedChip(bubble, "Coins needed", Coins, new Vector2(40f, -104f), out window._needMoney);
-        window._blueprint = NeedChip(bubble, "Blueprints needed", Blueprint, new Vector2(360f, -104f), out window._needParts);
-        window._unlockedInfo = Label(bubble, "How", "", 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
+        var moneyGo = NeedChip(bubble, "Coins needed", Coins, new Vector2(40f, -104f), out window._needMoney);
+        var blueprint = NeedChip(bubble, "Blueprints needed", Blueprint, new Vector2(360f, -104f), out window._needParts);
+        var unlockedInfo = Label(bubble, "How", "", 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(40f, -168f), new Vector2(640f, 112f), pivotX: 0f, pivotY: 1f);
-        window._btnClose = Button(bubble.rectTransform, "Close", "OK", true, new Vector2(0f, 40f), 240f);
+        var windowBtnClose = Button(bubble.rectTransform, "Close", "OK", true, new Vector2(0f, 40f), 240f);
+        window.Setup(lockedInfo, needInfo, unlockedInfo, moneyGo, blueprint, need.gameObject, bubble.rectTransform,
+            windowBtnClose, windowBtnTint);
 
         var controller = host.AddComponent<GUIHelperController>();
-        controller._helperWindow = window;
-        windows._helper = controller;
+        controller.Setup(window);
+        windows.SetupHelper(controller);
     }
 
     private static SceneObject Icon(Image bubble, string name, Color color)
@@ -297,7 +290,7 @@ public static class CommonWindowsBuilder
         notice.btn = window.close;
         notice.btnTint = window.closeTint;
         notice.windowObject = window;
-        windows._notAvailable = notice;
+        windows.SetupNotAvailable(notice);
     }
 
     private static void NoInternet(RectTransform layer, CommonWindows windows)
@@ -306,7 +299,7 @@ public static class CommonWindowsBuilder
         Title(panel, "No connection");
         Body(panel, "Check your internet connection and try again.", new Vector2(0f, -136f), 96f);
         window.btnAccept = Button(panel, "Accept", "OK", true, new Vector2(0f, 56f));
-        windows._noInternet = window;
+        windows.SetupNoInternet(window);
     }
 
     private static void Description(RectTransform layer, CommonWindows windows)
@@ -315,16 +308,16 @@ public static class CommonWindowsBuilder
         var image = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
         image.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -40f), new Vector2(240f, 240f));
         image.raycastTarget = false;
-        window._image = image;
-        window._itemName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var windowItemName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(320f, -40f), new Vector2(672f, 56f), pivotX: 0f, pivotY: 1f);
-        window._description = Label(panel, "Description", "", 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
+        var description = Label(panel, "Description", "", 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(320f, -112f), new Vector2(672f, 320f), pivotX: 0f, pivotY: 1f);
-        window._closeBtn = Button(panel, "Close", "Close", true, new Vector2(0f, 48f));
+        var windowCloseBtn = Button(panel, "Close", "Close", true, new Vector2(0f, 48f));
+        window.Setup(image, description, windowItemName, windowCloseBtn);
         var chances = new[] { "Blueprint: *%", "Ultimate card: *%", "Extra prize: *%" };
         for (var i = 0; i < chances.Length; i++)
             window._boxDescription.Add(new GUIDescriptionWindow.DescriptionItem { type = i, key = Convertors.Localize(chances[i]) });
-        windows._description = window;
+        windows.SetupDescription(window);
     }
 
     private static void Credits(RectTransform layer, CommonWindows windows)
@@ -333,7 +326,7 @@ public static class CommonWindowsBuilder
         Title(panel, "Credits");
         Body(panel, "credits_text", new Vector2(0f, -136f), 320f);
         window.btnClose = Button(panel, "Close", "Close", true, new Vector2(0f, 48f));
-        windows._credits = window;
+        windows.SetupCredits(window);
     }
 
     /// <summary>
@@ -361,10 +354,10 @@ public static class CommonWindowsBuilder
         Title(panel, "Privacy");
         Body(panel, "privacy_text", new Vector2(0f, -136f), 240f);
         window.btn = Button(panel, "Agree", "Agree", true, new Vector2(0f, 48f));
-        windows._privacy = window;
+        windows.SetupPrivacy(window);
     }
 
-    private static void Consent(RectTransform layer, CommonWindows windows) => windows._gdpr = ConsentWindow(layer);
+    private static void Consent(RectTransform layer, CommonWindows windows) => windows.SetupConsent(ConsentWindow(layer));
 
     /// <summary>The consent question made on its own, from the template the settings' consent button asks for.</summary>
     public static void RegisterConsentTemplate()

@@ -42,6 +42,15 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
     /// <summary>The words on the cover that name the level ("*" is the level).</summary>
     public Text? _lockText;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Button? btnCloseItem, ETypeItemCrossmenu type, Text? lockText)
+    {
+        _btn = btn;
+        _btnCloseItem = btnCloseItem;
+        _type = type;
+        _lockText = lockText;
+    }
+
     private UiEntity? _listener;
 
     /// <summary>Whether the player's level reaches the mode's.</summary>

@@ -101,6 +101,19 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// <summary>The news pages, shown over the main panel once per news version.</summary>
     public GUINewsWindowController? _news;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? parentSpawnModalWindow, GUIRotationCarCrossmenu? rotationCrossmenu,
+        bool tutorialOverlay, Quillo.Features.Offers.GUIYouTubeVideoOfferWindow? youTubeOffer,
+        CrossmenuAdsController? adsController, GUINewsWindowController? news)
+    {
+        _parentSpawnModalWindow = parentSpawnModalWindow;
+        _rotationCrossmenu = rotationCrossmenu;
+        _tutorialOverlay = tutorialOverlay;
+        _youTubeOffer = youTubeOffer;
+        _adsController = adsController;
+        _news = news;
+    }
+
     private bool _newsPending;
 
     /// <summary>News is due and waits for the main panel to be clear.</summary>

@@ -76,8 +76,7 @@ public static class CrossmenuScene
         hubObject.AddComponent<CrossmenuMenuCheckerController>();
         hubObject.AddComponent<CrossmenuObjectsManager>();
         var hub = hubObject.AddComponent<CrossmenuController>();
-        hub._parentSpawnModalWindow = canvas.transform;
-        hub._adsController = hubObject.AddComponent<CrossmenuAdsController>();
+        var adsController = hubObject.AddComponent<CrossmenuAdsController>();
 
         var bar = UpperBar(barArea);
         var player = PlayerNameBuilder.Build(canvas, bar);
@@ -94,16 +93,16 @@ public static class CrossmenuScene
             var list = Quillo.Shared.Core.Helpers.Helper.CheckCrossmenuModalState(row.State) ? hub._modalWindow : hub._windows;
             list.Add(new CrossmenuModalItems(row.State, window));
         }
-        hub._rotationCrossmenu = ShowcaseBuilder.Build(canvas, screens, hub);
+        var rotationCrossmenu = ShowcaseBuilder.Build(canvas, screens, hub);
         var panel = hub._windows.Find(item => item.type == ETypeCrossmenu.Crossmenu)?.window;
         TutorialOverlayBuilder.Build(canvas, panel);
         var lobby = PlayerSearchBuilder.Build(canvas);
         lobby.Init();
         // The lobby is hidden at the start; the canvas, which is not, takes its requests for it.
         canvas.gameObject.AddComponent<WindowListenerInitializer>()._playerSearchWindow = lobby;
-        hub._tutorialOverlay = true;
-        hub._youTubeOffer = Quillo.Features.Offers.VideoOfferBuilder.Build(canvas);
-        hub._news = NewsBuilder.Build(canvas);
+        var youTubeOffer = Quillo.Features.Offers.VideoOfferBuilder.Build(canvas);
+        var news = NewsBuilder.Build(canvas);
+        hub.Setup(canvas.transform, rotationCrossmenu, true, youTubeOffer, adsController, news);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         barArea.transform.SetAsLastSibling();
@@ -124,11 +123,11 @@ public static class CrossmenuScene
         var layer = UiFactory.Create("Reward flies", canvas);
         layer.Stretch();
         var controller = layer.gameObject.AddComponent<GUIFlyXpMoneyPremController>();
-        controller._coinsParent = ParentRect(bar._coinsTxt);
-        controller._premParent = ParentRect(bar._premTxt);
-        controller._xpParent = ParentRect(bar._coinsTxt);
-        controller._battlePassXpParent = ParentRect(bar._tokenTxt);
-        controller._prototype = type =>
+        var coinsParent = ParentRect(bar._coinsTxt);
+        var premParent = ParentRect(bar._premTxt);
+        var xpParent = ParentRect(bar._coinsTxt);
+        var battlePassXpParent = ParentRect(bar._tokenTxt);
+        Func<GUIFlyXpMoneyPremController.ETypeAnimation, GUIFlyAnimationItem?>? prototype = type =>
         {
             var holder = UiFactory.Create("Fly " + type, layer);
             holder.Stretch();
@@ -140,7 +139,7 @@ public static class CrossmenuScene
                 GUIFlyXpMoneyPremController.ETypeAnimation.xp => UiFactory.Accent,
                 _ => Tokens,
             };
-            item._goPrototype = parent =>
+            Func<Transform, RectTransform>? goPrototype = parent =>
             {
                 var piece = UiFactory.Panel(parent, "Piece", color, 18f);
                 piece.raycastTarget = false;
@@ -149,8 +148,10 @@ public static class CrossmenuScene
                 piece.gameObject.SetActive(false);
                 return piece.rectTransform;
             };
+            item.Setup(goPrototype);
             return item;
         };
+        controller.Setup(prototype, coinsParent, premParent, xpParent, battlePassXpParent);
         return controller;
     }
 
@@ -206,14 +207,13 @@ public static class CrossmenuScene
         chips.childAlignment = TextAnchor.MiddleRight;
         chips.childControlWidth = true;
         chips.childControlHeight = true;
-        bar._coinsTxt = Chip(right, "Coins", Coins);
-        bar._premTxt = Chip(right, "Crystals", Crystals, 180f);
-        ShopShortcut(bar._coinsTxt, Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
-        ShopShortcut(bar._premTxt, Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Subscription);
+        var coinsTxt = Chip(right, "Coins", Coins);
+        var premTxt = Chip(right, "Crystals", Crystals, 180f);
+        ShopShortcut(coinsTxt, Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
+        ShopShortcut(premTxt, Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Subscription);
         var tokens = Chip(right, "Tokens", Tokens, 180f);
-        bar._tokenTxt = tokens;
-        bar._eventMoney = tokens.transform.parent?.gameObject;
-        bar._eventMoney?.SetActive(false);
+        var eventMoney = tokens.transform.parent?.gameObject;
+        eventMoney?.SetActive(false);
         SeasonObjects(root, right);
         var shop = UiFactory.Button(right, "Shop", T("Shop"), false, 180f, 80f);
         Size(shop, 180f, 80f);
@@ -231,20 +231,14 @@ public static class CrossmenuScene
             if (mark != null)
                 MinWidth(RectTransform.Of(mark), 56f);
         var fit = root.gameObject.AddComponent<UpperBarLeftRowFit>();
-        fit._row = left;
-        fit._inner = inner;
-        fit._chips = right;
+        fit.Setup(left, inner, right);
         // Should the chips ever need more room than the bar gives them, they widen rather than run into each other.
         var widen = root.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.SafeAreaUpperBar>();
         widen.parent = inner;
         widen.content = right;
         widen.layoutElement = right.GetComponentsInChildren<LayoutElement>(true);
 
-        bar._btnBack = backButton;
-        bar._btnBackContainer = backContainer.gameObject;
-        bar._btnHome = home;
-        bar._btnShop = shop;
-        bar._btnSettings = settings;
+        bar.Setup(coinsTxt, tokens, premTxt, backButton, backContainer.gameObject, shop, home, settings, eventMoney);
         // The settings remember the screen they were opened from: leaving them goes back there.
         settings.onClick.AddListener(static () =>
             Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
@@ -276,9 +270,10 @@ public static class CrossmenuScene
     // while one waits, and pressed it opens where the reward is taken.
     private static void RewardMarks(GUIUpperBar bar, RectTransform left)
     {
-        bar._rankRewardNotification = RewardMark(left, "Rank reward", IconGlyph.Star, ETypeCrossmenu.RankReward);
-        bar._battlePassRewardNotification = RewardMark(left, "Battle pass reward", IconGlyph.Token, ETypeCrossmenu.BattlePass);
-        bar._vipRewardNotification = RewardMark(left, "VIP reward", IconGlyph.Crystal, ETypeCrossmenu.Vip);
+        var rankRewardNotification = RewardMark(left, "Rank reward", IconGlyph.Star, ETypeCrossmenu.RankReward);
+        var battlePassRewardNotification = RewardMark(left, "Battle pass reward", IconGlyph.Token, ETypeCrossmenu.BattlePass);
+        var vipRewardNotification = RewardMark(left, "VIP reward", IconGlyph.Crystal, ETypeCrossmenu.Vip);
+        bar.Setup(rankRewardNotification, battlePassRewardNotification, vipRewardNotification);
     }
 
     private static SceneObject RewardMark(RectTransform left, string name, IconGlyph glyph, ETypeCrossmenu state)
@@ -317,14 +312,14 @@ public static class CrossmenuScene
         icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(72f, 72f));
         Label(note, "Caption", T("Achievement reached!"), 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(120f, -14f), new Vector2(380f, 44f)).raycastTarget = false;
-        popup._nameText = Label(note, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var nameText = Label(note, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(120f, 14f), new Vector2(380f, 44f));
-        popup._nameText.raycastTarget = false;
+        nameText.raycastTarget = false;
         // Several achievements reached in one race are named together: a long list gets smaller to stay on the note.
-        popup._nameText.resizeTextForBestFit = true;
-        popup._nameText.resizeTextMinSize = 16f;
-        popup._nameText.resizeTextMaxSize = 30f;
-        popup._popupObject = note.gameObject;
+        nameText.resizeTextForBestFit = true;
+        nameText.resizeTextMinSize = 16f;
+        nameText.resizeTextMaxSize = 30f;
+        popup.Setup(note.gameObject, nameText);
         note.gameObject.SetActive(false);
     }
 
@@ -337,8 +332,7 @@ public static class CrossmenuScene
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(110f, 40f));
         // In a narrow window the bar's chips squeeze: the caption gives way before it runs into the count.
         var givesWay = chip.AddComponent<Quillo.Shared.Ui.Widgets.CaptionGivesWay>();
-        givesWay._caption = caption;
-        givesWay._figure = count;
+        givesWay.Setup(caption, count);
         chip.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonTicketsChip>()._count = count;
         chip.SetActive(false);
         bar.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonUpperBarController>()._enableSeasonObject.Add(chip);
@@ -357,7 +351,7 @@ public static class CrossmenuScene
         plus.raycastTarget = false;
         count.rectTransform.Stretch(64f, 0f, 44f);
         var shortcut = cover.gameObject.AddComponent<Quillo.Features.Shop.GUIButtonSelectShop>();
-        shortcut._btn = button;
+        shortcut.Setup(button);
         shortcut.typeSelected = panel;
     }
 
@@ -376,8 +370,9 @@ public static class CrossmenuScene
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(720f, 64f));
         Label(panel, "Detail", T("Your progress is saved."), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(720f, 48f));
-        window._btnNo = Button(panel, "Stay", T("Stay"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 48f), new Vector2(300f, 88f));
-        window._btnYes = Button(panel, "Leave", T("Leave"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 48f), new Vector2(300f, 88f));
+        var btnNo = Button(panel, "Stay", T("Stay"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 48f), new Vector2(300f, 88f));
+        var btnYes = Button(panel, "Leave", T("Leave"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 48f), new Vector2(300f, 88f));
+        window.Setup(btnYes, btnNo);
         return window;
     }
 
@@ -389,14 +384,13 @@ public static class CrossmenuScene
         var map = root.gameObject.AddComponent<GUIChapterMissionMapController>();
         // A row of missions over the briefing, under the upper bar: the arrows go the way they point.
         root.gameObject.AddComponent<DirectionalNavigation>();
-        map._chapterName = Label(root, "Title", T("Chapter"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var chapterName = Label(root, "Title", T("Chapter"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
         Label(root, "Hint", T("Choose a mission"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
 
         var content = UiFactory.Create("Map content", root);
         content.Stretch();
-        map._activeMapParent = content.gameObject;
 
         var strip = UiFactory.Create("Strip", content);
         strip.anchorMin = new Vector2(0f, 0f);
@@ -405,27 +399,21 @@ public static class CrossmenuScene
         strip.offsetMax = new Vector2(-24f, -172f);
         var (scroll, points) = UiFactory.ScrollRow(strip, "Points", 24f, 24);
         var centre = points.gameObject.AddComponent<MissionsCentralizer>();
-        centre._viewport = scroll.viewport;
-        centre._content = points;
-        centre._layout = points.GetComponent<HorizontalLayoutGroup>();
-        centre._defaultLeftPadding = 24;
+        var centreLayout = points.GetComponent<HorizontalLayoutGroup>();
+        centre.Setup(scroll.viewport, points, centreLayout, 24);
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
-        mover._scroll = scroll;
-        map._scroll = mover;
+        mover.Setup(scroll);
         var follow = strip.gameObject.AddComponent<Quillo.Shared.Ui.Focus.UiSelectorScrollExtension>();
-        follow._scroll = scroll;
-        map._follow = follow;
-        map._pointFactory = () => MissionPoint(points);
-        map._rewardFactory = () => MapRewardBuilder.Place(points);
-        map._rewardWindowItem = DailyRewardsBuilder.PopUp(canvas);
+        follow.Setup(scroll);
+        Func<GUIMapPointBase>? pointFactory = () => MissionPoint(points);
+        Func<GUIMapRewardItem>? rewardFactory = () => MapRewardBuilder.Place(points);
+        var rewardWindowItem = DailyRewardsBuilder.PopUp(canvas);
         MapClouds.Build(root, points);
 
         // A career event shows its name as the title, a header before each day's missions and its own rewards.
-        map._eventName = map._chapterName;
-        map._eventScroll = mover;
-        map._eventPointFactory = () => MissionPoint<GUIMapEventMissionPoint>(points);
-        map._eventStageFactory = () => EventDayHeader(points);
-        map._eventRewardFactory = () => MapRewardBuilder.Place(points);
+        Func<GUIMapPointBase>? eventPointFactory = () => MissionPoint<GUIMapEventMissionPoint>(points);
+        Func<GUIEventMissionStage>? eventStageFactory = () => EventDayHeader(points);
+        Func<GUIMapRewardItem>? eventRewardFactory = () => MapRewardBuilder.Place(points);
         var band = UiFactory.Panel(strip, "Event band", UiFactory.Line);
         band.raycastTarget = false;
         band.rectTransform.anchorMin = new Vector2(0f, 1f);
@@ -434,11 +422,13 @@ public static class CrossmenuScene
         band.rectTransform.offsetMin = new Vector2(0f, 4f);
         band.rectTransform.offsetMax = new Vector2(0f, 12f);
         band.transform.SetAsFirstSibling();
-        map._eventMode = band.gameObject;
         map._changeColor.Add(band);
         band.gameObject.SetActive(false);
 
-        map._briefingInfo = Briefing(content);
+        var briefingInfo = Briefing(content);
+        map.Setup(content.gameObject, mover, follow, briefingInfo, band.gameObject, pointFactory, chapterName,
+            rewardFactory, rewardWindowItem, chapterName, mover, eventPointFactory, eventStageFactory,
+            eventRewardFactory);
         return map;
     }
 
@@ -450,15 +440,15 @@ public static class CrossmenuScene
         card.raycastTarget = false;
         card.gameObject.SetActive(false);
         var stage = card.gameObject.AddComponent<GUIEventMissionStage>();
-        stage._numberStage = Label(card, "Day", T("Day *"), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var numberStage = Label(card, "Day", T("Day *"), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(190f, 56f));
         var timer = UiFactory.Create("Timer", card);
         timer.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(190f, 140f));
         Label(timer, "Caption", T("Stage opens in:"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(190f, 40f));
-        stage._timerToOpen = Label(timer, "Time", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var timerToOpen = Label(timer, "Time", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(190f, 64f));
-        stage._timerParent = timer.gameObject;
+        stage.Setup(numberStage, timerToOpen, timer.gameObject);
         return stage;
     }
 
@@ -473,13 +463,10 @@ public static class CrossmenuScene
         button.targetGraphic = card;
         var point = card.gameObject.AddComponent<TPoint>();
         var look = card.gameObject.AddComponent<GUIMissionPoint>();
-        point._btn = button;
-        point._missionPoint = look;
-        look._btn = button;
+        point.Setup(button, look);
 
         var body = UiFactory.Create("Body", card);
         body.Stretch();
-        look._disableAllObject = body.gameObject;
         Quillo.Features.Menu.MissionPointLook.Build(body, look);
 
         var locked = UiFactory.Panel(card, "Lock", Dim);
@@ -489,11 +476,10 @@ public static class CrossmenuScene
         Label(locked, "Label", T("LOCKED"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(276f, 48f));
         locked.gameObject.SetActive(false);
-        look._lock = locked.gameObject;
-        look._btnLock = lockButton;
 
-        look._selectedPoint = ChosenFrame(card, "Selected");
-        look._selectedPoint.SetActive(false);
+        var selectedPoint = ChosenFrame(card, "Selected");
+        look.Setup(button, lockButton, selectedPoint, locked.gameObject, body.gameObject);
+        selectedPoint.SetActive(false);
         return point;
     }
 
@@ -509,37 +495,35 @@ public static class CrossmenuScene
         panel.rectTransform.offsetMin = new Vector2(24f, 24f);
         panel.rectTransform.offsetMax = new Vector2(-24f, 300f);
         panel.gameObject.SetActive(false);
-        briefing._bottomPanel = panel.gameObject;
 
-        briefing._trackName = Label(panel, "Caption", T("Briefing"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        var trackName = Label(panel, "Caption", T("Briefing"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -28f), new Vector2(900f, 36f));
-        briefing._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(1000f, 56f));
-        briefing._taskAndValues = Quillo.Features.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var taskAndValues = Quillo.Features.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -136f), new Vector2(1000f, 44f)));
-        briefing._starMissionValue = briefing._taskAndValues.gameObject;
         var xp = UiFactory.Create("Xp", panel);
         xp.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 32f), new Vector2(400f, 48f));
-        briefing._parentXp = xp.gameObject;
         Label(xp, "Caption", T("Reward"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(120f, 48f));
-        briefing._xpReward = Label(xp, "Value", "0", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var xpReward = Label(xp, "Value", "0", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(96f, 48f));
         Label(xp, "Unit", "XP", 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(216f, 0f), new Vector2(80f, 48f));
-        briefing._completeObject = Badge(panel, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -28f), 140f);
-        briefing._rewardTxt = Label(panel, "Reward", T("A reward waits for you"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var completeObject = Badge(panel, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -28f), 140f);
+        var rewardTxt = Label(panel, "Reward", T("A reward waits for you"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(1000f, 56f));
-        briefing._rewardTxt.gameObject.SetActive(false);
-        briefing._startMission = Button(panel, "Start", T("Start"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        rewardTxt.gameObject.SetActive(false);
+        var startMission = Button(panel, "Start", T("Start"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-40f, 40f), new Vector2(360f, 104f));
-        briefing._btnRestartMission = Button(panel, "Restart", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        var btnRestartMission = Button(panel, "Restart", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-40f, 40f), new Vector2(360f, 104f));
-        briefing._btnRestartMission.gameObject.SetActive(false);
-        briefing._takeReward = Button(panel, "Take", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        btnRestartMission.gameObject.SetActive(false);
+        var takeReward = Button(panel, "Take", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-40f, 40f), new Vector2(360f, 104f));
-        briefing._takeReward.gameObject.SetActive(false);
-        briefing._takeRewardParent = briefing._rewardTxt.gameObject;
+        takeReward.gameObject.SetActive(false);
+        briefing.Setup(taskAndValues.gameObject, panel.gameObject, completeObject, rewardTxt.gameObject, startMission,
+            btnRestartMission, takeReward, taskAndValues, rewardTxt, missionName, trackName, xpReward, xp.gameObject);
         return briefing;
     }
 
@@ -557,14 +541,15 @@ public static class CrossmenuScene
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -40f), new Vector2(900f, 80f));
         Label(panel, "Caption", T("Next race"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -148f), new Vector2(900f, 36f));
-        window._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var windowMissionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -188f), new Vector2(920f, 56f));
-        window._taskText = Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var taskText = Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -256f), new Vector2(920f, 44f));
-        window._hint = Label(panel, "Hint", T("Choose a mission in the career first."), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        var windowHint = Label(panel, "Hint", T("Choose a mission in the career first."), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -188f), new Vector2(920f, 56f));
-        window._btnStart = Button(panel, "Race", T("Race"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        var btnStart = Button(panel, "Race", T("Race"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-56f, 56f), new Vector2(400f, 112f));
+        window.Setup(btnStart, windowMissionName, taskText, windowHint);
         return window;
     }
 

@@ -17,6 +17,15 @@ public sealed class CrossmenuTimerButtonEvent : Behaviour, IAnyCurrentGlobalTime
     public Text? _txtCountTiket;
     public SceneObject? _objTickets;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? objTimer, Text? tmpTimer, Text? txtCountTiket, SceneObject? objTickets)
+    {
+        _objTimer = objTimer;
+        _tmpTimer = tmpTimer;
+        _txtCountTiket = txtCountTiket;
+        _objTickets = objTickets;
+    }
+
     private GlobalEntity? _entity;
     private DateTime _eventDate = DateTime.MaxValue;
     private int _countTickets = int.MinValue;

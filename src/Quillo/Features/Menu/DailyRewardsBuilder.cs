@@ -42,8 +42,7 @@ public static class DailyRewardsBuilder
         strip.offsetMin = new Vector2(24f, 168f);
         strip.offsetMax = new Vector2(-(LastDayWidth + 72f), -184f);
         var (scroll, row) = UiFactory.ScrollRow(strip, "Week", 16f, 24);
-        window._scroll = scroll;
-        window._prototype = WeekTile(row, WeekTileWidth, WeekTileHeight);
+        var prototype = WeekTile(row, WeekTileWidth, WeekTileHeight);
 
         var last = UiFactory.Create("Last day", panel);
         last.anchorMin = new Vector2(1f, 0f);
@@ -51,21 +50,20 @@ public static class DailyRewardsBuilder
         last.pivot = new Vector2(1f, 0.5f);
         last.offsetMin = new Vector2(-(LastDayWidth + 48f), 168f);
         last.offsetMax = new Vector2(-48f, -184f);
-        window._itemSevenDay = WeekTile(last, LastDayWidth, WeekTileHeight + 60f);
+        var itemSevenDay = WeekTile(last, LastDayWidth, WeekTileHeight + 60f);
 
-        window._btnClaim = Button(panel, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        var btnClaim = Button(panel, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 56f), new Vector2(360f, 96f));
         var wait = Label(panel, "Come back", string.Empty, 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(200f, 56f), new Vector2(700f, 96f));
         wait.horizontalOverflow = HorizontalWrapMode.Wrap;
-        window._waitTxt = wait;
 
         // The week's many labels come on one a frame as the screen shows (the tiles made later join in).
         var enabler = panel.gameObject.AddComponent<GUITextFrameEnabler>();
         foreach (var label in GUITextFrameEnabler.LabelsOf(panel.gameObject))
-            if (!label.transform.IsChildOf(window._prototype.transform))
+            if (!label.transform.IsChildOf(prototype.transform))
                 enabler._textEnable.Add(label);
-        window._textEnabler = enabler;
+        window.Setup(prototype, itemSevenDay, btnClaim, scroll, wait, enabler);
         return window;
     }
 
@@ -78,20 +76,19 @@ public static class DailyRewardsBuilder
         else
             card.rectTransform.Stretch();
         var tile = card.gameObject.AddComponent<RewardWeekItem>();
-        tile._alphaGroup = card.gameObject.AddComponent<CanvasGroup>();
+        var alphaGroup = card.gameObject.AddComponent<CanvasGroup>();
         var day = UiFactory.Create("Day number", card);
         day.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(width - 16f, 56f));
         Label(day, "Caption", T("Day"), 26f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2((width - 16f) / 2f + 8f, 56f));
-        tile._dayTxt = Label(day, "Number", string.Empty, 36f, TextAnchor.MiddleLeft, UiFactory.Accent,
+        var dayTxt = Label(day, "Number", string.Empty, 36f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2((width - 16f) / 2f, 56f));
-        tile._dayParent = day.gameObject;
         var claim = Label(card, "Today", T("Today's reward"), 26f, TextAnchor.MiddleCenter, UiFactory.Positive,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(width - 16f, 56f));
         claim.horizontalOverflow = HorizontalWrapMode.Wrap;
         claim.gameObject.SetActive(false);
-        tile._claimObj = claim.gameObject;
-        tile._item = RewardTile(card, new Vector2(0f, -72f), new Vector2(width - 24f, height - 96f), Math.Min(width - 48f, 128f), false);
+        var item = RewardTile(card, new Vector2(0f, -72f), new Vector2(width - 24f, height - 96f), Math.Min(width - 48f, 128f), false);
+        tile.Setup(item, claim.gameObject, day.gameObject, dayTxt, alphaGroup);
         return tile;
     }
 
@@ -106,9 +103,9 @@ public static class DailyRewardsBuilder
         // As many days to a row as the window has room for (up to a whole week on a wide screen).
         grid.constraint = GridConstraint.Flexible;
 
-        list._prototype = DayCard(content);
-        list._scroll = scroll;
-        list._rewawrdBasic = PopUp(canvas);
+        var listPrototype = DayCard(content);
+        var rewawrdBasic = PopUp(canvas);
+        list.Setup(listPrototype, rewawrdBasic, scroll);
         return list;
     }
 
@@ -116,16 +113,16 @@ public static class DailyRewardsBuilder
     {
         var card = UiFactory.Panel(content, "Day", Hex(0x232838));
         var row = card.gameObject.AddComponent<GUIDayliRewardItem>();
-        row._alphaGroup = card.gameObject.AddComponent<CanvasGroup>();
-        row._dayTxt = Label(card, "Day", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var rowAlphaGroup = card.gameObject.AddComponent<CanvasGroup>();
+        var rowDayTxt = Label(card, "Day", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(CardWidth - 16f, 40f));
-        row._reward = RewardTile(card, new Vector2(0f, -56f), new Vector2(CardWidth - 24f, 150f), 64f, false);
-        row._btnClaim = Button(card, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        var rowReward = RewardTile(card, new Vector2(0f, -56f), new Vector2(CardWidth - 24f, 150f), 64f, false);
+        var rowBtnClaim = Button(card, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 14f), new Vector2(CardWidth - 32f, 64f));
         var claimed = Label(card, "Claimed", T("Claimed"), 28f, TextAnchor.MiddleCenter, UiFactory.Positive,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(CardWidth - 32f, 64f));
         claimed.gameObject.SetActive(false);
-        row._claimed = claimed.gameObject;
+        row.Setup(rowReward, rowDayTxt, rowBtnClaim, claimed.gameObject, rowAlphaGroup);
         return row;
     }
 
@@ -138,12 +135,12 @@ public static class DailyRewardsBuilder
         var picture = UiFactory.Create("Icon", box).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(icon, icon));
-        card._rewardImg = picture;
-        card._valueTxt = Label(box, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var valueTxt = Label(box, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 4f), new Vector2(size.X, 40f));
-        card._nameCard = Label(box, "Name", string.Empty, 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+        var nameCard = Label(box, "Name", string.Empty, 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 44f), new Vector2(size.X, 60f));
-        card._nameCard.horizontalOverflow = HorizontalWrapMode.Wrap;
+        card.Setup(picture, valueTxt, nameCard);
+        nameCard.horizontalOverflow = HorizontalWrapMode.Wrap;
         return card;
     }
 
@@ -160,26 +157,26 @@ public static class DailyRewardsBuilder
         var picture = single.gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         var singleIcon = single.gameObject.AddComponent<RewardIconSingle>();
-        singleIcon._image = picture;
-        tile._singleIcon = singleIcon;
+        singleIcon.Setup(picture);
         var multi = UiFactory.Create("Card and car", box);
         multi.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(icon, icon));
         var multiIcon = multi.gameObject.AddComponent<RewardIconMulti>();
-        multiIcon._imageTwo = UiFactory.Create("Card", multi).gameObject.AddComponent<RawImage>();
-        multiIcon._imageTwo.raycastTarget = false;
-        multiIcon._imageTwo.rectTransform.Stretch();
-        multiIcon._imageOne = UiFactory.Create("Car", multi).gameObject.AddComponent<RawImage>();
-        multiIcon._imageOne.raycastTarget = false;
-        multiIcon._imageOne.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(icon * 0.45f, icon * 0.45f));
+        var imageTwo = UiFactory.Create("Card", multi).gameObject.AddComponent<RawImage>();
+        imageTwo.raycastTarget = false;
+        imageTwo.rectTransform.Stretch();
+        var imageOne = UiFactory.Create("Car", multi).gameObject.AddComponent<RawImage>();
+        multiIcon.Setup(imageOne, imageTwo);
+        imageOne.raycastTarget = false;
+        imageOne.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(icon * 0.45f, icon * 0.45f));
         multi.gameObject.SetActive(false);
-        tile._multiIcon = multiIcon;
-        tile._value = Label(box, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var tileValue = Label(box, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 4f), new Vector2(size.X, 40f));
-        tile._name = Label(box, "Name", string.Empty, 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+        var tileName = Label(box, "Name", string.Empty, 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 44f), new Vector2(size.X, withBar ? 32f : 60f));
-        tile._name.horizontalOverflow = HorizontalWrapMode.Wrap;
+        tile.Setup(singleIcon, multiIcon, tileValue, tileName);
+        tileName.horizontalOverflow = HorizontalWrapMode.Wrap;
         if (withBar)
-            tile._blueprintSlider = CardsBar(box, new Vector2(0f, -icon - 80f), Math.Min(size.X - 40f, 320f));
+            tile.SetupBlueprintSlider(CardsBar(box, new Vector2(0f, -icon - 80f), Math.Min(size.X - 40f, 320f)));
         return tile;
     }
 
@@ -215,16 +212,16 @@ public static class DailyRewardsBuilder
         Label(box, "Title", T("Your reward"), 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 64f));
         var window = root.gameObject.AddComponent<RewardBasicPrototype>();
-        window._item = RewardTile(box, new Vector2(0f, -104f), new Vector2(560f, 240f), 128f, true);
-        window._also = Label(box, "Also", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var windowItem = RewardTile(box, new Vector2(0f, -104f), new Vector2(560f, 240f), 128f, true);
+        var also = Label(box, "Also", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 164f), new Vector2(600f, 34f));
-        window._also.gameObject.SetActive(false);
-        window._claim = Button(box, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        also.gameObject.SetActive(false);
+        var windowClaim = Button(box, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 72f), new Vector2(320f, 88f));
         var hint = Label(box, "Tap", T("Tap to continue"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 40f));
         hint.gameObject.SetActive(false);
-        window._tapToContinue = hint.gameObject;
+        window.Setup(windowItem, also, windowClaim, hint.gameObject);
         Quillo.Shared.Ui.Widgets.CanvasGroupAlphaFader.Pulse(hint.gameObject);
         root.gameObject.SetActive(false);
         return window;

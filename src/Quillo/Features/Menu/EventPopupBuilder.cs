@@ -16,28 +16,29 @@ public static class EventPopupBuilder
         var opener = holder.gameObject.AddComponent<GUIEventPopupWindowOpener>();
         var (layer, panel) = Overlay(holder, "New event pop-up", new Vector2(1000f, 620f));
         var popup = layer.gameObject.AddComponent<GUIEventPopupWindowController>();
-        opener._popup = popup;
+        opener.Setup(popup);
         Label(panel, "Title", T("A new event has opened"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(920f, 72f));
         var picture = UiFactory.Create("Picture", panel);
         picture.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(520f, 200f));
-        popup._img = picture.gameObject.AddComponent<RawImage>();
-        popup._img.raycastTarget = false;
-        popup._img.gameObject.SetActive(false);
+        var img = picture.gameObject.AddComponent<RawImage>();
+        img.raycastTarget = false;
+        img.gameObject.SetActive(false);
         Label(panel, "Caption", T("EVENT"), 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 110f), new Vector2(300f, 48f));
-        popup._eventNumber = Label(panel, "Number", "1", 48f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var eventNumber = Label(panel, "Number", "1", 48f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 110f), new Vector2(300f, 64f));
-        popup._eventName = Label(panel, "Name", "", 64f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var eventName = Label(panel, "Name", "", 64f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(920f, 90f));
         Label(panel, "Length caption", T("Runs for"), 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 170f), new Vector2(300f, 48f));
-        popup._timer = Label(panel, "Length", "", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var timer = Label(panel, "Length", "", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 170f), new Vector2(400f, 48f));
-        popup._acceptBtn = Button(panel, "Go", T("To the event"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f),
+        var acceptBtn = Button(panel, "Go", T("To the event"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f),
             new Vector2(360f, 96f));
-        popup._closeBtn = Button(panel, "Later", T("Later"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
+        var closeBtn = Button(panel, "Later", T("Later"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
             new Vector2(360f, 96f));
+        popup.Setup(img, timer, eventName, eventNumber, acceptBtn, closeBtn);
         popup.BindButtons();
         return popup;
     }

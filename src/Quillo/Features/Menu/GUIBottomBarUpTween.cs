@@ -12,6 +12,15 @@ public sealed class GUIBottomBarUpTween : Behaviour
     public RectTransform? _rectTransform;
     public float _startYPosition;
     public float _endYPosition;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? rectTransform, float startYPosition, float endYPosition)
+    {
+        _rectTransform = rectTransform;
+        _startYPosition = startYPosition;
+        _endYPosition = endYPosition;
+    }
+
     public float _time = 0.35f;
 
     private Tween? _rectTransformTween;

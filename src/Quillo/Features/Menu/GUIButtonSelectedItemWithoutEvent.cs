@@ -12,6 +12,13 @@ public class GUIButtonSelectedItemWithoutEvent : Behaviour
     public CrossmenuController.ETypeCrossmenu _type;
     public Button? _btn;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CrossmenuController.ETypeCrossmenu type, Button? btn)
+    {
+        _type = type;
+        _btn = btn;
+    }
+
     private bool _wired;
 
     public CrossmenuController.ETypeCrossmenu TypeButton => _type;

@@ -20,6 +20,24 @@ public sealed class GUIChangePositionScroll : Behaviour
 
     public ScrollRect? _scroll;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupScroll2(ScrollRect? scroll)
+    {
+        _scroll = scroll;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupScroll(ScrollRect? scroll)
+    {
+        _scroll = scroll;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ScrollRect? scroll)
+    {
+        _scroll = scroll;
+    }
+
     private Routine? _easing;
 
     public UiEvent<Vector2>? OnValueChanged => _scroll?.onValueChanged;

@@ -54,6 +54,20 @@ public sealed class GUIChapterController : GUIModalWindow
     public Func<(GUIChapterItem Card, GUIMainMissionFolder Folder)>? _chapterFactory;
     public Func<GUIChapterEventItem>? _eventFactory;
 
+    /// <summary>Takes the parts its builder made, and how it makes each further chapter's and event's card.</summary>
+    public void Setup(GUIChaptersMissionProgress? chapterProgress, ScrollRect? scroll, GUIChaptersObserver? observer,
+        Func<(GUIChapterItem Card, GUIMainMissionFolder Folder)>? chapterFactory, Func<GUIChapterEventItem>? eventFactory,
+        Button? btnPlay, Text? playText)
+    {
+        _chapterProgress = chapterProgress;
+        _scroll = scroll;
+        _observer = observer;
+        _chapterFactory = chapterFactory;
+        _eventFactory = eventFactory;
+        _btnPlay = btnPlay;
+        _playText = playText;
+    }
+
     private SCRChapterItemConfig? _selectedChapter;
     private SCREventChapterItemConfig? _selectedEvent;
     private bool _isTutorial;

@@ -39,6 +39,26 @@ public sealed class GUIChapterItem : Behaviour
 
     /// <summary>Says, on a shut card, which level the chapter needs.</summary>
     public Text? _needLevelTxt;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? chapterIdTxt, Text? completedTxt, Button? selectBtn, Button? lockBtn,
+        SceneObject? selectedObj, SceneObject? openObj, SceneObject? completeObj, SceneObject? closeObject,
+        SceneObject? unlockObject, Animator? completeAnimation, Animator? unlockAnimation, Text? needLevelTxt)
+    {
+        _chapterIdTxt = chapterIdTxt;
+        _completedTxt = completedTxt;
+        _selectBtn = selectBtn;
+        _lockBtn = lockBtn;
+        _selectedObj = selectedObj;
+        _openObj = openObj;
+        _completeObj = completeObj;
+        _closeObject = closeObject;
+        _unlockObject = unlockObject;
+        _completeAnimation = completeAnimation;
+        _unlockAnimation = unlockAnimation;
+        _needLevelTxt = needLevelTxt;
+    }
+
     public SCRChapterItemConfig? _chapterConfig;
 
     private int _playerLvl;

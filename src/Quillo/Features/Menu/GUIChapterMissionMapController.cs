@@ -8,6 +8,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Shared.Ui.Rewards;
 using Quillo.Features.Tournaments;
+using Quillo.Engine.UI;
 
 namespace Quillo.Features.Menu;
 
@@ -34,6 +35,31 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase, IAnyG
     public Func<GUIMapPointBase>? _eventPointFactory;
     public Func<GUIEventMissionStage>? _eventStageFactory;
     public Func<GUIMapRewardItem>? _eventRewardFactory;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? activeMapParent, GUIChangePositionScroll? scroll,
+        Quillo.Shared.Ui.Focus.UiSelectorScrollExtension? follow, GUIBriefingInfo? briefingInfo, SceneObject? eventMode,
+        Func<GUIMapPointBase>? pointFactory, Quillo.Engine.UI.Text? chapterName, Func<GUIMapRewardItem>? rewardFactory,
+        RewardBasicPrototype? rewardWindowItem, Quillo.Engine.UI.Text? eventName, GUIChangePositionScroll? eventScroll,
+        Func<GUIMapPointBase>? eventPointFactory, Func<GUIEventMissionStage>? eventStageFactory,
+        Func<GUIMapRewardItem>? eventRewardFactory)
+    {
+        _activeMapParent = activeMapParent;
+        _scroll = scroll;
+        _follow = follow;
+        _briefingInfo = briefingInfo;
+        _eventMode = eventMode;
+        _pointFactory = pointFactory;
+        _chapterName = chapterName;
+        _rewardFactory = rewardFactory;
+        _rewardWindowItem = rewardWindowItem;
+        _eventName = eventName;
+        _eventScroll = eventScroll;
+        _eventPointFactory = eventPointFactory;
+        _eventStageFactory = eventStageFactory;
+        _eventRewardFactory = eventRewardFactory;
+    }
+
     /// <summary>Pictures tinted with the event's own colour.</summary>
     public List<Quillo.Engine.UI.Image> _changeColor = new();
     public readonly List<GUIMapRewardItem> _initiatedEventsRewards = new();

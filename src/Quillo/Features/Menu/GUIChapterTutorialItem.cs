@@ -9,6 +9,13 @@ public sealed class GUIChapterTutorialItem : Behaviour
     public Button? _btnSelect;
     public SceneObject? _selectedObject;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnSelect, SceneObject? selectedObject)
+    {
+        _btnSelect = btnSelect;
+        _selectedObject = selectedObject;
+    }
+
     /// <summary>Raised when the card is pressed.</summary>
     public Action? OnSelectedChapteer;
 

@@ -13,6 +13,13 @@ public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
     public Text? _progressTxt;
     public Image? _progressBar;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? progressTxt, Image? progressBar)
+    {
+        _progressTxt = progressTxt;
+        _progressBar = progressBar;
+    }
+
     public void Initialization()
     {
         var (won, total) = Count();

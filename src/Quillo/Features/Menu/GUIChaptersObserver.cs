@@ -25,6 +25,14 @@ public sealed class GUIChaptersObserver : Behaviour
     /// <summary>How far beyond each side of the view a card still counts as in view, so that the arrows can reach it.</summary>
     public float _delta = 400f;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ScrollRect? scroll, RectTransform? canvasRectTransform, float delta)
+    {
+        _scroll = scroll;
+        _canvasRectTransform = canvasRectTransform;
+        _delta = delta;
+    }
+
     private readonly List<SceneObject> _chapters = new();
     private readonly List<List<SceneObject>> _activeObject = new();
     private readonly List<bool> _shown = new();

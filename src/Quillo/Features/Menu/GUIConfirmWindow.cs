@@ -53,10 +53,39 @@ public class GUIConfirmWindow : GUIModalWindow
     public Text? _hint;
     public Text? _priceBtnPurchase;
     public RawImage? _buyItemImage;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? closeBtn, Button? closeTintBtn, Button? confirmBtn, Button? purchaseBtn,
+        PurchaseButton btnPurchaseForPrem, SceneObject? valueParent, SceneObject? defaultItem,
+        SceneObject? defaultItemNoMoney, Text? @value, Text? txtNoMoneyDesc, Text? hint, Text? priceBtnPurchase,
+        RawImage? buyItemImage)
+    {
+        _closeBtn = closeBtn;
+        _closeTintBtn = closeTintBtn;
+        _confirmBtn = confirmBtn;
+        _purchaseBtn = purchaseBtn;
+        _btnPurchaseForPrem = btnPurchaseForPrem;
+        _valueParent = valueParent;
+        _defaultItem = defaultItem;
+        _defaultItemNoMoney = defaultItemNoMoney;
+        _value = @value;
+        _txtNoMoneyDesc = txtNoMoneyDesc;
+        _hint = hint;
+        _priceBtnPurchase = priceBtnPurchase;
+        _buyItemImage = buyItemImage;
+    }
+
     public RawImage? _ultimatePreview;
 
     /// <summary>A special upgrade offer shown in place of the shortfall, when the shop has one for the product.</summary>
     public ISpecialUpgradeOffer? _specialOffer;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? specialOfferName, ISpecialUpgradeOffer? specialOffer)
+    {
+        _specialOfferName = specialOfferName;
+        _specialOffer = specialOffer;
+    }
 
     private static readonly Dictionary<ETypeInfoWindow, GUIShopSlideScroll.ETypeSlidePattern> s_typeSlide = new()
     {

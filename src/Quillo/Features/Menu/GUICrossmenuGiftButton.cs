@@ -17,6 +17,16 @@ public sealed class GUICrossmenuGiftButton : Behaviour
     /// <summary>The chest's picture, shown while the gift can be taken; the time left stands in its place meanwhile.</summary>
     public SceneObject? _readyIcon;
     public Button? _btn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? giftActive, Text? timer, SceneObject? readyIcon, Button? btn)
+    {
+        _giftActive = giftActive;
+        _timer = timer;
+        _readyIcon = readyIcon;
+        _btn = btn;
+    }
+
     public Button? _btnAds;
 
     private int _order = 10;

@@ -20,6 +20,15 @@ public sealed class GUICrossmenuSelected : Behaviour
     public Button? _btn;
     public SceneObject? _selectedObject;
     public bool _useToggle = true;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CrossmenuController.ETypeCrossmenu type, Button? btn, bool useToggle)
+    {
+        _type = type;
+        _btn = btn;
+        _useToggle = useToggle;
+    }
+
     public bool _changeState = true;
 
     /// <summary>Whether a press changes the menu's state itself; an entry that decides where a press leads turns it off.</summary>

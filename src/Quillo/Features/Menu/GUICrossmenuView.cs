@@ -21,6 +21,13 @@ public sealed class GUICrossmenuView : GUIModalWindow, IAcceptPressesSelection
     /// <summary>The panel's first control (Career), selected for a keyboard or pad player arriving on the panel.</summary>
     public Selectable? _firstSelection;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIExitGameWindow? exitGameWindow, Selectable? firstSelection)
+    {
+        _exitGameWindow = exitGameWindow;
+        _firstSelection = firstSelection;
+    }
+
     public override Selectable? DefaultSelection => _firstSelection;
 
     private bool _exitBound;

@@ -26,6 +26,16 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
     public Text? _description;
     public Text? _itemName;
     public Button? _closeBtn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? image, Text? description, Text? itemName, Button? closeBtn)
+    {
+        _image = image;
+        _description = description;
+        _itemName = itemName;
+        _closeBtn = closeBtn;
+    }
+
     public List<DescriptionItem> _boxDescription = new();
 
     private AssetHandle<Texture2D>? _operation;

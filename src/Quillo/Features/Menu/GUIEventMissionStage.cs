@@ -15,6 +15,14 @@ public sealed class GUIEventMissionStage : Behaviour
     public Text? _timerToOpen;
     public SceneObject? _timerParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? numberStage, Text? timerToOpen, SceneObject? timerParent)
+    {
+        _numberStage = numberStage;
+        _timerToOpen = timerToOpen;
+        _timerParent = timerParent;
+    }
+
     private bool _isStarted;
     private bool _isOpen;
     private DateTime _timeToOpen;

@@ -20,6 +20,18 @@ public sealed class GUIEventPopupWindowController : GUIModalWindow
     public Button? _acceptBtn;
     public Button? _closeBtn;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? img, Text? timer, Text? eventName, Text? eventNumber, Button? acceptBtn,
+        Button? closeBtn)
+    {
+        _img = img;
+        _timer = timer;
+        _eventName = eventName;
+        _eventNumber = eventNumber;
+        _acceptBtn = acceptBtn;
+        _closeBtn = closeBtn;
+    }
+
     private SCREventChapterItemConfig? _eventConfig;
     private ProgressCokies.ChapterEventItem? _eventSave;
     private DateTime _timeEventEnd;
@@ -157,6 +169,12 @@ public sealed class GUIEventPopupWindowOpener : Behaviour
     public const float Settle = 0.5f;
 
     public GUIEventPopupWindowController? _popup;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIEventPopupWindowController? popup)
+    {
+        _popup = popup;
+    }
 
     private Quillo.Features.Offers.SpecialOfferPresenter? _offer;
     private Quillo.Features.Seasons.Screens.GUINewSeasonWindowOpener? _newSeason;

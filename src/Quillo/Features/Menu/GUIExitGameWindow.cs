@@ -8,6 +8,13 @@ public sealed class GUIExitGameWindow : GUIModalWindow
     public Button? _btnYes;
     public Button? _btnNo;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnYes, Button? btnNo)
+    {
+        _btnYes = btnYes;
+        _btnNo = btnNo;
+    }
+
     public event Action? OnYes;
     public event Action? OnNo;
 

@@ -17,6 +17,13 @@ public sealed class GUIFlyAnimationItem : Behaviour
 
     /// <summary>Makes one piece under the given parent (the scene's piece template).</summary>
     public Func<Transform, RectTransform>? _goPrototype;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Func<Transform, RectTransform>? goPrototype)
+    {
+        _goPrototype = goPrototype;
+    }
+
     public float _timeWork = 0.5f;
     public float _timeStartEvents = 0.15f;
     public float _timeToFinishScale = 0.15f;

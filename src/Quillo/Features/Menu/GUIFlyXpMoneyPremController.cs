@@ -33,6 +33,18 @@ public sealed class GUIFlyXpMoneyPremController : Behaviour, IAnyCrossmenuAnimat
     public RectTransform? _premParent;
     public RectTransform? _xpParent;
     public RectTransform? _battlePassXpParent;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Func<ETypeAnimation, GUIFlyAnimationItem?>? prototype, RectTransform? coinsParent,
+        RectTransform? premParent, RectTransform? xpParent, RectTransform? battlePassXpParent)
+    {
+        _prototype = prototype;
+        _coinsParent = coinsParent;
+        _premParent = premParent;
+        _xpParent = xpParent;
+        _battlePassXpParent = battlePassXpParent;
+    }
+
     public List<AnimatedItem> _initedItems = new();
 
     private UiEntity? _listener;

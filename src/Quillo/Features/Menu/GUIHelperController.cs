@@ -15,6 +15,12 @@ public sealed class GUIHelperController : Behaviour, IAnyCrossmenuActivationLock
 
     public GUIHelperWindow? _helperWindow;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIHelperWindow? helperWindow)
+    {
+        _helperWindow = helperWindow;
+    }
+
     private UiEntity? _listener;
 
     protected override void Awake()

@@ -33,6 +33,22 @@ public sealed class GUIHelperWindow : GUIModalWindow
     public RectTransform? _moveObject;
     public Button? _btnClose;
     public Button? _btnTint;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? lockedInfo, Text? needInfo, Text? unlockedInfo, SceneObject? moneyGo,
+        SceneObject? blueprint, SceneObject? needGO, RectTransform? moveObject, Button? btnClose, Button? btnTint)
+    {
+        _lockedInfo = lockedInfo;
+        _needInfo = needInfo;
+        _unlockedInfo = unlockedInfo;
+        _moneyGo = moneyGo;
+        _blueprint = blueprint;
+        _needGO = needGO;
+        _moveObject = moveObject;
+        _btnClose = btnClose;
+        _btnTint = btnTint;
+    }
+
     public List<Icons> _icons = new();
 
     private bool _bound;

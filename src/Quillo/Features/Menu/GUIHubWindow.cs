@@ -10,6 +10,12 @@ public class GUIHubWindow : GUIModalWindow
 {
     public Button? _btnClose;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnClose)
+    {
+        _btnClose = btnClose;
+    }
+
     private bool _bound;
 
     public override void Init()

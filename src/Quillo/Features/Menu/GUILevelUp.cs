@@ -27,6 +27,15 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
     public Button? _btnClose;
     public SceneObject? _parent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? lvl, Text? rewards, Button? btnClose, SceneObject? parent)
+    {
+        _lvl = lvl;
+        _rewards = rewards;
+        _btnClose = btnClose;
+        _parent = parent;
+    }
+
     private UiEntity? _listener;
     private bool _bound;
     private Action<InputAction.CallbackContext>? _accept;

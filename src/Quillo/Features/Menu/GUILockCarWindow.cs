@@ -12,6 +12,13 @@ public sealed class GUILockCarWindow : GUIConfirmWindow
     public Text? _needBlueprint;
     public RawImage? _image;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupNeedBlueprint(Text? needBlueprint, RawImage? image)
+    {
+        _needBlueprint = needBlueprint;
+        _image = image;
+    }
+
     private AssetHandle<Texture2D>? _blueprintOperation;
 
     public void Initialization(int idCar)

@@ -16,6 +16,16 @@ public class GUIMapFolderBase : Behaviour
 
     /// <summary>Makes one more reward widget (the scene's reward template).</summary>
     public Func<GUIMapRewardItem>? _rewardFactory;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Func<GUIMapPointBase>? pointFactory, GUIMissionSlideToFolder? sliderMainMission,
+        Func<GUIMapRewardItem>? rewardFactory)
+    {
+        _pointFactory = pointFactory;
+        _sliderMainMission = sliderMainMission;
+        _rewardFactory = rewardFactory;
+    }
+
     public SceneObject? _openedObj;
 
     public Action<SCRBaseLevelConfig?, ProgressCokies.Level, int>? OnClickToMission;

@@ -16,6 +16,20 @@ public class GUIMapPointBase : Behaviour, ISelectHandler
     public Button? _btn;
     public GUIMissionPoint? _missionPoint;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupBtn(Button? btn, GUIMissionPoint? missionPoint)
+    {
+        _btn = btn;
+        _missionPoint = missionPoint;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, GUIMissionPoint? missionPoint)
+    {
+        _btn = btn;
+        _missionPoint = missionPoint;
+    }
+
     /// <summary>Set by the map: the chosen mission's configuration, record and id.</summary>
     public Action<SCRBaseLevelConfig?, ProgressCokies.Level, int>? OnClick;
 

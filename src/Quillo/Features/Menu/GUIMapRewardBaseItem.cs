@@ -16,6 +16,15 @@ public class GUIMapRewardBaseItem : Behaviour
     public Button? _btnClick;
     public Button? _btnCloseTab;
     public Transform? _scaleObject;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnClick, Button? btnCloseTab, Transform? scaleObject)
+    {
+        _btnClick = btnClick;
+        _btnCloseTab = btnCloseTab;
+        _scaleObject = scaleObject;
+    }
+
     public CanvasGroup? _highlightObject;
 
     protected LevelReward.LevelRewardType? _item;

@@ -18,6 +18,17 @@ public sealed class GUIMapRewardItem : Behaviour
     public Func<Transform, GUIMapRewardBaseItem>? _prototypeBasic;
     public Func<Transform, GUIMapRewardBaseItem>? _prototypeCustomization;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? parentStandart, Func<Transform, GUIMapRewardBaseItem>? prototypeBox,
+        Func<Transform, GUIMapRewardBaseItem>? prototypeBasic,
+        Func<Transform, GUIMapRewardBaseItem>? prototypeCustomization)
+    {
+        _parentStandart = parentStandart;
+        _prototypeBox = prototypeBox;
+        _prototypeBasic = prototypeBasic;
+        _prototypeCustomization = prototypeCustomization;
+    }
+
     public Action<int>? OnStandartClick;
 
     private GUIMapRewardBaseItem? _standartItem;

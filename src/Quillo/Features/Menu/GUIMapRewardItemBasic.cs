@@ -8,6 +8,12 @@ public sealed class GUIMapRewardItemBasic : GUIMapRewardBaseItem
 {
     public ShopRewardCard? _icons;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ShopRewardCard? icons)
+    {
+        _icons = icons;
+    }
+
     public override bool Initialization(LevelReward.LevelRewardType item, int id)
     {
         base.Initialization(item, id);

@@ -11,6 +11,13 @@ public sealed class GUIMapRewardItemBox : GUIMapRewardBaseItem
     public RawImage? _img;
     public Text? _boxText;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? img, Text? boxText)
+    {
+        _img = img;
+        _boxText = boxText;
+    }
+
     public override bool Initialization(LevelReward.LevelRewardType item, int id)
     {
         base.Initialization(item, id);

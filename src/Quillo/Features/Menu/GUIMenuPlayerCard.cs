@@ -11,6 +11,12 @@ public sealed class GUIMenuPlayerCard : Behaviour
 {
     public Text? _careerTxt;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? careerTxt)
+    {
+        _careerTxt = careerTxt;
+    }
+
     private int _order = 10;
     private int _shownWins = -1;
 

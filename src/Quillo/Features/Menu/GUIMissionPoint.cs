@@ -32,12 +32,55 @@ public sealed class GUIMissionPoint : Behaviour
     public Text? _levelName;
     public Text? _taskText;
     public SceneObject? _disableAllObject;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Button? btnLock, SceneObject? selectedPoint, SceneObject? @lock,
+        SceneObject? lockKills, Text? counterKills, SceneObject? disableAllObject)
+    {
+        _btn = btn;
+        _btnLock = btnLock;
+        _selectedPoint = selectedPoint;
+        _lock = @lock;
+        _lockKills = lockKills;
+        _counterKills = counterKills;
+        _disableAllObject = disableAllObject;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Button? btnLock, SceneObject? selectedPoint, SceneObject? @lock,
+        SceneObject? disableAllObject)
+    {
+        _btn = btn;
+        _btnLock = btnLock;
+        _selectedPoint = selectedPoint;
+        _lock = @lock;
+        _disableAllObject = disableAllObject;
+    }
+
     public SceneObject? _parentHard;
     public SceneObject? _complete;
     public Image? _imgReting;
     public RawImage? _missionType;
     public RawImage? _levelPreview;
     public Animator? _completeMission;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? newMission, Text? numberMission, Text? levelName, Text? taskText,
+        SceneObject? parentHard, SceneObject? complete, Image? imgReting, RawImage? missionType, RawImage? levelPreview,
+        Animator? completeMission)
+    {
+        _newMission = newMission;
+        _numberMission = numberMission;
+        _levelName = levelName;
+        _taskText = taskText;
+        _parentHard = parentHard;
+        _complete = complete;
+        _imgReting = imgReting;
+        _missionType = missionType;
+        _levelPreview = levelPreview;
+        _completeMission = completeMission;
+    }
+
     public List<SceneObject> _ordinaryObjectsAndEffects = new();
     public List<SceneObject> _bossObjectsAndEffect = new();
 

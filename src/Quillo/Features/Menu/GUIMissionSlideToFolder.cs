@@ -17,6 +17,13 @@ public sealed class GUIMissionSlideToFolder : Behaviour
     public RectTransform? _prototypeRect;
     public float _timeCloseOpen = 0.5f;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HorizontalLayoutGroup? folderLayout, float timeCloseOpen)
+    {
+        _folderLayout = folderLayout;
+        _timeCloseOpen = timeCloseOpen;
+    }
+
     public Action? OnOpen;
     public Action? OnClose;
     public Action? OnClickToFolder;

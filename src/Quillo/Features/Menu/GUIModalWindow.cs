@@ -149,13 +149,49 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
             InputBackManager.RegisterBackClickAction(action);
     }
 
-    // The pop-up holding the focus, with its back handler on the stack, that a screen opening now goes under.
+    // The pop-up holding the focus, with its back handler on the stack, that a screen opening now goes under. A pop-up
+    // the screen is drawn over (the boss fight of the career, under the rank rewards a new level leads to) does not
+    // keep the focus: a press would answer a window the player cannot see.
     private GUIModalWindow? PopUpOnTop()
     {
         if (IsDialog || FocusManager.Current is not GUIModalWindow { IsDialog: true } over || ReferenceEquals(over, this)
             || !over.ActiveWindow || over.transform.IsChildOf(transform) || transform.IsChildOf(over.transform))
             return null;
+        if (DrawnOver(transform, over.transform))
+            return null;
         return InputBackManager.Contains(over.BackHandler) ? over : null;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="upper"/> is drawn after <paramref name="lower"/> on the same canvas (later in the
+    /// hierarchy's walk); false when a canvas of its own orders either of them.
+    /// </summary>
+    internal static bool DrawnOver(Transform upper, Transform lower)
+    {
+        var upperChain = Chain(upper);
+        var lowerChain = Chain(lower);
+        var common = 0;
+        while (common < upperChain.Count && common < lowerChain.Count && ReferenceEquals(upperChain[common], lowerChain[common]))
+            common++;
+        if (common == 0 || common == upperChain.Count || common == lowerChain.Count)
+            return false;
+        for (var i = common; i < upperChain.Count; i++)
+            if (upperChain[i].gameObject.GetComponent<Canvas>() is { overrideSorting: true })
+                return false;
+        for (var i = common; i < lowerChain.Count; i++)
+            if (lowerChain[i].gameObject.GetComponent<Canvas>() is { overrideSorting: true })
+                return false;
+        return upperChain[common].GetSiblingIndex() > lowerChain[common].GetSiblingIndex();
+    }
+
+    // From the root down to the object itself.
+    private static List<Transform> Chain(Transform item)
+    {
+        var chain = new List<Transform>();
+        for (var t = item; t != null; t = t.parent)
+            chain.Add(t);
+        chain.Reverse();
+        return chain;
     }
 
     protected override void OnDisable()

@@ -31,6 +31,17 @@ public sealed class GUINewsWindowController : GUIModalWindow
     /// <summary>Makes the page of a news key under the given parent; null when the key names no page.</summary>
     public Func<string, RectTransform, SceneObject?>? _panelFactory;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? pages, Button? btnPrevious, Button? btnNext, Text? pageTxt,
+        Func<string, RectTransform, SceneObject?>? panelFactory)
+    {
+        _pages = pages;
+        _btnPrevious = btnPrevious;
+        _btnNext = btnNext;
+        _pageTxt = pageTxt;
+        _panelFactory = panelFactory;
+    }
+
     private readonly List<SceneObject> _panels = new();
     private ButtonEvent? _close;
     private int _page;

@@ -15,6 +15,18 @@ public sealed class GUIPlayerAvatarItem : Behaviour
     public SceneObject? _lock;
     public SceneObject? _battlePassMark;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, SceneObject? selectedItem, RawImage? img, SceneObject? effect, SceneObject? @lock,
+        SceneObject? battlePassMark)
+    {
+        _btn = btn;
+        _selectedItem = selectedItem;
+        _img = img;
+        _effect = effect;
+        _lock = @lock;
+        _battlePassMark = battlePassMark;
+    }
+
     /// <summary>Raised with the avatar's id and whether it is locked when the cell is pressed.</summary>
     public Action<int, bool>? OnSelectAvatar;
 

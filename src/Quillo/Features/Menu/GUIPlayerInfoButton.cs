@@ -20,6 +20,17 @@ public sealed class GUIPlayerInfoButton : Behaviour
     /// <summary>What is shown only on the main panel (the bar's back buttons take its place elsewhere).</summary>
     public SceneObject? _content;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, GUIPlayerNameController? playerWindow, Text? name, RawImage? avatar,
+        SceneObject? content)
+    {
+        _btn = btn;
+        _playerWindow = playerWindow;
+        _name = name;
+        _avatar = avatar;
+        _content = content;
+    }
+
     private string? _shownName;
     private int _shownIcon = int.MinValue;
 

@@ -18,6 +18,17 @@ public sealed class GUIPlayerLevel : Behaviour, IAnyPlayerStarChangeValueListene
     public SceneObject? _default;
     public SceneObject? _vip;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? playerLevel, Text? playerStars, Image? progressLevel, SceneObject? @default,
+        SceneObject? vip)
+    {
+        _playerLevel = playerLevel;
+        _playerStars = playerStars;
+        _progressLevel = progressLevel;
+        _default = @default;
+        _vip = vip;
+    }
+
     private List<SCRPlayerLevel.PlayerLevel> _levels = new();
     private UiEntity? _starListener;
     private UiEntity? _vipListener;

@@ -33,6 +33,22 @@ public sealed class GUIPlayerNameController : GUIModalWindow
     /// <summary>Makes a cell when the scene supplies no prototype to copy.</summary>
     public Func<GUIPlayerAvatarItem>? _itemFactory;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? avatarPreview, SceneObject? avatarPreviewLock, ScrollRect? scroll,
+        InputField? playerName, GUIPlayerNameInputWarningController? inputWarningController, Button? btnAccept,
+        Button? btnLater, Button? btnShowInBattlePass, Func<GUIPlayerAvatarItem>? itemFactory)
+    {
+        _avatarPreview = avatarPreview;
+        _avatarPreviewLock = avatarPreviewLock;
+        _scroll = scroll;
+        _playerName = playerName;
+        _inputWarningController = inputWarningController;
+        _btnAccept = btnAccept;
+        _btnLater = btnLater;
+        _btnShowInBattlePass = btnShowInBattlePass;
+        _itemFactory = itemFactory;
+    }
+
     public List<GUIPlayerAvatarItem> _items = new();
 
     private Action? _onAvatarAdditionalButtonPressed;

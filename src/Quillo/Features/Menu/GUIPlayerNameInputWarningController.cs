@@ -18,6 +18,15 @@ public sealed class GUIPlayerNameInputWarningController : GUIModalWindow
     public Text? _emptyField;
     public Button? _btnOk;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? invalidCharactersField, Text? offensiveWordsField, Text? emptyField, Button? btnOk)
+    {
+        _invalidCharactersField = invalidCharactersField;
+        _offensiveWordsField = offensiveWordsField;
+        _emptyField = emptyField;
+        _btnOk = btnOk;
+    }
+
     private bool _bound;
 
     public override bool IsDialog => true;

@@ -21,6 +21,15 @@ public sealed class GUIRaceStartWindow : GUIModalWindow
     public Text? _taskText;
     public Text? _hint;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnStart, Text? missionName, Text? taskText, Text? hint)
+    {
+        _btnStart = btnStart;
+        _missionName = missionName;
+        _taskText = taskText;
+        _hint = hint;
+    }
+
     /// <summary>Seconds between the press and the load, for the garage's start animation.</summary>
     public float _startDelay;
 

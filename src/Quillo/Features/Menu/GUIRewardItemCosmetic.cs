@@ -20,6 +20,15 @@ public sealed class GUIRewardItemCosmetic : GUIMapRewardBaseItem
     public Text? _carName;
     public Text? _countReward;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? flagIcon, RawImage? carIcon, Text? carName, Text? countReward)
+    {
+        _flagIcon = flagIcon;
+        _carIcon = carIcon;
+        _carName = carName;
+        _countReward = countReward;
+    }
+
     private AssetHandle<Texture2D>? _operation;
 
     public override bool Initialization(LevelReward.LevelRewardType item, int id)

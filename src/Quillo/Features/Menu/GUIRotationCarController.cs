@@ -15,6 +15,12 @@ public sealed class GUIRotationCarController : GUIModalWindow, IRotationUiListen
     /// <summary>The rig shown while the window is open; the window reads itself open through it.</summary>
     public SceneObject? _cameraRotation;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? cameraRotation)
+    {
+        _cameraRotation = cameraRotation;
+    }
+
     public UiSliderV2? _sliderZone;
 
     private Vector3 _startPositionCamera;

@@ -68,6 +68,18 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
     /// <summary>A view that takes the whole screen when it shows (the garage's camera): the showcase gives way to it.</summary>
     public SceneObject? _otherView;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Camera? vCam, UiSliderV2? sliderV2, float maxYAngle, float minYAngle,
+        GarageCameraTarget? targetGroup, SceneObject? otherView)
+    {
+        _vCam = vCam;
+        _sliderV2 = sliderV2;
+        _maxYAngle = maxYAngle;
+        _minYAngle = minYAngle;
+        _targetGroup = targetGroup;
+        _otherView = otherView;
+    }
+
     /// <summary>The menu's flat backdrop, hidden while the car is on view.</summary>
     public List<SceneObject> _backdrop = new();
 

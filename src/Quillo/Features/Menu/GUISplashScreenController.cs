@@ -18,6 +18,15 @@ public sealed class GUISplashScreenController : Behaviour
     public SceneObject? _splash;
     public SceneObject? _logoVantrel;
     public SceneObject? _blackBackground;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? splash, SceneObject? logoVantrel, SceneObject? blackBackground)
+    {
+        _splash = splash;
+        _logoVantrel = logoVantrel;
+        _blackBackground = blackBackground;
+    }
+
     public List<SceneObject> _enableObjects = new();
 
     /// <summary>Real seconds the logo animation lasts.</summary>

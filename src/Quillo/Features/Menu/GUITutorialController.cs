@@ -96,6 +96,21 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
     /// <summary>The speech panel: at its own place, or just above the element a step lifts when it would cover it.</summary>
     public RectTransform? _speechPanel;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? mainObject, SceneObject? tabToContunueObject, Button? btnClick,
+        Button? btnNextTutorialText, Text? tutorialText, Text? nextLabel, Transform? navigationRoot,
+        RectTransform? speechPanel)
+    {
+        _mainObject = mainObject;
+        _tabToContunueObject = tabToContunueObject;
+        _btnClick = btnClick;
+        _btnNextTutorialText = btnNextTutorialText;
+        _tutorialText = tutorialText;
+        _nextLabel = nextLabel;
+        _navigationRoot = navigationRoot;
+        _speechPanel = speechPanel;
+    }
+
     /// <summary>Room kept between a lifted element and the speech panel moved above it.</summary>
     public const float SpeechClearance = 24f;
 

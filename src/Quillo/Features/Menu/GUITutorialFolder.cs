@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Shared.Ui.Motion;
 
 namespace Quillo.Features.Menu;
 
@@ -10,6 +11,19 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
 {
     public SceneObject? _completeObj;
     public Text? _completeLevelValue;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Func<GUIMapPointBase>? pointFactory, GUIMissionSlideToFolder? sliderMainMission,
+        Func<GUIMapRewardItem>? rewardFactory, SceneObject? openedObj, SceneObject? completeObj,
+        Text? completeLevelValue)
+    {
+        _pointFactory = pointFactory;
+        _sliderMainMission = sliderMainMission;
+        _rewardFactory = rewardFactory;
+        _openedObj = openedObj;
+        _completeObj = completeObj;
+        _completeLevelValue = completeLevelValue;
+    }
 
     private int _shownRewards;
 

@@ -37,9 +37,35 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
     public Button? _btnHome;
     public Button? _btnSettings;
     public SceneObject? _eventMoney;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? coinsTxt, Text? tokenTxt, Text? premTxt, Button? btnBack, SceneObject? btnBackContainer,
+        Button? btnShop, Button? btnHome, Button? btnSettings, SceneObject? eventMoney)
+    {
+        _coinsTxt = coinsTxt;
+        _tokenTxt = tokenTxt;
+        _premTxt = premTxt;
+        _btnBack = btnBack;
+        _btnBackContainer = btnBackContainer;
+        _btnShop = btnShop;
+        _btnHome = btnHome;
+        _btnSettings = btnSettings;
+        _eventMoney = eventMoney;
+    }
+
     public SceneObject? _rankRewardNotification;
     public SceneObject? _battlePassRewardNotification;
     public SceneObject? _vipRewardNotification;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? rankRewardNotification, SceneObject? battlePassRewardNotification,
+        SceneObject? vipRewardNotification)
+    {
+        _rankRewardNotification = rankRewardNotification;
+        _battlePassRewardNotification = battlePassRewardNotification;
+        _vipRewardNotification = vipRewardNotification;
+    }
+
     public List<GUICrossmenuSelected> _selectedButton = new();
     public MoneyEffect _coinsEffect = new();
     public MoneyEffect _premEffect = new();
@@ -47,8 +73,6 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
 
     private UiEntity? _listener;
     private int _countUpdate = 10;
-    // The daily tasks, endless or arena had become open to the player, their lesson not yet given, when the bar was
-    // made (the season's own lesson waits for the next return to the menu).
     private bool _hotKeys;
     private Action<InputAction.CallbackContext>? _onShop;
     private Action<InputAction.CallbackContext>? _onSettings;

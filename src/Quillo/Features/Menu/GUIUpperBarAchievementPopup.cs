@@ -20,6 +20,13 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
     public SceneObject? _popupObject;
     public Text? _nameText;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? popupObject, Text? nameText)
+    {
+        _popupObject = popupObject;
+        _nameText = nameText;
+    }
+
     private int _countUpdate = 10;
     private List<SCRAchievementConfig.AchievementItem> _items = new();
     private float _shownFor;

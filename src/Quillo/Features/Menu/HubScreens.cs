@@ -37,8 +37,9 @@ public static class HubScreens
             var box = UiFactory.Panel(root, "Panel", Hex(0x1C1F29));
             box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, 640f));
             panel = box.rectTransform;
-            window._btnClose = Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            var btnClose = Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
                 new Vector2(0f, 48f), new Vector2(360f, 88f));
+            window.Setup(btnClose);
         }
         else
         {
@@ -63,7 +64,7 @@ public static class HubScreens
         var root = UiFactory.Create(state + " redirect", menu.Screens);
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<RedirectWindow>();
-        window._target = target;
+        window.Setup(target);
         return window;
     }
 

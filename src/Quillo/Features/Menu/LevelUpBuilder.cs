@@ -24,7 +24,6 @@ public static class LevelUpBuilder
         Fill(root, "Dim", Dim).raycastTarget = true;
         var panel = UiFactory.Panel(root, "Panel", Hex(0x1C1F29), 24f);
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 700f));
-        window._parent = panel.gameObject;
         Label(panel, "Title", T("New level!"), 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(680f, 72f));
         var star = UiFactory.Create("Star", panel).gameObject.AddComponent<RawImage>();
@@ -34,17 +33,18 @@ public static class LevelUpBuilder
         star.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 74f), new Vector2(240f, 240f));
         // The star behind the new level turns slowly while the pop-up is up.
         star.gameObject.AddComponent<Quillo.Shared.Ui.Motion.GUIRotationTween>();
-        window._lvl = Label(panel, "Level", "2", 88f, TextAnchor.MiddleCenter, DarkText,
+        var lvl = Label(panel, "Level", "2", 88f, TextAnchor.MiddleCenter, DarkText,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 66f), new Vector2(240f, 120f));
         // The rewards of every level the pop-up announces, waiting on the rank rewards.
-        window._rewards = Label(panel, "Rewards", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var windowRewards = Label(panel, "Rewards", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -130f), new Vector2(700f, 110f));
-        window._rewards.horizontalOverflow = HorizontalWrapMode.Wrap;
-        window._rewards.resizeTextForBestFit = true;
-        window._rewards.resizeTextMinSize = 18f;
-        window._rewards.resizeTextMaxSize = 28f;
-        window._btnClose = Button(panel, "Rewards", T("To the rewards"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        windowRewards.horizontalOverflow = HorizontalWrapMode.Wrap;
+        windowRewards.resizeTextForBestFit = true;
+        windowRewards.resizeTextMinSize = 18f;
+        windowRewards.resizeTextMaxSize = 28f;
+        var btnClose = Button(panel, "Rewards", T("To the rewards"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 40f), new Vector2(420f, 96f));
+        window.Setup(lvl, windowRewards, btnClose, panel.gameObject);
         menu.Hub._levelUp = window;
         return null;
     }

@@ -48,14 +48,13 @@ public static class MainPanelBuilder
         root.Stretch();
         root.gameObject.SetActive(false);
         var view = root.gameObject.AddComponent<GUICrossmenuView>();
-        view._exitGameWindow = exit;
         // The column, the card, the offers and the tiles stand side by side: the arrows go the way they point.
         root.gameObject.AddComponent<DirectionalNavigation>();
         var markers = root.gameObject.AddComponent<GUICrossmenuMarkerController>();
 
         var list = Column(root);
         var career = ModeButton(list, bar, "Career", ETypeCrossmenu.MainMission, null, true);
-        view._firstSelection = career;
+        view.Setup(exit, career);
         Marker(markers, career, ETypeMarker.MainMission);
         Marker(markers, ModeButton(list, bar, "Garage", ETypeCrossmenu.Garage, null), ETypeMarker.Garage);
         Marker(markers, ModeButton(list, bar, "Arena", ETypeCrossmenu.ArenaController, ETypeItem.Arena), ETypeMarker.Arena);
@@ -230,14 +229,13 @@ public static class MainPanelBuilder
         side.Stretch(312f, 0f, 20f, 0f);
         var tickets = UiFactory.Create("Tickets", side);
         tickets.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0f, -4f), new Vector2(172f, 28f));
-        timer._txtCountTiket = Label(tickets, "Count", "0", 22f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+        var txtCountTiket = Label(tickets, "Count", "0", 22f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(44f, 28f));
         Label(tickets, "Caption", T("Tickets"), 20f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-48f, 0f), new Vector2(124f, 28f));
-        timer._objTickets = tickets.gameObject;
-        timer._tmpTimer = Label(side, "Timer", "", 20f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var tmpTimer = Label(side, "Timer", "", 20f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0f, 4f), new Vector2(172f, 28f));
-        timer._objTimer = timer._tmpTimer.gameObject;
+        timer.Setup(tmpTimer.gameObject, tmpTimer, txtCountTiket, tickets.gameObject);
         foreach (var text in side.GetComponentsInChildren<Text>(true))
             text.raycastTarget = false;
         // While the events are locked their cover, with its level, lies over all of it.
@@ -248,16 +246,13 @@ public static class MainPanelBuilder
     private static void StateButton<T>(Button button, ETypeCrossmenu state) where T : GUIButtonSelectedItemWithoutEvent, new()
     {
         var item = button.gameObject.AddComponent<T>();
-        item._type = state;
-        item._btn = button;
+        item.Setup(state, button);
     }
 
     private static void Selected(Button button, GUIUpperBar bar, ETypeCrossmenu state)
     {
         var selected = button.gameObject.AddComponent<GUICrossmenuSelected>();
-        selected._type = state;
-        selected._btn = button;
-        selected._useToggle = false;
+        selected.Setup(state, button, false);
         bar._selectedButton.Add(selected);
     }
 
@@ -289,10 +284,7 @@ public static class MainPanelBuilder
             level.rectTransform.Stretch(300f, 0f, 20f, 0f);
         }
         var block = button.gameObject.AddComponent<CrossmenuBlockLevel>();
-        block._btn = button;
-        block._btnCloseItem = press;
-        block._type = item;
-        block._lockText = level;
+        block.Setup(button, press, item, level);
         cover.gameObject.SetActive(false);
     }
 
@@ -324,10 +316,10 @@ public static class MainPanelBuilder
         var widget = card.gameObject.AddComponent<GUIMenuPlayerCard>();
         var level = card.gameObject.AddComponent<Quillo.Features.Menu.GUIPlayerLevel>();
         // The badge's two looks: plain, and gold once the premium rank rewards are bought.
-        level._default = Badge(card, "Badge", UiFactory.Accent).gameObject;
-        level._vip = Badge(card, "Badge VIP", Coins).gameObject;
-        level._vip.SetActive(false);
-        level._playerLevel = Label(card, "Level number", "1", 56f, TextAnchor.MiddleCenter, DarkText,
+        var levelDefault = Badge(card, "Badge", UiFactory.Accent).gameObject;
+        var levelVip = Badge(card, "Badge VIP", Coins).gameObject;
+        levelVip.SetActive(false);
+        var playerLevel = Label(card, "Level number", "1", 56f, TextAnchor.MiddleCenter, DarkText,
             new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2(88f, -84f), new Vector2(96f, 96f));
         Label(card, "Level caption", T("Level"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(160f, -32f), new Vector2(240f, 56f));
@@ -335,20 +327,19 @@ public static class MainPanelBuilder
         star.texture = ShopArt.Glyph(IconGlyph.Star);
         star.raycastTarget = false;
         star.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(400f, -36f), new Vector2(48f, 48f));
-        level._playerStars = Label(card, "Stars", "0", 36f, TextAnchor.MiddleLeft, Coins,
+        var playerStars = Label(card, "Stars", "0", 36f, TextAnchor.MiddleLeft, Coins,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(456f, -32f), new Vector2(120f, 56f));
         var bar = UiFactory.Bar(card, "Progress", UiFactory.Accent, 0f, 420f, 24f);
         bar.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(160f, -112f), new Vector2(420f, 24f));
-        level._progressLevel = bar;
-        widget._careerTxt = Label(card, "Career", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        level.Setup(playerLevel, playerStars, bar, levelDefault, levelVip);
+        var careerTxt = Label(card, "Career", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -184f), new Vector2(560f, 48f));
+        widget.Setup(careerTxt);
         // The card opens the rewards of the levels reached.
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = card;
         var selected = card.gameObject.AddComponent<GUICrossmenuSelected>();
-        selected._type = ETypeCrossmenu.RankReward;
-        selected._btn = button;
-        selected._useToggle = false;
+        selected.Setup(ETypeCrossmenu.RankReward, button, false);
         return button;
     }
 
@@ -381,14 +372,12 @@ public static class MainPanelBuilder
         row.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         // Two rows at most: a narrower window (5:4) narrows the tiles rather than wrap a third row under the offers.
         var keep = row.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.GridKeepsRows>();
-        keep._grid = layout;
-        keep._cellWidth = TileWidth;
-        keep._minCellWidth = MinTileWidth;
+        keep.Setup(layout, TileWidth, MinTileWidth);
         // Each time the panel shows, the tiles slide up from below the screen's edge.
         var slide = row.gameObject.AddComponent<Quillo.Features.Menu.GUIBottomBarUpTween>();
-        slide._rectTransform = row;
-        slide._endYPosition = row.anchoredPosition.Y;
-        slide._startYPosition = slide._endYPosition - 2f * TileHeight - 12f - Margin;
+        var endYPosition = row.anchoredPosition.Y;
+        var startYPosition = endYPosition - 2f * TileHeight - 12f - Margin;
+        slide.Setup(row, startYPosition, endYPosition);
         return row;
     }
 
@@ -408,11 +397,11 @@ public static class MainPanelBuilder
     private static void DailyTasksMarker(Button tile)
     {
         var marker = tile.gameObject.AddComponent<Quillo.Features.Achievements.GUIDailyTasksMarker>();
-        marker._valueTxt = Label(tile, "Tasks done", "0/3", 20f, TextAnchor.MiddleRight, Coins,
+        var valueTxt = Label(tile, "Tasks done", "0/3", 20f, TextAnchor.MiddleRight, Coins,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -4f), new Vector2(80f, 28f));
         var bar = UiFactory.Bar(tile, "Tasks bar", UiFactory.Accent, 0f, TileWidth - 24f, 6f);
         bar.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(TileWidth - 24f, 6f));
-        marker._progressBar = bar;
+        marker.Setup(valueTxt, bar);
     }
 
     // The way into the whole-screen car showcase: a button under the car where the panels leave it room, else a
@@ -427,17 +416,13 @@ public static class MainPanelBuilder
             Vector2.Zero, ShowcaseButtonSize);
         Selected(button, bar, ETypeCrossmenu.CrossmenuRotation);
         button.gameObject.SetActive(false);
-        openers._inGap = button.gameObject;
-        openers._gapArea = gap;
-        openers._tiles = tiles;
-        openers._tilesBottom = Margin;
 
         var tile = TileButton(tiles, ViewCarKey, null);
         Label(tile, "Turn", "360\u00B0", 44f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(TileWidth - 16f, 56f));
         Selected(tile, bar, ETypeCrossmenu.CrossmenuRotation);
         tile.gameObject.SetActive(false);
-        openers._inTiles = tile.gameObject;
+        openers.Setup(button.gameObject, tile.gameObject, gap, tiles, Margin);
     }
 
     private static Button TileButton(RectTransform row, string key, IconGlyph? glyph)
@@ -474,26 +459,25 @@ public static class MainPanelBuilder
     {
         var button = TileButton(row, "Free gift", IconGlyph.Trophy);
         var gift = button.gameObject.AddComponent<GUICrossmenuGiftButton>();
-        gift._btn = button;
         var glow = UiFactory.Panel(button, "Ready", UiFactory.Accent.WithAlpha(0.25f));
         glow.raycastTarget = false;
         glow.rectTransform.Stretch();
         glow.transform.SetAsFirstSibling();
-        gift._giftActive = glow.gameObject;
         // The chest drifts to and fro while it waits to be taken.
         // (The panel is built before it is shown: its parts are looked for inactive too.)
         var chest = button.GetComponentInChildren<RawImage>(true);
         if (chest is { } icon)
         {
             var sway = glow.gameObject.AddComponent<Quillo.Shared.Ui.Motion.GUIHorizontalTransformTween>();
-            sway._objectToAnimate = icon.rectTransform;
+            sway.Setup(icon.rectTransform);
         }
         // While the gift waits, the time left stands inside the tile in the chest's place, over the tile's name, so it
         // reads as the gift's and never as the next tile's.
-        gift._readyIcon = chest?.gameObject;
-        gift._timer = UiFactory.Label(button, "Timer", "", 26f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        gift._timer.raycastTarget = false;
-        gift._timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(MinTileWidth - 16f, 48f));
+        var readyIcon = chest?.gameObject;
+        var giftTimer = UiFactory.Label(button, "Timer", "", 26f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        gift.Setup(glow.gameObject, giftTimer, readyIcon, button);
+        giftTimer.raycastTarget = false;
+        giftTimer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(MinTileWidth - 16f, 48f));
         return button;
     }
 

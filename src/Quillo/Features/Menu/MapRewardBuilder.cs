@@ -25,10 +25,10 @@ public static class MapRewardBuilder
         var item = card.gameObject.AddComponent<GUIMapRewardItem>();
         var holder = UiFactory.Create("Standart", card);
         holder.Stretch();
-        item._parentStandart = holder.transform;
-        item._prototypeBox = parent => Box(parent);
-        item._prototypeBasic = parent => Basic(parent);
-        item._prototypeCustomization = parent => Cosmetic(parent);
+        Func<Transform, GUIMapRewardBaseItem>? prototypeBox = parent => Box(parent);
+        Func<Transform, GUIMapRewardBaseItem>? prototypeBasic = parent => Basic(parent);
+        Func<Transform, GUIMapRewardBaseItem>? prototypeCustomization = parent => Cosmetic(parent);
+        item.Setup(holder.transform, prototypeBox, prototypeBasic, prototypeCustomization);
         return item;
     }
 
@@ -37,10 +37,9 @@ public static class MapRewardBuilder
         var root = UiFactory.Create(name, parent);
         root.Stretch();
         var widget = root.gameObject.AddComponent<TWidget>();
-        widget._scaleObject = root.transform;
         Label(root, "Caption", T("Reward"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(Width - 24f, 36f));
-        widget._btnClick = Button(root, "Take", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        var btnClick = Button(root, "Take", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 16f), new Vector2(Width - 40f, 72f));
         // Over a reward not yet won: a cover whose press says what opens it.
         var cover = UiFactory.Panel(root, "Locked", new Color(0.04f, 0.05f, 0.07f, 0.7f));
@@ -56,7 +55,7 @@ public static class MapRewardBuilder
         Label(plate, "Label", T("LOCKED"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width - 24f, 48f));
         cover.gameObject.SetActive(false);
-        widget._btnCloseTab = lockButton;
+        widget.Setup(btnClick, lockButton, root.transform);
         return widget;
     }
 
@@ -66,9 +65,9 @@ public static class MapRewardBuilder
         var picture = UiFactory.Create("Picture", widget).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(128f, 128f));
-        widget._img = picture;
-        widget._boxText = Label(widget, "Name", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var boxText = Label(widget, "Name", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -196f), new Vector2(Width - 24f, 48f));
+        widget.Setup(picture, boxText);
         widget._btnCloseTab!.transform.SetAsLastSibling();
         return widget;
     }
@@ -76,7 +75,8 @@ public static class MapRewardBuilder
     private static GUIMapRewardBaseItem Basic(Transform parent)
     {
         var widget = Widget<GUIMapRewardItemBasic>(parent, "Basic reward");
-        widget._icons = DailyRewardsBuilder.RewardCard(widget, new Vector2(0f, -56f), new Vector2(Width - 24f, 180f), 96f);
+        var icons = DailyRewardsBuilder.RewardCard(widget, new Vector2(0f, -56f), new Vector2(Width - 24f, 180f), 96f);
+        widget.Setup(icons);
         widget._btnCloseTab!.transform.SetAsLastSibling();
         return widget;
     }
@@ -87,16 +87,15 @@ public static class MapRewardBuilder
         var icon = UiFactory.Create("Icon", widget).gameObject.AddComponent<RawImage>();
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(112f, 112f));
-        widget._flagIcon = icon;
         // The badge of the car the item is for, at the icon's lower right, and the car's name under them.
         var badge = UiFactory.Create("Car badge", widget).gameObject.AddComponent<RawImage>();
         badge.raycastTarget = false;
         badge.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(64f, -132f), new Vector2(56f, 56f));
-        widget._carIcon = badge;
-        widget._countReward = Label(widget, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var countReward = Label(widget, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -178f), new Vector2(Width - 24f, 40f));
-        widget._carName = Label(widget, "Car", string.Empty, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var carName = Label(widget, "Car", string.Empty, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -216f), new Vector2(Width - 24f, 36f));
+        widget.Setup(icon, badge, carName, countReward);
         widget._btnCloseTab!.transform.SetAsLastSibling();
         return widget;
     }

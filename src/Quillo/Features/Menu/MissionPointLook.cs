@@ -32,29 +32,28 @@ public static class MissionPointLook
         preview.raycastTarget = false;
         preview.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f),
             new Vector2(Inner, Inner * TrackPreviews.Height / TrackPreviews.Width));
-        look._levelPreview = preview;
         var backing = UiFactory.Panel(body, "Goal icon", UiFactory.Ink, 24f);
         backing.raycastTarget = false;
         backing.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(48f, 48f));
         var icon = UiFactory.Create("Icon", backing).gameObject.AddComponent<RawImage>();
         icon.raycastTarget = false;
         icon.rectTransform.Stretch(4f, 4f, 4f, 4f);
-        look._missionType = icon;
 
         var disc = UiFactory.Panel(body, "Number disc", UiFactory.Line, 42f);
         disc.raycastTarget = false;
         disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -108f), new Vector2(72f, 72f));
-        look._imgReting = disc;
-        look._numberMission = Label(disc, "Number", "1", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var numberMission = Label(disc, "Number", "1", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f));
-        look._levelName = Label(body, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var levelName = Label(body, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -182f), new Vector2(Inner, 44f));
-        look._taskText = Label(body, "Goal", "", 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+        var taskText = Label(body, "Goal", "", 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -226f), new Vector2(Inner, 60f));
-        look._newMission = Badge(body, "New", T("NEW"), UiFactory.Accent, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(16f, 16f));
-        look._complete = Badge(body, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f));
-        look._parentHard = Badge(body, "Hard", T("HARD"), UiFactory.Negative, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), 96f);
-        look._completeMission = Stamp(body, RectTransform.Of(look._complete));
+        var newMission = Badge(body, "New", T("NEW"), UiFactory.Accent, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(16f, 16f));
+        var complete = Badge(body, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f));
+        var parentHard = Badge(body, "Hard", T("HARD"), UiFactory.Negative, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), 96f);
+        var completeMission = Stamp(body, RectTransform.Of(complete));
+        look.Setup(newMission, numberMission, levelName, taskText, parentHard, complete, disc, icon, preview,
+            completeMission);
     }
 
     // "show_complete" stamps the WON mark on with a flash over the card; otherwise the card rests as it is.

@@ -13,6 +13,16 @@ public sealed class MissionsCentralizer : Behaviour, IAnyCentralizePackMissionsL
     public HorizontalLayoutGroup? _layout;
     public int _defaultLeftPadding;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? viewport, RectTransform? content, HorizontalLayoutGroup? layout,
+        int defaultLeftPadding)
+    {
+        _viewport = viewport;
+        _content = content;
+        _layout = layout;
+        _defaultLeftPadding = defaultLeftPadding;
+    }
+
     private UiEntity? _listenerEntity;
     private Routine? _centring;
 

@@ -44,14 +44,13 @@ public static class NewsBuilder
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -20f), new Vector2(400f, 48f));
         var pages = UiFactory.Create("Pages", box);
         pages.Stretch(120f, 96f, 120f, 72f);
-        window._pages = pages;
-        window._btnPrevious = Button(box, "Previous", "<", false, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+        var btnPrevious = Button(box, "Previous", "<", false, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(16f, 0f), new Vector2(88f, 120f));
-        window._btnNext = Button(box, "Next", ">", false, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
+        var btnNext = Button(box, "Next", ">", false, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
             new Vector2(-16f, 0f), new Vector2(88f, 120f));
-        window._pageTxt = Label(box, "Page", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        var pageTxt = Label(box, "Page", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(200f, 48f));
-        window._panelFactory = Page;
+        window.Setup(pages, btnPrevious, btnNext, pageTxt, Page);
         root.gameObject.SetActive(false);
         return window;
     }

@@ -46,11 +46,7 @@ public static class PlayerNameBuilder
         name.resizeTextMaxSize = name.fontSize;
         name.resizeTextMinSize = 18f;
         name.resizeTextForBestFit = true;
-        info._btn = press;
-        info._name = name;
-        info._avatar = avatar;
-        info._content = holder.gameObject;
-        info._playerWindow = window;
+        info.Setup(press, window, name, avatar, holder.gameObject);
         return window;
     }
 
@@ -69,25 +65,22 @@ public static class PlayerNameBuilder
         var preview = UiFactory.Create("Preview", panel).gameObject.AddComponent<RawImage>();
         preview.raycastTarget = false;
         preview.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(80f, -112f), new Vector2(320f, 320f));
-        window._avatarPreview = preview;
         var locked = UiFactory.Create("Preview lock", preview).gameObject.AddComponent<RawImage>();
         locked.texture = ShopArt.Glyph(IconGlyph.Lock);
         locked.raycastTarget = false;
         locked.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(96f, 96f));
-        window._avatarPreviewLock = locked.gameObject;
         locked.gameObject.SetActive(false);
         Label(panel, "Name caption", T("Name"), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -452f), new Vector2(400f, 40f));
         var field = UiFactory.InputField(panel, "Name field", T("Your name"), 400f);
         RectTransform.Of(field.gameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -500f), new Vector2(400f, 80f));
         field.characterLimit = NameLength;
-        window._playerName = field;
-        window._btnShowInBattlePass = Button(panel, "In the battle pass", T("See in the battle pass"), false, new Vector2(0f, 1f), new Vector2(0f, 1f),
+        var btnShowInBattlePass = Button(panel, "In the battle pass", T("See in the battle pass"), false, new Vector2(0f, 1f), new Vector2(0f, 1f),
             new Vector2(40f, -596f), new Vector2(400f, 72f));
-        window._btnShowInBattlePass.gameObject.SetActive(false);
-        window._btnAccept = Button(panel, "Accept", T("Accept"), true, new Vector2(0f, 0f), new Vector2(0f, 0f),
+        btnShowInBattlePass.gameObject.SetActive(false);
+        var btnAccept = Button(panel, "Accept", T("Accept"), true, new Vector2(0f, 0f), new Vector2(0f, 0f),
             new Vector2(40f, 40f), new Vector2(190f, 88f));
-        window._btnLater = Button(panel, "Later", T("Later"), false, new Vector2(0f, 0f), new Vector2(0f, 0f),
+        var btnLater = Button(panel, "Later", T("Later"), false, new Vector2(0f, 0f), new Vector2(0f, 0f),
             new Vector2(250f, 40f), new Vector2(190f, 88f));
 
         // The avatars on the right, scrolled when there are many.
@@ -99,10 +92,11 @@ public static class PlayerNameBuilder
         var (scroll, content, grid) = UiFactory.ScrollGrid(frame, "Content", new Vector2(AvatarCell, AvatarCell), new Vector2(20f, 20f));
         grid.padding = new RectOffset(12, 12, 12, 12);
         grid.constraint = GridConstraint.Flexible;
-        window._scroll = scroll;
-        window._itemFactory = () => AvatarItem(content);
+        Func<GUIPlayerAvatarItem>? itemFactory = () => AvatarItem(content);
 
-        window._inputWarningController = Warning(root.rectTransform);
+        var inputWarningController = Warning(root.rectTransform);
+        window.Setup(preview, locked.gameObject, scroll, field, inputWarningController, btnAccept, btnLater,
+            btnShowInBattlePass, itemFactory);
         return window;
     }
 
@@ -112,23 +106,20 @@ public static class PlayerNameBuilder
         var item = cell.gameObject.AddComponent<GUIPlayerAvatarItem>();
         var press = cell.gameObject.AddComponent<Button>();
         press.targetGraphic = cell;
-        item._btn = press;
         var picture = UiFactory.Create("Picture", cell).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Stretch(12f, 12f, 12f, 12f);
-        item._img = picture;
         var gold = UiFactory.Panel(cell, "Season", Coins, 12f);
         gold.raycastTarget = false;
         gold.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(8f, -8f), new Vector2(24f, 24f));
-        item._effect = gold.gameObject;
         var lockIcon = UiFactory.Create("Lock", cell).gameObject.AddComponent<RawImage>();
         lockIcon.texture = ShopArt.Glyph(IconGlyph.Lock);
         lockIcon.raycastTarget = false;
         lockIcon.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-4f, 4f), new Vector2(44f, 44f));
-        item._lock = lockIcon.gameObject;
-        item._battlePassMark = Badge(cell, "Battle pass", T("PASS"), Tokens, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-16f, 6f), 80f);
-        item._selectedItem = Frame(cell, "Selected");
-        item._selectedItem.SetActive(false);
+        var battlePassMark = Badge(cell, "Battle pass", T("PASS"), Tokens, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-16f, 6f), 80f);
+        var selectedItem = Frame(cell, "Selected");
+        item.Setup(press, selectedItem, picture, gold.gameObject, lockIcon.gameObject, battlePassMark);
+        selectedItem.SetActive(false);
         return item;
     }
 
@@ -151,10 +142,11 @@ public static class PlayerNameBuilder
         column.childForceExpandWidth = true;
         // The reasons are chosen before the warning opens: laid out as it opens, then left as they are.
         texts.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.LayoutDeactivator>()._layoutList.Add(column);
-        warning._invalidCharactersField = Reason(texts, "Characters");
-        warning._offensiveWordsField = Reason(texts, "Words");
-        warning._emptyField = Reason(texts, "Empty");
-        warning._btnOk = Button(panel, "OK", T("OK"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(280f, 88f));
+        var invalidCharactersField = Reason(texts, "Characters");
+        var offensiveWordsField = Reason(texts, "Words");
+        var emptyField = Reason(texts, "Empty");
+        var btnOk = Button(panel, "OK", T("OK"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(280f, 88f));
+        warning.Setup(invalidCharactersField, offensiveWordsField, emptyField, btnOk);
         return warning;
     }
 

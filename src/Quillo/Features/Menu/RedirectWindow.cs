@@ -8,8 +8,21 @@ public sealed class RedirectWindow : GUIModalWindow
 {
     public CrossmenuController.ETypeCrossmenu _target = CrossmenuController.ETypeCrossmenu.Crossmenu;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CrossmenuController.ETypeCrossmenu target)
+    {
+        _target = target;
+    }
+
     /// <summary>What the target state is opened with (a tab to show, say).</summary>
     public object[]? _parameters;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CrossmenuController.ETypeCrossmenu target, object[]? parameters)
+    {
+        _target = target;
+        _parameters = parameters;
+    }
 
     public override bool UseFocus => false;
 

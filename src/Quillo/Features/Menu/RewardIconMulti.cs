@@ -14,6 +14,13 @@ public sealed class RewardIconMulti : RewardIconBase
     public RawImage? _imageOne;
     public RawImage? _imageTwo;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? imageOne, RawImage? imageTwo)
+    {
+        _imageOne = imageOne;
+        _imageTwo = imageTwo;
+    }
+
     public override void Initialization(ETypeRewards reward, Action? actionAfterLoad)
     {
         base.Initialization(reward, actionAfterLoad);

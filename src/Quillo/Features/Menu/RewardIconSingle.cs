@@ -18,6 +18,12 @@ public sealed class RewardIconSingle : RewardIconBase
 {
     public RawImage? _image;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? image)
+    {
+        _image = image;
+    }
+
     private Quillo.Engine.Routines.Routine? _loading;
 
     public override void Initialization(ETypeRewards reward, Action? actionAfterLoad)

@@ -30,6 +30,18 @@ public sealed class RewardWeekController : GUIHubWindow
     /// <summary>Turns the screen's labels on one a frame as it shows; the tiles made here join it.</summary>
     public Quillo.Features.Menu.GUITextFrameEnabler? _textEnabler;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RewardWeekItem? prototype, RewardWeekItem? itemSevenDay, Button? btnClaim, ScrollRect? scroll,
+        Text? waitTxt, Quillo.Features.Menu.GUITextFrameEnabler? textEnabler)
+    {
+        _prototype = prototype;
+        _itemSevenDay = itemSevenDay;
+        _btnClaim = btnClaim;
+        _scroll = scroll;
+        _waitTxt = waitTxt;
+        _textEnabler = textEnabler;
+    }
+
     private readonly List<RewardWeekItem> _items = new();
     private bool _claimBound;
 

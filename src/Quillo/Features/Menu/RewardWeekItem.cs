@@ -19,6 +19,17 @@ public sealed class RewardWeekItem : Behaviour
     public Text? _dayTxt;
     public CanvasGroup? _alphaGroup;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RewardBasicItem? item, SceneObject? claimObj, SceneObject? dayParent, Text? dayTxt,
+        CanvasGroup? alphaGroup)
+    {
+        _item = item;
+        _claimObj = claimObj;
+        _dayParent = dayParent;
+        _dayTxt = dayTxt;
+        _alphaGroup = alphaGroup;
+    }
+
     public void Initialization(ETypeRewards type, int value) => _item?.Initialization(type, value);
 
     /// <summary>The day's number shows, except on the day to claim, which shows its claim mark instead.</summary>

@@ -32,7 +32,7 @@ public static class ShowcaseBuilder
         caption.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(1400f, 64f));
         rig.gameObject.SetActive(false);
         var window = rig.gameObject.AddComponent<GUIRotationCarController>();
-        window._cameraRotation = rig.gameObject;
+        window.Setup(rig.gameObject);
         return window;
     }
 
@@ -68,17 +68,13 @@ public static class ShowcaseBuilder
         cameraObject.SetActive(false);
 
         var window = area.gameObject.AddComponent<GUIRotationCarCrossmenu>();
-        window._vCam = camera;
-        window._sliderV2 = slider;
-        window._targetGroup = garageCamera._targetGroup;
-        window._minYAngle = garageCamera._minYAngle;
-        window._maxYAngle = garageCamera._maxYAngle;
-        window._otherView = garageView;
+        window.Setup(camera, slider, garageCamera._maxYAngle, garageCamera._minYAngle, garageCamera._targetGroup,
+            garageView);
         window._backdrop.AddRange(backdrop);
         if (hub.GetWindow(CrossmenuController.ETypeCrossmenu.Crossmenu) is { } panel)
         {
             if (panel.GetComponent<ShowcaseOpeners>() is { } openers)
-                openers._showcase = window;
+                openers.SetupShowcase(window);
             foreach (var child in panel.transform)
             {
                 var rect = RectTransform.Of(child.gameObject);

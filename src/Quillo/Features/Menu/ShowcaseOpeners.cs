@@ -19,6 +19,9 @@ public sealed class ShowcaseOpeners : Behaviour
     /// <summary>The showcase behind the panel, which tells how much room the panels leave.</summary>
     public GUIRotationCarCrossmenu? _showcase;
 
+    /// <summary>Takes the showcase the openers lead to.</summary>
+    public void SetupShowcase(GUIRotationCarCrossmenu? showcase) => _showcase = showcase;
+
     /// <summary>The strip the button stands in, kept just above the row of tiles however many rows it wraps to.</summary>
     public RectTransform? _gapArea;
 
@@ -26,6 +29,18 @@ public sealed class ShowcaseOpeners : Behaviour
 
     /// <summary>Where the row of tiles rests above the foot of the screen, and the space left above it.</summary>
     public float _tilesBottom;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? inGap, SceneObject? inTiles, RectTransform? gapArea, RectTransform? tiles,
+        float tilesBottom)
+    {
+        _inGap = inGap;
+        _inTiles = inTiles;
+        _gapArea = gapArea;
+        _tiles = tiles;
+        _tilesBottom = tilesBottom;
+    }
+
     public float _spacing = 24f;
 
     protected override void OnEnable() => Place();

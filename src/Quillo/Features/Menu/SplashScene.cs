@@ -46,9 +46,7 @@ public static class SplashScene
         var start = new SceneObject("Splash screen");
         start.AddComponent<Quillo.Game.Startup.Startup>();
         var controller = start.AddComponent<GUISplashScreenController>();
-        controller._splash = splash.gameObject;
-        controller._blackBackground = black.gameObject;
-        controller._logoVantrel = logo.gameObject;
+        controller.Setup(splash.gameObject, logo.gameObject, black.gameObject);
         return controller;
     }
 }

@@ -91,14 +91,9 @@ public static class TutorialOverlayBuilder
         hint.gameObject.SetActive(false);
 
         var overlay = holder.gameObject.AddComponent<GUITutorialController>();
-        overlay._mainObject = root.gameObject;
-        overlay._navigationRoot = top.transform;
-        overlay._speechPanel = panel.rectTransform;
-        overlay._tutorialText = text;
-        overlay._btnNextTutorialText = next;
-        overlay._btnClick = zone;
-        overlay._nextLabel = next.GetComponentInChildren<Text>(true);
-        overlay._tabToContunueObject = hint.gameObject;
+        var nextLabel = next.GetComponentInChildren<Text>(true);
+        overlay.Setup(root.gameObject, hint.gameObject, zone, next, text, nextLabel, top.transform,
+            panel.rectTransform);
         catcher.overlay = overlay;
         speech.overlay = overlay;
         foreach (var (step, state) in Steps)

@@ -16,6 +16,14 @@ public sealed class UpperBarLeftRowFit : Behaviour
     public RectTransform? _inner;
     public RectTransform? _chips;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? row, RectTransform? inner, RectTransform? chips)
+    {
+        _row = row;
+        _inner = inner;
+        _chips = chips;
+    }
+
     protected override void LateUpdate()
     {
         if (_row == null || _inner == null || _chips == null)

@@ -40,6 +40,23 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     public OfferPanel? _halfCarOfferPrototype;
     public OfferPanel? _rankOfferPrototype;
     public OfferPanel? _vipOfferPrototype;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnClose, Button? btnBuy, Button? btnBuyVip, Transform? container, SceneObject? window,
+        OfferPanel? carOfferPrototype, OfferPanel? halfCarOfferPrototype, OfferPanel? rankOfferPrototype,
+        OfferPanel? vipOfferPrototype)
+    {
+        _btnClose = btnClose;
+        _btnBuy = btnBuy;
+        _btnBuyVip = btnBuyVip;
+        _container = container;
+        _window = window;
+        _carOfferPrototype = carOfferPrototype;
+        _halfCarOfferPrototype = halfCarOfferPrototype;
+        _rankOfferPrototype = rankOfferPrototype;
+        _vipOfferPrototype = vipOfferPrototype;
+    }
+
     private readonly PseudoQueue<Offer> _offers = new();
     private Offer? _currentOffer;
     private OfferPanel? _currentPanel;
@@ -96,18 +113,18 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
         foreach (var offer in offers)
         {
             if (offer.Type == OfferType.Vip && HasContext(offer))
-                _offers.Enqueue(offer);
+                Queue(offer);
         }
         foreach (var offer in offers)
         {
             if (offer.Type == OfferType.Car && HasContext(offer))
-                _offers.Enqueue(offer);
+                Queue(offer);
         }
         foreach (var offer in offers)
         {
             if (offer.Type == OfferType.Rank && HasContext(offer))
             {
-                _offers.Enqueue(offer);
+                Queue(offer);
                 break;
             }
         }
@@ -116,6 +133,13 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
             Pending = true;
             StartCoroutine(OpenWhenAllowed());
         }
+    }
+
+    // A list published again (the menu opened once more) queues no offer twice.
+    private void Queue(Offer offer)
+    {
+        if (!_offers.Contains(o => o.Sku == offer.Sku))
+            _offers.Enqueue(offer);
     }
 
     private static bool HasContext(Offer offer) => offer.Representation is { HasContextRepresentation: true };
@@ -133,7 +157,12 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
         }
         if (!CanShowNow())
         {
+            // The arrival's offers are not shown on this arrival (they were shown today, or the player is elsewhere):
+            // they are let go, so an offer added later opens the pop-up with itself alone, not with the day's offers
+            // again.
             Pending = false;
+            if (!IsActive)
+                _offers.Remove(static _ => true);
             yield break;
         }
         // Not over another window, nor over a chest being opened, nor over a lesson: one window at a time.
@@ -205,6 +234,7 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
             // A limited offer whose window has passed is skipped.
             if (!panel.CheckTimer())
                 continue;
+            NameCloseButton();
             _btnBuy?.gameObject.SetActive(offer.Type != OfferType.Vip);
             _btnBuyVip?.gameObject.SetActive(offer.Type == OfferType.Vip);
             var select = offer.Type == OfferType.Vip ? _btnBuyVip : _btnBuy;
@@ -212,6 +242,16 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
                 EventSystem.current?.SetSelectedGameObject(select.gameObject);
             return;
         }
+    }
+
+    // The put-away button says what it does: on to the next offer, or closing after the last.
+    private void NameCloseButton()
+    {
+        if (_btnClose?.GetComponentInChildren<Text>() is not { } words)
+            return;
+        var caption = Convertors.Localize(_offers.Count > 0 ? "offer_next" : "Close");
+        if (words.text != caption)
+            words.text = caption;
     }
 
     private OfferPanel? CreatePanel(Offer offer)
@@ -260,6 +300,8 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
         _offers.Enqueue(offer);
         if (!IsActive)
             Open();
+        else
+            NameCloseButton();
     }
 
     public void BuyOffer()

@@ -36,6 +36,21 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
     public SceneObject? _coinsParent;
     public SceneObject? _blueprintParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? parentObject, Button? btnBuy, Text? priceTxt, RawImage? icon,
+        GUIUpgradeSpecialOfferItem? coinsValue, GUIUpgradeSpecialOfferItem? blueprints, SceneObject? coinsParent,
+        SceneObject? blueprintParent)
+    {
+        _parentObject = parentObject;
+        _btnBuy = btnBuy;
+        _priceTxt = priceTxt;
+        _icon = icon;
+        _coinsValue = coinsValue;
+        _blueprints = blueprints;
+        _coinsParent = coinsParent;
+        _blueprintParent = blueprintParent;
+    }
+
     public event Action? OnBuyProduct;
 
     private Action? _onPurchaseComplete;
@@ -185,6 +200,14 @@ public sealed class GUIUpgradeSpecialOfferItem : Behaviour
     public RawImage? _rewardIcon;
     public Text? _name;
     public Text? _value;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? rewardIcon, Text? name, Text? @value)
+    {
+        _rewardIcon = rewardIcon;
+        _name = name;
+        _value = @value;
+    }
 
     public ETypeRewards Reward { get; private set; }
 

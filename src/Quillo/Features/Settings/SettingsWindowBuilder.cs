@@ -118,6 +118,8 @@ public static class SettingsWindowBuilder
 
         var frame = UiFactory.Panel(rect, "Frame", UiFactory.Ink.WithAlpha(0.97f));
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
+        // A 4:3 window is narrower than the frame: it is drawn smaller there, whole and clear of the window's edges.
+        frame.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.FitToWidth>().margin = 24f;
         var line = UiFactory.Panel(frame, "Line", UiFactory.Line);
         line.outlineWidth = 2f;
         line.raycastTarget = false;

@@ -9,6 +9,13 @@ namespace Quillo.Features.Shop;
 public sealed class GUIButtonSelectShop : Behaviour
 {
     public Button? _btn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn)
+    {
+        _btn = btn;
+    }
+
     public GUIShopSlideScroll.ETypeSlidePattern typeSelected;
     public SceneObject? _selectedObject;
     public CrossmenuController.ETypeCrossmenu _state = CrossmenuController.ETypeCrossmenu.Shop;

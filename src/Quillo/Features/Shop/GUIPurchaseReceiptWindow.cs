@@ -11,6 +11,13 @@ namespace Quillo.Features.Shop;
 public sealed class GUIPurchaseReceiptWindow : ModelWindow
 {
     public Text? _title;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? title)
+    {
+        _title = title;
+    }
+
     public List<RawImage> _pictures = new();
     public List<Text> _words = new();
 

@@ -13,6 +13,15 @@ public class GUIRewardItemBase : Behaviour
     public RawImage? _rewardImg;
     public Text? _valueTxt;
     public Text? _nameCard;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? rewardImg, Text? valueTxt, Text? nameCard)
+    {
+        _rewardImg = rewardImg;
+        _valueTxt = valueTxt;
+        _nameCard = nameCard;
+    }
+
     public Button? _btn;
     public int _idCard;
     public Action<int>? OnClickToReward;

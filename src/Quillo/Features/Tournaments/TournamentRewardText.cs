@@ -23,6 +23,16 @@ public static class TournamentRewardText
 
     public static string Describe(ETypeRewards reward, int value)
     {
+        // Blueprints and ultimate cards say which car they are for: "+15 Dart blueprints".
+        var pieces = RewardHelper.PiecesOf(reward);
+        if (pieces.Length > 1 && pieces[0] is RewardsController.BLUEPRINT or RewardsController.BODYKIT)
+        {
+            var nameKey = "car_name_" + pieces[1];
+            var name = Convertors.Localize(nameKey);
+            if (name != nameKey)
+                return Convertors.Localize(pieces[0] == RewardsController.BLUEPRINT ? "+* car blueprints" : "+* car ultimate cards")
+                    .Replace("*", Convertors.Amount(value)).Replace("#", name);
+        }
         var key = RewardHelper.Type(reward) switch
         {
             RewardsController.MONEY => "+* Coins",

@@ -141,6 +141,10 @@ public static class ConfigPictures
         {
             return Blueprint(key);
         }
+        if (key.StartsWith(KitPreviewPrefix, StringComparison.Ordinal))
+        {
+            return Kit(key);
+        }
         if (GlyphFor(key) is not { } glyph)
         {
             return new Texture2D(SwatchSize, SwatchSize, SwatchColor(key)) { name = key };
@@ -182,6 +186,46 @@ public static class ConfigPictures
                 var across = (x - 6) + (size - 3 - y);
                 texture.SetPixel(x, y, across % 12 is >= 5 and < 8 ? band : main);
             }
+        }
+        return texture;
+    }
+
+    /// <summary>Where the body kits' and car-set parts' pictures are kept among the picture keys ("Previews/Kit_A1").</summary>
+    public const string KitPreviewPrefix = "Previews/Kit_";
+
+    /// <summary>
+    /// A kit's picture: a car from the side in its class's colour ("Previews/Kit_A1"). A part's picture
+    /// ("Previews/Kit_A1_Front") is the car in a dim paint with that part, the front, the middle or the rear, lit.
+    /// </summary>
+    public static Texture2D Kit(string key)
+    {
+        var cut = key.IndexOf('_', KitPreviewPrefix.Length);
+        var part = cut < 0 ? null : key[(cut + 1)..];
+        var paint = SwatchColor(cut < 0 ? key : key[..cut]);
+        (float From, float To)? lit = part switch
+        {
+            "Front" => (0.66f, 1f),
+            "Core" => (0.34f, 0.66f),
+            "Rear" => (0f, 0.34f),
+            _ => null,
+        };
+        var body = lit is null ? paint : Rgb.Darken(paint, 0.45f);
+        var texture = IconPainter.PaintCar(body, IconSize);
+        texture.name = key;
+        if (lit is { } range)
+        {
+            Color32 dim = body;
+            Color32 shown = Palette.Accent;
+            for (var y = 0; y < texture.height; y++)
+            {
+                for (var x = 0; x < texture.width; x++)
+                {
+                    var along = (x + 0.5f) / texture.width;
+                    if (along >= range.From && along < range.To && texture.GetPixel(x, y).Equals(dim))
+                        texture.SetPixel(x, y, shown);
+                }
+            }
+            texture.Apply();
         }
         return texture;
     }

@@ -124,6 +124,31 @@ public sealed class OfferWindowTests : MenuTest
         Assert.DoesNotContain(Offer.DailyOffer, ProgressCokies.ProgressData.boughtProduct);
     }
 
+    [Fact]
+    public void Offers_already_shown_today_do_not_come_back_with_an_offer_added_later()
+    {
+        // The day's offers were shown on an earlier arrival: this arrival lets them go without showing them.
+        ProgressCokies.RefreshData.contextOffersShown = true;
+        OpenMenu();
+        var popup = SpecialOffersController.Instance!.ContextSpecialOffersManager!;
+        var config = SCRSpecialOffers.Instance!;
+        ProgressCokies.ShopData.AddLimitedOffer(config.RankOffers.Offers[0].Sku, ProgressCokies.Clock.LocalNow.AddHours(5));
+        ProgressCokies.ShopData.AddLimitedOffer(config.HalfCarOffers.Offers[0].Sku, ProgressCokies.Clock.LocalNow.AddHours(5));
+        popup.CacheOffers(new List<SCRSpecialOffers.Offer> { config.RankOffers.Offers[0] });
+        Frames(150);
+        Assert.False(popup.IsActive);
+        Assert.Equal(0, popup.Queued);
+
+        // A car that has just gone on sale opens the pop-up with its own offer alone.
+        OfferSignals.Add(config.HalfCarOffers.Offers[0]);
+        Frames(5);
+        Assert.True(popup.IsActive);
+        Assert.Equal(config.HalfCarOffers.Offers[0], popup.CurrentOffer);
+        Assert.Equal("Close", popup._btnClose!.GetComponentInChildren<Quillo.Engine.UI.Text>()!.text);
+        popup.CloseOffer();
+        Assert.False(popup.IsActive);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

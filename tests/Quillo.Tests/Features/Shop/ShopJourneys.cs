@@ -317,7 +317,7 @@ public sealed class ShopJourneys : JourneyTest
     private static int Crystals => ProgressCokies.ShopData.PremMoney;
 
     [Fact]
-    public void The_starter_packs_VIP_opens_its_tile_says_how_its_rewards_are_taken_its_window_from_the_shop_closes_to_the_shop_and_restore_says_all_is_in()
+    public void The_starter_packs_VIP_opens_its_tile_says_how_its_rewards_are_taken_its_window_from_the_shop_closes_to_the_shop_and_restore_after_it_and_a_car_says_all_is_in()
     {
         SkipToMenu(Midday);
         // A new player, far below the VIP tile's level: the store's starter pack brings VIP with it.
@@ -370,14 +370,34 @@ public sealed class ShopJourneys : JourneyTest
         Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Garage, 60),
             "back from the shop went to " + Contexts.ui.crossmenuWindow.Window + ", not the garage it was opened from");
 
-        // Restore: the starter pack is in the game already, and the answer says so rather than that nothing was bought.
+        // A car bought too: chests brought half the Falcon's blueprints, and the strip sells the rest.
         Tap(Key.Escape);
         Frames(20);
+        const int falcon = 9;
+        Car(falcon).carBlueprint = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetCardHalfCar(falcon);
+        Restart(Midday);
+        WaitForMenu();
+        const string sale = "Half the blueprints of Falcon";
+        var carousel = EngineObject.FindObjectOfType<Quillo.Features.Offers.PageCarousel>()!;
+        for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
+            Click(">");
+        Click(sale);
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window after the Falcon was bought: " + string.Join(" | ", VisibleTexts()));
+        Click("Claim");
+        Frames(20);
+        Assert.True(Car(falcon).IsOpen);
+        var bought = Progress.boughtProduct.ToList();
+        Assert.Equal(2, bought.Count);
+
+        // Restore: the starter pack and the car are in the game already, and the answer says so rather than that
+        // nothing was bought; nothing is granted twice.
         OpenAccountSettings();
         Click("RESTORE");
         Assert.True(Shows("Everything you bought is already in your game: nothing was missing."), string.Join(" | ", VisibleTexts()));
         Assert.False(Shows("No purchase to restore was found."));
+        Assert.False(Shows("Your purchases are back."));
         Click("OK");
+        Assert.Equal(bought, Progress.boughtProduct);
     }
 
     /// <summary>Opens the testers' panel by its hidden taps on the settings' version line and presses one of its cheats.</summary>

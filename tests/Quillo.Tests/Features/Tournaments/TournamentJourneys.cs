@@ -739,10 +739,7 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.False(Contexts.global.hasMissionAndSave || Contexts.global.hasDayliTournament, "the lost race's records outlived it");
     }
 
-    // Since the rivals judge each waypoint from ten metres ahead again, the endless strip's first race was lost once with
-    // the car wrecked in place 2 (health 0, one rival wrecked). It runs again once the rivals' braking and pace are set
-    // together.
-    [Fact(Skip = "the endless strip's first race was lost, the car wrecked, since the rivals' braking rule changed; an open fault")]
+    [Fact]
     public void An_endless_level_built_from_its_recipe_is_raced_and_its_best_time_is_kept_and_shown_on_the_map()
     {
         ToMenu(Day);

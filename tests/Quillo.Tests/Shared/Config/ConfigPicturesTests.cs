@@ -114,6 +114,26 @@ public sealed class ConfigPicturesTests
     }
 
     [Fact]
+    public void A_kits_picture_is_a_car_in_its_class_colour_and_a_parts_picture_lights_its_part_of_the_car()
+    {
+        const int size = ConfigPictures.IconSize;
+        var body = (int)(size * 0.36f);
+        var kit = ConfigPictures.Draw("Previews/Kit_B2");
+        Assert.Equal((size, size), (kit.width, kit.height));
+        Assert.Equal((Color32)Palette.ClassB, kit.GetPixel(size / 2, body));
+        Assert.Equal(0, kit.GetPixel(4, size - 4).a);
+        // Rear, middle and front of the body above the wheels, seen along the car (it faces right).
+        var above = (int)(size * 0.46f);
+        foreach (var (part, lit) in new[] { ("Rear", 0), ("Core", 1), ("Front", 2) })
+        {
+            var picture = ConfigPictures.Draw("Previews/Kit_B2_" + part);
+            var thirds = new[] { size / 5, size / 2, size * 17 / 20 }.Select(x => picture.GetPixel(x, above)).ToArray();
+            for (var i = 0; i < 3; i++)
+                Assert.Equal(i == lit, thirds[i].Equals((Color32)Palette.Accent));
+        }
+    }
+
+    [Fact]
     public void A_rivals_preview_is_its_car_in_its_race_paint_and_the_boss_chapter_shows_the_boss()
     {
         foreach (var (key, paint) in new[] { ("Previews/Enemy_EnemyBoss1", Palette.Negative), ("Previews/Enemy_EnemySmall1", Palette.EnemyMarker) })

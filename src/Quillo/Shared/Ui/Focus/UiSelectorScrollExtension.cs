@@ -28,6 +28,25 @@ public sealed class UiSelectorScrollExtension : Behaviour
     public readonly record struct RT(Vector2 StartPos, Vector2 EndPos);
 
     public ScrollRect? _scroll;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupScroll2(ScrollRect? scroll)
+    {
+        _scroll = scroll;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupScroll(ScrollRect? scroll)
+    {
+        _scroll = scroll;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ScrollRect? scroll)
+    {
+        _scroll = scroll;
+    }
+
     public bool? _inertia;
 
     private Routine? _move;

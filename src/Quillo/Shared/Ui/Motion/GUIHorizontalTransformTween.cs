@@ -12,6 +12,13 @@ namespace Quillo.Shared.Ui.Motion;
 public sealed class GUIHorizontalTransformTween : Behaviour
 {
     public RectTransform? _objectToAnimate;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? objectToAnimate)
+    {
+        _objectToAnimate = objectToAnimate;
+    }
+
     public float _animationDistanceLeft = 15f;
     public float _animationDistanceRight = 10f;
     public float _animationDuration = 15f;

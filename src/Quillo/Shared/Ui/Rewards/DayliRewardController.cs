@@ -25,6 +25,14 @@ public sealed class DayliRewardController : Behaviour
     public RewardBasicPrototype? _rewawrdBasic;
     public ScrollRect? _scroll;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIDayliRewardItem? prototype, RewardBasicPrototype? rewawrdBasic, ScrollRect? scroll)
+    {
+        _prototype = prototype;
+        _rewawrdBasic = rewawrdBasic;
+        _scroll = scroll;
+    }
+
     /// <summary>Raised after a day's reward has been granted.</summary>
     public event Action? OnClaimReward;
 

@@ -16,6 +16,17 @@ public sealed class GUIDayliRewardItem : Behaviour
     public SceneObject? _claimed;
     public CanvasGroup? _alphaGroup;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RewardBasicItem? reward, Text? dayTxt, Button? btnClaim, SceneObject? claimed,
+        CanvasGroup? alphaGroup)
+    {
+        _reward = reward;
+        _dayTxt = dayTxt;
+        _btnClaim = btnClaim;
+        _claimed = claimed;
+        _alphaGroup = alphaGroup;
+    }
+
     /// <summary>Raised with the row's day when its claim button is pressed.</summary>
     public Action<int>? OnClaim;
 

@@ -20,10 +20,23 @@ public sealed class RewardBasicItem : Behaviour
     public RewardIconBase? _multiIcon;
     public Text? _value;
     public Text? _name;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RewardIconBase? singleIcon, RewardIconBase? multiIcon, Text? @value, Text? name)
+    {
+        _singleIcon = singleIcon;
+        _multiIcon = multiIcon;
+        _value = @value;
+        _name = name;
+    }
+
     public RawImage? _icons;
     public Button? _btnTake;
     public SceneObject? _glowEffect;
     public Quillo.Shared.Ui.Widgets.GUIBlueprintSliderController? _blueprintSlider;
+
+    /// <summary>Takes the blueprint bar its builder made under a card that counts blueprints.</summary>
+    public void SetupBlueprintSlider(Quillo.Shared.Ui.Widgets.GUIBlueprintSliderController? blueprintSlider) => _blueprintSlider = blueprintSlider;
 
     public Action<int>? OnTakeReward;
 

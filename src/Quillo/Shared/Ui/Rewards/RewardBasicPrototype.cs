@@ -23,6 +23,15 @@ public sealed class RewardBasicPrototype : GUIModalWindow
     public Button? _claim;
     public SceneObject? _tapToContinue;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RewardBasicItem? item, Text? also, Button? claim, SceneObject? tapToContinue)
+    {
+        _item = item;
+        _also = also;
+        _claim = claim;
+        _tapToContinue = tapToContinue;
+    }
+
     /// <summary>Raised with the shown reward when the player claims it.</summary>
     public Action<ETypeRewards, int>? OnClaim;
 

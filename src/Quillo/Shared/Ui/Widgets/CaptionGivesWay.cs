@@ -12,6 +12,13 @@ public sealed class CaptionGivesWay : Behaviour
     public Text? _caption;
     public Text? _figure;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? caption, Text? figure)
+    {
+        _caption = caption;
+        _figure = figure;
+    }
+
     /// <summary>Room the counter keeps for itself: before the caption (its icon), between the two and after the figure.</summary>
     public float _before = 64f;
     public float _between = 12f;

@@ -14,6 +14,9 @@ public sealed class FitToWidth : Behaviour
     /// <summary>The scale that fits <paramref name="width"/> units into <paramref name="room"/>.</summary>
     public static float ScaleFor(float width, float room) => width <= 0f || room <= 0f ? 1f : MathF.Min(1f, room / width);
 
+    /// <summary>The room kept free on each side of the block, in its parent's units.</summary>
+    public float margin;
+
     protected override void OnEnable() => Fit();
 
     protected override void LateUpdate() => Fit();
@@ -23,7 +26,7 @@ public sealed class FitToWidth : Behaviour
         var rect = RectTransform.Of(gameObject);
         if (rect.parentRect is not { } parent)
             return;
-        var scale = ScaleFor(rect.sizeDelta.X, parent.rect.width);
+        var scale = ScaleFor(rect.sizeDelta.X, parent.rect.width - 2f * margin);
         if (transform.localScale.X != scale)
             transform.localScale = new Vector3(scale, scale, 1f);
     }

@@ -14,6 +14,15 @@ public sealed class GridKeepsRows : Behaviour
     public GridLayoutGroup? _grid;
     public float _cellWidth = 160f;
     public float _minCellWidth = 120f;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GridLayoutGroup? grid, float cellWidth, float minCellWidth)
+    {
+        _grid = grid;
+        _cellWidth = cellWidth;
+        _minCellWidth = minCellWidth;
+    }
+
     public int _rows = 2;
 
     /// <summary>The cell width that lays <paramref name="shown"/> cells in <paramref name="rows"/> rows across <paramref name="width"/>.</summary>
