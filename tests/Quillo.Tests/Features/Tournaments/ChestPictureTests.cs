@@ -25,6 +25,6 @@ public sealed class ChestPictureTests
     public void A_battle_pass_chest_is_drawn_as_a_chest()
     {
         var chest = new Quillo.Features.BattlePass.BattlePassReward { rewardType = Quillo.Features.BattlePass.BattlePassRewardType.Chest };
-        Assert.Equal(IconGlyph.Chest, Quillo.Features.BattlePass.GUIBattlePassRewardCell.Glyph(chest));
+        Assert.Equal(IconGlyph.Chest, Quillo.Features.BattlePass.GUIBattlePassRewardItemController.Glyph(chest));
     }
 }

@@ -8,7 +8,7 @@ using Quillo.Features.Shop;
 namespace Quillo.Features.BattlePass;
 
 /// <summary>One reward of one track of a level: its picture and amount, and whether it can be taken, is taken or locked.</summary>
-public class GUIBattlePassRewardCell : Behaviour
+public class GUIBattlePassRewardItemController : Behaviour
 {
     public Button? _button { get; private set; }
     private Image? _frame;
