@@ -28,7 +28,7 @@ public static class BattlePassScreenBuilder
     private static readonly Color Ink = new(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
 
     /// <summary>The pass as a window of the menu, hidden until its state is shown; its pop-ups open over the whole canvas.</summary>
-    public static GUIBattlePassController BuildWindow(RectTransform screens, INotEnoughCrystalsWindow notEnough)
+    public static GUIBattlePassLevelsController BuildWindow(RectTransform screens, INotEnoughCrystalsWindow notEnough)
     {
         var root = UiFactory.Panel(screens, "Battle pass", Backdrop);
         root.rectTransform.Stretch(Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin,
@@ -41,7 +41,7 @@ public static class BattlePassScreenBuilder
     }
 
     /// <summary>The pass filling <paramref name="parent"/>.</summary>
-    public static GUIBattlePassController Build(Component parent, SCRBattlePassRewardsConfig config)
+    public static GUIBattlePassLevelsController Build(Component parent, SCRBattlePassRewardsConfig config)
     {
         var root = UiFactory.Create("Battle pass", parent);
         root.Stretch();
@@ -49,9 +49,9 @@ public static class BattlePassScreenBuilder
         return Fill(root, config);
     }
 
-    private static GUIBattlePassController Fill(RectTransform root, SCRBattlePassRewardsConfig config)
+    private static GUIBattlePassLevelsController Fill(RectTransform root, SCRBattlePassRewardsConfig config)
     {
-        var screen = root.gameObject.AddComponent<GUIBattlePassController>();
+        var screen = root.gameObject.AddComponent<GUIBattlePassLevelsController>();
         Header(root, screen, config);
         Strip(root, screen, config);
         var hint = UiFactory.Label(root, "Hint", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
@@ -63,7 +63,7 @@ public static class BattlePassScreenBuilder
         return screen;
     }
 
-    private static void Header(RectTransform root, GUIBattlePassController screen, SCRBattlePassRewardsConfig config)
+    private static void Header(RectTransform root, GUIBattlePassLevelsController screen, SCRBattlePassRewardsConfig config)
     {
         var header = UiFactory.Panel(root, "Header", UiFactory.Raised, 0f);
         header.rectTransform.anchorMin = new Vector2(0f, 1f);
@@ -149,7 +149,7 @@ public static class BattlePassScreenBuilder
 
     private static string Localized(string key) => Quillo.Shared.Core.Helpers.Convertors.Localize(key);
 
-    private static void Strip(RectTransform root, GUIBattlePassController screen, SCRBattlePassRewardsConfig config)
+    private static void Strip(RectTransform root, GUIBattlePassLevelsController screen, SCRBattlePassRewardsConfig config)
     {
         var view = UiFactory.Create("Levels", root);
         view.anchorMin = Vector2.Zero;
@@ -191,7 +191,7 @@ public static class BattlePassScreenBuilder
 
         for (var i = 0; i < config.levels.Count; i++)
             screen._rows.Add(Row(content, config.levels[i], i));
-        Func<int, GUIBattlePassLevelRow>? rowFactory = i => Row(content, new BattlePassLevel(), i);
+        Func<int, GUIBattlePassLevelItemController>? rowFactory = i => Row(content, new BattlePassLevel(), i);
 
         // Under the strip, at its two ends: back to the current reward when it is scrolled out of view.
         var bShowCurrentRewardLeft = CurrentButton(root, "Current reward left", "< " + Localized("CURRENT REWARD"), 0f);
@@ -218,7 +218,7 @@ public static class BattlePassScreenBuilder
         rect.offsetMax = Vector2.Zero;
     }
 
-    private static GUIBattlePassLevelRow Row(RectTransform content, BattlePassLevel level, int index)
+    private static GUIBattlePassLevelItemController Row(RectTransform content, BattlePassLevel level, int index)
     {
         var column = UiFactory.Create("Level " + (index + 1), content);
         column.anchorMin = new Vector2(0f, 0f);
@@ -226,7 +226,7 @@ public static class BattlePassScreenBuilder
         column.pivot = new Vector2(0f, 0.5f);
         column.anchoredPosition = new Vector2(index * Column, 0f);
         column.sizeDelta = new Vector2(Column, 0f);
-        var row = column.gameObject.AddComponent<GUIBattlePassLevelRow>();
+        var row = column.gameObject.AddComponent<GUIBattlePassLevelItemController>();
 
         var track = UiFactory.Bar(column, "Track", UiFactory.Accent, 0f, Column, 12f);
         Top(track.rectTransform.parentRect!, 0f, -34f, Column, 12f);
@@ -259,11 +259,11 @@ public static class BattlePassScreenBuilder
         return rect;
     }
 
-    private static GUIBattlePassRewardCell Cell(RectTransform band, string name)
+    private static GUIBattlePassRewardItemController Cell(RectTransform band, string name)
     {
         var frame = UiFactory.Panel(band, name, UiFactory.Raised, 16f);
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
-        var cell = frame.gameObject.AddComponent<GUIBattlePassRewardCell>();
+        var cell = frame.gameObject.AddComponent<GUIBattlePassRewardItemController>();
         var button = frame.gameObject.AddComponent<Button>();
         button.targetGraphic = frame;
         button.colorTint = false;

@@ -33,27 +33,6 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
     public SceneObject? _parentXp;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void SetupStarMissionValue(SceneObject? starMissionValue, SceneObject? bottomPanel,
-        SceneObject? completeObject, SceneObject? takeRewardParent, Button? startMission, Button? btnRestartMission,
-        Button? takeReward, Quillo.Shared.Ui.Widgets.GUITaskValues? taskAndValues, Text? rewardTxt, Text? missionName,
-        Text? trackName, Text? xpReward, SceneObject? parentXp)
-    {
-        _starMissionValue = starMissionValue;
-        _bottomPanel = bottomPanel;
-        _completeObject = completeObject;
-        _takeRewardParent = takeRewardParent;
-        _startMission = startMission;
-        _btnRestartMission = btnRestartMission;
-        _takeReward = takeReward;
-        _taskAndValues = taskAndValues;
-        _rewardTxt = rewardTxt;
-        _missionName = missionName;
-        _trackName = trackName;
-        _xpReward = xpReward;
-        _parentXp = parentXp;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
     public void Setup(SceneObject? starMissionValue, SceneObject? bottomPanel, SceneObject? completeObject,
         SceneObject? takeRewardParent, Button? startMission, Button? btnRestartMission, Button? takeReward,
         Quillo.Shared.Ui.Widgets.GUITaskValues? taskAndValues, Text? rewardTxt, Text? missionName, Text? trackName,

@@ -21,18 +21,6 @@ public sealed class GUIChangePositionScroll : Behaviour
     public ScrollRect? _scroll;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void SetupScroll2(ScrollRect? scroll)
-    {
-        _scroll = scroll;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
-    public void SetupScroll(ScrollRect? scroll)
-    {
-        _scroll = scroll;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
     public void Setup(ScrollRect? scroll)
     {
         _scroll = scroll;

@@ -17,13 +17,6 @@ public class GUIMapPointBase : Behaviour, ISelectHandler
     public GUIMissionPoint? _missionPoint;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void SetupBtn(Button? btn, GUIMissionPoint? missionPoint)
-    {
-        _btn = btn;
-        _missionPoint = missionPoint;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Button? btn, GUIMissionPoint? missionPoint)
     {
         _btn = btn;

@@ -41,17 +41,17 @@ public static class OfferPanelBuilder
         var (rect, panel) = Frame<T>(null, name, new Vector2(640f, 320f));
         var panelBtn = rect.gameObject.AddComponent<Button>();
         panelBtn.targetGraphic = rect.gameObject.GetComponent<Image>();
-        var panelPicture2 = Tile(rect);
-        panelPicture2.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(196f, 196f));
+        var picture = Tile(rect);
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(196f, 196f));
         var panelImage = Picture(rect, "Picture", IconGlyph.Star, 180f);
         panelImage.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(180f, 180f));
-        var panelName2 = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
-        panelName2.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -40f), new Vector2(380f, 60f));
+        var panelName = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
+        panelName.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -40f), new Vector2(380f, 60f));
         var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -110f), new Vector2(380f, 40f));
         panel._descriptions.Add(line);
         var timer = UiFactory.Label(rect, "Timer", "", 26f, TextAnchor.MiddleLeft, UiFactory.Accent);
-        panel.Setup(panelBtn, panelName2, panelImage, panelPicture2, timer);
+        panel.Setup(panelBtn, panelName, panelImage, picture, timer);
         timer.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -160f), new Vector2(380f, 40f));
         Discount(rect, panel);
         return panel;
@@ -62,12 +62,12 @@ public static class OfferPanelBuilder
     {
         var (rect, panel) = Frame<T>(parent, name, new Vector2(760f, 380f));
         rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(760f, 380f));
-        var panelPicture3 = Tile(rect);
-        panelPicture3.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(220f, 220f));
-        var panelImage2 = Picture(rect, "Picture", IconGlyph.Star, 200f);
-        panelImage2.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(200f, 200f));
-        var panelName3 = UiFactory.Label(rect, "Name", "", 36f, TextAnchor.MiddleLeft);
-        panelName3.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(264f, -48f), new Vector2(460f, 64f));
+        var picture = Tile(rect);
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(220f, 220f));
+        var image = Picture(rect, "Picture", IconGlyph.Star, 200f);
+        image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(200f, 200f));
+        var panelName = UiFactory.Label(rect, "Name", "", 36f, TextAnchor.MiddleLeft);
+        panelName.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(264f, -48f), new Vector2(460f, 64f));
         var line = UiFactory.Label(rect, "Description", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(264f, -124f), new Vector2(460f, 44f));
         panel._descriptions.Add(line);
@@ -77,7 +77,7 @@ public static class OfferPanelBuilder
         pill.raycastTarget = false;
         pill.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(264f, 32f), new Vector2(260f, 64f));
         var panelPrice = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
-        panel.Setup(panelName3, panelImage2, panelPicture3, pill.gameObject, panelPrice, panelTimer);
+        panel.Setup(panelName, image, picture, pill.gameObject, panelPrice, panelTimer);
         panelPrice.rectTransform.Stretch();
         Discount(rect, panel);
         return panel;
@@ -87,25 +87,25 @@ public static class OfferPanelBuilder
     public static T StripCard<T>(RectTransform parent, string name, Vector2 size) where T : OfferPanel, new()
     {
         var (rect, panel) = Frame<T>(parent, name, size);
-        var panelBtn2 = rect.gameObject.AddComponent<Button>();
-        panelBtn2.targetGraphic = rect.gameObject.GetComponent<Image>();
+        var btn = rect.gameObject.AddComponent<Button>();
+        btn.targetGraphic = rect.gameObject.GetComponent<Image>();
         var side = size.Y - 16f;
-        var panelPicture4 = Tile(rect);
-        panelPicture4.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(side, side));
-        var panelImage3 = Picture(rect, "Picture", IconGlyph.Star, side - 8f);
-        panelImage3.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(side - 8f, side - 8f));
+        var picture = Tile(rect);
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(side, side));
+        var image = Picture(rect, "Picture", IconGlyph.Star, side - 8f);
+        image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(side - 8f, side - 8f));
         var words = size.X - side - 360f;
-        var panelName4 = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
-        panelName4.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(side + 32f, -8f), new Vector2(words, size.Y / 2f - 8f));
+        var panelName = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
+        panelName.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(side + 32f, -8f), new Vector2(words, size.Y / 2f - 8f));
         var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         line.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(side + 32f, 8f), new Vector2(words, size.Y / 2f - 8f));
         panel._descriptions.Add(line);
         var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
         pill.raycastTarget = false;
         pill.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(260f, 64f));
-        var panelPrice2 = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
-        panel.SetupBtn(panelBtn2, panelName4, panelImage3, panelPicture4, pill.gameObject, panelPrice2);
-        panelPrice2.rectTransform.Stretch();
+        var price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        panel.SetupBtn(btn, panelName, image, picture, pill.gameObject, price);
+        price.rectTransform.Stretch();
         Discount(rect, panel);
         return panel;
     }
@@ -144,9 +144,9 @@ public static class OfferPanelBuilder
 
     private static void Timer(RectTransform rect, OfferPanel panel, float y, float width)
     {
-        var panelTimer2 = UiFactory.Label(rect, "Timer", "", 26f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        panel.Setup(panelTimer2);
-        At(panelTimer2.rectTransform, 0f, y, width, 40f);
+        var timer = UiFactory.Label(rect, "Timer", "", 26f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        panel.Setup(timer);
+        At(timer.rectTransform, 0f, y, width, 40f);
     }
 
     private static void Discount(RectTransform rect, OfferPanel panel)
@@ -165,8 +165,8 @@ public static class OfferPanelBuilder
         var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
         pill.raycastTarget = false;
         At(pill.rectTransform, 0f, 24f, width, 64f, 0.5f, 0f);
-        var panelPrice3 = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
-        panel.SetupPriceObj(pill.gameObject, panelPrice3);
-        panelPrice3.rectTransform.Stretch();
+        var price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        panel.SetupPriceObj(pill.gameObject, price);
+        price.rectTransform.Stretch();
     }
 }

@@ -187,7 +187,7 @@ public static class SeasonLeaderboardBuilder
         var claimValue = Label(panel, "Value", "+0", 88f, TextAnchor.MiddleCenter, Coins,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 110f));
         var btnClaim = Button(panel, "Claim", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
-        claim.SetupValue(claimValue, btnClaim);
+        claim.Setup(claimValue, btnClaim);
         return claim;
     }
 }

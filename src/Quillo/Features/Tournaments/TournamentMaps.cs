@@ -25,9 +25,9 @@ public static class TournamentMaps
         var strip = Area(content, "Strip", Vector2.Zero, Vector2.One, new Vector2(24f, 316f), new Vector2(-24f - right, -TournamentScreens.TitleBand));
         var (scroll, points) = UiFactory.ScrollRow(strip, "Points", 24f, 24);
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
-        mover.SetupScroll(scroll);
+        mover.Setup(scroll);
         var follow = strip.gameObject.AddComponent<Quillo.Shared.Ui.Focus.UiSelectorScrollExtension>();
-        follow.SetupScroll(scroll);
+        follow.Setup(scroll);
         // A row of points over the briefing, under the upper bar: the arrows go the way they point.
         root.gameObject.AddComponent<DirectionalNavigation>();
         var briefingInfo = Briefing(content, right);
@@ -45,7 +45,7 @@ public static class TournamentMaps
         button.targetGraphic = card;
         var point = card.gameObject.AddComponent<TPoint>();
         var look = card.gameObject.AddComponent<GUIMissionPoint>();
-        point.SetupBtn(button, look);
+        point.Setup(button, look);
 
         var body = UiFactory.Create("Body", card);
         body.Stretch();
@@ -120,7 +120,7 @@ public static class TournamentMaps
         var takeReward = Button(panel, "Take", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-40f, 40f), new Vector2(320f, 104f));
         takeReward.gameObject.SetActive(false);
-        briefing.SetupStarMissionValue(taskAndValues.gameObject, panel.gameObject, completeObject, rewardTxt.gameObject,
+        briefing.Setup(taskAndValues.gameObject, panel.gameObject, completeObject, rewardTxt.gameObject,
             startMission, btnRestartMission, takeReward, taskAndValues, rewardTxt, missionName, trackName, xpReward,
             xp.gameObject);
         return briefing;

@@ -241,12 +241,12 @@ public static class TournamentWindows
     {
         var root = Screen(screens, "Daily map");
         var map = root.gameObject.AddComponent<GUIDailyMissionController>();
-        var mapTitle2 = Title(root, "Daily tournament", "Win today's races one after another");
+        var title = Title(root, "Daily tournament", "Win today's races one after another");
         var points = TournamentMaps.Body(map, root, BoardWidth + 24f);
         Func<GUIMapPointBase>? mapPointFactory = () => TournamentMaps.Point<GUIMapMissionTournamentPoint>(points);
         var side = Area(root, "Standing", new Vector2(1f, 0f), Vector2.One, new Vector2(-24f - BoardWidth, 24f), new Vector2(-24f, -TitleBand));
         var board = Board(side, "Today's standing");
-        map.Setup(mapPointFactory, mapTitle2, board);
+        map.Setup(mapPointFactory, title, board);
         return map;
     }
 
@@ -317,7 +317,7 @@ public static class TournamentWindows
     {
         var root = Screen(screens, "Endless map");
         var map = root.gameObject.AddComponent<GUIMapEndlessController>();
-        var mapTitle3 = Title(root, "Endless", "Win the levels in turn; take the rewards between them");
+        var title = Title(root, "Endless", "Win the levels in turn; take the rewards between them");
         var carKills = Label(root, "Kills", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -112f), new Vector2(700f, 44f));
         var points = TournamentMaps.Body(map, root, 0f);
@@ -339,7 +339,7 @@ public static class TournamentWindows
             return point;
         };
         Func<GUIEndlessRewardPoint>? rewardFactory = () => RewardPoint(points);
-        map.Setup(mapPointFactory2, mapTitle3, carKills, rewardFactory, reward);
+        map.Setup(mapPointFactory2, title, carKills, rewardFactory, reward);
         return map;
     }
 

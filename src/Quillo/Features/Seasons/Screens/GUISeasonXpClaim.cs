@@ -12,13 +12,6 @@ public sealed class GUISeasonXpClaim : Behaviour
     public Button? _btnClaim;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void SetupValue(Text? @value, Button? btnClaim)
-    {
-        _value = @value;
-        _btnClaim = btnClaim;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Text? @value, Button? btnClaim)
     {
         _value = @value;

@@ -30,18 +30,6 @@ public sealed class UiSelectorScrollExtension : Behaviour
     public ScrollRect? _scroll;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void SetupScroll2(ScrollRect? scroll)
-    {
-        _scroll = scroll;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
-    public void SetupScroll(ScrollRect? scroll)
-    {
-        _scroll = scroll;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
     public void Setup(ScrollRect? scroll)
     {
         _scroll = scroll;

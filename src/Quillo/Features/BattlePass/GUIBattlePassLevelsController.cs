@@ -16,7 +16,7 @@ namespace Quillo.Features.BattlePass;
 /// the tab keys jump five levels, Escape or the pad's back closes the top window (the pass itself last, back to the
 /// menu screen it was opened from). The strip keeps the focused level in view; the mouse clicks any reward or button.
 /// </summary>
-public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation,
+public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation,
     IAnyShowRewardInBattlePassListener, IAnySeasonBattlePassFindItemListener
 {
     // The pass moves and presses its own selection.
@@ -92,11 +92,11 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     }
 
     /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>
-    public Func<int, GUIBattlePassLevelRow>? _rowFactory;
+    public Func<int, GUIBattlePassLevelItemController>? _rowFactory;
 
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(ScrollRect? scroll, RectTransform? content, Button? bShowCurrentRewardLeft,
-        Button? bShowCurrentRewardRight, RectTransform? progressHighLight, Func<int, GUIBattlePassLevelRow>? rowFactory)
+        Button? bShowCurrentRewardRight, RectTransform? progressHighLight, Func<int, GUIBattlePassLevelItemController>? rowFactory)
     {
         _scroll = scroll;
         _content = content;
@@ -109,7 +109,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     /// <summary>Told when crystals do not cover a price; the hint line says so too.</summary>
     public INotEnoughCrystalsWindow? _notEnough;
 
-    public readonly List<GUIBattlePassLevelRow> _rows = new();
+    public readonly List<GUIBattlePassLevelItemController> _rows = new();
 
     private BattlePassProgress? _progress;
     private BattlePassShop? _shop;
@@ -485,7 +485,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         _requests = null;
     }
 
-    private void HookCell(GUIBattlePassRewardCell? cell)
+    private void HookCell(GUIBattlePassRewardItemController? cell)
     {
         if (cell?._button is { } button)
             button.onClick.AddListener(() => Take(cell));
@@ -619,7 +619,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     }
 
     /// <summary>Takes a reward when it can be taken; a locked premium reward opens the pass offer instead.</summary>
-    public void Take(GUIBattlePassRewardCell cell)
+    public void Take(GUIBattlePassRewardItemController cell)
     {
         if (_progress is null || cell.Level is not { } level)
             return;
@@ -738,7 +738,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
 
     private const int HeaderButtons = 3;
 
-    private GUIBattlePassRewardCell? FocusedCell =>
+    private GUIBattlePassRewardItemController? FocusedCell =>
         FocusTrack < 0 || FocusLevel >= _rows.Count ? null : FocusTrack == 0 ? _rows[FocusLevel]._free : _rows[FocusLevel]._premium;
 
     private void PressFocused()
