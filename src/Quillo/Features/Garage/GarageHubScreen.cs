@@ -168,7 +168,8 @@ public static class GarageHubScreen
         {
             var icon = UiFactory.Create("Part" + i, set).gameObject.AddComponent<Image>();
             icon.raycastTarget = false;
-            icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f + i * 60f, -84f), new Vector2(48f, 48f));
+            // Six in a row that ends clear of the count at the right ("0/6").
+            icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f + i * PartStep, -86f), new Vector2(44f, 44f));
             panels.setImages.Add(icon);
         }
         panels.countInstall = Label(set, "Count", "", 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 1f),
@@ -184,12 +185,15 @@ public static class GarageHubScreen
         {
             var mark = UiFactory.Panel(set, "Fitted" + i, Palette.Positive, 3f);
             mark.raycastTarget = false;
-            mark.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(38f + i * 60f, -136f), new Vector2(36f, 6f));
+            mark.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f + i * PartStep, -136f), new Vector2(36f, 6f));
             mark.gameObject.SetActive(false);
             entry._installObject.Add(mark.gameObject);
         }
         panels.setEntry = entry;
     }
+
+    // From one part's picture of the car-set summary to the next.
+    private const float PartStep = 52f;
 
     private static Image Summary(RectTransform column, string name, int index, string title, out Button open)
     {
