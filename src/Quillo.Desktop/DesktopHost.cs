@@ -168,7 +168,7 @@ public static class DesktopHost
         Raylib.SetConfigFlags(flags);
         // Below the minimum the screens' words and buttons no longer fit: a smaller window asked for opens at the
         // minimum, and the window cannot be dragged below it.
-        Raylib.InitWindow(Math.Max(MinimumWidth, options.Width), Math.Max(MinimumHeight, options.Height), "Quillo");
+        WindowSystem.InitWindow(Math.Max(MinimumWidth, options.Width), Math.Max(MinimumHeight, options.Height), "Quillo");
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Flags set before a window opens add up, so the probe's "hidden" would hide this one too.
@@ -283,7 +283,7 @@ public static class DesktopHost
     private static bool? ProbeSoftwareRenderer()
     {
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "Quillo");
+        WindowSystem.InitWindow(64, 64, "Quillo");
         if (!Raylib.IsWindowReady()) return null;
         try
         {

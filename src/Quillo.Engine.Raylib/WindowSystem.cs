@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Rl = Raylib_cs;
 
 namespace Quillo.Engine.Raylib;
 
@@ -40,4 +42,64 @@ public static class WindowSystem
             Marshal.FreeCoTaskMem(name);
         }
     }
+
+    /// <summary>
+    /// Opens raylib's window; where the windowing library cannot open it after all (a display without the GL
+    /// extension, a display gone since it was asked), ends the process with a message on stderr and exit code 1.
+    /// Raylib would go on to set up drawing without a window and crash the process. Call it before anything is
+    /// written: nothing is saved on the way out.
+    /// </summary>
+    public static unsafe void InitWindow(int width, int height, string title)
+    {
+        Rl.Raylib.SetTraceLogCallback(&WatchWindowStart);
+        try
+        {
+            Rl.Raylib.InitWindow(width, height, title);
+        }
+        finally
+        {
+            Rl.Raylib.SetTraceLogCallback(null);
+        }
+    }
+
+    /// <summary>
+    /// Why the window cannot open, when <paramref name="message"/> (a line of raylib's) tells that it cannot; null
+    /// otherwise. The windowing library's errors that leave no window (no display, no GL on it, no GL of the version or
+    /// pixel format asked for), and raylib's own word that it could not start the library.
+    /// </summary>
+    internal static string? WhyTheWindowFailed(string message)
+    {
+        if (message == "GLFW: Failed to initialize GLFW") return "the windowing library could not start";
+        var error = System.Text.RegularExpressions.Regex.Match(message, "^GLFW: Error: ([0-9]+) Description: (.*)$");
+        if (!error.Success) return null;
+        return error.Groups[1].Value switch
+        {
+            // Platform unavailable, API unavailable, version unavailable, format unavailable.
+            "65550" or "65542" or "65543" or "65545" => error.Groups[2].Value,
+            _ => null,
+        };
+    }
+
+    // Raylib's own lines are written as it writes them. After the windowing library failed to open the window,
+    // raylib goes on with the window it does not have and crashes the process before it returns.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void WatchWindowStart(int level, sbyte* format, sbyte* args)
+    {
+        var message = Rl.Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
+        Console.WriteLine(LevelName((Rl.TraceLogLevel)level) + message);
+        if (WhyTheWindowFailed(message) is not { } why) return;
+        Console.Error.WriteLine("Quillo: could not open a window: " + why);
+        Environment.Exit(1);
+    }
+
+    private static string LevelName(Rl.TraceLogLevel level) => level switch
+    {
+        Rl.TraceLogLevel.Trace => "TRACE: ",
+        Rl.TraceLogLevel.Debug => "DEBUG: ",
+        Rl.TraceLogLevel.Info => "INFO: ",
+        Rl.TraceLogLevel.Warning => "WARNING: ",
+        Rl.TraceLogLevel.Error => "ERROR: ",
+        Rl.TraceLogLevel.Fatal => "FATAL: ",
+        _ => "",
+    };
 }

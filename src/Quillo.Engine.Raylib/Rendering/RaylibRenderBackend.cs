@@ -76,8 +76,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         return byQueue != 0 ? byQueue : b.depth.CompareTo(a.depth);
     };
 
+    // Opaque surfaces by queue (a higher one draws later: a backdrop after what stands in front of it, so the pixels
+    // those cover are never shaded for it), then by material and mesh, so that like draws sit together.
     private static readonly Comparison<MeshItem> MaterialOrder = static (a, b) =>
     {
+        var byQueue = a.material.renderQueueOffset.CompareTo(b.material.renderQueueOffset);
+        if (byQueue != 0) return byQueue;
         var m = a.material.Id.CompareTo(b.material.Id);
         if (m != 0) return m;
         var byMesh = a.mesh.Id.CompareTo(b.mesh.Id);

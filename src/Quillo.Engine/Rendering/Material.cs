@@ -102,7 +102,10 @@ public sealed class Material
     public bool doubleSided { get; set { field = value; Version++; } }
     /// <summary>Whether the scene's fog covers this surface.</summary>
     public bool fog { get; set { field = value; Version++; } } = true;
-    /// <summary>Orders transparent draws that sit at the same depth; higher draws later.</summary>
+    /// <summary>
+    /// Orders draws: transparent ones that sit at the same depth, and opaque ones (a backdrop behind everything, such
+    /// as the sky, draws after the rest so that what covers it is not shaded twice); higher draws later.
+    /// </summary>
     public int renderQueueOffset { get; set { field = value; Version++; } }
     /// <summary>The name of the pass it is drawn in, as a pipeline's drawing settings list passes.</summary>
     public string passTag { get; set { field = string.IsNullOrEmpty(value) ? DefaultPassTag : value; Version++; } } = DefaultPassTag;

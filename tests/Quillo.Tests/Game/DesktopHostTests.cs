@@ -58,11 +58,60 @@ public sealed class DesktopHostTests
     public void Without_a_display_the_game_stops_with_the_reason_and_keeps_its_data(string? display, string reason)
     {
         if (!OperatingSystem.IsLinux()) return;
+        StopsWithTheReasonAndKeepsItsData(display, reason);
+    }
+
+    // A display that answers but draws no GL (a remote desktop without it): the windowing library cannot make the
+    // window, and the game says so and stops rather than going on without one.
+    [Fact]
+    public void On_a_display_without_gl_the_game_stops_with_the_reason_and_keeps_its_data()
+    {
+        if (!OperatingSystem.IsLinux() || !OnPath("Xvfb")) return;
+        var (screen, display) = ScreenWithoutGl();
+        try
+        {
+            // The preferences are read before the window opens here: a whole preferences file, kept as it was.
+            StopsWithTheReasonAndKeepsItsData(display, "GLX: GLX extension not found",
+                "{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{\"coins\":{\"int\":250}}}");
+        }
+        finally
+        {
+            screen.Kill();
+            screen.WaitForExit();
+        }
+    }
+
+    // A virtual screen without GL on a display number no other screen holds, once it takes connections.
+    private static (System.Diagnostics.Process Screen, string Display) ScreenWithoutGl()
+    {
+        for (var number = 1000 + Environment.ProcessId % 5000; ; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock")) continue;
+            var start = new System.Diagnostics.ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var arg in new[] { ":" + number, "-extension", "GLX", "-nolisten", "tcp", "-screen", "0", "800x600x24" })
+                start.ArgumentList.Add(arg);
+            var screen = System.Diagnostics.Process.Start(start)!;
+            _ = screen.StandardOutput.ReadToEndAsync();
+            _ = screen.StandardError.ReadToEndAsync();
+            for (var wait = 0; wait < 200 && !screen.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}"); wait++)
+                Thread.Sleep(50);
+            if (!screen.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
+                return (screen, ":" + number);
+            if (!screen.HasExited) screen.Kill();
+            screen.Dispose();
+        }
+    }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
+
+    private static void StopsWithTheReasonAndKeepsItsData(string? display, string reason, string preferences = "{\"values\":{\"coins\":\"250\"}}")
+    {
         var data = Directory.CreateTempSubdirectory("quillo-no-display-").FullName;
         try
         {
             var prefs = Path.Combine(data, "prefs.json");
-            File.WriteAllText(prefs, "{\"values\":{\"coins\":\"250\"}}");
+            File.WriteAllText(prefs, preferences);
             var before = File.ReadAllBytes(prefs);
             var (code, output) = DesktopHostProcess.Run(
                 new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--data-dir", data, "--frames", "5");

@@ -269,6 +269,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
     protected Func<int> TestDriver(Action fired, bool fight = false)
     {
         var braking = false;
+        var chasing = false;
         var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj));
         var frames = 0;
         var last = -1f;
@@ -321,6 +322,13 @@ public abstract class CareerRunJourneyTest : JourneyTest
                     if (brake) Input.Press(Key.S); else Input.Release(Key.S);
                     braking = brake;
                 }
+                // Left behind by the pack, the fighter catches it up on the nitro and lets go once with it.
+                var chase = !brake && TrailingThePack(rivals, t.position);
+                if (chase != chasing)
+                {
+                    if (chase) Input.Press(Key.W); else Input.Release(Key.W);
+                    chasing = chase;
+                }
             }
             return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
         };
@@ -342,6 +350,21 @@ public abstract class CareerRunJourneyTest : JourneyTest
         return !ahead && behind;
     }
 
+
+    // Every living rival still racing is more than 60 m ahead along the road: the pack has left the player behind.
+    private bool TrailingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
+    {
+        var any = false;
+        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
+                continue;
+            if (GapAlongTheRoad(me, at.position) is not { } gap || gap <= 60f)
+                return false;
+            any = true;
+        }
+        return any;
+    }
 
     // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
     protected Func<int> HeadOnDodge()

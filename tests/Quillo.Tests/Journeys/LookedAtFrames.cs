@@ -117,7 +117,12 @@ internal sealed class LookedAtFrames
 
         public void EndFrame()
         {
-            if (!Drawn) return;
+            // The window's events are still taken as a drawn frame takes them, so none pile up unread.
+            if (!Drawn)
+            {
+                Raylib_cs.Raylib.PollInputEvents();
+                return;
+            }
             inner.EndFrame();
             frames._captureDue = false;
         }

@@ -93,12 +93,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         return level;
     }
 
-    // The hard race gives the car no lane hold, and its rivals should keep their pace along the straights: a car that is
-    // never steered should meet the walls in the bends and finish far behind. Judging each waypoint from ten metres
-    // ahead, the rivals brake for the bends as they should but also brake hard on straights whenever a waypoint a few
-    // metres aside comes near, so a let-go car wins (the nearest rival 104 m behind). It runs again once the rivals'
-    // braking on straights is mended.
-    [Fact(Skip = "the rivals brake hard on Rush Hour's straights and a let-go car outruns them; an open fault")]
+    // The hard race gives the car no lane hold, and its rivals keep their pace along the straights (they brake for the
+    // bends only): a car that is never steered meets the walls in the bends and finishes behind them.
+    [Fact]
     public void Rush_hour_is_hard_for_the_starting_car_and_a_player_who_never_steers_does_not_win_it()
     {
         // The chapter's first four races won, as a player reaches Rush Hour (the chapter's journey races them).
@@ -132,9 +129,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // The let-go car no longer flies on level off the barrel-roll jump (it lands some 40 m past the ramp and keeps the
-    // road all race), but out of the square bend by the line at 36 m/s on the second lap the lane hold swings it 9 m
-    // wide, to the road's edge. The journey runs again once the lane hold takes that bend.
-    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but swings 9 m wide out of the bend by the line on lap 2; an open fault of the lane hold")]
+    // road all race), but the lane hold swings it wide in a bend at speed: 9 m off the road's middle out of the square
+    // bend by the line on lap 2 before the rivals braked for bends only, 9.4 m at 782 m since. The journey runs again
+    // once the lane hold takes the bends at that speed.
+    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but the lane hold swings it 9.4 m off the road's middle at 782 m; an open fault of the lane hold")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
@@ -736,8 +734,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         }
         WriteTable();
         // The strip's first stage is won; a stage the driver cannot win is in the table as lost. The second stage's wrecks
-        // goal is won by the fighter in one race of three at best (rockets run out with rivals left on a sliver of
-        // health), so it is not asserted.
+        // goal ("Destroy 2 enemies") was won in one try by the fighter who catches the pack up on the nitro while the
+        // rivals braked on straights; now that they keep their pace there the pack runs 80 to 360 m ahead of it through
+        // the city and the goal is lost, so it is not asserted.
         Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
     }
 

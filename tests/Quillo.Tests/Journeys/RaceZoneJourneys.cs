@@ -87,10 +87,7 @@ public sealed class RaceZoneJourneys : JourneyTest
         Assert.True(ground && MathF.Abs(hit.point.Y - cannons[0].transform.position.Y) < 0.05f, "the cannon does not stand on the ground");
     }
 
-    // Since the rivals judge each waypoint from ten metres ahead again (they brake for the bends, and also hard on the
-    // straights), the boss race's pack falls far behind the player before the fork: no rival is near enough to be seen
-    // turning in (nearest 608 m). It runs again once the rivals' braking on straights and their pace are set together.
-    [Fact(Skip = "the rivals brake hard on the straights and fall 600 m behind before the fork; an open fault")]
+    [Fact]
     public void In_the_city_boss_fight_a_rival_at_the_fork_turns_into_the_branch_and_a_car_driven_off_it_is_put_back_on_the_road()
     {
         StartGame();

@@ -47,8 +47,11 @@ public static class EnvironmentBuilder
         return mesh;
     }
 
-    /// <summary>The unlit, fog-free material of the sky dome.</summary>
-    public static Material SkyMaterial() => new("Sky") { lit = false, fog = false, doubleSided = true };
+    /// <summary>The unlit, fog-free material of the sky dome, drawn after the opaque surfaces, behind all of which it lies.</summary>
+    public static Material SkyMaterial() => new("Sky") { lit = false, fog = false, doubleSided = true, renderQueueOffset = BackdropQueue };
+
+    /// <summary>The draw queue of a backdrop behind every other opaque surface.</summary>
+    public const int BackdropQueue = 1000;
 
     /// <summary>Scene light for a setting: the sun from above and behind, sky ambient, linear fog to the horizon.</summary>
     public static SceneLighting Lighting(SettingKind setting, float fogStart, float fogEnd)

@@ -12,6 +12,12 @@ public sealed class Console : Behaviour
     public Text? text;
     public int _fixedSizeX;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(int fixedSizeX)
+    {
+        _fixedSizeX = fixedSizeX;
+    }
+
     /// <summary>The text's width: the screen's when none was set.</summary>
     public int fixedSizeX
     {
@@ -61,6 +67,6 @@ public sealed class Console : Behaviour
         text.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(1600f, 740f));
         var console = root.AddComponent<Console>();
         console.text = text;
-        console._fixedSizeX = 1600;
+        console.Setup(1600);
     }
 }

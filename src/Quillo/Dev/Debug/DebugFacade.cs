@@ -275,8 +275,7 @@ public sealed class DebugFacade : Behaviour
         customOn.raycastTarget = false;
         customOn.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(12f, 12f));
         var marker = _serverDate.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.ButtonEffectActivator>();
-        marker._btn = _serverDate;
-        marker._go = customOn.gameObject;
+        marker.Setup(_serverDate, customOn.gameObject);
         Add(second, "Log", OnConsole, 190f);
         Add(second, "Sounds", ToggleSounds, 190f);
         Add(second, "X", OnHide, 120f);
@@ -352,10 +351,7 @@ public sealed class DebugFacade : Behaviour
         var stop = UiFactory.Button(panel, "Stop", "STOP", false, 200f, 64f);
         RectTransform.Of(stop.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 64f));
         var player = panel.gameObject.AddComponent<MusicTestPlayer>();
-        player._dropdownAction = list;
-        player._toggle = music;
-        player._playBtn = play;
-        player._stopButton = stop;
+        player.Setup(play, stop, list, music);
         _sounds = panel.gameObject;
     }
 

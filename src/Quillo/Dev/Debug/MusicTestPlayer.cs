@@ -13,6 +13,15 @@ public sealed class MusicTestPlayer : Behaviour
     public Dropdown? _dropdownAction;
     public Toggle? _toggle;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? playBtn, Button? stopButton, Dropdown? dropdownAction, Toggle? toggle)
+    {
+        _playBtn = playBtn;
+        _stopButton = stopButton;
+        _dropdownAction = dropdownAction;
+        _toggle = toggle;
+    }
+
     protected override void Start()
     {
         _playBtn?.onClick.AddListener(PlaySound);

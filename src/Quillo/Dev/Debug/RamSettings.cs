@@ -45,6 +45,14 @@ public sealed class RamSettings : Behaviour
     public Button? _apply;
     public Button? _reset;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ScrollRect? scroll, Button? apply, Button? reset)
+    {
+        _scroll = scroll;
+        _apply = apply;
+        _reset = reset;
+    }
+
     /// <summary>The close action the panel's owner put on the back stack when it opened the panel.</summary>
     public Action? _close;
 
@@ -164,7 +172,6 @@ public sealed class RamSettings : Behaviour
         scroll.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -68f),
             new Vector2(960f, 470f));
         var panel = frame.gameObject.AddComponent<RamSettings>();
-        panel._scroll = scroll;
         for (var i = 0; i < RowNames.Length; i++)
         {
             var row = UiFactory.Create(RowNames[i], scroll.content!);
@@ -181,10 +188,11 @@ public sealed class RamSettings : Behaviour
             setting.Value = value;
             panel._rows[i] = setting;
         }
-        panel._reset = UiFactory.Button(frame, "Reset", "RESET", false, 220f, 72f);
-        RectTransform.Of(panel._reset.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-260f, 20f), new Vector2(220f, 72f));
-        panel._apply = UiFactory.Button(frame, "Apply", "APPLY", true, 220f, 72f);
-        RectTransform.Of(panel._apply.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(220f, 72f));
+        var reset = UiFactory.Button(frame, "Reset", "RESET", false, 220f, 72f);
+        RectTransform.Of(reset.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-260f, 20f), new Vector2(220f, 72f));
+        var apply = UiFactory.Button(frame, "Apply", "APPLY", true, 220f, 72f);
+        panel.Setup(scroll, apply, reset);
+        RectTransform.Of(apply.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(220f, 72f));
         return frame.gameObject;
     }
 }

@@ -65,8 +65,8 @@ public static class AchievementsBuilder
         var root = UiFactory.Create(state + " redirect", menu.Screens);
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<RedirectWindow>();
-        window._target = ETypeCrossmenu.Achievement;
-        window._parameters = new object[] { tab };
+        var parameters = new object[] { tab };
+        window.Setup(ETypeCrossmenu.Achievement, parameters);
         return window;
     }
 

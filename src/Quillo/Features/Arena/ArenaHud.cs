@@ -77,7 +77,6 @@ public static class ArenaHud
         var text = UiFactory.Label(banner, "Text", HUDWaveAnnouncement.WaveKey, 72f, TextAnchor.MiddleCenter, UiFactory.Accent);
         text.rectTransform.Stretch();
         var announcement = holder.gameObject.AddComponent<HUDWaveAnnouncement>();
-        announcement._text = text;
-        announcement._banner = banner.gameObject;
+        announcement.Setup(text, banner.gameObject);
     }
 }

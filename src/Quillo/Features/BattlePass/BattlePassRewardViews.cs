@@ -166,7 +166,7 @@ public class BattlePassRewardCosmetic : Behaviour
     public void Initialization(BattlePassReward reward)
     {
         if (_icon is not null)
-            _icon.texture = Picture(reward) ?? ShopArt.Glyph(GUIBattlePassRewardCell.Glyph(reward));
+            _icon.texture = Picture(reward) ?? ShopArt.Glyph(GUIBattlePassRewardItemController.Glyph(reward));
         if (_type is not null)
             _type.text = Convertors.Localize(KindWord(reward.rewardType));
         var forOneCar = reward.reward.carID != -1;
@@ -244,7 +244,7 @@ public class BattlePassRewardPlayerIcon : Behaviour
     public void Initialization(BattlePassReward reward)
     {
         if (_icon is not null)
-            _icon.texture = SCRPlayerIconsConfig.Instance?.GetTexture(reward.reward.idIcon) ?? ShopArt.Glyph(GUIBattlePassRewardCell.Glyph(reward));
+            _icon.texture = SCRPlayerIconsConfig.Instance?.GetTexture(reward.reward.idIcon) ?? ShopArt.Glyph(GUIBattlePassRewardItemController.Glyph(reward));
         if (_name is not null)
             _name.text = Convertors.Localize("Player Icons");
     }

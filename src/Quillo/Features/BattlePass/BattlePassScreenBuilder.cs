@@ -28,20 +28,20 @@ public static class BattlePassScreenBuilder
     private static readonly Color Ink = new(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
 
     /// <summary>The pass as a window of the menu, hidden until its state is shown; its pop-ups open over the whole canvas.</summary>
-    public static GUIBattlePassController BuildWindow(RectTransform screens, INotEnoughCrystalsWindow notEnough)
+    public static GUIBattlePassLevelsController BuildWindow(RectTransform screens, INotEnoughCrystalsWindow notEnough)
     {
         var root = UiFactory.Panel(screens, "Battle pass", Backdrop);
         root.rectTransform.Stretch(Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin,
             Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin + Quillo.Features.Menu.MenuWidgets.BarHeight + 24f);
         var screen = Fill(root.rectTransform, BattlePassSeasons.Current);
-        screen._notEnough = notEnough;
+        screen.SetupNotEnough(notEnough);
         screen.ListenForRequests();
         root.gameObject.SetActive(false);
         return screen;
     }
 
     /// <summary>The pass filling <paramref name="parent"/>.</summary>
-    public static GUIBattlePassController Build(Component parent, SCRBattlePassRewardsConfig config)
+    public static GUIBattlePassLevelsController Build(Component parent, SCRBattlePassRewardsConfig config)
     {
         var root = UiFactory.Create("Battle pass", parent);
         root.Stretch();
@@ -49,21 +49,21 @@ public static class BattlePassScreenBuilder
         return Fill(root, config);
     }
 
-    private static GUIBattlePassController Fill(RectTransform root, SCRBattlePassRewardsConfig config)
+    private static GUIBattlePassLevelsController Fill(RectTransform root, SCRBattlePassRewardsConfig config)
     {
-        var screen = root.gameObject.AddComponent<GUIBattlePassController>();
-        screen._columnWidth = Column;
+        var screen = root.gameObject.AddComponent<GUIBattlePassLevelsController>();
         Header(root, screen, config);
         Strip(root, screen, config);
-        screen._hint = UiFactory.Label(root, "Hint", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        screen._hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(1200f, 48f));
-        screen._buyWindow = BuyWindow(root);
-        screen._buyLevelWindow = BuyLevelWindow(root);
-        screen._rewardWindow = RewardWindow(root);
+        var hint = UiFactory.Label(root, "Hint", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(1200f, 48f));
+        var buyWindow = BuyWindow(root);
+        var buyLevelWindow = BuyLevelWindow(root);
+        var rewardWindow = RewardWindow(root);
+        screen.Setup(Column, rewardWindow, buyWindow, buyLevelWindow, hint);
         return screen;
     }
 
-    private static void Header(RectTransform root, GUIBattlePassController screen, SCRBattlePassRewardsConfig config)
+    private static void Header(RectTransform root, GUIBattlePassLevelsController screen, SCRBattlePassRewardsConfig config)
     {
         var header = UiFactory.Panel(root, "Header", UiFactory.Raised, 0f);
         header.rectTransform.anchorMin = new Vector2(0f, 1f);
@@ -73,42 +73,40 @@ public static class BattlePassScreenBuilder
         header.rectTransform.sizeDelta = new Vector2(0f, 200f);
 
         // Top row: the title on the left, the pass's state and its offer on the right.
-        screen._title = UiFactory.Label(header, "Title", Localized("BATTLE PASS"), 48f, TextAnchor.MiddleLeft);
-        screen._title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -24f), new Vector2(420f, 64f));
-        screen._bBuyPass = UiFactory.FitLabel(UiFactory.Button(header, "Buy pass", Localized("GET PREMIUM PASS"), true, 360f, 80f));
-        RectTransform.Of(screen._bBuyPass.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -16f), new Vector2(360f, 80f));
+        var screenTitle = UiFactory.Label(header, "Title", Localized("BATTLE PASS"), 48f, TextAnchor.MiddleLeft);
+        screenTitle.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -24f), new Vector2(420f, 64f));
+        var bBuyPass = UiFactory.FitLabel(UiFactory.Button(header, "Buy pass", Localized("GET PREMIUM PASS"), true, 360f, 80f));
+        RectTransform.Of(bBuyPass.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -16f), new Vector2(360f, 80f));
         // Beside the title, while the season before still holds rewards: the switch to it and back.
-        screen._bChangeSeason = UiFactory.Button(header, "Change season", "", false, 240f, 64f);
-        RectTransform.Of(screen._bChangeSeason.gameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 440f, -24f), new Vector2(240f, 64f));
-        screen._txtToSeason = screen._bChangeSeason.gameObject.transform.Find("Label")?.gameObject.GetComponent<Text>();
-        screen._bChangeSeason.gameObject.SetActive(false);
+        var bChangeSeason = UiFactory.Button(header, "Change season", "", false, 240f, 64f);
+        RectTransform.Of(bChangeSeason.gameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 440f, -24f), new Vector2(240f, 64f));
+        var txtToSeason = bChangeSeason.gameObject.transform.Find("Label")?.gameObject.GetComponent<Text>();
+        bChangeSeason.gameObject.SetActive(false);
         // Beside the title and its switch: the time the season has left, or, for a season browsed after its end, what
         // it still holds.
         var status = header.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonStatusController>();
-        status._seasonValue = Quillo.Features.Seasons.Screens.GUISeasonStatusController.ETypeSeasonValue.Season;
-        status._typeToEnd = Quillo.Features.Seasons.Screens.GUISeasonStatusController.ETypeTimeToEnd.ToSeason;
-        status._localizedEndKey = "Season * rewards can still be taken";
         var dates = UiFactory.Create("Season dates", header);
         dates.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 700f, -20f), new Vector2(290f, 72f));
         var ends = UiFactory.Label(dates, "Caption", Localized("Season ends in"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         ends.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(290f, 34f));
-        status._timeLeft = UiFactory.Label(dates, "Time", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
-        status._timeLeft.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -36f), new Vector2(290f, 36f));
-        status._seaonDate = dates.gameObject;
-        status._seasonEndedTxt = UiFactory.Label(header, "Season ended", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        status._seasonEndedTxt.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 700f, -20f), new Vector2(290f, 72f));
-        status._seasonEnded = status._seasonEndedTxt.gameObject;
-        status._seasonEnded.SetActive(false);
-        screen._seasonStatus = status;
-        screen._premiumState = UiFactory.Label(header, "Premium", "", 28f, TextAnchor.MiddleRight, UiFactory.Accent);
+        var timeLeft = UiFactory.Label(dates, "Time", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        timeLeft.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -36f), new Vector2(290f, 36f));
+        var seasonEndedTxt = UiFactory.Label(header, "Season ended", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        seasonEndedTxt.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 700f, -20f), new Vector2(290f, 72f));
+        var seasonEnded = seasonEndedTxt.gameObject;
+        status.Setup(Quillo.Features.Seasons.Screens.GUISeasonStatusController.ETypeSeasonValue.Season,
+            Quillo.Features.Seasons.Screens.GUISeasonStatusController.ETypeTimeToEnd.ToSeason, timeLeft, seasonEndedTxt,
+            "Season * rewards can still be taken", seasonEnded, dates.gameObject);
+        seasonEnded.SetActive(false);
+        var premiumState = UiFactory.Label(header, "Premium", "", 28f, TextAnchor.MiddleRight, UiFactory.Accent);
         // In the offer's place, shown when the offer is not (a narrow screen has no room for both beside the dates).
-        screen._premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -32f), new Vector2(420f, 48f));
+        premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -32f), new Vector2(420f, 48f));
 
         // Bottom row: the level and its bar on the left half, the level offer and the recurring reward on the right.
         var badge = UiFactory.Panel(header, "Level", UiFactory.Accent, 16f);
         badge.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, 16f), new Vector2(96f, 96f));
-        screen._level = UiFactory.Label(badge, "Number", "1", 48f, TextAnchor.MiddleCenter, Ink);
-        screen._level.rectTransform.Stretch();
+        var screenLevel = UiFactory.Label(badge, "Number", "1", 48f, TextAnchor.MiddleCenter, Ink);
+        screenLevel.rectTransform.Stretch();
         var bar = UiFactory.Bar(header, "Progress", UiFactory.Accent, 0f, 640f, 28f);
         var track = bar.rectTransform.parentRect!;
         track.anchorMin = new Vector2(0f, 0f);
@@ -116,41 +114,42 @@ public static class BattlePassScreenBuilder
         track.pivot = new Vector2(0f, 0f);
         track.offsetMin = new Vector2(Margin + 124f, 28f);
         track.offsetMax = new Vector2(0f, 56f);
-        screen._bar = bar;
-        screen._xp = UiFactory.Label(header, "Xp", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        var xp = screen._xp.rectTransform;
+        var screenXp = UiFactory.Label(header, "Xp", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        var xp = screenXp.rectTransform;
         xp.anchorMin = new Vector2(0f, 0f);
         xp.anchorMax = new Vector2(0.45f, 0f);
         xp.pivot = new Vector2(0f, 0f);
         xp.offsetMin = new Vector2(Margin + 124f, 64f);
         xp.offsetMax = new Vector2(0f, 108f);
 
-        screen._bBuyLevel = UiFactory.Button(header, "Buy level", Localized("BUY LEVEL"), false, 300f, 80f);
-        RectTransform.Of(screen._bBuyLevel.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, 16f), new Vector2(300f, 80f));
-        var crystal = Picture(screen._bBuyLevel, "Crystal", IconGlyph.Crystal, 36f);
+        var bBuyLevel = UiFactory.Button(header, "Buy level", Localized("BUY LEVEL"), false, 300f, 80f);
+        RectTransform.Of(bBuyLevel.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, 16f), new Vector2(300f, 80f));
+        var crystal = Picture(bBuyLevel, "Crystal", IconGlyph.Crystal, 36f);
         crystal.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-72f, 0f), new Vector2(36f, 36f));
-        screen._buyLevelPrice = UiFactory.Label(screen._bBuyLevel, "Price", config.levelCost.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        var buyLevelPrice = UiFactory.Label(bBuyLevel, "Price", config.levelCost.ToString(System.Globalization.CultureInfo.InvariantCulture),
             28f, TextAnchor.MiddleLeft);
-        screen._buyLevelPrice.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(60f, 40f));
-        var label = screen._bBuyLevel.gameObject.transform.Find("Label")?.gameObject.GetComponent<RectTransform>();
+        buyLevelPrice.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(60f, 40f));
+        var label = bBuyLevel.gameObject.transform.Find("Label")?.gameObject.GetComponent<RectTransform>();
         label?.Stretch(0f, 0f, 100f, 0f);
 
         // Past the last level: the reward earned again for every further block of XP, shown only while one waits.
-        screen._bRecurring = UiFactory.Button(header, "Recurring", Localized("TAKE BONUS"), true, 300f, 80f);
-        RectTransform.Of(screen._bRecurring.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f, 16f), new Vector2(300f, 80f));
-        screen._recurringCount = UiFactory.Label(screen._bRecurring, "Count", "", 26f, TextAnchor.MiddleRight, Ink);
-        screen._recurringCount.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(70f, 40f));
-        screen._bRecurring.gameObject.SetActive(false);
+        var bRecurring = UiFactory.Button(header, "Recurring", Localized("TAKE BONUS"), true, 300f, 80f);
+        RectTransform.Of(bRecurring.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f, 16f), new Vector2(300f, 80f));
+        var recurringCount = UiFactory.Label(bRecurring, "Count", "", 26f, TextAnchor.MiddleRight, Ink);
+        screen.Setup(screenTitle, screenLevel, screenXp, bar, premiumState, bBuyPass, bBuyLevel, buyLevelPrice,
+            bRecurring, recurringCount, bChangeSeason, status, txtToSeason);
+        recurringCount.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(70f, 40f));
+        bRecurring.gameObject.SetActive(false);
 
-        Ring(screen._bBuyPass);
-        Ring(screen._bBuyLevel);
-        Ring(screen._bRecurring);
-        Ring(screen._bChangeSeason);
+        Ring(bBuyPass);
+        Ring(bBuyLevel);
+        Ring(bRecurring);
+        Ring(bChangeSeason);
     }
 
     private static string Localized(string key) => Quillo.Shared.Core.Helpers.Convertors.Localize(key);
 
-    private static void Strip(RectTransform root, GUIBattlePassController screen, SCRBattlePassRewardsConfig config)
+    private static void Strip(RectTransform root, GUIBattlePassLevelsController screen, SCRBattlePassRewardsConfig config)
     {
         var view = UiFactory.Create("Levels", root);
         view.anchorMin = Vector2.Zero;
@@ -170,8 +169,6 @@ public static class BattlePassScreenBuilder
         content.anchoredPosition = Vector2.Zero;
         content.sizeDelta = new Vector2(config.levels.Count * Column, 0f);
         scroll.content = content;
-        screen._scroll = scroll;
-        screen._content = content;
 
         // The track names stay put at the left, level with their bands, while the levels slide under the mask.
         var names = UiFactory.Create("Tracks", root);
@@ -191,15 +188,15 @@ public static class BattlePassScreenBuilder
         rect.pivot = new Vector2(0f, 0.5f);
         rect.anchoredPosition = Vector2.Zero;
         rect.sizeDelta = new Vector2(0f, 0f);
-        screen._progressHighLight = rect;
 
         for (var i = 0; i < config.levels.Count; i++)
             screen._rows.Add(Row(content, config.levels[i], i));
-        screen._rowFactory = i => Row(content, new BattlePassLevel(), i);
+        Func<int, GUIBattlePassLevelItemController>? rowFactory = i => Row(content, new BattlePassLevel(), i);
 
         // Under the strip, at its two ends: back to the current reward when it is scrolled out of view.
-        screen._bShowCurrentRewardLeft = CurrentButton(root, "Current reward left", "< " + Localized("CURRENT REWARD"), 0f);
-        screen._bShowCurrentRewardRight = CurrentButton(root, "Current reward right", Localized("CURRENT REWARD") + " >", 1f);
+        var bShowCurrentRewardLeft = CurrentButton(root, "Current reward left", "< " + Localized("CURRENT REWARD"), 0f);
+        var bShowCurrentRewardRight = CurrentButton(root, "Current reward right", Localized("CURRENT REWARD") + " >", 1f);
+        screen.Setup(scroll, content, bShowCurrentRewardLeft, bShowCurrentRewardRight, rect, rowFactory);
     }
 
     private static Button CurrentButton(RectTransform root, string name, string caption, float side)
@@ -221,7 +218,7 @@ public static class BattlePassScreenBuilder
         rect.offsetMax = Vector2.Zero;
     }
 
-    private static GUIBattlePassLevelRow Row(RectTransform content, BattlePassLevel level, int index)
+    private static GUIBattlePassLevelItemController Row(RectTransform content, BattlePassLevel level, int index)
     {
         var column = UiFactory.Create("Level " + (index + 1), content);
         column.anchorMin = new Vector2(0f, 0f);
@@ -229,7 +226,7 @@ public static class BattlePassScreenBuilder
         column.pivot = new Vector2(0f, 0.5f);
         column.anchoredPosition = new Vector2(index * Column, 0f);
         column.sizeDelta = new Vector2(Column, 0f);
-        var row = column.gameObject.AddComponent<GUIBattlePassLevelRow>();
+        var row = column.gameObject.AddComponent<GUIBattlePassLevelItemController>();
 
         var track = UiFactory.Bar(column, "Track", UiFactory.Accent, 0f, Column, 12f);
         Top(track.rectTransform.parentRect!, 0f, -34f, Column, 12f);
@@ -262,11 +259,11 @@ public static class BattlePassScreenBuilder
         return rect;
     }
 
-    private static GUIBattlePassRewardCell Cell(RectTransform band, string name)
+    private static GUIBattlePassRewardItemController Cell(RectTransform band, string name)
     {
         var frame = UiFactory.Panel(band, name, UiFactory.Raised, 16f);
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
-        var cell = frame.gameObject.AddComponent<GUIBattlePassRewardCell>();
+        var cell = frame.gameObject.AddComponent<GUIBattlePassRewardItemController>();
         var button = frame.gameObject.AddComponent<Button>();
         button.targetGraphic = frame;
         button.colorTint = false;
@@ -342,8 +339,7 @@ public static class BattlePassScreenBuilder
         var preview = UiFactory.Create("Season preview", panel);
         preview.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(984f, 96f));
         var loader = preview.gameObject.AddComponent<Quillo.Features.Seasons.Components.SeasonPreviewLoader>();
-        loader._type = Quillo.Features.Seasons.Config.SeasonPreviewType.PurchaseWindowPreview;
-        loader._parent = preview.transform;
+        loader.Setup(Quillo.Features.Seasons.Config.SeasonPreviewType.PurchaseWindowPreview, preview.transform);
         var title = UiFactory.Label(panel, "Title", Localized("PREMIUM PASS"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent);
         title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(900f, 64f));
         var text = UiFactory.Label(panel, "Text", Localized("Open the premium track of this season and take every premium reward you reach."),

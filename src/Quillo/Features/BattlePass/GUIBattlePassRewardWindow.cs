@@ -92,7 +92,7 @@ public class GUIBattlePassRewardWindow : Behaviour
                 _playerIcon.Active = true;
                 break;
             case BattlePassRewardType.Chest when _basic is not null:
-                _basic.InitializationChest(reward.reward.chestID, GUIBattlePassRewardCell.Caption(reward));
+                _basic.InitializationChest(reward.reward.chestID, GUIBattlePassRewardItemController.Caption(reward));
                 _basic.Active = true;
                 break;
             default:

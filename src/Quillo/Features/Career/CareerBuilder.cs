@@ -210,8 +210,7 @@ public static class CareerBuilder
         picture.preserveAspect = true;
         picture.rectTransform.Place(anchor, new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
         var loader = picture.gameObject.AddComponent<Quillo.Shared.Core.Addressables.AddressablesImageLoader>();
-        loader._image = picture;
-        loader._strLoad = key;
+        loader.Setup(picture, key);
     }
 
     private static CareerBossMissionItem BossCard(RectTransform row)

@@ -36,17 +36,16 @@ public static class CareerEventsBuilder
         strip.offsetMin = new Vector2(24f, 168f);
         strip.offsetMax = new Vector2(-24f, -184f);
         var (scroll, row) = UiFactory.ScrollRow(strip, "Cells", 32f, 24);
-        window._scrollRect = scroll;
-        window._itemFactory = () => Cell(row);
+        Func<GUIChapterEventItem>? itemFactory = () => Cell(row);
 
         var empty = Label(root, "No events", T("hub_career_events_none"), 36f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, 160f));
         empty.horizontalOverflow = HorizontalWrapMode.Wrap;
-        window._emptyObj = empty.gameObject;
 
-        window._btnNext = Button(root, "Open event", T("Open event"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        var btnNext = Button(root, "Open event", T("Open event"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-48f, 48f), new Vector2(400f, 96f));
-        window._btnNext.gameObject.SetActive(false);
+        window.Setup(btnNext, scroll, empty.gameObject, itemFactory);
+        btnNext.gameObject.SetActive(false);
         return window;
     }
 
@@ -57,19 +56,16 @@ public static class CareerEventsBuilder
         var (card, select, picture) = CareerBuilder.PictureCard(row, "Event cell", Hex(0x232838), new Vector2(CellWidth, CellHeight), 0.35f,
             T("Event"), -40f);
         var item = card.gameObject.AddComponent<GUIChapterEventItem>();
-        item._selectBtn = select;
-        item._backImage = picture;
-        item._chapterIdTxt = Label(card, "Number", "", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var chapterIdTxt = Label(card, "Number", "", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(CellWidth - 40f, 120f));
-        item._eventName = Label(card, "Name", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var eventName = Label(card, "Name", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f), new Vector2(CellWidth - 40f, 96f));
-        item._eventName.horizontalOverflow = HorizontalWrapMode.Wrap;
+        eventName.horizontalOverflow = HorizontalWrapMode.Wrap;
         // A finished event: DONE stamped on once, then a green light breathing round the card.
         var done = ChapterSelectionBuilder.Layer(card, "Complete");
         var doneLight = ChapterSelectionBuilder.Light(done, UiFactory.Positive);
         var doneBadge = Badge(done, "Badge", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
-        item._completeObj = done.gameObject;
-        item._completeAnimation = ChapterCardMotion.Complete(done, doneLight, RectTransform.Of(doneBadge));
+        var completeAnimation = ChapterCardMotion.Complete(done, doneLight, RectTransform.Of(doneBadge));
         // A mark per share of the event's missions won.
         var marks = UiFactory.Create("Progress", card);
         marks.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(ProgressMarks * 48f - 16f, 32f));
@@ -94,22 +90,22 @@ public static class CareerEventsBuilder
         // The word stands under the event's number, clear of it.
         var lockText = UiFactory.Label(cover, "Label", T("LOCKED"), 36f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         lockText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -212f), new Vector2(CellWidth - 40f, 44f));
-        item._closeObject = cover.gameObject;
         // The first time the player sees the event open, its cover lifts in a flash of light.
         var unlocking = UiFactory.Create("Unlocking", card);
         unlocking.Stretch();
         var wash = ChapterSelectionBuilder.Wash(unlocking, Coins);
         var light = ChapterSelectionBuilder.Light(unlocking, Coins);
-        item._unlockAnimation = ChapterCardMotion.UnlockCover(unlocking, cover.rectTransform, wash, light);
+        var unlockAnimation = ChapterCardMotion.UnlockCover(unlocking, cover.rectTransform, wash, light);
         // Over a locked or finished event a tap says why it cannot be entered.
         var why = UiFactory.Panel(card, "Why locked", Color.clear);
         why.rectTransform.Stretch();
         var lockButton = why.gameObject.AddComponent<Button>();
         lockButton.targetGraphic = why;
-        item._lockBtn = lockButton;
         why.gameObject.SetActive(false);
-        item._selectedObj = Frame(card, "Selected");
-        item._selectedObj.SetActive(false);
+        var selectedObj = Frame(card, "Selected");
+        item.Setup(chapterIdTxt, eventName, select, lockButton, selectedObj, done.gameObject, cover.gameObject,
+            completeAnimation, unlockAnimation, picture);
+        selectedObj.SetActive(false);
         return item;
     }
 }

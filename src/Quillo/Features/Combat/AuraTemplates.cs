@@ -88,8 +88,7 @@ public static class AuraTemplates
         body.isKinematic = true;
         body.useGravity = false;
         var trigger = root.AddComponent<UltimateTriggerController>();
-        trigger._colldier = sphere;
-        trigger._ultimate = ultimate;
+        trigger.Setup(sphere, ultimate);
     }
 
     /// <summary>The width of the ground ring at the edge of an aura, as a share of its radius.</summary>

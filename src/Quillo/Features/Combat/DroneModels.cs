@@ -21,11 +21,11 @@ public static class DroneModels
     {
         var drone = Build(car, "DroneFreezer", UltimateEffectTemplates.Ice, out var trail, out var animator);
         var controller = drone.AddComponent<DroneFreezerController>();
-        controller._animator = animator;
         Cues(animator, "DroneFreezer", DroneFreezerController.Spawn1, DroneFreezerController.Spawn2, DroneFreezerController.Takeoff1,
             DroneFreezerController.Takeoff2);
         controller._trails.Add(trail);
-        controller._audioController = drone.AddComponent<DroneFreezerAudioController>();
+        var audioController = drone.AddComponent<DroneFreezerAudioController>();
+        controller.Setup(animator, audioController);
         return controller;
     }
 
@@ -33,7 +33,6 @@ public static class DroneModels
     {
         var drone = Build(car, "DroneLaser", UltimateEffectTemplates.Laser, out var trail, out var animator);
         var controller = drone.AddComponent<DroneLaserController>();
-        controller._animator = animator;
         Cues(animator, "DroneLaser", DroneLaserController.PlayTrigger, DroneLaserController.DeathTrigger);
         controller._trails.Add(trail);
         // Two barrels under the body, left and right.
@@ -45,8 +44,8 @@ public static class DroneModels
             muzzle.transform.localPosition = new Vector3(i == 0 ? -0.15f : 0.15f, -0.12f, 0.3f);
             muzzles[i] = muzzle.transform;
         }
-        controller._weapons = muzzles;
-        controller._audioController = drone.AddComponent<DroneLaserAudioController>();
+        var controllerAudioController = drone.AddComponent<DroneLaserAudioController>();
+        controller.Setup(muzzles, animator, controllerAudioController);
         return controller;
     }
 
@@ -64,13 +63,13 @@ public static class DroneModels
         renderer.positionCount = 2;
         renderer.material = new Material(Teleport, "TeleportLine") { blendMode = BlendMode.Additive, lit = false };
         var controller = drone.AddComponent<DroneTeleportController>();
-        controller._teleportationMarkTemplate = Ring(templates, "TargetMark", Palette.EnemyMarker, 2.6f);
-        controller._teleportationPlayerMarkTemplate = Ring(templates, "PlayerTargetMark", Palette.PlayerMarker, 2.6f);
+        var teleportationMarkTemplate = Ring(templates, "TargetMark", Palette.EnemyMarker, 2.6f);
+        var teleportationPlayerMarkTemplate = Ring(templates, "PlayerTargetMark", Palette.PlayerMarker, 2.6f);
         var own = Ring(templates, "OwnMark", Teleport, 2.2f);
         own.AddComponent<Animator>();
-        controller._teleportationMarkPlayerAnimator = own;
-        controller._teleportationEffectTemplate = Ring(templates, "SwapFlash", Teleport.WithAlpha(0.6f), 3.5f);
-        controller._lineRenderer = renderer;
+        var teleportationEffectTemplate = Ring(templates, "SwapFlash", Teleport.WithAlpha(0.6f), 3.5f);
+        controller.Setup(teleportationMarkTemplate, teleportationPlayerMarkTemplate, own, teleportationEffectTemplate,
+            renderer);
         controller._flyingEffects.Add(trail);
         return controller;
     }

@@ -37,7 +37,7 @@ public static class FireMounts
         nozzle.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.Trim, "Nozzle");
 
         var controller = mount.AddComponent<FlameThrowerController>();
-        controller._delay = 0.3f;
+        controller.Setup(0.3f);
         for (var i = 0; i < 3; i++)
         {
             var length = FlameReach / 3f;
@@ -97,9 +97,7 @@ public static class FireMounts
         animator.runtimeAnimatorController = LauncherAnimation();
         var events = mount.AddComponent<FireBottleLauncherAnimatorEvents>();
         var launcher = mount.AddComponent<FireBottleLauncher>();
-        launcher._animator = animator;
-        launcher._launchPoint = point.transform;
-        launcher._events = events;
+        launcher.Setup(animator, point.transform, events);
         return launcher;
     }
 

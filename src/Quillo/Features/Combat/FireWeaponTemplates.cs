@@ -141,8 +141,8 @@ public static class FireWeaponTemplates
             fire.startColor = Ember;
             fire.material = Glow(Color.white, "GroundFlameSparks");
             var flame = go.AddComponent<Flame>();
-            flame._trigger = box;
-            flame._effects = new[] { fire };
+            ParticleSystem[] effects = new[] { fire };
+            flame.Setup(box, effects);
             area._flames.Add(flame);
         }
     }

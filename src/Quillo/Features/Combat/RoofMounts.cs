@@ -133,10 +133,10 @@ public static class RoofMounts
         crystal.EnableKeyword(Material.EmissionKeyword);
         gun.AddComponent<MeshRenderer>().sharedMaterial = crystal;
         var controller = gun.AddComponent<SpikeUltimateController>();
-        controller._shootPoint = Child(gun, "ShootPoint", new Vector3(0f, 0f, 1f)).transform;
+        var shootPoint = Child(gun, "ShootPoint", new Vector3(0f, 0f, 1f)).transform;
         var aura = Child(gun, "Aura", new Vector3(0f, -0.4f, -1.6f));
-        controller._auraParticleSystem = Glitter(aura, Spike, 50f, 2.2f, "SpikeAura");
-        controller._auraGo = aura;
+        var auraParticleSystem = Glitter(aura, Spike, 50f, 2.2f, "SpikeAura");
+        controller.Setup(aura, auraParticleSystem, shootPoint);
         aura.SetActive(false);
         return controller;
     }
@@ -151,19 +151,15 @@ public static class RoofMounts
         particles.loop = false;
         particles.startSpeed = -1.5f;
         particles.startLifetime = 1.5f;
-        controller._slowmoField = particles;
         field.SetActive(false);
         var distortion = Child(holder, "Distortion", Vector3.Zero);
         distortion.transform.localScale = new Vector3(1f, 0.45f, 1f);
         distortion.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(7f, 18, 10);
         distortion.AddComponent<MeshRenderer>().sharedMaterial = Glow(Slowmo.WithAlpha(0.12f), "SlowmoDome");
         distortion.SetActive(false);
-        controller._distortion = distortion;
         var volume = holder.AddComponent<PostEffectVolume>();
         volume.color = Slowmo.WithAlpha(0.25f);
-        controller._volume = volume;
-        controller._powerOnTime = 0.4f;
-        controller._shutdownTime = 0.6f;
+        controller.Setup(particles, distortion, volume, 0.4f, 0.6f);
         return controller;
     }
 }

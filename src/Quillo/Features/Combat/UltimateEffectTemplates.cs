@@ -77,7 +77,6 @@ public static class UltimateEffectTemplates
         var parent = new SceneObject("Effect");
         parent.transform.SetParent(root.transform, false);
         parent.SetActive(false);
-        controller._effectParent = parent;
 
         var disc = new SceneObject("Frost");
         disc.transform.SetParent(parent.transform, false);
@@ -111,7 +110,7 @@ public static class UltimateEffectTemplates
         shards.colorOverLifetimeStart = Ice;
         shards.colorOverLifetimeEnd = Ice.WithAlpha(0f);
         shards.material = Glow(Color.white, "IceShards");
-        controller._smallSpikes = shards;
+        controller.Setup(parent, shards);
         // Back to the pool once the shards have settled.
         root.AddComponent<PooledEffectLifetime>().lifetime = 1.5f;
     }
@@ -160,8 +159,7 @@ public static class UltimateEffectTemplates
         line.material = Glow(Sticky, "VelcroTrail");
         trail.SetActive(false);
         var bomb = root.AddComponent<VelcroBombController>();
-        bomb._rigidbody = rigid;
-        bomb._trail = trail;
+        bomb.Setup(trail, rigid);
         bomb.detonationExplosion = Quillo.Shared.Core.Pools.ETypePoolElement.VelcroBombBoom;
     }
 
@@ -215,7 +213,7 @@ public static class UltimateEffectTemplates
         sphere.isTrigger = true;
         sphere.radius = 8f;
         root.AddComponent<Rigidbody>().isKinematic = true;
-        field._col = sphere;
+        field.Setup(sphere);
         var dome = new SceneObject("Dome");
         dome.transform.SetParent(root.transform, false);
         dome.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(1f, 18, 10);

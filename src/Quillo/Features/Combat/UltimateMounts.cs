@@ -20,7 +20,7 @@ public static class UltimateMounts
         mount.transform.SetParent(car.transform, false);
         mount.transform.localPosition = BombMount;
         var launcher = mount.AddComponent<BombVelcroLauncherController>();
-        launcher._bombStartPlace = mount.transform;
+        launcher.Setup(mount.transform);
         return launcher;
     }
 
@@ -51,16 +51,13 @@ public static class UltimateMounts
         var cable = gun.AddComponent<Quillo.Engine.Rendering.LineRenderer>();
         cable.useWorldSpace = false;
         var controller = gun.AddComponent<HarpoonUltimateController>();
-        controller._startPoint = muzzle.transform;
-        controller._lineConnect = cable;
-        controller._pointConnect = new[] { onWinch.transform, onCar.transform };
-        controller._pointConnectUltInCar = end.transform;
-        controller._transformFollow = anchor.transform;
-        controller._objectThatFollows = winch.transform;
+        Transform[] pointConnect = new[] { onWinch.transform, onCar.transform };
+        controller.Setup(muzzle.transform, cable, pointConnect, end.transform, anchor.transform, winch.transform);
         // The shot's look: a flash at the muzzle and the barrel glowing a second longer.
         var look = gun.AddComponent<EnableUltimateEffect>();
-        look._go = Effect(gun, "MuzzleFlash", Quillo.Engine.Rendering.ArtKit.Palette.Accent, out look._particleSystem);
-        look._barrelHeatGo = Effect(gun, "BarrelHeat", Quillo.Engine.Rendering.ArtKit.Palette.Negative, out look._barrelHeatParticleSystem);
+        var go = Effect(gun, "MuzzleFlash", Quillo.Engine.Rendering.ArtKit.Palette.Accent, out look._particleSystem);
+        var barrelHeatGo = Effect(gun, "BarrelHeat", Quillo.Engine.Rendering.ArtKit.Palette.Negative, out look._barrelHeatParticleSystem);
+        look.Setup(go, barrelHeatGo);
         look.Duration = HarpoonFlashSeconds;
         return controller;
     }
@@ -85,14 +82,14 @@ public static class UltimateMounts
         }
         actor.shootPoints = muzzles;
         var controller = gun.AddComponent<MachineGunController>();
-        controller._go = Effect(gun, "MuzzleFlash", Quillo.Engine.Rendering.ArtKit.Palette.Accent, out controller._particleSystem);
-        controller._barrelHeatGo = Effect(gun, "BarrelHeat", Quillo.Engine.Rendering.ArtKit.Palette.Negative, out controller._barrelHeatParticleSystem);
+        var controllerGo = Effect(gun, "MuzzleFlash", Quillo.Engine.Rendering.ArtKit.Palette.Accent, out controller._particleSystem);
+        var controllerBarrelHeatGo = Effect(gun, "BarrelHeat", Quillo.Engine.Rendering.ArtKit.Palette.Negative, out controller._barrelHeatParticleSystem);
         var crosshair = new SceneObject("Crosshair");
         crosshair.transform.SetParent(gun.transform, false);
         crosshair.transform.localPosition = new Vector3(0f, 0f, 25f);
         crosshair.AddComponent<MachineGunCrosshairStabilizer>();
         crosshair.SetActive(false);
-        controller._crosshair = crosshair;
+        controller.Setup(controllerGo, controllerBarrelHeatGo, crosshair);
         return controller;
     }
 

@@ -51,18 +51,19 @@ public static class CarLooks
         var top = shape.GroundClearance + shape.Height;
         var customization = root.AddComponent<CarCustomizationController>();
         customization._bodyMeshs.Add(body);
-        customization._flagParentObject = Anchor(graphics, "FlagAnchor", new Vector3(shape.Width * 0.34f, top, -shape.Length * 0.4f));
-        customization._flagHalloweenParentObject = Anchor(graphics, "HalloweenFlagAnchor",
+        var flagParentObject = Anchor(graphics, "FlagAnchor", new Vector3(shape.Width * 0.34f, top, -shape.Length * 0.4f));
+        var flagHalloweenParentObject = Anchor(graphics, "HalloweenFlagAnchor",
             new Vector3(-shape.Width * 0.34f, top, -shape.Length * 0.4f));
-        customization._dragonFlagParent = Anchor(graphics, "DragonFlagAnchor",
+        var dragonFlagParent = Anchor(graphics, "DragonFlagAnchor",
             new Vector3(0f, top + shape.CabinHeight, shape.CabinOffset - shape.CabinLength * 0.35f));
+        customization.Setup(flagParentObject, flagHalloweenParentObject, dragonFlagParent);
 
         var setParts = new SceneObject(SetPartsName);
         setParts.transform.SetParent(graphics.transform, false);
         var upgrades = root.AddComponent<CarUpgradeController>();
         upgrades.engineParent = setParts.transform;
-        upgrades._vehicleController = car;
-        upgrades._carConfig = ConfigOf(handling.car);
+        var carConfig = ConfigOf(handling.car);
+        upgrades.Setup(carConfig, car);
     }
 
     /// <summary>The player-car configuration of a car model, by its type name.</summary>

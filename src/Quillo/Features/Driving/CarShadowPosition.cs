@@ -15,7 +15,21 @@ public class CarShadowPosition : Behaviour
     private const float StartLift = 0.25f;
 
     public Transform? _shadow;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupShadow(Transform? shadow)
+    {
+        _shadow = shadow;
+    }
+
     public bool _disableAfterStart;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool disableAfterStart)
+    {
+        _disableAfterStart = disableAfterStart;
+    }
+
     private int _layerMask;
     private Vector3 _position;
 

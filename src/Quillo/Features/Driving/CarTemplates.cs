@@ -134,6 +134,6 @@ public static class CarTemplates
             new Material(Rgb.Hex(0x000000).WithAlpha(0.35f), "CarShadow") { lit = false, blendMode = BlendMode.Transparent };
         var placement = root.AddComponent<CarShadowPosition>();
         placement.Shadow = shadow.transform;
-        placement._disableAfterStart = true;
+        placement.Setup(true);
     }
 }

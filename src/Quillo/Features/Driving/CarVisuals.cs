@@ -24,7 +24,6 @@ public static class CarVisuals
         graphics.AddComponent<MeshFilter>().sharedMesh = model.Body;
         graphics.AddComponent<MeshRenderer>().sharedMaterials = [new Material(paint, "Paint"), new Material("Trim")];
         car.gameObject.AddComponent<BlobShadow>();
-        car._graphics = graphics.transform;
 
         var wheelMaterial = new Material("Wheel");
         var graphicWheels = new Transform[car.Wheels.Length];
@@ -44,7 +43,7 @@ public static class CarVisuals
             wheel.wheelTransform = tyre.transform;
             graphicWheels[i] = tyre.transform;
         }
-        car._graphicWheels = graphicWheels;
+        car.Setup(graphicWheels, graphics.transform);
         AddAbsorbers(car, handling);
         // The knock a car makes against a rail, a wall, a rock or another car.
         car.gameObject.AddComponent<Quillo.Features.Hazards.CONSoundHitCollision>();

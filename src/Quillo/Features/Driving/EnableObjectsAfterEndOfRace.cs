@@ -6,6 +6,13 @@ namespace Quillo.Features.Driving;
 public sealed class EnableObjectsAfterEndOfRace : Behaviour
 {
     public List<SceneObject>? _enablingObjects = new();
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(List<SceneObject>? enablingObjects)
+    {
+        _enablingObjects = enablingObjects;
+    }
+
     public float _delay;
 
     public List<SceneObject>? Objects => _enablingObjects;

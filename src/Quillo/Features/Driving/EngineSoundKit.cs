@@ -36,7 +36,7 @@ public static class EngineSoundKit
         source.maxDistance = 80f;
         source.enabled = false;
         var motor = owner.AddComponent<VehicleMotorSound>();
-        motor._source = source;
+        motor.Setup(source);
         return motor;
     }
 
@@ -69,8 +69,8 @@ public static class EngineSoundKit
         sound.maxRPMVolCurve = new AnimationCurve(new Keyframe(0.9f, 0f), new Keyframe(1f, 1f));
         // At the start the engine revs up once and settles to idle.
         var start = owner.AddComponent<Quillo.Features.Driving.PlayerEngineSceneStart>();
-        start._curve = new AnimationCurve(new Keyframe(0f, 900f), new Keyframe(0.5f, 4200f), new Keyframe(1.4f, 1200f));
-        start._loadTimer = 1.4f;
+        var curve = new AnimationCurve(new Keyframe(0f, 900f), new Keyframe(0.5f, 4200f), new Keyframe(1.4f, 1200f));
+        start.Setup(curve, 1.4f);
         car.FindEngineSound();
         car.MinimumEngineRpm = new List<float> { 900f, 2000f, 3000f, 4000f, 4000f };
         car.MaxEngineRpm = new List<float> { 3000f, 4000f, 5000f, 4750f, 4500f };

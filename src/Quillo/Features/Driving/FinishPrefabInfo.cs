@@ -20,6 +20,15 @@ public class FinishPrefabInfo : Behaviour, IAnyHUDLapListener, IAnyGameTaskListe
     public SceneObject? _messagesParent;
     public SceneObject? _finishParent;
     public SceneObject? _finishDisableObject;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? messagesParent, SceneObject? finishParent, SceneObject? finishDisableObject)
+    {
+        _messagesParent = messagesParent;
+        _finishParent = finishParent;
+        _finishDisableObject = finishDisableObject;
+    }
+
     public bool _disableFinishUpdate;
     /// <summary>Boards in the world that show a lap number, by the number they show (a stand-in for the info text).</summary>
     public List<SceneObject?> _lapNumbers = new();

@@ -11,6 +11,13 @@ public sealed class LoadingWheel : Behaviour
     public Transform? _wheel;
     public float _rotateSpeed = 360f;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? wheel, float rotateSpeed)
+    {
+        _wheel = wheel;
+        _rotateSpeed = rotateSpeed;
+    }
+
     protected override void OnEnable() => StartCoroutine(Spin());
 
     protected override void OnDisable() => StopAllCoroutines();

@@ -14,6 +14,14 @@ public sealed class PlayerEngineSceneStart : Behaviour
 
     public AnimationCurve? _curve;
     public float _loadTimer;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(AnimationCurve? curve, float loadTimer)
+    {
+        _curve = curve;
+        _loadTimer = loadTimer;
+    }
+
     public LayeredEngineSound? _motorSound;
 
     public void Initialization(LayeredEngineSound sound)

@@ -54,12 +54,10 @@ public static class VehicleBuilder
             wheel.rigidBody = body;
 
         var controller = root.AddComponent<VehicleController>();
-        controller._rigid = body;
-        controller._wheels = wheels;
-        controller._centerMass = handling.centerOfMass;
-        controller._breakPower = handling.breakPower;
-        controller._gears = (float[])handling.gears.Clone();
-        controller._speedGear = (float[])handling.speedGear.Clone();
+        var controllerGears = (float[])handling.gears.Clone();
+        var controllerSpeedGear = (float[])handling.speedGear.Clone();
+        controller.Setup(wheels, body, handling.breakPower, handling.centerOfMass, controllerGears,
+            controllerSpeedGear);
         controller.differencial = handling.differencial;
         controller.IsPlayer = isPlayer;
         controller.Torque = handling.torque;

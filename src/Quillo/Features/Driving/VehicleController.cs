@@ -32,6 +32,14 @@ public sealed class VehicleController : Behaviour
     public Transform[] _graphicWheels = Array.Empty<Transform>();
     public Rigidbody? _rigid;
     public Transform? _graphics;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform[] graphicWheels, Transform? graphics)
+    {
+        _graphicWheels = graphicWheels;
+        _graphics = graphics;
+    }
+
     public float _maxSpeed;
     public float _torque;
     public float _breakPower;
@@ -39,6 +47,19 @@ public sealed class VehicleController : Behaviour
     public Vector3 _centerMass;
     public float[] _gears = { 7f, 4.5f, 3.3f, 2.2f, 1.6f };
     public float[] _speedGear = { 0.1f, 0.27f, 0.55f, 0.85f, 1f };
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ZarvWheelComponent[] wheels, Rigidbody? rigid, float breakPower, Vector3 centerMass,
+        float[] gears, float[] speedGear)
+    {
+        _wheels = wheels;
+        _rigid = rigid;
+        _breakPower = breakPower;
+        _centerMass = centerMass;
+        _gears = gears;
+        _speedGear = speedGear;
+    }
+
     public float differencial;
     public float sideRotation;
     public Vector3 velocity;

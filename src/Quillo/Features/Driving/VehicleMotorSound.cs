@@ -8,6 +8,12 @@ public sealed class VehicleMotorSound : Behaviour
 {
     public AudioSource? _source;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(AudioSource? source)
+    {
+        _source = source;
+    }
+
     private float _volume;
 
     public AudioSource? Source => _source;

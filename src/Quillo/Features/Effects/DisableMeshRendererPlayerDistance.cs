@@ -12,6 +12,13 @@ public sealed class DisableMeshRendererPlayerDistance : Behaviour
 {
     public List<MeshRenderer> _meshs = new();
     public float _distance;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float distance)
+    {
+        _distance = distance;
+    }
+
     public float _sqrDistance;
     public Vector3 _position;
     public bool _isEnable;

@@ -17,6 +17,16 @@ public sealed class GlintEffect : Behaviour
     public bool _doubleAnim;
     public float _speed2 = 2f;
     public GlintSpritesArchive? _spritesArchive;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? image, bool loop, float speed1, GlintSpritesArchive? spritesArchive)
+    {
+        _image = image;
+        _loop = loop;
+        _speed1 = speed1;
+        _spritesArchive = spritesArchive;
+    }
+
     public float _nextIndex;
     public int _currentIndex;
     public int _frames;

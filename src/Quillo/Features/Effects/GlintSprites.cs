@@ -23,7 +23,7 @@ public static class GlintSprites
     public static GlintEffect Add(Button button)
     {
         var archive = button.gameObject.AddComponent<GlintSpritesArchive>();
-        archive._sprites = Sprites;
+        archive.Setup(Sprites);
         var shine = UiFactory.Create("Glint", button);
         shine.Stretch();
         shine.transform.SetAsFirstSibling();
@@ -32,10 +32,7 @@ public static class GlintSprites
         image.cornerRadius = UiFactory.PanelRadius;
         image.sprite = Sprites[^1];
         var glint = shine.gameObject.AddComponent<GlintEffect>();
-        glint._image = image;
-        glint._spritesArchive = archive;
-        glint._loop = true;
-        glint._speed1 = 0.5f;
+        glint.Setup(image, true, 0.5f, archive);
         return glint;
     }
 

@@ -8,6 +8,12 @@ public sealed class GlintSpritesArchive : Behaviour
 {
     public List<Sprite> _sprites = new();
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(List<Sprite> sprites)
+    {
+        _sprites = sprites;
+    }
+
     public List<Sprite> Sprites => _sprites;
 
     public int Size => _sprites?.Count ?? 0;

@@ -9,5 +9,12 @@ public sealed class GlowObject : Behaviour
 {
     public List<Renderer> renderers = new();
     public GameEntity? _entity;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GameEntity? entity)
+    {
+        _entity = entity;
+    }
+
     public Color color = new(1f, 0f, 0f, 1f);
 }

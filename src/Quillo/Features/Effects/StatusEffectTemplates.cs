@@ -129,8 +129,8 @@ public static class StatusEffectTemplates
         if (ultimate == ETypeUltimate.FlameThrower)
         {
             var flames = root.AddComponent<FlameThrowerUltimatePostEffect>();
-            flames._particleSystems = new[] { sparks };
-            flames._activeTime = 1f;
+            ParticleSystem[] particleSystems = new[] { sparks };
+            flames.Setup(particleSystems, 1f);
         }
         else
         {

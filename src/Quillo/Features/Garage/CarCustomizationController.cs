@@ -28,6 +28,14 @@ public sealed class CarCustomizationController : Behaviour
     public Transform? _flagHalloweenParentObject;
     public Transform? _dragonFlagParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? flagParentObject, Transform? flagHalloweenParentObject, Transform? dragonFlagParent)
+    {
+        _flagParentObject = flagParentObject;
+        _flagHalloweenParentObject = flagHalloweenParentObject;
+        _dragonFlagParent = dragonFlagParent;
+    }
+
     private SceneObject? _flagObject;
     private bool _isHalloween;
 

@@ -44,7 +44,11 @@ public static class CarNerfWindowBuilder
         template.sizeDelta = new Vector2(880f, RowHeight);
         var texts = Columns(template, "", "", "", "", UiFactory.TextPrimary, 30f);
         var row = template.gameObject.AddComponent<GUICarNerfItem>();
-        (row._carName, row._prevLevelCar, row._newCarLvl, row._reward) = (texts[0], texts[1], texts[2], texts[3]);
+        var carName = texts[0];
+        var prevLevelCar = texts[1];
+        var newCarLvl = texts[2];
+        var reward = texts[3];
+        row.Setup(carName, newCarLvl, prevLevelCar, reward);
         texts[3].color = Crystals;
 
         var total = UiFactory.Create("Total", panel);

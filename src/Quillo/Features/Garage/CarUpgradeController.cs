@@ -15,6 +15,13 @@ public sealed class CarUpgradeController : Behaviour
     public SCRPlayerCarConfig? _carConfig;
     public VehicleController? _vehicleController;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SCRPlayerCarConfig? carConfig, VehicleController? vehicleController)
+    {
+        _carConfig = carConfig;
+        _vehicleController = vehicleController;
+    }
+
     private readonly List<CarUpgradeItem> _carEngineUpgrade = new();
     private readonly List<SceneObject> _handles = new();
     private int _idCar;

@@ -19,7 +19,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
     /// <summary>Builds one car's button under a class container.</summary>
-    public Func<RectTransform, SCRCars.Car, int, GarageCarButton>? buttonFactory;
+    public Func<RectTransform, SCRCars.Car, int, GUICarButtonItem>? buttonFactory;
 
     public RectTransform?[] _allClassesObj = Array.Empty<RectTransform?>();
     public RectTransform? _content;
@@ -53,9 +53,9 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
 
     private static readonly int[] AllClasses = { 0, 1, 2 };
 
-    private readonly List<GarageCarButton> _buttonsItems = new();
+    private readonly List<GUICarButtonItem> _buttonsItems = new();
     private readonly List<int> _offered = new();
-    private readonly Dictionary<GarageCarButton, (Transform Parent, Vector2 Position)> _home = new();
+    private readonly Dictionary<GUICarButtonItem, (Transform Parent, Vector2 Position)> _home = new();
     private List<int> _shownClasses = new(AllClasses);
     private int _currentCar;
     private float _targetX;
@@ -64,7 +64,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     private bool _showTutorial;
     private int _selectedTutorialCar = -1;
 
-    public IReadOnlyList<GarageCarButton> Buttons => _buttonsItems;
+    public IReadOnlyList<GUICarButtonItem> Buttons => _buttonsItems;
 
     public int CurrentCar => _currentCar;
 
@@ -217,7 +217,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     {
         if (_offerCarParent == null)
             return;
-        var sale = new List<GarageCarButton>();
+        var sale = new List<GUICarButtonItem>();
         foreach (var classId in classIds)
         {
             foreach (var button in _buttonsItems)
@@ -332,7 +332,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
 
     // The lesson waits for the half-price offer's moment and for an offer put up meanwhile to be put away; the
     // panel follows the car shown a frame later, so the lesson starts once its open button is there.
-    private IEnumerator StartOpenCarLesson(GarageCarButton button, bool taughtBefore)
+    private IEnumerator StartOpenCarLesson(GUICarButtonItem button, bool taughtBefore)
     {
         yield return new WaitForSecondsRealtime(offerStartDelay + 0.1f);
         while (_isOpened && FindObjectOfType<ContextSpecialOffersManager>() is { IsActive: true })
@@ -485,7 +485,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
 
     private static bool Owned(int idCar) => ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(idCar).IsOpen;
 
-    private static bool Offered(GarageCarButton button) => button.gameObject.activeSelf && !button.notAvailableItems;
+    private static bool Offered(GUICarButtonItem button) => button.gameObject.activeSelf && !button.notAvailableItems;
 
     /// <summary>The first car of the previous (-1) or next (+1) class.</summary>
     public void StepClass(int axis)
@@ -527,7 +527,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         if (events == null || index < 0 || !_isOpened)
             return;
         var selected = events.currentSelectedGameObject;
-        if (selected == null || !IsAlive(selected) || selected.GetComponent<GarageCarButton>() != null)
+        if (selected == null || !IsAlive(selected) || selected.GetComponent<GUICarButtonItem>() != null)
             events.SetSelectedGameObject(_buttonsItems[index].gameObject);
     }
 
@@ -558,7 +558,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         _targetX = Math.Clamp(_targetX + units, -last, -first);
     }
 
-    private static float ContainerX(GarageCarButton button) =>
+    private static float ContainerX(GUICarButtonItem button) =>
         button.transform.parent?.gameObject.GetComponent<RectTransform>()?.anchoredPosition.X ?? 0f;
 
     private int IndexOf(int idCar)

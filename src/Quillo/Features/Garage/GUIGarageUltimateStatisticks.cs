@@ -28,6 +28,23 @@ public sealed class GUIGarageUltimateStatisticks : Behaviour
     public Text? _addFirstValue;
     public Text? _addSecondValue;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? firstStatName, Text? secondStatName, Text? firstCurrectValue, Text? secondCurrectValue,
+        Image? firstPbr, Image? secondPbr, Image? addFirstPbr, Image? addSecondPbr, Text? addFirstValue,
+        Text? addSecondValue)
+    {
+        _firstStatName = firstStatName;
+        _secondStatName = secondStatName;
+        _firstCurrectValue = firstCurrectValue;
+        _secondCurrectValue = secondCurrectValue;
+        _firstPbr = firstPbr;
+        _secondPbr = secondPbr;
+        _addFirstPbr = addFirstPbr;
+        _addSecondPbr = addSecondPbr;
+        _addFirstValue = addFirstValue;
+        _addSecondValue = addSecondValue;
+    }
+
     public void ChangeCar(int idCar)
     {
         var n = UltimateFigures.Level(idCar);

@@ -199,6 +199,15 @@ public sealed class GUICarNerfItem : Behaviour
     public Text? _prevLevelCar;
     public Text? _reward;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? carName, Text? newCarLvl, Text? prevLevelCar, Text? reward)
+    {
+        _carName = carName;
+        _newCarLvl = newCarLvl;
+        _prevLevelCar = prevLevelCar;
+        _reward = reward;
+    }
+
     public bool Active
     {
         get => gameObject.activeSelf;

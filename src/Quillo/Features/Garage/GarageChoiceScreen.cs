@@ -86,7 +86,7 @@ public static class GarageChoiceScreen
         return choose;
     }
 
-    private static GarageCarButton CarButton(RectTransform container, SCRCars.Car car, int index, Color classColour)
+    private static GUICarButtonItem CarButton(RectTransform container, SCRCars.Car car, int index, Color classColour)
     {
         var background = UiFactory.Panel(container, "Car" + car.Id, UiFactory.Raised);
         background.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0.5f, 0f),
@@ -113,7 +113,7 @@ public static class GarageChoiceScreen
         ring.rectTransform.Stretch();
         var button = background.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
-        var item = background.gameObject.AddComponent<GarageCarButton>();
+        var item = background.gameObject.AddComponent<GUICarButtonItem>();
         item.button = button;
         item.background = background;
         item.ring = ring;

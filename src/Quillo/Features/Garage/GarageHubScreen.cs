@@ -18,6 +18,9 @@ namespace Quillo.Features.Garage;
 public static class GarageHubScreen
 {
     public const float SummaryHeight = 224f;
+
+    /// <summary>How far apart (canvas units) the car set's part pictures stand on the summary.</summary>
+    public const float SetPartStep = 52f;
     public const float DetailWidth = 560f;
 
     /// <summary>How far below the top of the screen the car-alone view's line of keys stands, clear of the upper bar.</summary>
@@ -164,12 +167,12 @@ public static class GarageHubScreen
 
         var set = Summary(column, "CarSetSummary", 2, T("Car set"), out var setButton);
         panels.bodykitButton = setButton;
+        // The six parts' pictures in a row that ends well short of the fitted count at the right.
         for (var i = 0; i < 6; i++)
         {
             var icon = UiFactory.Create("Part" + i, set).gameObject.AddComponent<Image>();
             icon.raycastTarget = false;
-            // Six in a row that ends clear of the count at the right ("0/6").
-            icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f + i * PartStep, -86f), new Vector2(44f, 44f));
+            icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f + i * SetPartStep, -84f), new Vector2(48f, 48f));
             panels.setImages.Add(icon);
         }
         panels.countInstall = Label(set, "Count", "", 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 1f),
@@ -185,15 +188,12 @@ public static class GarageHubScreen
         {
             var mark = UiFactory.Panel(set, "Fitted" + i, Palette.Positive, 3f);
             mark.raycastTarget = false;
-            mark.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f + i * PartStep, -136f), new Vector2(36f, 6f));
+            mark.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(38f + i * SetPartStep, -136f), new Vector2(36f, 6f));
             mark.gameObject.SetActive(false);
             entry._installObject.Add(mark.gameObject);
         }
         panels.setEntry = entry;
     }
-
-    // From one part's picture of the car-set summary to the next.
-    private const float PartStep = 52f;
 
     private static Image Summary(RectTransform column, string name, int index, string title, out Button open)
     {

@@ -39,8 +39,10 @@ public static class GarageUltimateTab
         var install = content.gameObject.AddComponent<GUIGarageUltimateInstall>();
         var levelText = UiFactory.Label(block, "Level", "", 30f, TextAnchor.MiddleRight);
         levelText.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(120f, 44f));
-        (stats._firstStatName, stats._firstCurrectValue, stats._firstPbr, stats._addFirstPbr, stats._addFirstValue) = Row(block, "First", -56f);
-        (stats._secondStatName, stats._secondCurrectValue, stats._secondPbr, stats._addSecondPbr, stats._addSecondValue) = Row(block, "Second", -128f);
+        var (firstStatName, firstCurrectValue, firstPbr, addFirstPbr, addFirstValue) = Row(block, "First", -56f);
+        var (secondStatName, secondCurrectValue, secondPbr, addSecondPbr, addSecondValue) = Row(block, "Second", -128f);
+        stats.Setup(firstStatName, secondStatName, firstCurrectValue, secondCurrectValue, firstPbr, secondPbr,
+            addFirstPbr, addSecondPbr, addFirstValue, addSecondValue);
 
         var cards = Label(content, "Cards", "", 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 0f),
             new Vector2(0f, 104f), new Vector2(240f, 44f));

@@ -9,6 +9,13 @@ namespace Quillo.Features.Hazards;
 public sealed class BermudaSphere : Behaviour
 {
     public float _radius = 1f;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float radius)
+    {
+        _radius = radius;
+    }
+
     public DisableObjectsInMultipleAreas? observer;
 
     private Vector3 _position;

@@ -154,10 +154,8 @@ public static class HazardTemplates
         Visual(root, Primitives.Box(new Vector3(6f, 0.04f, 5f)), new Material(Palette.Crystal.WithAlpha(0.8f), "Ice"),
             new Vector3(0f, 0.03f, 0f));
         var ice = Trigger(root, new Vector3(6f, 1.2f, 5f), new Vector3(0f, 0.6f, 0f)).gameObject.AddComponent<TRGIceSlowMoTrigger>();
-        ice._timeDo = IceSlowTime;
-        ice._percentSlowMo = IceSlowShare;
         // A patch of the level lasts the race.
-        ice._triggerLifeTime = float.MaxValue;
+        ice.Setup(IceSlowTime, IceSlowShare, float.MaxValue);
     }
 
     private static void Chevrons(SceneObject root, Color color, string name)
@@ -216,7 +214,7 @@ public static class HazardTemplates
         Visual(intact, Primitives.Box(new Vector3(1.6f, 1.6f, 1.6f)), wood, new Vector3(0f, 0.8f, 0f));
         var crash = Trigger(root, new Vector3(1.8f, 1.8f, 1.8f), new Vector3(0f, 0.9f, 0f)).gameObject.AddComponent<TRGCrashObstecle>();
         crash.gameObject.AddComponent<ObstacleDestroy>();
-        crash._mainObject = intact;
+        crash.Setup(intact);
         crash.timeToDisactive = 4f;
         crash.angleY = -25f;
         crash.angleX = 35f;
@@ -241,9 +239,8 @@ public static class HazardTemplates
             if (i == 0)
             {
                 var knock = piece.AddComponent<Quillo.Shared.Platform.Sounds.SoundEventPlay>();
-                knock._event = Quillo.Shared.Platform.Sounds.SoundEventPlay.EventSound.Activated;
-                knock._typeSound = Quillo.Shared.Platform.Audio.Action.RockHitSound;
-                knock._radius = CrateKnockRadius;
+                knock.Setup(Quillo.Shared.Platform.Sounds.SoundEventPlay.EventSound.Activated,
+                    Quillo.Shared.Platform.Audio.Action.RockHitSound, CrateKnockRadius);
             }
         }
     }

@@ -10,6 +10,14 @@ public sealed class SpikeUltimateController : Behaviour
     public ParticleSystem? _auraParticleSystem;
     public Transform? _shootPoint;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? auraGo, ParticleSystem? auraParticleSystem, Transform? shootPoint)
+    {
+        _auraGo = auraGo;
+        _auraParticleSystem = auraParticleSystem;
+        _shootPoint = shootPoint;
+    }
+
     public Transform? ShootPoint => _shootPoint;
 
     /// <summary>Restarts the aura for <paramref name="time"/> seconds, whether or not it is already glowing.</summary>

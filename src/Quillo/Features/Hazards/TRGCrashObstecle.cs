@@ -21,6 +21,13 @@ public sealed class TRGCrashObstecle : Behaviour
     public float angleX = 30f;
     public float impulseCoef = 1f;
     public SceneObject? _mainObject;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? mainObject)
+    {
+        _mainObject = mainObject;
+    }
+
     public List<Rigidbody> _rigids = new();
 
     /// <summary>Draws each piece's yaw; a seeded source makes bursts repeatable.</summary>

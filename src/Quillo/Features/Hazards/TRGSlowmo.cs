@@ -11,6 +11,13 @@ public sealed class TRGSlowmo : Behaviour
     /// <summary>Whether the player is caught too.</summary>
     public bool _playerUse;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float slowmo, bool playerUse)
+    {
+        _slowmo = slowmo;
+        _playerUse = playerUse;
+    }
+
     private readonly List<Rigidbody> _allCars = new();
 
     protected override void OnTriggerEnter(Collider other)

@@ -213,8 +213,7 @@ public static class TrackPieces
         var generator = blast.AddComponent<GenerationEventInPool>();
         generator.TypeOnPool = PoolTypes.eTypePool.Boom_Enemy;
         generator.StartFromManager = true;
-        enemy._health = health;
-        enemy._timeGenerationEvent = blastDelay;
+        enemy.Setup(health, blastDelay);
         enemy._generation.Add(generator);
         var drop = enemy.gameObject.AddComponent<CONDeadReward>();
         drop.health = healthDrop;
@@ -519,8 +518,7 @@ public static class TrackPieces
             builder.Box(new Vector3(-2.2f + (i % 4) * 1.5f, 0.06f, -2.8f + i * 0.9f), new Vector3(1.4f, 0.12f, 0.5f), Rgb.Hex(0xB58A52));
         Mesh(root, builder.ToMesh("Sand trap"), new Material("Sand trap"));
         var slow = Trigger(root, new Vector3(5.5f, 1.4f, 7f), new Vector3(0f, 0.7f, 0f)).gameObject.AddComponent<TRGSlowmo>();
-        slow._slowmo = SandTrapKeep;
-        slow._playerUse = true;
+        slow.Setup(SandTrapKeep, true);
     }
 
     private static SceneObject Part(SceneObject parent, string name)

@@ -51,18 +51,21 @@ public static class FinishWindowBuilder
         column.childControlWidth = true;
         column.childForceExpandWidth = true;
         var y = 0f;
-        (window._experienceParent, window._experienceCounter) = Row(rows, "Experience", "Experience", ref y, UiFactory.TextPrimary);
-        (window._finishFirstParent, window._finishFirstReward) = Row(rows, "Finish first", "Finished first", ref y, Coin);
-        (window._earlyWonParent, window._earlyWonReward) = Row(rows, "Early win", "All rivals destroyed", ref y, Coin);
-        (window._placeParent, window._placeReward) = Row(rows, "Place", "Finished in place *", ref y, Coin);
-        var placeCaption = window._placeParent.transform.Find("Caption")?.GetComponent<Text>();
-        window._placeParent.SetActive(false);
+        var (experienceParent, experienceCounter) = Row(rows, "Experience", "Experience", ref y, UiFactory.TextPrimary);
+        var (finishFirstParent, finishFirstReward) = Row(rows, "Finish first", "Finished first", ref y, Coin);
+        var (earlyWonParent, earlyWonReward) = Row(rows, "Early win", "All rivals destroyed", ref y, Coin);
+        var (placeParent, placeReward) = Row(rows, "Place", "Finished in place *", ref y, Coin);
+        var placeCaption = placeParent.transform.Find("Caption")?.GetComponent<Text>();
+        placeParent.SetActive(false);
         var kills = Row(rows, "Kills", "Rivals destroyed", ref y, Coin);
         var killCounter = UiFactory.Label(kills.row.transform, "Count", "0", 30f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
         killCounter.rectTransform.Stretch(0f, 0f, 200f);
-        (window._pickedUpParent, window._pickedUpReward) = Row(rows, "Coins", "Coins picked up", ref y, Coin);
-        window._pickedUpParent.SetActive(false);
-        (window._missionCompleteParent, window._missionCompleteReward) = Row(rows, "Mission", "Mission complete", ref y, Coin);
+        var (pickedUpParent, pickedUpReward) = Row(rows, "Coins", "Coins picked up", ref y, Coin);
+        pickedUpParent.SetActive(false);
+        var (missionCompleteParent, missionCompleteReward) = Row(rows, "Mission", "Mission complete", ref y, Coin);
+        window.Setup(earlyWonReward, finishFirstReward, experienceCounter, missionCompleteReward, placeReward,
+            pickedUpReward, earlyWonParent, finishFirstParent, missionCompleteParent, experienceParent, placeParent,
+            pickedUpParent);
 
         var done = UiFactory.Label(body, "Completed", Convertors.Localize("Mission already completed"), 40f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary);

@@ -66,6 +66,26 @@ public sealed class HUDFinishWindow : Behaviour
     public SceneObject? _placeParent;
     public SceneObject? _pickedUpParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? earlyWonReward, Text? finishFirstReward, Text? experienceCounter,
+        Text? missionCompleteReward, Text? placeReward, Text? pickedUpReward, SceneObject? earlyWonParent,
+        SceneObject? finishFirstParent, SceneObject? missionCompleteParent, SceneObject? experienceParent,
+        SceneObject? placeParent, SceneObject? pickedUpParent)
+    {
+        _earlyWonReward = earlyWonReward;
+        _finishFirstReward = finishFirstReward;
+        _experienceCounter = experienceCounter;
+        _missionCompleteReward = missionCompleteReward;
+        _placeReward = placeReward;
+        _pickedUpReward = pickedUpReward;
+        _earlyWonParent = earlyWonParent;
+        _finishFirstParent = finishFirstParent;
+        _missionCompleteParent = missionCompleteParent;
+        _experienceParent = experienceParent;
+        _placeParent = placeParent;
+        _pickedUpParent = pickedUpParent;
+    }
+
     public List<ButtonClaim> _multiplayBtns = new();
     public List<ButtonClaim> _multiplayBtnsSkip = new();
     public ButtonClaim? _claimBtn;

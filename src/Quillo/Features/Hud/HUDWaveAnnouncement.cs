@@ -18,6 +18,13 @@ public sealed class HUDWaveAnnouncement : Behaviour, IAnyTimeToNextWaveListener
     public Text? _text;
     public SceneObject? _banner;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text, SceneObject? banner)
+    {
+        _text = text;
+        _banner = banner;
+    }
+
     private int _shownWave = -1;
     private float _timeLeft;
     private bool _pending;

@@ -15,6 +15,15 @@ public sealed class HUDWaveInfo : Behaviour, IAnyTimeToNextWaveListener, IAnyEne
     public SceneObject? _nextWave;
     public SceneObject? _finishWindow;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? wave, Text? timer, SceneObject? nextWave, SceneObject? finishWindow)
+    {
+        _wave = wave;
+        _timer = timer;
+        _nextWave = nextWave;
+        _finishWindow = finishWindow;
+    }
+
     protected override void Start()
     {
         var game = GameController.Contexts.game;

@@ -151,7 +151,7 @@ public static class PauseExtrasBuilder
             var (button, mark) = Choice(content, QualityDropdownItem.LevelTexts[i], y);
             var toggle = button.gameObject.AddComponent<ToggleGraphicButton>();
             var targetQuality = (Quillo.Shared.Config.Quality)i;
-            toggle.SetupBtn(button, mark, targetQuality);
+            toggle.Setup(button, mark, targetQuality);
             levels._buttons.Add(toggle);
             y -= 76f;
         }
@@ -167,13 +167,13 @@ public static class PauseExtrasBuilder
         var row = Heading(inner, "Settings_Effects", 0f);
         var (fogButton, fogMark) = Choice(inner, "Settings_QuickFog", row);
         var fog = fogButton.gameObject.AddComponent<ToggleFog>();
-        (fog._button, fog._isOn) = (fogButton, fogMark);
+        fog.Setup(fogButton, fogMark);
         var (blurButton, blurMark) = Choice(inner, "Settings_QuickBlur", row - 76f);
         var blur = blurButton.gameObject.AddComponent<ToggleBlur>();
-        (blur._button, blur._isOn) = (blurButton, blurMark);
+        blur.Setup(blurButton, blurMark);
         var (lockButton, lockMark) = Choice(inner, "Settings_QuickFpsLock", row - 152f);
         var fpsLock = lockButton.gameObject.AddComponent<ToggleFpsLock>();
-        (fpsLock._button, fpsLock._isOn) = (lockButton, lockMark);
+        fpsLock.Setup(lockButton, lockMark);
         var close = UiFactory.Button(effects, "Close", Convertors.Localize("CLOSE"), true, 320f, 72f);
         RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(320f, 72f));
         effects.gameObject.SetActive(false);

@@ -13,6 +13,13 @@ namespace Quillo.Features.Levels;
 public sealed class DetailLevelSwitch : Behaviour
 {
     public Quality _minimum = Quality.High;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Quality minimum)
+    {
+        _minimum = minimum;
+    }
+
     public List<SceneObject> _objects = new();
     private bool? _shown;
 

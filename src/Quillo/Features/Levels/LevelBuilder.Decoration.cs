@@ -211,8 +211,7 @@ public static partial class LevelBuilder
         for (var i = 0; i < level.patterns; i++)
         {
             var loader = Child(holder, "Layout_" + i).AddComponent<Quillo.Shared.Rules.Generation.PatternSceneLoader>();
-            loader._scene = level.name;
-            loader._pattern = i;
+            loader.Setup(level.name, i);
             loaders.Add(loader);
         }
         return loaders;
@@ -243,7 +242,7 @@ public static partial class LevelBuilder
                 var centre = Child(culling, "Circle_" + i);
                 centre.transform.position = route.Beside(circle.at, circle.offset);
                 var sphere = centre.AddComponent<Quillo.Features.Hazards.BermudaSphere>();
-                sphere._radius = circle.radius;
+                sphere.Setup(circle.radius);
                 sphere.observer = controller;
                 controller._triggers.Add(sphere);
             }
@@ -280,7 +279,7 @@ public static partial class LevelBuilder
         // Beyond where even the clearest weather's fog ends the blades are not drawn at all.
         var culling = rotor.AddComponent<Quillo.Features.Effects.DisableMeshRendererPlayerDistance>();
         culling._meshs.Add(blades);
-        culling._distance = RotorDrawDistance;
+        culling.Setup(RotorDrawDistance);
         var spin = rotor.AddComponent<Quillo.Features.Hazards.Rotator>();
         spin.RotateZ = true;
         spin.SpeedMin = LevelProp.RotorSpeedMin;

@@ -164,9 +164,7 @@ public static partial class LevelBuilder
         FinishWords.Build(messages, FinishWords.LapWords, centre, word => -(FinishWords.Width(word) + FinishWords.LapGap) * 0.5f,
             0.6f, Palette.UiInk, look.Plain, switchOn: finish);
         var info = archObject.AddComponent<FinishPrefabInfo>();
-        info._finishParent = banner;
-        info._messagesParent = messages;
-        info._finishDisableObject = boards;
+        info.Setup(messages, banner, boards);
         info._lapNumbers.Add(null);
         for (var lap = 1; lap <= ArchLapNumbers; lap++)
         {
@@ -263,9 +261,7 @@ public static partial class LevelBuilder
         shotObject.SetActive(false);
 
         var marker = holder.AddComponent<Quillo.Features.Seasons.Components.SeasonFinishPlatform>();
-        marker._platform = platform;
-        marker._spawn = spawn.transform;
-        marker._camera = shot;
+        marker.Setup(platform, spawn.transform, shot);
         // Outside a season race the podium is not there at all.
         holder.SetActive(false);
         var seasonSwitch = Child(finish, "SeasonObjects");
@@ -293,8 +289,7 @@ public static partial class LevelBuilder
             box.center = new Vector3(0f, 3f, 0f);
             box.size = new Vector3(width + 2f, 6f, 2f);
             var trigger = o.AddComponent<TRGCheckPoint>();
-            trigger._idCheckPoint = id;
-            trigger._addTimePoint = gate.time;
+            trigger.Setup(id, gate.time);
             controller._patternCheckPoints.Add(trigger);
             var posts = new MeshBuilder();
             posts.Box(new Vector3(-width * 0.5f - 0.8f, 2.5f, 0f), new Vector3(0.5f, 5f, 0.5f), Palette.Crystal);
@@ -432,7 +427,7 @@ public static partial class LevelBuilder
                 var cull = Child(culling, "Cull_" + hazard.kind);
                 cull.transform.position = route.Beside(hazard.at, hazard.offset);
                 near = cull.AddComponent<Quillo.Shared.Rules.Culling.DisableObjectPlayerDistance>();
-                near._distance = HazardCullDistance;
+                near.Setup(HazardCullDistance);
             }
             o.layer = VehicleLayers.Obs;
             var at = route.Beside(hazard.at, hazard.offset);

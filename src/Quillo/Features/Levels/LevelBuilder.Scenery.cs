@@ -42,7 +42,7 @@ public static partial class LevelBuilder
             if (!groups.TryGetValue(arrow.group, out var group))
             {
                 group = Child(holder, "Group_" + arrow.group).AddComponent<Quillo.Features.Levels.WayArrowGroup>();
-                group._groupID = arrow.group;
+                group.Setup(arrow.group);
                 groups.Add(arrow.group, group);
                 controller._wayArrowsGroups.Add(group);
             }
@@ -193,7 +193,7 @@ public static partial class LevelBuilder
         run.runGo = jet;
         run.wayPoint = line;
         run.duraction = flypast.seconds;
-        run._rotationObject = true;
+        run.Setup(true);
         run.OnComplete = () => jet.SetActive(false);
         var start = o.AddComponent<Quillo.Features.Levels.WayPointRunStart>();
         start.run = run;
@@ -241,9 +241,8 @@ public static partial class LevelBuilder
             var o = Child(holder, entry.name);
             o.SetActive(false);
             var loader = o.AddComponent<Quillo.Shared.Core.ObjectsLoader>();
-            loader._prefabReference = entry.prefab;
-            loader._usePreset = entry.preset >= 0;
-            loader._presetGroupId = entry.preset;
+            var usePreset = entry.preset >= 0;
+            loader.Setup(entry.prefab, usePreset, entry.preset);
             o.SetActive(true);
             // The copies stand together (a grandstand's crowd, a grove): drawn only while the player is in reach of them.
             if (PlacementReach(level, entry) is { } reach)
@@ -251,8 +250,9 @@ public static partial class LevelBuilder
                 var near = Child(holder, "Near_" + entry.name);
                 near.transform.position = reach.Centre;
                 var cull = near.AddComponent<Quillo.Shared.Rules.Culling.DisableObjectPlayerDistance2>();
-                cull._objs = new List<SceneObject?> { o };
-                cull._distance = reach.Radius + HazardCullDistance;
+                var cullObjs = new List<SceneObject?> { o };
+                var cullDistance = reach.Radius + HazardCullDistance;
+                cull.Setup(cullObjs, cullDistance);
             }
         }
     }
@@ -342,7 +342,7 @@ public static partial class LevelBuilder
         var holder = Child(root, "HeatHaze");
         // Bending the picture costs a software renderer about a fifth of its frame: only at high detail.
         var detail = holder.AddComponent<Quillo.Features.Levels.DetailLevelSwitch>();
-        detail._minimum = HeatHazeDetail;
+        detail.Setup(HeatHazeDetail);
         foreach (var mirage in level.mirages)
         {
             var o = Child(holder, "Haze_" + mirage.from.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
@@ -411,7 +411,8 @@ public static partial class LevelBuilder
             var cull = Child(holder, "Cull_" + o.name);
             cull.transform.position = middle;
             var near = cull.AddComponent<Quillo.Shared.Rules.Culling.DisableObjectPlayerDistance>();
-            near._distance = HazardCullDistance + length * 0.5f;
+            var nearDistance = HazardCullDistance + length * 0.5f;
+            near.Setup(nearDistance);
             near._objs.Add(look.transform);
 
             var ground = Child(look, "Ground");

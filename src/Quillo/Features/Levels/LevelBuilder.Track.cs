@@ -70,8 +70,7 @@ public static partial class LevelBuilder
         if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
         {
             var loader = band.AddComponent<Quillo.Shared.Core.Addressables.AddressablesMaterialLoader>();
-            loader._mesh = renderer;
-            loader._asset = key;
+            loader.Setup(renderer, key);
         }
         else
             renderer.sharedMaterial = MinimapRoadMaterial();
@@ -205,8 +204,8 @@ public static partial class LevelBuilder
         var colors = new Color32[vertices.Length];
         var near = new bool[vertices.Length];
         var nearRoad = level.hills.shoulder + 45f;
-        // Every point on its own (the ground's heights are most of a level's building time), rows side by side.
-        Parallel.For(0, nz, iz =>
+        // One nearest-road search per point gives both its height and whether the cars can reach it.
+        for (var iz = 0; iz < nz; iz++)
         {
             for (var ix = 0; ix < nx; ix++)
             {
@@ -216,7 +215,7 @@ public static partial class LevelBuilder
                 vertices[k] = new Vector3(x, terrain.HeightAt(x, z, out var beyond), z);
                 near[k] = beyond < nearRoad;
             }
-        });
+        }
         var low = float.MaxValue;
         var high = float.MinValue;
         foreach (var v in vertices)

@@ -121,8 +121,8 @@ internal static class LevelRaceZones
         box.center = new Vector3(0f, 1.5f, 0f);
         box.size = new Vector3(half, 3f, to - from);
         var trigger = o.AddComponent<ChangeWaypointTrigger>();
-        trigger._activationWaypoints = stay.ToString(CultureInfo.InvariantCulture);
-        trigger._newNextWaypoint = firstOnBranch;
+        var activationWaypoints = stay.ToString(CultureInfo.InvariantCulture);
+        trigger.Setup(activationWaypoints, firstOnBranch);
         // Only a rival that takes short ways now turns in: one behind the player, or any in a race against the clock.
         trigger.asShortWay = true;
     }
@@ -232,7 +232,7 @@ internal static class LevelRaceZones
         if (cannons.Count > 0)
         {
             var enable = holder.AddComponent<EnableObjectsAfterEndOfRace>();
-            enable._enablingObjects = cannons;
+            enable.Setup(cannons);
         }
         if (show.hideSigns && root.transform.Find("WayArrows") is { } signs)
         {

@@ -6,8 +6,7 @@ namespace Quillo.Features.Levels;
 /// <summary>
 /// The ground of a level: just under the road beside it, then climbing into seeded hills further out. Heights come
 /// from the nearest road point, so the ground follows the road up and down its own hills. Beside an open stretch of
-/// barrier (a drop of the level file) the ground falls from the road's edge to the bed of the water below. Once made
-/// it does not change, and may be asked from several threads at once.
+/// barrier (a drop of the level file) the ground falls from the road's edge to the bed of the water below.
 /// </summary>
 public sealed class LevelTerrain
 {

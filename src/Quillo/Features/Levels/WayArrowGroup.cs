@@ -16,6 +16,9 @@ public sealed class WayArrowGroup : Behaviour
     }
 
     public int _groupID;
+
+    /// <summary>Takes the number of the group of arrows the level file gives it.</summary>
+    public void Setup(int groupID) => _groupID = groupID;
     public List<WayArrow> _wayArrows = new();
 
     public int ID => _groupID;

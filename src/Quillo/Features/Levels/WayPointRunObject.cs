@@ -17,6 +17,13 @@ public sealed class WayPointRunObject : Behaviour
     public WaypointLine? wayPoint;
     public float duraction = 1f;
     public bool _rotationObject;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool rotationObject)
+    {
+        _rotationObject = rotationObject;
+    }
+
     public bool _startToAwake;
     public Action OnComplete = s_nothing;
 

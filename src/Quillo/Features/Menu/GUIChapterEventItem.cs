@@ -35,6 +35,24 @@ public class GUIChapterEventItem : Behaviour
     public Animator? _unlockAnimation;
     public List<Toggle> _toggleProgress = new();
     public RawImage? _backImage;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? chapterIdTxt, Text? eventName, Button? selectBtn, Button? lockBtn, SceneObject? selectedObj,
+        SceneObject? completeObj, SceneObject? closeObject, Animator? completeAnimation, Animator? unlockAnimation,
+        RawImage? backImage)
+    {
+        _chapterIdTxt = chapterIdTxt;
+        _eventName = eventName;
+        _selectBtn = selectBtn;
+        _lockBtn = lockBtn;
+        _selectedObj = selectedObj;
+        _completeObj = completeObj;
+        _closeObject = closeObject;
+        _completeAnimation = completeAnimation;
+        _unlockAnimation = unlockAnimation;
+        _backImage = backImage;
+    }
+
     public SCREventChapterItemConfig? _chapterConfig;
 
     /// <summary>Not raised by the cell: its lock button explains the lock itself.</summary>

@@ -31,6 +31,16 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
     /// <summary>Makes a cell when the scene supplies no prototype to copy.</summary>
     public Func<GUIChapterEventItem>? _itemFactory;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnNext, ScrollRect? scrollRect, SceneObject? emptyObj,
+        Func<GUIChapterEventItem>? itemFactory)
+    {
+        _btnNext = btnNext;
+        _scrollRect = scrollRect;
+        _emptyObj = emptyObj;
+        _itemFactory = itemFactory;
+    }
+
     private bool _bound;
 
     public SCREventChapterItemConfig? SelectedChapter => _selectedChapter;

@@ -3,6 +3,8 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
+using System.Collections;
+using System.Numerics;
 
 namespace Quillo.Features.Menu;
 
@@ -14,6 +16,14 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
 {
     public Text? _title;
     public GUILeaderboardPanel? _board;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Func<GUIMapPointBase>? pointFactory, Text? title, GUILeaderboardPanel? board)
+    {
+        _pointFactory = pointFactory;
+        _title = title;
+        _board = board;
+    }
 
     private int _idTournament;
     private int _idLevel = -1;

@@ -3,6 +3,8 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Arena;
+using System.Collections;
+using System.Numerics;
 
 namespace Quillo.Features.Menu;
 
@@ -13,6 +15,13 @@ namespace Quillo.Features.Menu;
 public sealed class GUIMapArenaMissionController : GUIMapControllerBase
 {
     public Text? _title;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Func<GUIMapPointBase>? pointFactory, Text? title)
+    {
+        _pointFactory = pointFactory;
+        _title = title;
+    }
 
     private int _idTournament;
     private int _idSelected = -1;

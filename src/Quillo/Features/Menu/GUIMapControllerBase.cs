@@ -20,6 +20,17 @@ public class GUIMapControllerBase : GUIModalWindow
     /// <summary>Slides a point or reward the keys select into view.</summary>
     public Quillo.Shared.Ui.Focus.UiSelectorScrollExtension? _follow;
     public GUIBriefingInfo? _briefingInfo;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? activeMapParent, GUIChangePositionScroll? scroll,
+        Quillo.Shared.Ui.Focus.UiSelectorScrollExtension? follow, GUIBriefingInfo? briefingInfo)
+    {
+        _activeMapParent = activeMapParent;
+        _scroll = scroll;
+        _follow = follow;
+        _briefingInfo = briefingInfo;
+    }
+
     public List<GUIMapPointBase> _initedPoint = new();
     public SceneObject? _careerMode;
     public SceneObject? _eventMode;

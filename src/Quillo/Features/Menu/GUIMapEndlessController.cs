@@ -20,6 +20,17 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     public Func<GUIEndlessRewardPoint>? _rewardFactory;
     public ITournamentRewardWindow? _rewardPrototype;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Func<GUIMapPointBase>? pointFactory, Text? title, Text? carKills,
+        Func<GUIEndlessRewardPoint>? rewardFactory, ITournamentRewardWindow? rewardPrototype)
+    {
+        _pointFactory = pointFactory;
+        _title = title;
+        _carKills = carKills;
+        _rewardFactory = rewardFactory;
+        _rewardPrototype = rewardPrototype;
+    }
+
     public readonly List<GUIEndlessRewardPoint> _initedRewards = new();
     private readonly List<SCRLevelConfig> _configs = new();
     private int _idTournament;

@@ -12,6 +12,12 @@ public sealed class GUIMapMissionEndlessPoint : GUIMapVisualPoint
 {
     public Text? _bestTime;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? bestTime)
+    {
+        _bestTime = bestTime;
+    }
+
     private int _needKill;
     private int _idCar;
     private int _carKills;

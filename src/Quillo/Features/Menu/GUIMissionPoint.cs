@@ -35,6 +35,19 @@ public sealed class GUIMissionPoint : Behaviour
 
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Button? btn, Button? btnLock, SceneObject? selectedPoint, SceneObject? @lock,
+        SceneObject? lockKills, Text? counterKills, SceneObject? disableAllObject)
+    {
+        _btn = btn;
+        _btnLock = btnLock;
+        _selectedPoint = selectedPoint;
+        _lock = @lock;
+        _lockKills = lockKills;
+        _counterKills = counterKills;
+        _disableAllObject = disableAllObject;
+    }
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Button? btnLock, SceneObject? selectedPoint, SceneObject? @lock,
         SceneObject? disableAllObject)
     {
         _btn = btn;

@@ -17,6 +17,13 @@ public sealed class RedirectWindow : GUIModalWindow
     /// <summary>What the target state is opened with (a tab to show, say).</summary>
     public object[]? _parameters;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CrossmenuController.ETypeCrossmenu target, object[]? parameters)
+    {
+        _target = target;
+        _parameters = parameters;
+    }
+
     public override bool UseFocus => false;
 
     public override void ActivatedWindow()

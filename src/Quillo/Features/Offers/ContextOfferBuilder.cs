@@ -17,22 +17,22 @@ public static class ContextOfferBuilder
         Quillo.Shared.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var manager = canvas.gameObject.AddComponent<ContextSpecialOffersManager>();
         var (root, panel, _) = Window(canvas, "Offer pop-up window", new Vector2(860f, 640f));
-        manager._window = root.gameObject;
         // Over the main panel it holds the keys: the arrows stay on its buttons, not on the dimmed panel behind.
         root.gameObject.AddComponent<Quillo.Features.Menu.OverlayFocus>();
         Title(panel, Word("shop_group_specialoffer"));
-        manager._container = panel.transform;
-        manager._btnClose = BottomButton(panel, "Next", "offer_next", false, -160f);
-        manager._btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
-        manager._btnBuyVip = BottomButton(panel, "VIP", "offer_vip_open", true, 160f);
-        manager._btnBuyVip.gameObject.SetActive(false);
+        var btnClose = BottomButton(panel, "Next", "offer_next", false, -160f);
+        var btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
+        var btnBuyVip = BottomButton(panel, "VIP", "offer_vip_open", true, 160f);
+        btnBuyVip.gameObject.SetActive(false);
 
         var templates = UiFactory.Create("Pop-up templates", canvas);
         templates.gameObject.SetActive(false);
-        manager._carOfferPrototype = OfferPanelBuilder.ContextBody<ContextLimitedOffer>(templates, "Car offer");
-        manager._halfCarOfferPrototype = OfferPanelBuilder.ContextBody<ContextLimitedOffer>(templates, "Half car offer");
-        manager._rankOfferPrototype = OfferPanelBuilder.ContextBody<ContextLimitedOffer>(templates, "Rank offer");
-        manager._vipOfferPrototype = OfferPanelBuilder.ContextBody<ContextVipOffer>(templates, "VIP offer");
+        var carOfferPrototype = OfferPanelBuilder.ContextBody<ContextLimitedOffer>(templates, "Car offer");
+        var halfCarOfferPrototype = OfferPanelBuilder.ContextBody<ContextLimitedOffer>(templates, "Half car offer");
+        var rankOfferPrototype = OfferPanelBuilder.ContextBody<ContextLimitedOffer>(templates, "Rank offer");
+        var vipOfferPrototype = OfferPanelBuilder.ContextBody<ContextVipOffer>(templates, "VIP offer");
+        manager.Setup(btnClose, btnBuy, btnBuyVip, panel.transform, root.gameObject, carOfferPrototype,
+            halfCarOfferPrototype, rankOfferPrototype, vipOfferPrototype);
         return manager;
     }
 }

@@ -40,6 +40,23 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     public OfferPanel? _halfCarOfferPrototype;
     public OfferPanel? _rankOfferPrototype;
     public OfferPanel? _vipOfferPrototype;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnClose, Button? btnBuy, Button? btnBuyVip, Transform? container, SceneObject? window,
+        OfferPanel? carOfferPrototype, OfferPanel? halfCarOfferPrototype, OfferPanel? rankOfferPrototype,
+        OfferPanel? vipOfferPrototype)
+    {
+        _btnClose = btnClose;
+        _btnBuy = btnBuy;
+        _btnBuyVip = btnBuyVip;
+        _container = container;
+        _window = window;
+        _carOfferPrototype = carOfferPrototype;
+        _halfCarOfferPrototype = halfCarOfferPrototype;
+        _rankOfferPrototype = rankOfferPrototype;
+        _vipOfferPrototype = vipOfferPrototype;
+    }
+
     private readonly PseudoQueue<Offer> _offers = new();
     private Offer? _currentOffer;
     private OfferPanel? _currentPanel;

@@ -42,10 +42,25 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     public List<OfferItem> _carUltimateItems = new();
     public OfferItem? _battlePassItem;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(OfferItem? battlePassItem)
+    {
+        _battlePassItem = battlePassItem;
+    }
+
     /// <summary>The one panel the offer on show is drawn on.</summary>
     public OfferPanel? _panel;
     public Button? _btnBuy;
     public Button? _btnClose;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(OfferPanel? panel, Button? btnBuy, Button? btnClose)
+    {
+        _panel = panel;
+        _btnBuy = btnBuy;
+        _btnClose = btnClose;
+    }
+
     public List<FirebaseOfferAnaliticks> _offersEvents = new();
     [Quillo.Shared.Core.Inspector.SkuProperty]
     public string _sku = string.Empty;

@@ -23,6 +23,17 @@ public sealed class GUIYouTubeVideoOfferWindow : GUIModalWindow
     public RawImage? _preview;
     public GUIYouTubeReward? _rewardGUI;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnClose, Button? btnWatch, Button? btnSubscribe, RawImage? preview,
+        GUIYouTubeReward? rewardGUI)
+    {
+        _btnClose = btnClose;
+        _btnWatch = btnWatch;
+        _btnSubscribe = btnSubscribe;
+        _preview = preview;
+        _rewardGUI = rewardGUI;
+    }
+
     private Action? _onWatchButtonPressed;
     private Action? _onSubscribePressed;
     private bool _showReward;
@@ -97,6 +108,15 @@ public sealed class GUIYouTubeReward : Behaviour
     public SceneObject? _rewardValue;
     public RawImage? _icon;
     public Text? _value;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? rewardImage, SceneObject? rewardValue, RawImage? icon, Text? @value)
+    {
+        _rewardImage = rewardImage;
+        _rewardValue = rewardValue;
+        _icon = icon;
+        _value = @value;
+    }
 
     private AssetHandle<Texture2D>? _load;
 

@@ -27,14 +27,83 @@ public abstract class OfferPanel : Behaviour
 
     /// <summary>The place's own picture of the offer, behind its glyph; optional.</summary>
     public RawImage? _picture;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Text? name, RawImage? image, RawImage? picture)
+    {
+        _btn = btn;
+        _name = name;
+        _image = image;
+        _picture = picture;
+    }
+
     public List<Text> _descriptions = new();
     public SceneObject? _discountObj;
     public Text? _discountValue;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? discountObj, Text? discountValue)
+    {
+        _discountObj = discountObj;
+        _discountValue = discountValue;
+    }
+
     public SceneObject? _priceObj;
     public Text? _price;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupPriceObj(SceneObject? priceObj, Text? price)
+    {
+        _priceObj = priceObj;
+        _price = price;
+    }
+
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupBtn(Button? btn, Text? name, RawImage? image, RawImage? picture, SceneObject? priceObj,
+        Text? price)
+    {
+        _btn = btn;
+        _name = name;
+        _image = image;
+        _picture = picture;
+        _priceObj = priceObj;
+        _price = price;
+    }
+
     public SceneObject? _oldPriceObj;
     public Text? _oldPrice;
     public Text? _timer;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? timer)
+    {
+        _timer = timer;
+    }
+
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? name, RawImage? image, RawImage? picture, SceneObject? priceObj, Text? price, Text? timer)
+    {
+        _name = name;
+        _image = image;
+        _picture = picture;
+        _priceObj = priceObj;
+        _price = price;
+        _timer = timer;
+    }
+
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Text? name, RawImage? image, RawImage? picture, Text? timer)
+    {
+        _btn = btn;
+        _name = name;
+        _image = image;
+        _picture = picture;
+        _timer = timer;
+    }
+
     public Offer? _offer;
     public DateTime _endTime;
     public int _frameCounter;

@@ -19,14 +19,15 @@ public static class OfferPanelBuilder
     public static T ShopCard<T>(RectTransform parent, string name) where T : OfferPanel, new()
     {
         var (rect, panel) = Frame<T>(parent, name, new Vector2(ShopScreenBuilder.CardWidth, ShopScreenBuilder.CardHeight));
-        panel._btn = rect.gameObject.AddComponent<Button>();
-        panel._btn.targetGraphic = rect.gameObject.GetComponent<Image>();
-        panel._picture = Tile(rect);
-        At(panel._picture.rectTransform, 0f, -20f, 166f, 166f);
-        panel._image = Picture(rect, "Picture", IconGlyph.Star, 150f);
-        At(panel._image.rectTransform, 0f, -28f, 150f, 150f);
-        panel._name = UiFactory.Label(rect, "Name", "", 28f, TextAnchor.MiddleCenter);
-        At(panel._name.rectTransform, 0f, -188f, ShopScreenBuilder.CardWidth - 32f, 76f);
+        var btn = rect.gameObject.AddComponent<Button>();
+        btn.targetGraphic = rect.gameObject.GetComponent<Image>();
+        var panelPicture = Tile(rect);
+        At(panelPicture.rectTransform, 0f, -20f, 166f, 166f);
+        var image = Picture(rect, "Picture", IconGlyph.Star, 150f);
+        At(image.rectTransform, 0f, -28f, 150f, 150f);
+        var panelName = UiFactory.Label(rect, "Name", "", 28f, TextAnchor.MiddleCenter);
+        panel.Setup(btn, panelName, image, panelPicture);
+        At(panelName.rectTransform, 0f, -188f, ShopScreenBuilder.CardWidth - 32f, 76f);
         Descriptions(rect, panel, -268f, ShopScreenBuilder.CardWidth - 32f);
         Timer(rect, panel, -350f, ShopScreenBuilder.CardWidth - 32f);
         Discount(rect, panel);
@@ -38,19 +39,20 @@ public static class OfferPanelBuilder
     public static T CarouselPage<T>(string name) where T : OfferPanel, new()
     {
         var (rect, panel) = Frame<T>(null, name, new Vector2(640f, 320f));
-        panel._btn = rect.gameObject.AddComponent<Button>();
-        panel._btn.targetGraphic = rect.gameObject.GetComponent<Image>();
-        panel._picture = Tile(rect);
-        panel._picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(196f, 196f));
-        panel._image = Picture(rect, "Picture", IconGlyph.Star, 180f);
-        panel._image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(180f, 180f));
-        panel._name = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
-        panel._name.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -40f), new Vector2(380f, 60f));
+        var panelBtn = rect.gameObject.AddComponent<Button>();
+        panelBtn.targetGraphic = rect.gameObject.GetComponent<Image>();
+        var picture = Tile(rect);
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(196f, 196f));
+        var panelImage = Picture(rect, "Picture", IconGlyph.Star, 180f);
+        panelImage.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(180f, 180f));
+        var panelName = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
+        panelName.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -40f), new Vector2(380f, 60f));
         var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -110f), new Vector2(380f, 40f));
         panel._descriptions.Add(line);
-        panel._timer = UiFactory.Label(rect, "Timer", "", 26f, TextAnchor.MiddleLeft, UiFactory.Accent);
-        panel._timer.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -160f), new Vector2(380f, 40f));
+        var timer = UiFactory.Label(rect, "Timer", "", 26f, TextAnchor.MiddleLeft, UiFactory.Accent);
+        panel.Setup(panelBtn, panelName, panelImage, picture, timer);
+        timer.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(228f, -160f), new Vector2(380f, 40f));
         Discount(rect, panel);
         return panel;
     }
@@ -60,23 +62,23 @@ public static class OfferPanelBuilder
     {
         var (rect, panel) = Frame<T>(parent, name, new Vector2(760f, 380f));
         rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(760f, 380f));
-        panel._picture = Tile(rect);
-        panel._picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(220f, 220f));
-        panel._image = Picture(rect, "Picture", IconGlyph.Star, 200f);
-        panel._image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(200f, 200f));
-        panel._name = UiFactory.Label(rect, "Name", "", 36f, TextAnchor.MiddleLeft);
-        panel._name.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(264f, -48f), new Vector2(460f, 64f));
+        var picture = Tile(rect);
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(220f, 220f));
+        var image = Picture(rect, "Picture", IconGlyph.Star, 200f);
+        image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(200f, 200f));
+        var panelName = UiFactory.Label(rect, "Name", "", 36f, TextAnchor.MiddleLeft);
+        panelName.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(264f, -48f), new Vector2(460f, 64f));
         var line = UiFactory.Label(rect, "Description", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(264f, -124f), new Vector2(460f, 44f));
         panel._descriptions.Add(line);
-        panel._timer = UiFactory.Label(rect, "Timer", "", 28f, TextAnchor.MiddleLeft, UiFactory.Accent);
-        panel._timer.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(264f, -184f), new Vector2(460f, 44f));
+        var panelTimer = UiFactory.Label(rect, "Timer", "", 28f, TextAnchor.MiddleLeft, UiFactory.Accent);
+        panelTimer.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(264f, -184f), new Vector2(460f, 44f));
         var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
         pill.raycastTarget = false;
         pill.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(264f, 32f), new Vector2(260f, 64f));
-        panel._priceObj = pill.gameObject;
-        panel._price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
-        panel._price.rectTransform.Stretch();
+        var panelPrice = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        panel.Setup(panelName, image, picture, pill.gameObject, panelPrice, panelTimer);
+        panelPrice.rectTransform.Stretch();
         Discount(rect, panel);
         return panel;
     }
@@ -85,25 +87,25 @@ public static class OfferPanelBuilder
     public static T StripCard<T>(RectTransform parent, string name, Vector2 size) where T : OfferPanel, new()
     {
         var (rect, panel) = Frame<T>(parent, name, size);
-        panel._btn = rect.gameObject.AddComponent<Button>();
-        panel._btn.targetGraphic = rect.gameObject.GetComponent<Image>();
+        var btn = rect.gameObject.AddComponent<Button>();
+        btn.targetGraphic = rect.gameObject.GetComponent<Image>();
         var side = size.Y - 16f;
-        panel._picture = Tile(rect);
-        panel._picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(side, side));
-        panel._image = Picture(rect, "Picture", IconGlyph.Star, side - 8f);
-        panel._image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(side - 8f, side - 8f));
+        var picture = Tile(rect);
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(side, side));
+        var image = Picture(rect, "Picture", IconGlyph.Star, side - 8f);
+        image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(side - 8f, side - 8f));
         var words = size.X - side - 360f;
-        panel._name = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
-        panel._name.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(side + 32f, -8f), new Vector2(words, size.Y / 2f - 8f));
+        var panelName = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
+        panelName.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(side + 32f, -8f), new Vector2(words, size.Y / 2f - 8f));
         var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         line.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(side + 32f, 8f), new Vector2(words, size.Y / 2f - 8f));
         panel._descriptions.Add(line);
         var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
         pill.raycastTarget = false;
         pill.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(260f, 64f));
-        panel._priceObj = pill.gameObject;
-        panel._price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
-        panel._price.rectTransform.Stretch();
+        var price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        panel.SetupBtn(btn, panelName, image, picture, pill.gameObject, price);
+        price.rectTransform.Stretch();
         Discount(rect, panel);
         return panel;
     }
@@ -142,8 +144,9 @@ public static class OfferPanelBuilder
 
     private static void Timer(RectTransform rect, OfferPanel panel, float y, float width)
     {
-        panel._timer = UiFactory.Label(rect, "Timer", "", 26f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        At(panel._timer.rectTransform, 0f, y, width, 40f);
+        var timer = UiFactory.Label(rect, "Timer", "", 26f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        panel.Setup(timer);
+        At(timer.rectTransform, 0f, y, width, 40f);
     }
 
     private static void Discount(RectTransform rect, OfferPanel panel)
@@ -151,9 +154,9 @@ public static class OfferPanelBuilder
         var badge = UiFactory.Panel(rect, "Discount", UiFactory.Negative, 12f);
         badge.raycastTarget = false;
         badge.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(96f, 44f));
-        panel._discountObj = badge.gameObject;
-        panel._discountValue = UiFactory.Label(badge.rectTransform, "Value", "", 26f, TextAnchor.MiddleCenter);
-        panel._discountValue.rectTransform.Stretch();
+        var discountValue = UiFactory.Label(badge.rectTransform, "Value", "", 26f, TextAnchor.MiddleCenter);
+        panel.Setup(badge.gameObject, discountValue);
+        discountValue.rectTransform.Stretch();
         badge.gameObject.SetActive(false);
     }
 
@@ -162,8 +165,8 @@ public static class OfferPanelBuilder
         var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
         pill.raycastTarget = false;
         At(pill.rectTransform, 0f, 24f, width, 64f, 0.5f, 0f);
-        panel._priceObj = pill.gameObject;
-        panel._price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
-        panel._price.rectTransform.Stretch();
+        var price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        panel.SetupPriceObj(pill.gameObject, price);
+        price.rectTransform.Stretch();
     }
 }

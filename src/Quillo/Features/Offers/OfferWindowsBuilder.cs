@@ -26,9 +26,10 @@ public static class OfferWindowsBuilder
         var (root, panel, _) = Window(menu.Screens, "Offer of the day", new Vector2(860f, 640f));
         var window = root.gameObject.AddComponent<GUIShopSpecialOfferWindow>();
         Title(panel, Word("offer_day_title"));
-        window._panel = OfferPanelBuilder.ContextBody<ShopOffer>(panel, "Offer");
-        window._btnClose = BottomButton(panel, "Close", "shop_close", false, -160f);
-        window._btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
+        var windowPanel = OfferPanelBuilder.ContextBody<ShopOffer>(panel, "Offer");
+        var btnClose = BottomButton(panel, "Close", "shop_close", false, -160f);
+        var btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
+        window.Setup(windowPanel, btnBuy, btnClose);
         Fill(window, SCRSpecialOffers.Instance, SCRCarSpecialOfferConfig.Instance);
         window.Init();
         menu.Canvas.gameObject.AddComponent<SpecialOfferPresenter>()._window = window;
@@ -47,7 +48,8 @@ public static class OfferWindowsBuilder
         }
         if (offers?.GetOffer(LocalName.BattlePass) is { } pass)
         {
-            window._battlePassItem = new GUIShopSpecialOfferWindow.OfferItem { sku = pass.Sku, offer = pass };
+            var battlePassItem = new GUIShopSpecialOfferWindow.OfferItem { sku = pass.Sku, offer = pass };
+            window.Setup(battlePassItem);
             window._offersEvents.Add(new GUIShopSpecialOfferWindow.FirebaseOfferAnaliticks { sku = pass.Sku, events = DailyEvents });
         }
         foreach (var car in cars?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())
@@ -65,8 +67,9 @@ public static class OfferWindowsBuilder
         var text = UiFactory.Label(panel, "Text", Word("ads_window_text"), 30f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         At(text.rectTransform, 0f, -120f, 760f, 160f);
-        window._close = BottomButton(panel, "Close", "shop_close", false, -160f);
-        window._shopBtn = BottomButton(panel, "To the shop", "offer_to_shop", true, 160f);
+        var close = BottomButton(panel, "Close", "shop_close", false, -160f);
+        var shopBtn = BottomButton(panel, "To the shop", "offer_to_shop", true, 160f);
+        window.Setup(shopBtn, close);
         window.Init();
         return window;
     }

@@ -25,7 +25,6 @@ public static class VideoOfferBuilder
         var preview = UiFactory.Create("Preview", panel).gameObject.AddComponent<RawImage>();
         preview.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(48f, 24f), new Vector2(480f, 270f));
         preview.raycastTarget = false;
-        window._preview = preview;
 
         var reward = UiFactory.Create("Reward", panel);
         reward.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-48f, 24f), new Vector2(380f, 270f));
@@ -33,23 +32,21 @@ public static class VideoOfferBuilder
         var picture = UiFactory.Create("Picture", reward).gameObject.AddComponent<RawImage>();
         picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(180f, 180f));
         picture.raycastTarget = false;
-        rewardPanel._rewardImage = picture;
         var amount = UiFactory.Create("Amount", reward);
         amount.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(380f, 72f));
-        rewardPanel._rewardValue = amount.gameObject;
         var icon = UiFactory.Create("Icon", amount).gameObject.AddComponent<RawImage>();
         icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(56f, 56f));
         icon.raycastTarget = false;
-        rewardPanel._icon = icon;
-        rewardPanel._value = UiFactory.Label(amount, "Value", "0", 44f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
-        rewardPanel._value.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(240f, 64f));
+        var rewardPanelValue = UiFactory.Label(amount, "Value", "0", 44f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        rewardPanel.Setup(picture, amount.gameObject, icon, rewardPanelValue);
+        rewardPanelValue.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(240f, 64f));
         reward.gameObject.SetActive(false);
-        window._rewardGUI = rewardPanel;
 
-        window._btnClose = Button(panel, "Close", "Close", false, -216f);
-        window._btnWatch = Button(panel, "Watch", "Watch", true, 216f);
-        window._btnSubscribe = Button(panel, "Subscribe", "Subscribe", true, 216f);
-        window._btnSubscribe.gameObject.SetActive(false);
+        var btnClose = Button(panel, "Close", "Close", false, -216f);
+        var btnWatch = Button(panel, "Watch", "Watch", true, 216f);
+        var btnSubscribe = Button(panel, "Subscribe", "Subscribe", true, 216f);
+        window.Setup(btnClose, btnWatch, btnSubscribe, preview, rewardPanel);
+        btnSubscribe.gameObject.SetActive(false);
         return window;
     }
 

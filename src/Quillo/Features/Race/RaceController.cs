@@ -128,7 +128,7 @@ public class RaceController : BaseController
         game.AddFeature(gamePlay);
         game.AddTeardownFeature(CreateTeardownSystem());
         RaceFeature = new SeasonEvent_RaceFeature(contexts, levelConfig, SaveLoader);
-        RaceNonePauseFeature = new RaceNonePauseFeature(contexts, levelConfig, SaveLoader, _track);
+        RaceNonePauseFeature = new SeasonEvent_NonPauseRaceFeature(contexts, levelConfig, SaveLoader, _track);
         game.AddStartFeature(new SeasonEventFeature(contexts, SaveLoader));
         game.AddStartFeature(RaceNonePauseFeature);
         game.AddStartFeature(RaceFeature);

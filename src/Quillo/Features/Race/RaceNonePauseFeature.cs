@@ -15,9 +15,15 @@ using Quillo.Features.Tutorial;
 namespace Quillo.Features.Race;
 
 /// <summary>The race systems that keep running while the race is paused: track set-up, positions, laps, finish order and the finish window.</summary>
-public sealed class RaceNonePauseFeature : FeatureBase
+public class RaceNonePauseFeature : FeatureBase
 {
-    public RaceNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit) : base("Race None Pause", saveLoader)
+    public RaceNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit)
+        : this("Race None Pause", contexts, levelConfig, saveLoader, circuit)
+    {
+    }
+
+    protected RaceNonePauseFeature(string name, Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader,
+        WaypointCircuit? circuit) : base(name, saveLoader)
     {
         Add(new InitTrackSystem(contexts, circuit));
         Add(new TrackPathSystem(contexts));

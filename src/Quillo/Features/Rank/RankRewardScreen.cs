@@ -48,9 +48,9 @@ public static class RankRewardScreen
         var strip = Area(body, "Strip", Vector2.Zero, Vector2.One, new Vector2(TrackLabelWidth, 0f), Vector2.Zero);
         var (scroll, row) = UiFactory.ScrollRow(strip, "Cards", 16f, 8);
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
-        mover._scroll = scroll;
+        mover.Setup(scroll);
         var follow = strip.gameObject.AddComponent<UiSelectorScrollExtension>();
-        follow._scroll = scroll;
+        follow.Setup(scroll);
         var effect = OpenPremiumEffect(body);
         var premium = PremiumWindow(canvas, notEnough);
         window.Setup(reward, locked.gameObject, unlocked.gameObject, purchase, mover, follow, () => RankCard(row), effect, premium);

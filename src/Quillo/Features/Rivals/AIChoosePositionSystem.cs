@@ -7,7 +7,7 @@ namespace Quillo.Features.Rivals;
 
 /// <summary>
 /// Steers each enemy at its current waypoint, judged from a point ten metres ahead along its velocity, and away
-/// from cars just ahead of it; a hard turn asks for braking first.
+/// from cars just ahead of it; a hard turn asks for braking first, judged from a point kept short of the waypoint.
 /// </summary>
 public sealed class AIChoosePositionSystem : IExecuteSystem
 {
@@ -49,7 +49,8 @@ public sealed class AIChoosePositionSystem : IExecuteSystem
             var w = WaypointTerm(own.pos, controller.velocity, own.forward, right, target.Position);
             var avoidance = car.isBoss ? 0f : Avoidance(car, _others, own.pos, own.forward, right, _viewDistanceSqr);
             var a = w + avoidance * _avoidanceFactor;
-            RequestBrake(car, a, HardBrake, LightBrake);
+            var bend = BendTerm(own.pos, controller.velocity, own.forward, right, target.Position);
+            RequestBrake(car, bend + avoidance * _avoidanceFactor, HardBrake, LightBrake);
             car.movingSide.axis = Mathf.Clamp(a, -1f, 1f);
         }
     }
@@ -64,9 +65,30 @@ public sealed class AIChoosePositionSystem : IExecuteSystem
     /// brakes on its way in. (Seen from the car itself a waypoint 10 to 20 m on, which is where the current one always
     /// is, reads as a slight steer even in a hairpin: the car never brakes and runs wide off the road.)
     /// </summary>
-    public static float WaypointTerm(Vector3 position, Vector3 velocity, Vector3 forward, Vector3 right, Vector3 target)
+    public static float WaypointTerm(Vector3 position, Vector3 velocity, Vector3 forward, Vector3 right, Vector3 target) =>
+        TermFrom(position + LookAhead * velocity.Normalized(), position, forward, right, target);
+
+    /// <summary>How far short of its waypoint, along its heading, the point a car judges a bend from stays, in metres.</summary>
+    public const float BendClearance = 5f;
+
+    /// <summary>
+    /// The waypoint term the brake goes by: the target seen from ten metres ahead along the velocity, as the steering
+    /// sees it, but from no nearer than <see cref="BendClearance"/> short of the target. A car takes its next waypoint
+    /// when the current one is ten metres down the road, so the point ten metres ahead closes on every waypoint just
+    /// before it is left, and seen from on top of it half a metre aside reads as a full turn: every car braked hard on
+    /// every straight. Kept short of the target, a waypoint a step aside reads as the step it is, while the next bend's
+    /// waypoint, taken some twenty or thirty metres off, is still seen from the full ten metres and asks for the brake.
+    /// </summary>
+    public static float BendTerm(Vector3 position, Vector3 velocity, Vector3 forward, Vector3 right, Vector3 target)
     {
-        var predicted = position + LookAhead * velocity.Normalized();
+        var heading = velocity.Normalized();
+        var along = Vector3.Dot(target with { Y = position.Y } - position, heading);
+        var ahead = Mathf.Clamp(along - BendClearance, 0f, LookAhead);
+        return TermFrom(position + ahead * heading, position, forward, right, target);
+    }
+
+    private static float TermFrom(Vector3 predicted, Vector3 position, Vector3 forward, Vector3 right, Vector3 target)
+    {
         var d = (target with { Y = position.Y } - predicted).Normalized();
         if (Vector3.Dot(d, forward) >= 0.98f)
             return 0f;

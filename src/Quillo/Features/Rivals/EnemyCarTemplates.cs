@@ -101,7 +101,7 @@ public static class EnemyCarTemplates
         var shadow = new SceneObject("ShadowPosition");
         shadow.transform.SetParent(root.transform, false);
         var shadowPosition = root.AddComponent<CarShadowPosition>();
-        shadowPosition._shadow = shadow.transform;
+        shadowPosition.SetupShadow(shadow.transform);
 
         var pivot = new SceneObject("RaycastPivot");
         pivot.transform.SetParent(root.transform, false);

@@ -103,9 +103,10 @@ public static class SeasonHubBuilder
         var group = bar.gameObject.AddComponent<ToggleGroup>();
         (Toggle, SceneObject) Tab(int i, string name) =>
             Quillo.Features.Garage.GarageWidgets.Tab(bar, name, T(name), group, new Vector2(i * (TabWidth + 16f), 0f), new Vector2(TabWidth, TabHeight));
-        (tabs._missionToggle, tabs._missionsMarker) = Tab(0, "Missions");
-        (tabs._leaderBoardToggle, tabs._leaderboardMarker) = Tab(1, "Leaderboard");
-        (tabs._rewardsToggle, tabs._rewardsMarker) = Tab(2, "Battle pass");
+        var (missionToggle, missionsMarker) = Tab(0, "Missions");
+        var (leaderBoardToggle, leaderboardMarker) = Tab(1, "Leaderboard");
+        var (rewardsToggle, rewardsMarker) = Tab(2, "Battle pass");
+        tabs.Setup(missionToggle, missionsMarker, leaderBoardToggle, leaderboardMarker, rewardsToggle, rewardsMarker);
         return tabs;
     }
 
@@ -113,7 +114,7 @@ public static class SeasonHubBuilder
     /// The battle pass's levels as the screen's third tab; back returns to the day's missions. The pass keeps the
     /// height its two rows of rewards need: it reaches nearer the tabs and the bottom edge than the other tabs do.
     /// </summary>
-    private static Quillo.Features.BattlePass.GUIBattlePassController Rewards(RectTransform hub)
+    private static Quillo.Features.BattlePass.GUIBattlePassLevelsController Rewards(RectTransform hub)
     {
         var holder = UiFactory.Create("Battle pass tab", hub);
         holder.Stretch(Margin, 8f, Margin, Top + TabHeight + 8f);

@@ -228,7 +228,7 @@ public static class SeasonTemplates
         window.Setup(winLabel, loseLabel, currentDay, progress, places.gameObject, firstPlaceReward, secondPlaceReward,
             thirdPlaceReward, totalKills, totalCoins, totalTokensRow, windowBtnNext, btnClaimStandardReward,
             btnClaimVipReward, vipInStock, btnClaimDoubleReward);
-        (windowBtnNext._button, windowBtnNext._parent) = (next, next.gameObject);
+        windowBtnNext.Setup(next.gameObject, next);
     }
 
     private static HUDSeasonEventFinishWindow.StackRewardData Stack(RectTransform parent, string name, string caption, float y, Color color)
@@ -241,7 +241,7 @@ public static class SeasonTemplates
         var value = Label(row, "Value", "0", 40f, TextAnchor.MiddleRight, color,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(240f, 60f));
         var data = row.gameObject.AddComponent<HUDSeasonEventFinishWindow.StackRewardData>();
-        (data._parent, data._count, data._value) = (row.gameObject, count, value);
+        data.Setup(row.gameObject, value, count);
         return data;
     }
 
@@ -254,7 +254,7 @@ public static class SeasonTemplates
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(200f, 60f));
         cell.gameObject.SetActive(false);
         var data = cell.gameObject.AddComponent<HUDSeasonEventFinishWindow.RewardData>();
-        (data._parent, data._value) = (cell.gameObject, value);
+        data.Setup(cell.gameObject, value);
         return data;
     }
 
@@ -268,7 +268,7 @@ public static class SeasonTemplates
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(180f, 60f));
         button.gameObject.SetActive(false);
         var claim = button.gameObject.AddComponent<HUDSeasonEventFinishWindow.RewardButton>();
-        (claim._button, claim._parent, claim._value) = (button, button.gameObject, value);
+        claim.Setup(button.gameObject, button, value);
         return claim;
     }
 

@@ -563,9 +563,9 @@ public static class SettingsWindowBuilder
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();
-        var itemSlider2 = Slider(row, 0f, 100f, true, out _, 168f);
+        var slider = Slider(row, 0f, 100f, true, out _, 168f);
         var itemBtnReset = ResetButton(row);
-        item.Setup(itemSlider2, itemBtnReset);
+        item.Setup(slider, itemBtnReset);
         tab._settingsItems.Add(item);
     }
 
@@ -573,8 +573,8 @@ public static class SettingsWindowBuilder
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();
-        var itemDropdown2 = Dropdown(row);
-        item.Setup(itemDropdown2);
+        var dropdown = Dropdown(row);
+        item.Setup(dropdown);
         tab._settingsItems.Add(item);
     }
 
@@ -582,8 +582,8 @@ public static class SettingsWindowBuilder
     {
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();
-        var itemToggle2 = Toggle(row);
-        item.Setup(itemToggle2);
+        var toggle = Toggle(row);
+        item.Setup(toggle);
         tab._settingsItems.Add(item);
     }
 

@@ -8,6 +8,14 @@ public sealed class ToggleButton : Behaviour
 {
     public Button? _btn;
     public SceneObject? _isOn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, SceneObject? isOn)
+    {
+        _btn = btn;
+        _isOn = isOn;
+    }
+
     public Action? OnClick;
 
     public bool IsOn

@@ -12,14 +12,6 @@ public sealed class ToggleGraphicButton : Behaviour
     public Quality _targetQuality;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void SetupBtn(Button? btn, SceneObject? isOn, Quality targetQuality)
-    {
-        _btn = btn;
-        _isOn = isOn;
-        _targetQuality = targetQuality;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Button? btn, SceneObject? isOn, Quality targetQuality)
     {
         _btn = btn;

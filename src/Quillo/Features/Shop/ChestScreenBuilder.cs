@@ -205,7 +205,7 @@ public static class ChestScreenBuilder
         slider.interactable = false;
         slider.navigation = NavigationMode.None;
         var bar = owner.gameObject.AddComponent<GUIBlueprintSliderController>();
-        (bar._slider, bar._sliderPoint, bar._alphaPoint, bar._counterText) = (slider, point, alpha, counter);
+        bar.Setup(slider, point, alpha, counter);
         return bar;
     }
 

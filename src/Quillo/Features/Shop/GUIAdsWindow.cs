@@ -14,6 +14,13 @@ public class GUIAdsWindow : GUIModalWindow
     public Button? _shopBtn;
     public Button? _close;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? shopBtn, Button? close)
+    {
+        _shopBtn = shopBtn;
+        _close = close;
+    }
+
     private bool _wired;
 
     public override bool IsDialog => true;

@@ -14,12 +14,6 @@ public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyS
     public GUIShopConfirmBoxWindow? _boxWindow;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void SetupBoxWindow(GUIShopConfirmBoxWindow? boxWindow)
-    {
-        _boxWindow = boxWindow;
-    }
-
-    /// <summary>Takes the parts its builder made.</summary>
     public void Setup(GUIShopConfirmBoxWindow? boxWindow)
     {
         _boxWindow = boxWindow;

@@ -369,7 +369,7 @@ public static class ShopScreenBuilder
         var confirm = canvas.gameObject.AddComponent<GUIShopComfirmWindow>();
         confirm.confirmWindow = purchase;
         confirm.noMoney = noMoney;
-        confirm.SetupBoxWindow(box);
+        confirm.Setup(box);
         confirm.Setup();
 
         foreach (var entry in shop._viewObject.item)

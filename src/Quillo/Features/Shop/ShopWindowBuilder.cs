@@ -90,9 +90,9 @@ public static class ShopWindowBuilder
         At(RectTransform.Of(price), 0f, -392f, 260f, 64f);
         var btnInfo = UiFactory.Button(panel, "Info", Word("shop_info"), false, 160f, 64f);
         RectTransform.Of(btnInfo.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(160f, 64f));
-        var windowBtnClose2 = BottomButton(panel, "Cancel", "shop_cancel", false, -160f);
+        var btnClose = BottomButton(panel, "Cancel", "shop_cancel", false, -160f);
         var windowBtnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
-        window.Setup(group, windowBtnBuy, windowBtnBuy, windowBtnClose2, btnInfo, amount, chestName, crystal, coin,
+        window.Setup(group, windowBtnBuy, windowBtnBuy, btnClose, btnInfo, amount, chestName, crystal, coin,
             token, description, noMoney);
         return window;
     }

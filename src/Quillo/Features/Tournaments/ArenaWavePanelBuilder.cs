@@ -21,21 +21,20 @@ public static class ArenaWavePanelBuilder
         var info = panel.gameObject.AddComponent<HUDWaveInfo>();
 
         Caption(panel, "Wave caption", "WAVE", new Vector2(0f, 1f), new Vector2(16f, -8f), TextAnchor.UpperLeft);
-        info._wave = Value(panel, "Wave", new Vector2(0f, 0f), new Vector2(16f, 8f), TextAnchor.LowerLeft, UiFactory.TextPrimary);
+        var infoWave = Value(panel, "Wave", new Vector2(0f, 0f), new Vector2(16f, 8f), TextAnchor.LowerLeft, UiFactory.TextPrimary);
 
         // The time left shows on every wave, the last one too: when it runs out there the fight is lost, so its
         // caption says so in the warning colour.
-        info._timer = Value(panel, "Timer", new Vector2(1f, 0f), new Vector2(-16f, 8f), TextAnchor.LowerRight, UiFactory.Accent);
+        var infoTimer = Value(panel, "Timer", new Vector2(1f, 0f), new Vector2(-16f, 8f), TextAnchor.LowerRight, UiFactory.Accent);
         var next = UiFactory.Create("Next wave", panel);
         next.Stretch();
         Caption(next, "Next caption", "NEXT WAVE", new Vector2(1f, 1f), new Vector2(-16f, -8f), TextAnchor.UpperRight);
-        info._nextWave = next.gameObject;
         var last = UiFactory.Create("Final wave", panel);
         last.Stretch();
         Caption(last, "Final caption", "FINAL WAVE ENDS IN", new Vector2(1f, 1f), new Vector2(-16f, -8f), TextAnchor.UpperRight)
             .color = UiFactory.Negative;
         last.gameObject.SetActive(false);
-        info._finishWindow = last.gameObject;
+        info.Setup(infoWave, infoTimer, next.gameObject, last.gameObject);
         return info;
     }
 

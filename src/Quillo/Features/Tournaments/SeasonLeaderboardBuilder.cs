@@ -34,8 +34,7 @@ public static class SeasonLeaderboardBuilder
         var missions = Button(today, "Missions", T("Missions"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, Margin), new Vector2(360f, 88f));
         var changer = missions.gameObject.AddComponent<GUISeasonWindowChanger>();
-        changer._btn = missions;
-        changer._type = GUISeasonController.ETypeSeasonWindow.Mission;
+        changer.Setup(missions, GUISeasonController.ETypeSeasonWindow.Mission);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = today, type = GUISeasonController.ETypeSeasonWindow.Leaderboard });
 
         var yesterday = Board<GUISeasonLeaderboardYesterdayController>(root, "Yesterday's leaderboard", T("Yesterday's leaderboard"), SeasonHubBuilder.Top, BoardHeight);
@@ -185,9 +184,10 @@ public static class SeasonLeaderboardBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(740f, 64f));
         Label(panel, "Hint", T("Yesterday's place pays season XP"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(740f, 44f));
-        claim._value = Label(panel, "Value", "+0", 88f, TextAnchor.MiddleCenter, Coins,
+        var claimValue = Label(panel, "Value", "+0", 88f, TextAnchor.MiddleCenter, Coins,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 110f));
-        claim._btnClaim = Button(panel, "Claim", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        var btnClaim = Button(panel, "Claim", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        claim.Setup(claimValue, btnClaim);
         return claim;
     }
 }

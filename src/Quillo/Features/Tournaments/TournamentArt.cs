@@ -6,11 +6,11 @@ using Quillo.Features.Shop;
 
 namespace Quillo.Features.Tournaments;
 
-/// <summary>The pictures of the tournament screens: the glyphs the battle pass and the shop use for the same things.</summary>
+/// <summary>The pictures of the tournament and reward screens: the pictures the shop uses for the same things.</summary>
 public static class TournamentArt
 {
-    /// <summary>A chest of any kind, as the battle pass shows one.</summary>
-    public static Texture2D Box(int typeBox) => ShopArt.Glyph(IconGlyph.Shield);
+    /// <summary>A chest of kind <paramref name="typeBox"/> (wood, iron, gold), as the shop draws it.</summary>
+    public static Texture2D Box(int typeBox) => ShopArt.Chest(typeBox);
 
     public static Texture2D Reward(ETypeRewards reward) => ShopArt.For(reward);
 

@@ -21,19 +21,17 @@ public static class TournamentMaps
     {
         var content = UiFactory.Create("Map content", root);
         content.Stretch();
-        map._activeMapParent = content.gameObject;
 
         var strip = Area(content, "Strip", Vector2.Zero, Vector2.One, new Vector2(24f, 316f), new Vector2(-24f - right, -TournamentScreens.TitleBand));
         var (scroll, points) = UiFactory.ScrollRow(strip, "Points", 24f, 24);
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
-        mover._scroll = scroll;
-        map._scroll = mover;
+        mover.Setup(scroll);
         var follow = strip.gameObject.AddComponent<Quillo.Shared.Ui.Focus.UiSelectorScrollExtension>();
-        follow._scroll = scroll;
-        map._follow = follow;
+        follow.Setup(scroll);
         // A row of points over the briefing, under the upper bar: the arrows go the way they point.
         root.gameObject.AddComponent<DirectionalNavigation>();
-        map._briefingInfo = Briefing(content, right);
+        var briefingInfo = Briefing(content, right);
+        map.Setup(content.gameObject, mover, follow, briefingInfo);
         return points;
     }
 
@@ -47,13 +45,10 @@ public static class TournamentMaps
         button.targetGraphic = card;
         var point = card.gameObject.AddComponent<TPoint>();
         var look = card.gameObject.AddComponent<GUIMissionPoint>();
-        point._btn = button;
-        point._missionPoint = look;
-        look._btn = button;
+        point.Setup(button, look);
 
         var body = UiFactory.Create("Body", card);
         body.Stretch();
-        look._disableAllObject = body.gameObject;
         Quillo.Features.Menu.MissionPointLook.Build(body, look);
 
         var locked = UiFactory.Panel(card, "Lock", Dim);
@@ -62,17 +57,15 @@ public static class TournamentMaps
         Label(locked, "Label", T("LOCKED"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(276f, 48f));
         locked.gameObject.SetActive(false);
-        look._lock = locked.gameObject;
 
         var kills = UiFactory.Panel(card, "Kill lock", Dim);
         kills.rectTransform.Stretch();
         kills.raycastTarget = false;
         Label(kills, "Label", T("Wreck more rivals"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(276f, 44f));
-        look._counterKills = Label(kills, "Kills", "0/0", 36f, TextAnchor.MiddleCenter, UiFactory.Accent,
+        var counterKills = Label(kills, "Kills", "0/0", 36f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -28f), new Vector2(276f, 48f));
         kills.gameObject.SetActive(false);
-        look._lockKills = kills.gameObject;
 
         // One press area over either lock, so a locked point of any kind explains itself.
         var press = UiFactory.Panel(card, "Lock press", Color.clear, 0f);
@@ -80,10 +73,11 @@ public static class TournamentMaps
         var lockButton = press.gameObject.AddComponent<Button>();
         lockButton.targetGraphic = press;
         press.gameObject.SetActive(false);
-        look._btnLock = lockButton;
 
-        look._selectedPoint = ChosenFrame(card, "Selected");
-        look._selectedPoint.SetActive(false);
+        var selectedPoint = ChosenFrame(card, "Selected");
+        look.Setup(button, lockButton, selectedPoint, locked.gameObject, kills.gameObject, counterKills,
+            body.gameObject);
+        selectedPoint.SetActive(false);
         return point;
     }
 
@@ -99,37 +93,36 @@ public static class TournamentMaps
         panel.rectTransform.offsetMin = new Vector2(24f, 24f);
         panel.rectTransform.offsetMax = new Vector2(-24f - right, 300f);
         panel.gameObject.SetActive(false);
-        briefing._bottomPanel = panel.gameObject;
 
-        briefing._trackName = Label(panel, "Caption", T("Briefing"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        var trackName = Label(panel, "Caption", T("Briefing"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -28f), new Vector2(700f, 36f));
-        briefing._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(700f, 56f));
-        briefing._taskAndValues = Quillo.Features.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var taskAndValues = Quillo.Features.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -136f), new Vector2(700f, 44f)));
-        briefing._starMissionValue = briefing._taskAndValues.gameObject;
         var xp = UiFactory.Create("Xp", panel);
         xp.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 32f), new Vector2(400f, 48f));
-        briefing._parentXp = xp.gameObject;
         Label(xp, "Caption", T("Reward"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(120f, 48f));
-        briefing._xpReward = Label(xp, "Value", "0", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var xpReward = Label(xp, "Value", "0", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(96f, 48f));
         Label(xp, "Unit", "XP", 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(216f, 0f), new Vector2(80f, 48f));
-        briefing._completeObject = Badge(panel, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -28f), 140f);
-        briefing._rewardTxt = Label(panel, "Reward", T("A reward waits for you"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var completeObject = Badge(panel, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -28f), 140f);
+        var rewardTxt = Label(panel, "Reward", T("A reward waits for you"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(700f, 56f));
-        briefing._rewardTxt.gameObject.SetActive(false);
-        briefing._startMission = Button(panel, "Start", T("Start"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        rewardTxt.gameObject.SetActive(false);
+        var startMission = Button(panel, "Start", T("Start"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-40f, 40f), new Vector2(320f, 104f));
-        briefing._btnRestartMission = Button(panel, "Restart", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        var btnRestartMission = Button(panel, "Restart", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-40f, 40f), new Vector2(320f, 104f));
-        briefing._btnRestartMission.gameObject.SetActive(false);
-        briefing._takeReward = Button(panel, "Take", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+        btnRestartMission.gameObject.SetActive(false);
+        var takeReward = Button(panel, "Take", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-40f, 40f), new Vector2(320f, 104f));
-        briefing._takeReward.gameObject.SetActive(false);
-        briefing._takeRewardParent = briefing._rewardTxt.gameObject;
+        takeReward.gameObject.SetActive(false);
+        briefing.Setup(taskAndValues.gameObject, panel.gameObject, completeObject, rewardTxt.gameObject,
+            startMission, btnRestartMission, takeReward, taskAndValues, rewardTxt, missionName, trackName, xpReward,
+            xp.gameObject);
         return briefing;
     }
 }

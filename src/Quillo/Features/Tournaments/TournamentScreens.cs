@@ -77,8 +77,7 @@ public static class TournamentScreens
             mark.resizeTextForBestFit = true;
             on.gameObject.SetActive(false);
             var toggle = button.gameObject.AddComponent<ToggleButton>();
-            toggle._btn = button;
-            toggle._isOn = on.gameObject;
+            toggle.Setup(button, on.gameObject);
             toggles[i] = toggle;
         }
         var selector = area.gameObject.AddComponent<GUITypeButton>();

@@ -84,9 +84,10 @@ public static class TournamentWindows
     {
         var root = Screen(screens, "Arena map");
         var map = root.gameObject.AddComponent<GUIMapArenaMissionController>();
-        map._title = Title(root, "Arena", "Choose a fight");
+        var mapTitle = Title(root, "Arena", "Choose a fight");
         var points = TournamentMaps.Body(map, root, 0f);
-        map._pointFactory = () => TournamentMaps.Point<GUIMapArenaMissionPoint>(points);
+        Func<GUIMapPointBase>? pointFactory = () => TournamentMaps.Point<GUIMapArenaMissionPoint>(points);
+        map.Setup(pointFactory, mapTitle);
         return map;
     }
 
@@ -213,7 +214,7 @@ public static class TournamentWindows
         ring.rectTransform.Stretch(-6f, -6f, -6f, -6f);
         ring.gameObject.SetActive(false);
         var effect = button.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.UiButtonActionEffect>();
-        effect._btn = button;
+        effect.Setup(button);
         effect._actionActive!.AddListener(() => ring.gameObject.SetActive(true));
         effect._actionDeactive!.AddListener(() => ring.gameObject.SetActive(false));
     }
@@ -232,7 +233,7 @@ public static class TournamentWindows
         player.AddClip(new Quillo.Engine.Animation.AnimationClip("Taken", ClaimFlashTime)
             .AddTween(0f, ClaimFlashTime, a => flash.color = flash.color with { a = a }, 0.7f, 0f));
         var off = flash.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.AnimationNotAnimatorAutoDeactivator>();
-        off._animation = player;
+        off.Setup(player);
         return flash.gameObject;
     }
 
@@ -240,11 +241,12 @@ public static class TournamentWindows
     {
         var root = Screen(screens, "Daily map");
         var map = root.gameObject.AddComponent<GUIDailyMissionController>();
-        map._title = Title(root, "Daily tournament", "Win today's races one after another");
+        var title = Title(root, "Daily tournament", "Win today's races one after another");
         var points = TournamentMaps.Body(map, root, BoardWidth + 24f);
-        map._pointFactory = () => TournamentMaps.Point<GUIMapMissionTournamentPoint>(points);
+        Func<GUIMapPointBase>? mapPointFactory = () => TournamentMaps.Point<GUIMapMissionTournamentPoint>(points);
         var side = Area(root, "Standing", new Vector2(1f, 0f), Vector2.One, new Vector2(-24f - BoardWidth, 24f), new Vector2(-24f, -TitleBand));
-        map._board = Board(side, "Today's standing");
+        var board = Board(side, "Today's standing");
+        map.Setup(mapPointFactory, title, board);
         return map;
     }
 
@@ -315,16 +317,16 @@ public static class TournamentWindows
     {
         var root = Screen(screens, "Endless map");
         var map = root.gameObject.AddComponent<GUIMapEndlessController>();
-        map._rewardPrototype = reward;
-        map._title = Title(root, "Endless", "Win the levels in turn; take the rewards between them");
-        map._carKills = Label(root, "Kills", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
+        var title = Title(root, "Endless", "Win the levels in turn; take the rewards between them");
+        var carKills = Label(root, "Kills", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -112f), new Vector2(700f, 44f));
         var points = TournamentMaps.Body(map, root, 0f);
-        map._pointFactory = () =>
+        Func<GUIMapPointBase>? mapPointFactory2 = () =>
         {
             var point = TournamentMaps.Point<GUIMapMissionEndlessPoint>(points);
-            point._bestTime = Label(point, "Best", "--", 24f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            var bestTime = Label(point, "Best", "--", 24f, TextAnchor.MiddleCenter, UiFactory.Accent,
                 new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(260f, 36f));
+            point.Setup(bestTime);
             // The best time sits under the goal: the goal keeps to one line, shrinking as a longer translation
             // ("Termina entre los 3 primeros") needs, so its second line never lands on the time.
             if (point._missionPoint?._taskText is { } goal)
@@ -336,7 +338,8 @@ public static class TournamentWindows
             }
             return point;
         };
-        map._rewardFactory = () => RewardPoint(points);
+        Func<GUIEndlessRewardPoint>? rewardFactory = () => RewardPoint(points);
+        map.Setup(mapPointFactory2, title, carKills, rewardFactory, reward);
         return map;
     }
 

@@ -66,6 +66,24 @@ public sealed class CareerPreloader : PreloaderBase
     public List<SceneObject> _enableObjects = new();
     public Transform? _backgroundParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(TaskPreloader kills, TaskPreloader finishTime, TaskPreloader boss, TaskPreloader collectRings,
+        TaskPreloader ramKill, TaskPreloader crashObstacle, TaskPreloader crashObstacleHalloween,
+        TaskPreloader maxDamage, TaskPreloader tutorial, TaskPreloader checkpoints, Transform? backgroundParent)
+    {
+        _kills = kills;
+        _finishTime = finishTime;
+        _boss = boss;
+        _collectRings = collectRings;
+        _ramKill = ramKill;
+        _crashObstacle = crashObstacle;
+        _crashObstacleHalloween = crashObstacleHalloween;
+        _maxDamage = maxDamage;
+        _tutorial = tutorial;
+        _checkpoints = checkpoints;
+        _backgroundParent = backgroundParent;
+    }
+
     private bool? _activeState;
 
     protected override void OnActivated()

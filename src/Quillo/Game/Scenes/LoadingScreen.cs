@@ -130,8 +130,7 @@ public sealed class LoadingScreen : ILoadingScreen
         glyph.color = UiFactory.TextSecondary;
         glyph.raycastTarget = false;
         var wheel = _loadIcon.AddComponent<Quillo.Features.Driving.LoadingWheel>()!;
-        wheel._wheel = gear.transform;
-        wheel._rotateSpeed = WheelDegreesPerSecond;
+        wheel.Setup(gear.transform, WheelDegreesPerSecond);
         UiFactory.Label(RectTransform.Of(_loadIcon), "Loading", Convertors.Localize(LoadingKey), 36f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary).rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(480f, 60f));
 
@@ -161,11 +160,10 @@ public sealed class LoadingScreen : ILoadingScreen
         column.spacing = 24f;
         column.childAlignment = TextAnchor.MiddleCenter;
         var panel = root.gameObject.AddComponent<SeasonEvent_Preloader>()!;
-        panel._spawnParent = root.transform;
-        panel._headerSize = new SeasonEvent_Preloader.Size(1100f, 140f);
-        panel._stageSize = new SeasonEvent_Preloader.Size(900f, 72f);
-        panel._scaledStageSize = new SeasonEvent_Preloader.Size(1000f, 100f);
-        panel._scaleSettings = new SeasonEvent_Preloader.ScaleSettings
+        var headerSize = new SeasonEvent_Preloader.Size(1100f, 140f);
+        var stageSize = new SeasonEvent_Preloader.Size(900f, 72f);
+        var scaledStageSize = new SeasonEvent_Preloader.Size(1000f, 100f);
+        var scaleSettings = new SeasonEvent_Preloader.ScaleSettings
         {
             _duration = 0.35f,
             _minimizationDelay = 0.25f,
@@ -173,6 +171,7 @@ public sealed class LoadingScreen : ILoadingScreen
             _minimizeCurve = Quillo.Engine.Mathematics.AnimationCurve.EaseInOut(0f, 0f, 1f, 1f),
             _maximizeCurve = Quillo.Engine.Mathematics.AnimationCurve.EaseInOut(0f, 0f, 1f, 1f),
         };
+        panel.Setup(root.transform, headerSize, stageSize, scaledStageSize, scaleSettings);
         return panel;
     }
 
@@ -182,10 +181,9 @@ public sealed class LoadingScreen : ILoadingScreen
         var root = UiFactory.Create("Season", parent);
         root.Stretch();
         var season = root.gameObject.AddComponent<SeasonPreloader>()!;
-        season._preloaderParent = root.gameObject;
         var backgrounds = UiFactory.Create("Backgrounds", root);
         backgrounds.Stretch();
-        season._backgroundParent = backgrounds.transform;
+        season.Setup(backgrounds.transform, root.gameObject);
         var card = UiFactory.Panel(root, "Task card", UiFactory.Ink);
         card.rectTransform.Place(new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 200f));
         var heading = UiFactory.Label(card, "Heading", Convertors.Localize("SEASON MISSION"), 28f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
@@ -220,7 +218,6 @@ public sealed class LoadingScreen : ILoadingScreen
         var career = root.gameObject.AddComponent<CareerPreloader>()!;
         var backgrounds = UiFactory.Create("Backgrounds", root);
         backgrounds.Stretch();
-        career._backgroundParent = backgrounds.transform;
         var card = UiFactory.Panel(root, "Task card", UiFactory.Ink);
         card.rectTransform.Place(new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 200f));
         card.gameObject.SetActive(false);
@@ -228,16 +225,18 @@ public sealed class LoadingScreen : ILoadingScreen
         var heading = UiFactory.Label(card, "Heading", Convertors.Localize("MISSION"), 28f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         heading.rectTransform.Stretch(24f, 24f, 24f, 24f);
 
-        career._kills = Task(card, "Kills", "Destroy the rivals");
-        career._finishTime = Task(card, "Finish time", "Finish in time");
-        career._boss = Task(card, "Boss", "Beat the boss");
-        career._collectRings = Task(card, "Rings", "Collect the coins");
-        career._ramKill = Task(card, "Ram kills", "Ram the rivals");
-        career._crashObstacle = Task(card, "Obstacles", "Smash the obstacles");
-        career._crashObstacleHalloween = Task(card, "Pumpkins", "Smash the pumpkins");
-        career._maxDamage = Task(card, "Damage", "Deal damage");
-        career._tutorial = Task(card, "Tutorial", "Learn to drive");
-        career._checkpoints = Task(card, "Checkpoints", "Reach the checkpoints");
+        var careerKills = Task(card, "Kills", "Destroy the rivals");
+        var finishTime = Task(card, "Finish time", "Finish in time");
+        var careerBoss = Task(card, "Boss", "Beat the boss");
+        var collectRings = Task(card, "Rings", "Collect the coins");
+        var ramKill = Task(card, "Ram kills", "Ram the rivals");
+        var crashObstacle = Task(card, "Obstacles", "Smash the obstacles");
+        var crashObstacleHalloween = Task(card, "Pumpkins", "Smash the pumpkins");
+        var maxDamage = Task(card, "Damage", "Deal damage");
+        var tutorial = Task(card, "Tutorial", "Learn to drive");
+        var careerCheckpoints = Task(card, "Checkpoints", "Reach the checkpoints");
+        career.Setup(careerKills, finishTime, careerBoss, collectRings, ramKill, crashObstacle, crashObstacleHalloween,
+            maxDamage, tutorial, careerCheckpoints, backgrounds.transform);
         career._finishPosition.Add(Task(card, "First place", "Win the race"));
         career._finishPosition.Add(Task(card, "Second place", "Race for a place"));
         career._finishPosition.Add(Task(card, "Third place", "Race for a place"));

@@ -55,6 +55,17 @@ public sealed class SeasonEvent_Preloader : PreloaderBase
     public Size _scaledStageSize;
     public ScaleSettings _scaleSettings;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? spawnParent, Size headerSize, Size stageSize, Size scaledStageSize,
+        ScaleSettings scaleSettings)
+    {
+        _spawnParent = spawnParent;
+        _headerSize = headerSize;
+        _stageSize = stageSize;
+        _scaledStageSize = scaledStageSize;
+        _scaleSettings = scaleSettings;
+    }
+
     private ScalableItem? _minimizableStage;
     private ScalableItem? _maximizableStage;
     private SceneObject? _header;

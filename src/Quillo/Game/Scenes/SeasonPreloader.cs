@@ -54,6 +54,13 @@ public sealed class SeasonPreloader : PreloaderBase
     public Transform? _backgroundParent;
     public SceneObject? _preloaderParent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? backgroundParent, SceneObject? preloaderParent)
+    {
+        _backgroundParent = backgroundParent;
+        _preloaderParent = preloaderParent;
+    }
+
     private bool? _activeStave;
 
     protected override void OnActivated()

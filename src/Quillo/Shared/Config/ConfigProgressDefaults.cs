@@ -200,7 +200,10 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         }
     }
 
-    /// <summary>The arena tournament (−1 the tutorial), rated on the first car of the class of the same index.</summary>
+    /// <summary>
+    /// The arena tournament (−1 the tutorial, rated on the first class), rated on the class's car of the highest
+    /// current rating the player owns, or without one on the class's weakest car.
+    /// </summary>
     public ArenaTournamentSettings? ArenaTournament(int index)
     {
         var arena = SCRArenaMissionsConfig.Instance;
@@ -213,8 +216,11 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         var ratingCar = 0;
         if (classes is { Count: > 0 })
         {
-            var carClass = classes[Math.Clamp(index, 0, classes.Count - 1)];
-            ratingCar = carClass._cars.Count > 0 ? carClass._cars[0].Id : 0;
+            var classIndex = Math.Clamp(index, 0, classes.Count - 1);
+            var carClass = classes[classIndex];
+            ratingCar = SCRRatingValues.Instance is { } rating && carClass._cars.Count > 0
+                ? rating.GetIdClassMaximumRating(classIndex)
+                : carClass._cars.Count > 0 ? carClass._cars[0].Id : 0;
         }
         return new ArenaTournamentSettings(item.playDays, item.daysPack.Count, ratingCar, null);
     }

@@ -30,6 +30,15 @@ public class ObjectsLoader : Behaviour
     public string _prefabReference = "";
     public bool _usePreset;
     public int _presetGroupId;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string prefabReference, bool usePreset, int presetGroupId)
+    {
+        _prefabReference = prefabReference;
+        _usePreset = usePreset;
+        _presetGroupId = presetGroupId;
+    }
+
     private SceneObject? _asset;
 
     /// <summary>The object of a preset group for a level-of-detail quality (0 Low … 4 Custom); the configuration plugs in here.</summary>

@@ -20,6 +20,13 @@ public class CONEnemyStaticBase : Behaviour
     /// <summary>Seconds from the destruction to the generation events.</summary>
     public float _timeGenerationEvent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float health, float timeGenerationEvent)
+    {
+        _health = health;
+        _timeGenerationEvent = timeGenerationEvent;
+    }
+
     public List<GenerationEventInPool> _generation = new();
 
     /// <summary>Set-up steps run once the entity exists, in order (a drop, for example).</summary>

@@ -14,6 +14,14 @@ public sealed class ChangeWaypointTrigger : Behaviour
 
     public string _activationWaypoints = string.Empty;
     public int _newNextWaypoint;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string activationWaypoints, int newNextWaypoint)
+    {
+        _activationWaypoints = activationWaypoints;
+        _newNextWaypoint = newNextWaypoint;
+    }
+
     public List<int> _activationWaypointsList = new();
 
     /// <summary>

@@ -7,8 +7,7 @@ namespace Quillo.Shared.Track;
 /// <summary>
 /// A k-d tree of positions for nearest-point lookups. In flat mode only x and z count, so a point right above or
 /// below a query is as near as one beside it. Beside the tree the nodes form a list in insertion order, which gives
-/// every point a stable index: the id the nearest search reports. Searches may run on several threads at once while
-/// the tree is not changed.
+/// every point a stable index: the id the nearest search reports.
 /// </summary>
 public sealed class KdTreeVector : IEnumerable<Vector3>
 {
@@ -16,9 +15,8 @@ public sealed class KdTreeVector : IEnumerable<Vector3>
     private KdNode? _root;
     private KdNode? _last;
     private int _count;
-    // The search's queue, one per thread, so that searches of an unchanging tree may run side by side.
-    [ThreadStatic] private static KdNode?[]? t_open;
-    [ThreadStatic] private static float[]? t_bounds;
+    private KdNode?[]? _open;
+    private float[]? _bounds;
 
     public KdTreeVector(bool just2D = false) => _just2D = just2D;
 
@@ -242,12 +240,12 @@ public sealed class KdTreeVector : IEnumerable<Vector3>
         if (_root == null)
             return new KdNode();
 
-        var open = t_open;
-        var bounds = t_bounds;
+        var open = _open;
+        var bounds = _bounds;
         if (open == null || bounds == null || open.Length < _count)
         {
-            t_open = open = new KdNode?[Math.Max(_count, 64)];
-            t_bounds = bounds = new float[open.Length];
+            _open = open = new KdNode?[_count];
+            _bounds = bounds = new float[_count];
         }
         // Each node is queued at most once (from its parent), so the queue never outgrows the tree; only the part a
         // search used is cleared afterwards. Beside each queued node, the least distance any point of its subtree can

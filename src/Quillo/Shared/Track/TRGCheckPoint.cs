@@ -12,6 +12,14 @@ public sealed class TRGCheckPoint : Behaviour
 {
     public int _idCheckPoint;
     public float _addTimePoint;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(int idCheckPoint, float addTimePoint)
+    {
+        _idCheckPoint = idCheckPoint;
+        _addTimePoint = addTimePoint;
+    }
+
     public SceneObject? _onTriggerEnterEffect;
     private List<float> _decreaseTimeValues = new();
     private readonly Dictionary<int, List<GameEntity>> _lapCarEntity = new();

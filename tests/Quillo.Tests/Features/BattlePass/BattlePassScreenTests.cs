@@ -41,7 +41,7 @@ public sealed class BattlePassScreenTests : IDisposable
     [InlineData(999, 200, 100, 1f)]
     [InlineData(50, 500, 100, 0f)]
     public void A_level_bar_fills_over_the_level_before_it(int xp, int need, int levelXp, float fill) =>
-        Assert.Equal(fill, GUIBattlePassLevelRow.Fill(xp, need, levelXp), 3);
+        Assert.Equal(fill, GUIBattlePassLevelItemController.Fill(xp, need, levelXp), 3);
 
     [Theory]
     [InlineData(10, 2)]
@@ -101,7 +101,7 @@ public sealed class BattlePassScreenTests : IDisposable
     [InlineData(false, true, true, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
     [InlineData(true, true, false, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
     public void A_closed_reward_explains_itself(bool received, bool premium, bool ownsPass, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
-        Assert.Equal(hint, GUIBattlePassRewardCell.LockHint(received, premium, ownsPass));
+        Assert.Equal(hint, GUIBattlePassRewardItemController.LockHint(received, premium, ownsPass));
 
     [Theory]
     [InlineData(BattlePassRewardType.Currency, "Amount")]
@@ -231,7 +231,7 @@ public sealed class BattlePassScreenTests : IDisposable
             _ => null,
         };
         // A slot for one car answers that car only; asking for every car (-1) finds only a slot for every car.
-        Assert.Equal(same, GUIBattlePassController.ShowsReward(slot, asked));
+        Assert.Equal(same, GUIBattlePassLevelsController.ShowsReward(slot, asked));
     }
 
     [Theory]
@@ -244,7 +244,7 @@ public sealed class BattlePassScreenTests : IDisposable
     [InlineData(BattlePassRewardType.Skin, ETypeRewards.carSkin_60, -1, 2, ETypeRewards.carSkin_61, false)]
     public void A_car_screen_finds_the_slot_that_gives_its_item(BattlePassRewardType kind, ETypeRewards given, int slotCar,
         int askingCar, ETypeRewards asked, bool found) =>
-        Assert.Equal(found, GUIBattlePassController.Finds(Slot(kind, given, carId: slotCar), askingCar, asked));
+        Assert.Equal(found, GUIBattlePassLevelsController.Finds(Slot(kind, given, carId: slotCar), askingCar, asked));
 
     [Fact]
     public void The_garage_asks_the_pass_for_the_level_with_the_cars_blueprints()
@@ -275,7 +275,7 @@ public sealed class BattlePassScreenTests : IDisposable
         return basic;
     }
 
-    private GUIBattlePassController Screen(int xp, bool premium = false)
+    private GUIBattlePassLevelsController Screen(int xp, bool premium = false)
     {
         var season = ProgressCokies.SeasonsData.CurrentSeason;
         season.totalSeasonXp = xp;
@@ -305,7 +305,7 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal(total - view, screen.ScrollTarget, 2);
         screen.MoveFocus(-10, 0);
         var left = screen.FocusLevel * screen._columnWidth;
-        Assert.Equal(GUIBattlePassController.RevealMargin, left - screen.ScrollTarget, 2);
+        Assert.Equal(GUIBattlePassLevelsController.RevealMargin, left - screen.ScrollTarget, 2);
         screen.MoveFocus(-100, 0);
         Assert.Equal(0f, screen.ScrollTarget, 2);
         screen.MoveFocus(0, -2);

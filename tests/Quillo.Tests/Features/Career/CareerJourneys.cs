@@ -101,7 +101,7 @@ public sealed class CareerJourneys : JourneyTest
         // The map opens on the first mission, and its lesson lifts that mission's point.
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && Overlay.IsShown
             && Overlay.LastStep == GUITutorialController.ETypeTutorial.MainMission, 300), "no lesson on the map: " + State + ": " + Screen);
-        Assert.True(Shows("Missions open one after another. Finish first to move on."), Screen);
+        Assert.True(Shows("Every race of the chapter is open: pick one, read its task and press Start."), Screen);
         var point = FindButton("1")!.transform;
         Assert.Contains(Overlay.Highlighted, lifted => point.IsChildOf(lifted.transform));
         Assert.False(Progress.raceTutorial.showMainMission);

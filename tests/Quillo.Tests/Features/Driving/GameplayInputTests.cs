@@ -197,4 +197,40 @@ public sealed class GameplayInputTests : GameTest
         Step();
         Assert.Equal((1f, 0f), (controller.AccelerationTorque, controller.BreakingTorque));
     }
+
+    [Fact]
+    public void The_pad_read_directly_steers_and_asks_for_nitro_rockets_shield_and_the_ultimate_beside_the_keys()
+    {
+        var pad = new GamepadInputSystem(_contexts);
+        // No pad connected: nothing is written.
+        Engine.Tick(Frame);
+        pad.Execute();
+        Assert.False(_contexts.input.hasMoveSideInput);
+
+        _keys.ConnectGamepad(0, "Xbox Wireless Controller");
+        _keys.SetLeftStick(0, new System.Numerics.Vector2(-1f, 0f)).SetTriggers(0, 0.5f, 0.5f)
+            .Press(0, GamepadButton.West).Press(0, GamepadButton.North);
+        Engine.Tick(Frame);
+        pad.Execute();
+        Assert.Equal(-1f, _contexts.input.moveSideInput.axis);
+        Assert.True(_contexts.input.isNitroUseInput);
+        Assert.True(_contexts.input.isShieldInput);
+        Assert.Equal(0, _contexts.input.rocketInput.type);
+        Assert.Equal(1, _contexts.input.GetGroup(InputMatcher.RageInput).count);
+        _systems.Cleanup();
+        // The nitro checks take the nitro request each frame.
+        _contexts.input.isNitroUseInput = false;
+
+        // Buttons count on the frame they go down; triggers while held; a side input already written stays.
+        _keys.SetTriggers(0, 0f, 0f);
+        Engine.Tick(Frame);
+        _contexts.input.ReplaceMoveSideInput(0.25f);
+        pad.Execute();
+        Assert.Equal(0.25f, _contexts.input.moveSideInput.axis);
+        Assert.False(_contexts.input.isNitroUseInput);
+        Assert.False(_contexts.input.isShieldInput);
+        Assert.False(_contexts.input.hasRocketInput);
+        // No second ultimate request while North stays down (the first waits for the ultimate's own system).
+        Assert.Equal(1, _contexts.input.GetGroup(InputMatcher.RageInput).count);
+    }
 }

@@ -772,7 +772,7 @@ public sealed class GarageJourneys : JourneyTest
     /// <summary>Noon of 23 March 2025, in the shipped Loaner Cup (22 to 28 of each month), a season event for class B cars that lends closed ones.</summary>
     private static readonly DateTime DuringTheLoanerCup = new(2025, 3, 23, 12, 0, 0, DateTimeKind.Utc);
 
-    private static GarageCarButton Strip(int idCar) => Find<GUIChooseCar>().Buttons.First(b => b.id == idCar);
+    private static GUICarButtonItem Strip(int idCar) => Find<GUIChooseCar>().Buttons.First(b => b.id == idCar);
 
     [Fact]
     public void A_season_event_that_lends_cars_marks_the_closed_ones_races_one_and_the_garage_has_it_closed_again_after()

@@ -105,4 +105,28 @@ public sealed class GarageLayoutTests : GarageTest
         Assert.True(Covered(car, detail) + Covered(car, statistics) < 0.25f,
             "the panels cover " + (Covered(car, detail) + Covered(car, statistics)).ToString("P0") + " of the car at " + width + "x" + height);
     }
+
+    // The car set's summary: the fitted count ("0/6") at the right of its row of part pictures, read clear of the last one.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void The_car_sets_fitted_count_stands_clear_of_its_part_pictures(int width, int height)
+    {
+        WindowOf(width, height);
+        OpenGarage();
+        Click("Take this car");
+        Frames(30);
+        UiModule.For(Engine).LayoutNow();
+
+        var summary = Named("CarSetSummary");
+        var count = summary.gameObject.transform.Find("Count")!.GetComponent<Text>()!;
+        Assert.Matches(@"^\d+/\d+$", count.text);
+        var box = count.rectTransform.worldRect;
+        var drawn = UiRect.MinMaxRect(box.xMax - count.preferredWidth * box.width / count.rectTransform.rect.width, box.yMin, box.xMax, box.yMax);
+        for (var i = 0; i < 6; i++)
+        {
+            var part = summary.gameObject.transform.Find("Part" + i)!.gameObject;
+            Assert.False(RectTransform.Of(part).worldRect.Overlaps(drawn), "part " + i + "'s picture lies under \"" + count.text + "\" at " + width + "x" + height);
+        }
+    }
 }

@@ -34,7 +34,7 @@ public abstract class GarageTest : MenuTest
         Frames(6);
     }
 
-    protected static GarageCarButton ButtonOf(int idCar)
+    protected static GUICarButtonItem ButtonOf(int idCar)
     {
         foreach (var button in Find<GUIChooseCar>().Buttons)
             if (button.id == idCar)

@@ -91,6 +91,34 @@ public sealed class BallThrowTests : HazardTest
         Assert.True(Vector3.Distance(new Vector3(0f, 0f, -10f), body.angularVelocity) < 0.5f, "ball spins at " + body.angularVelocity);
     }
 
+    [Fact]
+    public void Holding_the_throw_control_starts_the_aim_at_nothing_and_letting_go_throws_at_the_angle_reached()
+    {
+        Level(throwBall: true);
+        var (_, car) = BoxCar(new Vector3(0f, 1f, 0f));
+        var control = new ThrowObjectInputSystem(Contexts);
+        var sweep = new ThrowAngleSystem(Contexts);
+        var launch = new BeginThrowSystem(Contexts);
+
+        Contexts.input.isThrowInput = true;
+        control.Execute();
+        Assert.Equal((0f, 30f), (car.carThrow.angle, car.carThrow.increaseSpeed));
+        for (var i = 0; i < 5; i++)
+        {
+            Engine.Tick(0.2f);
+            sweep.Execute();
+        }
+        var aimed = car.carThrow.angle;
+        Contexts.input.isThrowInput = false;
+        control.Execute();
+
+        Assert.False(car.hasCarThrow);
+        Assert.Equal(aimed, car.beginThrow.angle);
+        Assert.InRange(aimed, 30f, 40f);
+        launch.Execute();
+        Assert.False(car.isPlayer);
+    }
+
     public override void Dispose()
     {
         Pool.References = _references;

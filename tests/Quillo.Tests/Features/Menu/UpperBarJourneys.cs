@@ -127,7 +127,7 @@ public sealed class UpperBarJourneys : JourneyTest
         PressMark(Bar._battlePassRewardNotification);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.BattlePass, 60), "the battle pass mark led to " + State);
         Frames(30);
-        foreach (var cell in EngineObject.FindObjectsOfType<Quillo.Features.BattlePass.GUIBattlePassRewardCell>())
+        foreach (var cell in EngineObject.FindObjectsOfType<Quillo.Features.BattlePass.GUIBattlePassRewardItemController>())
         {
             if (cell.Claim != Quillo.Features.BattlePass.BattlePassClaim.Granted)
                 continue;

@@ -42,7 +42,8 @@ public sealed class ResultScreenshots : WindowJourneyTest
         RaceScreenshots.WordsInsideTheWindow("defeat-car-offer", 1280, 720);
     }
 
-    // The season's desert race run to its end: the table stands over the player's car on the podium by the line.
+    // The season's desert race run to its end: the table, every rival's row filled in, stands over the player's car on
+    // the podium by the line.
     [WindowFact]
     public void The_season_finish_table_stands_over_the_car_on_its_podium_at_1280x720()
     {
@@ -58,6 +59,10 @@ public sealed class ResultScreenshots : WindowJourneyTest
         RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert && PlayerCar() != null, 3000), "the season race did not load: " + Screen);
         Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season table never showed: " + Screen);
+        // The picture waits for the rivals behind to cross the line, so that every row of the table is filled in.
+        var table = EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.HUDSeasonFinishWindowController>()!;
+        Assert.True(RunUntil(() => table.Items.Where(row => row.Active).All(row => row.FinishData is { userFinishPlace: > 0 }), 60 * 90),
+            "the rivals never finished: " + Screen);
         Frames(90);
         // The table lists the rivals' made-up player names, which the words check would take for text keys.
         Shoot(Size + "-desert-season-finish", "race", "QUILLO_RACE_SHOTS", 200);

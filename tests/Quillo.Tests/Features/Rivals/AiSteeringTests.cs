@@ -21,8 +21,8 @@ public sealed class AiSteeringTests
     [InlineData(-10f, 20f, -0.7071f)]
     [InlineData(30f, 25f, 0.8944f)]
     [InlineData(30f, 10f, 1f)]
-    // A near waypoint is still seen from 10 m ahead, not from the car: 3 m aside and 12 m on (where the next bend's
-    // waypoint is the moment the car takes it) reads as the sharp turn it is and asks for the brake.
+    // A near waypoint is still seen by the steering from 10 m ahead, not from the car: 3 m aside and 12 m on turns
+    // hard towards it (the brake judges it from nearer the car, below).
     [InlineData(3f, 12f, 0.8321f)]
     [InlineData(-3f, 12f, -0.8321f)]
     [InlineData(1f, 12f, 0.4472f)]
@@ -31,6 +31,26 @@ public sealed class AiSteeringTests
         // Moving along the heading: the predicted point is 10 m ahead, at (0, 0, 10).
         var term = AIChoosePositionSystem.WaypointTerm(Vector3.Zero, Forward * 20f, Forward, Right, new Vector3(x, 5f, z));
         Assert.Equal(expected, term, 3);
+    }
+
+    [Theory]
+    // The waypoint a car is about to leave, a step aside: the steering sees it from on top of it and turns hard, the
+    // brake sees the step it is and asks nothing (or, three metres aside, the lighter brake).
+    [InlineData(0.5f, 10.5f, 0f, 0.7071f)]
+    [InlineData(2f, 11f, 0.3714f, 0.8944f)]
+    [InlineData(-2f, 11f, -0.3714f, -0.8944f)]
+    [InlineData(3f, 12f, 0.51446f, 0.83205f)]
+    // The next bend's waypoint, taken fifteen metres or more down the road, reads to the brake as it does to the steering.
+    [InlineData(15f, 30f, 0.6f, 0.6f)]
+    [InlineData(20f, 25f, 0.8f, 0.8f)]
+    // A right-angle turn close by still reads as a hard one.
+    [InlineData(20f, 10f, 0.9701f, 1f)]
+    public void The_brake_judges_a_waypoint_from_no_nearer_than_five_metres_short_of_it(float x, float z, float bend,
+        float steering)
+    {
+        var target = new Vector3(x, 5f, z);
+        Assert.Equal(bend, AIChoosePositionSystem.BendTerm(Vector3.Zero, Forward * 30f, Forward, Right, target), 3);
+        Assert.Equal(steering, AIChoosePositionSystem.WaypointTerm(Vector3.Zero, Forward * 30f, Forward, Right, target), 3);
     }
 
     [Fact]

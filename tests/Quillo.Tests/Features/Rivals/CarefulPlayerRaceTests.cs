@@ -20,12 +20,11 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
     private static readonly int[] Seeds = { 1, 2, 3, 4, 5, 6 };
 
     // Old Town, and the chapter's other place races with three rivals on either side of it: Dune Crash and Rush Hour.
-    // Since the rivals stopped braking for waypoints a step aside and no longer hunt the gears, a driver with neither
-    // nitro nor rockets finishes these races second to fourth (Dune Crash fourth in all six, Old Town none won, Rush
-    // Hour one of six before the rivals' pace bands were eased, none after). The career journeys' test driver, who
-    // fires at rivals in its sights, raises the shield when hit and keeps the nitro burning after a loss, wins each
-    // within three tries.
-    [Theory(Skip = "with the rivals' present pace a driver with no nitro and no rockets finishes these races second to fourth; the careful test driver of the career journeys wins them")]
+    // With the rivals braking for the bends only, a driver with neither nitro nor rockets wins Old Town 1, Dune Crash 3
+    // and Rush Hour 2 of the six; easing the pace of the rivals ahead of it (normal races) did not raise that. The
+    // career journeys' test driver, who fires at rivals in its sights, raises the shield when hit and keeps the nitro
+    // burning after a loss, wins each within three tries.
+    [Theory(Skip = "a driver with no nitro and no rockets wins Old Town 1, Dune Crash 3 and Rush Hour 2 of 6; the careful test driver of the career journeys wins them")]
     [InlineData("CNFLevel_1_4")]
     [InlineData("CNFLevel_1_3")]
     [InlineData("CNFLevel_1_5")]

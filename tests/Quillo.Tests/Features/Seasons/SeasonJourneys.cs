@@ -342,7 +342,7 @@ public sealed class SeasonJourneys : JourneyTest
         Tap(Key.RightBracket);
         Frames(10);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
-        var pass = EngineObject.FindObjectsOfType<Quillo.Features.BattlePass.GUIBattlePassController>().Single(p => p.gameObject.activeInHierarchy);
+        var pass = EngineObject.FindObjectsOfType<Quillo.Features.BattlePass.GUIBattlePassLevelsController>().Single(p => p.gameObject.activeInHierarchy);
         var focused = pass.FocusLevel;
         Tap(Key.RightBracket);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);

@@ -9,6 +9,7 @@ using Quillo.Engine.Scenes;
 using Quillo.Features.Seasons.Config;
 using Quillo.Tests.Shared.Core;
 using Quillo.Features.Race;
+using Quillo.Features.Seasons.Events;
 
 namespace Quillo.Tests.Features.Seasons;
 
@@ -73,5 +74,32 @@ public sealed class SeasonRaceSceneTests : GameTest
             Assert.True(car.hasShieldsSkill, car + " has no shields from its car template");
         }
         Assert.Equal(0, Sink.Count(Quillo.Engine.Logging.LogLevel.Error, "cannot be read"));
+    }
+
+    [Fact]
+    public void A_season_event_stage_runs_its_own_lists_with_the_non_pausing_race_running_in_every_state()
+    {
+        StartGame();
+        var rally = SCRSeasonEvents.Instance!.Events[0];
+        var stage = rally.SuperLevels[0];
+        var level = stage.GetSubLevelConfig(0)!;
+        Contexts.global.ReplaceSuperLevel(stage, 0, true, true, true, rally);
+        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
+        SceneManager.LoadScene(level.sceneName);
+        var controller = EngineObject.FindObjectOfType<RaceController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 40), "the race controller never finished its set-up");
+
+        var game = (Systems)controller.gameSystems!;
+        var start = game.Members.OfType<Feature>().First(feature => feature.name == "Start");
+        Assert.Equal(new[] { "SeasonEventFeature", "SeasonEvent_NonPauseRaceFeature", "SeasonEvent_RaceFeature" },
+            start.Members.Select(member => member.GetType().Name));
+        var nonPause = (Feature)start.Members[1];
+        Assert.Equal("Race None Pause", nonPause.name);
+        // The same twenty systems as every race's, in the same order.
+        var career = new RaceNonePauseFeature(Contexts, level, controller.entitySaveLoader!, controller.Track);
+        Assert.Equal(career.Members.Select(member => member.GetType()), nonPause.Members.Select(member => member.GetType()));
+        Assert.Equal(20, nonPause.Members.Count);
+        Assert.DoesNotContain(controller.PauseControllers, feature => feature is SeasonEvent_NonPauseRaceFeature);
+        Assert.Contains(controller.PauseControllers, feature => feature is SeasonEvent_RaceFeature);
     }
 }

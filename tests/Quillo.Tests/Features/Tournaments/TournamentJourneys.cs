@@ -739,10 +739,7 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.False(Contexts.global.hasMissionAndSave || Contexts.global.hasDayliTournament, "the lost race's records outlived it");
     }
 
-    // Since the rivals judge each waypoint from ten metres ahead again, the endless strip's first race was lost once with
-    // the car wrecked in place 2 (health 0, one rival wrecked). It runs again once the rivals' braking and pace are set
-    // together.
-    [Fact(Skip = "the endless strip's first race was lost, the car wrecked, since the rivals' braking rule changed; an open fault")]
+    [Fact]
     public void An_endless_level_built_from_its_recipe_is_raced_and_its_best_time_is_kept_and_shown_on_the_map()
     {
         ToMenu(Day);
@@ -803,7 +800,7 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(10);
 
         // The pass opens at the level whose premium reward is that vinyl, not at the first reward to take.
-        var pass = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!;
+        var pass = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassLevelsController>()!;
         Assert.True(pass.ActiveWindow);
         var levels = Quillo.Features.BattlePass.BattlePassSeasons.Current.levels;
         var index = levels.FindIndex(l => l.premiumReward.reward.nonChestRewardType == Quillo.Progress.ETypeRewards.carSkin_62);
@@ -854,7 +851,7 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(Shows("Reward claimed"), string.Join(" | ", VisibleTexts()));
         Tap(Key.Escape);
         Assert.False(Shows("Reward claimed"));
-        Assert.True(EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!.ActiveWindow);
+        Assert.True(EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassLevelsController>()!.ActiveWindow);
 
         var crystals = ProgressCokies.ShopData.PremMoney;
         Click("GET PREMIUM PASS");
@@ -883,7 +880,7 @@ public sealed class TournamentJourneys : JourneyTest
         crystals -= pass.levelCost;
         Assert.Equal(crystals - 300, ProgressCokies.ShopData.PremMoney);
         // Other levels show "x10" too: the player presses the one in the second level's premium band.
-        var second = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!._rows[1]._premium!;
+        var second = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassLevelsController>()!._rows[1]._premium!;
         Assert.Equal("x10", second._value!.text);
         var hit = Quillo.Engine.UI.EventSystem.current!.SimulateClick(Quillo.Engine.UI.RectTransform.Of(second.gameObject));
         Assert.True(hit != null && hit.transform.IsChildOf(second.transform), "the second level's premium reward is covered");
@@ -898,7 +895,7 @@ public sealed class TournamentJourneys : JourneyTest
 
         // Back to the menu by the back key; a restart keeps the pass and the taken reward.
         Tap(Key.Escape);
-        Assert.False(EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>(true)!.ActiveWindow);
+        Assert.False(EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassLevelsController>(true)!.ActiveWindow);
         Assert.True(Shows("Battle pass"));
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);

@@ -65,7 +65,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             ProgressCokies.SeasonsData.GetSeason(season.idSeason - 1).totalSeasonXp = 400;
             Click("Battle pass");
             Shoot("battle-pass");
-            var pass = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!;
+            var pass = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassLevelsController>()!;
             PressReward(pass._rows[1]._premium!);
             Frames(90);
             Shoot("battle-pass-blueprint");
@@ -227,7 +227,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
         }
     }
 
-    private void PressReward(Quillo.Features.BattlePass.GUIBattlePassRewardCell cell)
+    private void PressReward(Quillo.Features.BattlePass.GUIBattlePassRewardItemController cell)
     {
         var hit = EventSystem.current!.SimulateClick(RectTransform.Of(cell.gameObject));
         Assert.True(hit != null && hit.transform.IsChildOf(cell.transform), "the reward is covered by " + (hit?.name ?? "nothing"));

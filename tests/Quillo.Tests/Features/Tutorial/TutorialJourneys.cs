@@ -109,9 +109,11 @@ public sealed class TutorialJourneys : JourneyTest
         StartingAgainOpensTheMenu();
     }
 
-    // Since the rivals judge each waypoint from ten metres ahead again, a let-go car in the tutorial was pushed 8.2 m
-    // from the road's middle at 794 m. It runs again once the rivals' braking and pace are set together.
-    [Fact(Skip = "a let-go tutorial car is pushed 8 m off the road's middle since the rivals' braking rule changed; an open fault")]
+    // With the rivals braking for bends only, a let-go car in the tutorial is held in its lane 5 m right of the road's
+    // middle from about 100 m on, and in the bend at 445 to 457 m, at 33 m/s with no rival within 12 m, it runs out to
+    // 8.0 m and meets the barrier: the lane hold's gentle steering does not take that bend at that speed. It runs again
+    // once the lane hold takes it.
+    [Fact(Skip = "the lane hold lets a let-go tutorial car run from 5 m to 8 m off the road's middle in the bend at 445-457 m at 33 m/s, no rival near; an open fault of the lane hold")]
     public void A_player_who_barely_steers_keeps_off_the_barrier_through_the_first_third_of_the_tutorial()
     {
         Start();

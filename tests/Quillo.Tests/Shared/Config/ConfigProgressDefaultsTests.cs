@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Progress;
+using Quillo.Engine.Storage;
 
 namespace Quillo.Tests.Shared.Config;
 
@@ -49,5 +50,33 @@ public sealed class ConfigProgressDefaultsTests
         Assert.True(strongest[0][0].Health > weakest[0][0].Health);
         Assert.Empty(defaults.ArenaFights(0, 9, 0, 0));
         Assert.Empty(data.Sink.Entries);
+    }
+
+    // A player who owns a stronger car of the class meets arena rivals drawn for that car, not for the class's first.
+    [Fact]
+    public void An_arenas_rivals_are_rated_on_the_strongest_car_the_player_owns_in_the_class()
+    {
+        using var data = ConfigFixture.GameData();
+        var folder = Path.Combine(Path.GetTempPath(), "quillo-arena-car-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var defaults = new ConfigProgressDefaults();
+            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, defaults));
+            ProgressCokies.ResetProgress();
+            ProgressCokies.CarsData.GetCar(0).IsOpen = true;
+            Assert.Equal(0, defaults.ArenaTournament(0)!.RatingCarId);
+            var second = SCRCars.Instance!.GetCarClass(0)._cars[1].Id;
+            ProgressCokies.CarsData.GetCar(second).IsOpen = true;
+            ProgressCokies.CarsData.GetCar(second).CurrentLevel = 3;
+            Assert.Equal(second, defaults.ArenaTournament(0)!.RatingCarId);
+            // The tutorial is rated on the first class too.
+            Assert.Equal(second, defaults.ArenaTournament(-1)!.RatingCarId);
+        }
+        finally
+        {
+            ProgressCokies.Close();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

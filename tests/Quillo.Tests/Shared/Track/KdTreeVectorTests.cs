@@ -35,7 +35,7 @@ public sealed class KdTreeVectorTests
     }
 
     [Fact]
-    public void A_road_laid_in_order_is_searched_right_from_many_threads_at_once()
+    public void A_road_laid_in_order_is_searched_right()
     {
         // Points in the order a road is laid: the tree is lopsided, as a level's road tree is.
         var tree = new KdTreeVector(true);
@@ -51,14 +51,8 @@ public sealed class KdTreeVectorTests
             .Select(i => new Vector3((i % 80) * 12f - 480f, 0f, (i / 80) * 14f - 350f)).ToArray();
         var expected = queries.Select(q => points.Min(p => Distance(true, p, q))).ToArray();
 
-        var found = new int[queries.Length];
-        Parallel.For(0, queries.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i => found[i] = tree.FindCloseIndex(queries[i]));
-
         for (var i = 0; i < queries.Length; i++)
-        {
-            Assert.Equal(expected[i], Distance(true, points[found[i]], queries[i]));
-            Assert.Equal(found[i], tree.FindCloseIndex(queries[i]));
-        }
+            Assert.Equal(expected[i], Distance(true, points[tree.FindCloseIndex(queries[i])], queries[i]));
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class RenderGlowSystem : IInitializeSystem, IExecuteSystem
         var marker = controller.gameObject.GetComponent<Quillo.Features.Effects.GlowObject>()
             ?? controller.gameObject.AddComponent<Quillo.Features.Effects.GlowObject>();
         marker.renderers = [.. renderers];
-        marker._entity = car;
+        marker.Setup(car);
         marker.color = TargetColor;
         car.AddRenderGlow(1f, marker.color, renderers, false);
     }

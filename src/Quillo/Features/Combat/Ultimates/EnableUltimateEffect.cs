@@ -9,6 +9,14 @@ public sealed class EnableUltimateEffect : Behaviour, IUseUltimateListener
     public SceneObject? _go;
     public ParticleSystem? _particleSystem;
     public SceneObject? _barrelHeatGo;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? go, SceneObject? barrelHeatGo)
+    {
+        _go = go;
+        _barrelHeatGo = barrelHeatGo;
+    }
+
     public ParticleSystem? _barrelHeatParticleSystem;
     public SceneObject? _crosshair;
 

@@ -12,6 +12,14 @@ public sealed class UltimateTriggerController : Behaviour
 {
     public SphereCollider? _colldier;
     public ETypeUltimate _ultimate;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SphereCollider? colldier, ETypeUltimate ultimate)
+    {
+        _colldier = colldier;
+        _ultimate = ultimate;
+    }
+
     private readonly List<GameEntity> _targets = new();
 
     /// <summary>The car whose ultimate this is; its own car never switches effects.</summary>

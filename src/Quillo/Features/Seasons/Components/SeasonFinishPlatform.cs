@@ -11,6 +11,14 @@ public class SeasonFinishPlatform : Behaviour
     public Transform? _spawn;
     public CameraShot? _camera;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? platform, Transform? spawn, CameraShot? camera)
+    {
+        _platform = platform;
+        _spawn = spawn;
+        _camera = camera;
+    }
+
     public SceneObject? Platform => _platform;
 
     public Transform? Spawn => _spawn;

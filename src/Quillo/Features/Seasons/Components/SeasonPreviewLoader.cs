@@ -11,6 +11,13 @@ public sealed class SeasonPreviewLoader : Behaviour
     public SeasonPreviewType _type;
     public Transform? _parent;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SeasonPreviewType type, Transform? parent)
+    {
+        _type = type;
+        _parent = parent;
+    }
+
     private SceneObject? _asset;
 
     public SceneObject? Asset => _asset;

@@ -78,11 +78,12 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new CarCustomizationRequestSystem(contexts));
         Add(new SeasonCreatePlayerCarSystem(contexts, saveLoader));
         Add(new SeasonCreateEnemySystem(contexts, saveLoader));
+        Add(new SeasonStartExtraBonusSystem(contexts));
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new DeltaTimeSystem(contexts));
         Add(new DisableRageBoosterSystem(contexts));
         Add(new BodyKitSetBonusSystem(contexts));
-        Add(new BodyKitSetVisualsSystem(contexts));
+        Add(new SeasonBodyKitSetVisualsSystem(contexts));
         Add(new ChangeColorCarSystem(contexts));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));

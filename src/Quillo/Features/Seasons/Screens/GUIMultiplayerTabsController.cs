@@ -29,6 +29,19 @@ public sealed class GUIMultiplayerTabsController : Behaviour
     public GUIModalWindow? _leaderboardWindow;
     public Toggle? _rewardsToggle;
     public SceneObject? _rewardsMarker;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Toggle? missionToggle, SceneObject? missionsMarker, Toggle? leaderBoardToggle,
+        SceneObject? leaderboardMarker, Toggle? rewardsToggle, SceneObject? rewardsMarker)
+    {
+        _missionToggle = missionToggle;
+        _missionsMarker = missionsMarker;
+        _leaderBoardToggle = leaderBoardToggle;
+        _leaderboardMarker = leaderboardMarker;
+        _rewardsToggle = rewardsToggle;
+        _rewardsMarker = rewardsMarker;
+    }
+
     public GUIModalWindow? _rewardsWindow;
 
     /// <summary>Takes the parts its builder made.</summary>

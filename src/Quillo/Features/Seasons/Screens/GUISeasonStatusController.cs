@@ -46,6 +46,19 @@ public sealed class GUISeasonStatusController : Behaviour
     public SceneObject? _seasonEnded;
     public SceneObject? _seaonDate;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ETypeSeasonValue seasonValue, ETypeTimeToEnd typeToEnd, Text? timeLeft, Text? seasonEndedTxt,
+        string localizedEndKey, SceneObject? seasonEnded, SceneObject? seaonDate)
+    {
+        _seasonValue = seasonValue;
+        _typeToEnd = typeToEnd;
+        _timeLeft = timeLeft;
+        _seasonEndedTxt = seasonEndedTxt;
+        _localizedEndKey = localizedEndKey;
+        _seasonEnded = seasonEnded;
+        _seaonDate = seaonDate;
+    }
+
     /// <summary>The running season's configuration.</summary>
     public SCRSeasonConfig? SeasonConfig =>
         ProgressCokies.IsOpen ? SCRAllSeasonConfig.Instance?.GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId) : null;

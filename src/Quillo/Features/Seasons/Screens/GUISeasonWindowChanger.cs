@@ -9,6 +9,13 @@ public sealed class GUISeasonWindowChanger : Behaviour
     public Button? _btn;
     public GUISeasonController.ETypeSeasonWindow _type;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, GUISeasonController.ETypeSeasonWindow type)
+    {
+        _btn = btn;
+        _type = type;
+    }
+
     protected override void Start() => _btn?.onClick.AddListener(ChangeWindowState);
 
     public void ChangeWindowState() => GUISeasonController.Request(_type);

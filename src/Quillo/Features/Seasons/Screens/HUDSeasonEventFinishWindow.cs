@@ -320,6 +320,13 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
         public SceneObject? _parent;
         public Button? _button;
 
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(SceneObject? parent, Button? button)
+        {
+            _parent = parent;
+            _button = button;
+        }
+
         public bool Visible
         {
             get => (_parent ?? _button?.gameObject)?.activeSelf ?? false;
@@ -331,6 +338,14 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     public sealed class RewardButton : StandardButton
     {
         public Text? _value;
+
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(SceneObject? parent, Button? button, Text? @value)
+        {
+            _parent = parent;
+            _button = button;
+            _value = @value;
+        }
     }
 
     /// <summary>One figure of the window.</summary>
@@ -338,6 +353,14 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     {
         public SceneObject? _parent;
         public Text? _value;
+
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(SceneObject? parent, Text? @value)
+        {
+            _parent = parent;
+            _value = @value;
+        }
+
         public SceneObject? _bonusIcon;
 
         /// <summary>Takes the mark its builder made for a figure a skill adds to.</summary>
@@ -348,5 +371,13 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     public sealed class StackRewardData : RewardData
     {
         public Text? _count;
+
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(SceneObject? parent, Text? @value, Text? count)
+        {
+            _parent = parent;
+            _value = @value;
+            _count = count;
+        }
     }
 }

@@ -80,7 +80,7 @@ public static class SeasonEndRewards
                     coins += chestMoney;
                     break;
                 default:
-                    own.Add(new Cell(GUIBattlePassRewardCell.Glyph(reward), GUIBattlePassRewardCell.Caption(reward)));
+                    own.Add(new Cell(GUIBattlePassRewardItemController.Glyph(reward), GUIBattlePassRewardItemController.Caption(reward)));
                     break;
             }
         }

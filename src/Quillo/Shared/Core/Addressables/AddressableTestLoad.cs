@@ -22,6 +22,19 @@ public sealed class AddressableTestLoad : Behaviour
     public Button? _btnLoadScene;
     public Button? _btnCheckCatalog;
     public Button? _clearCache;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btnDownload, Button? btnSize, Button? btnUpdate, Button? btnLoadScene,
+        Button? btnCheckCatalog, Button? clearCache)
+    {
+        _btnDownload = btnDownload;
+        _btnSize = btnSize;
+        _btnUpdate = btnUpdate;
+        _btnLoadScene = btnLoadScene;
+        _btnCheckCatalog = btnCheckCatalog;
+        _clearCache = clearCache;
+    }
+
     public List<string> _checkCatalog = new();
 
     protected override void Start()
@@ -105,12 +118,13 @@ public sealed class AddressableTestLoad : Behaviour
         group.spacing = 16f;
         group.childAlignment = TextAnchor.MiddleCenter;
         var screen = column.gameObject.AddComponent<AddressableTestLoad>()!;
-        screen._btnDownload = UiFactory.Button(column, "Download", "Download");
-        screen._btnSize = UiFactory.Button(column, "Size", "Size");
-        screen._btnUpdate = UiFactory.Button(column, "Load pattern", "Load pattern");
-        screen._btnLoadScene = UiFactory.Button(column, "Load scene", "Load scene");
-        screen._btnCheckCatalog = UiFactory.Button(column, "Labels", "Labels");
-        screen._clearCache = UiFactory.Button(column, "Clear cache", "Clear cache", primary: true);
+        var btnDownload = UiFactory.Button(column, "Download", "Download");
+        var btnSize = UiFactory.Button(column, "Size", "Size");
+        var btnUpdate = UiFactory.Button(column, "Load pattern", "Load pattern");
+        var btnLoadScene = UiFactory.Button(column, "Load scene", "Load scene");
+        var btnCheckCatalog = UiFactory.Button(column, "Labels", "Labels");
+        var clearCache = UiFactory.Button(column, "Clear cache", "Clear cache", primary: true);
+        screen.Setup(btnDownload, btnSize, btnUpdate, btnLoadScene, btnCheckCatalog, clearCache);
         return screen;
     }
 

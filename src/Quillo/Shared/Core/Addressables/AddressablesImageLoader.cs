@@ -11,6 +11,13 @@ public sealed class AddressablesImageLoader : AddressablesLoader<Sprite>
     [AddressableObject(typeof(Sprite))]
     public string _strLoad = "";
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? image, string strLoad)
+    {
+        _image = image;
+        _strLoad = strLoad;
+    }
+
     protected override string Key => _strLoad;
 
     protected override void Apply(Sprite? asset)

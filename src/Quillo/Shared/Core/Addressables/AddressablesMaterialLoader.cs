@@ -10,6 +10,13 @@ public sealed class AddressablesMaterialLoader : AddressablesLoader<Material>
     [AddressableObject(typeof(Material))]
     public string _asset = "";
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(MeshRenderer? mesh, string asset)
+    {
+        _mesh = mesh;
+        _asset = asset;
+    }
+
     protected override string Key => _asset;
 
     protected override void Apply(Material? asset)

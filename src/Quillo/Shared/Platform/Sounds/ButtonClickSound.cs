@@ -11,6 +11,12 @@ public sealed class ButtonClickSound : Behaviour
 {
     public Button? _btn;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn)
+    {
+        _btn = btn;
+    }
+
     /// <summary>Where the requests go; the shared contexts when not set.</summary>
     public Contexts? contexts;
 

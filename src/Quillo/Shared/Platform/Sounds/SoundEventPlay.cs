@@ -15,6 +15,14 @@ public sealed class SoundEventPlay : Behaviour
     public Audio.Action _typeSound;
     public float _radius = 20f;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(EventSound @event, Audio.Action typeSound, float radius)
+    {
+        _event = @event;
+        _typeSound = typeSound;
+        _radius = radius;
+    }
+
     /// <summary>Where the requests go; the shared contexts when not set.</summary>
     public Contexts? contexts;
 

@@ -8,8 +8,20 @@ public sealed class ToggleClickSound : Behaviour
 {
     public Toggle? _toggle;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Toggle? toggle)
+    {
+        _toggle = toggle;
+    }
+
     /// <summary>The settings' animated switch, when that is what this object carries.</summary>
     public Quillo.Features.Settings.AnimatedToggle? _animatedToggle;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void SetupAnimatedToggle(Quillo.Features.Settings.AnimatedToggle? animatedToggle)
+    {
+        _animatedToggle = animatedToggle;
+    }
 
     /// <summary>Where the requests go; the shared contexts when not set.</summary>
     public Contexts? contexts;

@@ -24,17 +24,17 @@ public sealed class UiSoundDecorator : IUiDecorator
         {
             case Button button when button.GetComponent<ButtonClickSound>() == null:
                 var click = button.gameObject.AddComponent<ButtonClickSound>();
-                click._btn = button;
+                click.Setup(button);
                 click.contexts = _contexts;
                 break;
             case Toggle toggle when toggle.GetComponent<ToggleClickSound>() == null:
                 var sound = toggle.gameObject.AddComponent<ToggleClickSound>();
-                sound._toggle = toggle;
+                sound.Setup(toggle);
                 sound.contexts = _contexts;
                 break;
             case Quillo.Features.Settings.AnimatedToggle animated when animated.GetComponent<ToggleClickSound>() == null:
                 var switchSound = animated.gameObject.AddComponent<ToggleClickSound>();
-                switchSound._animatedToggle = animated;
+                switchSound.SetupAnimatedToggle(animated);
                 switchSound.contexts = _contexts;
                 break;
         }

@@ -21,6 +21,13 @@ public class BoosterController : Behaviour, IEnableObject
     /// <summary>How much it gives: coins, health points, rockets, a share of the nitro tank, seconds or rage.</summary>
     public float _value;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(BoosterComponent.eTypeBooster type, float @value)
+    {
+        _type = type;
+        _value = @value;
+    }
+
     /// <summary>Pick-up radius in metres.</summary>
     public float _radius = 4f;
 

@@ -88,7 +88,8 @@ public static class BoosterTemplates
         carried.useGravity = false;
         var hits = root.AddComponent<ShieldColisionDetect>();
         hits.shield = bubble;
-        hits._shieldPhysics = detector.AddComponent<Quillo.Features.Driving.ShielColisionPhysicsDetection>();
+        var shieldPhysics = detector.AddComponent<Quillo.Features.Driving.ShielColisionPhysicsDetection>();
+        hits.Setup(shieldPhysics);
         for (var i = 0; i < HitSparkCount; i++)
         {
             var spark = new SceneObject("HitSparks_" + i);
@@ -135,7 +136,7 @@ public static class BoosterTemplates
         fade.alpha = ShieldAlpha;
         var controller = root.AddComponent<PowerShieldController>();
         controller.meshRenderer = renderer;
-        controller._animator = animator;
+        controller.Setup(animator);
         if (withEnding)
             root.AddComponent<PowerShieldAnimationController>()._shielAnimator = animator;
         return mesh;
@@ -175,8 +176,7 @@ public static class BoosterTemplates
         sphere.radius = 1.5f;
         sphere.center = new Vector3(0f, 1.2f, 0f);
         var booster = pickup.AddComponent<BoosterController>();
-        booster._type = kind;
-        booster._value = value;
+        booster.Setup(kind, value);
 
         var look = new MeshBuilder();
         var color = ColorOf(kind);

@@ -17,6 +17,12 @@ public class PowerShieldController : Behaviour
 
     public Animator? _animator;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Animator? animator)
+    {
+        _animator = animator;
+    }
+
     protected override void OnEnable()
     {
         _animator?.Rebind();

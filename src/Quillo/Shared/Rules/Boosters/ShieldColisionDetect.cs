@@ -19,6 +19,12 @@ public sealed class ShieldColisionDetect : Behaviour
     /// <summary>The shield's trigger volume, which tells of each enemy rocket that enters it.</summary>
     public Quillo.Features.Driving.ShielColisionPhysicsDetection? _shieldPhysics;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Quillo.Features.Driving.ShielColisionPhysicsDetection? shieldPhysics)
+    {
+        _shieldPhysics = shieldPhysics;
+    }
+
     // Each time the shield comes out of its pool, once its parts are all in place.
     protected override void OnEnable()
     {

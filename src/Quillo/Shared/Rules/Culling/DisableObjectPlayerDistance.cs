@@ -14,6 +14,12 @@ public class DisableObjectPlayerDistance : Behaviour
     public List<Transform?> _objs = new();
     public float _distance;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float distance)
+    {
+        _distance = distance;
+    }
+
     private float _sqrDistance;
     private Vector3 _position;
     private bool _isEnable;

@@ -11,6 +11,13 @@ public class DisableObjectPlayerDistance2 : Behaviour
     public List<SceneObject?>? _objs = new();
     public float _distance;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(List<SceneObject?>? objs, float distance)
+    {
+        _objs = objs;
+        _distance = distance;
+    }
+
     private float _sqrDistance;
     private Vector3 _position;
     private bool _isEnable;

@@ -10,6 +10,13 @@ public class PatternSceneLoader : Behaviour
     public string _scene = "";
     public int _pattern;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string scene, int pattern)
+    {
+        _scene = scene;
+        _pattern = pattern;
+    }
+
     public string Scene => _scene;
 
     public int Pattern => _pattern;

@@ -42,6 +42,12 @@ public sealed class VirtualCursor : Behaviour
     /// <summary>The graphic; its anchored position is kept on the cursor's place.</summary>
     public RectTransform? _cursor;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? cursor)
+    {
+        _cursor = cursor;
+    }
+
     public bool _isInitialized;
     public float _movingSpeed;
     public float _scrollingSpeed;
@@ -156,7 +162,7 @@ public sealed class VirtualCursor : Behaviour
         dot.raycastTarget = false;
         dot.rectTransform.Stretch(6f, 6f, 6f, 6f);
         var cursor = root.AddComponent<VirtualCursor>();
-        cursor._cursor = ring.rectTransform;
+        cursor.Setup(ring.rectTransform);
         ring.gameObject.SetActive(false);
         return root;
     }

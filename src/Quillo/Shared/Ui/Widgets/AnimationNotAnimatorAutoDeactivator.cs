@@ -11,6 +11,13 @@ namespace Quillo.Shared.Ui.Widgets;
 public sealed class AnimationNotAnimatorAutoDeactivator : Behaviour
 {
     public ClipPlayer? _animation;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ClipPlayer? animation)
+    {
+        _animation = animation;
+    }
+
     public SceneObject? _go;
     public float _time;
 

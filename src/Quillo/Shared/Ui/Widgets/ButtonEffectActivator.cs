@@ -11,6 +11,14 @@ public sealed class ButtonEffectActivator : Behaviour
 {
     public Button? _btn;
     public SceneObject? _go;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, SceneObject? go)
+    {
+        _btn = btn;
+        _go = go;
+    }
+
     public SceneObject? _effectAfterClick;
 
     protected override void Start()

@@ -11,6 +11,13 @@ namespace Quillo.Shared.Ui.Widgets;
 public sealed class CanvasGroupAlphaFader : Behaviour
 {
     public CanvasGroup? _canvasGroup;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? canvasGroup)
+    {
+        _canvasGroup = canvasGroup;
+    }
+
     public float _startDelay = 1f;
     public float _fadeInDuration = 1f;
     public float _fadeOutDuration = 0.5f;
@@ -24,7 +31,7 @@ public sealed class CanvasGroupAlphaFader : Behaviour
         var group = target.GetComponent<CanvasGroup>() ?? target.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         var fader = target.AddComponent<CanvasGroupAlphaFader>();
-        fader._canvasGroup = group;
+        fader.Setup(group);
         return fader;
     }
 

@@ -21,6 +21,15 @@ public sealed class GUIBlueprintSliderController : Behaviour
     public float _timeHidePoint = 0.3f;
     public Text? _counterText;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Slider? slider, Image? sliderPoint, CanvasGroup? alphaPoint, Text? counterText)
+    {
+        _slider = slider;
+        _sliderPoint = sliderPoint;
+        _alphaPoint = alphaPoint;
+        _counterText = counterText;
+    }
+
     public bool Active
     {
         get => gameObject.activeSelf;

@@ -11,6 +11,13 @@ public sealed class UiButtonActionEffect : Behaviour
 {
     public bool _disableButton;
     public Button? _btn;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn)
+    {
+        _btn = btn;
+    }
+
     public UiEvent? _actionActive = new();
     public UiEvent? _actionDeactive = new();
     public bool _state;

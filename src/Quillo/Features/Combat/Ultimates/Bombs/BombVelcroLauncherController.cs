@@ -10,6 +10,12 @@ public class BombVelcroLauncherController : Behaviour
 {
     public Transform? _bombStartPlace;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? bombStartPlace)
+    {
+        _bombStartPlace = bombStartPlace;
+    }
+
     /// <summary>A bomb is shown on the mount.</summary>
     public bool IsBombReady { get; set; }
 

@@ -13,6 +13,12 @@ public sealed class SlowmoExplosionController : Behaviour
 {
     public SphereCollider? _col;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SphereCollider? col)
+    {
+        _col = col;
+    }
+
     [Quillo.Shared.Core.Inspector.ReadOnly]
     private float _deactivationTime;
     [Quillo.Shared.Core.Inspector.ReadOnly]

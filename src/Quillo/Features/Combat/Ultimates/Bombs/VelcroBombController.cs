@@ -16,6 +16,14 @@ public class VelcroBombController : Behaviour
     public SceneObject? _particles;
     public SceneObject? _trail;
     public Rigidbody? _rigidbody;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? trail, Rigidbody? rigidbody)
+    {
+        _trail = trail;
+        _rigidbody = rigidbody;
+    }
+
     public System.Numerics.Vector3 _startScale = new(0.4f, 0.4f, 0.4f);
 
     private bool _init = true;

@@ -16,6 +16,13 @@ public class DroneFreezerController : Behaviour, IDrone
     public List<SceneObject> _trails = new();
     public DroneFreezerAudioController? _audioController;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Animator? animator, DroneFreezerAudioController? audioController)
+    {
+        _animator = animator;
+        _audioController = audioController;
+    }
+
     public GameEntity? Drone { get; set; }
     public Transform? Home { get; set; }
     public GameEntity? Owner { get; set; }

@@ -22,6 +22,14 @@ public class DroneLaserController : Behaviour, IDrone
     public List<SceneObject> _trails = new();
     public DroneLaserAudioController? _audioController;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform[] weapons, Animator? animator, DroneLaserAudioController? audioController)
+    {
+        _weapons = weapons;
+        _animator = animator;
+        _audioController = audioController;
+    }
+
     private int _index;
 
     /// <summary>Damage of one bolt, set at launch.</summary>

@@ -20,6 +20,19 @@ public class DroneTeleportController : Behaviour, IDrone
     public SceneObject? _teleportationMarkPlayerAnimator;
     public SceneObject? _teleportationEffectTemplate;
     public LineRenderer? _lineRenderer;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? teleportationMarkTemplate, SceneObject? teleportationPlayerMarkTemplate,
+        SceneObject? teleportationMarkPlayerAnimator, SceneObject? teleportationEffectTemplate,
+        LineRenderer? lineRenderer)
+    {
+        _teleportationMarkTemplate = teleportationMarkTemplate;
+        _teleportationPlayerMarkTemplate = teleportationPlayerMarkTemplate;
+        _teleportationMarkPlayerAnimator = teleportationMarkPlayerAnimator;
+        _teleportationEffectTemplate = teleportationEffectTemplate;
+        _lineRenderer = lineRenderer;
+    }
+
     public List<SceneObject> _flyingEffects = new();
 
     private SceneObject? _teleportationMark;

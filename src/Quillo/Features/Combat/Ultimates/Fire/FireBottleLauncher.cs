@@ -18,6 +18,14 @@ public class FireBottleLauncher : Behaviour
     public Transform? _launchPoint;
     public FireBottleLauncherAnimatorEvents? _events;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Animator? animator, Transform? launchPoint, FireBottleLauncherAnimatorEvents? events)
+    {
+        _animator = animator;
+        _launchPoint = launchPoint;
+        _events = events;
+    }
+
     private Action<FireBottleLauncher>? _launchAction;
     private bool _isBottleReady;
     private GameEntity? _target;

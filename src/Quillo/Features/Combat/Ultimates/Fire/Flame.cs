@@ -18,6 +18,13 @@ public class Flame : Behaviour
     public System.Numerics.Vector3 _defaultScale = System.Numerics.Vector3.One;
     public ParticleSystem[] _effects = Array.Empty<ParticleSystem>();
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Collider? trigger, ParticleSystem[] effects)
+    {
+        _trigger = trigger;
+        _effects = effects;
+    }
+
     private float _lifeTime;
     private float _damagePerSecond;
     private float _duration;

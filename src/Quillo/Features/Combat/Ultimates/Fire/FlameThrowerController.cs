@@ -15,6 +15,13 @@ public class FlameThrowerController : Behaviour
 {
     public List<ParticleSystem> _flames = new();
     public float _delay;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float delay)
+    {
+        _delay = delay;
+    }
+
     public List<ParticleSystem> _delayedFlames = new();
     public List<BoxCollider> _triggers = new();
 

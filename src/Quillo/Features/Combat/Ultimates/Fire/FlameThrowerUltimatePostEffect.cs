@@ -15,6 +15,14 @@ public sealed class FlameThrowerUltimatePostEffect : UltimatePostEffectBase
 
     public ParticleSystem[] _particleSystems = Array.Empty<ParticleSystem>();
     public float _activeTime;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ParticleSystem[] particleSystems, float activeTime)
+    {
+        _particleSystems = particleSystems;
+        _activeTime = activeTime;
+    }
+
     public float _currentActiveTime;
     private Routine? _show;
 

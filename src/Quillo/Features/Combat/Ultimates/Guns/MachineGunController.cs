@@ -12,6 +12,14 @@ public class MachineGunController : Behaviour, IUseUltimateListener
     public ParticleSystem? _barrelHeatParticleSystem;
     public SceneObject? _crosshair;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? go, SceneObject? barrelHeatGo, SceneObject? crosshair)
+    {
+        _go = go;
+        _barrelHeatGo = barrelHeatGo;
+        _crosshair = crosshair;
+    }
+
     /// <summary>Sets the effects up for a burst of this many seconds; an effect already playing is left as it is.</summary>
     public float Duration
     {

@@ -24,6 +24,18 @@ public class HarpoonUltimateController : Behaviour
     public Transform? _transformFollow;
     public Transform? _objectThatFollows;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? startPoint, LineRenderer? lineConnect, Transform[] pointConnect,
+        Transform? pointConnectUltInCar, Transform? transformFollow, Transform? objectThatFollows)
+    {
+        _startPoint = startPoint;
+        _lineConnect = lineConnect;
+        _pointConnect = pointConnect;
+        _pointConnectUltInCar = pointConnectUltInCar;
+        _transformFollow = transformFollow;
+        _objectThatFollows = objectThatFollows;
+    }
+
     private VehicleController? controller;
     private bool _nullEntityOnCar;
 

@@ -10,6 +10,13 @@ public sealed class IceExplosionController : Behaviour
     public List<SceneObject?> _spikes = new();
     public ParticleSystem? _smallSpikes;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? effectParent, ParticleSystem? smallSpikes)
+    {
+        _effectParent = effectParent;
+        _smallSpikes = smallSpikes;
+    }
+
     public float SpikesAreaRadius
     {
         set

@@ -13,6 +13,14 @@ public sealed class TRGIceSlowMoTrigger : Behaviour
     public float _percentSlowMo;
     public float _triggerLifeTime;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float timeDo, float percentSlowMo, float triggerLifeTime)
+    {
+        _timeDo = timeDo;
+        _percentSlowMo = percentSlowMo;
+        _triggerLifeTime = triggerLifeTime;
+    }
+
     protected override void OnEnable() => StartCoroutine(WaitLifeTime());
 
     private IEnumerator WaitLifeTime()

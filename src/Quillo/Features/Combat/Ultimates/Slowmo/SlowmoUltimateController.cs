@@ -19,6 +19,18 @@ public sealed class SlowmoUltimateController : Behaviour
     public PostEffectVolume? _volume;
     public float _powerOnTime;
     public float _shutdownTime;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ParticleSystem? slowmoField, SceneObject? distortion, PostEffectVolume? volume, float powerOnTime,
+        float shutdownTime)
+    {
+        _slowmoField = slowmoField;
+        _distortion = distortion;
+        _volume = volume;
+        _powerOnTime = powerOnTime;
+        _shutdownTime = shutdownTime;
+    }
+
     public bool _isPlayer;
     private Routine? _fade;
 

@@ -13,6 +13,13 @@ public class WrathOfRaController : Behaviour
     public int _enemy;
     public float _radius;
     public float _damagePerSecond = 30f;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float damagePerSecond)
+    {
+        _damagePerSecond = damagePerSecond;
+    }
+
     public List<GameEntity> _entitiesOnTrigger = new();
 
     public GameEntity? Caster { get; set; }

@@ -41,7 +41,7 @@ public sealed class WrathOfRaInitializationSystem : ReactiveSystem<GameEntity>
         controller.Radius = w.radius;
         controller.Caster = car;
         controller.Game = _game;
-        controller._damagePerSecond = w.damage;
+        controller.Setup(w.damage);
         car.AddWrathOfRaController(controller, areaFollower);
     }
 

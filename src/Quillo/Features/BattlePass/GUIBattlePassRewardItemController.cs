@@ -8,7 +8,7 @@ using Quillo.Features.Shop;
 namespace Quillo.Features.BattlePass;
 
 /// <summary>One reward of one track of a level: its picture and amount, and whether it can be taken, is taken or locked.</summary>
-public class GUIBattlePassRewardCell : Behaviour
+public class GUIBattlePassRewardItemController : Behaviour
 {
     public Button? _button { get; private set; }
     private Image? _frame;
@@ -128,7 +128,7 @@ public class GUIBattlePassRewardCell : Behaviour
         BattlePassRewardType.Ultimate => IconGlyph.Rocket,
         BattlePassRewardType.Flag => IconGlyph.Trophy,
         BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin => IconGlyph.Star,
-        BattlePassRewardType.Chest => IconGlyph.Shield,
+        BattlePassRewardType.Chest => IconGlyph.Chest,
         BattlePassRewardType.Car => IconGlyph.Nitro,
         BattlePassRewardType.PlayerIcons => IconGlyph.Heart,
         _ => IconGlyph.Token,

@@ -4,16 +4,16 @@ using Quillo.Engine.UI;
 namespace Quillo.Features.BattlePass;
 
 /// <summary>One level of the pass: its number, the bar towards it and its free and premium rewards.</summary>
-public class GUIBattlePassLevelRow : Behaviour
+public class GUIBattlePassLevelItemController : Behaviour
 {
     private Text? _number;
     private Image? _badge;
     private Image? _fill;
-    public GUIBattlePassRewardCell? _free { get; private set; }
-    public GUIBattlePassRewardCell? _premium { get; private set; }
+    public GUIBattlePassRewardItemController? _free { get; private set; }
+    public GUIBattlePassRewardItemController? _premium { get; private set; }
 
     /// <summary>Hands the level its bar, its badge and number, and its free and premium rewards' cells.</summary>
-    public void Setup(Image fill, Image badge, Text number, GUIBattlePassRewardCell free, GUIBattlePassRewardCell premium)
+    public void Setup(Image fill, Image badge, Text number, GUIBattlePassRewardItemController free, GUIBattlePassRewardItemController premium)
     {
         _fill = fill ?? throw new ArgumentNullException(nameof(fill));
         _badge = badge ?? throw new ArgumentNullException(nameof(badge));

@@ -16,7 +16,7 @@ namespace Quillo.Features.BattlePass;
 /// the tab keys jump five levels, Escape or the pad's back closes the top window (the pass itself last, back to the
 /// menu screen it was opened from). The strip keeps the focused level in view; the mouse clicks any reward or button.
 /// </summary>
-public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation,
+public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation,
     IAnyShowRewardInBattlePassListener, IAnySeasonBattlePassFindItemListener
 {
     // The pass moves and presses its own selection.
@@ -46,6 +46,17 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     public GUIBuyBattlePassLevelWindowController? _buyLevelWindow;
     public Text? _hint;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float columnWidth, GUIBattlePassRewardWindow? rewardWindow,
+        GUIBattlePassBuyWindowController? buyWindow, GUIBuyBattlePassLevelWindowController? buyLevelWindow, Text? hint)
+    {
+        _columnWidth = columnWidth;
+        _rewardWindow = rewardWindow;
+        _buyWindow = buyWindow;
+        _buyLevelWindow = buyLevelWindow;
+        _hint = hint;
+    }
+
     /// <summary>Shown while the current reward is scrolled out of view, on the side where it lies; they slide back to it.</summary>
     public Button? _bShowCurrentRewardLeft;
     public Button? _bShowCurrentRewardRight;
@@ -60,13 +71,45 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     public Quillo.Features.Seasons.Screens.GUISeasonStatusController? _seasonStatus;
     public Text? _txtToSeason;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? title, Text? level, Text? xp, Image? bar, Text? premiumState, Button? bBuyPass,
+        Button? bBuyLevel, Text? buyLevelPrice, Button? bRecurring, Text? recurringCount, Button? bChangeSeason,
+        Quillo.Features.Seasons.Screens.GUISeasonStatusController? seasonStatus, Text? txtToSeason)
+    {
+        _title = title;
+        _level = level;
+        _xp = xp;
+        _bar = bar;
+        _premiumState = premiumState;
+        _bBuyPass = bBuyPass;
+        _bBuyLevel = bBuyLevel;
+        _buyLevelPrice = buyLevelPrice;
+        _bRecurring = bRecurring;
+        _recurringCount = recurringCount;
+        _bChangeSeason = bChangeSeason;
+        _seasonStatus = seasonStatus;
+        _txtToSeason = txtToSeason;
+    }
+
     /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>
-    public Func<int, GUIBattlePassLevelRow>? _rowFactory;
+    public Func<int, GUIBattlePassLevelItemController>? _rowFactory;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ScrollRect? scroll, RectTransform? content, Button? bShowCurrentRewardLeft,
+        Button? bShowCurrentRewardRight, RectTransform? progressHighLight, Func<int, GUIBattlePassLevelItemController>? rowFactory)
+    {
+        _scroll = scroll;
+        _content = content;
+        _bShowCurrentRewardLeft = bShowCurrentRewardLeft;
+        _bShowCurrentRewardRight = bShowCurrentRewardRight;
+        _progressHighLight = progressHighLight;
+        _rowFactory = rowFactory;
+    }
 
     /// <summary>Told when crystals do not cover a price; the hint line says so too.</summary>
     public INotEnoughCrystalsWindow? _notEnough;
 
-    public readonly List<GUIBattlePassLevelRow> _rows = new();
+    public readonly List<GUIBattlePassLevelItemController> _rows = new();
 
     private BattlePassProgress? _progress;
     private BattlePassShop? _shop;
@@ -140,7 +183,10 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     /// </summary>
     public Action? _onBack;
 
-    /// <summary>Takes the parts its builder made.</summary>
+    /// <summary>Takes the window that offers crystals when the player has too few.</summary>
+    public void SetupNotEnough(INotEnoughCrystalsWindow? notEnough) => _notEnough = notEnough;
+
+    /// <summary>Takes the window for too few crystals and where back leads, for the pass shown inside another screen.</summary>
     public void Setup(INotEnoughCrystalsWindow? notEnough, Action? onBack)
     {
         _notEnough = notEnough;
@@ -439,7 +485,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         _requests = null;
     }
 
-    private void HookCell(GUIBattlePassRewardCell? cell)
+    private void HookCell(GUIBattlePassRewardItemController? cell)
     {
         if (cell?._button is { } button)
             button.onClick.AddListener(() => Take(cell));
@@ -573,7 +619,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     }
 
     /// <summary>Takes a reward when it can be taken; a locked premium reward opens the pass offer instead.</summary>
-    public void Take(GUIBattlePassRewardCell cell)
+    public void Take(GUIBattlePassRewardItemController cell)
     {
         if (_progress is null || cell.Level is not { } level)
             return;
@@ -692,7 +738,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
 
     private const int HeaderButtons = 3;
 
-    private GUIBattlePassRewardCell? FocusedCell =>
+    private GUIBattlePassRewardItemController? FocusedCell =>
         FocusTrack < 0 || FocusLevel >= _rows.Count ? null : FocusTrack == 0 ? _rows[FocusLevel]._free : _rows[FocusLevel]._premium;
 
     private void PressFocused()

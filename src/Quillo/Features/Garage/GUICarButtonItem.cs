@@ -12,7 +12,7 @@ namespace Quillo.Features.Garage;
 /// the player can pay for, the marks of a season event's car access, and the selection ring. Reaching it
 /// with the arrow keys or the pad shows its car, as a click does.
 /// </summary>
-public sealed class GarageCarButton : Behaviour, ISelectHandler
+public sealed class GUICarButtonItem : Behaviour, ISelectHandler
 {
     public Action? OnNavigatedTo;
 
