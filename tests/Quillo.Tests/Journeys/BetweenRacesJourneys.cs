@@ -137,17 +137,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
     {
         // Back from the boss's race the boss window is up again with its reward to take; the rank rewards the new
         // level led to came over it, and their back press left it up with the focus on its reward.
-        var bossWindow = EngineObject.FindObjectOfType<Quillo.Features.Career.CareerBossMissionWindow>();
-        Assert.True(bossWindow is { ActiveWindow: true } && FindButton("Take reward") is { } take && Reachable(take),
-            "the boss window does not offer its reward after the boss's race: " + State + ", focus " + Quillo.Shared.Ui.Focus.FocusManager.Current + ": " + Screen);
-        Assert.Same(bossWindow, Quillo.Shared.Ui.Focus.FocusManager.Current);
-        var reward = ProgressCokies.MainMissionsData.GetReward(
-            SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.bossChapter, 0)!.rewardAfterMissions[0].indexReward);
-        Click("Take reward");
-        Assert.True(RunUntil(() => FindButton("Take") is { } shown && Reachable(shown), 60), "the boss's reward was not shown: " + Screen);
-        Click("Take");
-        Frames(10);
-        Assert.True(reward.takeStandart, "the boss's reward was not taken");
+        TakeTheBossReward(0);
         for (var i = 0; i < 4 && State != ETypeCrossmenu.Crossmenu; i++)
         {
             if (FindButton("Home") is { } home && Reachable(home))

@@ -183,8 +183,9 @@ public abstract class CareerRunJourneyTest : JourneyTest
     }
 
     // The race from its briefing (opened by <paramref name="open"/>) to its result, raced again while lost; what it
-    // took, for the failure message.
-    protected string WinMission(SCRChapterItemConfig.ChapterMissionItem mission, Action open, bool once = false)
+    // took, for the failure message. <paramref name="afterWin"/> is what the player does where the won race led back to,
+    // once the menu's announcements are answered and before going home.
+    protected string WinMission(SCRChapterItemConfig.ChapterMissionItem mission, Action open, bool once = false, Action? afterWin = null)
     {
         var level = (SCRLevelConfig)mission.levelConfig!;
         var saved = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
@@ -208,6 +209,11 @@ public abstract class CareerRunJourneyTest : JourneyTest
             if (won || once)
             {
                 WaitForTheMenu();
+                if (won && afterWin != null)
+                {
+                    AnswerTheMenu();
+                    afterWin();
+                }
                 AnswerTheMenu(home: true);
                 return level.LevelName + " (" + Plain(MissionTaskText.Describe(level)) + "): " + (won ? "won" : "lost") + " at try " + attempt + " (" + string.Join("; ", raced) + ")";
             }
@@ -222,6 +228,25 @@ public abstract class CareerRunJourneyTest : JourneyTest
                 open();
             }
         }
+    }
+
+    /// <summary>
+    /// Back from a won boss race the boss window is up again with the chapter's reward: the player takes it and puts
+    /// away the window that shows what it gave.
+    /// </summary>
+    protected void TakeTheBossReward(int bossChapter)
+    {
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Career.CareerBossMissionWindow>();
+        Assert.True(window is { ActiveWindow: true } && FindButton("Take reward") is { } take && Reachable(take),
+            "the boss window does not offer its reward after the boss's race: " + State + ", focus " + Quillo.Shared.Ui.Focus.FocusManager.Current + ": " + Screen);
+        Assert.Same(window, Quillo.Shared.Ui.Focus.FocusManager.Current);
+        var reward = ProgressCokies.MainMissionsData.GetReward(
+            SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.bossChapter, bossChapter)!.rewardAfterMissions[0].indexReward);
+        Click("Take reward");
+        Assert.True(RunUntil(() => FindButton("Take") is { } shown && Reachable(shown), 60), "the boss's reward was not shown: " + Screen);
+        Click("Take");
+        Frames(10);
+        Assert.True(reward.takeStandart, "the boss's reward was not taken");
     }
 
     /// <summary>A task's words without the colour tags the briefing draws them with.</summary>

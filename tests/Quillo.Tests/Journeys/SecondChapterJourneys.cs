@@ -106,7 +106,7 @@ public sealed class SecondChapterJourneys : CareerRunJourneyTest
         Assert.True(Progress.PlayerLvl >= second.needPlayLevel, "chapter 1 won left the player at level " + Progress.PlayerLvl);
         // Its boss, from its card on the career's strip.
         var firstBoss = SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.bossChapter, 0)!.missions[0];
-        tries.Add(WinMission(firstBoss, () => ToTheBossFight(0)));
+        tries.Add(WinMission(firstBoss, () => ToTheBossFight(0), afterWin: () => TakeTheBossReward(0)));
 
         // The chapter list opens chapter 2: its card chosen, then Open chapter, on the map of chapter 2.
         ToTheChapterList();

@@ -106,8 +106,9 @@ public static class GarageCustomiseScreen
         price.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(72f, 24f));
         var priceText = UiFactory.Label(price, "Value", "", 22f, TextAnchor.MiddleCenter, Palette.Coin);
         priceText.rectTransform.Stretch();
-        var free = Label(face, "Free", T("FREE"), 22f, TextAnchor.MiddleCenter, Palette.Positive, new Vector2(0.5f, 0f), new Vector2(0f, 2f),
-            new Vector2(72f, 24f));
+        // A size smaller than the price: "GRATIS" stands inside its cell, under the colour, not against its edges.
+        var free = Label(face, "Free", T("FREE"), 18f, TextAnchor.MiddleCenter, Palette.Positive, new Vector2(0.5f, 0f), new Vector2(0f, 2f),
+            new Vector2(72f, 22f));
         free.rectTransform.pivot = new Vector2(0.5f, 0f);
         free.gameObject.SetActive(false);
         var ring = UiFactory.Panel(face, "Selected", UiFactory.Accent, 10f);

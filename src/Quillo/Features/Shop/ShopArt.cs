@@ -33,6 +33,10 @@ public static class ShopArt
             return Glyph(IconGlyph.Star);
         if (item.property[0].Values is ShopItemPropertyBox box)
             return Chest(box.idBox);
+        // A car's blueprints show its blueprint sheet, as the car's locked window does.
+        if (item.property[0].Values is ShopItemPropertyBlueprint blueprint
+            && ConfigKeyedAssets.LoadTexture(SCRCarIconConfig.Instance?.GetCarImages(blueprint.idCar)?.resourceBlueorintTexture) is { } sheet)
+            return sheet;
         return Glyph(item.property[0].Type switch
         {
             SCRShopConfig.ETypeBuy.Money => IconGlyph.Coin,
@@ -61,8 +65,18 @@ public static class ShopArt
         }
     }
 
-    /// <summary>The glyph of a chest prize.</summary>
-    public static Texture2D For(Quillo.Progress.ETypeRewards reward) => Glyph(Quillo.Progress.RewardHelper.Type(reward) switch
+    /// <summary>The picture of a chest prize: a car's blueprints its blueprint sheet, anything else its glyph.</summary>
+    public static Texture2D For(Quillo.Progress.ETypeRewards reward)
+    {
+        var pieces = Quillo.Progress.RewardHelper.PiecesOf(reward);
+        if (pieces.Length > 1 && pieces[0] == Quillo.Progress.RewardsController.BLUEPRINT
+            && ConfigPictures.BlueprintPreviewPrefix + pieces[1] is var key && Quillo.Engine.Assets.AssetRegistry.Contains(key)
+            && ConfigKeyedAssets.LoadTexture(key) is { } sheet)
+            return sheet;
+        return PrizeGlyph(reward);
+    }
+
+    private static Texture2D PrizeGlyph(Quillo.Progress.ETypeRewards reward) => Glyph(Quillo.Progress.RewardHelper.Type(reward) switch
     {
         "money" => IconGlyph.Coin,
         "prem" => IconGlyph.Crystal,
