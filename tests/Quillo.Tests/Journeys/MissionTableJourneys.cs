@@ -243,10 +243,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     [InlineData(RageMode.Season)]
     public void With_its_ultimate_fitted_the_car_fills_its_rage_and_releases_the_ultimate(RageMode mode) => FillAndReleaseTheRage(mode);
 
-    // The endless road's first stage is a warm-up of two rivals; the bar fills only from hits dealt and taken there.
-    // With the rivals keeping their pace it fills on some runs and stops short on others (0.89 and 0.94 after four
-    // minutes, the FIRE stock spent and no rocket pick-up reached): the open fault of combat without rockets.
-    [Theory(Skip = "the endless warm-up's bar fills on some runs and stops near nine tenths on others, with the rockets spent; an open fault of combat without rockets")]
+    // The endless road's first stage is a warm-up of two rivals; the bar fills only from hits dealt and taken there,
+    // with the rivals near enough to trade them (they keep their pace on the straights and brake for the bends).
+    [Theory]
     [InlineData(RageMode.Endless)]
     public void With_its_ultimate_fitted_the_car_fills_its_rage_and_releases_the_ultimate_on_the_endless_road(RageMode mode) => FillAndReleaseTheRage(mode);
 

@@ -15,20 +15,19 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
     IAnyUpgradeCarListener
 {
     public GUIGarageUpgradeManager? _managerWindow;
+    public GUIGarageUpgradeVisualController? _visualController;
+
+    /// <summary>The set's name and fitted marks under the car-set summary.</summary>
+    public GUISetMiniPrototype? setEntry;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(GUIGarageUpgradeManager? managerWindow)
+    public void Setup(GUIGarageUpgradeManager? managerWindow, GUIGarageUpgradeVisualController? visualController,
+        GUISetMiniPrototype? setEntry)
     {
         _managerWindow = managerWindow;
+        _visualController = visualController;
+        this.setEntry = setEntry;
     }
-
-    public SceneObject? parentUpgradeMainWindow;
-
-    public Text? carLevel;
-    public Text? carArmor;
-    public Text? carDamage;
-    public Text? carSpeed;
-    public Button? upgradeButton;
 
     /// <summary>Shown over the upgrades' button while the car shown has an upgrade the player can pay for now.</summary>
     public SceneObject? _upgradeArrow;
@@ -38,21 +37,6 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
     {
         _upgradeArrow = upgradeArrow;
     }
-
-    public Text? ultimateLevel;
-    public Text? ultimateName;
-    public Text? ultimateTypeOne;
-    public Text? ultimateValueOne;
-    public Text? ultimateTypeTwo;
-    public Text? ultimateValueTwo;
-    public SceneObject? notInstalled;
-    public SceneObject? installedParent;
-    public Button? ultimateButton;
-
-    public List<Image?> setImages = new();
-    public Text? countInstall;
-    public GUISetMiniPrototype? setEntry;
-    public Button? bodykitButton;
 
     private int _idCar;
     private bool _inited;
@@ -74,9 +58,10 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
             return;
         _inited = true;
         base.Init();
-        upgradeButton?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.upgrade));
-        ultimateButton?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.ultimate));
-        bodykitButton?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.bodykit));
+        var visual = _visualController;
+        visual?.upgradePanel.btn?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.upgrade));
+        visual?.ultimatePanel.btn?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.ultimate));
+        visual?.bodykitPanel.btn?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.bodykit));
         var listener = Contexts.sharedInstance.garage.CreateEntity();
         listener.AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
         listener.AddAnyGUIPlayerUpdateUltimateListener(new List<IAnyGUIPlayerUpdateUltimateListener> { this });
@@ -123,7 +108,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
     {
         if (_managerWindow != null)
             _managerWindow.ActiveWindow = !main;
-        parentUpgradeMainWindow?.SetActive(main);
+        _visualController?.parentUpgradeMainWindow?.SetActive(main);
         if (main)
             Fill();
     }
@@ -132,32 +117,35 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
 
     public void Fill()
     {
-        if (!GarageCurrentCar.TryGet(out _idCar) || !ProgressCokies.IsOpen)
+        if (_visualController is not { } visual || !GarageCurrentCar.TryGet(out _idCar) || !ProgressCokies.IsOpen)
             return;
+        var upgrade = visual.upgradePanel;
+        var ultimate = visual.ultimatePanel;
+        var bodykit = visual.bodykitPanel;
         var car = ProgressCokies.CarsData.GetCar(_idCar);
         var level = car.GetCurrentUpgradeLevel;
-        Set(carLevel, (level + 1).ToString());
+        Set(upgrade.carLevel, (level + 1).ToString());
         var values = GUIGarageCarStatistick.GetPlayerValues(_idCar, level);
-        Set(carArmor, ((int)values.hp).ToString());
-        Set(carDamage, UltimateFigures.Number(values.damage));
-        Set(carSpeed, ((int)(values.speed * 3f)).ToString());
+        Set(upgrade.carArmor, ((int)values.hp).ToString());
+        Set(upgrade.carDamage, UltimateFigures.Number(values.damage));
+        Set(upgrade.carSpeed, ((int)(values.speed * 3f)).ToString());
 
         var n = UltimateFigures.Level(_idCar);
-        notInstalled?.SetActive(n == 0);
-        installedParent?.SetActive(n != 0);
+        ultimate.notInstalled?.SetActive(n == 0);
+        ultimate.lvlParent?.SetActive(n != 0);
         var kit = BodyKitRules.Kit(SCRCars.Instance?.GetCar(_idCar).Config, 0);
         if (kit != null)
-            Set(ultimateName, BodyKitRules.Localized(kit.ultimateName));
-        Set(ultimateLevel, n.ToString());
+            Set(ultimate.ultimateName, BodyKitRules.Localized(kit.ultimateName));
+        Set(ultimate.level, n.ToString());
         var data = UltimateFigures.Levels(_idCar);
         if (n != 0 && data.Count > 0)
         {
             // Level n (from 1) reads the table's row n - 1, as the ultimate tab and the race do.
             var entry = data[Math.Min(n - 1, data.Count - 1)];
-            Set(ultimateTypeOne, UltimateFigures.Name(data[0].FirstParameter.Type));
-            Set(ultimateTypeTwo, UltimateFigures.Name(data[0].SecondParameter.Type));
-            Set(ultimateValueOne, UltimateFigures.Number(entry.FirstParameter.Value));
-            Set(ultimateValueTwo, UltimateFigures.Number(entry.SecondParameter.Value));
+            Set(ultimate.ultimateTypeOne, UltimateFigures.Name(data[0].FirstParameter.Type));
+            Set(ultimate.ultimateTypeTwo, UltimateFigures.Name(data[0].SecondParameter.Type));
+            Set(ultimate.ultimateValueOne, UltimateFigures.Number(entry.FirstParameter.Value));
+            Set(ultimate.ultimateValueTwo, UltimateFigures.Number(entry.SecondParameter.Value));
         }
 
         var config = SCRCars.Instance?.GetCar(_idCar).Config;
@@ -166,9 +154,9 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
             : null;
         var items = set?.allItemsSet.Count ?? 0;
         var record = car.CurrentCarSet;
-        for (var i = 0; i < setImages.Count; i++)
+        for (var i = 0; i < bodykit.images.Count; i++)
         {
-            var image = setImages[i];
+            var image = bodykit.images[i];
             if (image == null)
                 continue;
             var has = i < items;
@@ -178,7 +166,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
             image.sprite = ConfigKeyedAssets.LoadSprite(SCRTextureNameConfig.Instance?.GetItem(set!.allItemsSet[i].idIcon)?.resourcesName);
             image.color = record.GetObj(i).level != 0 ? Color.white : new Color(1f, 1f, 1f, 0.25f);
         }
-        Set(countInstall, record.CountInstall + "/" + items);
+        Set(bodykit.countInstall, record.CountInstall + "/" + items);
         setEntry?.Initialization(_idCar, car.carInstallCarSet);
     }
 

@@ -41,8 +41,9 @@ public static class GarageHubScreen
         var upgradeAlpha = plain.gameObject.AddComponent<CanvasGroup>();
         var panels = plain.gameObject.AddComponent<GUIGarageUpgradeController>();
         var manager = BuildManager(plain, shortfall, out var tabs);
-        panels.Setup(manager);
-        BuildSummaries(plain, panels);
+        var visual = plain.gameObject.AddComponent<GUIGarageUpgradeVisualController>();
+        visual.parentUpgradeWindow = manager.gameObject;
+        panels.Setup(manager, visual, BuildSummaries(plain, visual));
         var below = Top + GarageStatistics.Height + 16f;
         if (rockets != null)
         {
@@ -133,51 +134,51 @@ public static class GarageHubScreen
 
     // ----- the three summaries of the plain view
 
-    private static void BuildSummaries(RectTransform plain, GUIGarageUpgradeController panels)
+    private static GUISetMiniPrototype BuildSummaries(RectTransform plain, GUIGarageUpgradeVisualController panels)
     {
         var column = UiFactory.Create("Summaries", plain);
         column.Stretch();
         panels.parentUpgradeMainWindow = column.gameObject;
 
         var upgrade = Summary(column, "UpgradeSummary", 0, T("Upgrades"), out var upgradeButton);
-        panels.upgradeButton = upgradeButton;
+        panels.upgradePanel.btn = upgradeButton;
 
-        panels.carLevel = Figure(upgrade, "Level", T("Level"), 0);
-        panels.carArmor = Figure(upgrade, "Hull", T("Hull"), 1);
-        panels.carDamage = Figure(upgrade, "Damage", T("Damage"), 2);
-        panels.carSpeed = Figure(upgrade, "Speed", T("Speed"), 3);
+        panels.upgradePanel.carLevel = Figure(upgrade, "Level", T("Level"), 0);
+        panels.upgradePanel.carArmor = Figure(upgrade, "Hull", T("Hull"), 1);
+        panels.upgradePanel.carDamage = Figure(upgrade, "Damage", T("Damage"), 2);
+        panels.upgradePanel.carSpeed = Figure(upgrade, "Speed", T("Speed"), 3);
 
         var ultimate = Summary(column, "UltimateSummary", 1, T("Ultimate"), out var ultimateButton);
-        panels.ultimateButton = ultimateButton;
-        panels.ultimateName = Label(ultimate, "Name", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f),
+        panels.ultimatePanel.btn = ultimateButton;
+        panels.ultimatePanel.ultimateName = Label(ultimate, "Name", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f),
             new Vector2(32f, -76f), new Vector2(SideWidth - 64f, 36f));
-        panels.ultimateName.rectTransform.pivot = new Vector2(0f, 1f);
+        panels.ultimatePanel.ultimateName.rectTransform.pivot = new Vector2(0f, 1f);
         var notInstalled = Label(ultimate, "NotInstalled", T("Not installed"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(32f, -116f), new Vector2(SideWidth - 64f, 36f));
         notInstalled.rectTransform.pivot = new Vector2(0f, 1f);
-        panels.notInstalled = notInstalled.gameObject;
+        panels.ultimatePanel.notInstalled = notInstalled.gameObject;
         var installed = UiFactory.Create("Installed", ultimate);
         installed.Stretch();
-        panels.installedParent = installed.gameObject;
-        panels.ultimateLevel = Figure(installed, "Level", T("Level"), 1);
-        panels.ultimateValueOne = Figure(installed, "First", "", 2, out var first);
-        panels.ultimateValueTwo = Figure(installed, "Second", "", 3, out var second);
-        panels.ultimateTypeOne = first;
-        panels.ultimateTypeTwo = second;
+        panels.ultimatePanel.lvlParent = installed.gameObject;
+        panels.ultimatePanel.level = Figure(installed, "Level", T("Level"), 1);
+        panels.ultimatePanel.ultimateValueOne = Figure(installed, "First", "", 2, out var first);
+        panels.ultimatePanel.ultimateValueTwo = Figure(installed, "Second", "", 3, out var second);
+        panels.ultimatePanel.ultimateTypeOne = first;
+        panels.ultimatePanel.ultimateTypeTwo = second;
 
         var set = Summary(column, "CarSetSummary", 2, T("Car set"), out var setButton);
-        panels.bodykitButton = setButton;
+        panels.bodykitPanel.btn = setButton;
         // The six parts' pictures in a row that ends well short of the fitted count at the right.
         for (var i = 0; i < 6; i++)
         {
             var icon = UiFactory.Create("Part" + i, set).gameObject.AddComponent<Image>();
             icon.raycastTarget = false;
             icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f + i * SetPartStep, -84f), new Vector2(48f, 48f));
-            panels.setImages.Add(icon);
+            panels.bodykitPanel.images.Add(icon);
         }
-        panels.countInstall = Label(set, "Count", "", 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 1f),
+        panels.bodykitPanel.countInstall = Label(set, "Count", "", 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 1f),
             new Vector2(-32f, -84f), new Vector2(80f, 48f));
-        panels.countInstall.rectTransform.pivot = new Vector2(1f, 1f);
+        panels.bodykitPanel.countInstall.rectTransform.pivot = new Vector2(1f, 1f);
         // The set's name, and under each of its items a mark once that item is fitted.
         var entry = set.gameObject.AddComponent<GUISetMiniPrototype>();
         var entryName = Label(set, "SetName", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f),
@@ -192,7 +193,7 @@ public static class GarageHubScreen
             mark.gameObject.SetActive(false);
             entry._installObject.Add(mark.gameObject);
         }
-        panels.setEntry = entry;
+        return entry;
     }
 
     private static Image Summary(RectTransform column, string name, int index, string title, out Button open)

@@ -1,6 +1,3 @@
-using Quillo.Engine.Rendering;
-using Quillo.Shared.Core.Helpers;
-using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;

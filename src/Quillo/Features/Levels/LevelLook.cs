@@ -35,7 +35,9 @@ public sealed class LevelLook
             RoadSurface.Ice => Palette.SnowGround,
             _ => TyreSmoke,
         };
-        Ground = new Material("Ground");
+        // The ground lies under the road and everything standing on it: drawn after them (before the sky), the
+        // pixels they cover are not shaded for it.
+        Ground = new Material("Ground") { renderQueueOffset = GroundQueue };
         Plain = new Material("Props");
         Glow = new Material("Lanes") { lit = false };
         (FenceColor, FenceBack, FenceHeight) = level.fence switch
@@ -53,6 +55,9 @@ public sealed class LevelLook
     public Color GroundHigh { get; }
     public Material Road { get; }
     public Material Ground { get; }
+
+    /// <summary>The ground's draw queue: after the level's other opaque surfaces, before the sky behind them all.</summary>
+    public const int GroundQueue = Quillo.Engine.Rendering.ArtKit.EnvironmentBuilder.BackdropQueue / 2;
 
     /// <summary>The colour of the dust a car kicks up from the ground beside the road, and from the road itself.</summary>
     public Color GroundDust { get; }

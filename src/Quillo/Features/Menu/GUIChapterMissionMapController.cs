@@ -8,7 +8,6 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Shared.Ui.Rewards;
 using Quillo.Features.Tournaments;
-using Quillo.Engine.UI;
 
 namespace Quillo.Features.Menu;
 
@@ -17,48 +16,10 @@ namespace Quillo.Features.Menu;
 /// open them, the first mission not yet won chosen on opening (or the first reward waiting to be taken), the start
 /// that records the mission for the race and moves the menu on to the garage, and the taking of a reward.
 /// </summary>
-public sealed class GUIChapterMissionMapController : GUIMapControllerBase, IAnyGUITutorialCompleteListener,
+public sealed partial class GUIChapterMissionMapController : GUIMapControllerBase, IAnyGUITutorialCompleteListener,
     IGUITutorialClosedListener
 {
-    public Quillo.Engine.UI.Text? _chapterName;
-
-    /// <summary>Makes one more reward place for the strip (the scene's reward template).</summary>
-    public Func<GUIMapRewardItem>? _rewardFactory;
     public readonly List<GUIMapRewardItem> _initedRewards = new();
-
-    /// <summary>The pop-up that presents a basic reward before it is taken.</summary>
-    public RewardBasicPrototype? _rewardWindowItem;
-
-    // A career event's map: its name, its points day by day under a header per day, its rewards between them.
-    public Quillo.Engine.UI.Text? _eventName;
-    public GUIChangePositionScroll? _eventScroll;
-    public Func<GUIMapPointBase>? _eventPointFactory;
-    public Func<GUIEventMissionStage>? _eventStageFactory;
-    public Func<GUIMapRewardItem>? _eventRewardFactory;
-
-    /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SceneObject? activeMapParent, GUIChangePositionScroll? scroll,
-        Quillo.Shared.Ui.Focus.UiSelectorScrollExtension? follow, GUIBriefingInfo? briefingInfo, SceneObject? eventMode,
-        Func<GUIMapPointBase>? pointFactory, Quillo.Engine.UI.Text? chapterName, Func<GUIMapRewardItem>? rewardFactory,
-        RewardBasicPrototype? rewardWindowItem, Quillo.Engine.UI.Text? eventName, GUIChangePositionScroll? eventScroll,
-        Func<GUIMapPointBase>? eventPointFactory, Func<GUIEventMissionStage>? eventStageFactory,
-        Func<GUIMapRewardItem>? eventRewardFactory)
-    {
-        _activeMapParent = activeMapParent;
-        _scroll = scroll;
-        _follow = follow;
-        _briefingInfo = briefingInfo;
-        _eventMode = eventMode;
-        _pointFactory = pointFactory;
-        _chapterName = chapterName;
-        _rewardFactory = rewardFactory;
-        _rewardWindowItem = rewardWindowItem;
-        _eventName = eventName;
-        _eventScroll = eventScroll;
-        _eventPointFactory = eventPointFactory;
-        _eventStageFactory = eventStageFactory;
-        _eventRewardFactory = eventRewardFactory;
-    }
 
     /// <summary>Pictures tinted with the event's own colour.</summary>
     public List<Quillo.Engine.UI.Image> _changeColor = new();

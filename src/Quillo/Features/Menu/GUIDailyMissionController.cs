@@ -3,8 +3,6 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
-using System.Collections;
-using System.Numerics;
 
 namespace Quillo.Features.Menu;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Shared.Ui.Motion;
 
 namespace Quillo.Features.Menu;
 

@@ -3,7 +3,6 @@ using System.Text;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
-using Quillo.Engine;
 
 namespace Quillo.Features.Shop;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Engine;
 
 namespace Quillo.Features.Shop;
 

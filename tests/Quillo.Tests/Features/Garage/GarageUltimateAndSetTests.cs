@@ -70,8 +70,8 @@ public sealed class GarageUltimateAndSetTests : GarageTest
             summary.Fill();
             var current = levels[level - 1];
             Assert.Equal(UltimateFigures.Number(current.FirstParameter.Value), tab._firstCurrectValue!.text);
-            Assert.Equal(tab._firstCurrectValue.text, summary.ultimateValueOne!.text);
-            Assert.Equal(UltimateFigures.Number(current.SecondParameter.Value), summary.ultimateValueTwo!.text);
+            Assert.Equal(tab._firstCurrectValue.text, summary._visualController!.ultimatePanel.ultimateValueOne!.text);
+            Assert.Equal(UltimateFigures.Number(current.SecondParameter.Value), summary._visualController!.ultimatePanel.ultimateValueTwo!.text);
         }
     }
 

@@ -21,9 +21,11 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
 
     // Old Town, and the chapter's other place races with three rivals on either side of it: Dune Crash and Rush Hour.
     // With the rivals braking for the bends only, a driver with neither nitro nor rockets wins Old Town 1, Dune Crash 3
-    // and Rush Hour 2 of the six; easing the pace of the rivals ahead of it (normal races) did not raise that. The
-    // career journeys' test driver, who fires at rivals in its sights, raises the shield when hit and keeps the nitro
-    // burning after a loss, wins each within three tries.
+    // and Rush Hour 2 of the six; easing the pace of the rivals ahead of it (normal races) did not raise that. Traced
+    // in Old Town: it runs at its top speed (36 m/s) on the straights and gains on the rivals ahead (28 to 34 m/s,
+    // 39.6 on their nitro), but two or three times a race it is stopped (0-5 m/s) against a wall, a prop or a rival
+    // beside it, and each time the pack gains 100 m or more. The career journeys' test driver, who fires at rivals in
+    // its sights, raises the shield when hit and keeps the nitro burning after a loss, wins each within three tries.
     [Theory(Skip = "a driver with no nitro and no rockets wins Old Town 1, Dune Crash 3 and Rush Hour 2 of 6; the careful test driver of the career journeys wins them")]
     [InlineData("CNFLevel_1_4")]
     [InlineData("CNFLevel_1_3")]
