@@ -132,7 +132,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     // road all race), but the lane hold swings it wide in a bend at speed: 9 m off the road's middle out of the square
     // bend by the line on lap 2 before the rivals braked for bends only, 9.4 m at 782 m since. The journey runs again
     // once the lane hold takes the bends at that speed.
-    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but the lane hold swings it 9.4 m off the road's middle at 782 m; an open fault of the lane hold")]
+    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road until a rival knocks it sideways and off the ground at 762 m on lap 2; it lands 9.4 m off the road's middle at 782 m; an open fault")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
