@@ -229,7 +229,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
             _buyWindow.OnBuy = () => { Refresh(); ShowHint(Convertors.Localize("PREMIUM PASS UNLOCKED")); };
         }
         _bBuyPass?.onClick.AddListener(OpenBuyWindow);
-        _bBuyLevel?.onClick.AddListener(OpenBuyLevelWindow);
+        _bBuyLevel?.onClick.AddListener(ShowBuyLevelWindow);
         _bRecurring?.onClick.AddListener(TakeRecurring);
         if (_buyLevelWindow is not null)
         {
@@ -595,7 +595,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         "Season " + (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (BattlePass)";
 
     /// <summary>Asks first when there is a confirmation window; buys straight away otherwise.</summary>
-    public void OpenBuyLevelWindow()
+    public void ShowBuyLevelWindow()
     {
         if (_buyLevelWindow is null)
         {

@@ -11,7 +11,8 @@ namespace Quillo.Features.Levels;
 /// <summary>
 /// The preview of each level pattern that the maps show ("Previews/Level_Desert_1" and so on): the road seen from
 /// above on its setting's ground, the start line, and the hazards of that pattern beside the road, so two patterns
-/// of one road tell apart. The keys and their levels are the ones the pattern data names.
+/// of one road tell apart; an arena's shows its walled floor and its ring of starts. The keys and their levels are
+/// the ones the pattern data names.
 /// </summary>
 public static class TrackPreviews
 {
@@ -34,8 +35,12 @@ public static class TrackPreviews
                 var key = icon.resourceName;
                 var scene = item.scene;
                 var pattern = icon.id;
-                if (!string.IsNullOrEmpty(key) && !AssetRegistry.Contains(key) && HasLevel(scene))
+                if (string.IsNullOrEmpty(key) || AssetRegistry.Contains(key))
+                    continue;
+                if (HasLevel(scene))
                     AssetRegistry.Register(key, () => Paint(scene, pattern, key));
+                else if (IsArena(scene))
+                    AssetRegistry.Register(key, () => PaintArena(key));
             }
         }
     }
@@ -46,10 +51,46 @@ public static class TrackPreviews
     /// </summary>
     public static bool IsPreview(string key) =>
         !string.IsNullOrEmpty(key) && SCRPatternIconsConfig.Instance is { } config
-        && config.patternItems.Exists(item => HasLevel(item.scene) && item.patternIcons.Exists(icon => icon.resourceName == key));
+        && config.patternItems.Exists(item => (HasLevel(item.scene) || IsArena(item.scene)) && item.patternIcons.Exists(icon => icon.resourceName == key));
 
-    // A scene with no level file of its own (an arena) keeps the stand-in picture.
+    // A race's scene has a level file of its own; an arena's is built in code.
     private static bool HasLevel(string scene) => Resources.LoadText(LevelLoader.Folder + "/" + scene) != null;
+
+    private static bool IsArena(string scene) => Array.IndexOf(Quillo.Features.Arena.ArenaScene.Names, scene) >= 0;
+
+    /// <summary>
+    /// The arena seen from above: its square sand floor inside the wall, on the darker desert around it, and the ring
+    /// of start points where the fight begins.
+    /// </summary>
+    public static Texture2D PaintArena(string name = "")
+    {
+        var texture = new Texture2D(Width, Height) { name = name, filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
+        var ground = Palette.DesertGround;
+        Array.Fill(texture.Pixels, (Color32)Color.Lerp(ground, Color.black, 0.3f));
+        var scale = (Height - 2f * Margin) / Quillo.Features.Arena.ArenaScene.FloorSize;
+        var centre = new Vector2(Width, Height) * 0.5f;
+        var half = Quillo.Features.Arena.ArenaScene.FloorSize / 2f * scale;
+        var wall = 2.2f;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f) - centre;
+                var inside = half - MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
+                Cover(texture, x, y, inside + wall, Palette.Asphalt);
+                Cover(texture, x, y, inside, ground);
+            }
+        }
+        var count = Quillo.Features.Arena.ArenaScene.StartCount;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = i * 2f * MathF.PI / count;
+            var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Quillo.Features.Arena.ArenaScene.StartRadius * scale;
+            Disc(texture, at, 2.2f, Palette.RoadLine);
+        }
+        texture.Apply();
+        return texture;
+    }
 
     /// <summary>The preview of pattern <paramref name="pattern"/> of the level of <paramref name="scene"/>; a bare ground for a level that cannot be read.</summary>
     public static Texture2D Paint(string scene, int pattern, string name = "")

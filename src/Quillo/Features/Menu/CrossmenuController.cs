@@ -359,7 +359,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         // A mode the level opened teaches itself at once on a menu that opens on its main panel; back from a race that
         // leads somewhere (its map, its boss, its list) the player goes there, and the lesson waits for their next visit
         // to the main panel.
-        else if (_tutorialOverlay && !cloud && !_showTutorial && !ReturnAsked(global) && OpenNewTournament(out var mode))
+        else if (_tutorialOverlay && !cloud && !_showTutorial && !ReturnAsked(global) && !ChestWaiting && OpenNewTournament(out var mode))
         {
             ClearGlobalTournament();
             _showTutorial = true;
@@ -493,6 +493,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             return;
         if (NewsMustWait() || GUINewsWindowController.IsLoaded || CloudChoiceWaiting || PanelCovered())
             return;
+        if (ChestWaiting)
+            return;
         // The career's lesson a new player went past to another button waits for them here.
         if (GreetsNewPlayer())
         {
@@ -510,6 +512,10 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         _lessonGivenThisVisit = true;
         OpenNewTypeLevel(mode);
     }
+
+    // A chest granted and not yet taken is on its screen or comes next: a mode lesson started meanwhile would lie under
+    // it unseen, and the mode's button would stay shut for the visit, so the lesson waits for it.
+    private static bool ChestWaiting => ProgressCokies.IsOpen && ProgressCokies.BoxesData.toOpen.Count > 0;
 
     // Whether a visit to the main panel has had its mode lesson; set until the player goes to another screen.
     private bool _lessonGivenThisVisit;

@@ -15,7 +15,7 @@ namespace Quillo.Features.Rivals;
 /// A dead enemy bursts into health and nitro pickups that scatter, then fly to the player; when the first of a
 /// kind arrives the player gets the whole reward of that kind once. The pickups only show the transfer.
 /// </summary>
-public sealed class EnemyBoosterSystem : ReactiveSystem<GameEntity>
+public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
 {
     public const ETypePoolElement HealthPool = ETypePoolElement.HpDead;
     public const ETypePoolElement NitroPool = ETypePoolElement.NitroDead;

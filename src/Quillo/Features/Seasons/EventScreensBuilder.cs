@@ -73,6 +73,7 @@ public static class EventScreensBuilder
         var rewardWindow = TournamentWindows.Reward(menu.Canvas);
         hub.Setup(list, inside, oneDay, continueGameWindow, ticket, rewardWindow, inventorySkill, btnInventory,
             descriptionWindow);
+        host.AddComponent<GUISeasonEventController>().Setup(list, inside);
         buy.transform.SetAsLastSibling();
         // The shop covers the events' panels; the pop-ups (a skill's purchase among them) come over the shop.
         shop.transform.SetAsLastSibling();

@@ -194,6 +194,7 @@ public static class ShopCarouselBuilder
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
         var card = rect.gameObject.AddComponent<T>();
+        rect.gameObject.AddComponent<GUIShopCrossmenuItem>();
         var btn = rect.gameObject.AddComponent<Button>();
         btn.targetGraphic = face;
         var img = Picture(rect, "Picture", IconGlyph.Crystal, 160f);

@@ -64,6 +64,7 @@ public sealed class StoreCardJourneys : JourneyTest
         ToTheMenu(Midday);
         Assert.True(RunUntil(() => StorePage<GUIShopIAPSpecialAdsOffer>() != null, 120), "no advert-removal page on the carousel");
         var card = StorePage<GUIShopIAPSpecialAdsOffer>()!;
+        Assert.NotNull(card.GetComponent<GUIShopCrossmenuItem>());
         TurnTo(card.gameObject);
         // Named in words, priced FREE by the test store, counting down to the daily reset at midnight: 12 hours.
         Assert.True(Shows(card._names!.text) && card._names.text.Length > 0, string.Join(" | ", VisibleTexts()));

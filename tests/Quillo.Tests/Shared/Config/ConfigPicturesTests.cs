@@ -56,8 +56,9 @@ public sealed class ConfigPicturesTests
     public void The_maps_previews_and_the_ultimates_stills_are_painted_even_when_the_drawn_pictures_register_first()
     {
         using var data = ConfigFixture.GameData();
-        // The previews of the levels with a road of their own (an arena's stays a drawn picture).
-        var previews = SCRPatternIconsConfig.Instance!.patternItems.Where(item => item.scene.StartsWith("Level_", StringComparison.Ordinal))
+        // The previews of the levels with a road of their own, and of the arena with its walled floor.
+        var previews = SCRPatternIconsConfig.Instance!.patternItems
+            .Where(item => item.scene.StartsWith("Level_", StringComparison.Ordinal) || Quillo.Features.Arena.ArenaScene.Names.Contains(item.scene))
             .SelectMany(item => item.patternIcons).Select(icon => icon.resourceName).Where(key => key.Length > 0).Distinct().ToList();
         var stills = SCRUltimateVideoImageConfig.Instance!.items.Select(item => item.resourceName).Where(key => key.Length > 0).Distinct().ToList();
         Assert.NotEmpty(previews);

@@ -78,15 +78,21 @@ public sealed class UiSelectorScrollExtension : Behaviour
     public RT CalculateElementLimits(RectTransform element)
     {
         var content = Content!;
-        var c = content.worldRect;
-        var e = element.worldRect;
+        // Canvas units with every scale on the way applied; the view and the content's position are in the content's
+        // own units, which differ when the list is drawn smaller (the settings window in a 4:3 window).
+        var scale = content.transform.lossyScale;
+        var sx = scale.X > 0f ? scale.X : 1f;
+        var sy = scale.Y > 0f ? scale.Y : 1f;
+        static Rect Unscaled(Rect r, float x, float y) => new(r.x / x, r.y / y, r.width / x, r.height / y);
+        var c = Unscaled(content.worldRect, sx, sy);
+        var e = Unscaled(element.worldRect, sx, sy);
         var top = c.y + c.height;
         var start = new Vector2(e.x - c.x, top - (e.y + e.height));
         var end = new Vector2(e.x + e.width - c.x, top - e.y);
         // The margin of the layout group the element sits in: its padding at the list's ends, half its spacing between.
         if (element.transform.parent?.gameObject.GetComponent<HorizontalOrVerticalLayoutGroup>() is { } group)
         {
-            var parent = RectTransform.Of(element.transform.parent.gameObject).worldRect;
+            var parent = Unscaled(RectTransform.Of(element.transform.parent.gameObject).worldRect, sx, sy);
             if (Direction == ScrollDirection.Vertical)
             {
                 var first = MathF.Abs(parent.y + parent.height - (e.y + e.height) - group.padding.top) < EdgeTolerance;

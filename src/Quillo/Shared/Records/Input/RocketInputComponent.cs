@@ -6,7 +6,7 @@ namespace Quillo.Shared.Records.Input;
 [Input]
 [Unique]
 [Event(EventTarget.Any)]
-public sealed class RocketInput : IComponent
+public sealed class RocketInputComponent : IComponent
 {
     public int type;
 }
