@@ -132,7 +132,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     // road all race), but the lane hold swings it wide in a bend at speed: 9 m off the road's middle out of the square
     // bend by the line on lap 2 before the rivals braked for bends only, 9.4 m at 782 m since. The journey runs again
     // once the lane hold takes the bends at that speed.
-    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road but the lane hold swings it 9.4 m off the road's middle at 782 m; an open fault of the lane hold")]
+    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road until a rival knocks it sideways and off the ground at 762 m on lap 2; it lands 9.4 m off the road's middle at 782 m; an open fault")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
@@ -732,11 +732,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won; a stage the driver cannot win is in the table as lost. The second stage's wrecks
-        // goal ("Destroy 2 enemies") was won in one try by the fighter who catches the pack up on the nitro while the
-        // rivals braked on straights; now that they keep their pace there the pack runs 80 to 360 m ahead of it through
-        // the city and the goal is lost, so it is not asserted.
+        // The strip's first stage is won, and its second, the city's wrecks goal ("Destroy 2 enemies"), fought on the
+        // city's layout that lays rows of rockets on the road; a later stage the driver cannot win is in the table as lost.
         Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
+        Assert.True(_rows.Count > 1 && _rows[1].Won, "the endless road's second stage was lost in three tries: " + (_rows.Count > 1 ? _rows[1].Name + " (" + _rows[1].Detail + ")" : "never raced"));
     }
 
     // The daily tournament of the first class brings one cup at a time, two races each: Desert Cup 1 (Sand Sprint,

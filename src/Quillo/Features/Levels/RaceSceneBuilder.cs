@@ -41,16 +41,18 @@ public static class RaceSceneBuilder
         // Made switched off so its fields are set before it wakes.
         var holder = new SceneObject("SceneController");
         holder.SetActive(false);
-        var controller = holder.AddComponent<RaceController>();
-        controller.levelConfig = FindLevelConfig(sceneName);
         // Opened on its own (from the command line), the level races as its first mission does, rivals and all.
         var global = global::Contexts.sharedInstance.global;
+        // A tutorial race has its own controller, which adds the lesson's steps to the race's lists.
+        RaceController controller = global.hasTutorial
+            ? holder.AddComponent<Quillo.Features.Tutorial.TutorialController>()
+            : holder.AddComponent<RaceController>();
+        controller.levelConfig = FindLevelConfig(sceneName);
         if (global.hasTutorial)
         {
             var lesson = global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks
                 ? tasks[0].task : ETypeTask.Tutorial;
             TutorialTrack.Build(level, TutorialTrack.StepsOf(level.Data, lesson));
-            Quillo.Features.Race.Finish.RaceAnalytics.Current.LogFirebase("Tutorial Start");
         }
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);

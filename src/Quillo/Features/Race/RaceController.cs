@@ -11,7 +11,6 @@ using System.Numerics;
 using Quillo.Features.Arena;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Controllers;
-using Quillo.Features.Tutorial;
 
 namespace Quillo.Features.Race;
 
@@ -88,8 +87,6 @@ public class RaceController : BaseController
         game.AddBeginFeatures(RaceNonePauseFeature);
         game.AddBeginFeatures(RaceFeature);
         game.AddPauseFeature(RaceFeature);
-        if (global.hasTutorial)
-            AddTutorialFeatures(contexts);
     }
 
     // A season race: its own gameplay and game lists, then its race features, the season feature first.
@@ -133,14 +130,6 @@ public class RaceController : BaseController
         game.AddStartFeature(RaceNonePauseFeature);
         game.AddStartFeature(RaceFeature);
         game.AddPauseFeature(RaceFeature);
-    }
-
-    // The tutorial race runs its own steps at the end of each race feature; it creates its car and rivals itself.
-    private void AddTutorialFeatures(global::Contexts contexts)
-    {
-        RaceFeature!.Add(new TutorialFeature(contexts, levelConfig, SaveLoader));
-        RaceNonePauseFeature!.Add(new TutorialNonePauseFeature(contexts, levelConfig, SaveLoader));
-        gamePlaySystems!.Add(new TutorialGamePlayFeature(contexts, SaveLoader));
     }
 
     // A checkpoint race loads its gates; a career event's coin race loads its coins.

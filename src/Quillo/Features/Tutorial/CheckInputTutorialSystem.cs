@@ -117,7 +117,7 @@ public sealed class CheckInputTutorialSystem : ReactiveSystem<UiEntity>
                 if (move.axis < 0f && _lastType == TRGTutorial.ETypeTutorial.turnleft)
                     return true;
                 return move.axis != 0f && _lastType == TRGTutorial.ETypeTutorial.controlUse;
-            case Quillo.Shared.Records.Input.RocketInputComponent:
+            case Quillo.Shared.Records.Input.RocketInput:
                 return _lastType == TRGTutorial.ETypeTutorial.rocket;
             case Quillo.Shared.Records.Input.ShieldInputComponent:
                 return _lastType == TRGTutorial.ETypeTutorial.shieldUse;

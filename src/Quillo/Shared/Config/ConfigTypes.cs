@@ -25,7 +25,7 @@ public static class ConfigTypes
         typeof(SCRCustomizationItemsConfig.ICustomizationPrice),
         typeof(SCR_KeyIconsPreset),
         typeof(ShopItemBase),
-        typeof(IShopPrice),
+        typeof(IShopPriceItem),
         typeof(IShopPropertyValue),
     };
 

@@ -4,5 +4,5 @@ namespace Quillo.Shared.Config;
 public class ShopItemPriceBase
 {
     public SCRShopConfig.ETypePurchase TypePurchase;
-    public IShopPrice? Value;
+    public IShopPriceItem? Value;
 }

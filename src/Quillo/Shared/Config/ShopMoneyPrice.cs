@@ -1,6 +1,6 @@
 namespace Quillo.Shared.Config;
 
-public class ShopMoneyPrice : IShopPrice
+public class ShopMoneyPrice : IShopPriceItem
 {
     public int Price;
 }

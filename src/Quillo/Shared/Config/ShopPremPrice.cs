@@ -1,6 +1,6 @@
 namespace Quillo.Shared.Config;
 
-public class ShopPremPrice : IShopPrice
+public class ShopPremPrice : IShopPriceItem
 {
     public int Value;
 }

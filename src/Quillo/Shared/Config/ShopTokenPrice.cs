@@ -1,6 +1,6 @@
 namespace Quillo.Shared.Config;
 
-public class ShopTokenPrice : IShopPrice
+public class ShopTokenPrice : IShopPriceItem
 {
     public int Value;
 }

@@ -1,5 +1,5 @@
 namespace Quillo.Shared.Config;
 
-public class ShopVideoPrice : IShopPrice
+public class ShopVideoPrice : IShopPriceItem
 {
 }

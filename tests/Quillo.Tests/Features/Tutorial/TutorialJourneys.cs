@@ -113,7 +113,7 @@ public sealed class TutorialJourneys : JourneyTest
     // middle from about 100 m on, and in the bend at 445 to 457 m, at 33 m/s with no rival within 12 m, it runs out to
     // 8.0 m and meets the barrier: the lane hold's gentle steering does not take that bend at that speed. It runs again
     // once the lane hold takes it.
-    [Fact(Skip = "the lane hold lets a let-go tutorial car run from 5 m to 8 m off the road's middle in the bend at 445-457 m at 33 m/s, no rival near; an open fault of the lane hold")]
+    [Fact(Skip = "the steer-left lesson's key press starts the lane hold's hands-off second just before the bend at 427-450 m, and the wheels' two-second turn-in then reaches the bend too late: the car runs out to 8 m; an open fault of the lane hold")]
     public void A_player_who_barely_steers_keeps_off_the_barrier_through_the_first_third_of_the_tutorial()
     {
         Start();

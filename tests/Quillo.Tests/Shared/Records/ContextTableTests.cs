@@ -187,4 +187,16 @@ public sealed class ContextTableTests
         Assert.Single(events);
         return events[0] == GroupEvent.Removed;
     }
+
+    [Fact]
+    public void The_two_input_records_named_without_the_suffix_say_so_when_set_twice()
+    {
+        var input = new Contexts().input;
+        input.SetRocketInput(0);
+        input.SetRotationInput(0f);
+        var rocket = Assert.Throws<EntityException>(() => input.SetRocketInput(1));
+        var rotation = Assert.Throws<EntityException>(() => input.SetRotationInput(1f));
+        Assert.EndsWith(" already has an entity with RocketInput!", rocket.Message.Split('\n')[1]);
+        Assert.EndsWith(" already has an entity with RotationInput!", rotation.Message.Split('\n')[1]);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Quillo.Shared.Config;
 
 /// <summary>A price record of a shop item; stored with a type tag.</summary>
-public interface IShopPrice
+public interface IShopPriceItem
 {
 }

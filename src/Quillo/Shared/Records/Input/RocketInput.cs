@@ -6,7 +6,7 @@ namespace Quillo.Shared.Records.Input;
 [Input]
 [Unique]
 [Event(EventTarget.Any)]
-public sealed class RocketInputComponent : IComponent
+public sealed class RocketInput : IComponent
 {
     public int type;
 }
