@@ -113,6 +113,54 @@ public sealed class CodeWarmer
             foreach (var type in types)
                 if (type != null) found.Add(type);
         }
-        return found.ToArray();
+        return WithClosedGenerics(found).ToArray();
+    }
+
+    /// <summary>
+    /// The types, then the closed generic types they hold in their fields or derive from (a list of a value type, a
+    /// dictionary over one, a system's generic base) with the types nested in those (their enumerators, their key and
+    /// value collections): code over a value type is compiled for that type alone, and no assembly lists it.
+    /// </summary>
+    public static List<Type> WithClosedGenerics(IReadOnlyList<Type> types)
+    {
+        const BindingFlags fields = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var result = new List<Type>(types);
+        var seen = new HashSet<Type>(types);
+        void Add(Type? type)
+        {
+            while (type is { IsArray: true } or { IsByRef: true } or { IsPointer: true }) type = type.GetElementType();
+            if (type is not { IsConstructedGenericType: true } || type.ContainsGenericParameters || !seen.Add(type)) return;
+            result.Add(type);
+            foreach (var argument in type.GenericTypeArguments) Add(argument);
+            var arguments = type.GenericTypeArguments;
+            foreach (var nested in type.GetGenericTypeDefinition().GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (!nested.IsGenericTypeDefinition || nested.GetGenericArguments().Length != arguments.Length) continue;
+                try
+                {
+                    Add(nested.MakeGenericType(arguments));
+                }
+                catch (ArgumentException)
+                {
+                    // A nested type whose constraints these arguments do not meet is never made.
+                }
+            }
+        }
+        foreach (var type in types)
+        {
+            if (type.ContainsGenericParameters) continue;
+            for (var b = type.BaseType; b != null; b = b.BaseType) Add(b);
+            FieldInfo[] declared;
+            try
+            {
+                declared = type.GetFields(fields);
+            }
+            catch (Exception e) when (e is TypeLoadException or FileNotFoundException or BadImageFormatException)
+            {
+                continue;
+            }
+            foreach (var field in declared) Add(field.FieldType);
+        }
+        return result;
     }
 }

@@ -273,7 +273,7 @@ public static class DesktopHost
     {
         var warming = System.Diagnostics.Stopwatch.StartNew();
         return CodeWarmer.Start(
-            [typeof(GameServices).Assembly, typeof(GameEngine).Assembly, typeof(RaylibRenderBackend).Assembly, typeof(Quillo.Ecs.Systems).Assembly],
+            [typeof(GameServices).Assembly, typeof(GameEngine).Assembly, typeof(RaylibRenderBackend).Assembly, typeof(Quillo.Ecs.Systems).Assembly, typeof(DesktopHost).Assembly],
             Math.Clamp(Environment.ProcessorCount / 4, 1, 3),
             warmer => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Quillo: {warmer.Done} methods of the game's code made ready ahead in {warming.Elapsed.TotalSeconds:0.00} s")));

@@ -46,4 +46,28 @@ public sealed class CodeWarmerTests
         Assert.Equal(6, result);
         Assert.Equal(0, compiled);
     }
+
+    private sealed class Holder
+    {
+        public List<System.Numerics.Vector2> Points = new();
+        public Dictionary<string, (System.Numerics.Vector2, float)>[] Tables = [];
+    }
+
+    private sealed class Derived : ReactiveBase<int>;
+
+    private class ReactiveBase<T>;
+
+    [Fact]
+    public void The_generic_types_held_in_fields_or_derived_from_are_made_ready_with_their_enumerators()
+    {
+        var types = CodeWarmer.WithClosedGenerics([typeof(Holder), typeof(Derived)]);
+
+        Assert.Contains(typeof(List<System.Numerics.Vector2>), types);
+        Assert.Contains(typeof(List<System.Numerics.Vector2>.Enumerator), types);
+        Assert.Contains(typeof(Dictionary<string, (System.Numerics.Vector2, float)>), types);
+        Assert.Contains(typeof(Dictionary<string, (System.Numerics.Vector2, float)>.KeyCollection.Enumerator), types);
+        Assert.Contains(typeof(ValueTuple<System.Numerics.Vector2, float>), types);
+        Assert.Contains(typeof(ReactiveBase<int>), types);
+        Assert.Equal(types.Count, types.Distinct().Count());
+    }
 }
