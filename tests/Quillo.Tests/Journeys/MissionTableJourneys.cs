@@ -732,11 +732,10 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won; a stage the driver cannot win is in the table as lost. The second stage's wrecks
-        // goal ("Destroy 2 enemies") was won in one try by the fighter who catches the pack up on the nitro while the
-        // rivals braked on straights; now that they keep their pace there the pack runs 80 to 360 m ahead of it through
-        // the city and the goal is lost, so it is not asserted.
+        // The strip's first stage is won, and its second, the city's wrecks goal ("Destroy 2 enemies"), fought on the
+        // city's layout that lays rows of rockets on the road; a later stage the driver cannot win is in the table as lost.
         Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
+        Assert.True(_rows.Count > 1 && _rows[1].Won, "the endless road's second stage was lost in three tries: " + (_rows.Count > 1 ? _rows[1].Name + " (" + _rows[1].Detail + ")" : "never raced"));
     }
 
     // The daily tournament of the first class brings one cup at a time, two races each: Desert Cup 1 (Sand Sprint,

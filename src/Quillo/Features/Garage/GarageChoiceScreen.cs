@@ -162,10 +162,21 @@ public static class GarageChoiceScreen
     private static GUISelectedCar BuildSelectedCar(RectTransform half)
     {
         var panel = SidePanel(half, "SelectedCar", right: true, 560f);
+        // The panel is as tall as what it shows: the name, the blueprints and the tips at the top, the actions that
+        // fit the car under them. A car with one action gets a short panel, not a tall empty one.
+        var column = panel.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.padding = new RectOffset(32, 32, 24, 32);
+        column.spacing = 8f;
+        column.childAlignment = TextAnchor.UpperLeft;
+        column.childControlWidth = true;
+        column.childControlHeight = true;
+        panel.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         var view = panel.gameObject.AddComponent<GUISelectedCar>();
         var carName = Heading(panel, "");
+        MenuLayout(carName, SideWidth - 64f, 56f);
         var row = UiFactory.Create("Blueprints", panel);
         row.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -88f), new Vector2(SideWidth - 64f, 40f));
+        MenuLayout(row, SideWidth - 64f, 40f);
         var caption = UiFactory.Label(row, "Caption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         caption.rectTransform.Stretch();
         var countBluePrint = UiFactory.Label(row, "Count", "", 30f, TextAnchor.MiddleRight);
@@ -173,14 +184,10 @@ public static class GarageChoiceScreen
         var temporaryAccessObject = Tip(panel, "TemporaryAccess", T("You may race this car in the event"), Palette.Positive);
         var eventCarLockedTip = Tip(panel, "EventLocked", T("Open this car to race it in the event"), UiFactory.Negative);
 
-        // The actions stack from the panel's bottom up; only those that fit the car show.
+        // The actions stack from the bottom up; only those that fit the car show.
         var stack = UiFactory.Create("Actions", panel);
-        stack.anchorMin = new Vector2(0f, 0f);
-        stack.anchorMax = new Vector2(1f, 0f);
-        stack.pivot = new Vector2(0.5f, 0f);
-        stack.offsetMin = new Vector2(32f, 32f);
-        stack.offsetMax = new Vector2(-32f, 392f);
         var layout = stack.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.padding = new RectOffset(0, 0, 16, 0);
         layout.spacing = 16f;
         layout.childAlignment = TextAnchor.LowerCenter;
         layout.childControlWidth = true;
@@ -235,6 +242,10 @@ public static class GarageChoiceScreen
         var tip = Label(panel, name, text, 24f, TextAnchor.MiddleLeft, colour, new Vector2(0f, 1f), new Vector2(32f, -136f),
             new Vector2(SideWidth - 64f, 40f));
         tip.rectTransform.pivot = new Vector2(0f, 1f);
+        // One line at least; a longer tip wraps and the panel grows with it.
+        var element = tip.gameObject.AddComponent<LayoutElement>();
+        element.preferredWidth = SideWidth - 64f;
+        element.minHeight = 40f;
         tip.gameObject.SetActive(false);
         return tip.gameObject;
     }

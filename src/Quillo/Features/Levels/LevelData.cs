@@ -59,6 +59,19 @@ public sealed class LevelData
     public List<LevelCheckpoint> checkpoints = new();
     public List<LevelLane> lanes = new();
     public List<LevelBooster> boosters = new();
+
+    /// <summary>The rockets the pick-ups of layout <paramref name="layout"/> lay on the road, one count per layout.</summary>
+    public int RocketsOn(int layout)
+    {
+        var rockets = 0f;
+        foreach (var booster in boosters)
+        {
+            if (booster.kind == Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Rockets
+                && (booster.pattern < 0 || booster.pattern == layout) && !booster.offIn.Contains(layout))
+                rockets += booster.value;
+        }
+        return (int)MathF.Round(rockets);
+    }
     public List<LevelJump> jumps = new();
     public List<LevelShortcut> shortcuts = new();
     public List<LevelPlacement> hazards = new();

@@ -14,9 +14,12 @@ public static class EndlessRecipes
 {
     public const int EndlessKind = 3;
 
-    /// <summary>Fills the levels without a recipe; true when any was drawn (the caller saves).</summary>
+    /// <summary>
+    /// Fills the levels without a recipe; true when any was drawn (the caller saves). <paramref name="rocketsByLayout"/>
+    /// gives, for a scene, the rockets each of its layouts lays on the road (null: the row's layout is kept).
+    /// </summary>
     public static bool Fill(int seed, int tournamentId, ProgressCokies.TournamentEndless record, int levelCount,
-        SCRDidovaConfig table, int carClass)
+        SCRDidovaConfig table, int carClass, Func<string, IReadOnlyList<int>>? rocketsByLayout = null)
     {
         var drawn = false;
         for (var i = 0; i < levelCount; i++)
@@ -25,7 +28,7 @@ public static class EndlessRecipes
             if (!string.IsNullOrEmpty(recipe.scene))
                 continue;
             var random = new SeededRandom(TournamentOpponents.Mix(seed, EndlessKind, tournamentId * 4096 + record.generation, i));
-            if (Draw(recipe, table, carClass, random, i, levelCount))
+            if (Draw(recipe, table, carClass, random, i, levelCount, rocketsByLayout))
                 drawn = true;
         }
         return drawn;
@@ -33,7 +36,7 @@ public static class EndlessRecipes
 
     /// <summary>One level's recipe; false when the table has no row to draw from.</summary>
     public static bool Draw(ProgressCokies.LevelEndlessGenerate recipe, SCRDidovaConfig table, int carClass,
-        SeededRandom random, int level, int levelCount)
+        SeededRandom random, int level, int levelCount, Func<string, IReadOnlyList<int>>? rocketsByLayout = null)
     {
         var rows = new List<SCRDidovaConfig.SCRDidovaLevelItem>();
         foreach (var item in table.items)
@@ -89,7 +92,25 @@ public static class EndlessRecipes
         var rivals = recipe.enemiesBeforeStart.Count + recipe.enemiesAfterStart.Count;
         if (recipe.task == ETypeTask.CollectKill && recipe.needTaskValue > rivals)
             recipe.needTaskValue = Math.Max(1, rivals);
+        if (recipe.task == ETypeTask.CollectKill && rocketsByLayout != null)
+            recipe.usePattern = FightingLayout(rocketsByLayout(recipe.scene!), recipe.usePattern);
         return true;
+    }
+
+    // A goal of wrecks is fought on the layout of the scene that lays the most rockets on the road (the row's own
+    // layout on a tie): in the city the row's layout leaves some 30 rockets on the road, most of them taken by the
+    // rivals ahead, and two rivals of 700 and 850 health want some sixteen rockets at about 100 apiece.
+    internal static int FightingLayout(IReadOnlyList<int> rockets, int rowLayout)
+    {
+        if (rockets.Count == 0)
+            return rowLayout;
+        var best = rowLayout >= 0 && rowLayout < rockets.Count ? rowLayout : 0;
+        for (var layout = 0; layout < rockets.Count; layout++)
+        {
+            if (rockets[layout] > rockets[best])
+                best = layout;
+        }
+        return best;
     }
 
     // One goal among those the row's mask allows (every goal of the table for a mask of −1), with one of its values.

@@ -31,7 +31,7 @@ public static class EndlessTournaments
         var record = Record(id);
         var count = LevelCount(id);
         if (SCRDidovaConfig.Instance is { } table
-            && EndlessRecipes.Fill(ProgressCokies.GetOpponentSeed(), id, record, count, table, info.typeCar))
+            && EndlessRecipes.Fill(ProgressCokies.GetOpponentSeed(), id, record, count, table, info.typeCar, RocketsByLayout))
             ProgressCokies.Save();
         for (var i = 0; i < count; i++)
         {
@@ -85,5 +85,22 @@ public static class EndlessTournaments
                 return false;
         }
         return true;
+    }
+
+    // The rockets each layout of a scene's level file lays on the road; none when the scene has no readable file.
+    internal static IReadOnlyList<int> RocketsByLayout(string scene)
+    {
+        try
+        {
+            var level = Quillo.Features.Levels.LevelLoader.Load(scene);
+            var rockets = new int[Math.Max(1, level.patterns)];
+            for (var layout = 0; layout < rockets.Length; layout++)
+                rockets[layout] = level.RocketsOn(layout);
+            return rockets;
+        }
+        catch (Quillo.Features.Levels.LevelFileException)
+        {
+            return Array.Empty<int>();
+        }
     }
 }

@@ -129,4 +129,41 @@ public sealed class GarageLayoutTests : GarageTest
             Assert.False(RectTransform.Of(part).worldRect.Overlaps(drawn), "part " + i + "'s picture lies under \"" + count.text + "\" at " + width + "x" + height);
         }
     }
+
+    // The panel of the car shown holds its name, its blueprints and its actions with no empty stretch between or
+    // under them, whichever car it shows: an open car's one action, or a locked car's several.
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(800, 600, 0)]
+    [InlineData(800, 600, 1)]
+    public void The_selected_cars_panel_is_as_tall_as_what_it_shows(int width, int height, int idCar)
+    {
+        WindowOf(width, height);
+        OpenGarage();
+        Garage.ReplaceChangeGarageCar(idCar);
+        Frames(20);
+        UiModule.For(Engine).LayoutNow();
+
+        var panel = Named("SelectedCar");
+        var shown = new List<(string Name, UiRect Rect)>();
+        foreach (var child in panel.gameObject.GetComponentsInChildren<RectTransform>())
+        {
+            var parent = child.transform.parent;
+            var inPanel = parent == panel.transform;
+            var action = parent != null && parent.gameObject.name == "Actions";
+            if (child.gameObject.activeInHierarchy && (inPanel && child.gameObject.name != "Actions" || action))
+                shown.Add((child.gameObject.name, child.worldRect));
+        }
+        Assert.Contains(shown, s => s.Name == (idCar == 0 ? "Take" : "WhatItNeeds"));
+        var box = panel.worldRect;
+        var edges = new List<float> { box.yMax };
+        foreach (var (name, rect) in shown.OrderByDescending(s => s.Rect.yMax))
+        {
+            Assert.True(rect.yMin >= box.yMin - 0.5f && rect.yMax <= box.yMax + 0.5f, name + " leaves the panel at " + width + "x" + height);
+            Assert.True(edges[^1] - rect.yMax <= 40f, "an empty stretch of " + (edges[^1] - rect.yMax) + " above " + name + " at " + width + "x" + height);
+            edges.Add(rect.yMin);
+        }
+        Assert.True(edges[^1] - box.yMin <= 40f, "an empty stretch of " + (edges[^1] - box.yMin) + " under the actions at " + width + "x" + height);
+    }
 }

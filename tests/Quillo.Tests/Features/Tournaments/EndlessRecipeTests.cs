@@ -104,6 +104,41 @@ public sealed class EndlessRecipeTests : IDisposable
         Assert.Equal(2, drawnLate.Count);
     }
 
+    // Street Brawl's "Destroy 2 enemies" was raced on the city's plain layout, whose few rockets the rivals ahead took:
+    // a goal of wrecks races the layout of its scene that lays the most rockets on the road; any other goal the row's.
+    [Fact]
+    public void A_goal_of_wrecks_races_the_layout_of_its_scene_with_the_most_rockets()
+    {
+        var table = SCRDidovaConfig.Instance!;
+        var city = LevelLoader.Load(Quillo.Game.Scenes.GameScenes.LevelCity);
+        Assert.True(city.RocketsOn(2) > city.RocketsOn(0), "the city's fighting layout lays no more rockets than its plain one");
+        foreach (var task in table.tasks)
+        {
+            var only = new List<SCRDidovaConfig.TaskValues> { task };
+            foreach (var row in table.items)
+            {
+                var recipe = new ProgressCokies.LevelEndlessGenerate();
+                var one = new SCRDidovaConfig { items = { row }, tasks = only };
+                Assert.True(EndlessRecipes.Draw(recipe, one, row.classEnemiesCar, new Quillo.Engine.Mathematics.SeededRandom(3), 2, 5, EndlessTournaments.RocketsByLayout));
+                var rockets = EndlessTournaments.RocketsByLayout(row.scene);
+                if (task._task == ETypeTask.CollectKill)
+                    Assert.True(rockets[recipe.usePattern] == rockets.Max(), row.name + " fights on layout " + recipe.usePattern + " of " + string.Join("/", rockets) + " rockets");
+                else
+                    Assert.Equal(row.pattern, recipe.usePattern);
+                if (task._task == ETypeTask.CollectKill && row.scene == Quillo.Game.Scenes.GameScenes.LevelCity)
+                    Assert.Equal(2, recipe.usePattern);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 30, 30, 57 }, 0, 2)]
+    [InlineData(new[] { 30, 30, 30 }, 1, 1)] // a tie keeps the row's layout
+    [InlineData(new[] { 30, 40 }, 5, 1)]     // a row's layout the scene lacks
+    [InlineData(new int[0], 1, 1)]           // a scene whose layouts are not known
+    public void The_fighting_layout_is_the_one_with_the_most_rockets(int[] rockets, int rowLayout, int expected) =>
+        Assert.Equal(expected, EndlessRecipes.FightingLayout(rockets, rowLayout));
+
     private static List<string> Describe(ProgressCokies.TournamentEndless record) => record.levels
         .Select(r => $"{r.nameTournament}/{r.countPlayRaceLap}/{r.task}/{r.needTaskValue}/{r.enemiesBeforeStart.Count}/{r.enemiesAfterStart.Count}/{string.Join(",", r.enemiesBeforeStart.Select(e => e.idCar * 10 + e.diffecle))}")
         .ToList();

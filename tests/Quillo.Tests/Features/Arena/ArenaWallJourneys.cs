@@ -1,0 +1,89 @@
+using System.Numerics;
+using Quillo.Game.Scenes;
+using Quillo.Engine;
+using Quillo.Features.Hud;
+using Quillo.Tests.Journeys;
+
+namespace Quillo.Tests.Features.Arena;
+
+/// <summary>
+/// The arena's first fight by a player who never steers: the car runs across the floor into the far wall and sticks
+/// there, backing off and nosing in again. It is put back at a start by itself a few seconds later, the button that
+/// puts it back offered meanwhile.
+/// </summary>
+public sealed class ArenaWallJourneys : JourneyTest
+{
+    private static readonly DateTime Day = new(2024, 6, 6, 10, 0, 0, DateTimeKind.Utc);
+
+    private static string Screen => string.Join(" | ", VisibleTexts());
+
+    [Fact]
+    public void A_car_stuck_on_the_arena_wall_is_put_back_at_a_start_by_itself_a_few_seconds_later() => StuckOnTheWall(60);
+
+    // At five frames a second (a busy machine drawing without a graphics card) each back-off carries the car some ten
+    // metres off the wall, past the six metres within which a car that goes to and fro still counts as standing, so
+    // its stand starts over at every bounce and it is never put back (seen by playing: 30 s on the wall, R refused
+    // while the button flickered). Carrying the stand on from bounce to bounce puts it back, but offers the way back
+    // after the second bounce, which the arena's back-off test rules out; the two are to be settled together.
+    [Fact(Skip = "an open fault: at five frames a second a car bouncing on the arena wall is never put back (see the comment)")]
+    public void On_a_slow_machine_a_car_stuck_on_the_arena_wall_is_put_back_too() => StuckOnTheWall(5);
+
+    private void StuckOnTheWall(int framesASecond)
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        Progress.stars = 40;
+        Progress.showLvl = Progress.PlayerLvl;
+        var seen = Progress.raceTutorial;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart(Day);
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+        AnswerTheMenu(home: true);
+        Click("Arena");
+        Frames(10);
+        Click("Fight");
+        Frames(10);
+        Click("Start");
+        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
+        RaceFromTheGarage();
+        WaitForScene(GameScenes.ArenaDesert, 1800);
+        Assert.True(RunUntil(() => Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + Screen);
+
+        var car = PlayerCar()!;
+        var transform = car.gameObj.goTransform!;
+        var button = EngineObject.FindObjectOfType<HUDRestoreButton>(true)!;
+        var frame = 1f / framesASecond;
+        var half = Quillo.Features.Arena.ArenaScene.FloorSize / 2f;
+        bool AtTheWall() => MathF.Max(MathF.Abs(transform.position.X), MathF.Abs(transform.position.Z)) > half - 6f;
+        void Second()
+        {
+            for (var i = 0; i < framesASecond; i++)
+            {
+                if (Time.timeScale == 0f && RaceOverlay() != null)
+                    AnswerTheRaceOverlay();
+                Engine.Tick(frame);
+            }
+        }
+
+        // Straight on, hands off: across the floor to the wall.
+        var seconds = 0;
+        while (!AtTheWall() && seconds++ < 30)
+            Second();
+        Assert.True(AtTheWall(), "the car never reached the wall: " + transform.position);
+        var wall = transform.position;
+
+        // Stuck there a few seconds at most, the put-back button offered meanwhile.
+        var shown = false;
+        for (seconds = 0; seconds < 12 && Vector3.Distance(transform.position, wall) < 20f; seconds++)
+        {
+            Second();
+            if (Vector3.Distance(transform.position, wall) < 20f)
+                shown |= button.gameObject.activeInHierarchy;
+        }
+        Assert.True(shown, "the put-back button never showed at the wall");
+        Assert.True(Vector3.Distance(transform.position, wall) >= 20f, "the car was not put back after " + seconds + " s at the wall: " + CarState());
+    }
+}
