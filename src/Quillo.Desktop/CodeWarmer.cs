@@ -29,13 +29,22 @@ public sealed class CodeWarmer
     /// </summary>
     public static CodeWarmer Start(IEnumerable<Assembly> assemblies, int threads, Action<CodeWarmer>? finished = null)
     {
+        var list = assemblies.ToList();
+        return Start(() => TypesOf(list), threads, finished);
+    }
+
+    /// <summary>As <see cref="Start(IEnumerable{Assembly}, int, Action{CodeWarmer}?)"/>, over the given types only.</summary>
+    public static CodeWarmer Start(IReadOnlyList<Type> types, int threads, Action<CodeWarmer>? finished = null) =>
+        Start(() => types.ToArray(), threads, finished);
+
+    private static CodeWarmer Start(Func<Type[]> listTypes, int threads, Action<CodeWarmer>? finished)
+    {
         var warmer = new CodeWarmer { Finished = finished };
         warmer._working = Math.Max(1, threads);
-        var list = assemblies.ToList();
         // The first thread lists the types (itself a few milliseconds of work), then the others join it.
         new Thread(() =>
         {
-            warmer._types = TypesOf(list);
+            warmer._types = listTypes();
             for (var i = 1; i < warmer._working; i++)
                 new Thread(warmer.Work) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Quillo code warmer" }.Start();
             warmer.Work();
@@ -72,6 +81,10 @@ public sealed class CodeWarmer
                 return;
             try
             {
+                // A virtual method (every system's Execute, an interface's member) gets its entry point only when
+                // something first asks for it, and until then making it ready silently does nothing: asking for
+                // the entry point first is what makes such a method compile here rather than on its first call.
+                _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
             catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException
