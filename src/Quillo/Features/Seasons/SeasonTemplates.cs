@@ -219,15 +219,17 @@ public static class SeasonTemplates
         var buttons = UiFactory.Create("Buttons", body);
         buttons.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(940f, 104f));
         var btnClaimStandardReward = Claim(buttons, "Claim", T("Claim"), new Vector2(-240f, 0f), true);
-        var btnClaimVipReward = Claim(buttons, "Vip", T("VIP x2"), new Vector2(240f, 0f), false);
-        var vipInStock = Label(btnClaimVipReward._parent!.GetComponent<RectTransform>()!, "Stock", "", 22f, TextAnchor.UpperCenter,
+        var vipButton = ClaimButton(buttons, "Vip", T("VIP x2"), new Vector2(240f, 0f), false, out var vipValue);
+        var vipInStock = Label(RectTransform.Of(vipButton.gameObject), "Stock", "", 22f, TextAnchor.UpperCenter,
             UiFactory.TextSecondary, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(400f, 30f));
+        var btnClaimVipReward = vipButton.gameObject.AddComponent<HUDSeasonEventFinishWindow.LimitedRewardButton>();
+        btnClaimVipReward.Setup(vipButton.gameObject, vipButton, vipValue, vipInStock);
         var btnClaimDoubleReward = Claim(buttons, "Double", "x2", new Vector2(240f, 0f), false);
         var next = Button(buttons, "Next", T("NEXT"), true, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 96f));
         var windowBtnNext = next.gameObject.AddComponent<HUDSeasonEventFinishWindow.StandardButton>();
         window.Setup(winLabel, loseLabel, currentDay, progress, places.gameObject, firstPlaceReward, secondPlaceReward,
             thirdPlaceReward, totalKills, totalCoins, totalTokensRow, windowBtnNext, btnClaimStandardReward,
-            btnClaimVipReward, vipInStock, btnClaimDoubleReward);
+            btnClaimVipReward, btnClaimDoubleReward);
         windowBtnNext.Setup(next.gameObject, next);
     }
 
@@ -260,16 +262,23 @@ public static class SeasonTemplates
 
     private static HUDSeasonEventFinishWindow.RewardButton Claim(RectTransform parent, string name, string caption, Vector2 position, bool primary)
     {
+        var button = ClaimButton(parent, name, caption, position, primary, out var value);
+        var claim = button.gameObject.AddComponent<HUDSeasonEventFinishWindow.RewardButton>();
+        claim.Setup(button.gameObject, button, value);
+        return claim;
+    }
+
+    // A claim button, made switched off, with its amount at its right.
+    private static Button ClaimButton(RectTransform parent, string name, string caption, Vector2 position, bool primary, out Text value)
+    {
         var button = Button(parent, name, caption, primary, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(420f, 96f));
         var label = button.GetComponentInChildren<Text>(true)!;
         label.alignment = TextAnchor.MiddleLeft;
         label.rectTransform.Stretch(28f);
-        var value = Label(button, "Value", "0", 32f, TextAnchor.MiddleRight, primary ? UiFactory.Ink.WithAlpha(1f) : Tokens,
+        value = Label(button, "Value", "0", 32f, TextAnchor.MiddleRight, primary ? UiFactory.Ink.WithAlpha(1f) : Tokens,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(180f, 60f));
         button.gameObject.SetActive(false);
-        var claim = button.gameObject.AddComponent<HUDSeasonEventFinishWindow.RewardButton>();
-        claim.Setup(button.gameObject, button, value);
-        return claim;
+        return button;
     }
 
     // ----- the notices

@@ -33,4 +33,28 @@ public sealed class SeasonEventResultTests : HudTest
         ProgressCokies.Open(ProgressCokies.Environment);
         Assert.Equal((coins + 120, tokens + 70), (ProgressCokies.ShopData.Money, ProgressCokies.SeasonEvents.token));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_vip_player_is_offered_double_tokens_with_the_claims_left_while_any_are(int claimsLeftOverOne)
+    {
+        ProgressCokies.ProgressData.Vip.ActivateVip(7, false);
+        var limit = Quillo.Shared.Config.SCRVip.Instance!.NumberOfFinishRewards;
+        var left = Math.Max(0, 1 + claimsLeftOverOne);
+        ProgressCokies.RefreshData.countFinishVipRewrds = limit - left;
+        var window = AddressableController.Instance.Instantiate(HUDSeasonEventFinishWindow.WindowKey)!
+            .GetComponent<HUDSeasonEventFinishWindow>()!;
+        window.Init(new HUDSeasonEventFinishWindow.SuperLevelResult(true, 2, (3, 3), 50, (2, 60), (0, 0), (1, 10), (4, 120), 1f),
+            new RaceResultPayout(Contexts));
+        Assert.True(RunUntil(() => window._btnClaimStandardReward!.Visible, 64 * 20), "the claim was never offered");
+
+        var vip = window._btnClaimVipReward!;
+        Assert.Equal(left > 0, vip.Visible);
+        if (left == 0)
+            return;
+        Assert.Equal("140", vip._value!.text);
+        Assert.EndsWith(" " + left, vip._inStock!.text);
+    }
 }

@@ -50,8 +50,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     public RewardData? _totalTokensRow;
     public StandardButton? _btnNext;
     public RewardButton? _btnClaimStandardReward;
-    public RewardButton? _btnClaimVipReward;
-    public Text? _vipInStock;
+    public LimitedRewardButton? _btnClaimVipReward;
     public RewardButton? _btnClaimDoubleReward;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -59,7 +58,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
         SceneObject? placeParent, StackRewardData? firstPlaceReward, StackRewardData? secondPlaceReward,
         StackRewardData? thirdPlaceReward, StackRewardData? totalKills, RewardData? totalCoins,
         RewardData? totalTokensRow, StandardButton? btnNext, RewardButton? btnClaimStandardReward,
-        RewardButton? btnClaimVipReward, Text? vipInStock, RewardButton? btnClaimDoubleReward)
+        LimitedRewardButton? btnClaimVipReward, RewardButton? btnClaimDoubleReward)
     {
         _winLabel = winLabel;
         _loseLabel = loseLabel;
@@ -75,7 +74,6 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
         _btnNext = btnNext;
         _btnClaimStandardReward = btnClaimStandardReward;
         _btnClaimVipReward = btnClaimVipReward;
-        _vipInStock = vipInStock;
         _btnClaimDoubleReward = btnClaimDoubleReward;
     }
 
@@ -219,7 +217,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
             if (remaining < 1)
                 return;
             Set(_btnClaimVipReward?._value, (2 * _totalTokens).ToString(CultureInfo.InvariantCulture));
-            Set(_vipInStock, Convertors.Localize(InStockKey) + " " + remaining.ToString(CultureInfo.InvariantCulture));
+            Set(_btnClaimVipReward?._inStock, Convertors.Localize(InStockKey) + " " + remaining.ToString(CultureInfo.InvariantCulture));
             Show(_btnClaimVipReward, true);
         }
         // Twice the tokens without a limit, offered to everyone without VIP, would always beat the VIP claim; the
@@ -335,7 +333,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     }
 
     /// <summary>A claim button with the amount it gives.</summary>
-    public sealed class RewardButton : StandardButton
+    public class RewardButton : StandardButton
     {
         public Text? _value;
 
@@ -345,6 +343,19 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
             _parent = parent;
             _button = button;
             _value = @value;
+        }
+    }
+
+    /// <summary>A reward button with a limited number of uses, showing how many are left.</summary>
+    public sealed class LimitedRewardButton : RewardButton
+    {
+        public Text? _inStock;
+
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(SceneObject? parent, Button? button, Text? @value, Text? inStock)
+        {
+            Setup(parent, button, @value);
+            _inStock = inStock;
         }
     }
 
