@@ -57,7 +57,7 @@ public sealed class EnemyRaceRig : IDisposable
             new CarPositionSystem(Contexts), new WayPointProgressSystem(Contexts),
             new AICarRotateSystem(Contexts), new AIUseNitroSystem(Contexts), new RaceEnabledEnemiesSystem(Contexts),
             new EnemyCarDistanceSystem(Contexts), new AIChoosePositionSystem(Contexts),
-            new RaceStandIns.DistanceToPlayer(Contexts), new AIStartAccelerationSystem(Contexts),
+            new Quillo.Shared.Utility.DistanceToPlayerSystem(Contexts), new AIStartAccelerationSystem(Contexts),
             new AIControlSpeedSystem(Contexts, rank), Teleporting, new AIFinishControlSpeedSystem(Contexts, rank),
             new AIBrakeRemoveSystem(Contexts), new AIBrakeSystem(Contexts),
             new RaceStandIns.GroundRay(Contexts), new MoveSideCarSystem(Contexts), new EnemyFlipSystem(Contexts),

@@ -6,35 +6,11 @@ using PhysicsQuery = Quillo.Engine.Physics.Physics;
 namespace Quillo.Tests.Features.Rivals;
 
 /// <summary>
-/// The small race services the AI reads, done the plain way for the rig: each car's track distance to the player,
-/// the ray down under each car and the cached pose of each car.
+/// The small race services the AI reads, done the plain way for the rig: the ray down under each car and the
+/// cached pose of each car (the track distance to the player is the game's own system).
 /// </summary>
 public static class RaceStandIns
 {
-    public sealed class DistanceToPlayer : IExecuteSystem
-    {
-        private readonly IGroup<GameEntity> _players;
-        private readonly IGroup<GameEntity> _others;
-        private readonly List<GameEntity> _buffer = new();
-
-        public DistanceToPlayer(Contexts contexts)
-        {
-            _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.CarPosition)
-                .NoneOf(GameMatcher.Disabled, GameMatcher.Dead));
-            _others = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarPosition, GameMatcher.DistanceToPlayer)
-                .NoneOf(GameMatcher.Disabled, GameMatcher.Dead, GameMatcher.Player));
-        }
-
-        public void Execute()
-        {
-            var player = _players.GetSingleEntity();
-            if (player == null)
-                return;
-            foreach (var car in _others.GetEntities(_buffer))
-                car.ReplaceDistanceToPlayer(car.carPosition.position - player.carPosition.position);
-        }
-    }
-
     public sealed class GroundRay : IExecuteSystem
     {
         private readonly IGroup<GameEntity> _cars;
