@@ -21,6 +21,7 @@ internal sealed class RaylibFontCache : IDisposable
         public readonly Rl.Font?[] Atlases = new Rl.Font?[Steps.Length];
         public float[] Advances = Array.Empty<float>();
         public float Fallback = 0.5f;
+        public bool AllLoaded;
 
         public float LineHeight => 1f;
 
@@ -54,6 +55,14 @@ internal sealed class RaylibFontCache : IDisposable
     public Rl.Font Atlas(Font font, float pixelSize)
     {
         var face = FaceOf(font);
+        // Every size of a face is made the first time any is drawn: a size first met later (a panel's bigger
+        // title coming up mid-race) would otherwise build its atlas in that frame, tens of milliseconds for the
+        // big ones. The first text is drawn while the game starts, where that wait does not show.
+        if (!face.AllLoaded)
+        {
+            for (var i = 0; i < Steps.Length; i++) Load(face, i);
+            face.AllLoaded = true;
+        }
         var step = Steps.Length - 1;
         for (var i = 0; i < Steps.Length; i++)
         {
