@@ -4,8 +4,8 @@ using Rl = Raylib_cs;
 namespace Quillo.Engine.Raylib.UI;
 
 /// <summary>
-/// The glyph atlases of the fonts in use, one per size step (16 to 96 pixels), loaded the first time a step is
-/// drawn and kept; text between steps is drawn from the next larger atlas, scaled down (above 96 pixels, scaled
+/// The glyph atlases of the fonts in use, one per size step (16 to 96 pixels), all of a font's loaded the first
+/// time any text in it is drawn, and kept; text between steps is drawn from the next larger atlas, scaled down (above 96 pixels, scaled
 /// up). Advances for layout are read once from the font file at 128 pixels without building an atlas, so layout
 /// and drawing agree at every size. The glyph set covers Latin, Greek and
 /// Cyrillic and the usual punctuation; other characters are drawn as the font's fallback glyph.
@@ -48,6 +48,9 @@ internal sealed class RaylibFontCache : IDisposable
         foreach (var c in "–—‘’“”•…€™←↑→↓×÷≤≥∞★☆✓✔▲▼●○") list.Add(c);
         return list.ToArray();
     }
+
+    /// <summary>Glyph atlases made so far.</summary>
+    public int AtlasesMade { get; private set; }
 
     public ITextMetrics Metrics(Font font) => FaceOf(font);
 
@@ -124,6 +127,7 @@ internal sealed class RaylibFontCache : IDisposable
             font = Rl.Raylib.GetFontDefault();
         }
         face.Atlases[step] = font;
+        AtlasesMade++;
         return font;
     }
 

@@ -46,6 +46,9 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
 
     private int _draws;
 
+    /// <summary>Glyph atlases made so far, one per font and size step.</summary>
+    public int FontAtlasesMade => _fonts.AtlasesMade;
+
     public ITextMetrics GetMetrics(Font font) => _fonts.Metrics(font);
 
     public void Begin() => _draws = 0;

@@ -14,6 +14,37 @@ public sealed class UiWindowTests : EngineTest
     private const int Height = 720;
 
     [WindowFact]
+    public void A_text_size_first_met_later_makes_no_glyph_atlas_in_its_frame()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(320, 180, "Quillo UI test");
+        try
+        {
+            using var backend = new RaylibUiBackend();
+            Assert.Equal(0, backend.FontAtlasesMade);
+            Rl.Raylib.BeginDrawing();
+            backend.Begin();
+            backend.DrawText("Lap 1/3", Font.Default, new Vector2(4f, 4f), 16f, Quillo.Engine.Mathematics.Color.white, false);
+            backend.End();
+            Rl.Raylib.EndDrawing();
+            // The first small text made every size of the face, the biggest included.
+            var made = backend.FontAtlasesMade;
+            Assert.Equal(6, made);
+            Rl.Raylib.BeginDrawing();
+            backend.Begin();
+            foreach (var size in new[] { 20f, 48f, 64f, 96f, 140f })
+                backend.DrawText("ULTIMATE", Font.Default, new Vector2(4f, 40f), size, Quillo.Engine.Mathematics.Color.white, true);
+            backend.End();
+            Rl.Raylib.EndDrawing();
+            Assert.Equal(made, backend.FontAtlasesMade);
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
     public void The_gallery_draws_panels_texts_buttons_fills_and_a_list_where_the_layout_puts_them()
     {
         var capture = Path.Combine(Path.GetTempPath(), $"quillo-ui-{Environment.ProcessId}.png");
