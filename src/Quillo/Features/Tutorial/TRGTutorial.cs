@@ -45,8 +45,21 @@ public class TRGTutorial : Behaviour
         if (_inited || other.attachedRigidbody is not { } body || body.gameObject.layer != LayerMask.NameToLayer("Player"))
             return;
         _inited = true;
-        (contexts ?? Contexts.sharedInstance).ui.CreateEntity().AddActiveTutorial(_typeTutorial, true);
+        var ui = (contexts ?? Contexts.sharedInstance).ui;
+        // Once the tutorial is complete its last box stays up; a lesson reached after that is not started over it.
+        if (Completed(ui))
+            return;
+        ui.CreateEntity().AddActiveTutorial(_typeTutorial, true);
         if (_events.TryGetValue(_typeTutorial, out var name))
             RaceAnalytics.Current.LogFirebase(name);
+    }
+
+    /// <summary>Whether the tutorial's end has been announced in this race: its last box is up or has been.</summary>
+    public static bool Completed(UiContext ui)
+    {
+        foreach (var step in ui.GetGroup(UiMatcher.ActiveTutorial).GetEntities(new List<UiEntity>()))
+            if (step.activeTutorial is { type: ETypeTutorial.finishTutorial, active: true })
+                return true;
+        return false;
     }
 }

@@ -18,7 +18,7 @@ public sealed class RocketLessonJourneys : JourneyTest
 
     private static bool Armed(GameEntity car) => car.hasAIRocketLauncher && car.hasRocketLauncher;
 
-    [Fact(Skip = "since the rivals stopped braking on the straights the lesson's three rivals are wrecked before a rocket is fired, and \"Fire a rocket\" then comes up over \"Well driven!\" where it cannot be answered; an open fault")]
+    [Fact]
     public void The_rocket_lesson_arms_the_next_rival_at_each_wreck_and_ends_when_the_last_is_wrecked()
     {
         StartGame();
@@ -89,6 +89,9 @@ public sealed class RocketLessonJourneys : JourneyTest
         Assert.True(PlayerCar()!.waypointTracker.tracker!.ProgressDistance < length - 200f, "the lesson ran to the line");
 
         Frames(80);
+        // The last box stands alone: no lesson comes up over it.
+        Assert.True(Shows("Well driven!"), Screen);
+        Assert.False(Shows("Fire a rocket"), Screen);
         Click("CONTINUE");
         WaitForTheMenu();
         Assert.True(ProgressCokies.TutorialMissionsData.GetLevel(1).won);
