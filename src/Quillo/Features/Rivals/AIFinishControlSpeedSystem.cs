@@ -22,17 +22,20 @@ public sealed class AIFinishControlSpeedSystem : IExecuteSystem
         _table = (SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig()).GetFinishAccelerationSettings(rank);
     }
 
-    public void Execute()
+    public void Execute() => Ease(_cars, _finish, _table, _buffer);
+
+    /// <summary>Scales the throttle of each of <paramref name="cars"/> by <paramref name="table"/>, by the distance it has left to race.</summary>
+    public static void Ease(IGroup<GameEntity> cars, IGroup<GameEntity> finishes, SCRAISettingsConfig.AccelerationSettings table, List<GameEntity> buffer)
     {
-        if (_cars.count == 0 || _finish.GetSingleEntity() is not { } finish)
+        if (cars.count == 0 || finishes.GetSingleEntity() is not { } finish)
             return;
         var raceDistance = finish.finish.position.Y;
-        foreach (var car in _cars.GetEntities(_buffer))
+        foreach (var car in cars.GetEntities(buffer))
         {
             var left = raceDistance - car.carPosition.position;
-            if (!_table.CheckRanges(left))
+            if (!table.CheckRanges(left))
                 continue;
-            car.vehicle.controller?.SetAcceleration(_table.GetSettings(left).value1 * car.aIAcceleration.acceleration);
+            car.vehicle.controller?.SetAcceleration(table.GetSettings(left).value1 * car.aIAcceleration.acceleration);
         }
     }
 }

@@ -18,4 +18,8 @@ public class SCRSeasonAiSettings : ConfigAsset
     public float FakeDamageCoefficient;
 
     public static SCRSeasonAiSettings? Instance => Held.Get();
+
+    /// <summary>The AI settings season rivals drive by: the season's own, else the career's, else the defaults.</summary>
+    public static SCRAISettingsConfig AiSettings =>
+        Instance?.additionalSettings ?? SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig();
 }

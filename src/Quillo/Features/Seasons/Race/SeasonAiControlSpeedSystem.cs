@@ -26,7 +26,7 @@ public sealed class SeasonAiControlSpeedSystem : IExecuteSystem
                 GameMatcher.DistanceToPlayer, GameMatcher.CarPosition)
             .NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.AIStartAcceleration));
         _playerGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Player).NoneOf(GameMatcher.Dead, GameMatcher.Disabled));
-        var ai = SCRSeasonAiSettings.Instance?.additionalSettings ?? SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig();
+        var ai = SCRSeasonAiSettings.AiSettings;
         _accelerationSetting = ai.accelerationSettings is { Count: > 0 } table ? table[0] : default;
         _fakeNitroAcceleration = ai.fakeNitroSettings is { Count: > 0 } nitro ? nitro[0].acceleration : float.MaxValue;
         _extraAcceleration = ai.extraAcceleration;

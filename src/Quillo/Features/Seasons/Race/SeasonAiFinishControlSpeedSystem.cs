@@ -24,21 +24,9 @@ public sealed class SeasonAiFinishControlSpeedSystem : IInitializeSystem, IExecu
 
     public void Initialize()
     {
-        var ai = SCRSeasonAiSettings.Instance?.additionalSettings ?? SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig();
-        _finishAccelerationSettings = ai.finishAccelerationSettings is { Count: > 0 } table ? table[0] : default;
+        _finishAccelerationSettings = SCRSeasonAiSettings.AiSettings.finishAccelerationSettings is { Count: > 0 } table ? table[0] : default;
     }
 
-    public void Execute()
-    {
-        if (_enemyGroup.count == 0 || _finishGroup.GetSingleEntity() is not { } finish)
-            return;
-        var raceDistance = finish.finish.position.Y;
-        foreach (var car in _enemyGroup.GetEntities(_buffer))
-        {
-            var left = raceDistance - car.carPosition.position;
-            if (!_finishAccelerationSettings.CheckRanges(left))
-                continue;
-            car.vehicle.controller?.SetAcceleration(_finishAccelerationSettings.GetSettings(left).value1 * car.aIAcceleration.acceleration);
-        }
-    }
+    public void Execute() =>
+        Quillo.Features.Rivals.AIFinishControlSpeedSystem.Ease(_enemyGroup, _finishGroup, _finishAccelerationSettings, _buffer);
 }

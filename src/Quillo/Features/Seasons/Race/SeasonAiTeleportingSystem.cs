@@ -39,7 +39,7 @@ public sealed class SeasonAiTeleportingSystem : IInitializeSystem, IExecuteSyste
     public void Initialize()
     {
         _circuit = _contexts.backEnd.hasTrack ? _contexts.backEnd.track.track : null;
-        var ai = SCRSeasonAiSettings.Instance?.additionalSettings ?? SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig();
+        var ai = SCRSeasonAiSettings.AiSettings;
         _teleportingDistance = -ai.teleportingDistance;
         _numberOfWaypoints = ai.numberOfWaypoints;
     }

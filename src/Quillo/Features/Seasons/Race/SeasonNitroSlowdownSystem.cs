@@ -21,7 +21,7 @@ public sealed class SeasonNitroSlowdownSystem : IExecuteSystem
         _playerGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Nitro, GameMatcher.Vehicle));
         _enemyGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Deceleration, GameMatcher.CarPosition,
             GameMatcher.DistanceToPlayer));
-        var ai = SCRSeasonAiSettings.Instance?.additionalSettings ?? SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig();
+        var ai = SCRSeasonAiSettings.AiSettings;
         _nitroDecelerationSettings = ai.nitroDecelerationSettings is { Count: > 0 } table ? table[0] : default;
     }
 
