@@ -41,7 +41,7 @@ public sealed class SpecialOfferPresenter : Behaviour
         var quiet = home && Opened() && _window.AnyDue && !ui.isAnyModalWindowOpened && !ui.isAnyOfferOpened && CommonWindows.Current?.AnyOpen != true
                     && SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive != true
                     && Quillo.Features.Shop.ShopModalWindow.Top is null
-                    && !Quillo.Features.Rate.RateUsOffer.Due()
+                    && !Quillo.Features.Rate.RateUsOffer.Due(Quillo.Game.QuilloGame.Current)
                     && FindObjectOfType<GUITutorialController>() is not { IsShown: true };
         if (!quiet)
         {
