@@ -111,8 +111,6 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
 
     private const float PathStep = 0.05f;
 
-    private static readonly float[] Sides = { 1f, -1f };
-
     // The road's middle, or a lane beside it when another car would be on the middle while the car comes down there:
     // dropped from above the road and pushed on, a car put back over a rival coming along the middle landed on it
     // and was knocked over the open edge it had just been lost over.
@@ -122,22 +120,7 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
         if (flat.LengthSquared() < 1e-8f)
             return middle;
         flat = Vector3.Normalize(flat);
-        var room = Room(car, middle, flat);
-        if (room >= CarRestoreSystem.ClearRadius)
-            return middle;
-        var right = new Vector3(flat.Z, 0f, -flat.X);
-        var best = middle;
-        foreach (var side in Sides)
-        {
-            var lane = middle + right * (side * CarRestoreSystem.LaneOffset);
-            var clear = Room(car, lane, flat);
-            if (clear > room)
-            {
-                room = clear;
-                best = lane;
-            }
-        }
-        return best;
+        return CarRestoreSystem.ClearestLane(middle, flat, spot => Room(car, spot, flat));
     }
 
     // The least ground distance between the car coming down at spot and pushed on along flat, and every other car
