@@ -622,7 +622,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
 
     private void RecurringLocked(Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
         ShowHint(Convertors.Localize(hint == Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.NeedMoreReputation
-            ? "EARN MORE REPUTATION POINTS FOR THE NEXT EXTRA REWARD" : "REACH THE LAST LEVEL TO EARN EXTRA REWARDS"));
+            ? "MORE REPUTATION NEEDED" : "REACH THE LAST LEVEL FIRST"));
 
     // A chest is opened on the chest screen; every other reward is shown in the reward window.
     private void ShowReward(BattlePassReward reward, bool premium)

@@ -86,9 +86,11 @@ public sealed class BattlePassRecurringJourneys : JourneyTest
         Frames(10);
         Assert.False(cell.IsOpenNow);
         Assert.True(cell.View.LockShown, "the taken extra reward shows no lock");
-        Assert.False(Shows("More reputation needed"), "a bubble is up before the press: " + Screen());
+        // The menu's bubble for locked things says what is missing and how to get it.
+        const string how = "Win season races to earn reputation";
+        Assert.False(Shows(how), "a bubble is up before the press: " + Screen());
         PressAt(cell.View._btnCloseTab!.gameObject);
-        Assert.True(RunUntil(() => Shows("More reputation needed"), 30), "the closed cell did not explain itself: " + Screen());
+        Assert.True(RunUntil(() => Shows(how) && Shows("More reputation needed"), 30), "the closed cell did not explain itself: " + Screen());
         Assert.Equal(1, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
 
         // The game started again: the reward is still counted as taken and the cell still closed.
