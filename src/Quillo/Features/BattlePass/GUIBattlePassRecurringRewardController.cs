@@ -15,6 +15,8 @@ namespace Quillo.Features.BattlePass;
 /// </summary>
 public class GUIBattlePassRecurringRewardController : Behaviour
 {
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
     public GUIBattlePassRewardItemBasic? _basicItem;
     public GUIBattlePassRewardItemBox? _chestItem;
     public Image? _progressBar;
@@ -47,7 +49,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
 
     public int SeasonIndex { get; private set; }
 
-    private ProgressCokies.SeasonProgress Save => ProgressCokies.SeasonsData.GetSeason(SeasonIndex);
+    private ProgressCokies.SeasonProgress Save => Game.Progress.SeasonsData.GetSeason(SeasonIndex);
 
     private BattlePassProgress Progress => new(Save, BattlePassSeasons.For(SeasonIndex));
 
@@ -61,7 +63,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
 
     public string CounterText => _chestCounter?.text ?? "";
 
-    protected override void OnEnable() => SeasonIndex = ProgressCokies.SeasonsData.currentSeasonId;
+    protected override void OnEnable() => SeasonIndex = Game.Progress.SeasonsData.currentSeasonId;
 
     /// <summary>The view that shows a reward of this kind: the chest's, the amount's, or none.</summary>
     public GUIBattlePassRewardItem? DetermineTheReward(BattlePassReward reward) =>
@@ -71,7 +73,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
 
     public void Initialization(BattlePassRecurringReward recurringReward)
     {
-        SeasonIndex = ProgressCokies.SeasonsData.currentSeasonId;
+        SeasonIndex = Game.Progress.SeasonsData.currentSeasonId;
         _reward = recurringReward;
         var view = DetermineTheReward(recurringReward.reward);
         // Only one view is ever up: the other one keeps out of the way.
@@ -94,7 +96,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
     /// <summary>Open while a reward waits; the bar counts towards the next one and stays full while several wait.</summary>
     public void UpdateRewardStatus()
     {
-        SeasonIndex = ProgressCokies.SeasonsData.currentSeasonId;
+        SeasonIndex = Game.Progress.SeasonsData.currentSeasonId;
         var progress = Progress;
         IsOpen = progress.HasRecurringRewards;
         var need = _reward?.needXp ?? 0;

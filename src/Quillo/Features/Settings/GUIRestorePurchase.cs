@@ -13,6 +13,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class GUIRestorePurchase : Behaviour
 {
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
     public Button? _btn;
     public GUIPurchasesRestoreController? _restoreWindow;
 
@@ -40,7 +42,7 @@ public sealed class GUIRestorePurchase : Behaviour
     public void RestoreAllPurchase()
     {
         Debug.Log("restore all purchase");
-        _before = new List<string>(ProgressCokies.ProgressData.boughtProduct);
+        _before = new List<string>(Game.Progress.ProgressData.boughtProduct);
         var store = InAppWrapper.Instance;
         // A store that never started has nothing to tell: the player hears so rather than nothing.
         if (!store.Inited)
@@ -55,8 +57,8 @@ public sealed class GUIRestorePurchase : Behaviour
     {
         // What came back is kept at once: a quit right after the answer loses nothing.
         if (result)
-            ProgressCokies.Save();
-        var bought = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.boughtProduct : new List<string>();
+            Game.Progress.Save();
+        var bought = Game.Progress.IsOpen ? Game.Progress.ProgressData.boughtProduct : new List<string>();
         var names = new List<string>();
         foreach (var sku in bought)
         {
