@@ -24,7 +24,7 @@ public abstract class EffectToggleButton : Behaviour
 
     public GlobalEntity? _entity;
 
-    protected static GlobalContext Global => global::Contexts.sharedInstance.global;
+    protected GlobalContext Global => Game.Contexts.global;
 
     protected abstract bool Current { get; }
 

@@ -19,7 +19,7 @@ public abstract class EffectToggleItem : SettingItem
 
     public GlobalEntity? _listenerEntity;
 
-    protected static GlobalContext Global => global::Contexts.sharedInstance.global;
+    protected GlobalContext Global => Game.Contexts.global;
 
     protected abstract bool Current { get; }
 

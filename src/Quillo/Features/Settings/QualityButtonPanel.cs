@@ -15,7 +15,7 @@ public abstract class QualityButtonPanel : Behaviour
     public List<ToggleGraphicButton> _buttons = new();
     public GlobalEntity? _entity;
 
-    protected static GlobalContext Global => global::Contexts.sharedInstance.global;
+    protected GlobalContext Global => Game.Contexts.global;
 
     protected abstract Quality Current { get; }
 
