@@ -74,7 +74,7 @@ public class GUICarTournamentController : GUIEndlessTournamentController
     {
         if (idReward < 0 || idReward >= _items.Count || !EndlessTournaments.BoxCompleteReward(idReward))
             return;
-        PayCompletion(idReward);
+        PayCompletion(Game, idReward);
         var item = _items[idReward];
         item.InteractebleReward = item.BoxCompleteReward;
         item.Initialization(idReward);

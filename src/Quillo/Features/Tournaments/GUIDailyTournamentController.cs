@@ -110,14 +110,14 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
         var mission = SCRDailyTournaments.Of(Game)?.GetTournament(idReward)?.TodayMission();
         var record = Game.Progress.DailyTournamentsData.GetTournament(idReward);
         record.takeReward = true;
-        TournamentClaims.AddPlayerXp(mission?.Xp ?? 0);
+        TournamentClaims.AddPlayerXp(Game, mission?.Xp ?? 0);
         var item = _items[idReward];
         item.DisableAllElements = false;
         item.ActiveResetTimer = true;
         item.Initialization(idReward);
         if (item is GUIDailyTournamentItem daily)
             daily.FlashClaim();
-        TournamentClaims.Completed();
+        TournamentClaims.Completed(Game);
         if (idReward == GUIDailyLimitedTournamentItem.LimitedId && !GUIDailyLimitedTournamentItem.PaysBox)
         {
             // Until car 12 is fully upgraded the limited tournament pays one of its blueprints: granted, saved, shown.
