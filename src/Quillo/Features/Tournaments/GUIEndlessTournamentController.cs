@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIEndlessTournamentController : GUITournamentControllerBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public override void Init()
     {
         base.Init();
@@ -54,8 +57,8 @@ public class GUIEndlessTournamentController : GUITournamentControllerBase
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "click reward {0}", idReward));
         PayCompletion(idReward);
         _items[idReward].InteractebleReward = false;
-        ProgressCokies.ResetEndlessTournament(idReward);
-        ProgressCokies.Save();
+        Game.Progress.ResetEndlessTournament(idReward);
+        Game.Progress.Save();
         _items[idReward].Initialization(idReward);
     }
 
