@@ -215,14 +215,9 @@ public class GUIBoxRewardController : Behaviour
         ChestRewardController.Instance.SecretTaken();
         Game.Progress.RefreshData.dateShowNextChestSecretItem = Game.Progress.Clock.LocalNow.AddMinutes(SecretPrizeMinutes);
         Game.Progress.Save();
-        if (_btnTake is not null)
-        {
-            _btnTake.gameObject.SetActive(true);
-            _btnTake.onClick.RemoveAllListeners();
-            _btnTake.onClick.AddListener(NextStepReward);
-        }
-        RestartWait();
-        _adsSecretReward.ActiveSkipAds = false;
+        // The secret prize joins the chest's cards at once, with Take all: the take pressed was the player's answer,
+        // and no second Take stands between it and the prizes.
+        NextStepReward();
     }
 
     public void SkipAdsNextStepReward()

@@ -401,7 +401,7 @@ public sealed class BattlePassScreenTests : IDisposable
             Assert.Contains(cells, c => c._value!.text == "COFRE");
             // No English word is left on the strip or in its windows, shown or waiting.
             string[] english = { "TAKE", "TAKEN", "LOCKED", "CHEST", "BIG CHEST", "FLAG", "VINYL", "CAR", "PREMIUM PASS",
-                "PASS", "PASS + LEVELS", "LEVELS INCLUDED", "CLOSE", "BUY LEVEL", "CANCEL", "REWARD" };
+                "PASS", "PASS + LEVELS", "LEVELS INCLUDED", "CLOSE", "BUY LEVEL", "CANCEL", "REWARD", "EXTRA REWARD" };
             var words = screen.gameObject.GetComponentsInChildren<Text>(true).Select(t => t.text).ToList();
             Assert.DoesNotContain(words, english.Contains);
         }
