@@ -153,6 +153,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Options");
             Click("ACCOUNT");
             Click("RESTORE");
+            Click("RESTORE");
             Shoot("restore");
             AnswerTheMenu(home: true);
 
