@@ -212,12 +212,17 @@ public sealed class Engine : IDisposable
         IsInFrame = true;
         try
         {
-            Time.BeginFrame(deltaSeconds);
-            foreach (var module in _modules) Guard(module, static m => m.BeginFrame());
-
             _slowestPart = null;
             _slowestCall = "";
             _slowestPartTicks = 0;
+            var begun = System.Diagnostics.Stopwatch.GetTimestamp();
+            Time.BeginFrame(deltaSeconds);
+            foreach (var module in _modules)
+            {
+                var before = System.Diagnostics.Stopwatch.GetTimestamp();
+                Guard(module, static m => m.BeginFrame());
+                NotePart(module, "BeginFrame", before);
+            }
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             FlushStarts();
             var steps = Time.TakeFixedSteps();
@@ -271,7 +276,7 @@ public sealed class Engine : IDisposable
             }
             var end = System.Diagnostics.Stopwatch.GetTimestamp();
             LastStages = new FrameStages(Ms(fixedDone - start), Ms(updateDone - fixedDone), Ms(worldDone - updateDone),
-                Ms(renderDone - worldDone), Ms(end - renderDone), steps);
+                Ms(renderDone - worldDone), Ms(end - renderDone), steps, Ms(start - begun));
         }
         finally
         {

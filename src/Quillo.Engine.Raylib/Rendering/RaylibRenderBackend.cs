@@ -504,7 +504,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             Capture(_capturePath);
             _capturePath = null;
         }
+        var shown = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.Raylib.EndDrawing();
+        _stats.PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
         _meshes.EndFrame();
         _inFrame = false;
         _stats.MeshUploads = _meshes.Uploads - _meshUploadsAtStart;
