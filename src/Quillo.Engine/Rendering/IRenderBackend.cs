@@ -62,6 +62,14 @@ public interface IRenderBackend : IDisposable
     /// </summary>
     void DrawGlow(Mesh mesh, int subMesh, in Matrix4x4 world, Color color) { }
 
+    /// <summary>
+    /// The open camera may lay a glow over its picture later on: a backend that makes a glow's pictures and pixel
+    /// code the first time it draws one makes them now (once for the camera's size and target), leaving the
+    /// camera's picture as it is, so the first glow of a race costs no more than the next. A backend without glows
+    /// ignores it.
+    /// </summary>
+    void PrepareGlow() { }
+
     /// <summary>A camera-facing strip through world points; width and colour run from start to end.</summary>
     void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material);
 

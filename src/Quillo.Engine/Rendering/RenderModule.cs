@@ -217,7 +217,11 @@ public sealed class RenderModule : IEngineModule
                 renderer._seenInPass = _pass;
                 renderer.Render(Backend, view);
             }
-            camera.glowBuffer?.Submit(Backend);
+            if (camera.glowBuffer is { } glows)
+            {
+                Backend.PrepareGlow();
+                glows.Submit(Backend);
+            }
             RunFeatures(camera, view);
             Backend.EndCamera();
         }
