@@ -127,7 +127,11 @@ public sealed class FrameReport
         _grabs += stats.PictureGrabs;
         if (stats.Repeated) _repeated++;
         if (stats.Glows > 0) _glowFrames.Add(_milliseconds.Count - 1);
+        _texturesHeld = (stats.TexturesHeld, stats.TextureBytesHeld);
     }
+
+    // Textures and render targets on the device after the last measured frame, and their bytes.
+    private (int Count, long Bytes) _texturesHeld;
 
     // The frames over budget: what took longest in each, named when the frame ended (see NoteSlowestPart).
     private readonly Dictionary<int, string> _slowestParts = new();
@@ -215,6 +219,11 @@ public sealed class FrameReport
             over.Count == 0 ? "none" : string.Join(", ", byStage), over.Count(i => _events[i].Jit >= 0.5), over.Count(i => _events[i].Paused >= 0.5)));
         foreach (var i in Enumerable.Range(0, Frames).OrderByDescending(i => _milliseconds[i]).Take(listed))
             lines.Add("slow frame " + Describe(i));
+        // The first frames that drew in a state new to the renderer, and the first with a glow: what a first time costs.
+        foreach (var i in Enumerable.Range(0, Frames).Where(i => _events[i].NewDrawStates > 0).Take(4))
+            lines.Add("frame with a new draw state " + Describe(i));
+        if (_glowFrames.Count > 0 && _glowFrames[0] < Frames)
+            lines.Add("first frame with a glow " + Describe(_glowFrames[0]));
         // The frame that allocated most (an auto-save, a screen built), whether or not it ran long.
         if (Frames > 0 && _bytes.Max() > 0)
             lines.Add("most allocating frame " + Describe(Enumerable.Range(0, Frames).MaxBy(i => _bytes[i])));
@@ -290,11 +299,13 @@ public sealed class FrameReport
             "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
             "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}; " +
             "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles, {14:0.00} picture copies for the heat haze; " +
-            "frames shown again unchanged {15}/{0}; frames with a glow {16}/{0}, their frame time median {17:0.00} ms",
+            "frames shown again unchanged {15}/{0}; frames with a glow {16}/{0}, their frame time median {17:0.00} ms; " +
+            "textures and render targets on the device at the end {18} ({19:0.0} MB)",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
             Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame,
             Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024),
             PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles), PerFrame(_grabs), _repeated,
-            _glowFrames.Count, Percentile(_glowFrames.Where(i => i >= 0 && i < _milliseconds.Count).Select(i => _milliseconds[i]).ToList(), 50));
+            _glowFrames.Count, Percentile(_glowFrames.Where(i => i >= 0 && i < _milliseconds.Count).Select(i => _milliseconds[i]).ToList(), 50),
+            _texturesHeld.Count, _texturesHeld.Bytes / 1048576.0);
     }
 }

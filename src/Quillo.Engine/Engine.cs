@@ -55,6 +55,12 @@ public sealed class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         t_current = this;
         Scenes = new SceneState(this);
+        // What only a closed scene drew goes off the graphics device once the scenes still open have drawn a few frames.
+        Scenes.sceneUnloaded += _ =>
+        {
+            foreach (var module in _modules)
+                if (module is Rendering.RenderModule render) render.SceneClosed();
+        };
         Templates = new TemplateStore(this);
         Assets = new KeyedAssetStore(this);
         EntityLinks = new EntityLinkRegistry(this);

@@ -518,6 +518,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Raylib.EndDrawing();
         _stats.PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
         _meshes.EndFrame();
+        // Only frames drawn count for letting textures go: a still menu shown again from its picture draws none.
+        if (!_stats.Repeated)
+        {
+            _textures.EndFrame();
+            if (_texturesSweptIn > 0 && --_texturesSweptIn == 0) _stats.TexturesReleased = _textures.ReleaseUnused(SceneClosingFrames - 1);
+        }
+        _stats.TexturesHeld = _textures.Count;
+        _stats.TextureBytesHeld = _textures.Bytes;
         _inFrame = false;
         _stats.MeshUploads = _meshes.Uploads - _meshUploadsAtStart;
         _stats.TextureUploads = _textures.Uploads - _textureUploadsAtStart;
@@ -534,6 +542,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public void Release(Mesh mesh) => _meshes.Release(mesh);
 
     public void Release(Texture texture) => _textures.Release(texture);
+
+    // Frames drawn after a scene closes, its own last one included, before the textures no later one used are freed.
+    private const int SceneClosingFrames = 4;
+    private int _texturesSweptIn;
+
+    public void SceneClosed() => _texturesSweptIn = SceneClosingFrames;
 
     public void Dispose()
     {

@@ -199,6 +199,8 @@ public sealed class RecordingRenderBackend : IRenderBackend
         _recorder.FrameEnded();
     }
 
+    public void SceneClosed() => Inner.SceneClosed();
+
     public void Dispose() => Inner.Dispose();
 
     // A material's own version and its texture's: a texture drawn into changes the picture too.

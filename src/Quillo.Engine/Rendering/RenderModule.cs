@@ -280,6 +280,9 @@ public sealed class RenderModule : IEngineModule
 
     public void Shutdown() => Backend.Dispose();
 
+    /// <summary>A scene was unloaded: the backend lets go of what only it drew (see <see cref="IRenderBackend.SceneClosed"/>).</summary>
+    internal void SceneClosed() => Backend.SceneClosed();
+
     internal static RenderModule? Of(SceneObject owner) => owner._engine.GetModule<RenderModule>();
 
     internal void Add(Renderer renderer)

@@ -55,6 +55,12 @@ public struct RenderStats
     /// </summary>
     public int NewDrawStates;
 
+    /// <summary>Textures and render targets held on the device at the frame's end, and the bytes they take there.</summary>
+    public int TexturesHeld;
+    public long TextureBytesHeld;
+    /// <summary>Textures and render targets freed in this frame (those only a closed scene used).</summary>
+    public int TexturesReleased;
+
     /// <summary>The frame was the one before shown again from the renderer's picture of it: nothing was drawn.</summary>
     public bool Repeated;
 
