@@ -146,7 +146,9 @@ public sealed class FrameReport
         var c = CultureInfo.InvariantCulture;
         var name = string.Format(c, "{0}.{1} {2:0.0} ms", slowest.Part.GetType().Name, slowest.Call, slowest.Milliseconds);
         if (slowest.Part is Quillo.Engine.ITimedParts timed && timed.SlowestPartOf(slowest.Call) is { Part: { } inner } part)
-            name += string.Format(c, " (its slowest part {0} {1:0.0} ms)", inner.GetType().Name, part.Milliseconds);
+            name += string.Format(c, " (its slowest part {0} {1:0.0} ms)",
+                inner is Quillo.Engine.Component { gameObject: { } owner } ? inner.GetType().Name + " of \"" + owner.name + "\"" : inner.GetType().Name,
+                part.Milliseconds);
         _slowestParts[_milliseconds.Count - 1] = name;
     }
 
