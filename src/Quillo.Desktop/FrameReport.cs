@@ -28,7 +28,7 @@ public sealed class FrameReport
     private readonly List<double[]> _stages = new();
     private static readonly string[] StageNames =
         ["start of frame (input read)", "physics steps", "updates", "3D drawing handed over", "3D picture waited for", "rest of the world pass",
-         "interface laid out", "end of frame (the interface drawn)", "frame shown (finished, put on the screen, events read)"];
+         "interface laid out", "sound and the other modules' turn after drawing", "end of frame (the interface drawn)", "frame shown (finished, put on the screen, events read)"];
 
     /// <summary>A frame longer than this missed a 60 Hz screen's refresh: the report names where each such frame's time went.</summary>
     public const double BudgetMilliseconds = 1000.0 / 60.0;
@@ -115,7 +115,7 @@ public sealed class FrameReport
         var drawn = stats.CameraMilliseconds + stats.PictureWaitMilliseconds;
         var late = Math.Max(0, drawn - stages.World);
         _stages.Add([stages.StartOfFrame, stages.FixedSteps, stages.Update, stats.CameraMilliseconds, stats.PictureWaitMilliseconds,
-            Math.Max(0, stages.World - drawn), stages.Interface, Math.Max(0, stages.EndOfFrame - late - stats.PresentMilliseconds),
+            Math.Max(0, stages.World - drawn), stages.Interface, stages.OtherRender, Math.Max(0, stages.EndOfFrame - late - stats.PresentMilliseconds),
             stats.PresentMilliseconds]);
         if (_events.Count == _milliseconds.Count)
             _events[^1] = _events[^1] with { MeshUploads = stats.MeshUploads, TextureUploads = stats.TextureUploads, NewDrawStates = stats.NewDrawStates, Steps = stages.Steps,

@@ -253,11 +253,13 @@ public sealed class Engine : IDisposable
             Walk(_lateUpdate, BehaviourPhase.LateUpdate);
             var updateDone = System.Diagnostics.Stopwatch.GetTimestamp();
             var world = 0L;
+            var others = 0L;
             foreach (var module in _modules)
             {
                 var before = System.Diagnostics.Stopwatch.GetTimestamp();
                 Guard(module, static m => m.Render());
                 if (module is Rendering.RenderModule) world += System.Diagnostics.Stopwatch.GetTimestamp() - before;
+                else if (module is not UI.UiModule) others += System.Diagnostics.Stopwatch.GetTimestamp() - before;
                 NotePart(module, "Render", before);
             }
             var renderDone = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -282,7 +284,7 @@ public sealed class Engine : IDisposable
             }
             var end = System.Diagnostics.Stopwatch.GetTimestamp();
             LastStages = new FrameStages(Ms(fixedDone - start), Ms(updateDone - fixedDone), Ms(worldDone - updateDone),
-                Ms(renderDone - worldDone), Ms(end - renderDone), steps, Ms(start - begun));
+                Ms(renderDone - worldDone - others), Ms(end - renderDone), steps, Ms(start - begun), Ms(others));
         }
         finally
         {
