@@ -155,11 +155,7 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
         Measure("options-cloud-folder-refused");
         Tap(Key.Escape);
         Frames(10);
-        // The restore of purchases over the same tab: its question, then its answer.
-        Click(L.Localize("Settings_Restore"));
-        Frames(5);
-        Assert.True(Shows(L.Localize("Settings_RestoreAsk")), Screen);
-        Measure("options-restore-ask");
+        // The restore of purchases over the same tab: its answer.
         Click(L.Localize("Settings_Restore"));
         Frames(5);
         Assert.True(Shows(L.Localize("Settings_RestoreNone")), Screen);

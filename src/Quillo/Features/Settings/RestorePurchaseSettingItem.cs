@@ -1,12 +1,15 @@
 using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Shared.Ui.Focus;
+using Vantrel.Purchasing;
 
 namespace Quillo.Features.Settings;
 
 /// <summary>
-/// The settings row that opens the restore-purchases window over the settings: the window asks, restores, and says
-/// what came back. The window exists only while it is shown.
+/// A button that asks the store for the one-time products this machine bought and grants again each one the progress
+/// has forgotten (after a reset, say). Its answer opens in a small window over the settings: restored, or nothing to
+/// restore.
 /// </summary>
 public sealed class RestorePurchaseSettingItem : SettingItem
 {
@@ -23,47 +26,66 @@ public sealed class RestorePurchaseSettingItem : SettingItem
     }
 
     private SceneObject? _instance;
-    private GUIRestorePurchase? _restore;
+    private Action? _close;
 
-    /// <summary>The window shown now, if any.</summary>
-    public GUIPurchasesRestoreController? Window { get; private set; }
+    /// <summary>The answer shown now, if any.</summary>
+    public PurchaseRestoreResultWindow? Window { get; private set; }
 
-    public override void Initialize() => _button?.onClick.AddListener(Open);
+    public override void Initialize() => _button?.onClick.AddListener(RestorePurchase);
 
     public override void OnActivate() { }
 
     public override void OnDeactivate() { }
 
-    /// <summary>Opens the window on its question; pressed again while it is up, nothing more opens.</summary>
-    public void Open()
-    {
-        if (Window != null) return;
-        var window = CloudSaveSettingItem.Spawn<GUIPurchasesRestoreController>(WindowKey, _spawnParent, ref _instance);
-        if (window == null) return;
-        _restore = _instance!.GetComponentInChildren<GUIRestorePurchase>(true);
-        _restore?.Bind();
-        Window = window;
-        window.OnClosed = Close;
-        window.Ask();
-    }
-
-    /// <summary>Restores at once, as the window's RESTORE does, opening the window for the answer when it is not up.</summary>
     public void RestorePurchase()
     {
-        if (Window == null) Open();
-        _restore?.RestoreAllPurchase();
+        if (Window != null) return;
+        Debug.Log("Restore all purchase");
+        var store = InAppWrapper.Instance;
+        // A store that never started has nothing to tell: the player hears so rather than nothing.
+        if (!store.Inited)
+        {
+            OnRestoreComplete(false);
+            return;
+        }
+        store.RestoreAllPurchase(OnRestoreComplete);
+    }
+
+    public void OnRestoreComplete(bool result)
+    {
+        // What came back is kept at once: a quit right after the answer loses nothing.
+        if (result)
+            ProgressCokies.Save();
+        if (Window != null) return;
+        _instance = AddressableController.Instance.Instantiate(WindowKey, _spawnParent);
+        var window = _instance?.GetComponentInChildren<PurchaseRestoreResultWindow>(true);
+        if (_instance == null || window == null)
+        {
+            Debug.LogError("RestorePurchaseSettingItem: no window \"" + WindowKey + "\"");
+            if (_instance != null) Destroy(_instance);
+            _instance = null;
+            return;
+        }
+        _instance.transform.SetAsLastSibling();
+        Window = window;
+        // Nothing to bring back is not nothing bought: a player whose purchases are all in the game hears so.
+        window.Initialize(result, ProgressCokies.IsOpen && ProgressCokies.ProgressData.boughtProduct.Count > 0);
+        window.Active = true;
+        _close ??= Close;
+        InputBackManager.RegisterBackClickAction(_close);
     }
 
     private void Close()
     {
+        if (_close != null) InputBackManager.RemoveBackClickAction(_close);
+        if (Window != null) Window.Active = false;
         Window = null;
-        _restore = null;
         if (_instance != null) AddressableController.Instance.ReleaseInstance(_instance);
         _instance = null;
     }
 
     protected override void OnDestroy()
     {
-        if (Window != null) Window.OnClosed = null;
+        if (_close != null) InputBackManager.RemoveBackClickAction(_close);
     }
 }

@@ -8,53 +8,33 @@ namespace Quillo.Features.Settings;
 
 /// <summary>
 /// The windows a settings row opens over the settings window, kept as templates under their asset keys: the question
-/// before the progress is wiped, and the restore of purchases with its answer.
+/// before the progress is wiped, and the store's answer to a restore of purchases.
 /// </summary>
 public static class SettingsWindowsBuilder
 {
     public static void Register()
     {
         if (!TemplateRegistry.Contains(ResetProgressSettingItem.WindowKey)) TemplateRegistry.Register(ResetProgressSettingItem.WindowKey, Reset);
-        if (!TemplateRegistry.Contains(RestorePurchaseSettingItem.WindowKey)) TemplateRegistry.Register(RestorePurchaseSettingItem.WindowKey, RestoreWindow);
+        if (!TemplateRegistry.Contains(RestorePurchaseSettingItem.WindowKey)) TemplateRegistry.Register(RestorePurchaseSettingItem.WindowKey, RestoreResult);
     }
 
-    private static void RestoreWindow(SceneObject root)
+    private static void RestoreResult(SceneObject root)
     {
-        var panel = Window(root, new Vector2(960f, 460f), "Settings_RestorePurchases");
-        // The question, with its two answers.
-        var ask = UiFactory.Create("Ask", panel);
-        ask.Stretch();
-        Message(ask, "Question", "Settings_RestoreAsk");
-        var yes = UiFactory.Button(ask, "Restore", SettingTexts.Word("Settings_Restore"), true, 360f, 88f);
-        RectTransform.Of(yes.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(196f, 40f), new Vector2(360f, 88f));
-        var no = UiFactory.Button(ask, "Cancel", SettingTexts.Word("Settings_Cancel"), false, 360f, 88f);
-        RectTransform.Of(no.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-196f, 40f), new Vector2(360f, 88f));
-        // The answer: one of three messages, the names of what it is about, and OK.
-        var success = Message(panel, "Success", "Settings_RestoreDone", 60f);
-        var fail = Message(panel, "Fail", "Settings_RestoreNone", 24f);
-        var owned = Message(panel, "Owned", "Settings_RestoreOwned", 60f);
-        var names = UiFactory.Label(panel, "Names", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        names.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -36f), new Vector2(860f, 72f));
-        names.resizeTextForBestFit = true;
-        names.resizeTextMaxSize = 28f;
-        names.resizeTextMinSize = 18f;
+        var panel = Window(root, new Vector2(900f, 400f), "Settings_RestorePurchases");
+        var success = Message(panel, "Success", "Settings_RestoreDone");
+        var fail = Message(panel, "Fail", "Settings_RestoreNone");
+        var owned = Message(panel, "Owned", "Settings_RestoreOwned");
         var ok = UiFactory.Button(panel, "Ok", SettingTexts.Word("OK"), true, 320f, 88f);
         RectTransform.Of(ok.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
-        var window = root.AddComponent<GUIPurchasesRestoreController>();
-        window.Setup(ask.gameObject, yes, no, success.gameObject, fail.gameObject, owned.gameObject, names, ok);
-        root.AddComponent<GUIRestorePurchase>().Setup(yes, window);
-        success.gameObject.SetActive(false);
-        fail.gameObject.SetActive(false);
-        owned.gameObject.SetActive(false);
-        names.gameObject.SetActive(false);
-        ok.gameObject.SetActive(false);
+        var window = root.AddComponent<PurchaseRestoreResultWindow>();
+        window.Setup(ok, success.gameObject, fail.gameObject, owned.gameObject);
         root.SetActive(false);
     }
 
-    private static Text Message(Component panel, string name, string key, float y = 24f)
+    private static Text Message(Image panel, string name, string key)
     {
         var message = UiFactory.Label(panel, name, SettingTexts.Word(key), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        message.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(860f, 100f));
+        message.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(800f, 120f));
         return message;
     }
 

@@ -6,8 +6,8 @@ using Quillo.Tests.Journeys;
 namespace Quillo.Tests.Features.Settings;
 
 /// <summary>
-/// The restore-purchases window over the options drawn in a real window at 1280×720 and 800×600: its question and its
-/// answer. With QUILLO_SETTINGS_SHOTS set to a folder the pictures are kept there for a person to look at.
+/// The restore-purchases answer over the options drawn in a real window at 1280×720 and 800×600: everything already in
+/// the game, and a purchase brought back. With QUILLO_SETTINGS_SHOTS set to a folder the pictures are kept there for a person to look at.
 /// </summary>
 public sealed class RestorePurchasesScreenshots : WindowJourneyTest
 {
@@ -20,10 +20,10 @@ public sealed class RestorePurchasesScreenshots : WindowJourneyTest
     private void Shoot(string name) => Shoot(_size + name, "settings", "QUILLO_SETTINGS_SHOTS", 100);
 
     [WindowFact]
-    public void The_restore_window_draws_its_question_and_its_answer() => Walk(1280, 720);
+    public void The_restore_window_draws_its_answers() => Walk(1280, 720);
 
     [WindowFact]
-    public void The_restore_window_draws_its_question_and_its_answer_at_800x600() => Walk(800, 600);
+    public void The_restore_window_draws_its_answers_at_800x600() => Walk(800, 600);
 
     private void Walk(int width, int height)
     {
@@ -46,15 +46,12 @@ public sealed class RestorePurchasesScreenshots : WindowJourneyTest
             Click("Options");
             Click("ACCOUNT");
             Click("RESTORE");
-            Shoot("restore-ask");
-            Click("RESTORE");
             Shoot("restore-owned");
             Click("OK");
-            // A one-time purchase the progress has forgotten (the store still holds it) comes back by name.
+            // A one-time purchase the progress has forgotten (the store still holds it) comes back.
             Progress.boughtProduct.Clear();
             Click("RESTORE");
-            Click("RESTORE");
-            Assert.True(Shows("Your purchases are back.") && Shows("No adverts"), string.Join(" | ", VisibleTexts()));
+            Assert.True(Shows("Your purchases are back."), string.Join(" | ", VisibleTexts()));
             Shoot("restore-done");
         }
         finally

@@ -291,11 +291,8 @@ public sealed class ShopJourneys : JourneyTest
         Assert.DoesNotContain(sku, Progress.boughtProduct);
 
         OpenAccountSettings();
-        // The row asks first; the window's own RESTORE runs it.
         Click("RESTORE");
-        Assert.True(Shows("bring back any that are missing"), string.Join(" | ", VisibleTexts()));
-        Click("RESTORE");
-        Assert.True(Shows("Your purchases are back.") && Shows("Premium rewards"), string.Join(" | ", VisibleTexts()));
+        Assert.True(Shows("Your purchases are back."), string.Join(" | ", VisibleTexts()));
         Click("OK");
         Assert.False(Shows("Your purchases are back."));
         Assert.True(ProgressCokies.RankRewardsData.boughtVip);
@@ -303,7 +300,6 @@ public sealed class ShopJourneys : JourneyTest
 
         // A second restore finds nothing more and grants nothing twice, and says everything bought is in the game;
         // back closes its answer.
-        Click("RESTORE");
         Click("RESTORE");
         Assert.True(Shows("Everything you bought is already in your game: nothing was missing."), string.Join(" | ", VisibleTexts()));
         Assert.False(Shows("No purchase to restore was found."));
@@ -396,7 +392,6 @@ public sealed class ShopJourneys : JourneyTest
         // Restore: the starter pack and the car are in the game already, and the answer says so rather than that
         // nothing was bought; nothing is granted twice.
         OpenAccountSettings();
-        Click("RESTORE");
         Click("RESTORE");
         Assert.True(Shows("Everything you bought is already in your game: nothing was missing."), string.Join(" | ", VisibleTexts()));
         Assert.False(Shows("No purchase to restore was found."));

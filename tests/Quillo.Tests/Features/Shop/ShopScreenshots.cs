@@ -153,7 +153,6 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Options");
             Click("ACCOUNT");
             Click("RESTORE");
-            Click("RESTORE");
             Shoot("restore");
             AnswerTheMenu(home: true);
 
