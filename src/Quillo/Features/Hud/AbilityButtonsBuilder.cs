@@ -133,7 +133,8 @@ public static class AbilityButtonsBuilder
         restoreClick.gameObject.SetActive(false);
         var restore = restoreHolder.gameObject.AddComponent<HUDRestoreButtonController>();
         restore.Setup(restoreButton);
-        stats.Setup(nitroPbrs, rocketCounts, hudShields, warningShields, shieldBlockIndicator, rageButtons, ragePbrs, velcroBombDetonationButtons, droneTeleportingButtons, restore);
+        stats.Setup(nitroPbrs, rocketCounts, hudShields, warningShields, shieldBlockIndicator, rageButtons, ragePbrs,
+            velcroBombDetonationButtons, droneTeleportingButtons, restore);
         return stats;
     }
 

@@ -4,7 +4,10 @@ namespace Quillo.Features.Hud;
 public sealed class HUDControllsPlayerStats : Quillo.Engine.Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(HUDNitroProgressBar[] nitroPbrs, HUDRocketCount[] rocketCounts, HUDShieldButton[] hudShields, HUDShieldProgressBars[] warningShields, HUDShieldBlockIndicator[] shieldBlockIndicator, HUDRageButton[] rageButtons, HUDRagePbr[] ragePbrs, HUDBombVelcroDetonation[] velcroBombDetonationButtons, HUDDroneTeleportTeleporting[] droneTeleportingButtons, HUDRestoreButtonController? restoreButton)
+    public void Setup(HUDNitroProgressBar[] nitroPbrs, HUDRocketCount[] rocketCounts, HUDShieldButton[] hudShields,
+        HUDShieldProgressBars[] warningShields, HUDShieldBlockIndicator[] shieldBlockIndicator,
+        HUDRageButton[] rageButtons, HUDRagePbr[] ragePbrs, HUDBombVelcroDetonation[] velcroBombDetonationButtons,
+        HUDDroneTeleportTeleporting[] droneTeleportingButtons, HUDRestoreButtonController? restoreButton)
     {
         this.nitroPbrs = nitroPbrs;
         this.rocketCounts = rocketCounts;

@@ -11,7 +11,8 @@ namespace Quillo.Features.Hud;
 public sealed class HudPreviewValues : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(GameEntity? player, List<GameEntity> rivals, bool countdown, bool showResult, bool pause, bool revive)
+    public void Setup(GameEntity? player, List<GameEntity> rivals, bool countdown, bool showResult, bool pause,
+        bool revive)
     {
         this.player = player;
         this.rivals = rivals;

@@ -21,7 +21,8 @@ namespace Quillo.Features.Hud;
 public sealed class RaceWindowNavigation : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(HUDPause? pause, HUDQuitGame? leaveDialog, HUDReviveWindow? revive, Quillo.Shared.Rules.Boosters.StartBoostersController? boosters)
+    public void Setup(HUDPause? pause, HUDQuitGame? leaveDialog, HUDReviveWindow? revive,
+        Quillo.Shared.Rules.Boosters.StartBoostersController? boosters)
     {
         this.pause = pause;
         this.leaveDialog = leaveDialog;

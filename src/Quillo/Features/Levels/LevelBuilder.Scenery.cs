@@ -213,7 +213,8 @@ public static partial class LevelBuilder
             var crossing = Child(o, "Generator");
             crossing.transform.position = route.PositionAt((flyBy.at + flyBy.ahead) % route.Length) + new Vector3(0f, flyBy.height, 0f);
             var generator = crossing.AddComponent<Quillo.Shared.Rules.Generation.GenerateEventFromInstance>();
-            generator.Setup(generationFromManager: true, Quillo.Features.Effects.FlyByTemplates.Key, new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f));
+            generator.Setup(generationFromManager: true, Quillo.Features.Effects.FlyByTemplates.Key,
+                new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f));
             o.AddComponent<Quillo.Features.Levels.PlayerGenerationGate>().generators.Add(generator);
         }
     }
@@ -309,7 +310,8 @@ public static partial class LevelBuilder
         foreach (var p in route.Points)
             lowest = MathF.Min(lowest, p.Y);
         var controller = Child(root, "Wind").AddComponent<Quillo.Features.Hazards.WindController>();
-        controller.Setup(new Vector4(wind.x, wind.flutter, wind.z, wind.force), wind.frequency, wind.waveSize, wind.fogHeight, lowest + wind.fogBottom);
+        controller.Setup(new Vector4(wind.x, wind.flutter, wind.z, wind.force), wind.frequency, wind.waveSize,
+            wind.fogHeight, lowest + wind.fogBottom);
     }
 
     /// <summary>The level-of-detail setting from which the hot roads shimmer.</summary>

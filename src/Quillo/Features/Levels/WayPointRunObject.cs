@@ -19,7 +19,8 @@ public sealed class WayPointRunObject : Behaviour
     public bool _rotationObject;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SceneObject? runGo, WaypointLine? wayPoint, float duraction, bool rotationObject, Action onComplete)
+    public void Setup(SceneObject? runGo, WaypointLine? wayPoint, float duraction, bool rotationObject,
+        Action onComplete)
     {
         this.runGo = runGo;
         this.wayPoint = wayPoint;

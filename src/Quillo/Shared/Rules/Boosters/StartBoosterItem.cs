@@ -12,7 +12,8 @@ namespace Quillo.Shared.Rules.Boosters;
 public sealed class StartBoosterItem : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Text? nameOfBooster, RawImage? preview, Text? text, Button? button, Text? price, SceneObject? coins, SceneObject? prem, SceneObject? bought)
+    public void Setup(Text? nameOfBooster, RawImage? preview, Text? text, Button? button, Text? price,
+        SceneObject? coins, SceneObject? prem, SceneObject? bought)
     {
         this.nameOfBooster = nameOfBooster;
         this.preview = preview;

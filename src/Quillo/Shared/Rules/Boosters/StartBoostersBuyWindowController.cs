@@ -20,7 +20,8 @@ namespace Quillo.Shared.Rules.Boosters;
 public sealed class StartBoostersBuyWindowController : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SceneObject? window, SceneObject? descriptionMoney, SceneObject? descriptionPrem, RawImage? itemPreview, Text? itemValue, Button? buttonBuy, Text? price, Button? buttonClose)
+    public void Setup(SceneObject? window, SceneObject? descriptionMoney, SceneObject? descriptionPrem,
+        RawImage? itemPreview, Text? itemValue, Button? buttonBuy, Text? price, Button? buttonClose)
     {
         this.window = window;
         this.descriptionMoney = descriptionMoney;

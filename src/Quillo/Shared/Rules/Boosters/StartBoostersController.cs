@@ -26,7 +26,8 @@ namespace Quillo.Shared.Rules.Boosters;
 public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAnyChangeUiPremListener, IHealthListener
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SceneObject? window, RectTransform? currencyInterface, Quillo.Shared.Ui.Widgets.GUITaskValues? task)
+    public void Setup(SceneObject? window, RectTransform? currencyInterface,
+        Quillo.Shared.Ui.Widgets.GUITaskValues? task)
     {
         this.window = window;
         this.currencyInterface = currencyInterface;

@@ -224,7 +224,8 @@ public static class EventAccess
 public sealed class GUIEventsSeasonWindow : GUIModalWindow
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(RectTransform? pointSpawnItem, GUIEventsSeasonWindowDetail? infoEvent, GUISeasonEventSkills? skills, GUISeasonEventWindowHints? hintWindow)
+    public void Setup(RectTransform? pointSpawnItem, GUIEventsSeasonWindowDetail? infoEvent,
+        GUISeasonEventSkills? skills, GUISeasonEventWindowHints? hintWindow)
     {
         this.pointSpawnItem = pointSpawnItem;
         this.infoEvent = infoEvent;
