@@ -683,7 +683,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     [Fact]
-    public void The_test_driver_races_the_endless_roads_first_stages_whose_goals_ask_no_more_wrecks_than_rivals()
+    public void The_test_driver_wins_the_endless_roads_first_stages_whose_goals_ask_no_more_wrecks_than_rivals()
     {
         // A player who has reached the endless road's level (it opens at 5).
         StartAsAPlayerWhoHasMetEveryMode();
@@ -716,8 +716,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 WaitForScene(recipe.scene!, 1800);
                 Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), recipe.nameTournament + " never showed its car: " + LastLog());
                 // A goal of wrecks is fought as a fighter races: with the pack, never running away from it on the nitro.
+                // A goal of places is raced looking a second of road ahead, as a player who races for a place does.
                 var fight = recipe.task == ETypeTask.CollectKill;
-                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1 && !fight, fight);
+                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1 && !fight, fight, sight: fight ? 0f : 1f);
                 won = victory;
                 details.Add(detail);
                 Click("NEXT");
@@ -732,10 +733,13 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won, and its second, the city's wrecks goal ("Destroy 2 enemies"), fought on the
-        // city's layout that lays rows of rockets on the road; a later stage the driver cannot win is in the table as lost.
-        Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
-        Assert.True(_rows.Count > 1 && _rows[1].Won, "the endless road's second stage was lost in three tries: " + (_rows.Count > 1 ? _rows[1].Name + " (" + _rows[1].Detail + ")" : "never raced"));
+        // Each of the first four stages is won within three tries in the car the strip is raced in, the starting car:
+        // the city's wrecks goal ("Destroy 2 enemies") fought on the city's layout that lays rows of rockets on the
+        // road, and the one-lap Dune Sprint's top two, where the rivals more than 150 m ahead are held 8 m/s under the
+        // player's top speed. A driver who looked only 14 m ahead there hit the barriers, stood, and lost it three times
+        // in third and fourth place, 140 to 380 m behind.
+        var lost = _rows.FirstOrDefault(r => !r.Won);
+        Assert.True(lost == null && _rows.Count == Stages, lost != null ? "the endless road's " + lost.Mode + " was lost in three tries: " + lost.Name + " (" + lost.Detail + ")" : "only " + _rows.Count + " stages raced");
     }
 
     // The daily tournament of the first class brings one cup at a time, two races each: Desert Cup 1 (Sand Sprint,
@@ -917,9 +921,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
-    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null)
+    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null, float sight = 0f)
     {
-        var won = RaceToTheFinishWindow(name, nitro, fight, atTheWindow);
+        var won = RaceToTheFinishWindow(name, nitro, fight, atTheWindow, sight);
         return (won, LastRace);
     }
 

@@ -98,7 +98,7 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
         }
         aim = Math.Clamp(aim, -WidestLine, WidestLine);
         var speed = car.vehicle.controller?.CurrentSpeed ?? 0f;
-        var (target, _, targetRight) = RoadAt(circuit, along + MathF.Max(Driver.LookAhead, speed * LookAheadSeconds));
+        var (target, _, targetRight) = RoadAt(circuit, along + Driver.SightLine(speed, LookAheadSeconds));
         var wanted = target + targetRight * aim - position;
         var forward = transform.forward;
         var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI;
