@@ -83,7 +83,7 @@ public static class DesktopHost
             if (replay != null) headlessUi.eventSystem.pointer = replay;
             return;
         }
-        RaylibInputBackend.Install(engine);
+        var input = (RaylibInputBackend)RaylibInputBackend.Install(engine).Backend;
         RaylibAudioBackend.Install(engine);
         // Until the game's own scenes open by themselves, the 3D renderer draws only a scene asked for by name.
         if (!drawsScenes) return;
@@ -95,7 +95,7 @@ public static class DesktopHost
         engine.AddModule(new RenderModule(frames.Render));
         // After the renderer, so the interface lands on top of the 3D picture; it shares the renderer's textures.
         var ui = engine.AddModule(new UiModule(frames.Interface));
-        ui.eventSystem.pointer = new RaylibMousePointer();
+        ui.eventSystem.pointer = new RaylibMousePointer(input);
         ui.eventSystem.textInput = new RaylibTextSource();
     }
 

@@ -51,6 +51,7 @@ public static class WindowSystem
     /// </summary>
     public static unsafe void InitWindow(int width, int height, string title)
     {
+        KeepTheGraphicsLibraryLoaded();
         Rl.Raylib.SetTraceLogCallback(&WatchWindowStart);
         try
         {
@@ -60,6 +61,21 @@ public static class WindowSystem
         {
             Rl.Raylib.SetTraceLogCallback(null);
         }
+    }
+
+    /// <summary>
+    /// Keeps the system's GL library loaded for the rest of the process. The windowing library loads it as a window
+    /// opens and unloads it as the window closes, so each window of a process (the desktop host's probe and then its
+    /// own window, a test run's pictures one after another) loads it afresh, often at another address. Raylib keeps
+    /// the GL entry points of the last window that started: when a later window cannot start (its display cannot be
+    /// reached for a moment), raylib goes on to set up drawing through them, into the unloaded library, and the
+    /// process dies. Held here, the library stays where it is, those entry points stay callable, and the failed window
+    /// is only a window that is not ready. Nothing happens where the library is not installed.
+    /// </summary>
+    public static void KeepTheGraphicsLibraryLoaded()
+    {
+        // Loading it again only counts one more user of the library already loaded; it is never let go.
+        if (OperatingSystem.IsLinux()) NativeLibrary.TryLoad("libGL.so.1", out _);
     }
 
     /// <summary>

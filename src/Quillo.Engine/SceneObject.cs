@@ -63,6 +63,9 @@ public sealed class SceneObject : EngineObject
 
     public Scene scene => _scene;
 
+    /// <summary>The engine this object was made in; it stays with it until it is destroyed.</summary>
+    public Engine Engine => _engine;
+
     public IReadOnlyList<Component> components => _components;
 
     /// <summary>Switches the object on or off; children follow unless their own switch is off.</summary>

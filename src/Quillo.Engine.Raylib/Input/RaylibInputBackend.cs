@@ -43,6 +43,8 @@ public sealed class RaylibInputBackend : IInputBackend
     };
 
     private readonly InputSnapshot _snapshot = new();
+    private readonly RaylibPressWatch _presses = new();
+    private readonly QuickPressLatch _left = new();
 
     // Keys pressed since the last poll, from raylib's press queue: a tap that went down and up again between two
     // frames (a quick tap on a slow frame) is not down any more when the frame polls, but it still counts as one
@@ -99,12 +101,31 @@ public sealed class RaylibInputBackend : IInputBackend
             }
         }
         foreach (var (ours, theirs) in s_mouseButtons) _snapshot.SetMouseButton(ours, Raylib_cs.Raylib.IsMouseButtonDown(theirs));
+        _snapshot.SetMouseButton(MouseButton.Left, LeftButton());
         _snapshot.MousePosition = Raylib_cs.Raylib.GetMousePosition();
         _snapshot.MouseDelta = Raylib_cs.Raylib.GetMouseDelta();
         _snapshot.MouseWheel = Raylib_cs.Raylib.GetMouseWheelMoveV();
         _snapshot.ScreenSize = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         for (var pad = 0; pad < InputSnapshot.MaxGamepads; pad++) ReadGamepad(pad);
         return _snapshot;
+    }
+
+    /// <summary>The left button as this frame's poll read it, a quick click between two frames counted (the pointer's button).</summary>
+    public bool LeftDown => _left.Down;
+
+    // A click quicker than a frame (a slow frame, a tool's click) is down and up again before the frame looks: the
+    // watch hears it, and the latch shows it as one frame down, the next up.
+    private bool LeftButton()
+    {
+        var heard = _presses.HeardSinceLastLook();
+        var down = Raylib_cs.Raylib.IsMouseButtonDown(RlMouseButton.Left);
+        var wasDown = Raylib_cs.Raylib.IsMouseButtonReleased(RlMouseButton.Left);
+        // What the watch heard is the left button's only when no other button was down or changed this frame.
+        var othersQuiet = true;
+        foreach (var (ours, theirs) in s_mouseButtons)
+            if (ours != MouseButton.Left && (Raylib_cs.Raylib.IsMouseButtonDown(theirs) || Raylib_cs.Raylib.IsMouseButtonReleased(theirs)))
+                othersQuiet = false;
+        return _left.Next(down, heard && !down && !wasDown && othersQuiet);
     }
 
     private void ReadGamepad(int pad)

@@ -18,6 +18,7 @@ public sealed class QuilloGame
 
     private readonly Dictionary<Type, object> _states = new();
     private global::Contexts? _contexts;
+    private ProgressCokies.GameProgress? _progress;
 
     private QuilloGame(GameEngine? engine) => Engine = engine;
 
@@ -47,6 +48,28 @@ public sealed class QuilloGame
         engine.Game = game;
         return game;
     }
+
+    /// <summary>The game of the engine <paramref name="component"/>'s scene object lives in.</summary>
+    public static QuilloGame Of(Quillo.Engine.Component component) => Of(component.gameObject.Engine);
+
+    /// <summary>The game of the engine <paramref name="sceneObject"/> lives in.</summary>
+    public static QuilloGame Of(Quillo.Engine.SceneObject sceneObject) => Of(sceneObject.Engine);
+
+    /// <summary>True when this is the game of the engine current on the calling thread.</summary>
+    public bool IsRunningHere => ReferenceEquals(Current, this);
+
+    /// <summary>
+    /// Fails unless this game is the one running on the calling thread. The loaders of the configuration tables and
+    /// the progress store's routines work on the current game, so a game asks them only from its own thread.
+    /// </summary>
+    public void RequireRunningHere()
+    {
+        if (!IsRunningHere)
+            throw new InvalidOperationException("This game is not the one running on this thread.");
+    }
+
+    /// <summary>The player's stored progress as this game holds it.</summary>
+    public ProgressCokies.GameProgress Progress => _progress ??= new ProgressCokies.GameProgress(this);
 
     /// <summary>The engine this game runs on; null for the game of a thread with no engine.</summary>
     public GameEngine? Engine { get; private set; }

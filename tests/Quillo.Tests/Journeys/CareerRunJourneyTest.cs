@@ -112,7 +112,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
     protected void PutAwayTheMenusQuestions()
     {
         // The rating question the fifth win asked for comes once the main panel has settled; it is put off.
-        if (Quillo.Features.Rate.RateUsOffer.Due() && RunUntil(() => Shows("Rate Quillo") && FindButton("Not now") != null, 240))
+        if (Quillo.Features.Rate.RateUsOffer.Due(Quillo.Game.QuilloGame.Current) && RunUntil(() => Shows("Rate Quillo") && FindButton("Not now") != null, 240))
         {
             Click("Not now");
             Frames(20);

@@ -1114,7 +1114,7 @@ public abstract class JourneyTest : IDisposable
         if (EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
             return;
         var offer = EngineObject.FindObjectOfType<Quillo.Features.Offers.SpecialOfferPresenter>();
-        bool OthersFirst() => Quillo.Features.Rate.RateUsOffer.Due() || offer is { Pending: true } || offer?._window is { ActiveWindow: true };
+        bool OthersFirst() => Quillo.Features.Rate.RateUsOffer.Due(Quillo.Game.QuilloGame.Current) || offer is { Pending: true } || offer?._window is { ActiveWindow: true };
         RunUntil(() =>
         {
             // The offers the menu shows on arrival come first; they are put away with their own button.

@@ -155,6 +155,13 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
         Measure("options-cloud-folder-refused");
         Tap(Key.Escape);
         Frames(10);
+        // The restore of purchases over the same tab: its answer.
+        Click(L.Localize("Settings_Restore"));
+        Frames(5);
+        Assert.True(Shows(L.Localize("Settings_RestoreNone")), Screen);
+        Measure("options-restore-answer");
+        Click(L.Localize("OK"));
+        Frames(10);
         // Back on the keys: steer left given the rocket's key, the swap said on its row.
         Click(L.Localize("CONTROLS"));
         Frames(5);

@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Achievements;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Achievements;
 /// </summary>
 public sealed class GUIAchievementController : Behaviour, IAnyAchievementUpdateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>How far from the top of the view the row scrolled to stands.</summary>
     public const float ScrollMargin = 16f;
 
@@ -39,7 +42,7 @@ public sealed class GUIAchievementController : Behaviour, IAnyAchievementUpdateL
 
     protected override void Awake()
     {
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyAchievementUpdateListener(this);
     }
 
@@ -60,8 +63,8 @@ public sealed class GUIAchievementController : Behaviour, IAnyAchievementUpdateL
 
     public void Rebuild()
     {
-        var config = SCRAchievementConfig.Instance;
-        if (config == null || _prototype == null || !ProgressCokies.IsOpen)
+        var config = SCRAchievementConfig.Of(Game);
+        if (config == null || _prototype == null || !Game.Progress.IsOpen)
             return;
         var enabled = config.GetEnableAchievement();
         for (var i = 0; i < enabled.Count; i++)
@@ -134,11 +137,11 @@ public sealed class GUIAchievementController : Behaviour, IAnyAchievementUpdateL
     /// <summary>Pays the reached level's reward, counts the level as claimed and goes on to the next one.</summary>
     public void Claim(int id)
     {
-        var config = SCRAchievementConfig.Instance;
+        var config = SCRAchievementConfig.Of(Game);
         var item = config?.GetItem(id);
         if (item == null)
             return;
-        var save = ProgressCokies.GameAchievementsData.GetAchievement(id);
+        var save = Game.Progress.GameAchievementsData.GetAchievement(id);
         var steps = item.rewardAndValues;
         // A claim is only for a reached, unclaimed level: a second press in the same frame pays nothing.
         var index = save.level + steps.indexStart;
@@ -148,14 +151,14 @@ public sealed class GUIAchievementController : Behaviour, IAnyAchievementUpdateL
         AnalyticsManager.LogEvent("Achievement", item.name, save.level.ToString("00", CultureInfo.InvariantCulture));
         var reward = steps.reward[save.level];
         if (steps.typeReward == SCRAchievementConfig.ETypeAchievmentReward.prem)
-            ProgressCokies.ShopData.AddPrem(reward, string.Empty);
+            Game.Progress.ShopData.AddPrem(reward, string.Empty);
         else
-            ProgressCokies.ShopData.AddMoney(reward, string.Empty);
+            Game.Progress.ShopData.AddMoney(reward, string.Empty);
         save.level++;
         save.showPopup = false;
         Rebuild();
         ScrollToClaimable(immediately: false);
         OnClaimReward?.Invoke();
-        ProgressCokies.Save();
+        Game.Progress.Save();
     }
 }

@@ -5,12 +5,15 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Widgets;
+using Quillo.Game;
 
 namespace Quillo.Features.Achievements;
 
 /// <summary>One achievement's row: its name with the target, the counter and bar, the reward and the claim.</summary>
 public sealed class GUIAchievementItem : InfoPanelItemBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _counter { get; private set; }
     public RawImage? _rewardIcon { get; private set; }
     public RawImage? _itemIcon { get; private set; }
@@ -45,7 +48,7 @@ public sealed class GUIAchievementItem : InfoPanelItemBase
         // The list fills its rows before they first run, and a row can be claimed at once.
         BindClaim();
         base.Init(id);
-        var config = SCRAchievementConfig.Instance;
+        var config = SCRAchievementConfig.Of(Game);
         _item = config?.GetItem(id);
         if (config == null || _item == null || config.values.Count == 0)
         {
@@ -53,7 +56,7 @@ public sealed class GUIAchievementItem : InfoPanelItemBase
             _procentComplete = 0f;
             return;
         }
-        _save = ProgressCokies.GameAchievementsData.GetAchievement(id);
+        _save = Game.Progress.GameAchievementsData.GetAchievement(id);
         var steps = _item.rewardAndValues;
         _level = _save.level + steps.indexStart;
         var shown = _save.level < steps.countStep;

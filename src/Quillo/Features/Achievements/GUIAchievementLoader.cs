@@ -4,6 +4,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Achievements;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Achievements;
 /// </summary>
 public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int ACHIEVEMENTS = 0;
     public const int DAILY_TASKS = 1;
     public const int DAILY_REWARDS = 2;
@@ -97,7 +100,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
             _achievement.OnClaimReward = RefreshRewards;
         if (_dailyTasks != null)
             _dailyTasks.OnClaimReward = RefreshRewards;
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyGUITutorialCompleteListener(this);
         if (_toggles.Count > 0)
             _toggles[0].isOn = true;
@@ -126,15 +129,15 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
     private void ChooseTab()
     {
         Init();
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.Parameters is [ETypeAchievementWindow asked, ..])
             windowType = asked;
         var hub = CrossmenuController.Instance;
-        var tutorialSeen = !ProgressCokies.IsOpen || ProgressCokies.ProgressData.raceTutorial.showAchievementTutorial;
+        var tutorialSeen = !Game.Progress.IsOpen || Game.Progress.ProgressData.raceTutorial.showAchievementTutorial;
         // The lesson needs the menu's tutorial overlay and words to say; without them the tabs are chosen at once (a
         // lesson with nothing to show would wait for a press that never comes).
         if (!tutorialSeen && hub is { _tutorialOverlay: true }
-            && Quillo.Shared.Config.SCRTutorialText.Instance?.GetText(GUITutorialController.ETypeTutorial.Achievement) is { Count: > 0 })
+            && Quillo.Shared.Config.SCRTutorialText.Of(Game)?.GetText(GUITutorialController.ETypeTutorial.Achievement) is { Count: > 0 })
         {
             // The tab the screen was asked for opens once the lesson is read.
             _askedBeforeLesson = windowType;
@@ -152,7 +155,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
 
     private void OpenTab(ETypeAchievementWindow asked)
     {
-        var tab = ChooseTabFor(asked, AchievementClaims.DailyRewardWaiting(), AchievementClaims.DailyTaskWaiting());
+        var tab = ChooseTabFor(asked, AchievementClaims.DailyRewardWaiting(Game), AchievementClaims.DailyTaskWaiting(Game));
         ShowTab(tab);
         for (var i = 0; i < _toggles.Count; i++)
             _toggles[i].SetIsOnWithoutNotify(i == tab);
@@ -170,7 +173,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
     /// <summary>Tells the other screens' markers, and sets this screen's own.</summary>
     public void RefreshRewards()
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.CreateEntity().isAchievementUpdate = true;
         ui.CreateEntity().isAchievementClaim = true;
         RefreshMarkers();
@@ -178,9 +181,9 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
 
     private void RefreshMarkers()
     {
-        Set(_achievmentMarker, AchievementClaims.AchievementWaiting());
-        Set(_dayliRewardMarker, AchievementClaims.DailyRewardWaiting());
-        Set(_dailyTaskMarker, AchievementClaims.DailyTaskWaiting());
+        Set(_achievmentMarker, AchievementClaims.AchievementWaiting(Game));
+        Set(_dayliRewardMarker, AchievementClaims.DailyRewardWaiting(Game));
+        Set(_dailyTaskMarker, AchievementClaims.DailyTaskWaiting(Game));
     }
 
     private static void Set(SceneObject? marker, bool on)
@@ -193,9 +196,9 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
     {
         if (type != GUITutorialController.ETypeTutorial.Achievement)
             return;
-        global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.raceTutorial.showAchievementTutorial = true;
+        Game.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+        if (Game.Progress.IsOpen)
+            Game.Progress.ProgressData.raceTutorial.showAchievementTutorial = true;
         AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Achievement Tutorial");
         OpenTab(_askedBeforeLesson);
         _askedBeforeLesson = ETypeAchievementWindow.None;
@@ -206,8 +209,8 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
     {
         if (type != GUITutorialController.ETypeTutorial.Achievement)
             return;
-        if (!comesAgain && ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.raceTutorial.showAchievementTutorial = true;
+        if (!comesAgain && Game.Progress.IsOpen)
+            Game.Progress.ProgressData.raceTutorial.showAchievementTutorial = true;
         OpenTab(_askedBeforeLesson);
         _askedBeforeLesson = ETypeAchievementWindow.None;
     }

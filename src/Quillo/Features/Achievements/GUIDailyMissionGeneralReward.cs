@@ -2,12 +2,15 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Shop;
+using Quillo.Game;
 
 namespace Quillo.Features.Achievements;
 
 /// <summary>The day's prize for doing every task: a car's blueprints or a chest; claimable once all are claimed.</summary>
 public sealed class GUIDailyMissionGeneralReward : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private RawImage? _carIcon;
     private Image? _progressBar;
     private List<SceneObject> _chestsObjects = new();
@@ -36,15 +39,15 @@ public sealed class GUIDailyMissionGeneralReward : Behaviour
     private bool _bound;
 
     /// <summary>The day's tasks already claimed.</summary>
-    public static int CountCompleteTask()
+    public static int CountCompleteTask(QuilloGame game)
     {
-        var tasks = AchievementClaims.TodayTaskCount();
+        var tasks = AchievementClaims.TodayTaskCount(game);
         if (tasks == 0)
             return 0;
-        var saved = ProgressCokies.RefreshData.dailyTask;
+        var saved = game.Progress.RefreshData.dailyTask;
         var count = 0;
         for (var i = 0; i < tasks; i++)
-            if (saved.GetTask(AchievementClaims.TodayTask(i).type).complete)
+            if (saved.GetTask(AchievementClaims.TodayTask(game, i).type).complete)
                 count++;
         return count;
     }
@@ -56,11 +59,11 @@ public sealed class GUIDailyMissionGeneralReward : Behaviour
             _bound = true;
             _btnClaim?.onClick.AddListener(() => OnClaimReward?.Invoke());
         }
-        var tasks = AchievementClaims.TodayTasks();
+        var tasks = AchievementClaims.TodayTasks(Game);
         if (tasks == null)
             return;
-        var saved = ProgressCokies.RefreshData.dailyTask;
-        var done = CountCompleteTask();
+        var saved = Game.Progress.RefreshData.dailyTask;
+        var done = CountCompleteTask(Game);
         var all = tasks.item.Count;
         if (_value != null)
             _value.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, all);
@@ -79,5 +82,5 @@ public sealed class GUIDailyMissionGeneralReward : Behaviour
     }
 
     /// <summary>The kind of the chest with id <paramref name="idBox"/>, or -1 when the chest table lacks it.</summary>
-    public static int ChestType(int idBox) => Quillo.Shared.Config.SCRBoxTypesConfig.Instance?.GetBox(idBox)?.boxType ?? -1;
+    public int ChestType(int idBox) => Quillo.Shared.Config.SCRBoxTypesConfig.Of(Game)?.GetBox(idBox)?.boxType ?? -1;
 }

@@ -7,12 +7,15 @@ using Quillo.Shared.Platform;
 using Quillo.Shared.Platform.Sounds;
 using Quillo.Progress;
 using Quillo.Features.Shop;
+using Quillo.Game;
 
 namespace Quillo.Features.Achievements;
 
 /// <summary>The daily tasks tab: today's tasks, the day's prize and the time to the next day's tasks.</summary>
 public sealed class GUIDailyMissionWindowController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private List<GUIDailyMissionItem> _items = new();
     private GUIDailyMissionGeneralReward? _mainReward;
     private Text? _timerReset;
@@ -34,7 +37,7 @@ public sealed class GUIDailyMissionWindowController : Behaviour
     protected override void OnEnable()
     {
         Initialization();
-        _nextDay = ProgressCokies.Clock.Today.AddDays(1);
+        _nextDay = Game.Progress.Clock.Today.AddDays(1);
     }
 
     protected override void Update()
@@ -43,15 +46,15 @@ public sealed class GUIDailyMissionWindowController : Behaviour
             return;
         _countUpdate = 0;
         if (_timerReset != null)
-            _timerReset.text = Convertors.TimeToStringWithSec(Math.Max(0d, (_nextDay - ProgressCokies.Clock.LocalNow).TotalSeconds));
+            _timerReset.text = Convertors.TimeToStringWithSec(Math.Max(0d, (_nextDay - Game.Progress.Clock.LocalNow).TotalSeconds));
     }
 
     public void Initialization()
     {
-        var tasks = AchievementClaims.TodayTasks();
+        var tasks = AchievementClaims.TodayTasks(Game);
         if (tasks == null)
             return;
-        var saved = ProgressCokies.RefreshData.dailyTask;
+        var saved = Game.Progress.RefreshData.dailyTask;
         for (var i = 0; i < _items.Count; i++)
         {
             var row = _items[i];
@@ -72,7 +75,7 @@ public sealed class GUIDailyMissionWindowController : Behaviour
 
     public void TakeReward(SCRDailyTaskConfig.ETypeDayliTask type, SCRDailyTaskConfig.DailyItem task)
     {
-        var saved = ProgressCokies.RefreshData.dailyTask;
+        var saved = Game.Progress.RefreshData.dailyTask;
         var record = saved.GetTask(type);
         if (record.complete)
             return;
@@ -81,7 +84,7 @@ public sealed class GUIDailyMissionWindowController : Behaviour
         Initialization();
         RewardsController.TakeReward(task.rewardValue.type, task.rewardValue.value, string.Empty);
         SoundRequest.Play(null, Audio.Action.PurchaseComplete);
-        ProgressCokies.Save();
+        Game.Progress.Save();
         var complete = 0;
         foreach (var item in saved.items)
             if (item.complete)
@@ -92,9 +95,9 @@ public sealed class GUIDailyMissionWindowController : Behaviour
 
     public void ClainMainReward()
     {
-        var tasks = AchievementClaims.TodayTasks();
-        var saved = ProgressCokies.RefreshData.dailyTask;
-        if (tasks == null || saved.complete || GUIDailyMissionGeneralReward.CountCompleteTask() < tasks.item.Count)
+        var tasks = AchievementClaims.TodayTasks(Game);
+        var saved = Game.Progress.RefreshData.dailyTask;
+        if (tasks == null || saved.complete || GUIDailyMissionGeneralReward.CountCompleteTask(Game) < tasks.item.Count)
             return;
         saved.complete = true;
         if (saved.isCardRewardType)
@@ -103,7 +106,7 @@ public sealed class GUIDailyMissionWindowController : Behaviour
             ChestRewardController.Instance.GenerateReward(tasks.idBoxRewardAfterCard, null);
         SoundRequest.Play(null, Audio.Action.PurchaseComplete);
         Quillo.Shared.Platform.Store.FirebaseWrapper.LogEvent("Daily_mission_claim");
-        ProgressCokies.Save();
+        Game.Progress.Save();
         Initialization();
         OnClaimReward?.Invoke();
     }

@@ -1,12 +1,15 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Achievements;
 
 /// <summary>The main menu's daily-tasks tile: the day's tasks done and a bar; it leaves once the day's prize is taken.</summary>
 public sealed class GUIDailyTasksMarker : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _valueTxt;
     public Image? _progressBar;
 
@@ -28,11 +31,11 @@ public sealed class GUIDailyTasksMarker : Behaviour
         if (++_countUpdate < 10)
             return;
         _countUpdate = 0;
-        var tasks = AchievementClaims.TodayTaskCount();
+        var tasks = AchievementClaims.TodayTaskCount(Game);
         if (tasks == 0)
             return;
-        var saved = ProgressCokies.RefreshData.dailyTask;
-        var done = GUIDailyMissionGeneralReward.CountCompleteTask();
+        var saved = Game.Progress.RefreshData.dailyTask;
+        var done = GUIDailyMissionGeneralReward.CountCompleteTask(Game);
         // The count is written out only when it changes: this runs on the menu all the time.
         if (_valueTxt != null && (done != _shownDone || tasks != _shownCount))
         {

@@ -14,6 +14,13 @@ public class SCRArenaMissionsConfig : ConfigAsset
 
     public static SCRArenaMissionsConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRArenaMissionsConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public ArenaTournamentItem? GetTournament(int id) => id < tournamentItems.Count ? tournamentItems[id] : null;
 
     /// <summary>Day <paramref name="dayPack"/> of tournament <paramref name="id"/>; −1 names the tutorial.</summary>

@@ -138,8 +138,11 @@ public class BattlePassRewardBasic : Behaviour
     }
 }
 
-/// <summary>A flag, vinyl or special vinyl: its picture, what kind of thing it is and, when it fits one car only, that car.</summary>
-public class BattlePassRewardCosmetic : Behaviour
+/// <summary>
+/// A flag, vinyl or special vinyl: its picture, what kind of thing it is and, when it fits one car only, that car. Like
+/// the car and player-icon views it is a reward view of the pass, though the reward window presses none of them.
+/// </summary>
+public class BattlePassRewardCosmetic : GUIBattlePassRewardItem
 {
     private RawImage? _icon;
     private Text? _type;
@@ -155,16 +158,16 @@ public class BattlePassRewardCosmetic : Behaviour
         _carName = carName ?? throw new ArgumentNullException(nameof(carName));
     }
 
-    public bool Active
-    {
-        get => gameObject.activeSelf;
-        set => gameObject.SetActive(value);
-    }
-
     public bool BadgeShown => _carBadge is { activeSelf: true };
 
-    public void Initialization(BattlePassReward reward)
+    public override void Initialization(BattlePassReward reward, int id)
     {
+        base.Initialization(reward, id);
+        if (reward.rewardType is not (BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin))
+        {
+            WrongReward();
+            return;
+        }
         if (_icon is not null)
             _icon.texture = Picture(reward) ?? ShopArt.Glyph(GUIBattlePassRewardItemController.Glyph(reward));
         if (_type is not null)
@@ -195,7 +198,7 @@ public class BattlePassRewardCosmetic : Behaviour
 }
 
 /// <summary>A car: its picture and its name.</summary>
-public class BattlePassRewardCar : Behaviour
+public class BattlePassRewardCar : GUIBattlePassRewardItem
 {
     private RawImage? _icon;
     private Text? _name;
@@ -207,14 +210,14 @@ public class BattlePassRewardCar : Behaviour
         _name = name ?? throw new ArgumentNullException(nameof(name));
     }
 
-    public bool Active
+    public override void Initialization(BattlePassReward reward, int id)
     {
-        get => gameObject.activeSelf;
-        set => gameObject.SetActive(value);
-    }
-
-    public void Initialization(BattlePassReward reward)
-    {
+        base.Initialization(reward, id);
+        if (reward.rewardType != BattlePassRewardType.Car)
+        {
+            WrongReward();
+            return;
+        }
         if (_icon is not null)
             _icon.texture = TournamentArt.Car(reward.reward.carID);
         if (_name is not null)
@@ -223,7 +226,7 @@ public class BattlePassRewardCar : Behaviour
 }
 
 /// <summary>A player icon: the icon itself.</summary>
-public class BattlePassRewardPlayerIcon : Behaviour
+public class BattlePassRewardPlayerIcon : GUIBattlePassRewardItem
 {
     private RawImage? _icon;
     private Text? _name;
@@ -235,14 +238,14 @@ public class BattlePassRewardPlayerIcon : Behaviour
         _name = name ?? throw new ArgumentNullException(nameof(name));
     }
 
-    public bool Active
+    public override void Initialization(BattlePassReward reward, int id)
     {
-        get => gameObject.activeSelf;
-        set => gameObject.SetActive(value);
-    }
-
-    public void Initialization(BattlePassReward reward)
-    {
+        base.Initialization(reward, id);
+        if (reward.rewardType != BattlePassRewardType.PlayerIcons)
+        {
+            WrongReward();
+            return;
+        }
         if (_icon is not null)
             _icon.texture = SCRPlayerIconsConfig.Instance?.GetTexture(reward.reward.idIcon) ?? ShopArt.Glyph(GUIBattlePassRewardItemController.Glyph(reward));
         if (_name is not null)

@@ -132,18 +132,11 @@ public static class BattlePassScreenBuilder
         var label = bBuyLevel.gameObject.transform.Find("Label")?.gameObject.GetComponent<RectTransform>();
         label?.Stretch(0f, 0f, 100f, 0f);
 
-        // Past the last level: the reward earned again for every further block of XP, shown only while one waits.
-        var bRecurring = UiFactory.Button(header, "Recurring", Localized("TAKE BONUS"), true, 300f, 80f);
-        RectTransform.Of(bRecurring.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f, 16f), new Vector2(300f, 80f));
-        var recurringCount = UiFactory.Label(bRecurring, "Count", "", 26f, TextAnchor.MiddleRight, Ink);
         screen.Setup(screenTitle, screenLevel, screenXp, bar, premiumState, bBuyPass, bBuyLevel, buyLevelPrice,
-            bRecurring, recurringCount, bChangeSeason, status, txtToSeason);
-        recurringCount.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(70f, 40f));
-        bRecurring.gameObject.SetActive(false);
+            bChangeSeason, status, txtToSeason);
 
         Ring(bBuyPass);
         Ring(bBuyLevel);
-        Ring(bRecurring);
         Ring(bChangeSeason);
     }
 
@@ -192,6 +185,8 @@ public static class BattlePassScreenBuilder
         for (var i = 0; i < config.levels.Count; i++)
             screen._rows.Add(Row(content, config.levels[i], i));
         Func<int, GUIBattlePassLevelItemController>? rowFactory = i => Row(content, new BattlePassLevel(), i);
+        // After the last level: the reward earned again for every further block of XP.
+        screen.SetupRecurring(Recurring(content, config.levels.Count));
 
         // Under the strip, at its two ends: back to the current reward when it is scrolled out of view.
         var bShowCurrentRewardLeft = CurrentButton(root, "Current reward left", "< " + Localized("CURRENT REWARD"), 0f);
@@ -242,6 +237,98 @@ public static class BattlePassScreenBuilder
         row.Setup(track, badge, number, freeCell, premiumCell);
         row.Init(level, index);
         return row;
+    }
+
+    private static GUIBattlePassRecurringRewardController Recurring(RectTransform content, int index)
+    {
+        var column = UiFactory.Create("Recurring reward", content);
+        column.anchorMin = new Vector2(0f, 0f);
+        column.anchorMax = new Vector2(0f, 1f);
+        column.pivot = new Vector2(0f, 0.5f);
+        column.anchoredPosition = new Vector2(index * Column, 0f);
+        column.sizeDelta = new Vector2(Column, 0f);
+        var cell = column.gameObject.AddComponent<GUIBattlePassRecurringRewardController>();
+
+        // Where the levels show their number: what the cell is.
+        var badge = UiFactory.Panel(column, "Badge", UiFactory.Accent, 30f);
+        Top(badge.rectTransform, 0f, -10f, Column - 20f, 60f);
+        var caption = OneLine(UiFactory.Label(badge, "Caption", Localized("EXTRA REWARD"), 24f, TextAnchor.MiddleCenter, Ink));
+        caption.rectTransform.Stretch(8f, 0f, 8f, 0f);
+
+        // One frame over both tracks: the reward is the same whether the pass is owned or not.
+        var frame = UiFactory.Panel(column, "Frame", PremiumBand, 16f);
+        frame.raycastTarget = false;
+        var rect = frame.rectTransform;
+        rect.anchorMin = new Vector2(0f, 0f);
+        rect.anchorMax = new Vector2(1f, 1f);
+        rect.offsetMin = new Vector2(10f, 12f);
+        rect.offsetMax = new Vector2(-10f, -92f);
+
+        var focus = UiFactory.Panel(frame, "Focus", UiFactory.Accent, 20f);
+        focus.raycastTarget = false;
+        focus.outlineWidth = 5f;
+        focus.rectTransform.Stretch(-6f, -6f, -6f, -6f);
+        focus.gameObject.SetActive(false);
+
+        var chest = RecurringView<GUIBattlePassRewardItemBox>(frame.rectTransform, "Chest", out var chestIcon, out var chestName);
+        chest.Setup(chestIcon, chestName);
+        var basic = RecurringView<GUIBattlePassRewardItemBasic>(frame.rectTransform, "Amount", out var basicIcon, out var basicValue);
+        basic.Setup(basicIcon, basicValue);
+
+        // Under the reward: the XP towards the next one, and how many wait once more than one does.
+        var bar = UiFactory.Bar(frame, "Progress", UiFactory.Accent, 0f, Column - 60f, 14f);
+        bar.rectTransform.parentRect!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(Column - 60f, 14f));
+        var counter = UiFactory.Panel(frame, "Counter", UiFactory.Accent, 20f);
+        counter.raycastTarget = false;
+        counter.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(8f, 8f), new Vector2(72f, 44f));
+        var count = UiFactory.Label(counter, "Count", "", 28f, TextAnchor.MiddleCenter, Ink);
+        count.rectTransform.Stretch();
+        counter.gameObject.SetActive(false);
+        cell.Setup(basic, chest, bar, counter.gameObject, count, focus);
+        return cell;
+    }
+
+    /// <summary>
+    /// A view of the recurring cell: the reward as a button (its picture and one line of words), a lock in its corner,
+    /// a taken mark, and the overlay that catches a press while the reward cannot be taken.
+    /// </summary>
+    private static T RecurringView<T>(RectTransform frame, string name, out RawImage icon, out Text words) where T : GUIBattlePassRewardItem, new()
+    {
+        var root = UiFactory.Create(name, frame);
+        root.Stretch(0f, 0f, 0f, 48f);
+        var view = root.gameObject.AddComponent<T>();
+        var glow = UiFactory.Panel(root, "Highlight", new Color(UiFactory.Accent.r, UiFactory.Accent.g, UiFactory.Accent.b, 0.25f), 16f);
+        glow.raycastTarget = false;
+        glow.rectTransform.Stretch(6f, 6f, 6f, 6f);
+        var highlight = glow.gameObject.AddComponent<CanvasGroup>();
+        highlight.alpha = 0f;
+        var reward = UiFactory.Panel(root, "Reward", new Color(0f, 0f, 0f, 0f), 16f);
+        reward.rectTransform.Stretch(6f, 6f, 6f, 6f);
+        var press = reward.gameObject.AddComponent<Button>();
+        press.targetGraphic = reward;
+        press.colorTint = false;
+        icon = Picture(reward, "Icon", IconGlyph.Chest, 132f);
+        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 26f), new Vector2(132f, 132f));
+        words = OneLine(UiFactory.Label(reward, "Words", "", 28f, TextAnchor.MiddleCenter));
+        words.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), new Vector2(Column - 40f, 36f));
+        var taken = Picture(root, "Taken", IconGlyph.Star, 48f);
+        taken.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 26f), new Vector2(48f, 48f));
+        taken.gameObject.SetActive(false);
+        var unlock = UiFactory.Panel(root, "Unlock", new Color(1f, 1f, 1f, 0.15f), 16f);
+        unlock.raycastTarget = false;
+        unlock.rectTransform.Stretch(6f, 6f, 6f, 6f);
+        unlock.gameObject.SetActive(false);
+        var locked = Picture(root, "Lock", IconGlyph.Lock, 40f);
+        locked.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(40f, 40f));
+        // Laid over the reward while it cannot be taken: a press on it explains why.
+        var overlay = UiFactory.Create("Closed", root);
+        overlay.Stretch();
+        overlay.gameObject.AddComponent<Image>().color = Color.clear;
+        var closed = overlay.gameObject.AddComponent<Button>();
+        closed.colorTint = false;
+        view.SetupItem(press, closed, locked.gameObject, taken.gameObject, unlock.gameObject, reward.transform, highlight);
+        root.gameObject.SetActive(false);
+        return view;
     }
 
     private static void Top(RectTransform rect, float x, float y, float w, float h) =>

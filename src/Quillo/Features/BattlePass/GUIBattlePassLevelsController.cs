@@ -36,8 +36,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
     public Button? _bBuyPass;
     public Button? _bBuyLevel;
     public Text? _buyLevelPrice;
-    public Button? _bRecurring;
-    public Text? _recurringCount;
+    public GUIBattlePassRecurringRewardController? _recurringReward;
     public ScrollRect? _scroll;
     public RectTransform? _content;
     public float _columnWidth = 220f;
@@ -73,7 +72,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
 
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Text? title, Text? level, Text? xp, Image? bar, Text? premiumState, Button? bBuyPass,
-        Button? bBuyLevel, Text? buyLevelPrice, Button? bRecurring, Text? recurringCount, Button? bChangeSeason,
+        Button? bBuyLevel, Text? buyLevelPrice, Button? bChangeSeason,
         Quillo.Features.Seasons.Screens.GUISeasonStatusController? seasonStatus, Text? txtToSeason)
     {
         _title = title;
@@ -84,12 +83,13 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         _bBuyPass = bBuyPass;
         _bBuyLevel = bBuyLevel;
         _buyLevelPrice = buyLevelPrice;
-        _bRecurring = bRecurring;
-        _recurringCount = recurringCount;
         _bChangeSeason = bChangeSeason;
         _seasonStatus = seasonStatus;
         _txtToSeason = txtToSeason;
     }
+
+    /// <summary>Takes the cell after the last level.</summary>
+    public void SetupRecurring(GUIBattlePassRecurringRewardController? recurringReward) => _recurringReward = recurringReward;
 
     /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>
     public Func<int, GUIBattlePassLevelItemController>? _rowFactory;
@@ -131,7 +131,10 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
     private float _requestedAt;
     private const float RequestSeconds = 1f;
 
-    /// <summary>The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button, 2 the recurring reward).</summary>
+    /// <summary>
+    /// The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button). The
+    /// level after the last one is the recurring reward's cell, on either track.
+    /// </summary>
     public int FocusLevel { get; private set; }
 
     public int FocusTrack { get; private set; }
@@ -230,7 +233,11 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         }
         _bBuyPass?.onClick.AddListener(OpenBuyWindow);
         _bBuyLevel?.onClick.AddListener(ShowBuyLevelWindow);
-        _bRecurring?.onClick.AddListener(TakeRecurring);
+        if (_recurringReward is not null)
+        {
+            _recurringReward.OnClick = ClaimRecurringReward;
+            _recurringReward.OnLocked = RecurringLocked;
+        }
         if (_buyLevelWindow is not null)
         {
             _buyLevelWindow.Init(progress.Config);
@@ -291,11 +298,36 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
             if (_rows[i].Level != levels[i])
                 _rows[i].Init(levels[i], i);
         }
+        PlaceRecurring();
         if (_content is not null)
-            _content.sizeDelta = new Vector2(_rows.Count * _columnWidth, _content.sizeDelta.Y);
+            _content.sizeDelta = new Vector2(Columns * _columnWidth, _content.sizeDelta.Y);
         _lastScrolled = float.NaN;
-        FocusLevel = Math.Clamp(FocusLevel, 0, Math.Max(0, _rows.Count - 1));
+        FocusLevel = Math.Clamp(FocusLevel, 0, Math.Max(0, Columns - 1));
     }
+
+    /// <summary>
+    /// The recurring cell stands after every row, with the current season's recurring reward; a pass whose recurring
+    /// reward is switched off, or of a kind the cell cannot show, has none.
+    /// </summary>
+    private void PlaceRecurring()
+    {
+        if (_recurringReward is null || _progress is null)
+            return;
+        var reward = BattlePassSeasons.Current.recurringReward;
+        var shown = reward.reward.isEnable && _recurringReward.DetermineTheReward(reward.reward) is not null;
+        var rect = RectTransform.Of(_recurringReward.gameObject);
+        rect.transform.SetAsLastSibling();
+        rect.anchoredPosition = new Vector2(_rows.Count * _columnWidth, rect.anchoredPosition.Y);
+        _recurringReward.Initialization(reward);
+        _recurringReward.UpdateRewardStatus();
+        _recurringReward.Active = shown;
+    }
+
+    /// <summary>Whether the recurring cell is on the strip.</summary>
+    public bool RecurringShown => _recurringReward is { Active: true };
+
+    /// <summary>The strip's columns: the levels, and the recurring cell after them when it is there.</summary>
+    private int Columns => _rows.Count + (RecurringShown ? 1 : 0);
 
     /// <summary>The other season: the one before from the current one, and back.</summary>
     public void ChangeSeason()
@@ -465,6 +497,8 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         var first = _progress.FirstUncollected();
         if (first is not null)
             return _progress.Config.levels.IndexOf(first);
+        if (RecurringShown && _recurringReward!.IsOpenNow)
+            return _rows.Count;
         var last = 0;
         for (var i = 0; i < _progress.Config.levels.Count && i < _rows.Count; i++)
         {
@@ -522,15 +556,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
             _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked && current);
         if (_buyLevelPrice is not null)
             _buyLevelPrice.text = _progress.Config.levelCost.ToString(inv);
-        if (_bRecurring is not null)
-            _bRecurring.gameObject.SetActive(_progress.HasRecurringRewards && current);
-        if (_recurringCount is not null)
-        {
-            // One waiting reward needs no count; from two on the button says how many.
-            var waiting = _progress.NumberOfAvailableRecurringRewards;
-            _recurringCount.text = "x" + waiting.ToString(inv);
-            _recurringCount.gameObject.SetActive(waiting > 1);
-        }
+        _recurringReward?.UpdateRewardStatus();
         foreach (var row in _rows)
             row.Refresh(_progress);
         RefreshSeasonSwitch();
@@ -575,14 +601,28 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Purchase", "Open");
     }
 
-    /// <summary>Takes one of the rewards earned again past the last level.</summary>
-    public void TakeRecurring()
+    /// <summary>
+    /// Takes one of the rewards earned again past the last level, from the current season's record (the one the cell
+    /// shows): a chest opens on the chest screen, an amount in the reward window. Counted and saved at once.
+    /// </summary>
+    public void ClaimRecurringReward()
     {
-        if (_progress is null || !_progress.ClaimRecurring(Refresh))
+        if (_progress is null)
             return;
+        FocusLevel = _rows.Count;
+        var progress = ShowsCurrentSeason ? _progress : BattlePassProgress.Current;
+        if (!progress.ClaimRecurring(Refresh))
+        {
+            _recurringReward?.ClickToLockReward();
+            return;
+        }
         Refresh();
-        ShowReward(_progress.Config.recurringReward.reward, premium: false);
+        ShowReward(progress.Config.recurringReward.reward, premium: false);
     }
+
+    private void RecurringLocked(Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
+        ShowHint(Convertors.Localize(hint == Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.NeedMoreReputation
+            ? "MORE REPUTATION NEEDED" : "REACH THE LAST LEVEL FIRST"));
 
     // A chest is opened on the chest screen; every other reward is shown in the reward window.
     private void ShowReward(BattlePassReward reward, bool premium)
@@ -709,7 +749,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         }
         else
         {
-            FocusLevel = Math.Clamp(FocusLevel + levels, 0, _rows.Count - 1);
+            FocusLevel = Math.Clamp(FocusLevel + levels, 0, Columns - 1);
             FocusTrack = Math.Clamp(FocusTrack + rows, -1, 1);
         }
         if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
@@ -721,7 +761,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
 
     private Button? HeaderButton(int index)
     {
-        var button = index == 0 ? _bBuyPass : index == 1 ? _bBuyLevel : _bRecurring;
+        var button = index == 0 ? _bBuyPass : _bBuyLevel;
         return button is not null && button.gameObject.activeSelf ? button : null;
     }
 
@@ -736,7 +776,10 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         return from;
     }
 
-    private const int HeaderButtons = 3;
+    private const int HeaderButtons = 2;
+
+    /// <summary>Whether the focus is on the recurring cell.</summary>
+    public bool FocusOnRecurring => FocusTrack >= 0 && FocusLevel == _rows.Count && RecurringShown;
 
     private GUIBattlePassRewardItemController? FocusedCell =>
         FocusTrack < 0 || FocusLevel >= _rows.Count ? null : FocusTrack == 0 ? _rows[FocusLevel]._free : _rows[FocusLevel]._premium;
@@ -746,6 +789,14 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         if (FocusTrack < 0)
         {
             HeaderButton(FocusHeader)?.onClick.Invoke();
+            return;
+        }
+        if (FocusOnRecurring)
+        {
+            if (_recurringReward!.IsOpenNow)
+                ClaimRecurringReward();
+            else
+                _recurringReward.ClickToLockReward();
             return;
         }
         if (FocusedCell is { Shown: true } cell)
@@ -761,12 +812,24 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
             _rows[i]._free?.Pulse(_pulse);
             _rows[i]._premium?.Pulse(_pulse);
         }
+        if (_recurringReward is not null)
+        {
+            _recurringReward.SetFocus(FocusOnRecurring, _pulse);
+            // A waiting reward swells a little and glows, as the levels' waiting rewards do.
+            if (_recurringReward.IsOpenNow)
+            {
+                var scale = 1f + (BattlePassStrip.PulseScale - 1f) * _pulse;
+                _recurringReward.SetScaleAndHighlight(new System.Numerics.Vector3(scale, scale, 1f), _pulse);
+            }
+            else
+                _recurringReward.ResetScaleAndHighlight();
+        }
         var header = FocusTrack < 0 ? HeaderButton(FocusHeader) : null;
         var events = EventSystem.current;
         if (header is not null && events is not null && events.currentSelectedGameObject != header.gameObject)
             header.Select();
         else if (header is null && events?.currentSelectedGameObject is { } selected
-                 && (selected == _bBuyPass?.gameObject || selected == _bBuyLevel?.gameObject || selected == _bRecurring?.gameObject))
+                 && (selected == _bBuyPass?.gameObject || selected == _bBuyLevel?.gameObject))
             events.SetSelectedGameObject(null);
     }
 
@@ -776,7 +839,7 @@ public class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePas
         if (_content is null || _scroll?.viewport is not { } viewport)
             return;
         var view = viewport.rect.width;
-        var total = _rows.Count * _columnWidth;
+        var total = Columns * _columnWidth;
         var x = ScrollTarget;
         var left = FocusLevel * _columnWidth;
         var right = left + _columnWidth;

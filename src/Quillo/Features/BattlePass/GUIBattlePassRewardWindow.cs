@@ -80,15 +80,15 @@ public class GUIBattlePassRewardWindow : Behaviour
         switch (reward.rewardType)
         {
             case BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin when _cosmetic is not null:
-                _cosmetic.Initialization(reward);
+                _cosmetic.Initialization(reward, -1);
                 _cosmetic.Active = true;
                 break;
             case BattlePassRewardType.Car when _car is not null:
-                _car.Initialization(reward);
+                _car.Initialization(reward, -1);
                 _car.Active = true;
                 break;
             case BattlePassRewardType.PlayerIcons when _playerIcon is not null:
-                _playerIcon.Initialization(reward);
+                _playerIcon.Initialization(reward, -1);
                 _playerIcon.Active = true;
                 break;
             case BattlePassRewardType.Chest when _basic is not null:

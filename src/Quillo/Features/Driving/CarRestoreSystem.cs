@@ -188,13 +188,23 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
 
     // The middle of the road, or a lane beside it when another car is on the middle there or about to be: a car
     // put down on a rival was knocked sideways into the barrier it had just left.
-    private Vector3 ClearSpot(GameEntity car, Vector3 middle, Vector3 direction)
+    private Vector3 ClearSpot(GameEntity car, Vector3 middle, Vector3 direction) =>
+        ClearestLane(middle, direction, spot => NearestCar(car, spot));
+
+    private static readonly float[] Sides = { 1f, -1f };
+
+    /// <summary>
+    /// The road's middle when <paramref name="room"/> (how near the nearest other car comes to a car put down at a
+    /// spot) gives it <see cref="ClearRadius"/>, otherwise whichever of the middle and the lanes
+    /// <see cref="LaneOffset"/> either side of it, across <paramref name="direction"/>, has the most room.
+    /// </summary>
+    public static Vector3 ClearestLane(Vector3 middle, Vector3 direction, Func<Vector3, float> room)
     {
-        var gap = NearestCar(car, middle);
-        if (gap >= ClearRadius)
-            return middle;
         var flat = new Vector3(direction.X, 0f, direction.Z);
         if (flat.LengthSquared() < 1e-8f)
+            return middle;
+        var gap = room(middle);
+        if (gap >= ClearRadius)
             return middle;
         flat = Vector3.Normalize(flat);
         var right = new Vector3(flat.Z, 0f, -flat.X);
@@ -202,7 +212,7 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
         foreach (var side in Sides)
         {
             var lane = middle + right * (side * LaneOffset);
-            var clear = NearestCar(car, lane);
+            var clear = room(lane);
             if (clear > gap)
             {
                 gap = clear;
@@ -211,8 +221,6 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
         }
         return best;
     }
-
-    private static readonly float[] Sides = { 1f, -1f };
 
     // The ground distance from spot to the nearest other car, where it is or half a second on.
     private float NearestCar(GameEntity car, Vector3 spot)

@@ -91,9 +91,43 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public static bool SkipsChoice =>
         ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin <= 1;
 
-    /// <summary>Whether the mode to race says which cars may race (a class, or one car): the player then chooses among them.</summary>
-    public static bool ModeRestrictsCars =>
-        PlayRule(out _)?.carType is SCRChapterItemConfig.ETypePlayCar.carClass or SCRChapterItemConfig.ETypePlayCar.car;
+    /// <summary>
+    /// Whether the mode to race asks for a car the player has not chosen: another car, or a class the chosen car (an
+    /// owned one) is not of. A mode the chosen car already fits has nothing to choose.
+    /// </summary>
+    public static bool ModeNeedsAnotherCar
+    {
+        get
+        {
+            var rule = PlayRule(out _);
+            if (rule?.carType is not (SCRChapterItemConfig.ETypePlayCar.carClass or SCRChapterItemConfig.ETypePlayCar.car))
+                return false;
+            if (!ProgressCokies.IsOpen)
+                return true;
+            var chosen = ProgressCokies.ProgressData.chosenCar;
+            if (!Owned(chosen))
+                return true;
+            return rule.playCarType switch
+            {
+                PlayerCurrectCar only when rule.carType == SCRChapterItemConfig.ETypePlayCar.car => only.idCar != chosen,
+                PlayerClassCar classes when rule.carType == SCRChapterItemConfig.ETypePlayCar.carClass =>
+                    ClassOf(chosen) is not { } of || Array.IndexOf(classes.classCar, of) < 0,
+                _ => true,
+            };
+        }
+    }
+
+    private static int? ClassOf(int idCar)
+    {
+        try
+        {
+            return SCRCars.Instance?.GetCarClassByCarId(idCar).Id;
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
+        }
+    }
 
     // The car choice takes no part in the focus: the selected-car panel beside it answers the keys.
     public override bool UseFocus => false;

@@ -116,8 +116,8 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     public void ActiveFunctions() => _btnStart?.gameObject.SetActive(GarageLessons.MissionReady);
 
     // A player past the first lessons starts on the car choice; a new one stays where the garage already was. A mission
-    // any car may race opens on the garage of the car the player chose, its Race button a press away; the car list is
-    // its own button.
+    // the chosen car may race (any car, or a class or car the chosen one fits) opens on the garage of that car, its
+    // Race button a press away; the car list is its own button.
     public override void ActivatedWindow()
     {
         var global = Contexts.sharedInstance.global;
@@ -125,7 +125,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             return;
         if (!ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin < 2)
             return;
-        var ready = GarageLessons.MissionReady && !GUIChooseCar.ModeRestrictsCars;
+        var ready = GarageLessons.MissionReady && !GUIChooseCar.ModeNeedsAnotherCar;
         Contexts.sharedInstance.garage.ReplaceGarageMainState(ready ? GarageMainState.eState.Garage : GarageMainState.eState.Choose);
     }
 

@@ -17,6 +17,8 @@ public static class FinishWindowBuilder
 
     // Up to five result lines fit above the total.
     private const float RowHeight = 56f;
+    // What stands above the buttons (the total and its sum line, the car offer, the task line) keeps this gap to them.
+    private const float AboveButtons = 24f;
     private const float RowGap = 4f;
     private const float ButtonGap = 40f;
 
@@ -34,7 +36,7 @@ public static class FinishWindowBuilder
         dim.rectTransform.Stretch();
 
         var body = UiFactory.Panel(rect, "Body", UiFactory.Raised);
-        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040f, 760f));
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040f, 760f + AboveButtons + 8f));
         var line = UiFactory.Panel(body, "Line", UiFactory.Line);
         line.outlineWidth = 2f;
         line.rectTransform.Stretch();
@@ -72,19 +74,19 @@ public static class FinishWindowBuilder
         done.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(880f, 60f));
 
         var hint = UiFactory.Label(body, "Hint", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(880f, 80f));
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 290f + AboveButtons), new Vector2(880f, 80f));
         var carOffer = CarOffer(body);
         var task = UiFactory.Label(body, "Task", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        task.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 370f), new Vector2(880f, 56f));
+        task.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 370f + AboveButtons), new Vector2(880f, 56f));
         var tasks = TaskValuesBuilder.Build(task);
 
         var total = UiFactory.Panel(body, "Total", UiFactory.Ink, 8f);
-        total.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(880f, 72f));
+        total.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 176f + AboveButtons), new Vector2(880f, 72f));
         UiFactory.Label(total, "Caption", Convertors.Localize("TOTAL"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary)
             .rectTransform.Stretch(24f);
         var totalReward = UiFactory.Label(total, "Value", "0", 48f, TextAnchor.MiddleRight, Coin);
         totalReward.rectTransform.Stretch(0f, 0f, 24f);
-        // Under the total: what it is made of and the multiple taken.
+        // Under the total: what it is made of and the multiple taken, a clear gap above the buttons.
         var parts = UiFactory.Label(total, "Parts", "", 22f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         parts.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(880f, 30f));
 
@@ -133,8 +135,8 @@ public static class FinishWindowBuilder
     private static HUDFinishCarSpecialOffer CarOffer(Image body)
     {
         var panel = UiFactory.Panel(body, "Car offer", UiFactory.Ink, 12f);
-        // Between the total (up to 248) and the task line (from 370), touching neither.
-        panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 256f), new Vector2(880f, 108f));
+        // Between the total and the task line, touching neither.
+        panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 256f + AboveButtons), new Vector2(880f, 108f));
         var offer = panel.gameObject.AddComponent<HUDFinishCarSpecialOffer>();
         var picture = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;

@@ -148,7 +148,7 @@ public sealed class CrossmenuMenuCheckerController : Behaviour, IAnyAchievementC
 
     /// <summary>An achievement level, a login day or a daily task (or the day's prize) to claim.</summary>
     public static bool CheckAchievement =>
-        AchievementClaims.AchievementWaiting() || AchievementClaims.DailyRewardWaiting() || AchievementClaims.DailyTaskWaiting();
+        AchievementClaims.AchievementWaiting(Quillo.Game.QuilloGame.Current) || AchievementClaims.DailyRewardWaiting(Quillo.Game.QuilloGame.Current) || AchievementClaims.DailyTaskWaiting(Quillo.Game.QuilloGame.Current);
 
     /// <summary>The shop's free box is due.</summary>
     public bool CheckFreeShopReward

@@ -28,7 +28,7 @@ public static class MenuStartUpWindows
             || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true } or { Pending: true })
             return false;
         // The menu's own start-up windows go first: the offers shown on arrival, a due rating question, the day's offer.
-        if (Quillo.Features.Rate.RateUsOffer.Due())
+        if (Quillo.Features.Rate.RateUsOffer.Due(Quillo.Game.QuilloGame.Current))
             return false;
         if (offer is { } day && (day.Pending || day._window is { ActiveWindow: true }))
             return false;

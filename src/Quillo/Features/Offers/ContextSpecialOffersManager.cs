@@ -9,6 +9,7 @@ using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Shared.Config.SCRSpecialOffers.OfferType;
 using OfferAction = Quillo.Shared.Records.Ui.SpecialOfferActionComponent.OfferAction;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -20,6 +21,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersListener, IAnySpecialOfferActionListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // Whether this run has shown its offers yet: each game starts a new session.
     private static RunSession Run => Quillo.Game.QuilloGame.Current.State<RunSession>();
 
@@ -172,8 +175,8 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
         Pending = false;
         if (IsAlive(this) && _offers.Count > 0)
         {
-            if (ProgressCokies.IsOpen)
-                ProgressCokies.RefreshData.contextOffersShown = true;
+            if (Game.Progress.IsOpen)
+                Game.Progress.RefreshData.contextOffersShown = true;
             Open();
         }
     }
@@ -197,10 +200,10 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     /// Once a day (a second start of the same day greets the player with nothing), on the menu's home screen, after
     /// the menu's first tutorial steps.
     /// </summary>
-    private static bool CanShowNow()
+    private bool CanShowNow()
     {
         var ui = ShopSignals.Contexts.ui;
-        return Run.ShowInCurrentSession && !(ProgressCokies.IsOpen && ProgressCokies.RefreshData.contextOffersShown)
+        return Run.ShowInCurrentSession && !(Game.Progress.IsOpen && Game.Progress.RefreshData.contextOffersShown)
                && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu
                && OfferSignals.MenuTutorialBehind;
     }

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Features.Shop;
 using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Shared.Config.SCRSpecialOffers.OfferType;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class EventShopSpecialOffersManager : OfferPanelsManager
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUIShopSlideScroll? _tabs;
     public Transform? _parent;
     public OfferPanel? _skillsUpgradeOfferPrototype;

@@ -9,6 +9,7 @@ using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public class GUIShopSpecialOfferWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int INDEX_BATTLEPASS_OFFER = 7;
 
     /// <summary>A sku the window can show and the offer that draws it (none when the offer list does not know it).</summary>
@@ -75,7 +78,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     {
         get
         {
-            var index = ProgressCokies.RefreshData.iapItems.idIap;
+            var index = Game.Progress.RefreshData.iapItems.idIap;
             if (index == INDEX_BATTLEPASS_OFFER)
                 return _battlePassItem?.sku ?? string.Empty;
             return index >= 0 && index < _deactiveItems.Count ? _deactiveItems[index].sku : string.Empty;
@@ -86,7 +89,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     {
         get
         {
-            var daily = ProgressCokies.RefreshData.iapItems;
+            var daily = Game.Progress.RefreshData.iapItems;
             var store = InAppWrapper.Instance;
             if (daily.idIap == INDEX_BATTLEPASS_OFFER)
                 return _battlePassItem is not null && store.ProductNotBought(_battlePassItem.sku) && !daily.showWindow;
@@ -114,7 +117,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     /// <summary>Something would present itself now: today's offer, the car offer of the day, or a car offer to choose.</summary>
     public bool AnyDue => HasVisibleDailyOffer || HasVisibleCarSpecialOffer || CarOfferDue;
 
-    public bool HasVisibleCarSpecialOffer => ProgressCokies.ShopData.initedCarOffer && !ProgressCokies.ShopData.showOfferWindow;
+    public bool HasVisibleCarSpecialOffer => Game.Progress.ShopData.initedCarOffer && !Game.Progress.ShopData.showOfferWindow;
 
     public override void Init()
     {
@@ -140,7 +143,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     public bool ShowDailyOffer()
     {
         _isDailyItem = true;
-        var daily = ProgressCokies.RefreshData.iapItems;
+        var daily = Game.Progress.RefreshData.iapItems;
         bool opens;
         if (daily.idIap == INDEX_BATTLEPASS_OFFER)
         {
@@ -164,7 +167,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
             opens = !store.CheckNonConsumable(_sku) && store.ProductNotBought(_sku);
         }
         daily.showWindow = true;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         if (opens)
             Open();
         return opens;
@@ -176,17 +179,17 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         if (!CarOfferDue)
             return;
         InitializationNextOffer();
-        var shop = ProgressCokies.ShopData;
-        shop.previousResetDate = ProgressCokies.Clock.LocalNow.Date;
+        var shop = Game.Progress.ShopData;
+        shop.previousResetDate = Game.Progress.Clock.LocalNow.Date;
         shop.boughtOfferThisDay = string.Empty;
-        ProgressCokies.Save();
+        Game.Progress.Save();
     }
 
     /// <summary>The next car offer in rotation whose car the player neither has nor is offered at half price.</summary>
     public void InitializationNextOffer()
     {
-        var config = SCRCarSpecialOfferConfig.Instance;
-        var shop = ProgressCokies.ShopData;
+        var config = SCRCarSpecialOfferConfig.Of(Game);
+        var shop = Game.Progress.ShopData;
         shop.initedCarOffer = false;
         var count = config?.carOffers.Count ?? 0;
         for (var i = 0; i < count; i++)
@@ -200,7 +203,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
                 Debug.LogError(string.Format("null special offer {0}", position));
                 return;
             }
-            var car = ProgressCokies.CarsData.GetCar(offer.idCar);
+            var car = Game.Progress.CarsData.GetCar(offer.idCar);
             if (car.IsOpen || car.showHaflCar)
                 continue;
             shop.initializationSku = offer.sku;
@@ -215,7 +218,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     public bool ShowCarOffer()
     {
         _isDailyItem = false;
-        _sku = ProgressCokies.ShopData.initializationSku ?? string.Empty;
+        _sku = Game.Progress.ShopData.initializationSku ?? string.Empty;
         var item = Find(_carUltimateItems, _sku);
         if (item?.offer is null)
         {
@@ -223,8 +226,8 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
             return false;
         }
         ShowPanel(item);
-        ProgressCokies.ShopData.showOfferWindow = true;
-        ProgressCokies.Save();
+        Game.Progress.ShopData.showOfferWindow = true;
+        Game.Progress.Save();
         var opens = !InAppWrapper.Instance.CheckNonConsumable(_sku);
         if (opens)
             Open();
@@ -247,7 +250,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
             _panel.Init(item.offer);
     }
 
-    private static void Open() => Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.SpecialOffer, true, null);
+    private void Open() => Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.SpecialOffer, true, null);
 
     private string? EventsOf(string sku)
     {
@@ -294,7 +297,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         if (battlePass)
         {
             ShopSignals.Contexts.temporary.isSeasonBoughtBattlePass = true;
-            Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.BattlePass, false, null);
+            Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.BattlePass, false, null);
         }
         if (duplicate)
         {
@@ -320,7 +323,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         base.OnBackClick();
         FirebaseWrapper.LogEvent("Offers_close");
         _panel?.gameObject.SetActive(false);
-        var ui = Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.SpecialOffer)
             CrossmenuController.GoBack();
         gameObject.SetActive(false);

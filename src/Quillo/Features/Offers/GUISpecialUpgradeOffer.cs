@@ -12,6 +12,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 using Vantrel.Purchasing;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -21,6 +22,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string PLATINUM = "Platinum";
     public const string COINS = "Coins";
     public const string TYPEREWARD = "ETypeReward";
@@ -124,8 +127,8 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
     private void ShowContents(StoreProduct product)
     {
         ReleaseIcon();
-        var idTexture = SCRShopIAPConfig.Instance?.GetItem(product.id)?.idTexture;
-        _iconLoad = idTexture is { } id ? SCRTextureNameConfig.Instance?.GetItem(id)?.TextureAsync : null;
+        var idTexture = SCRShopIAPConfig.Of(Game)?.GetItem(product.id)?.idTexture;
+        _iconLoad = idTexture is { } id ? SCRTextureNameConfig.Of(Game)?.GetItem(id)?.TextureAsync : null;
         _icon?.gameObject.SetActive(_iconLoad != null);
         if (_icon != null)
             _icon.texture = null;

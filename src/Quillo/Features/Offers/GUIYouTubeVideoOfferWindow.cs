@@ -7,6 +7,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class GUIYouTubeVideoOfferWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btnClose;
     public Button? _btnWatch;
     public Button? _btnSubscribe;

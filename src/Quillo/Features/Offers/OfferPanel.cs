@@ -8,6 +8,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public abstract class OfferPanel : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Frames between two rewrites of a countdown.</summary>
     public const int UPDATE_DELAY = 10;
 
@@ -145,7 +148,7 @@ public abstract class OfferPanel : Behaviour
             _picture.texture = ConfigKeyedAssets.LoadTexture(key);
         if (_name is not null && representation is not null)
             _name.text = Convertors.Localize(representation.LocalizationKey);
-        if (SCRShopIAPConfig.Instance?.GetItem(offer.Sku) is { } item)
+        if (SCRShopIAPConfig.Of(Game)?.GetItem(offer.Sku) is { } item)
             Quillo.Features.Shop.ShopDescriptionText.Fill(_descriptions, item.descriptions);
         var discount = representation?.Discount ?? 0;
         _discountObj?.SetActive(ShowsDiscount && discount > 0);
@@ -177,7 +180,7 @@ public abstract class OfferPanel : Behaviour
             return;
         if (_frameCounter < 1)
         {
-            var left = (_endTime - ProgressCokies.Clock.LocalNow).TotalSeconds;
+            var left = (_endTime - Game.Progress.Clock.LocalNow).TotalSeconds;
             if (left <= 0)
             {
                 OfferSignals.Remove(_offer);
@@ -192,16 +195,16 @@ public abstract class OfferPanel : Behaviour
     }
 
     /// <summary>True while a limited panel's window is still open.</summary>
-    public bool CheckTimer() => !Limited || (_endTime - ProgressCokies.Clock.LocalNow).TotalSeconds > 0;
+    public bool CheckTimer() => !Limited || (_endTime - Game.Progress.Clock.LocalNow).TotalSeconds > 0;
 
     private void InitTimer()
     {
         _frameCounter = 0;
         _endTime = DateTime.MinValue;
-        if (_offer is not null && ProgressCokies.ShopData.TryGetLimitedOffer(_offer.Sku, out var record))
+        if (_offer is not null && Game.Progress.ShopData.TryGetLimitedOffer(_offer.Sku, out var record))
             _endTime = record!.EndTime;
         if (_timer is not null)
-            _timer.text = Convertors.TimeToStringNotLocalization(Math.Max(0, (_endTime - ProgressCokies.Clock.LocalNow).TotalSeconds));
+            _timer.text = Convertors.TimeToStringNotLocalization(Math.Max(0, (_endTime - Game.Progress.Clock.LocalNow).TotalSeconds));
     }
 
     private IEnumerator LoadPrice()

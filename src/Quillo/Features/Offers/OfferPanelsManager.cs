@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Features.Shop;
 using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
 using OfferAction = Quillo.Shared.Records.Ui.SpecialOfferActionComponent.OfferAction;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public abstract class OfferPanelsManager : Behaviour, IAnySpecialOffersListener, IAnySpecialOfferActionListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<OfferPanel> _panels = new();
     private UiEntity? _offersListener;
     private UiEntity? _actionListener;
@@ -80,7 +83,7 @@ public abstract class OfferPanelsManager : Behaviour, IAnySpecialOffersListener,
                 scratch.Add(shown);
         }
         scratch.Add(offer);
-        SCRSpecialOffers.Instance?.SortOffersList(scratch);
+        SCRSpecialOffers.Of(Game)?.SortOffersList(scratch);
         CreateOffer(offer, scratch.IndexOf(offer));
     }
 

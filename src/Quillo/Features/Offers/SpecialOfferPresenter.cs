@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class SpecialOfferPresenter : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Real seconds the home screen stays up, undisturbed, before the window comes.</summary>
     public const float Settle = 1f;
 
@@ -35,13 +38,13 @@ public sealed class SpecialOfferPresenter : Behaviour
     {
         if (_tried || _window is null)
             return;
-        var ui = Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         // The cheap tests first: a player the offers are not open to never reaches the scene search.
         var quiet = home && Opened() && _window.AnyDue && !ui.isAnyModalWindowOpened && !ui.isAnyOfferOpened && CommonWindows.Current?.AnyOpen != true
                     && SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive != true
                     && Quillo.Features.Shop.ShopModalWindow.Top is null
-                    && !Quillo.Features.Rate.RateUsOffer.Due()
+                    && !Quillo.Features.Rate.RateUsOffer.Due(Game)
                     && FindObjectOfType<GUITutorialController>() is not { IsShown: true };
         if (!quiet)
         {

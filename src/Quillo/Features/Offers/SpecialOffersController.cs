@@ -5,6 +5,7 @@ using Quillo.Features.Seasons.Calendar;
 using Quillo.Features.Menu;
 using Offer = Quillo.Shared.Config.SCRSpecialOffers.Offer;
 using MenuItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -16,6 +17,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class SpecialOffersController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -54,7 +57,7 @@ public sealed class SpecialOffersController : Behaviour
         }
     }
 
-    public SCRSpecialOffers? Config => SCRSpecialOffers.Instance;
+    public SCRSpecialOffers? Config => SCRSpecialOffers.Of(Game);
 
     public ContextSpecialOffersManager? ContextSpecialOffersManager => _contextManager;
 
@@ -94,7 +97,7 @@ public sealed class SpecialOffersController : Behaviour
     /// <summary>Builds the list in the fixed order of the offer kinds, sorts it, saves the time windows and publishes it.</summary>
     public void GenerateOffers()
     {
-        if (Config is not { } config || !ProgressCokies.IsOpen)
+        if (Config is not { } config || !Game.Progress.IsOpen)
             return;
         var offers = new List<Offer>();
         HalfCarOffers(config, offers);
@@ -108,14 +111,14 @@ public sealed class SpecialOffersController : Behaviour
         EventCarOffers(config, offers);
         config.SortOffersList(offers);
         _offers = offers;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         OfferSignals.Publish(new List<Offer>(offers));
     }
 
-    private static void HalfCarOffers(SCRSpecialOffers config, List<Offer> offers)
+    private void HalfCarOffers(SCRSpecialOffers config, List<Offer> offers)
     {
-        var now = ProgressCokies.Clock.LocalNow;
-        var shop = ProgressCokies.ShopData;
+        var now = Game.Progress.Clock.LocalNow;
+        var shop = Game.Progress.ShopData;
         foreach (var offer in config.HalfCarOffers.Offers)
         {
             // An open car, or one outside its half-price range, is offered nothing.
@@ -135,13 +138,13 @@ public sealed class SpecialOffersController : Behaviour
         }
     }
 
-    private static void CarOffers(SCRSpecialOffers config, List<Offer> offers)
+    private void CarOffers(SCRSpecialOffers config, List<Offer> offers)
     {
         var container = config.CarOffers;
-        if (!ProgressCokies.MainMissionsData.GetLevel(container.RequiredMission).isOpen)
+        if (!Game.Progress.MainMissionsData.GetLevel(container.RequiredMission).isOpen)
             return;
-        var now = ProgressCokies.Clock.LocalNow;
-        var shop = ProgressCokies.ShopData;
+        var now = Game.Progress.Clock.LocalNow;
+        var shop = Game.Progress.ShopData;
         var list = container.Offers;
         var due = shop.previousResetDate.Date != now.Date && now.Hour >= container.ResetHours;
         if (due)
@@ -171,17 +174,17 @@ public sealed class SpecialOffersController : Behaviour
         shop.previousResetDate = now.Date;
     }
 
-    private static bool Showable(int carId)
+    private bool Showable(int carId)
     {
-        var car = ProgressCokies.CarsData.GetCar(carId);
+        var car = Game.Progress.CarsData.GetCar(carId);
         return !car.IsOpen && !car.showHaflCar;
     }
 
-    private static void RankOffers(SCRSpecialOffers config, List<Offer> offers)
+    private void RankOffers(SCRSpecialOffers config, List<Offer> offers)
     {
-        var now = ProgressCokies.Clock.LocalNow;
-        var shop = ProgressCokies.ShopData;
-        var progress = ProgressCokies.ProgressData;
+        var now = Game.Progress.Clock.LocalNow;
+        var shop = Game.Progress.ShopData;
+        var progress = Game.Progress.ProgressData;
         foreach (var offer in config.RankOffers.Offers)
         {
             if (progress.PlayerLvl < offer.RequiredRank || progress.boughtProduct.Contains(offer.Sku))
@@ -200,16 +203,16 @@ public sealed class SpecialOffersController : Behaviour
         }
     }
 
-    private static void PremiumOffer(SCRSpecialOffers config, List<Offer> offers)
+    private void PremiumOffer(SCRSpecialOffers config, List<Offer> offers)
     {
-        if (!ProgressCokies.RankRewardsData.boughtVip && config.PremiumRewardOffers.Offers.Count > 0)
+        if (!Game.Progress.RankRewardsData.boughtVip && config.PremiumRewardOffers.Offers.Count > 0)
             offers.Add(config.PremiumRewardOffers.Offers[0]);
     }
 
     private void BattlePassOffer(SCRSpecialOffers config, List<Offer> offers)
     {
-        if (ProgressCokies.ProgressData.PlayerLvl < NeedLevel(MenuItem.Season)
-            || ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass)
+        if (Game.Progress.ProgressData.PlayerLvl < NeedLevel(MenuItem.Season)
+            || Game.Progress.SeasonsData.CurrentSeason.hasPremiumBattlePass)
             return;
         if (SeasonsManager.IsUpToDate)
         {
@@ -233,9 +236,9 @@ public sealed class SpecialOffersController : Behaviour
             OfferSignals.Add(offer);
     }
 
-    private static Offer? MatchingBattlePass(SCRSpecialOffers config)
+    private Offer? MatchingBattlePass(SCRSpecialOffers config)
     {
-        var season = ProgressCokies.SeasonsData.currentSeasonId;
+        var season = Game.Progress.SeasonsData.currentSeasonId;
         foreach (var offer in config.BattlePassOffers.Offers)
         {
             if (offer.BattlePassId == -1 || offer.BattlePassId == season)
@@ -244,42 +247,42 @@ public sealed class SpecialOffersController : Behaviour
         return null;
     }
 
-    private static void VipOffer(SCRSpecialOffers config, List<Offer> offers)
+    private void VipOffer(SCRSpecialOffers config, List<Offer> offers)
     {
-        var vip = ProgressCokies.ProgressData.Vip;
-        if (ProgressCokies.ProgressData.PlayerLvl < NeedLevel(MenuItem.Vip) || !ProgressCokies.RefreshData.showVipOffer
+        var vip = Game.Progress.ProgressData.Vip;
+        if (Game.Progress.ProgressData.PlayerLvl < NeedLevel(MenuItem.Vip) || !Game.Progress.RefreshData.showVipOffer
             || vip.IsActive || vip.NumberOfActivations >= 1 || config.VipOffers.Offers.Count == 0)
             return;
         offers.Add(config.VipOffers.Offers[0]);
     }
 
-    private static void SkillsOffers(SCRSpecialOffers config, List<Offer> offers)
+    private void SkillsOffers(SCRSpecialOffers config, List<Offer> offers)
     {
         foreach (var offer in config.SkillsUpgradeOffers.Offers)
         {
-            if (ProgressCokies.ShopData.GetOfferImpressions(offer.Sku) < offer.NumberOfImpressions)
+            if (Game.Progress.ShopData.GetOfferImpressions(offer.Sku) < offer.NumberOfImpressions)
                 offers.Add(offer);
         }
     }
 
-    private static void EventCarOffers(SCRSpecialOffers config, List<Offer> offers)
+    private void EventCarOffers(SCRSpecialOffers config, List<Offer> offers)
     {
         var garage = ShopSignalsContexts.garage;
-        if (ProgressCokies.ProgressData.PlayerLvl < NeedLevel(MenuItem.Events) || !garage.hasActiveSeasonEvents)
+        if (Game.Progress.ProgressData.PlayerLvl < NeedLevel(MenuItem.Events) || !garage.hasActiveSeasonEvents)
             return;
-        var now = ProgressCokies.Clock.LocalNow;
+        var now = Game.Progress.Clock.LocalNow;
         var added = 0;
         foreach (var active in garage.activeSeasonEvents.activeEvents)
         {
             if (added >= MaxEventCarOffers)
                 break;
-            if (active.cnf?.playCarType is not PlayerCurrectCar player || ProgressCokies.CarsData.GetCar(player.idCar).IsOpen)
+            if (active.cnf?.playCarType is not PlayerCurrectCar player || Game.Progress.CarsData.GetCar(player.idCar).IsOpen)
                 continue;
             var carOffer = FindCar(config.CarOffers.Offers, player.idCar);
             if (carOffer is null || offers.Contains(carOffer) || HasHalfCar(config, offers, player.idCar))
                 continue;
             offers.Add(carOffer);
-            ProgressCokies.ShopData.AddLimitedOffer(carOffer.Sku, now.Date.AddDays(1).AddHours(config.CarOffers.ResetHours));
+            Game.Progress.ShopData.AddLimitedOffer(carOffer.Sku, now.Date.AddDays(1).AddHours(config.CarOffers.ResetHours));
             added++;
         }
     }
@@ -306,7 +309,7 @@ public sealed class SpecialOffersController : Behaviour
         return false;
     }
 
-    private static int NeedLevel(MenuItem item) => SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(item) ?? 0;
+    private int NeedLevel(MenuItem item) => SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(item) ?? 0;
 
     private static int Modulo(int value, int count) => ((value % count) + count) % count;
 

@@ -11,6 +11,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Rank;
 
@@ -21,6 +22,8 @@ namespace Quillo.Features.Rank;
 /// </summary>
 public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private ITournamentRewardWindow? _rewardPrototype;
     private Func<GUIRankRewardPrototype>? _prototype;
     private GUIChangePositionScroll? _scroll;
@@ -78,7 +81,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         if (_built)
             return;
         _built = true;
-        var count = SCRLevelRewardConfig.Instance.items.Count - 1;
+        var count = SCRLevelRewardConfig.Of(Game).items.Count - 1;
         for (var i = 0; i < count; i++)
         {
             var card = _prototype?.Invoke();
@@ -90,7 +93,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
             card.OnClickVip = ClickVipReward;
             card.OnClickLockVipReward = ClickLockVipReward;
         }
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyGUITutorialCompleteListener(this);
     }
 
@@ -113,7 +116,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
             else if (was && !value)
             {
                 DisableWindow();
-                var shown = ProgressCokies.ProgressData.raceTutorial;
+                var shown = Game.Progress.ProgressData.raceTutorial;
                 if (!shown.showBackClick)
                     shown.showBackClick = true;
             }
@@ -143,9 +146,9 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
             _openingWaits = false;
             PurchasePremium();
         }
-        if (!ProgressCokies.ProgressData.raceTutorial.showRankReward && HasTutorialOverlay())
+        if (!Game.Progress.ProgressData.raceTutorial.showRankReward && HasTutorialOverlay())
         {
-            var step = global::Contexts.sharedInstance.ui.CreateEntity();
+            var step = Game.Contexts.ui.CreateEntity();
             if (GetActiveReward() is { } card && card.RewardObject != null)
                 step.AddTutorialObject(new List<SceneObject> { card.RewardObject.gameObject, card.gameObject });
             step.AddGUITutorial(GUITutorialController.ETypeTutorial.RankReward);
@@ -168,7 +171,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     {
         base.OnBackClick();
         ActiveWindow = false;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var previous = CrossmenuController.ETypeCrossmenu.Crossmenu;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
             previous = stack.Pop();
@@ -177,7 +180,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
 
     private void InitializationPremiumRewards()
     {
-        var bought = ProgressCokies.RankRewardsData.boughtVip;
+        var bought = Game.Progress.RankRewardsData.boughtVip;
         _premiumRewardLocked?.SetActive(!bought);
         _premiumRewardUnlocked?.SetActive(bought);
         _btnPurchasePrem?.gameObject.SetActive(!bought);
@@ -191,18 +194,18 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
 
     public void ClickLockVipReward()
     {
-        if (!ProgressCokies.RankRewardsData.boughtVip)
+        if (!Game.Progress.RankRewardsData.boughtVip)
             ClickPurchase();
     }
 
     /// <summary>The first reached card with a reward to take, or none.</summary>
     public GUIRankRewardPrototype? GetActiveReward()
     {
-        var data = ProgressCokies.RankRewardsData;
+        var data = Game.Progress.RankRewardsData;
         // Card i stands for rank i + 2 (also before the cards have been filled in on the first opening).
         for (var i = 0; i < _items.Count; i++)
         {
-            if (!GUIRankRewardPrototype.Reached(i))
+            if (!GUIRankRewardPrototype.Reached(Game, i))
                 continue;
             var save = data.GetItem(i);
             if (!save.takeStandart || (data.boughtVip && !save.takeVip))
@@ -222,7 +225,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
             if (GetActiveReward() is { } active)
             {
                 var i = _items.IndexOf(active);
-                var taken = ProgressCokies.RankRewardsData.GetItem(i).takeStandart;
+                var taken = Game.Progress.RankRewardsData.GetItem(i).takeStandart;
                 return (taken ? active._vipReward?._button : active._standartReward?._button) ?? active._standartReward?._button;
             }
             return FindLastClaimeReward()?._standartReward?._button;
@@ -233,7 +236,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     {
         if (_items.Count == 0)
             return null;
-        var index = ProgressCokies.RankRewardsData.takesStandart;
+        var index = Game.Progress.RankRewardsData.takesStandart;
         return index < _items.Count ? _items[index] : _items[^1];
     }
 
@@ -244,9 +247,9 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     /// <summary>Grants a card's reward and marks it taken in one step; a second press of the same reward does nothing.</summary>
     private void Claim(int id, bool premium)
     {
-        var data = ProgressCokies.RankRewardsData;
+        var data = Game.Progress.RankRewardsData;
         var save = data.GetItem(id);
-        if (!GUIRankRewardPrototype.Reached(id) || (premium ? save.takeVip || !data.boughtVip : save.takeStandart))
+        if (!GUIRankRewardPrototype.Reached(Game, id) || (premium ? save.takeVip || !data.boughtVip : save.takeStandart))
             return;
         if (premium)
         {
@@ -260,14 +263,14 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         }
         foreach (var card in _items)
             card.UpdateInfo();
-        var item = SCRLevelRewardConfig.Instance.GetItem(id);
+        var item = SCRLevelRewardConfig.Of(Game).GetItem(id);
         if (item != null)
         {
-            var reward = SCRSubstitudeConfig.Instance?.ChangeReward(item.levelReward) ?? item.levelReward;
+            var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(item.levelReward) ?? item.levelReward;
             GetMyReward(premium ? reward.vipReward : reward.standartReward);
         }
-        ProgressCokies.Save();
-        global::Contexts.sharedInstance.ui.CreateEntity().isRankRewardClaim = true;
+        Game.Progress.Save();
+        Game.Contexts.ui.CreateEntity().isRankRewardClaim = true;
         FirebaseWrapper.LogEvent(string.Format(CultureInfo.InvariantCulture, premium ? "Rank{0}_claim_vip" : "Rank{0}_claim", id + 2));
         RestartPulse();
     }
@@ -340,7 +343,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     public void PurchasePremium()
     {
         _scroll?.ChangeHorizontalScroll(0f);
-        global::Contexts.sharedInstance.ui.CreateEntity().isUnlockRankVip = true;
+        Game.Contexts.ui.CreateEntity().isUnlockRankVip = true;
         if (_openPremEffect == null)
         {
             ShowPremiumOpened();
@@ -385,16 +388,16 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
             return;
         if (GetActiveReward() is { } card)
             ClickStandartReward(card.ID);
-        ProgressCokies.ProgressData.raceTutorial.showRankReward = true;
-        global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
+        Game.Progress.ProgressData.raceTutorial.showRankReward = true;
+        Game.Contexts.ui.CreateEntity().isDisableTutorialState = true;
         AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Rank Reward");
     }
 
     /// <summary>The rank lesson put away: no reward is taken for the player; read, it is not given again.</summary>
     public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
     {
-        if (type == GUITutorialController.ETypeTutorial.RankReward && !comesAgain && ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.raceTutorial.showRankReward = true;
+        if (type == GUITutorialController.ETypeTutorial.RankReward && !comesAgain && Game.Progress.IsOpen)
+            Game.Progress.ProgressData.raceTutorial.showRankReward = true;
     }
 
     private void RestartPulse()

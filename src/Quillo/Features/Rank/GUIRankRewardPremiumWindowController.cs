@@ -4,12 +4,15 @@ using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Rank;
 
 /// <summary>The offer of the rank track's premium rewards for crystals; closing it by any way is told once.</summary>
 public sealed class GUIRankRewardPremiumWindowController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int Price = 500;
 
     /// <summary>The amount the not-enough window sizes its offer by, larger than the price on purpose.</summary>
@@ -74,7 +77,7 @@ public sealed class GUIRankRewardPremiumWindowController : Behaviour
     /// <summary>Pays the price in crystals and opens the premium track; too few crystals open the not-enough window instead.</summary>
     public void PurchaseProduct()
     {
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         if (shop.PremMoney < Price)
         {
             _configWindow?.Open(shop.PremMoney, NeededAmount);
@@ -87,15 +90,15 @@ public sealed class GUIRankRewardPremiumWindowController : Behaviour
 
     public void OnCompletePurchase()
     {
-        ProgressCokies.RankRewardsData.boughtVip = true;
-        ProgressCokies.Save();
+        Game.Progress.RankRewardsData.boughtVip = true;
+        Game.Progress.Save();
         OnPurchaseComplete?.Invoke();
         DisableWindow();
-        if (Quillo.Shared.Config.SCRSpecialOffers.Instance is { } offers)
+        if (Quillo.Shared.Config.SCRSpecialOffers.Of(Game) is { } offers)
         {
             foreach (var offer in offers.PremiumRewardOffers.Offers)
                 Quillo.Features.Shop.ShopSignals.RemoveOffer(offer);
         }
-        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, true);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Game.Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, true);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Rank;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Rank;
 /// </summary>
 public sealed class GUIRankRewardPrototype : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUIRankRewarditemController? _standartReward { get; private set; }
     public GUIRankRewarditemController? _vipReward { get; private set; }
     private Image? _slider;
@@ -49,16 +52,16 @@ public sealed class GUIRankRewardPrototype : Behaviour
     }
 
     /// <summary>Reached once the player's level passes the rank before it.</summary>
-    public static bool Reached(int idItem) => idItem + 1 < ProgressCokies.ProgressData.PlayerLvl;
+    public static bool Reached(QuilloGame game, int idItem) => idItem + 1 < game.Progress.ProgressData.PlayerLvl;
 
     public void Initialization(int idItem)
     {
         _idItem = idItem;
-        _save = ProgressCokies.RankRewardsData.GetItem(idItem);
-        var item = SCRLevelRewardConfig.Instance.GetItem(idItem);
+        _save = Game.Progress.RankRewardsData.GetItem(idItem);
+        var item = SCRLevelRewardConfig.Of(Game).GetItem(idItem);
         if (item == null)
             return;
-        var reward = SCRSubstitudeConfig.Instance?.ChangeReward(item.levelReward) ?? item.levelReward;
+        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(item.levelReward) ?? item.levelReward;
         if (_standartReward != null)
         {
             _standartReward.Initialization(reward.standartReward, idItem);
@@ -74,16 +77,16 @@ public sealed class GUIRankRewardPrototype : Behaviour
             _rankTxt.text = (idItem + 2).ToString(CultureInfo.InvariantCulture);
         if (_needXpToNextLvl != null)
             _needXpToNextLvl.text = Quillo.Shared.Core.Helpers.Convertors.Localize("* stars").Replace("*", NeedStars(idItem).ToString(CultureInfo.InvariantCulture));
-        var level = ProgressCokies.ProgressData.PlayerLvl;
+        var level = Game.Progress.ProgressData.PlayerLvl;
         if (_slider != null)
-            _slider.fillAmount = Reached(idItem) ? 1f : level == idItem + 1 ? ProgressCokies.ProgressData.PlayerLvlProgress : 0f;
+            _slider.fillAmount = Reached(Game, idItem) ? 1f : level == idItem + 1 ? Game.Progress.ProgressData.PlayerLvlProgress : 0f;
         UpdateInfo();
     }
 
     // The stars the card's rank asks for: the level table's entry of that rank.
-    private static int NeedStars(int idItem)
+    private int NeedStars(int idItem)
     {
-        var levels = SCRPlayerLevel.Instance?.levels;
+        var levels = SCRPlayerLevel.Of(Game)?.levels;
         var index = idItem + 1;
         return levels != null && index >= 0 && index < levels.Count ? levels[index].needStar : 0;
     }
@@ -92,8 +95,8 @@ public sealed class GUIRankRewardPrototype : Behaviour
     {
         if (_save == null)
             return;
-        var reached = Reached(_idItem);
-        var vip = ProgressCokies.RankRewardsData.boughtVip;
+        var reached = Reached(Game, _idItem);
+        var vip = Game.Progress.RankRewardsData.boughtVip;
         if (_standartReward != null)
         {
             _standartReward.Interacteble = !_save.takeStandart && reached;

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Rank;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Rank;
 /// </summary>
 public sealed class GUIRankRewarditemController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _button { get; private set; }
     public RawImage? _icon { get; private set; }
     public Text? _caption { get; private set; }
@@ -92,10 +95,10 @@ public sealed class GUIRankRewarditemController : Behaviour
     public void ClickToLockStandartReward()
     {
         OnClickLockReward?.Invoke();
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (_rewardIsToken)
             ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.RewardReceve, 0, 0);
-        else if (!_isVip || ProgressCokies.RankRewardsData.boughtVip)
+        else if (!_isVip || Game.Progress.RankRewardsData.boughtVip)
             ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.RankRewardIsClose, _id + 2, 0);
     }
 

@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Rate;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Rate;
 /// </summary>
 public class RateUsController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string FeedbackSubject = "FEEDBACK/SUGGESTION";
 
     public RateUsWindow? _rateUsWindow { get; private set; }
@@ -42,7 +45,7 @@ public class RateUsController : GUIModalWindow
             if (value && !base.ActiveWindow)
             {
                 // Asked once: the question is no longer due.
-                ProgressCokies.ProgressData.showRateUs = false;
+                Game.Progress.ProgressData.showRateUs = false;
                 base.ActiveWindow = true;
                 if (_rateUsWindow is not null)
                     _rateUsWindow.Active = true;
@@ -58,8 +61,8 @@ public class RateUsController : GUIModalWindow
             OpenRateUs();
         else
             MessageOpen();
-        ProgressCokies.ProgressData.useRateUs = true;
-        ProgressCokies.Save();
+        Game.Progress.ProgressData.useRateUs = true;
+        Game.Progress.Save();
         ToMenu();
         CommonWindows.Message("rate_thanks_title", stars > 2 ? "rate_thanks_text" : "rate_feedback_text");
     }
@@ -74,22 +77,22 @@ public class RateUsController : GUIModalWindow
 
     public void YesRememberLater()
     {
-        ProgressCokies.ProgressData.useRateUs = false;
-        ProgressCokies.Save();
+        Game.Progress.ProgressData.useRateUs = false;
+        Game.Progress.Save();
         ToMenu();
     }
 
     public void NoRememberLater()
     {
-        ProgressCokies.ProgressData.useRateUs = true;
-        ProgressCokies.Save();
+        Game.Progress.ProgressData.useRateUs = true;
+        Game.Progress.Save();
         ToMenu();
     }
 
     public static void MessageOpen() => RateFeedback.EmailUs(FeedbackSubject, string.Empty);
 
-    public static void OpenRateUs() =>
-        Debug.Log("Rate us: the store page would open: " + (SCRGameConfig.Instance?.rateUsURLAndroid ?? string.Empty));
+    public void OpenRateUs() =>
+        Debug.Log("Rate us: the store page would open: " + (SCRGameConfig.Of(Game)?.rateUsURLAndroid ?? string.Empty));
 
-    private static void ToMenu() => Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.Crossmenu, false, null);
+    private void ToMenu() => Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false, null);
 }

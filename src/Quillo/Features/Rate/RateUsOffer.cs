@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Features.Menu;
 using Quillo.Features.Offers;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Rate;
 
@@ -12,30 +13,32 @@ namespace Quillo.Features.Rate;
 /// </summary>
 public class RateUsOffer : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Real seconds the home screen stays up, undisturbed, before the question comes.</summary>
     public const float Settle = 1f;
 
     private float _quiet;
 
     /// <summary>The question is due and may be asked today.</summary>
-    public static bool Due()
+    public static bool Due(QuilloGame game)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return false;
-        var progress = ProgressCokies.ProgressData;
+        var progress = game.Progress.ProgressData;
         return progress.showRateUs && progress.rateUsCounter < CrossmenuController.RATE_US_COUNTER
-               && progress.rateUsNextDateToShow.Date <= ProgressCokies.Clock.LocalNow.Date;
+               && progress.rateUsNextDateToShow.Date <= game.Progress.Clock.LocalNow.Date;
     }
 
     protected override void Update()
     {
-        var ui = Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
                    || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown
                    || SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true
                    || Quillo.Features.Shop.ShopModalWindow.Top is Quillo.Features.Shop.BoxRewardController;
-        if (!home || busy || !Due())
+        if (!home || busy || !Due(Game))
         {
             _quiet = 0f;
             return;

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class CameraDistanceController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Slider? slider;
     public Button? buttonReset;
 
@@ -19,28 +22,28 @@ public sealed class CameraDistanceController : Behaviour
         {
             slider.minValue = 0f;
             slider.maxValue = 1f;
-            slider.SetValueWithoutNotify(Math.Clamp(ProgressCokies.ProgressData.cameraPos, 0f, 1f));
+            slider.SetValueWithoutNotify(Math.Clamp(Game.Progress.ProgressData.cameraPos, 0f, 1f));
             slider.onValueChanged.AddListener(ChangeValue);
         }
         buttonReset?.onClick.AddListener(SetDefault);
     }
 
     // Shown again after the settings window moved the camera.
-    protected override void OnEnable() => slider?.SetValueWithoutNotify(Math.Clamp(ProgressCokies.ProgressData.cameraPos, 0f, 1f));
+    protected override void OnEnable() => slider?.SetValueWithoutNotify(Math.Clamp(Game.Progress.ProgressData.cameraPos, 0f, 1f));
 
     public void ChangeValue(float value) => Store(value);
 
     public void SetDefault()
     {
-        var config = SCRPlayerCameraPositionConfig.Instance;
-        var value = config == null ? 0.3f : Math.Clamp(config.GetCameraDefaulttPosition(ProgressCokies.ProgressData.chosenCar), 0f, 1f);
+        var config = SCRPlayerCameraPositionConfig.Of(Game);
+        var value = config == null ? 0.3f : Math.Clamp(config.GetCameraDefaulttPosition(Game.Progress.ProgressData.chosenCar), 0f, 1f);
         Store(value);
         slider?.SetValueWithoutNotify(value);
     }
 
-    private static void Store(float value)
+    private void Store(float value)
     {
-        ProgressCokies.ProgressData.cameraPos = value;
-        global::Contexts.sharedInstance.game.ReplaceCameraPosition(value);
+        Game.Progress.ProgressData.cameraPos = value;
+        Game.Contexts.game.ReplaceCameraPosition(value);
     }
 }

@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class CameraDistanceSettingItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Slider? slider;
     public Button? btnReset;
 
@@ -16,7 +19,7 @@ public sealed class CameraDistanceSettingItem : SettingItem
     {
         if (slider != null)
         {
-            slider.SetValueWithoutNotify(Math.Clamp(ProgressCokies.ProgressData.cameraPos * 100f, 0f, 100f));
+            slider.SetValueWithoutNotify(Math.Clamp(Game.Progress.ProgressData.cameraPos * 100f, 0f, 100f));
             slider.onValueChanged.AddListener(OnValueChange);
         }
         btnReset?.onClick.AddListener(ResetToDefault);
@@ -31,15 +34,15 @@ public sealed class CameraDistanceSettingItem : SettingItem
     /// <summary>Stores the driven car's default distance and shows it on the 0..100 scale.</summary>
     public void ResetToDefault()
     {
-        var config = SCRPlayerCameraPositionConfig.Instance;
-        var value = config == null ? 0.3f : Math.Clamp(config.GetCameraDefaulttPosition(ProgressCokies.ProgressData.chosenCar), 0f, 1f);
+        var config = SCRPlayerCameraPositionConfig.Of(Game);
+        var value = config == null ? 0.3f : Math.Clamp(config.GetCameraDefaulttPosition(Game.Progress.ProgressData.chosenCar), 0f, 1f);
         Store(value);
         slider?.SetValueWithoutNotify(value * 100f);
     }
 
-    private static void Store(float value)
+    private void Store(float value)
     {
-        ProgressCokies.ProgressData.cameraPos = value;
-        global::Contexts.sharedInstance.game.ReplaceCameraPosition(value);
+        Game.Progress.ProgressData.cameraPos = value;
+        Game.Contexts.game.ReplaceCameraPosition(value);
     }
 }

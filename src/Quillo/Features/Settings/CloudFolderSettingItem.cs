@@ -4,6 +4,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Settings;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class CloudFolderSettingItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string WindowKey = "Cloud_folder";
 
     public Button? _button;
@@ -36,7 +39,7 @@ public sealed class CloudFolderSettingItem : SettingItem
     public override void Initialize()
     {
         _button?.onClick.AddListener(Choose);
-        gameObject.SetActive(ProgressCokies.Services.HasCloudSaves);
+        gameObject.SetActive(Game.Progress.Services.HasCloudSaves);
         Show();
     }
 

@@ -2,6 +2,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class CloudFolderWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public InputField? _field;
     public Button[] _folders = [];
     public Button? _up;
@@ -118,7 +121,7 @@ public sealed class CloudFolderWindow : GUIModalWindow
             _names.Sort(StringComparer.OrdinalIgnoreCase);
         }
         else if (!quiet)
-            Say(CloudFolderSaves.CheckFolder(text, ProgressCokies.Environment.Preferences.DataFolder, out _));
+            Say(CloudFolderSaves.CheckFolder(text, Game.Progress.Environment.Preferences.DataFolder, out _));
         ShowPage();
     }
 

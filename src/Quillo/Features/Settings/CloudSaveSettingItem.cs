@@ -4,6 +4,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Settings;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class CloudSaveSettingItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string WindowKey = "Cloud_save";
 
     public Button? _button;
@@ -34,7 +37,7 @@ public sealed class CloudSaveSettingItem : SettingItem
     public override void Initialize()
     {
         _button?.onClick.AddListener(RestoreProgress);
-        gameObject.SetActive(ProgressCokies.Services.HasCloudSaves);
+        gameObject.SetActive(Game.Progress.Services.HasCloudSaves);
     }
 
     public override void OnActivate() { }

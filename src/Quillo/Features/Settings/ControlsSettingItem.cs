@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Shared.Platform;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class ControlsSettingItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<ControlVariant> _controlVariants = new();
     public SceneObject? _sensitivitySetting;
     public FormScroller? _formScroller;
@@ -32,7 +35,7 @@ public sealed class ControlsSettingItem : SettingItem
 
     public override void OnActivate()
     {
-        _previousControlType = (ControlsType)ProgressCokies.ProgressData.typeButtons;
+        _previousControlType = (ControlsType)Game.Progress.ProgressData.typeButtons;
         SelectVariant(_previousControlType);
     }
 
@@ -46,8 +49,8 @@ public sealed class ControlsSettingItem : SettingItem
 
     public void ChangeActiveControlType(ControlsType newType)
     {
-        ProgressCokies.ProgressData.typeButtons = (int)newType;
-        global::Contexts.sharedInstance.ui.ReplaceChangeControls(newType);
+        Game.Progress.ProgressData.typeButtons = (int)newType;
+        Game.Contexts.ui.ReplaceChangeControls(newType);
         SelectVariant(newType);
         if (newType == ControlsType.Tilt) _formScroller?.ScrollDown(0.15f);
         else _formScroller?.StopScroll();
@@ -56,8 +59,8 @@ public sealed class ControlsSettingItem : SettingItem
     private void SendEvent()
     {
         // Closed with the game, after the progress: nothing to report then.
-        if (!ProgressCokies.IsOpen) return;
-        var stored = (ControlsType)ProgressCokies.ProgressData.typeButtons;
-        if (stored != _previousControlType) ProgressCokies.Services.LogEvent("Settings", "Controls", stored.ToString());
+        if (!Game.Progress.IsOpen) return;
+        var stored = (ControlsType)Game.Progress.ProgressData.typeButtons;
+        if (stored != _previousControlType) Game.Progress.Services.LogEvent("Settings", "Controls", stored.ToString());
     }
 }

@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public abstract class EffectToggleButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _button;
     public SceneObject? _isOn;
 
@@ -21,7 +24,7 @@ public abstract class EffectToggleButton : Behaviour
 
     public GlobalEntity? _entity;
 
-    protected static GlobalContext Global => global::Contexts.sharedInstance.global;
+    protected GlobalContext Global => Game.Contexts.global;
 
     protected abstract bool Current { get; }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 namespace Quillo.Features.Settings;
 
 /// <summary>
@@ -6,6 +7,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public abstract class EffectToggleItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public AnimatedToggle? _toggle;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -16,7 +19,7 @@ public abstract class EffectToggleItem : SettingItem
 
     public GlobalEntity? _listenerEntity;
 
-    protected static GlobalContext Global => global::Contexts.sharedInstance.global;
+    protected GlobalContext Global => Game.Contexts.global;
 
     protected abstract bool Current { get; }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Engine.UI;
 using Quillo.Shared.Rules.Graphics;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class FpsSettingItem : SettingItem, IAnyFpsLimitListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Dropdown? _dropdown;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -21,7 +24,7 @@ public sealed class FpsSettingItem : SettingItem, IAnyFpsLimitListener
     public GlobalEntity? _listenerEntity;
     public List<int> _options = new();
 
-    private static GlobalContext Global => global::Contexts.sharedInstance.global;
+    private GlobalContext Global => Game.Contexts.global;
 
     public static List<string> CreateOptionsFromPresets(List<int> presets)
     {

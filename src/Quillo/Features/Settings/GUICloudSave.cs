@@ -3,6 +3,7 @@ using Quillo.Shared.Core;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class GUICloudSave : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? yesBtn;
     public Button? noBtn;
     public SaveItem? _currectSave;
@@ -81,7 +84,7 @@ public sealed class GUICloudSave : GUIModalWindow
             CommonWindows.Message("Cloud save", "cloud_take_failed");
             return;
         }
-        global::Contexts.sharedInstance.global.ReplaceSceneLoad(Quillo.Game.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading,
+        Game.Contexts.global.ReplaceSceneLoad(Quillo.Game.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading,
             PreloaderGUI.eTypeLoad.Window, false, 0f);
     }
 
@@ -89,8 +92,8 @@ public sealed class GUICloudSave : GUIModalWindow
     public void CancelProgress()
     {
         ActiveWindow = false;
-        ProgressCokies.ProgressData.showCloudProgress = true;
-        ProgressCokies.Save();
+        Game.Progress.ProgressData.showCloudProgress = true;
+        Game.Progress.Save();
         ServicesWrapper.SaveGame();
         if (ServicesWrapper.Cloud?.Problem is { } problem)
             CommonWindows.Message("Cloud save", CloudTexts.Key(problem));

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -16,6 +17,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class GUISettingController : GUIModalWindow, IOwnsNavigation
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum ETypeSetting
     {
         setting = 0,
@@ -244,7 +247,7 @@ public sealed class GUISettingController : GUIModalWindow, IOwnsNavigation
     {
         base.OnBackClick();
         ActiveWindow = false;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } previous)
             Helper.ChangeCrossmenuState(ui, previous.Pop(), false);
         else

@@ -2,6 +2,7 @@ using Quillo.Shared.Core.Addressables;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class GUISettingsWindowWrapper : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string WindowKey = "Settings_Options_UI";
 
     public GUISettingsWindow? _settingsWindow;
@@ -89,7 +92,7 @@ public sealed class GUISettingsWindowWrapper : GUIModalWindow
         }
         base.OnBackClick();
         ActiveWindow = false;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } previous)
             Helper.ChangeCrossmenuState(ui, previous.Pop(), false);
         else

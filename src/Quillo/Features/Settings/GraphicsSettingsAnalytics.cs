@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class GraphicsSettingsAnalytics : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string EVENT = "Settings";
 
     public Quality _previousGlobalQuality;
@@ -18,9 +21,9 @@ public sealed class GraphicsSettingsAnalytics : Behaviour
     public Quality _previousDrawingDistanceQuality;
     private bool _shown;
 
-    private static GlobalContext Global => Contexts.sharedInstance.global;
+    private GlobalContext Global => Game.Contexts.global;
 
-    private static (Quality Global, Quality Resolution, Quality Detail, Quality Distance) Current()
+    private (Quality Global, Quality Resolution, Quality Detail, Quality Distance) Current()
     {
         var global = Global;
         return (global.hasGlobalGraphicsQuality ? global.globalGraphicsQuality.Value : Quality.Low,

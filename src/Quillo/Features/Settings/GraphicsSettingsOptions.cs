@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class GraphicsSettingsOptions : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>One button per level, index = level number (0 to 3).</summary>
     public ToggleGraphicButton[] group = Array.Empty<ToggleGraphicButton>();
     public int _startGraphics = -1;
@@ -22,9 +25,9 @@ public sealed class GraphicsSettingsOptions : Behaviour
         [3] = "Very High",
     };
 
-    private static GlobalContext Global => global::Contexts.sharedInstance.global;
+    private GlobalContext Global => Game.Contexts.global;
 
-    private static int Current => Global.hasGlobalGraphicsQuality ? Global.globalGraphicsQuality.Value.ToInt() : 4;
+    private int Current => Global.hasGlobalGraphicsQuality ? Global.globalGraphicsQuality.Value.ToInt() : 4;
 
     protected override void OnEnable() => SetDefaultGraphics();
 

@@ -1,10 +1,13 @@
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
 /// <summary>The tilt steering's sensitivity, in its own units on the slider, with a reset to 3.</summary>
 public sealed class GyroscopeSensitivitySettingItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float DEFAULT_SENSITIVITY = 3f;
 
     public Slider? _slider;
@@ -19,7 +22,7 @@ public sealed class GyroscopeSensitivitySettingItem : SettingItem
     private void InitializeSlider()
     {
         if (_slider == null) return;
-        _slider.SetValueWithoutNotify(ProgressCokies.ProgressData.accelerationSensitivityCoefficient);
+        _slider.SetValueWithoutNotify(Game.Progress.ProgressData.accelerationSensitivityCoefficient);
         _slider.onValueChanged.AddListener(OnValueChange);
     }
 
@@ -29,11 +32,11 @@ public sealed class GyroscopeSensitivitySettingItem : SettingItem
 
     public override void OnDeactivate() { }
 
-    public void OnValueChange(float value) => ProgressCokies.ProgressData.accelerationSensitivityCoefficient = value;
+    public void OnValueChange(float value) => Game.Progress.ProgressData.accelerationSensitivityCoefficient = value;
 
     public void ResetToDefault()
     {
-        ProgressCokies.ProgressData.accelerationSensitivityCoefficient = DEFAULT_SENSITIVITY;
+        Game.Progress.ProgressData.accelerationSensitivityCoefficient = DEFAULT_SENSITIVITY;
         _slider?.SetValueWithoutNotify(DEFAULT_SENSITIVITY);
     }
 }

@@ -1,10 +1,13 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
 /// <summary>A list of language toggles that switches the language at once, without asking and without a restart.</summary>
 public sealed class LanguageSettingController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<TogglesLanguage> _toggles = new();
 
     protected override void Awake()
@@ -32,6 +35,6 @@ public sealed class LanguageSettingController : Behaviour
         if ((uint)index >= (uint)_toggles.Count) return;
         var code = _toggles[index].language;
         LanguageService.SaveNextAvailableLanguage(code);
-        ProgressCokies.Services.LogEvent("Settings", "Language", code);
+        Game.Progress.Services.LogEvent("Settings", "Language", code);
     }
 }

@@ -3,6 +3,7 @@ using Quillo.Shared.Core;
 using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class LanguageSettingsItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string LanguagesPath = "Json/Languages";
     public const string WindowKey = "Requires_game_restart";
     public const string MenuScene = Quillo.Game.Scenes.GameScenes.Crossmenu;
@@ -109,7 +112,7 @@ public sealed class LanguageSettingsItem : SettingItem
         if ((uint)index >= (uint)_languages.Count) return;
         var code = _languages[index].Code;
         LanguageService.SaveNextAvailableLanguage(code);
-        ProgressCokies.Services.LogEvent("Settings", "Language", code);
+        Game.Progress.Services.LogEvent("Settings", "Language", code);
         GameController.SceneLoader(MenuScene, PreloaderGUI.eTypeLoad.Window, 0f);
     }
 

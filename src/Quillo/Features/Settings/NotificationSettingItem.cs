@@ -1,12 +1,15 @@
 using Quillo.Engine;
 using Quillo.Shared.Platform.Notifications;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
 /// <summary>Reminders on or off: the daily box, the evening race and the weekly box while the game is away.</summary>
 public sealed class NotificationSettingItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public AnimatedToggle? _toggle;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -19,8 +22,8 @@ public sealed class NotificationSettingItem : SettingItem
 
     public override void OnActivate()
     {
-        if (ProgressCokies.IsOpen)
-            _toggle?.SetVisualState(ProgressCokies.ProgressData.notification);
+        if (Game.Progress.IsOpen)
+            _toggle?.SetVisualState(Game.Progress.ProgressData.notification);
     }
 
     public override void OnDeactivate() { }
@@ -29,8 +32,8 @@ public sealed class NotificationSettingItem : SettingItem
     {
         if (state)
             _ = NotificationsManager.Instance.Platform?.RequestPermission();
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.notification = state;
+        if (Game.Progress.IsOpen)
+            Game.Progress.ProgressData.notification = state;
         AnalyticsManager.LogEvent("Settings", "Notifications", state ? "on" : "off");
     }
 }

@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -9,10 +10,12 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public abstract class QualityButtonPanel : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<ToggleGraphicButton> _buttons = new();
     public GlobalEntity? _entity;
 
-    protected static GlobalContext Global => global::Contexts.sharedInstance.global;
+    protected GlobalContext Global => Game.Contexts.global;
 
     protected abstract Quality Current { get; }
 
@@ -43,7 +46,7 @@ public abstract class QualityButtonPanel : Behaviour
 
     public void InitializeButtons()
     {
-        var config = SCRQualitySettings.Instance;
+        var config = SCRQualitySettings.Of(Game);
         foreach (var button in _buttons)
         {
             if (button.TargetQuality != Quality.Custom || !KeepsCustom)

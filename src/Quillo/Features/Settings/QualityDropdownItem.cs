@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public abstract class QualityDropdownItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public static readonly string[] LevelTexts = { "LOW", "MEDIUM", "HIGH", "ULTRA" };
 
     public Dropdown? _dropdown;
@@ -21,7 +24,7 @@ public abstract class QualityDropdownItem : SettingItem
 
     public GlobalEntity? _listenerEntity;
 
-    protected GlobalContext Global => global::Contexts.sharedInstance.global;
+    protected GlobalContext Global => Game.Contexts.global;
 
     protected virtual IEnumerable<string> Options => LevelTexts;
 

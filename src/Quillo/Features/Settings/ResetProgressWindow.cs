@@ -1,6 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class ResetProgressWindow : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btnNo;
     public Button? _btnYes;
 
@@ -31,10 +34,10 @@ public sealed class ResetProgressWindow : Behaviour
 
     public void ClickYes()
     {
-        ResetProgressFlow.ClickYes(global::Contexts.sharedInstance);
+        ResetProgressFlow.ClickYes(Game.Contexts);
         // The reset record's volumes are heard at once, and a quit right now keeps the new game.
         new Quillo.Game.Startup.ProgressStartupServices().ApplyStoredVolumes();
-        ProgressCokies.Save();
+        Game.Progress.Save();
         Prefs.Save();
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Engine.UI;
 using Vantrel.Audio;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class SoundSettingItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SoundType _soundType;
     public Slider? _slider;
     public Text? _value;
@@ -50,7 +53,7 @@ public sealed class SoundSettingItem : SettingItem
     {
         ChangeText(value);
         var v = value / 100f;
-        var progress = ProgressCokies.ProgressData;
+        var progress = Game.Progress.ProgressData;
         var manager = AudioManager.Instance;
         switch (_soundType)
         {
@@ -79,7 +82,7 @@ public sealed class SoundSettingItem : SettingItem
 
     public void SendAnalytics()
     {
-        if (!ProgressCokies.IsOpen) return;
+        if (!Game.Progress.IsOpen) return;
         var volume = Stored(_soundType);
         if (Percent(volume) == Percent(_previousValue)) return;
         var name = _soundType switch
@@ -91,7 +94,7 @@ public sealed class SoundSettingItem : SettingItem
             _ => null,
         };
         if (name == null) return;
-        ProgressCokies.Services.LogEvent("Settings", "Audio", name + (volume > 0.5f ? " 50+" : " 50-"));
+        Game.Progress.Services.LogEvent("Settings", "Audio", name + (volume > 0.5f ? " 50+" : " 50-"));
     }
 
     // Rounded, not cut: a stored 0.57 is 56.99998 in floats and must come back as the 57 the player chose.

@@ -1,6 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Vantrel.Audio;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -17,6 +18,8 @@ public enum ETypeSoundSetting
 /// </summary>
 public sealed class SoundSettingValue : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Slider? _slider;
     public ETypeSoundSetting _type;
 
@@ -46,7 +49,7 @@ public sealed class SoundSettingValue : Behaviour
     public void ChangeValue(float value)
     {
         _sliderValue = value;
-        var progress = ProgressCokies.ProgressData;
+        var progress = Game.Progress.ProgressData;
         var manager = AudioManager.Instance;
         switch (_type)
         {
@@ -64,9 +67,9 @@ public sealed class SoundSettingValue : Behaviour
         }
     }
 
-    private static float Stored(ETypeSoundSetting type)
+    private float Stored(ETypeSoundSetting type)
     {
-        var progress = ProgressCokies.ProgressData;
+        var progress = Game.Progress.ProgressData;
         return type switch
         {
             ETypeSoundSetting.music => progress.musicValue,

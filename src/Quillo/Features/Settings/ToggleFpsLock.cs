@@ -1,6 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Rules.Graphics;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class ToggleFpsLock : Behaviour, IAnyFpsLimitListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _button;
     public SceneObject? _isOn;
 
@@ -22,7 +25,7 @@ public sealed class ToggleFpsLock : Behaviour, IAnyFpsLimitListener
 
     public GlobalEntity? _entity;
 
-    private static GlobalContext Global => global::Contexts.sharedInstance.global;
+    private GlobalContext Global => Game.Contexts.global;
 
     /// <summary>The limit the lock holds: the lowest offered.</summary>
     public static int LockedFps => Extreme(min: true);

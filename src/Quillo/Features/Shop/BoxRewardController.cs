@@ -4,6 +4,7 @@ using Quillo.Engine.UI;
 using Quillo.Shared.Platform;
 using Quillo.Shared.Platform.Sounds;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string SoundName = "SoundBox_";
 
     public GUIBoxRewardController? _guiBoxReward;
@@ -104,7 +107,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         ShopSignals.Contexts.global.ReplaceSpawnRewardBox(idBox, winItems, true);
         OnRewardComplete = entity.hasRewardActionComplete ? entity.rewardActionComplete.OnRewardComplete : null;
 
-        var box = SCRBoxTypesConfig.Instance?.GetBox(idBox);
+        var box = SCRBoxTypesConfig.Of(Game)?.GetBox(idBox);
         if (_chestTitle is not null)
             _chestTitle.text = box is null ? string.Empty : Quillo.Shared.Core.Helpers.Convertors.Localize(box.rewardName.Length > 0 ? box.rewardName : box.name);
         _guiBoxReward?.Initialization(winItems);
@@ -136,7 +139,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         if (Enum.TryParse<Audio.Action>(SoundName + boxType, out var sound))
             SoundRequest.Play(ShopSignals.Contexts, sound);
         // The menu's music steps back to half while a chest is on screen.
-        SetMapMusic(ProgressCokies.ProgressData.musicValue * 0.5f);
+        SetMapMusic(Game.Progress.ProgressData.musicValue * 0.5f);
         _selectBox = Math.Clamp(boxType, 0, Math.Max(0, _chestController.Count - 1));
         if (_chestController.Count > 0)
             _chestController[_selectBox].ShowChest();
@@ -155,7 +158,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         Quillo.Shared.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
         _chestParent?.SetActive(false);
         _platformColor?.NoChestColor();
-        SetMapMusic(ProgressCokies.ProgressData.musicValue);
+        SetMapMusic(Game.Progress.ProgressData.musicValue);
         if (_selectBox < _chestController.Count)
             _chestController[_selectBox].TakeAllReward();
         var done = OnRewardComplete;

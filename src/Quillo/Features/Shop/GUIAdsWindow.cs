@@ -2,6 +2,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIAdsWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _shopBtn;
     public Button? _close;
 
@@ -40,10 +43,10 @@ public class GUIAdsWindow : GUIModalWindow
         get => base.ActiveWindow;
         set
         {
-            if (value && !base.ActiveWindow && ProgressCokies.IsOpen && !ProgressCokies.ProgressData.showFirstAdsWindow)
+            if (value && !base.ActiveWindow && Game.Progress.IsOpen && !Game.Progress.ProgressData.showFirstAdsWindow)
             {
-                ProgressCokies.ProgressData.showFirstAdsWindow = true;
-                ProgressCokies.Save();
+                Game.Progress.ProgressData.showFirstAdsWindow = true;
+                Game.Progress.Save();
             }
             base.ActiveWindow = value;
         }
@@ -55,12 +58,12 @@ public class GUIAdsWindow : GUIModalWindow
     public void GoToShop()
     {
         OnBackClick();
-        Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.Shop, true, null);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Shop, true, null);
     }
 
     public override void OnBackClick()
     {
-        Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.Crossmenu, false, null);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false, null);
         base.OnBackClick();
         gameObject.SetActive(false);
     }

@@ -9,6 +9,7 @@ using Quillo.Shared.Platform.Sounds;
 using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIBoxRewardController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Game seconds before the tap-to-continue hint appears.</summary>
     public const float TapHintSeconds = 5f;
 
@@ -138,12 +141,12 @@ public class GUIBoxRewardController : Behaviour
         {
             _items[i].gameObject.SetActive(false);
             var adverts = AdvertWrapperSystem.Instance;
-            var left = (adverts.CountChestAdsRewardChest - ProgressCokies.RefreshData.countWatchAdsChestItem).ToString(CultureInfo.InvariantCulture);
+            var left = (adverts.CountChestAdsRewardChest - Game.Progress.RefreshData.countWatchAdsChestItem).ToString(CultureInfo.InvariantCulture);
             foreach (var label in _adsSecretReward.StockLabels())
                 label.text = Quillo.Shared.Core.Helpers.Convertors.Localize("chest_left").Replace("*", left, StringComparison.Ordinal);
             _adsSecretReward.ActiveSkipAds = true;
             _adsSecretReward.ActiveHint = true;
-            var vip = ProgressCokies.ProgressData.Vip.IsActive;
+            var vip = Game.Progress.ProgressData.Vip.IsActive;
             _adsSecretReward.ActiveVipButton = vip;
             _adsSecretReward.ActiveFreeButton = !vip;
             // The take is what Enter presses: its button names the key.
@@ -171,8 +174,8 @@ public class GUIBoxRewardController : Behaviour
     public bool SecretAllowed() =>
         _secretRewardItem is not null
         && AdvertWrapperSystem.Instance.AdsTypeAvailable(ETypeAds.ChestAdsItem)
-        && ProgressCokies.ProgressData.PlayerLvl >= 2
-        && ProgressCokies.Clock.LocalNow >= ProgressCokies.RefreshData.dateShowNextChestSecretItem;
+        && Game.Progress.ProgressData.PlayerLvl >= 2
+        && Game.Progress.Clock.LocalNow >= Game.Progress.RefreshData.dateShowNextChestSecretItem;
 
     private void FreeSecret()
     {
@@ -185,7 +188,7 @@ public class GUIBoxRewardController : Behaviour
         _adsSecretReward.ActiveFreeButton = false;
         AdvertWrapperSystem.Instance.ChangeAdsValue(ETypeAds.ChestAdsItem);
         AnalyticsManager.LogEvent("Video", "Chest Secret Reward",
-            ProgressCokies.RefreshData.countWatchAdsChestItem.ToString(CultureInfo.InvariantCulture));
+            Game.Progress.RefreshData.countWatchAdsChestItem.ToString(CultureInfo.InvariantCulture));
         AnalyticsManager.LogEvent("Video", "Ads Watched", "Chest Secret Reward");
         TakeSecret();
     }
@@ -210,16 +213,11 @@ public class GUIBoxRewardController : Behaviour
         }
         RewardsController.TakeReward(_secretRewardItem.type, _secretRewardItem.values, string.Empty);
         ChestRewardController.Instance.SecretTaken();
-        ProgressCokies.RefreshData.dateShowNextChestSecretItem = ProgressCokies.Clock.LocalNow.AddMinutes(SecretPrizeMinutes);
-        ProgressCokies.Save();
-        if (_btnTake is not null)
-        {
-            _btnTake.gameObject.SetActive(true);
-            _btnTake.onClick.RemoveAllListeners();
-            _btnTake.onClick.AddListener(NextStepReward);
-        }
-        RestartWait();
-        _adsSecretReward.ActiveSkipAds = false;
+        Game.Progress.RefreshData.dateShowNextChestSecretItem = Game.Progress.Clock.LocalNow.AddMinutes(SecretPrizeMinutes);
+        Game.Progress.Save();
+        // The secret prize joins the chest's cards at once, with Take all: the take pressed was the player's answer,
+        // and no second Take stands between it and the prizes.
+        NextStepReward();
     }
 
     public void SkipAdsNextStepReward()

@@ -2,12 +2,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>A way into the shop at one of its panels: the menu goes to the shop (Back returns) and the shop scrolls there.</summary>
 public sealed class GUIButtonSelectShop : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -38,7 +41,7 @@ public sealed class GUIButtonSelectShop : Behaviour
 
     public void OpenShop()
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         Helper.ChangeCrossmenuState(ui, _state, true);
         GUIShopSlideScroll.Request(ui, typeSelected);
     }

@@ -3,12 +3,15 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>The purchase confirmation: the entry's picture, name and price, with Buy and Cancel.</summary>
 public class GUIPurchaseWindow : ShopModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _img;
     public Text? _name;
     public Text? _price;

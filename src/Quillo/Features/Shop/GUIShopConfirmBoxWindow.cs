@@ -3,6 +3,7 @@ using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Engine.Mathematics;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopConfirmBoxWindow : ShopModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<ChestInfoObject> _chestInfo = new();
     public Button? _btnBuy;
     public Button? _btnClose;
@@ -85,9 +88,9 @@ public class GUIShopConfirmBoxWindow : ShopModalWindow
         if (price is { } value && _priceTxt is not null)
             _priceTxt.text = value.ToString(CultureInfo.InvariantCulture);
         var box = item.property.Count > 0 ? item.property[0].Values as ShopItemPropertyBox : null;
-        var chest = box is null ? null : SCRBoxTypesConfig.Instance?.GetBox(box.idBox);
+        var chest = box is null ? null : SCRBoxTypesConfig.Of(Game)?.GetBox(box.idBox);
         if (_chestName is not null)
-            _chestName.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.itemName) ?? chest?.name ?? item.nameProduct;
+            _chestName.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(item.itemName) ?? chest?.name ?? item.nameProduct;
         if (_chestTint is not null && chest is not null)
             _chestTint.color = chest.color;
         InitializationBox(chest?.boxType ?? 0);

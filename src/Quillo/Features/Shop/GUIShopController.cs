@@ -6,6 +6,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Shop;
 public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGUIUpdateInterfaceListener,
     IAnyGUITutorialCompleteListener, IGUITutorialClosedListener, IAnyShopScrollToSkuListener, IAnyShopScrollToPanelListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -150,16 +153,16 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     {
         get
         {
-            var tutorial = ProgressCokies.ProgressData.raceTutorial;
+            var tutorial = Game.Progress.ProgressData.raceTutorial;
             if (!tutorial.showShopTutorial && HasWords(GUITutorialController.ETypeTutorial.ShopInfo))
                 return true;
             if (tutorial.showShopFreeChest || !HasWords(GUITutorialController.ETypeTutorial.ShopChest))
                 return false;
-            return ProgressCokies.Clock.LocalNow >= ProgressCokies.RefreshData.freeRewards.timeShowBox;
+            return Game.Progress.Clock.LocalNow >= Game.Progress.RefreshData.freeRewards.timeShowBox;
         }
     }
 
-    private static bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Instance?.GetText(step) is { Count: > 0 };
+    private bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Of(Game)?.GetText(step) is { Count: > 0 };
 
     public override void OnBackClick()
     {
@@ -203,7 +206,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     private void InitShopItemsItems()
     {
-        var shop = SCRShopConfig.Instance;
+        var shop = SCRShopConfig.Of(Game);
         if (shop is null)
             return;
         foreach (var entry in shop.shopItems)
@@ -252,8 +255,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     {
         _carBlueprintItems.Clear();
         _carBodykitItems.Clear();
-        var shop = SCRShopConfig.Instance;
-        var rotation = ProgressCokies.RefreshData.shopItem;
+        var shop = SCRShopConfig.Of(Game);
+        var rotation = Game.Progress.RefreshData.shopItem;
         if (shop is null)
             return;
         var blueprints = rotation.showCarBlueprint.Count;
@@ -278,13 +281,13 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             yield return id;
     }
 
-    private void ReInitializationCarBlueprint() => Rebind(ProgressCokies.RefreshData.shopItem.showCarBlueprint, _carBlueprintItems);
+    private void ReInitializationCarBlueprint() => Rebind(Game.Progress.RefreshData.shopItem.showCarBlueprint, _carBlueprintItems);
 
-    private void ReInitializationCarBodykit() => Rebind(ProgressCokies.RefreshData.shopItem.showBodyKit, _carBodykitItems);
+    private void ReInitializationCarBodykit() => Rebind(Game.Progress.RefreshData.shopItem.showBodyKit, _carBodykitItems);
 
-    private static void Rebind(List<int> ids, List<GUIShopItemBase> cards)
+    private void Rebind(List<int> ids, List<GUIShopItemBase> cards)
     {
-        var shop = SCRShopConfig.Instance;
+        var shop = SCRShopConfig.Of(Game);
         for (var i = 0; i < ids.Count && i < cards.Count; i++)
         {
             if (shop?.GetItem(ids[i]) is not null)
@@ -299,7 +302,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     public void CheckCarsBlueprint()
     {
         var hidden = 0;
-        var prices = SCRUpgradePriceConfig.Instance;
+        var prices = SCRUpgradePriceConfig.Of(Game);
         foreach (var card in _carBlueprintItems)
         {
             if (card.Item?.property.Count is not > 0 || card.Item.property[0].Values is not ShopItemPropertyBlueprint blueprint)
@@ -307,7 +310,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 StoreLog.Error("car blueprint property null");
                 continue;
             }
-            var car = ProgressCokies.CarsData.GetCar(blueprint.idCar);
+            var car = Game.Progress.CarsData.GetCar(blueprint.idCar);
             var needless = prices is not null && prices.NeedCardToEnd(blueprint.idCar, car.GetCurrentUpgradeLevel + 1, car.IsOpen) == 0;
             hidden += Hide(card, needless);
         }
@@ -325,10 +328,10 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         _viewObject.GetDataItem(SCRShopGroupType.BODYKIT)?.disableContainer?.SetActive(hidden == _carBodykitItems.Count);
     }
 
-    private static int Hide(GUIShopItemBase card, bool needless)
+    private int Hide(GUIShopItemBase card, bool needless)
     {
         var item = card.Item!;
-        var stock = item.limitDayBought - ProgressCokies.RefreshData.GetShopObject(item.id).countBought;
+        var stock = item.limitDayBought - Game.Progress.RefreshData.GetShopObject(item.id).countBought;
         if (needless || stock < 1)
         {
             card.gameObject.SetActive(false);
@@ -341,8 +344,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     /// <summary>The daily chests' and advert packs' state after any shop change.</summary>
     public void CheckTakeAllFreeReward()
     {
-        var free = ProgressCokies.RefreshData.freeRewards;
-        var now = ProgressCokies.Clock.LocalNow;
+        var free = Game.Progress.RefreshData.freeRewards;
+        var now = Game.Progress.Clock.LocalNow;
         var adverts = AdvertWrapperSystem.Instance;
         foreach (var card in _items)
         {
@@ -386,7 +389,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         if (item.TypeGroup == SCRShopGroupType.DAILYREWARD)
         {
             StoreLog.Info("free");
-            var prizes = SCRDailyFreeShopItems.Instance.items;
+            var prizes = SCRDailyFreeShopItems.Of(Game).items;
             if (prizes.Count == 0)
             {
                 StoreLog.Error("Can not take random element because list is null or empty!");
@@ -442,7 +445,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         RewardsController.AddShopComponent(_freeAdsReward.property, null);
         _freeAdsReward = null;
         ShopSignals.InterfaceUpdate();
-        ProgressCokies.Save();
+        Game.Progress.Save();
     }
 
     private void OnComplete(string sku, decimal price, string currency, string transactionId, string orderId, DateTime time, bool duplicate)
@@ -568,8 +571,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             _asked = type;
         if (type != GUIShopSlideScroll.ETypeSlidePattern.FreeChest)
             return;
-        var free = ProgressCokies.RefreshData.freeRewards;
-        var now = ProgressCokies.Clock.LocalNow;
+        var free = Game.Progress.RefreshData.freeRewards;
+        var now = Game.Progress.Clock.LocalNow;
         if (!free.free && now >= free.timeShowBox)
             Select(FirstDaily(SCRShopConfig.ETypePurchase.GameMoney));
         else if (free.free && AdvertWrapperSystem.Instance.AdsTypeAvailable(ETypeAds.ShopFreeChest) && now >= free.nextResetBox)
@@ -608,7 +611,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     private void InitializationTutorialShop()
     {
-        var tutorial = ProgressCokies.ProgressData.raceTutorial;
+        var tutorial = Game.Progress.ProgressData.raceTutorial;
         if (!tutorial.showShopTutorial && HasWords(GUITutorialController.ETypeTutorial.ShopInfo))
             ShopSignals.Contexts.ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.ShopInfo);
         else if (!tutorial.showShopFreeChest && ChestLessonHere && CheckFreeChest() is { } card)
@@ -617,8 +620,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     private GUIShopItemBase? CheckFreeChest()
     {
-        var free = ProgressCokies.RefreshData.freeRewards;
-        return free.free || ProgressCokies.Clock.LocalNow < free.timeShowBox ? null : FirstDaily(SCRShopConfig.ETypePurchase.GameMoney);
+        var free = Game.Progress.RefreshData.freeRewards;
+        return free.free || Game.Progress.Clock.LocalNow < free.timeShowBox ? null : FirstDaily(SCRShopConfig.ETypePurchase.GameMoney);
     }
 
     private void TutorialChestActivation(GUIShopItemBase card)
@@ -636,12 +639,12 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
     {
-        var tutorial = ProgressCokies.ProgressData.raceTutorial;
+        var tutorial = Game.Progress.ProgressData.raceTutorial;
         if (type == GUITutorialController.ETypeTutorial.ShopChest)
         {
             tutorial.showShopFreeChest = true;
             FirstTutorialBox = true;
-            foreach (var entry in SCRShopConfig.Instance?.shopItems ?? new List<ShopItemBase>())
+            foreach (var entry in SCRShopConfig.Of(Game)?.shopItems ?? new List<ShopItemBase>())
             {
                 if (entry.TypeGroup == SCRShopGroupType.DAILYREWARD && entry.price.TypePurchase == SCRShopConfig.ETypePurchase.GameMoney)
                 {
@@ -679,7 +682,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     {
         if (type is not (GUITutorialController.ETypeTutorial.ShopInfo or GUITutorialController.ETypeTutorial.ShopChest))
             return;
-        var tutorial = ProgressCokies.ProgressData.raceTutorial;
+        var tutorial = Game.Progress.ProgressData.raceTutorial;
         if (!comesAgain && type == GUITutorialController.ETypeTutorial.ShopInfo)
             tutorial.showShopTutorial = true;
         if (!comesAgain && type == GUITutorialController.ETypeTutorial.ShopChest)
@@ -697,8 +700,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     private void RefreshBlueprintComplete()
     {
         StoreLog.Info("refresh blueprint complete");
-        ProgressCokies.RefreshShopCarBlueprintItems();
-        ProgressCokies.RefreshData.shopItem.refreshCarBlueprint = true;
+        Game.Progress.RefreshShopCarBlueprintItems();
+        Game.Progress.RefreshData.shopItem.refreshCarBlueprint = true;
         Rerolled("Refresh Blueprint", "Refresh_blueprint");
         ReInitializationCarBlueprint();
         CheckCarsBlueprint();
@@ -707,8 +710,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     private void RefreshBodyKitComplete()
     {
         StoreLog.Info("refresh body kit complete");
-        ProgressCokies.RefreshShopCarBodykitItems();
-        ProgressCokies.RefreshData.shopItem.refreshCarBodyKit = true;
+        Game.Progress.RefreshShopCarBodykitItems();
+        Game.Progress.RefreshData.shopItem.refreshCarBodyKit = true;
         Rerolled("Refresh Bodykit", "Refresh_bodykit");
         ReInitializationCarBodykit();
         CheckCarsBlueprint();
@@ -724,7 +727,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     private void AnaliticksEnterShop()
     {
-        var count = ++ProgressCokies.RefreshData.countShowShopToday;
+        var count = ++Game.Progress.RefreshData.countShowShopToday;
         AnalyticsManager.LogEvent("Shop", "Entry To Shop", count.ToString("00", CultureInfo.InvariantCulture));
         FirebaseWrapper.LogEvent("Open_Shop");
     }
@@ -739,7 +742,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         _listener.AddAnyShopScrollToPanelListener(this);
     }
 
-    private void InitializationNextDay() => _nextDay = ProgressCokies.Clock.LocalNow.Date.AddDays(1);
+    private void InitializationNextDay() => _nextDay = Game.Progress.Clock.LocalNow.Date.AddDays(1);
 
     protected override void Update()
     {
@@ -754,10 +757,10 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             _pendingSku = null;
             ScrollToSku(sku);
         }
-        if (++_countUpdate < 10 || !ProgressCokies.IsOpen)
+        if (++_countUpdate < 10 || !Game.Progress.IsOpen)
             return;
         _countUpdate = 0;
-        var seconds = Math.Max(0, (_nextDay - ProgressCokies.Clock.LocalNow).TotalSeconds);
+        var seconds = Math.Max(0, (_nextDay - Game.Progress.Clock.LocalNow).TotalSeconds);
         var text = Convertors.TimeToStringWithSec(Math.Floor(seconds));
         foreach (var label in _viewObject.shopTime)
             label.text = text;

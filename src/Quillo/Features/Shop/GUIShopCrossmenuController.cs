@@ -4,6 +4,7 @@ using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Features.Offers;
 using Vantrel.Purchasing;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopCrossmenuController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<GUIShopView.GUIInitedIAP> _items = new();
     public List<GUIShopView.GUIInitedIAP> _carUltimateOffer = new();
     public List<GUIShopView.GUIIAPHalfCarView> _halfCarItems = new();
@@ -113,14 +116,14 @@ public class GUIShopCrossmenuController : Behaviour
                 continue;
             var shown = i switch
             {
-                0 => !ProgressCokies.ProgressData.disableInterstitial,
+                0 => !Game.Progress.ProgressData.disableInterstitial,
                 2 => store.ProductNotBought(entry.sku),
-                _ => i == ProgressCokies.RefreshData.iapItems.idIap && !store.CheckNonConsumable(entry.sku) && store.ProductNotBought(entry.sku),
+                _ => i == Game.Progress.RefreshData.iapItems.idIap && !store.CheckNonConsumable(entry.sku) && store.ProductNotBought(entry.sku),
             };
             if (shown)
                 AddPage(entry);
         }
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         if (shop.initedCarOffer)
         {
             foreach (var entry in _carUltimateOffer)
@@ -148,10 +151,10 @@ public class GUIShopCrossmenuController : Behaviour
 
     private void CheckHalfCar()
     {
-        var prices = SCRUpgradePriceConfig.Instance;
+        var prices = SCRUpgradePriceConfig.Of(Game);
         foreach (var entry in _halfCarItems)
         {
-            var car = ProgressCokies.CarsData.GetCar(entry.idCar);
+            var car = Game.Progress.CarsData.GetCar(entry.idCar);
             if (!car.HalfCarAvailable || car.IsOpen || prices is null || car.carBlueprint >= prices.GetCardCar(entry.idCar))
                 continue;
             entry.item ??= NewCard();

@@ -3,12 +3,15 @@ using System.Text;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>The description of a shop entry; for a chest, the coins and crystals it holds and how many prizes.</summary>
 public class GUIShopDescriptionWindow : ShopModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _title;
     public Text? _description;
     public Button? _btnClose;
@@ -29,7 +32,7 @@ public class GUIShopDescriptionWindow : ShopModalWindow
     public void Init(ShopItemBase item)
     {
         if (_title is not null)
-            _title.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.itemName) ?? item.nameProduct;
+            _title.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(item.itemName) ?? item.nameProduct;
         if (_description is not null)
             _description.text = Describe(item);
         ActiveWindow = true;

@@ -2,6 +2,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Vantrel.Purchasing;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopIAPSpecialOffer : GUIShopItemIAP
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _timer;
     public SceneObject? _disableAds;
 
@@ -38,6 +41,8 @@ public class GUIShopIAPSpecialOffer : GUIShopItemIAP
 /// <summary>The advert-removal offer of the day: shown until adverts are removed, counting down to the day's reset.</summary>
 public class GUIShopIAPSpecialAdsOffer : GUIShopItemIAP
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _timer;
     public SceneObject? _disableAds;
 
@@ -51,7 +56,7 @@ public class GUIShopIAPSpecialAdsOffer : GUIShopItemIAP
     private long _shownSeconds = -1;
 
     public override void CheckBoughtPurchace() =>
-        gameObject.SetActive(!InAppWrapper.Instance.CheckNonConsumable(_sku) && !ProgressCokies.ProgressData.disableInterstitial);
+        gameObject.SetActive(!InAppWrapper.Instance.CheckNonConsumable(_sku) && !Game.Progress.ProgressData.disableInterstitial);
 
     public override void Step() => DailyResetCountdown.Step(_timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, 30, ref _shownSeconds);
 }

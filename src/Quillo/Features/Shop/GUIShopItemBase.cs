@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopItemBase : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _img;
     public Button? _btn;
     public Text? _names;
@@ -91,7 +94,7 @@ public class GUIShopItemBase : Behaviour
     public virtual void Initialization(int idItem)
     {
         _id = idItem;
-        _item = SCRShopConfig.Instance?.GetItem(idItem);
+        _item = SCRShopConfig.Of(Game)?.GetItem(idItem);
         LoadTexture();
         InitializationPrice();
     }
@@ -140,9 +143,9 @@ public class GUIShopItemBase : Behaviour
 
     /// <summary>The name of the entry from the text table.</summary>
     protected string EntryName() =>
-        _item is null ? string.Empty : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(_item.itemName) ?? _item.nameProduct;
+        _item is null ? string.Empty : SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(_item.itemName) ?? _item.nameProduct;
 
     /// <summary>Today's stock left: the daily limit less today's purchases.</summary>
     protected int StockLeft() =>
-        _item is null ? 0 : _item.limitDayBought - ProgressCokies.RefreshData.GetShopObject(_item.id).countBought;
+        _item is null ? 0 : _item.limitDayBought - Game.Progress.RefreshData.GetShopObject(_item.id).countBought;
 }

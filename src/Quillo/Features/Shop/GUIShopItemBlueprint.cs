@@ -2,12 +2,15 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>A card of today's blueprint rotation: the car's blueprints against what it needs, and today's stock.</summary>
 public class GUIShopItemBlueprint : GUIShopItemBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _counterBl;
     public Text? _countInStock;
     public Image? _slider;
@@ -50,7 +53,7 @@ public class GUIShopItemBlueprint : GUIShopItemBase
     {
         if (_item?.property.Count is not > 0 || _item.property[0].Values is not ShopItemPropertyBlueprint blueprint)
             return;
-        var have = ProgressCokies.CarsData.GetCar(blueprint.idCar).carBlueprint;
+        var have = Game.Progress.CarsData.GetCar(blueprint.idCar).carBlueprint;
         var need = NeedBlueeprints(blueprint.idCar);
         if (_counterBl is not null)
             _counterBl.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", have, need);

@@ -2,12 +2,15 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>A card of today's body-kit rotation: the kit's cards against the next level's need, and today's stock.</summary>
 public class GUIShopItemBodyKit : GUIShopItemBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _counter;
     public Text? _countInStock;
     public SceneObject? _parentCounter;
@@ -47,7 +50,7 @@ public class GUIShopItemBodyKit : GUIShopItemBase
             return;
         var need = NeedToEndBlueprint(kit.idCar);
         _parentCounter?.SetActive(need != 0);
-        var kitRecord = ProgressCokies.CarsData.GetCar(kit.idCar).CurrentBodyKit;
+        var kitRecord = Game.Progress.CarsData.GetCar(kit.idCar).CurrentBodyKit;
         var cards = kitRecord.itemObjs.Count > 0 ? kitRecord.itemObjs[0].cards : 0;
         if (_counter is not null)
             _counter.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", cards, need);

@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopItemDailyReward : GUIShopItemBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _giftBox;
     public SceneObject? _videoBox;
     public SceneObject? _timerParent;
@@ -37,7 +40,7 @@ public class GUIShopItemDailyReward : GUIShopItemBase
     public override void Initialization(int idItem)
     {
         _id = idItem;
-        _item = SCRShopConfig.Instance?.GetItem(idItem);
+        _item = SCRShopConfig.Of(Game)?.GetItem(idItem);
         LoadTexture();
         var kind = _item?.price.TypePurchase;
         _giftBox?.SetActive(kind == SCRShopConfig.ETypePurchase.GameMoney);
@@ -54,7 +57,7 @@ public class GUIShopItemDailyReward : GUIShopItemBase
             _videoItem = true;
             if (_price is not null)
                 _price.text = Convertors.Localize("FREE");
-            _watchVideoText?.SetActive(!ProgressCokies.ProgressData.Vip.IsActive);
+            _watchVideoText?.SetActive(!Game.Progress.ProgressData.Vip.IsActive);
         }
         Refresh();
     }
@@ -68,10 +71,10 @@ public class GUIShopItemDailyReward : GUIShopItemBase
     /// <summary>The chest's state now: waiting with its timer, or available.</summary>
     public void Refresh()
     {
-        if (_item is null || !ProgressCokies.IsOpen)
+        if (_item is null || !Game.Progress.IsOpen)
             return;
-        var now = ProgressCokies.Clock.LocalNow;
-        var free = ProgressCokies.RefreshData.freeRewards;
+        var now = Game.Progress.Clock.LocalNow;
+        var free = Game.Progress.RefreshData.freeRewards;
         if (_videoItem)
         {
             if (free.nextResetBox > now && free.countShowVideo >= ShopBuyFreeItemSystem.CountVideoBox)

@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Vantrel.Purchasing;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -16,6 +17,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopItemIAP : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _img;
     public Button? _btn;
     public Text? _names;
@@ -152,12 +155,12 @@ public class GUIShopItemIAP : Behaviour
             _price.text = "-";
         while (string.IsNullOrEmpty(_sku))
             yield return null;
-        var entry = SCRShopIAPConfig.Instance?.GetItem(_sku);
-        if (_popularProduct is not null && SCRShopPopularProductConfig.Instance?.HasPopular(_sku) == true)
+        var entry = SCRShopIAPConfig.Of(Game)?.GetItem(_sku);
+        if (_popularProduct is not null && SCRShopPopularProductConfig.Of(Game)?.HasPopular(_sku) == true)
             _popularProduct.SetActive(true);
         if (_oldPriceToDiscount is not null)
             _oldPriceToDiscount.text = "-";
-        var name = entry is null ? string.Empty : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idName) ?? string.Empty;
+        var name = entry is null ? string.Empty : SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(entry.idName) ?? string.Empty;
         if (entry is not null)
             ShopDescriptionText.Fill(_descriptions, entry.descriptions);
         CheckBoughtPurchace();

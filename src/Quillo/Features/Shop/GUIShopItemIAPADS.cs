@@ -1,9 +1,12 @@
+using Quillo.Game;
 namespace Quillo.Features.Shop;
 
 /// <summary>The advert-removal product: its card is shown until adverts are removed, and goes as soon as they are.</summary>
 public class GUIShopItemIAPADS : GUIShopItemIAP
 {
-    public override void CheckBoughtPurchace() => gameObject.SetActive(!ProgressCokies.ProgressData.disableInterstitial);
+    private QuilloGame Game => QuilloGame.Of(this);
+
+    public override void CheckBoughtPurchace() => gameObject.SetActive(!Game.Progress.ProgressData.disableInterstitial);
 
     public override void Purchase()
     {

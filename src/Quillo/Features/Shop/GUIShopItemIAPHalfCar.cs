@@ -4,6 +4,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Vantrel.Purchasing;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopItemIAPHalfCar : GUIShopItemIAP
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _discountPercent;
     public Text? _timerTxt;
     [Quillo.Shared.Core.Inspector.SkuProperty]
@@ -52,8 +55,8 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
         var full = _skuFullCar.Length > 0 ? store.GetProduct(_skuFullCar) : null;
         if (_discountPercent is not null)
             _discountPercent.text = DiscountText(half?.localizedPrice ?? 0m, full?.localizedPrice ?? 0m);
-        _disableAds?.SetActive(!ProgressCokies.ProgressData.disableInterstitial);
-        _activeTo = ProgressCokies.CarsData.GetCar(_idCar).endOfferHalfCar;
+        _disableAds?.SetActive(!Game.Progress.ProgressData.disableInterstitial);
+        _activeTo = Game.Progress.CarsData.GetCar(_idCar).endOfferHalfCar;
         _countValue = TimerFrames;
     }
 
@@ -66,7 +69,7 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
         if (++_countValue < TimerFrames)
             return;
         _countValue = 0;
-        var left = _activeTo - ProgressCokies.Clock.LocalNow;
+        var left = _activeTo - Game.Progress.Clock.LocalNow;
         if (left > TimeSpan.Zero && _timerTxt is not null)
             _timerTxt.text = Convertors.TimeToStringNotLocalization(left.TotalSeconds);
     }

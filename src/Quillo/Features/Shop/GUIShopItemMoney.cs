@@ -3,6 +3,7 @@ using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopItemMoney : GUIShopItemBase, IAnyUpdateVipListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _parentCounterObject;
     public Text? _adsCounter;
 
@@ -66,11 +69,11 @@ public class GUIShopItemMoney : GUIShopItemBase, IAnyUpdateVipListener
 
     public override void UpdateAfterBought() => WriteCounter();
 
-    public virtual void OnAnyUpdateVip(UiEntity entity) => _watchVideoText?.SetActive(!ProgressCokies.ProgressData.Vip.IsActive);
+    public virtual void OnAnyUpdateVip(UiEntity entity) => _watchVideoText?.SetActive(!Game.Progress.ProgressData.Vip.IsActive);
 
     protected virtual string Name()
     {
-        var key = _item is null ? null : SCRGlobalTextConfig.Instance?.GetTextById(_item.itemName);
+        var key = _item is null ? null : SCRGlobalTextConfig.Of(Game)?.GetTextById(_item.itemName);
         var word = key is null ? "*" : Quillo.Shared.Core.Helpers.Convertors.Localize(key);
         return word.Replace("*", Quillo.Shared.Core.Helpers.Convertors.Amount(Amount()), StringComparison.Ordinal);
     }
@@ -78,7 +81,7 @@ public class GUIShopItemMoney : GUIShopItemBase, IAnyUpdateVipListener
     protected virtual int Amount() => _item?.property.Count > 0 && _item.property[0].Values is ShopItemPropertyMoney money ? money.Value : 0;
 
     protected virtual (int Watched, int Limit) Views() =>
-        (ProgressCokies.RefreshData.countWatchFreeCoins, AdvertWrapperSystem.Instance.CountCoinsAds);
+        (Game.Progress.RefreshData.countWatchFreeCoins, AdvertWrapperSystem.Instance.CountCoinsAds);
 
     private void WriteCounter()
     {

@@ -1,12 +1,15 @@
 using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>A crystal pack; its name takes the word form of its amount.</summary>
 public class GUIShopItemPrem : GUIShopItemMoney
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The text key of the crystal word for <paramref name="n"/>: one, two to four, or many (<see cref="WordForm"/>).</summary>
     public static string GetCrystalLocalization(int n) => WordForm(n) switch
     {
@@ -38,5 +41,5 @@ public class GUIShopItemPrem : GUIShopItemMoney
     protected override int Amount() => _item?.property.Count > 0 && _item.property[0].Values is ShopItemPropertyPrem prem ? prem.value : 0;
 
     protected override (int Watched, int Limit) Views() =>
-        (ProgressCokies.RefreshData.countWatchFreePrem, AdvertWrapperSystem.Instance.CountPremAds);
+        (Game.Progress.RefreshData.countWatchFreePrem, AdvertWrapperSystem.Instance.CountPremAds);
 }

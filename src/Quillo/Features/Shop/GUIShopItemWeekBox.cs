@@ -3,12 +3,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>The weekly free chest: claimable once the stored next Sunday has come, then again the Sunday after.</summary>
 public class GUIShopItemWeekBox : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _timer;
     public Button? _btnSelect;
     public RawImage? _boxImage;
@@ -28,7 +31,7 @@ public class GUIShopItemWeekBox : Behaviour
     protected override void Awake()
     {
         _btnSelect?.onClick.AddListener(ClickToBox);
-        if (_boxImage is not null && SCRBoxTypesConfig.Instance?.TextureWeekShop is { } texture)
+        if (_boxImage is not null && SCRBoxTypesConfig.Of(Game)?.TextureWeekShop is { } texture)
             _boxImage.texture = texture;
     }
 
@@ -39,11 +42,11 @@ public class GUIShopItemWeekBox : Behaviour
     /// <summary>Claims the chest: the next claim is the Sunday after today, and the chest is rolled and shown.</summary>
     public void ClickToBox()
     {
-        var box = ProgressCokies.ProgressData.weekShopBox;
+        var box = Game.Progress.ProgressData.weekShopBox;
         var before = box.nextDayReset;
         // Set first, so that the chest's save holds it; a chest that cannot be rolled leaves the week's claim untouched.
-        box.nextDayReset = Helper.Next(ProgressCokies.Clock.Today, DayOfWeek.Sunday);
-        if (SCRWeekChestConfig.Instance is not { } week || ChestRewardController.Instance.GenerateReward(week.idBox, null) is null)
+        box.nextDayReset = Helper.Next(Game.Progress.Clock.Today, DayOfWeek.Sunday);
+        if (SCRWeekChestConfig.Of(Game) is not { } week || ChestRewardController.Instance.GenerateReward(week.idBox, null) is null)
         {
             box.nextDayReset = before;
             return;
@@ -56,10 +59,10 @@ public class GUIShopItemWeekBox : Behaviour
     /// <summary>Rewrites the timer and the button every tenth call.</summary>
     public void Tick()
     {
-        if (++_countUpdate < 10 || !ProgressCokies.IsOpen)
+        if (++_countUpdate < 10 || !Game.Progress.IsOpen)
             return;
         _countUpdate = 0;
-        _deltaTime = ProgressCokies.ProgressData.weekShopBox.nextDayReset.Date - ProgressCokies.Clock.LocalNow;
+        _deltaTime = Game.Progress.ProgressData.weekShopBox.nextDayReset.Date - Game.Progress.Clock.LocalNow;
         if (_btnSelect is not null)
             _btnSelect.interactable = _deltaTime <= TimeSpan.Zero;
         if (_deltaTime >= TimeSpan.Zero)

@@ -1,12 +1,15 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>The player's coins, crystals and tokens over the shop, rewritten every tenth frame.</summary>
 public class ShopBalanceBar : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _coins;
     public Text? _crystals;
     public Text? _tokens;
@@ -26,12 +29,12 @@ public class ShopBalanceBar : Behaviour
 
     protected override void Update()
     {
-        if (++_count < 10 || !ProgressCokies.IsOpen)
+        if (++_count < 10 || !Game.Progress.IsOpen)
             return;
         _count = 0;
-        Write(_coins, ProgressCokies.ShopData.Money, ref _lastCoins);
-        Write(_crystals, ProgressCokies.ShopData.PremMoney, ref _lastCrystals);
-        Write(_tokens, ProgressCokies.SeasonEvents.token, ref _lastTokens);
+        Write(_coins, Game.Progress.ShopData.Money, ref _lastCoins);
+        Write(_crystals, Game.Progress.ShopData.PremMoney, ref _lastCrystals);
+        Write(_tokens, Game.Progress.SeasonEvents.token, ref _lastTokens);
     }
 
     /// <summary>Writes at once, without waiting for the tenth frame.</summary>

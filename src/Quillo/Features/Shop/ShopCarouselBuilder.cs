@@ -7,6 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 using static Quillo.Features.Shop.ShopUi;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -25,9 +26,9 @@ public static class ShopCarouselBuilder
     /// <summary>
     /// The menu shows its main panel with no window or dialog over it: only then does the carousel turn by itself.
     /// </summary>
-    public static bool OnTheMainPanel()
+    public static bool OnTheMainPanel(QuilloGame game)
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = game.Contexts.ui;
         if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Crossmenu)
             return false;
         return Quillo.Shared.Ui.Focus.FocusManager.Current is not Quillo.Features.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
@@ -61,7 +62,8 @@ public static class ShopCarouselBuilder
         // Left alone, the carousel shows each offer in turn.
         var autoNext = parent.gameObject.AddComponent<ScrollSnapAutoNext>();
         autoNext.Setup(carousel, AutoNextSeconds);
-        autoNext.InView = OnTheMainPanel;
+        var game = QuilloGame.Of(parent);
+        autoNext.InView = () => OnTheMainPanel(game);
 
         var templates = UiFactory.Create("Carousel templates", root);
         templates.gameObject.SetActive(false);

@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class ShopRewardCard : GUIRewardItemBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _counter;
     public Image? _progress;
     public SceneObject? _progressParent;

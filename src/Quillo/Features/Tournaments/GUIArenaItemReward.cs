@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Arena;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUIArenaItemReward : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _image { get; private set; }
     public SceneObject? _secretReward { get; private set; }
     public SceneObject? _parentItemReward { get; private set; }
@@ -34,10 +37,10 @@ public sealed class GUIArenaItemReward : Behaviour
 
     public void Initialization(int idTournament)
     {
-        var record = ProgressCokies.ArenaData.GetTournament(idTournament);
-        var config = SCRArenaMissionsConfig.Instance?.GetTournament(idTournament);
+        var record = Game.Progress.ArenaData.GetTournament(idTournament);
+        var config = SCRArenaMissionsConfig.Of(Game)?.GetTournament(idTournament);
         var allOn = Quillo.Shared.Core.GameController.IsStarted && Quillo.Shared.Core.GameController.Instance.ArenaAllOn;
-        var secret = IsSecret(allOn, config?.PlaysOn(ProgressCokies.Clock.LocalNow.DayOfWeek) ?? false, GUIArenaTournamentController.TournamentDayPlay);
+        var secret = IsSecret(allOn, config?.PlaysOn(Game.Progress.Clock.LocalNow.DayOfWeek) ?? false, GUIArenaTournamentController.TournamentDayPlay);
         Fill(record, config, secret);
     }
 
@@ -45,7 +48,7 @@ public sealed class GUIArenaItemReward : Behaviour
     public static bool IsSecret(bool arenaAllOn, bool playsToday, bool dayPlay) => !arenaAllOn && !playsToday && !dayPlay;
 
     public void InitializationTutorial() =>
-        Fill(ProgressCokies.ArenaData.GetTournament(-1), SCRArenaMissionsConfig.Instance?.tutorialArenaItem, false);
+        Fill(Game.Progress.ArenaData.GetTournament(-1), SCRArenaMissionsConfig.Of(Game)?.tutorialArenaItem, false);
 
     private void Fill(ProgressCokies.ArenaTournament record, SCRArenaMissionsConfig.ArenaTournamentItem? config, bool secret)
     {

@@ -7,6 +7,7 @@ using Quillo.Progress;
 using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Arena;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIArenaTournamentController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -117,7 +120,7 @@ public class GUIArenaTournamentController : GUIModalWindow
 
     public void ReInitializeTournaments()
     {
-        var shown = ProgressCokies.ProgressData.raceTutorial;
+        var shown = Game.Progress.ProgressData.raceTutorial;
         if (!shown.showArenaTournament)
             shown.showArenaTournament = true;
         var main = ShowsMainTournaments;
@@ -138,7 +141,7 @@ public class GUIArenaTournamentController : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.Crossmenu, false);
         if (contexts.global.hasMissionAndSave)
             contexts.global.RemoveMissionAndSave();
@@ -148,7 +151,7 @@ public class GUIArenaTournamentController : GUIModalWindow
 
     public void SelectTournament(int tournamentId)
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedArenaTournament(tournamentId);
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.Arena, true);
     }
@@ -160,22 +163,22 @@ public class GUIArenaTournamentController : GUIModalWindow
     public void SelectReward(int tournamentId)
     {
         _selectedTournamentId = tournamentId;
-        var record = ProgressCokies.ArenaData.GetTournament(tournamentId);
+        var record = Game.Progress.ArenaData.GetTournament(tournamentId);
         if (record.takeReward)
             return;
         record.takeReward = true;
         record.countTournamentComplete++;
-        var missions = SCRArenaMissionsConfig.Instance;
+        var missions = SCRArenaMissionsConfig.Of(Game);
         var config = tournamentId == GUIArenaTutorialTournamentItem.TutorialId ? missions?.tutorialArenaItem : missions?.GetTournament(tournamentId);
         if (record.isBoxReward)
         {
-            ProgressCokies.Save();
+            Game.Progress.Save();
             TournamentClaims.Chest(config?.idBoxNotBodykit ?? 0, ReInitializeTournaments);
         }
         else
         {
             RewardsController.TakeReward(record.rewardType, 1, string.Empty);
-            ProgressCokies.Save();
+            Game.Progress.Save();
             var shown = new LevelBasicReward();
             shown.AddReward(record.rewardType, 1);
             _reward?.Show(shown);

@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Arena;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIArenaTournamentItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private Button? _nextBtn;
     private Button? _globalBtn;
     protected Button? _lockBtn;
@@ -90,20 +93,20 @@ public class GUIArenaTournamentItem : Behaviour
     {
         Bind();
         _idTournament = id;
-        _saveTournament = ProgressCokies.ArenaData.GetTournament(id);
-        var missions = SCRArenaMissionsConfig.Instance;
+        _saveTournament = Game.Progress.ArenaData.GetTournament(id);
+        var missions = SCRArenaMissionsConfig.Of(Game);
         _configTournament = id == GUIArenaTutorialTournamentItem.TutorialId ? missions?.tutorialArenaItem : id >= 0 ? missions?.GetTournament(id) : null;
         UpdateInformation();
     }
 
-    public virtual bool HasTournamentCar => ProgressCokies.CarsData.HasOpenClassCar(_idTournament);
+    public virtual bool HasTournamentCar => Game.Progress.CarsData.HasOpenClassCar(_idTournament);
 
     public virtual bool TournamentPlayDay =>
-        GUIArenaTournamentController.TournamentDayPlay || (_configTournament?.PlaysOn(ProgressCokies.Clock.LocalNow.DayOfWeek) ?? false);
+        GUIArenaTournamentController.TournamentDayPlay || (_configTournament?.PlaysOn(Game.Progress.Clock.LocalNow.DayOfWeek) ?? false);
 
     /// <summary>The day's pack of fights of this tournament.</summary>
     protected virtual SCRArenaMissionsConfig.ArenaDayItem? DayPack =>
-        _saveTournament == null ? null : SCRArenaMissionsConfig.Instance?.GetDayPack(_idTournament, _saveTournament.dayPack);
+        _saveTournament == null ? null : SCRArenaMissionsConfig.Of(Game)?.GetDayPack(_idTournament, _saveTournament.dayPack);
 
     public int FightCount => DayPack?.arenaConfig.Count ?? 0;
 
@@ -149,9 +152,9 @@ public class GUIArenaTournamentItem : Behaviour
     public void ClickToLockLevel()
     {
         if (!HasTournamentCar)
-            global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.TournamentClose, _idTournament, 0);
+            Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.TournamentClose, _idTournament, 0);
         else if (!TournamentPlayDay)
-            global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.ArenaTournamantCloseDay, _idTournament, 0);
+            Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.ArenaTournamantCloseDay, _idTournament, 0);
     }
 
     public virtual void UpdateInformation()
@@ -188,7 +191,7 @@ public class GUIArenaTournamentItem : Behaviour
         if (_countUpdate < 11 || _configTournament == null || _configTournament.playDays.Count == 0)
             return;
         _countUpdate = 0;
-        var now = ProgressCokies.Clock.LocalNow;
+        var now = Game.Progress.Clock.LocalNow;
         var days = _configTournament.playDays;
         if (TournamentPlayDay)
         {

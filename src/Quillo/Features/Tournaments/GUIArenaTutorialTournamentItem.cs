@@ -1,12 +1,15 @@
 using Quillo.Shared.Config;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Arena;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
 /// <summary>The tutorial arena tournament's card: always playable, on its own record and fights, without timers.</summary>
 public sealed class GUIArenaTutorialTournamentItem : GUIArenaTournamentItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int TutorialId = -1;
 
     public void Initialize() => Initialize(TutorialId);
@@ -18,7 +21,7 @@ public sealed class GUIArenaTutorialTournamentItem : GUIArenaTournamentItem
     public override bool TournamentPlayDay => true;
 
     protected override SCRArenaMissionsConfig.ArenaDayItem? DayPack =>
-        _saveTournament == null ? null : SCRArenaMissionsConfig.Instance?.GetDayTutorial(_saveTournament.dayPack);
+        _saveTournament == null ? null : SCRArenaMissionsConfig.Of(Game)?.GetDayTutorial(_saveTournament.dayPack);
 
     public override void UpdateInformation()
     {

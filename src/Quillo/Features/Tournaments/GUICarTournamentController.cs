@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUICarTournamentController : GUIEndlessTournamentController
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private Func<GUITournamentItemBase>? _prototype;
 
     /// <summary>Hands the list the maker of a further card, for tournaments past the cards built with it.</summary>
@@ -20,8 +23,8 @@ public class GUICarTournamentController : GUIEndlessTournamentController
 
     public override void InitializationItems()
     {
-        var ui = global::Contexts.sharedInstance.ui;
-        var shown = ProgressCokies.ProgressData.raceTutorial;
+        var ui = Game.Contexts.ui;
+        var shown = Game.Progress.ProgressData.raceTutorial;
         if (!shown.showEndlessTournament)
             shown.showEndlessTournament = true;
         ui.CreateEntity().isEndlessClick = true;
@@ -71,17 +74,17 @@ public class GUICarTournamentController : GUIEndlessTournamentController
     {
         if (idReward < 0 || idReward >= _items.Count || !EndlessTournaments.BoxCompleteReward(idReward))
             return;
-        PayCompletion(idReward);
+        PayCompletion(Game, idReward);
         var item = _items[idReward];
         item.InteractebleReward = item.BoxCompleteReward;
         item.Initialization(idReward);
         InitializationItems();
-        global::Contexts.sharedInstance.ui.CreateEntity().isEndlessClick = true;
+        Game.Contexts.ui.CreateEntity().isEndlessClick = true;
     }
 
     public override void OnBackClick()
     {
         base.OnBackClick();
-        global::Contexts.sharedInstance.ui.CreateEntity().isEndlessClick = false;
+        Game.Contexts.ui.CreateEntity().isEndlessClick = false;
     }
 }

@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The tournament the list shows as its limited card.</summary>
     public const int LimitedId = 3;
 
@@ -43,9 +46,9 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
 
     public override void Initialization(int id)
     {
-        var reset = SCRDailyTournaments.Instance?.GetTournament(id)?.ResetTime;
+        var reset = SCRDailyTournaments.Of(Game)?.GetTournament(id)?.ResetTime;
         (_showDate, _startDate, _endDate) = Window(reset?._hours ?? 0, reset?._minutes ?? 0);
-        var now = ProgressCokies.Clock.LocalNow;
+        var now = Game.Progress.Clock.LocalNow;
         if (now < _showDate || now > _endDate)
         {
             _isInitiated = false;
@@ -65,7 +68,7 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
         set => gameObject.SetActive(value && _isInitiated);
     }
 
-    public bool Open => ProgressCokies.Clock.LocalNow >= _startDate;
+    public bool Open => Game.Progress.Clock.LocalNow >= _startDate;
 
     public override void CheckLockedTournament()
     {
@@ -87,7 +90,7 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
             base.LoadChestTexture(id);
             return;
         }
-        if (_boxRewardType != null && SCRRewardIconConfig.Instance?.GetItem(ETypeRewards.blueprint_A5_12_4) is { } icon)
+        if (_boxRewardType != null && SCRRewardIconConfig.Of(Game)?.GetItem(ETypeRewards.blueprint_A5_12_4) is { } icon)
             _boxRewardType.texture = ConfigKeyedAssets.LoadTexture(icon.resourceName);
     }
 
@@ -96,7 +99,7 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
         ProgressCokies.IsOpen && Helper.IsMaxCarUpgrade(ProgressCokies.CarsData.GetCar(PrizeCarId));
 
     public override void ClickToLockItem() =>
-        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.EventMissionCloseWithTime, -1, -1);
+        Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.EventMissionCloseWithTime, -1, -1);
 
     protected override void Update()
     {
@@ -106,7 +109,7 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
         if (++_frameCounter <= 9)
             return;
         _frameCounter = 0;
-        var now = ProgressCokies.Clock.LocalNow;
+        var now = Game.Progress.Clock.LocalNow;
         var left = (now < _startDate ? _startDate : _endDate) - now;
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;

@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIDailyTournamentController : GUITournamentControllerBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Shows a prize granted without a chest (the limited tournament's blueprint).</summary>
     private ITournamentRewardWindow? _reward;
 
@@ -30,7 +33,7 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
             var was = base.ActiveWindow;
             base.ActiveWindow = value;
             if (!was && value)
-                global::Contexts.sharedInstance.ui.CreateEntity().isDailyMissionClick = true;
+                Game.Contexts.ui.CreateEntity().isDailyMissionClick = true;
         }
     }
 
@@ -58,7 +61,7 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (ui.hasSelectedDayliTournament)
             ui.RemoveSelectedDayliTournament();
         ui.CreateEntity().isDailyMissionClick = false;
@@ -66,13 +69,13 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
 
     public override void InitializationItems()
     {
-        var shown = ProgressCokies.ProgressData.raceTutorial;
+        var shown = Game.Progress.ProgressData.raceTutorial;
         if (!shown.showDayliTournament)
             shown.showDayliTournament = true;
         base.InitializationItems();
         for (var i = 0; i < _items.Count; i++)
         {
-            var taken = ProgressCokies.DailyTournamentsData.GetTournament(i).takeReward;
+            var taken = Game.Progress.DailyTournamentsData.GetTournament(i).takeReward;
             _items[i].DisableAllElements = !taken;
             _items[i].ActiveResetTimer = taken;
         }
@@ -81,7 +84,7 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
     public override void XpInitialization()
     {
         for (var i = 0; i < _items.Count; i++)
-            _items[i].ChangeXp(SCRDailyTournaments.Instance?.GetTournament(i)?.TodayMission()?.Xp ?? 0);
+            _items[i].ChangeXp(SCRDailyTournaments.Of(Game)?.GetTournament(i)?.TodayMission()?.Xp ?? 0);
     }
 
     public override void ClickTournament(int idMission)
@@ -93,7 +96,7 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
             ClickReward(idMission);
             return;
         }
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedDayliTournament(idMission);
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.DailyTournamentMission, true);
     }
@@ -104,22 +107,22 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
         if (idReward < 0 || idReward >= _items.Count || !_items[idReward].BoxCompleteReward)
             return;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "Click to box tournament {0}", idReward));
-        var mission = SCRDailyTournaments.Instance?.GetTournament(idReward)?.TodayMission();
-        var record = ProgressCokies.DailyTournamentsData.GetTournament(idReward);
+        var mission = SCRDailyTournaments.Of(Game)?.GetTournament(idReward)?.TodayMission();
+        var record = Game.Progress.DailyTournamentsData.GetTournament(idReward);
         record.takeReward = true;
-        TournamentClaims.AddPlayerXp(mission?.Xp ?? 0);
+        TournamentClaims.AddPlayerXp(Game, mission?.Xp ?? 0);
         var item = _items[idReward];
         item.DisableAllElements = false;
         item.ActiveResetTimer = true;
         item.Initialization(idReward);
         if (item is GUIDailyTournamentItem daily)
             daily.FlashClaim();
-        TournamentClaims.Completed();
+        TournamentClaims.Completed(Game);
         if (idReward == GUIDailyLimitedTournamentItem.LimitedId && !GUIDailyLimitedTournamentItem.PaysBox)
         {
             // Until car 12 is fully upgraded the limited tournament pays one of its blueprints: granted, saved, shown.
             RewardsController.TakeReward(ETypeRewards.blueprint_A5_12_4, 1, string.Empty);
-            ProgressCokies.Save();
+            Game.Progress.Save();
             var shown = new LevelBasicReward();
             shown.AddReward(ETypeRewards.blueprint_A5_12_4, 1);
             _reward?.Show(shown);

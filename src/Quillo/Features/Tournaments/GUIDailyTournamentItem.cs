@@ -4,6 +4,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIDailyTournamentItem : GUITournamentItemBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private Text? _globalCompleteTimer;
     private SceneObject? _parentTimer;
     private SceneObject? _disableObject;
@@ -49,12 +52,12 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
     public ProgressCokies.DailyTournamentItem? Save => _tournamentSave;
 
     /// <summary>Today's mission of this card's tournament.</summary>
-    public DailyTournamentMission? Mission => SCRDailyTournaments.Instance?.GetTournament(_id)?.TodayMission();
+    public DailyTournamentMission? Mission => SCRDailyTournaments.Of(Game)?.GetTournament(_id)?.TodayMission();
 
     public override void Initialization(int id)
     {
         base.Initialization(id);
-        _tournamentSave = ProgressCokies.DailyTournamentsData.GetTournament(id);
+        _tournamentSave = Game.Progress.DailyTournamentsData.GetTournament(id);
         var mission = Mission;
         if (_title != null)
             _title.text = Convertors.Localize(mission?.Config?.nameTournament ?? "Daily tournament");
@@ -137,8 +140,8 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
     {
         if (_place == null || _tournamentSave == null)
             return;
-        var rows = DailyTournamentBoard.Build(ProgressCokies.GetOpponentSeed(), _id, _tournamentSave, mission?.Levels.Length ?? 0,
-            ProgressCokies.NotResetData.playerNameAndIcon.Name, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
+        var rows = DailyTournamentBoard.Build(Game.Progress.GetOpponentSeed(), _id, _tournamentSave, mission?.Levels.Length ?? 0,
+            Game.Progress.NotResetData.playerNameAndIcon.Name, Game.Progress.NotResetData.playerNameAndIcon.idIcon);
         var place = DailyTournamentBoard.PlayerRow(rows)?.PlaceText ?? LeaderboardRow.NoPlace;
         _place.text = Convertors.Localize("Place *").Replace("*", place + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
     }
@@ -149,7 +152,7 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
         if (_countUpdate < 10 || _tournamentSave == null)
             return;
         _countUpdate = 0;
-        var left = Math.Max(0d, (_tournamentSave.nextReset - ProgressCokies.Clock.LocalNow).TotalSeconds);
+        var left = Math.Max(0d, (_tournamentSave.nextReset - Game.Progress.Clock.LocalNow).TotalSeconds);
         var text = Convertors.TimeToString(left);
         if (_timer != null)
             _timer.text = text;

@@ -3,6 +3,7 @@ using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUIEndlessItems : GUITournamentItemBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private RawImage? _img;
     private Text? _carName;
     private Text? _countKill;

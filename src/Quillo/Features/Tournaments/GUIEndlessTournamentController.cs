@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUIEndlessTournamentController : GUITournamentControllerBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public override void Init()
     {
         base.Init();
@@ -39,10 +42,10 @@ public class GUIEndlessTournamentController : GUITournamentControllerBase
     }
 
     /// <summary>Remembers the chosen tournament and shows its map.</summary>
-    public static void Open(int idTournament)
+    public void Open(int idTournament)
     {
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "Click tournament {0}", idTournament));
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedEndlessTournament(idTournament);
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.EndlessMap, true);
     }
@@ -52,20 +55,20 @@ public class GUIEndlessTournamentController : GUITournamentControllerBase
         if (idReward < 0 || idReward >= _items.Count || !EndlessTournaments.BoxCompleteReward(idReward))
             return;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "click reward {0}", idReward));
-        PayCompletion(idReward);
+        PayCompletion(Game, idReward);
         _items[idReward].InteractebleReward = false;
-        ProgressCokies.ResetEndlessTournament(idReward);
-        ProgressCokies.Save();
+        Game.Progress.ResetEndlessTournament(idReward);
+        Game.Progress.Save();
         _items[idReward].Initialization(idReward);
     }
 
     /// <summary>The completion chest, opened on the chest screen, and the tournament's XP; marked taken first.</summary>
-    public static void PayCompletion(int idTournament)
+    public static void PayCompletion(QuilloGame game, int idTournament)
     {
         var info = EndlessTournaments.Info(idTournament);
         EndlessTournaments.Record(idTournament).takeReward = true;
-        TournamentClaims.AddPlayerXp(info?.tournamentXp ?? 0);
-        TournamentClaims.Completed();
+        TournamentClaims.AddPlayerXp(game, info?.tournamentXp ?? 0);
+        TournamentClaims.Completed(game);
         TournamentClaims.Chest(info?.reward.typeBox ?? 0);
     }
 }

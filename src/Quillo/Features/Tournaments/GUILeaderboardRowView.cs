@@ -2,12 +2,15 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
 /// <summary>One row of a board on screen: place, name, points and races, the player's row marked.</summary>
 public class GUILeaderboardRowView : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _place { get; private set; }
     public Text? _playerName { get; private set; }
     public Text? _points { get; private set; }
@@ -48,7 +51,7 @@ public class GUILeaderboardRowView : Behaviour
             _points.text = points;
         if (_numberOfRace != null)
             _numberOfRace.text = row.Races.ToString(inv) + "/" + races.ToString(inv);
-        if (_image != null && Quillo.Shared.Config.SCRPlayerIconsConfig.Instance?.GetTexture(row.IconId) is { } icon)
+        if (_image != null && Quillo.Shared.Config.SCRPlayerIconsConfig.Of(Game)?.GetTexture(row.IconId) is { } icon)
             _image.texture = icon;
         IsPlayer = row.IsPlayer;
         _playerMarker?.SetActive(row.IsPlayer);

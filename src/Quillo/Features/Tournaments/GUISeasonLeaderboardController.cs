@@ -7,6 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Screens;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNameListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -73,7 +76,7 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
             return;
         _inited = true;
         base.Init();
-        _nameListener = global::Contexts.sharedInstance.temporary.CreateEntity();
+        _nameListener = Game.Contexts.temporary.CreateEntity();
         _nameListener.AddAnyPlayerChangeNameListener(this);
     }
 
@@ -125,15 +128,15 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
 
     protected virtual void InitializationController()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = Game.Progress.SeasonsData;
         _seasonConfig = Helper.GetCurrentSeason();
         _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Current();
         if (_dayConfig == null)
             return;
-        var now = ProgressCokies.Clock.LocalNow;
-        SeasonLeaderboard.Advance(seasons, _dayConfig, ProgressCokies.Config.SeasonEnemies, ProgressCokies.GetOpponentSeed(), now, EndDayUsersTimer);
+        var now = Game.Progress.Clock.LocalNow;
+        SeasonLeaderboard.Advance(seasons, _dayConfig, Game.Progress.Config.SeasonEnemies, Game.Progress.GetOpponentSeed(), now, EndDayUsersTimer);
         GenerateLeaderBoard();
         ShowCurrentDayStatus(now);
     }
@@ -146,7 +149,7 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
 
     private void ShowCurrentDayStatus(DateTime now)
     {
-        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var season = Game.Progress.SeasonsData.CurrentSeason;
         if (_currentDay != null)
             _currentDay.text = Convertors.Localize("DAY") + " " + (season.playDay + 1).ToString(CultureInfo.InvariantCulture);
         if (_timeToRefresh != null)
@@ -158,11 +161,11 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
 
     protected void GenerateLeaderBoard()
     {
-        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var season = Game.Progress.SeasonsData.CurrentSeason;
         if (_dayConfig == null)
             return;
         var rivals = new List<ProgressCokies.PlayerEnemy>();
-        for (var id = 0; id < ProgressCokies.Config.SeasonEnemies; id++)
+        for (var id = 0; id < Game.Progress.Config.SeasonEnemies; id++)
             rivals.Add(season.GetSeasonEnemy(id));
         var (total, races) = SeasonLeaderboard.PlayerResult(_dayConfig, season.seasonSaves, false);
         Show(SeasonLeaderboard.Rank(_dayConfig, rivals, Player(total, season.xpToday, races), PlaceReward, false));
@@ -170,7 +173,7 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
 
     protected (string, int, float, int, int) Player(float total, int xp, int races)
     {
-        var me = ProgressCokies.NotResetData.playerNameAndIcon;
+        var me = Game.Progress.NotResetData.playerNameAndIcon;
         return (me.Name, me.idIcon, total, xp, races);
     }
 

@@ -2,12 +2,15 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
 /// <summary>One row of the season day's board: place, icon, name, total, task XP, races and the place's reward.</summary>
 public class GUISeasonLeaderboardItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _place { get; private set; }
     public Text? _playerName { get; private set; }
     public Text? _points { get; private set; }
@@ -66,7 +69,7 @@ public class GUISeasonLeaderboardItem : Behaviour
             _place.text = numberOfRace > 0 ? indexItem.ToString(inv) : Quillo.Features.Tournaments.LeaderboardRow.NoPlace;
             _place.color = additionReward != 0 ? _rewardedPlaceColor : _normalPlaceColor;
         }
-        if (_image != null && Quillo.Shared.Config.SCRPlayerIconsConfig.Instance?.GetTexture(idIcon) is { } icon)
+        if (_image != null && Quillo.Shared.Config.SCRPlayerIconsConfig.Of(Game)?.GetTexture(idIcon) is { } icon)
             _image.texture = icon;
         ChangeUserName = nickname;
         if (_points != null)

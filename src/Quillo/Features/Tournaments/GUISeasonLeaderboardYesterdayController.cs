@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboardController
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private Button? _btnClose;
     private GUISeasonXpClaim? _rewardBasicWindow;
 
@@ -72,9 +75,9 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
     protected override void InitializationController()
     {
         _playerAdditionalReward = 0;
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = Game.Progress.SeasonsData;
         var season = seasons.CurrentSeason;
         var previous = season.previousResult;
         _seasonConfig = Helper.GetCurrentSeason();
@@ -83,7 +86,7 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
             return;
         if (_currentDay != null)
             _currentDay.text = Convertors.Localize("DAY") + " " + (previous.playDay + 1).ToString(CultureInfo.InvariantCulture);
-        SeasonLeaderboard.Complete(seasons, _dayConfig, ProgressCokies.Config.SeasonEnemies, ProgressCokies.GetOpponentSeed());
+        SeasonLeaderboard.Complete(seasons, _dayConfig, Game.Progress.Config.SeasonEnemies, Game.Progress.GetOpponentSeed());
         var (total, races) = SeasonLeaderboard.PlayerResult(_dayConfig, previous.seasonSaves, true);
         var rows = SeasonLeaderboard.Rank(_dayConfig, previous.enemySeason, Player(total, previous.xpWin, races), PlaceReward, true);
         if (rows.Find(row => row.IsPlayer) is { PlaceReward: not 0 } me)
@@ -109,16 +112,16 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
             _rewardBasicWindow.OnClaim = null;
         var reward = _playerAdditionalReward;
         _playerAdditionalReward = 0;
-        if (reward != 0 && ProgressCokies.IsOpen)
+        if (reward != 0 && Game.Progress.IsOpen)
         {
-            var season = ProgressCokies.SeasonsData.CurrentSeason;
+            var season = Game.Progress.SeasonsData.CurrentSeason;
             var level = season.BattlePassLevel;
             season.totalSeasonXp += reward;
             if (season.BattlePassLevel > level)
                 AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture) + " (BattlePass)",
                     "Level Unlock", season.BattlePassLevel.ToString(CultureInfo.InvariantCulture));
-            global::Contexts.sharedInstance.ui.CreateEntity().isUpdateBattlePassProgress = true;
-            ProgressCokies.Save();
+            Game.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
+            Game.Progress.Save();
         }
         GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Leaderboard);
     }

@@ -2,6 +2,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUITournamentControllerBase : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _tournamenentParent;
     public SceneObject? _tournamentSelected;
     public List<GUITournamentItemBase> _items = new();
@@ -103,6 +106,6 @@ public class GUITournamentControllerBase : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, CrossmenuController.ETypeCrossmenu.Crossmenu, false);
     }
 }

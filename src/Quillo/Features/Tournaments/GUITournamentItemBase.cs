@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public class GUITournamentItemBase : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _selectTournament { get; private set; }
     public Button? _selectGlobalButton { get; private set; }
     public Button? _lockClickToButton { get; private set; }
@@ -115,7 +118,7 @@ public class GUITournamentItemBase : Behaviour
     /// <summary>Open for a player who owns a car of the class with this card's index.</summary>
     public virtual void CheckLockedTournament()
     {
-        var open = ProgressCokies.IsOpen && ProgressCokies.CarsData.HasOpenClassCar(_id);
+        var open = Game.Progress.IsOpen && Game.Progress.CarsData.HasOpenClassCar(_id);
         ShowLock(open);
     }
 
@@ -194,7 +197,7 @@ public class GUITournamentItemBase : Behaviour
     /// <summary>A press on the card where it stands, explained by the menu's help bubble.</summary>
     protected void LockHint(Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp hint, int item1)
     {
-        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, hint, item1, 0);
+        Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, hint, item1, 0);
     }
 
     /// <summary>Hides or shows what the card shows, making its box ready to take or not.</summary>

@@ -3,12 +3,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
 /// <summary>The lock laid over a tournament card the player cannot enter yet, naming the car class it asks for.</summary>
 public class GUITournamentLocked : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _classParent;
 
     /// <summary>The lock's words; on a lock that names its car class (<see cref="_namesCarClass"/>), the class.</summary>
@@ -35,7 +38,7 @@ public class GUITournamentLocked : Behaviour
     {
         if (_text == null || !_namesCarClass)
             return;
-        var cars = SCRCars.Instance;
+        var cars = SCRCars.Of(Game);
         var name = cars != null && idClass >= 0 && idClass < cars._carClasses.Count ? cars._carClasses[idClass]._name : null;
         _text.text = string.IsNullOrEmpty(name)
             ? Convertors.Localize("Needs a car of this class")

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewardWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private RawImage? _icon;
     private Text? _caption;
     public Button? _btnTake { get; private set; }
@@ -47,7 +50,7 @@ public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewar
             _icon.texture = TournamentArt.Reward(item.reward);
         if (_caption != null)
             _caption.text = TournamentRewardText.Describe(reward);
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         _openedOn = ui.hasCrossmenuWindow ? ui.crossmenuWindow.Window : null;
         ActiveWindow = true;
         _btnTake?.Select();
@@ -55,7 +58,7 @@ public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewar
 
     protected override void Update()
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (ActiveWindow && _openedOn is { } screen && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window != screen)
             ActiveWindow = false;
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Shared.Platform;
 using Quillo.Features.Settings;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -13,12 +14,14 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class GUITypeButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public ToggleButton?[] _groupButton { get; private set; } = Array.Empty<ToggleButton?>();
     public SceneObject?[] _controllGroup = Array.Empty<SceneObject?>();
     public int _indexControl;
     private int _marked = -1;
 
-    private static ProgressCokies.Progress? Progress => ProgressCokies.IsOpen ? ProgressCokies.ProgressData : null;
+    private ProgressCokies.Progress? Progress => Game.Progress.IsOpen ? Game.Progress.ProgressData : null;
 
     /// <summary>Hands the choice its toggles, one per control type by the type's number (a missing type's slot is empty).</summary>
     public void Setup(ToggleButton?[] groupButton) =>
@@ -48,7 +51,7 @@ public sealed class GUITypeButton : Behaviour
     {
         if (Progress is not { } progress || progress.typeButtons == _indexControl)
             return;
-        ProgressCokies.Services.LogEvent("Settings", "Controls",
+        Game.Progress.Services.LogEvent("Settings", "Controls",
             string.Format(CultureInfo.InvariantCulture, "Button_{0}", progress.typeButtons + 1));
     }
 
@@ -64,7 +67,7 @@ public sealed class GUITypeButton : Behaviour
     {
         if (Progress is { } progress)
             progress.typeButtons = index;
-        global::Contexts.sharedInstance.ui.ReplaceChangeControls((ControlsType)index);
+        Game.Contexts.ui.ReplaceChangeControls((ControlsType)index);
         Show(index);
     }
 

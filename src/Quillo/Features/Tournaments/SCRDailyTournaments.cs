@@ -16,6 +16,13 @@ public class SCRDailyTournaments : ConfigAsset
 
     public static SCRDailyTournaments? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRDailyTournaments? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public int NumberOfTournaments => _dailyTournaments.Count;
 
     /// <summary>The tournament at <paramref name="tournamentId"/>, or none past the list.</summary>

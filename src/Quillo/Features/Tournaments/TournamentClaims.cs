@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Progress;
 using Quillo.Features.Shop;
@@ -10,20 +11,20 @@ public static class TournamentClaims
 {
     public const string Source = "Tournament";
 
-    public static void Completed()
+    public static void Completed(QuilloGame game)
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = game.Contexts;
         contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.PassTournament, 1f);
-        ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.completeTournament, 1);
+        game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.completeTournament, 1);
         FinishAchievementSystem.CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement.PassTournament);
-        ProgressCokies.Save();
+        game.Progress.Save();
         Quillo.Progress.ServicesWrapper.SaveGame();
     }
 
     /// <summary>Player XP, doubled while the double-XP bonus runs.</summary>
-    public static void AddPlayerXp(int xp)
+    public static void AddPlayerXp(QuilloGame game, int xp)
     {
-        var progress = ProgressCokies.ProgressData;
+        var progress = game.Progress.ProgressData;
         progress.AddXp(progress.x2xp ? xp * 2 : xp);
     }
 

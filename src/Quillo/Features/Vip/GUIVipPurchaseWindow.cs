@@ -8,6 +8,7 @@ using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Offers;
 using Quillo.Features.Shop;
+using Quillo.Game;
 
 namespace Quillo.Features.Vip;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Vip;
 /// </summary>
 public class GUIVipPurchaseWindow : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -109,7 +112,7 @@ public class GUIVipPurchaseWindow : Behaviour
             _weeklyVipPrice.text = _priceWeek.ToString(CultureInfo.InvariantCulture);
         if (_monthlyVipPrice is not null)
             _monthlyVipPrice.text = _priceMonth.ToString(CultureInfo.InvariantCulture);
-        if (SCRVip.Instance is { } vip)
+        if (SCRVip.Of(Game) is { } vip)
         {
             _weeklyVipSku = vip.WeeklyVipSku;
             _monthlyVipSku = vip.MonthlyVipSku;
@@ -125,7 +128,7 @@ public class GUIVipPurchaseWindow : Behaviour
     {
         if (!_purchasesAvailable)
             return;
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         if (shop.PremMoney < price)
         {
             // The shortfall is this price's, so the window offers the pack that covers it.
@@ -138,9 +141,9 @@ public class GUIVipPurchaseWindow : Behaviour
 
     private void Activated(int days)
     {
-        ProgressCokies.ProgressData.Vip.ActivateVip(days, false);
+        Game.Progress.ProgressData.Vip.ActivateVip(days, false);
         // One save holds the price taken and the days granted.
-        ProgressCokies.Save();
+        Game.Progress.Save();
         ShopSignals.Contexts.ui.CreateEntity().isUpdateVip = true;
         RemoveVipOffer();
         CloseWindow();
@@ -153,7 +156,7 @@ public class GUIVipPurchaseWindow : Behaviour
 
     public void RemoveVipOffer()
     {
-        if (SCRSpecialOffers.Instance is not { } offers)
+        if (SCRSpecialOffers.Of(Game) is not { } offers)
             return;
         foreach (var offer in offers.VipOffers.Offers)
             OfferSignals.Remove(offer);

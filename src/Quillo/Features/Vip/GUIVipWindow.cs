@@ -9,6 +9,7 @@ using Quillo.Progress;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Vip;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Vip;
 /// </summary>
 public class GUIVipWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private Text? _timer;
     private GUIVipReward? _xpRewardItem;
     private GUIVipReward? _moneyRewardItem;
@@ -51,7 +54,7 @@ public class GUIVipWindow : GUIModalWindow
         if (_initialised)
             return;
         _initialised = true;
-        var vip = SCRVip.Instance;
+        var vip = SCRVip.Of(Game);
         _xpRewardItem?.InitBasic(ETypeRewards.rankXp, vip?.DailyAmountOfXp ?? 0);
         _moneyRewardItem?.InitBasic(ETypeRewards.money, vip?.DailyAmountOfMoney ?? 0);
         _premRewardItem?.InitBasic(ETypeRewards.prem, vip?.DailyAmountOfCrystals ?? 0);
@@ -79,7 +82,7 @@ public class GUIVipWindow : GUIModalWindow
 
     private void Shown()
     {
-        ProgressCokies.ProgressData.Vip.RefreshRewards();
+        Game.Progress.ProgressData.Vip.RefreshRewards();
         UpdateRewards();
         UpdateTimer();
         foreach (var item in Items())
@@ -103,7 +106,7 @@ public class GUIVipWindow : GUIModalWindow
 
     public void UpdateRewards()
     {
-        var vip = ProgressCokies.ProgressData.Vip;
+        var vip = Game.Progress.ProgressData.Vip;
         if (_xpRewardItem is not null)
             _xpRewardItem.Taken = vip.IsXpTaken;
         if (_moneyRewardItem is not null)
@@ -119,7 +122,7 @@ public class GUIVipWindow : GUIModalWindow
     {
         if (_timer is null)
             return;
-        var left = ProgressCokies.ProgressData.Vip.ExpireDate - ProgressCokies.Clock.LocalNow;
+        var left = Game.Progress.ProgressData.Vip.ExpireDate - Game.Progress.Clock.LocalNow;
         _timer.text = TimerText(left);
     }
 
@@ -136,7 +139,7 @@ public class GUIVipWindow : GUIModalWindow
     public void TakeReward(GUIVipReward item)
     {
         item.OnRewardTaken -= TakeReward;
-        var vip = ProgressCokies.ProgressData.Vip;
+        var vip = Game.Progress.ProgressData.Vip;
         item.Taken = true;
         if (item._isChest)
         {
@@ -149,12 +152,12 @@ public class GUIVipWindow : GUIModalWindow
             OnClaimBasicReward(item._reward, item._amount);
         }
         ShopSignals.Contexts.ui.CreateEntity().isUpdateVip = true;
-        Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuAnimatedAddItem(FlyOf(item._reward, item._isChest), item.transform.position);
+        Game.Contexts.ui.CreateEntity().AddCrossmenuAnimatedAddItem(FlyOf(item._reward, item._isChest), item.transform.position);
     }
 
     public void OnClaimBasicReward(ETypeRewards reward, int amount)
     {
-        var vip = ProgressCokies.ProgressData.Vip;
+        var vip = Game.Progress.ProgressData.Vip;
         switch (reward)
         {
             case ETypeRewards.money:
@@ -168,7 +171,7 @@ public class GUIVipWindow : GUIModalWindow
                 break;
         }
         RewardsController.TakeReward(reward, amount, string.Empty);
-        ProgressCokies.Save();
+        Game.Progress.Save();
     }
 
     private static GUIFlyXpMoneyPremController.ETypeAnimation FlyOf(ETypeRewards reward, bool chest) => chest

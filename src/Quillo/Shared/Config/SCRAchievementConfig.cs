@@ -14,6 +14,13 @@ public class SCRAchievementConfig : ConfigAsset
 
     public static SCRAchievementConfig? Instance => _instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRAchievementConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public AchievementItem? GetItem(int id)
     {
         foreach (var item in achievements)

@@ -16,6 +16,13 @@ public class SCRCarSpecialOfferConfig : ConfigAsset
 
     public static SCRCarSpecialOfferConfig? Instance => _instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCarSpecialOfferConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public CarSpecialOfferItem? GetCarOffer(int idOffer) => Find(carOffers, idOffer);
 
     public CarSpecialOfferItem? GetCarOffer(string sku) => Find(carOffers, sku);

@@ -16,6 +16,13 @@ public class SCRCars : ConfigAsset
 
     public static SCRCars? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCars? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     [JsonIgnore]
     public SCRPlayerCarConfig? TutorialCarConfig => _tutorialCarConfig;
 

@@ -10,6 +10,13 @@ public class SCRCubClassCarConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRCubClassCarConfig? Instance => ConfigAssets.Load<SCRCubClassCarConfig>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCubClassCarConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public class CubCarItems
     {
         public string nameClass = string.Empty;

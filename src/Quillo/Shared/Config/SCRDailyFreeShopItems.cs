@@ -24,6 +24,13 @@ public class SCRDailyFreeShopItems
         }
     }
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRDailyFreeShopItems Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public class DailyPrizeItem
     {
         public int id;

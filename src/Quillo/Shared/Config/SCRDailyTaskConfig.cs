@@ -14,6 +14,13 @@ public class SCRDailyTaskConfig : ConfigAsset
 
     public static SCRDailyTaskConfig? Instance => s_instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRDailyTaskConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     /// <summary>
     /// A copy of the task list of day <paramref name="day"/>, the lists taken in turn; with
     /// <paramref name="showSeasonTask"/> its last task is the season task. Every configured list takes its turn.

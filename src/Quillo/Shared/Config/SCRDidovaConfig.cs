@@ -16,6 +16,13 @@ public class SCRDidovaConfig : ConfigAsset
 
     public static SCRDidovaConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRDidovaConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     /// <summary>The draws of the generator's ranges; replaceable so a seeded run repeats them.</summary>
     public static Random Random
     {

@@ -95,6 +95,13 @@ public class SCRGameConfig : ConfigAsset
 
     public static SCRGameConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRGameConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     [JsonIgnore] public Material? MinimapMaterial => ConfigKeyedAssets.LoadMaterial(minimapMaterial);
     [JsonIgnore] public Material? WaypointMaterial => ConfigKeyedAssets.LoadMaterial(waypointMaterial);
     /// <summary>The render target the in-race minimap shows.</summary>

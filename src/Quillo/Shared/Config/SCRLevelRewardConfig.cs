@@ -11,6 +11,13 @@ public class SCRLevelRewardConfig
 
     public static SCRLevelRewardConfig Instance => s_instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRLevelRewardConfig Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public void ReadJson()
     {
         if (ConfigAssets.TryReadJson<List<LevelRewardItem>>(ResourcePath, out var list) && list is not null)

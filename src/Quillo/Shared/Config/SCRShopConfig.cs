@@ -46,6 +46,13 @@ public class SCRShopConfig
         }
     }
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRShopConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public ShopItemBase? GetItem(int id)
     {
         foreach (var item in shopItems)

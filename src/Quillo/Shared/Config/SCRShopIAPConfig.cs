@@ -10,6 +10,13 @@ public class SCRShopIAPConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRShopIAPConfig? Instance => ConfigAssets.Load<SCRShopIAPConfig>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRShopIAPConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public ShopIAPItem? GetItem(string sku)
     {
         foreach (var item in items)

@@ -12,5 +12,12 @@ public class SCRShopPopularProductConfig : ConfigAsset
 
     public static SCRShopPopularProductConfig? Instance => _instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRShopPopularProductConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public bool HasPopular(string sku) => skus.Contains(sku);
 }

@@ -17,6 +17,13 @@ public class SCRUpgradePriceConfig : ConfigAsset
 
     public static SCRUpgradePriceConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRUpgradePriceConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public CarPrice? GetCarPrice(int idCar) => Find(idCar)?.priceCar;
 
     public List<PriceAndCarUpgrade>? GetPriceAndBluePrint(int idCar) => Find(idCar)?.upgradePrice.pricesUpgrade;

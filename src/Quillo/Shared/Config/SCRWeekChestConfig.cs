@@ -9,4 +9,11 @@ public class SCRWeekChestConfig : ConfigAsset
 
     /// <summary>Read afresh at every access.</summary>
     public static SCRWeekChestConfig? Instance => ConfigAssets.Load<SCRWeekChestConfig>(ResourcePath);
+
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRWeekChestConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
 }

@@ -14,6 +14,13 @@ public class SCRWeekRewardConfig : ConfigAsset
 
     public static SCRWeekRewardConfig? Instance => _instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRWeekRewardConfig? Of(Quillo.Game.QuilloGame game)
+    {
+        game.RequireRunningHere();
+        return Instance;
+    }
+
     public WeekRewardConfig? GetDayReward(int day) => day >= 0 && day < rewards.Count ? rewards[day] : null;
 
     public WeekRewardConfig? GetDailyRewardAfter30Days(int day) => day >= 0 && day < rewards30Days.Count ? rewards30Days[day] : null;

@@ -74,6 +74,27 @@ public abstract class ProgressBase<T>
         Stored.Environment = null;
     }
 
+    /// <summary>
+    /// The record <paramref name="game"/> holds; a record not yet loaded is loaded now, which only the game's own
+    /// thread does.
+    /// </summary>
+    internal static T InstanceIn(Quillo.Game.QuilloGame game)
+    {
+        if (game.State<Store>().Instance is { } held)
+        {
+            return held;
+        }
+        game.RequireRunningHere();
+        return GetInstance();
+    }
+
+    /// <summary>True when <see cref="Open"/> has given <paramref name="game"/>'s store an environment.</summary>
+    internal static bool IsOpenIn(Quillo.Game.QuilloGame game) => game.State<Store>().Environment is not null;
+
+    /// <summary>The environment <paramref name="game"/>'s store works against.</summary>
+    internal static ProgressEnvironment EnvironmentIn(Quillo.Game.QuilloGame game) =>
+        game.State<Store>().Environment ?? throw new InvalidOperationException("The progress store was used before Open gave it an environment.");
+
     public static T GetInstance()
     {
         var stored = Stored;

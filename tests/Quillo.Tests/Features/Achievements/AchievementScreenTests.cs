@@ -92,7 +92,7 @@ public sealed class AchievementScreenTests : MenuTest
         days.Initialization();
         Assert.Equal(1, days.FirstWaiting());
         Assert.Equal(new[] { false, true, false, true, false }, Enumerable.Range(0, 5).Select(days.Claimable));
-        Assert.True(AchievementClaims.DailyRewardWaiting());
+        Assert.True(AchievementClaims.DailyRewardWaiting(Quillo.Game.QuilloGame.Current));
 
         var coins = ProgressCokies.ShopData.Money + ProgressCokies.ShopData.PremMoney;
         var claims = 0;
@@ -116,7 +116,7 @@ public sealed class AchievementScreenTests : MenuTest
     public void The_days_prize_is_taken_once_when_every_task_is_claimed()
     {
         OpenMenu();
-        var tasks = AchievementClaims.TodayTasks()!;
+        var tasks = AchievementClaims.TodayTasks(Quillo.Game.QuilloGame.Current)!;
         var saved = ProgressCokies.RefreshData.dailyTask;
         saved.items.Clear();
         saved.complete = false;
@@ -130,14 +130,14 @@ public sealed class AchievementScreenTests : MenuTest
 
         foreach (var task in tasks.item)
             saved.GetTask(task.type).value = task.needValue;
-        Assert.True(AchievementClaims.DailyTaskWaiting());
+        Assert.True(AchievementClaims.DailyTaskWaiting(Quillo.Game.QuilloGame.Current));
         foreach (var task in tasks.item)
             window.TakeReward(task.type, task);
-        Assert.True(AchievementClaims.DailyTaskWaiting());
+        Assert.True(AchievementClaims.DailyTaskWaiting(Quillo.Game.QuilloGame.Current));
         window.ClainMainReward();
         window.ClainMainReward();
         Assert.True(saved.complete);
-        Assert.False(AchievementClaims.DailyTaskWaiting());
+        Assert.False(AchievementClaims.DailyTaskWaiting(Quillo.Game.QuilloGame.Current));
         Assert.Equal(1, ProgressCokies.ShopData.PremMoney - prem - tasks.item.Where(t => t.rewardValue.type == Quillo.Progress.ETypeRewards.prem).Sum(t => t.rewardValue.value));
         saved.items.Clear();
         saved.complete = false;

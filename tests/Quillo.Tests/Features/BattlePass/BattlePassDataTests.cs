@@ -27,8 +27,24 @@ public sealed class BattlePassDataTests
                 if (reward.isEnable && reward.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin)
                     Assert.True(Quillo.Shared.Config.SCRCustomizationConfig.Instance?.GetItem(reward.reward.nonChestRewardType) != null,
                         $"level {level.id}: {reward.reward.nonChestRewardType} is no garage item");
+                AssertChestOpens(reward, "level " + level.id);
             }
         }
+        // The extra reward past the last level is a chest or an amount: the two kinds its cell shows.
+        var extra = pass.recurringReward.reward;
+        Assert.True(extra.isEnable && (extra.rewardType == BattlePassRewardType.Chest || GUIBattlePassRewardItemBasic.Shows(extra)));
+        AssertChestOpens(extra, "the extra reward");
         Assert.Same(pass, BattlePassSeasons.For(12345));
+    }
+
+    // A chest the pass gives is one the chest screen can open: it has prizes to roll and a name to show.
+    private static void AssertChestOpens(BattlePassReward reward, string where)
+    {
+        if (!reward.isEnable || reward.rewardType != BattlePassRewardType.Chest)
+            return;
+        var box = Quillo.Shared.Config.SCRBoxTypesConfig.Instance!.GetBox(reward.reward.chestID);
+        Assert.True(box?.chest is { dropItems.Length: > 0 }, $"{where}: chest {reward.reward.chestID} has nothing to roll");
+        var english = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", "en-US.json")));
+        Assert.True(english.RootElement.TryGetProperty(box!.rewardName, out _), $"{where}: chest {reward.reward.chestID} has no name to show");
     }
 }

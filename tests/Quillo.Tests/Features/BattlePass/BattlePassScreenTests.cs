@@ -80,18 +80,86 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal(2, screen.CurrentRewardIndex());
     }
 
-    [Fact]
-    public void Past_the_last_level_the_recurring_reward_is_offered_while_one_waits()
+    [Theory]
+    // rewards waiting, counter shown, the bar's fill, the hint a press on the closed cell gives
+    [InlineData(-1, 0, false, 0f, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
+    [InlineData(0, 0, false, 0f, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.NeedMoreReputation)]
+    [InlineData(250, 0, false, 0.5f, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp.NeedMoreReputation)]
+    [InlineData(500, 1, false, 1f, null)]
+    [InlineData(1000, 2, true, 1f, null)]
+    public void The_recurring_cell_counts_what_waits_past_the_last_level(int pastLast, int waiting, bool counter, float fill,
+        Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp? hint)
     {
         var config = BattlePassSeasons.For(0);
-        var screen = Screen(config.FullXp + config.recurringReward.needXp);
-        Assert.True(screen._bRecurring!.gameObject.activeSelf);
-        Assert.Equal("x1", screen._recurringCount!.text);
-        screen.TakeRecurring();
+        var screen = Screen(config.FullXp + pastLast);
+        var cell = screen._recurringReward!;
+        Assert.True(screen.RecurringShown);
+        // The shipped recurring reward is a chest: its view, named, after every level.
+        Assert.Same(cell._chestItem, cell.View);
+        Assert.True(cell._chestItem!.Active && !cell._basicItem!.Active);
+        Assert.Equal("CHEST", cell._chestItem._name!.text);
+        Assert.Equal(screen._rows.Count * screen._columnWidth, Quillo.Engine.UI.RectTransform.Of(cell.gameObject).anchoredPosition.X);
+        Assert.Equal(waiting > 0, cell.IsOpenNow);
+        Assert.Equal(waiting > 0, cell.View!.Interacteble);
+        Assert.Equal(waiting == 0, cell.View.LockShown);
+        Assert.Equal(counter, cell.CounterShown);
+        Assert.Equal("x" + waiting, cell.CounterText);
+        Assert.Equal(fill, cell.Fill, 3);
+        if (hint is null)
+            return;
+        // The overlay over the closed reward catches the press and explains; nothing is taken.
+        var overlay = cell.View._btnCloseTab!;
+        Assert.True(overlay.gameObject.activeSelf);
+        overlay.onClick.Invoke();
+        var hints = _contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem);
+        Assert.Equal(hint, Single(hints).crossmenuLockItem.type);
+        Assert.Equal(0, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+        Assert.False(string.IsNullOrEmpty(screen._hint!.text));
+    }
+
+    [Fact]
+    public void The_recurring_reward_is_taken_by_its_cell_once_per_block_and_the_count_is_stored()
+    {
+        var config = BattlePassSeasons.For(0);
+        var screen = Screen(config.FullXp + 2 * config.recurringReward.needXp);
+        var cell = screen._recurringReward!;
+        // The keys reach the cell after the last level, and the strip scrolls to its end to show it.
+        screen.MoveFocus(100, 0);
+        Assert.True(screen.FocusOnRecurring);
+        var view = screen._scroll!.viewport!.rect.width;
+        Assert.Equal((screen._rows.Count + 1) * screen._columnWidth - view, screen.ScrollTarget, 2);
+
+        cell.View!._btnClick!.onClick.Invoke();
         Assert.Equal(1, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
-        Assert.False(screen._bRecurring.gameObject.activeSelf);
-        screen.TakeRecurring();
-        Assert.Equal(1, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+        Assert.True(cell.IsOpenNow);
+        Assert.False(cell.CounterShown);
+        cell.View._btnClick.onClick.Invoke();
+        Assert.Equal(2, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+        Assert.False(cell.IsOpenNow);
+        Assert.Equal(0f, cell.Fill, 3);
+        // Pressed once more, the closed cell takes nothing.
+        screen.ClaimRecurringReward();
+        Assert.Equal(2, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+
+        // Both takings were saved as they happened.
+        ProgressCokies.Close();
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_store, _data.Log), _data.Log, new ProgressDefaults(),
+            new ProgressClock(() => new DateTime(2024, 6, 5, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), new SeededRandom(7)));
+        Assert.Equal(2, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+    }
+
+    [Fact]
+    public void The_recurring_cell_shows_an_amount_in_its_own_view_and_nothing_for_a_kind_it_cannot_show()
+    {
+        var screen = Screen(0);
+        var cell = screen._recurringReward!;
+        cell.Initialization(new BattlePassRecurringReward { needXp = 100, reward = Slot(BattlePassRewardType.Currency, ETypeRewards.money, value: 750) });
+        Assert.Same(cell._basicItem, cell.View);
+        Assert.True(cell._basicItem!.Active && !cell._chestItem!.Active);
+        Assert.Equal("x750", cell._basicItem._value!.text);
+        cell.Initialization(new BattlePassRecurringReward { needXp = 100, reward = Slot(BattlePassRewardType.Car, ETypeRewards.money, carId: 3) });
+        Assert.Null(cell.View);
+        Assert.False(cell._basicItem.Active || cell._chestItem.Active);
     }
 
     [Theory]
@@ -297,10 +365,12 @@ public sealed class BattlePassScreenTests : IDisposable
         screen.MoveFocus(0, 1);
         Assert.Equal(1, screen.FocusTrack);
         screen.MoveFocus(100, 0);
-        Assert.Equal(screen._rows.Count - 1, screen.FocusLevel);
-        // The strip follows the focus: at the end it shows the last level, and going back keeps the margin on the left.
+        // The strip ends with the recurring reward's cell, after the last level.
+        Assert.Equal(screen._rows.Count, screen.FocusLevel);
+        Assert.True(screen.FocusOnRecurring);
+        // The strip follows the focus: at the end it shows the last column, and going back keeps the margin on the left.
         var view = screen._scroll!.viewport!.rect.width;
-        var total = screen._rows.Count * screen._columnWidth;
+        var total = (screen._rows.Count + 1) * screen._columnWidth;
         Assert.True(view > 0f && view < total);
         Assert.Equal(total - view, screen.ScrollTarget, 2);
         screen.MoveFocus(-10, 0);
@@ -331,7 +401,7 @@ public sealed class BattlePassScreenTests : IDisposable
             Assert.Contains(cells, c => c._value!.text == "COFRE");
             // No English word is left on the strip or in its windows, shown or waiting.
             string[] english = { "TAKE", "TAKEN", "LOCKED", "CHEST", "BIG CHEST", "FLAG", "VINYL", "CAR", "PREMIUM PASS",
-                "PASS", "PASS + LEVELS", "LEVELS INCLUDED", "CLOSE", "BUY LEVEL", "CANCEL", "REWARD" };
+                "PASS", "PASS + LEVELS", "LEVELS INCLUDED", "CLOSE", "BUY LEVEL", "CANCEL", "REWARD", "EXTRA REWARD" };
             var words = screen.gameObject.GetComponentsInChildren<Text>(true).Select(t => t.text).ToList();
             Assert.DoesNotContain(words, english.Contains);
         }

@@ -36,6 +36,9 @@ public sealed class CareerEventJourneys : JourneyTest
         foreach (var mission in SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!.missions)
             ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won = true;
         ProgressCokies.MainMissionsData.chapters.GetChapter(0).completeChapter = true;
+        // The garage's first lessons were taken on the way (the first upgrade, the first Race).
+        ProgressCokies.ProgressData.raceTutorial.showUpgradeCar = true;
+        ProgressCokies.ProgressData.raceTutorial.showStartButton = true;
         ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.CareerEvents);
         ProgressCokies.Save();
         Restart(Start);
@@ -77,9 +80,18 @@ public sealed class CareerEventJourneys : JourneyTest
         Frames(20);
         Assert.True(Contexts.global.hasCareerEvent);
         Assert.Equal((1, 0), (Contexts.global.careerEvent.idEvents, Contexts.global.careerEvent.idMission));
-        // The event is raced in the Swift: every other car is locked for it, and a press on one says which car it takes.
+        // The event is raced in the Swift, the car the player has chosen: Start opens the Swift's garage, Race a
+        // press away, not the car list first.
+        Assert.True(RunUntil(() => FindButton("Race") is { } race && Reachable(race), 60), "the event's garage shows no Race: " + Screen);
+        Frames(30);
+        Assert.False(EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIChooseCar>() is { gameObject.activeInHierarchy: true },
+            "the event's Start opened the car list though its car is the one chosen: " + Screen);
+        Assert.Equal(0, Contexts.garage.changeGarageCar.idCar);
+        // On the car list every other car is locked for it, and a press on one says which car it takes.
+        Click("All cars");
+        Assert.True(RunUntil(() => EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIChooseCar>() is { gameObject.activeInHierarchy: true }, 60),
+            "All cars shows no car choice: " + Screen);
         var cars = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIChooseCar>()!;
-        Assert.True(RunUntil(() => cars.gameObject.activeInHierarchy, 60), "the event's garage shows no car choice: " + Screen);
         Assert.All(cars.Buttons.Where(b => b.id != 0), b => Assert.True(b.notAvailableItems && b.lockButton!.gameObject.activeSelf));
         Assert.False(cars.Buttons.Single(b => b.id == 0).notAvailableItems);
         Assert.True(Shows("NOT THIS RACE"), Screen);

@@ -307,6 +307,23 @@ public sealed class GarageSceneTests : GarageTest
                 Assert.False(window.gameObject.activeInHierarchy, window.gameObject.name + " is still open");
     }
 
+    // A mission opens the garage on the car the player races, its Race a press away, also a mission for one car when
+    // that car is the chosen one (the shipped career event is for the Swift, car 0).
+    [Theory]
+    [InlineData(false)] // a career mission, any car
+    [InlineData(true)] // the career event, for the chosen car
+    public void A_mission_opens_on_the_chosen_cars_garage_also_one_for_that_car_alone(bool careerEvent)
+    {
+        OpenGarage(before: () =>
+        {
+            var global = Contexts.global;
+            global.ReplaceMissionAndSave(new Quillo.Shared.Config.SCRLevelConfig { sceneName = "Level_Desert" }, null);
+            if (careerEvent)
+                global.ReplaceCareerEvent(1, 0);
+        });
+        Assert.Equal(GarageMainState.eState.Garage, Half);
+    }
+
     [Theory]
     [InlineData(false, 0, 0, true)]
     [InlineData(true, 3, 2, true)]

@@ -6,6 +6,7 @@ using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
+using Quillo.Features.Hud;
 using Quillo.Tests.Journeys;
 
 namespace Quillo.Tests.Features.Hazards;
@@ -42,19 +43,39 @@ public sealed class HazardJourneys : JourneyTest
         return data;
     }
 
-    [Theory(Skip = "since the rivals stopped braking on the straights the race from this seed runs otherwise and the car passes 11 m from the spike strip; an open fault of this journey's line")]
-    [InlineData(HazardTemplates.SpikeStrip)]
-    public void A_spike_strip_a_level_places_acts_on_the_car_that_drives_into_it(string kind) =>
-        A_hazard_a_level_places_acts_on_the_car_that_drives_into_it(kind);
+    [Fact]
+    public void A_spike_strip_a_level_places_takes_its_points_off_the_car_that_drives_over_it_with_the_thorns_sound()
+    {
+        var sounds = new List<Quillo.Shared.Platform.Audio.Action>();
+        RaceIntoTheHazard(HazardTemplates.SpikeStrip, () =>
+            Contexts.sound.GetGroup(SoundMatcher.AudioManager).OnEntityAdded += (_, e, _, _) => sounds.Add(e.audioManager.audioAction));
+        var player = PlayerCar()!;
+        Frames(5);
+
+        // The thorns' one hit: its points off the car, heard as the thorns, and the gauge on the HUD reads the lower health.
+        Assert.True(player.health.value <= _healthAtTheThorns - HazardTemplates.ThornDamage + 0.01f,
+            "the car had " + _healthAtTheThorns + " as it met the thorns and has " + player.health.value);
+        Assert.Contains(Quillo.Shared.Platform.Audio.Action.Thorn, sounds);
+        var gauge = EngineObject.FindObjectsOfType<HUDPlayerHealthPositionNumber>().Single(g => g.gameObject.activeInHierarchy);
+        var percent = (int)MathF.Round(player.health.value / player.health.maxValue * 100f, MidpointRounding.ToEven);
+        Assert.Equal(HudText.Percent(percent), gauge._hp!.text);
+        Assert.True(percent < _healthAtTheThorns / player.health.maxValue * 100f, "the gauge reads " + gauge._hp.text);
+    }
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_hazard_a_level_places_acts_on_the_car_that_drives_into_it(string kind)
+    public void A_hazard_a_level_places_acts_on_the_car_that_drives_into_it(string kind) => RaceIntoTheHazard(kind);
+
+    /// <summary>The player's health as the thorns' hit was sent, before it was taken off.</summary>
+    private float _healthAtTheThorns = float.NaN;
+
+    private void RaceIntoTheHazard(string kind, Action? listen = null)
     {
         StartGame();
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2206);
         Frames(5);
         Progress.useTutorial = true;
+        listen?.Invoke();
         // The race plays out the same way every time from this seed, but how the rivals fight is the dice's: a car
         // wrecked before it reached the hazard races the mission again, as a player would (at most three races).
         var why = "";
@@ -81,7 +102,12 @@ public sealed class HazardJourneys : JourneyTest
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
         var player = PlayerCar()!;
         Contexts.game.GetGroup(GameMatcher.Damage).OnEntityAdded += (_, d, _, _) =>
-            s_trapped |= d.damage.target == player && d.damage.typeDamage == ETypeDamage.Trap;
+        {
+            if (d.damage.target != player || d.damage.typeDamage != ETypeDamage.Trap || s_trapped)
+                return;
+            s_trapped = true;
+            _healthAtTheThorns = player.health.value;
+        };
 
         // The hazard of this kind on the road of this mission, the first one ahead.
         var circuit = Contexts.backEnd.track.track!;
@@ -174,7 +200,7 @@ public sealed class HazardJourneys : JourneyTest
     /// <summary>Noon of the third day of the shipped calendar's fourth season (April 2025), whose third race is on the snow.</summary>
     private static readonly DateTime SnowSeasonDay = new(2025, 4, 3, 12, 0, 0, DateTimeKind.Utc);
 
-    [Fact(Skip = "since the rivals stopped braking on the straights the car put back on the snow road is lost over the edge again at once; an open fault")]
+    [Fact]
     public void In_a_season_race_a_car_lost_over_the_snow_roads_edge_comes_back_on_the_road_and_races_on()
     {
         ToTheMenuAtSeasonLevel(SnowSeasonDay, newSeason: "To the season");
@@ -247,13 +273,23 @@ public sealed class HazardJourneys : JourneyTest
         return found;
     }
 
-    /// <summary>Drives the road as a careful player does, and in the last stretch before the hazard steers at it.</summary>
+    /// <summary>How far back along the road the driver moves over to the side the hazard lies on.</summary>
+    private const float LineUpStretch = 160f;
+
+    /// <summary>How far from the road's middle the driver keeps while lining up: a target past the edge is met from the edge.</summary>
+    private const float LineUpReach = 4.5f;
+
+    /// <summary>
+    /// Drives the road as a careful player does; over the stretch before the hazard keeps to the side of the road it
+    /// lies on, and once it is in sight just ahead steers at it, braking when a knock has left it at a sharp angle.
+    /// </summary>
     private bool DriveInto(Vector3 target, Func<bool> done)
     {
+        var braking = false;
         for (var i = 0; i < 60 * 60 * 4; i++)
         {
             if (done())
-                return Steer(0);
+                return Steer(0) && Brake(false, ref braking);
             if (PlayerCar()?.gameObj.goTransform is { } me && Vector3.Distance(me.position, target) is var d && d < s_nearest)
             {
                 s_nearest = d;
@@ -263,14 +299,53 @@ public sealed class HazardJourneys : JourneyTest
                 break;
             var car = PlayerCar()?.gameObj.goTransform;
             var side = Driver.SteeringFor(PlayerCar(), Contexts.backEnd);
-            // In sight just ahead: steer at it.
+            var brake = false;
+            if (car != null && LinedUp(car, target) is { } lane)
+                side = DriverAim.Towards(car, lane);
+            // In sight just ahead: steer at it; hard over and close, off the throttle onto the brake to make the turn.
             if (car != null && car.InverseTransformPoint(target) is { Z: > 2f and < 100f } local && MathF.Abs(local.X) < local.Z)
+            {
                 side = DriverAim.Towards(car, target);
+                brake = local.Z < 45f && MathF.Abs(local.X) > local.Z * 0.25f;
+            }
             Steer(side);
+            Brake(brake, ref braking);
             Tick();
         }
         Steer(0);
+        Brake(false, ref braking);
         return done();
+    }
+
+    /// <summary>
+    /// The point a little ahead on the road, as far from its middle as the target lies (at most <see cref="LineUpReach"/>),
+    /// while the target is within <see cref="LineUpStretch"/> ahead along the road; else null.
+    /// </summary>
+    private static Vector3? LinedUp(Transform car, Vector3 target)
+    {
+        var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
+        if (circuit == null || circuit.Length <= 0f)
+            return null;
+        var along = circuit.FindNearestDistance(car.position, out _);
+        var at = circuit.FindNearestDistance(target, out _);
+        var gap = at - along;
+        if (circuit.circular && gap < -circuit.Length / 2f)
+            gap += circuit.Length;
+        if (gap is <= 0f or > LineUpStretch)
+            return null;
+        static Vector3 Across(Vector3 ahead) => Vector3.Normalize(new Vector3(ahead.Z, 0f, -ahead.X));
+        var there = circuit.GetRoutePoint(at);
+        var offset = Math.Clamp(Vector3.Dot(target - there.position, Across(there.direction)), -LineUpReach, LineUpReach);
+        var ahead = circuit.GetRoutePoint(along + MathF.Min(Driver.LookAhead, gap));
+        return ahead.position + Across(ahead.direction) * offset;
+    }
+
+    private bool Brake(bool on, ref bool braking)
+    {
+        if (on && !braking) Input.Press(Key.S);
+        else if (!on && braking) Input.Release(Key.S);
+        braking = on;
+        return true;
     }
 
     private bool Steer(int side)

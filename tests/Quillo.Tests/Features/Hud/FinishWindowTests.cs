@@ -396,6 +396,55 @@ public sealed class FinishWindowTests : HudTest
         Assert.True(MathF.Abs(next.center.X - body.center.X) < 1f, "the way on is off centre" + shape);
     }
 
+    // The sum line under the total stands clear of the buttons under it, before the claim (CLAIM and x2) and after it
+    // (NEXT), at every window size, as the window's other parts keep clear of one another.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 576)]
+    public void The_sum_line_keeps_a_clear_gap_to_the_buttons_under_it_and_to_the_total(int width, int height)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        RaceHudBuilder.Build();
+        var window = Finish(won: true, firstPlay: true);
+        Frames(64 * 6);
+        AssertTheSumLineKeepsClear(window, $" at {width}x{height}, before the claim");
+        window._claimBtn!.btn!.onClick.Invoke();
+        Frames(3);
+        Assert.True(window._nextBtn!.activeInHierarchy && window._totalHint!.gameObject.activeInHierarchy && window._totalHint.text.Length > 0,
+            "after the claim the sum line and NEXT are not both shown");
+        AssertTheSumLineKeepsClear(window, $" at {width}x{height}, after the claim");
+    }
+
+    /// <summary>
+    /// The window's sum line, when shown, keeps at least two grid steps (16 of the window's units) from every button
+    /// shown and from the total.
+    /// </summary>
+    internal static void AssertTheSumLineKeepsClear(HUDFinishWindow window, string where)
+    {
+        UiModule.Find()!.LayoutNow();
+        if (!window._totalHint!.gameObject.activeInHierarchy)
+            return;
+        var bodyRect = RectTransform.Of(window._parentGO!);
+        var body = bodyRect.worldRect;
+        // The window's own units, however the screen scales it.
+        var unit = body.height / bodyRect.rect.height;
+        var line = RectTransform.Of(window._totalHint!.gameObject).worldRect;
+        var total = RectTransform.Of(window._totalParent!).worldRect;
+        Assert.True(total.yMin - line.yMax >= -0.5f * unit, "the sum line runs into the total" + where);
+        var buttons = window.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var box = RectTransform.Of(button.gameObject).worldRect;
+            var gap = (line.yMin - box.yMax) / unit;
+            Assert.True(gap >= 16f, $"the sum line is {gap:0} units above {button.gameObject.name}{where}");
+            Assert.True(box.yMin >= body.yMin, button.gameObject.name + " leaves the window" + where);
+        }
+    }
+
     [Fact]
     public void A_test_drive_goes_back_to_the_menu_without_a_window()
     {

@@ -29,7 +29,7 @@ public sealed class MenuCheckerTests : MenuTest
     [Fact]
     public void Every_task_claimed_with_the_days_prize_waiting_marks_the_achievements()
     {
-        var tasks = AchievementClaims.TodayTasks()!;
+        var tasks = AchievementClaims.TodayTasks(Quillo.Game.QuilloGame.Current)!;
         var saved = ProgressCokies.RefreshData.dailyTask;
         saved.items.Clear();
         saved.complete = false;
@@ -42,7 +42,7 @@ public sealed class MenuCheckerTests : MenuTest
         Assert.True(CrossmenuMenuCheckerController.CheckAchievement);
         saved.complete = true;
         Progress.weekReward.day = -1;
-        Assert.Equal(AchievementClaims.AchievementWaiting(), CrossmenuMenuCheckerController.CheckAchievement);
+        Assert.Equal(AchievementClaims.AchievementWaiting(Quillo.Game.QuilloGame.Current), CrossmenuMenuCheckerController.CheckAchievement);
         saved.items.Clear();
         saved.complete = false;
         Progress.weekReward.day = 0;

@@ -63,8 +63,11 @@ public sealed class DragRaceTests : GameTest
         {
             Assert.InRange(car.X - at.X, 290f, 310f);
             Assert.InRange(MathF.Abs(car.Z - at.Z), 0f, 1f);
-            // On the road: the strip runs along x from the lap's first point, so x is the distance along it.
-            Assert.InRange(Vector3.Distance(route.PositionAt(car.X) with { Y = 0f }, car with { Y = 0f }), 0f, route.WidthAt(car.X) * 0.5f);
+            // On the road, or no farther off its middle than the player was: the strip runs along x from the lap's
+            // first point, so x is the distance along it, and a player on the strip's edge has the car dropped there.
+            var playerOff = Vector3.Distance(route.PositionAt(at.X) with { Y = 0f }, at with { Y = 0f });
+            Assert.InRange(Vector3.Distance(route.PositionAt(car.X) with { Y = 0f }, car with { Y = 0f }), 0f,
+                MathF.Max(route.WidthAt(car.X) * 0.5f, playerOff + 1f));
             Assert.True(forward.X < -0.99f, "the car faces " + forward);
         }
         // They come on at speed, back down the strip towards the player.

@@ -42,6 +42,32 @@ public sealed class ResultScreenshots : WindowJourneyTest
         RaceScreenshots.WordsInsideTheWindow("defeat-car-offer", 1280, 720);
     }
 
+    // A won race's window at three window sizes: the sum line under the total keeps a clear gap to the buttons below
+    // it, and to the total above.
+    [WindowFact]
+    public void A_won_races_sum_line_keeps_clear_of_its_buttons_at_1280x720_1920x1080_and_1024x576()
+    {
+        OpenWindow(1280, 720, "Quillo race");
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        ToTheRaceOfCareerMission("1");
+        Assert.True(Drive(() => FindButton("CLAIM") is { } claim && claim.gameObject.activeInHierarchy, 60 * 60 * 4), "the race was not won: " + Screen);
+        Frames(60 * 6);
+        Click("CLAIM");
+        Assert.True(RunUntil(() => FindButton("NEXT") is { } next && next.gameObject.activeInHierarchy, 600), "no NEXT after the claim: " + Screen);
+        Frames(60 * 3);
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDFinishWindow>()!;
+        Assert.True(window._totalHint!.gameObject.activeInHierarchy && window._totalHint.text.Length > 0, "no sum line: " + Screen);
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 576) })
+        {
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            Frames(10);
+            Shoot($"{width}x{height}-victory-sum-line", "race", "QUILLO_RACE_SHOTS", 200);
+            Quillo.Tests.Features.Hud.FinishWindowTests.AssertTheSumLineKeepsClear(window, $" at {width}x{height}");
+        }
+    }
+
     // The season's desert race run to its end: the table, every rival's row filled in, stands over the player's car on
     // the podium by the line.
     [WindowFact]

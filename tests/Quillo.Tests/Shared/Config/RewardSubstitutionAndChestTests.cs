@@ -139,7 +139,7 @@ public sealed class RewardSubstitutionAndChestTests
     {
         using var data = ConfigFixture.GameData();
         var boxes = SCRBoxTypesConfig.Instance!;
-        Assert.Equal(new[] { "Wooden chest", "Iron chest", "Golden chest" }, boxes.BoxNames);
+        Assert.Equal(new[] { "Wooden chest", "Iron chest", "Golden chest", "Season chest", "Big season chest" }, boxes.BoxNames);
         Assert.NotEmpty(boxes.GetDropConfig(0)!.dropItems);
         Assert.NotNull(boxes.GetBox(SCRWeekChestConfig.Instance!.idBox));
         Assert.Equal(SCRWeekChestConfig.Instance!.idBox, SCRWeekChestConfig.Instance!.idBox);

@@ -11,8 +11,9 @@ namespace Quillo.Features.Seasons.Race;
 
 /// <summary>
 /// Brings a destroyed season car back once its restore delay is over: on the road where it was (at the nearest
-/// waypoint when it fell off, or was lost whole over an edge), facing along the track and a little above it, with
-/// full health, a while of immunity, one more shield and a fading push forward.
+/// waypoint when it fell off, or was lost whole over an edge, in a lane beside the middle when another car would be
+/// there as it comes down), facing along the track and a little above it, with full health, a while of immunity, one
+/// more shield and a fading push forward.
 /// </summary>
 public sealed class SeasonRestoreSystem : IExecuteSystem
 {
@@ -21,7 +22,9 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _restoreGroup;
+    private readonly IGroup<GameEntity> _cars;
     private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _carBuffer = new();
     private readonly float _immunityTime;
     private readonly float _restoreImpulsePower;
     private readonly float _restoreImpulseTime;
@@ -30,6 +33,7 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
     {
         _contexts = contexts;
         _restoreGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.SeasonCarIsRestored, GameMatcher.GameObj, GameMatcher.WaypointTracker));
+        _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Dead));
         var settings = SCRSeasonRaceSettings.Instance;
         _immunityTime = settings?.restoreImmunityTime ?? 5u;
         _restoreImpulsePower = settings?.restoreImpulsePower ?? 50u;
@@ -94,12 +98,62 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
         else if (_contexts.backEnd.hasWaypointsController && _contexts.backEnd.waypointsController.Controller is { Waypoints.Count: > 0 } waypoints)
         {
             var nearest = waypoints.FindClosestWaypoint(position);
-            var direction = circuit.GetRoutePointNotSmmot(circuit.GetRoutedDistance(nearest.Position)).direction;
-            transform.SetOnGround(nearest.Position, Heading(direction, transform.forward));
+            var direction = Heading(circuit.GetRoutePointNotSmmot(circuit.GetRoutedDistance(nearest.Position)).direction, transform.forward);
+            transform.SetOnGround(ClearLane(car, nearest.Position, direction), direction);
         }
         transform.position += Vector3.UnitY * RestoreLift;
         if (car.vehicle?.controller?.Rigid is { } body)
             body.velocity = Vector3.Zero;
+    }
+
+    /// <summary>Seconds on the road after coming down over which the way a put-back car takes is kept clear of other cars.</summary>
+    private const float SettleTime = 0.5f;
+
+    private const float PathStep = 0.05f;
+
+    // The road's middle, or a lane beside it when another car would be on the middle while the car comes down there:
+    // dropped from above the road and pushed on, a car put back over a rival coming along the middle landed on it
+    // and was knocked over the open edge it had just been lost over.
+    private Vector3 ClearLane(GameEntity car, Vector3 middle, Vector3 direction)
+    {
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        if (flat.LengthSquared() < 1e-8f)
+            return middle;
+        flat = Vector3.Normalize(flat);
+        return CarRestoreSystem.ClearestLane(middle, flat, spot => Room(car, spot, flat));
+    }
+
+    // The least ground distance between the car coming down at spot and pushed on along flat, and every other car
+    // driving on as it is going, from the put-back until a moment after it is on the road.
+    private float Room(GameEntity car, Vector3 spot, Vector3 flat)
+    {
+        var down = MathF.Sqrt(2f * RestoreLift / MathF.Max(-Physics.gravity.Y, 0.1f)) + SettleTime;
+        var nearest = float.MaxValue;
+        foreach (var other in _cars.GetEntities(_carBuffer))
+        {
+            if (other == car || other.gameObj.goTransform is not { } at)
+                continue;
+            var velocity = other.vehicle.controller?.Rigid?.velocity ?? Vector3.Zero;
+            for (var time = 0f; time <= down; time += PathStep)
+            {
+                var mine = spot + flat * Pushed(time);
+                var theirs = at.position + velocity * time;
+                nearest = MathF.Min(nearest, new Vector2(mine.X - theirs.X, mine.Z - theirs.Z).Length());
+            }
+        }
+        return nearest;
+    }
+
+    /// <summary>How far the restore's fading push carries a standing car in <paramref name="time"/> seconds.</summary>
+    private float Pushed(float time)
+    {
+        var power = _restoreImpulsePower;
+        var length = _restoreImpulseTime;
+        if (length <= 0f)
+            return 0f;
+        var t = MathF.Min(time, length);
+        var covered = power * (t * t / 2f - t * t * t / (6f * length));
+        return covered + power * length / 2f * MathF.Max(0f, time - length);
     }
 
     private static Vector3 Heading(Vector3 along, Vector3 fallback) =>
