@@ -132,7 +132,7 @@ public static partial class RaceHudBuilder
         text.rectTransform.Stretch();
         var info = pill.gameObject.AddComponent<HUDPositionInfo>();
         info.positionText = text;
-        info.Setup(layer, 1.6f);
+        info.Setup(layer, 1.6f, 0.5f);
         _ = canvas;
         return info;
     }
