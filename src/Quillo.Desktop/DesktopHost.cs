@@ -276,7 +276,7 @@ public static class DesktopHost
             [typeof(GameServices).Assembly, typeof(GameEngine).Assembly, typeof(RaylibRenderBackend).Assembly, typeof(Quillo.Ecs.Systems).Assembly, typeof(DesktopHost).Assembly],
             Math.Clamp(Environment.ProcessorCount / 4, 1, 3),
             warmer => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Quillo: {warmer.Done} methods of the game's code made ready ahead in {warming.Elapsed.TotalSeconds:0.00} s")));
+                $"Quillo: {warmer.Done} methods of the game's code made ready ahead in {warming.Elapsed.TotalSeconds:0.00} s, done {GameEngine.SecondsSinceProgramStart():0.00} s after the program started")));
     }
 
     /// <summary>Whether the renderer a window gets here draws in software; null when no window could be opened.</summary>

@@ -55,6 +55,12 @@ public sealed class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         t_current = this;
         Scenes = new SceneState(this);
+        // What only a closed scene drew goes off the graphics device once the scenes still open have drawn a few frames.
+        Scenes.sceneUnloaded += _ =>
+        {
+            foreach (var module in _modules)
+                if (module is Rendering.RenderModule render) render.SceneClosed();
+        };
         Templates = new TemplateStore(this);
         Assets = new KeyedAssetStore(this);
         EntityLinks = new EntityLinkRegistry(this);
@@ -212,12 +218,17 @@ public sealed class Engine : IDisposable
         IsInFrame = true;
         try
         {
-            Time.BeginFrame(deltaSeconds);
-            foreach (var module in _modules) Guard(module, static m => m.BeginFrame());
-
             _slowestPart = null;
             _slowestCall = "";
             _slowestPartTicks = 0;
+            var begun = System.Diagnostics.Stopwatch.GetTimestamp();
+            Time.BeginFrame(deltaSeconds);
+            foreach (var module in _modules)
+            {
+                var before = System.Diagnostics.Stopwatch.GetTimestamp();
+                Guard(module, static m => m.BeginFrame());
+                NotePart(module, "BeginFrame", before);
+            }
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             FlushStarts();
             var steps = Time.TakeFixedSteps();
@@ -242,11 +253,13 @@ public sealed class Engine : IDisposable
             Walk(_lateUpdate, BehaviourPhase.LateUpdate);
             var updateDone = System.Diagnostics.Stopwatch.GetTimestamp();
             var world = 0L;
+            var others = 0L;
             foreach (var module in _modules)
             {
                 var before = System.Diagnostics.Stopwatch.GetTimestamp();
                 Guard(module, static m => m.Render());
                 if (module is Rendering.RenderModule) world += System.Diagnostics.Stopwatch.GetTimestamp() - before;
+                else if (module is not UI.UiModule) others += System.Diagnostics.Stopwatch.GetTimestamp() - before;
                 NotePart(module, "Render", before);
             }
             var renderDone = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -271,7 +284,7 @@ public sealed class Engine : IDisposable
             }
             var end = System.Diagnostics.Stopwatch.GetTimestamp();
             LastStages = new FrameStages(Ms(fixedDone - start), Ms(updateDone - fixedDone), Ms(worldDone - updateDone),
-                Ms(renderDone - worldDone), Ms(end - renderDone), steps);
+                Ms(renderDone - worldDone - others), Ms(end - renderDone), steps, Ms(start - begun), Ms(others));
         }
         finally
         {

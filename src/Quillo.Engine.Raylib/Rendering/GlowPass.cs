@@ -84,6 +84,9 @@ internal sealed unsafe class GlowPass : IDisposable
         _mix = Rl.Raylib.GetShaderLocation(_compose, "mix");
     }
 
+    /// <summary>Whether the pictures are made for a camera of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public bool IsMadeFor(int width, int height) => _made && _width == width && _height == height;
+
     /// <summary>False when the device refused a shader; nothing glows then.</summary>
     public bool Valid { get; }
 

@@ -14,10 +14,38 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         public int Version = int.MinValue;
         public Rl.Texture2D Texture;
         public bool Opaque;
+        public int LastUsed;
+    }
+
+    private sealed class TargetEntry
+    {
+        public Rl.RenderTexture2D Target;
+        public int LastUsed;
     }
 
     private readonly Dictionary<Texture2D, Entry> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<RenderTexture, Rl.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, TargetEntry> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> _stale = new();
+    // Frames drawn with these textures, for ReleaseUnused.
+    private int _frame;
+
+    /// <summary>Textures and render targets held on the device now.</summary>
+    public int Count => _textures.Count + _targets.Count;
+
+    /// <summary>
+    /// The bytes they take on the device: four a pixel for a texture, eight for a render target (its colour and its
+    /// depth), each texture at the size of its last upload.
+    /// </summary>
+    public long Bytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var entry in _textures.Values) bytes += 4L * entry.Texture.Width * entry.Texture.Height;
+            foreach (var entry in _targets.Values) bytes += 8L * entry.Target.Texture.Width * entry.Target.Texture.Height;
+            return bytes;
+        }
+    }
 
     /// <summary>Textures sent to the device so far (each new texture version counts once), render targets made included.</summary>
     public int Uploads { get; private set; }
@@ -36,6 +64,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             entry = new Entry();
             _textures.Add(texture, entry);
         }
+        entry.LastUsed = _frame;
         if (entry.Version == texture.Version) return entry.Texture;
         Uploads++;
         fixed (Color32* pixels = texture.Pixels)
@@ -82,24 +111,49 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
     public Rl.RenderTexture2D GetTarget(RenderTexture texture)
     {
-        if (_targets.TryGetValue(texture, out var target)) return target;
-        target = Rl.Raylib.LoadRenderTexture(texture.width, texture.height);
+        if (_targets.TryGetValue(texture, out var entry))
+        {
+            entry.LastUsed = _frame;
+            return entry.Target;
+        }
+        var target = Rl.Raylib.LoadRenderTexture(texture.width, texture.height);
         Uploads++;
         Apply(target.Texture, texture);
-        _targets.Add(texture, target);
+        _targets.Add(texture, new TargetEntry { Target = target, LastUsed = _frame });
         return target;
     }
 
     public void Release(Texture texture)
     {
         if (texture is Texture2D t && _textures.Remove(t, out var entry)) Rl.Raylib.UnloadTexture(entry.Texture);
-        if (texture is RenderTexture r && _targets.Remove(r, out var target)) Rl.Raylib.UnloadRenderTexture(target);
+        if (texture is RenderTexture r && _targets.Remove(r, out var target)) Rl.Raylib.UnloadRenderTexture(target.Target);
+    }
+
+    /// <summary>Counts a frame drawn, for <see cref="ReleaseUnused"/>.</summary>
+    public void EndFrame() => _frame++;
+
+    /// <summary>
+    /// Frees the device copies of the textures and render targets not drawn with, drawn into or made ready in the
+    /// last <paramref name="frames"/> frames drawn; one asked for again later is simply made again. Returns how many
+    /// were freed.
+    /// </summary>
+    public int ReleaseUnused(int frames)
+    {
+        _stale.Clear();
+        foreach (var (texture, entry) in _textures)
+            if (_frame - entry.LastUsed > frames) _stale.Add(texture);
+        foreach (var (texture, entry) in _targets)
+            if (_frame - entry.LastUsed > frames) _stale.Add(texture);
+        foreach (var texture in _stale) Release(texture);
+        var count = _stale.Count;
+        _stale.Clear();
+        return count;
     }
 
     public void Dispose()
     {
         foreach (var entry in _textures.Values) Rl.Raylib.UnloadTexture(entry.Texture);
-        foreach (var target in _targets.Values) Rl.Raylib.UnloadRenderTexture(target);
+        foreach (var target in _targets.Values) Rl.Raylib.UnloadRenderTexture(target.Target);
         _textures.Clear();
         _targets.Clear();
     }

@@ -106,6 +106,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<ShadowItem> _shadows = new(64);
     private readonly List<Color> _cameraTints = new(4);
     private readonly List<GlowItem> _glows = new(32);
+    // The open camera may glow later (see PrepareGlow); the speck drawn, black, to make its glow ready.
+    private bool _glowWanted;
+    private Mesh? _glowSpeck;
     private readonly List<BakedLight> _bakedLights = new(256);
     private ScreenRect? _scissor;
     // Draws a surface's depth into the red of its pixels (a shadow map's caster), made when first needed.
@@ -295,6 +298,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _shadows.Clear();
         _cameraTints.Clear();
         _glows.Clear();
+        _glowWanted = false;
         _bakedLights.Clear();
         _bakedSceneSet = 0;
         _scissor = null;
@@ -353,6 +357,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (!_inCamera) throw new InvalidOperationException("DrawGlow needs an open camera");
         _glows.Add(new GlowItem { mesh = mesh, subMesh = subMesh, world = world, color = color });
         _stats.GlowDraws++;
+    }
+
+    public void PrepareGlow()
+    {
+        if (!_inCamera) throw new InvalidOperationException("PrepareGlow needs an open camera");
+        _glowWanted = true;
     }
 
     public void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material)
@@ -504,8 +514,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             Capture(_capturePath);
             _capturePath = null;
         }
+        var shown = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.Raylib.EndDrawing();
+        _stats.PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
         _meshes.EndFrame();
+        // Only frames drawn count for letting textures go: a still menu shown again from its picture draws none.
+        if (!_stats.Repeated)
+        {
+            _textures.EndFrame();
+            if (_texturesSweptIn > 0 && --_texturesSweptIn == 0) _stats.TexturesReleased = _textures.ReleaseUnused(SceneClosingFrames - 1);
+        }
+        _stats.TexturesHeld = _textures.Count;
+        _stats.TextureBytesHeld = _textures.Bytes;
         _inFrame = false;
         _stats.MeshUploads = _meshes.Uploads - _meshUploadsAtStart;
         _stats.TextureUploads = _textures.Uploads - _textureUploadsAtStart;
@@ -522,6 +542,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public void Release(Mesh mesh) => _meshes.Release(mesh);
 
     public void Release(Texture texture) => _textures.Release(texture);
+
+    // Frames drawn after a scene closes, its own last one included, before the textures no later one used are freed.
+    private const int SceneClosingFrames = 4;
+    private int _texturesSweptIn;
+
+    public void SceneClosed() => _texturesSweptIn = SceneClosingFrames;
 
     public void Dispose()
     {
@@ -592,6 +618,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         // The glow's silhouettes and blur need nothing of the camera's picture, so they go to the device first: a
         // software renderer then has them done by the time the blur is laid over the picture, instead of making the
         // blur wait for the whole picture to be filled while this thread could be handing over the next camera.
+        // A camera that may glow later, with nothing glowing yet, has its glow made once for its size and target
+        // now: the half-size and quarter-size pictures, and the software renderer's pixel code for the silhouettes,
+        // the blur and the laying over. What glows is a black speck before the camera, and black adds nothing.
+        var warming = _glowWanted && _glows.Count == 0 && _glow.Valid
+                      && (!_drawStatesSeen[(int)DrawStateKey.Glow + _targetKind] || !_glow.IsMadeFor(w, h));
+        if (warming)
+        {
+            _glowSpeck ??= Primitives.Box(new Vector3(0.05f));
+            var before = view.Position + view.Forward * MathF.Max(1f, view.NearClipPlane * 4f);
+            _glows.Add(new GlowItem { mesh = _glowSpeck, subMesh = 0, world = Matrix4x4.CreateTranslation(before), color = Color.black });
+        }
         var glowing = _glows.Count > 0 && _glow.Valid;
         if (glowing)
         {
@@ -677,7 +714,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             foreach (var item in _glows) _glowSilhouettes.Add((item.mesh.bounds, item.world));
             if (GlowPass.Area(view, x, y, w, h, CollectionsMarshal.AsSpan(_glowSilhouettes), out var gx, out var gy, out var gw, out var gh))
                 _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h), new Rl.Rectangle(gx, height - gy - gh, gw, gh));
-            _stats.Glows++;
+            if (!warming) _stats.Glows++;
             _stats.GlowComposeMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
         }
 

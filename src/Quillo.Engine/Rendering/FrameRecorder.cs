@@ -19,7 +19,7 @@ public sealed class FrameRecorder
 {
     internal enum Kind
     {
-        BeginFrame, BeginCamera, Lighting, Mesh, MeshBaked, MeshInstanced, Line, Billboards, BlobShadow, Glow, CameraTint, EndCamera, Tint, ScreenTexture,
+        BeginFrame, BeginCamera, Lighting, Mesh, MeshBaked, MeshInstanced, Line, Billboards, BlobShadow, Glow, PrepareGlow, CameraTint, EndCamera, Tint, ScreenTexture,
         EndFrame, UiBegin, UiRect, UiOutline, UiLine, UiTexture, UiTextureTurned, UiSliced, UiFan, UiText, UiClip, UiEnd,
     }
 
@@ -214,6 +214,7 @@ public sealed class FrameRecorder
                     render.DrawBlobShadow(new Vector3(c.v0.X, c.v0.Y, c.v0.Z), new Vector3(c.v1.X, c.v1.Y, c.v1.Z), c.f0, c.f1, c.f2);
                     break;
                 case Kind.Glow: render.DrawGlow((Mesh)c.first!, c.a, c.matrix, c.c0); break;
+                case Kind.PrepareGlow: render.PrepareGlow(); break;
                 case Kind.CameraTint: render.DrawCameraTint(c.c0); break;
                 case Kind.EndCamera: render.EndCamera(); break;
                 case Kind.Tint: render.DrawFullScreenTint(c.c0); break;

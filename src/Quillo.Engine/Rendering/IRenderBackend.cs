@@ -62,6 +62,14 @@ public interface IRenderBackend : IDisposable
     /// </summary>
     void DrawGlow(Mesh mesh, int subMesh, in Matrix4x4 world, Color color) { }
 
+    /// <summary>
+    /// The open camera may lay a glow over its picture later on: a backend that makes a glow's pictures and pixel
+    /// code the first time it draws one makes them now (once for the camera's size and target), leaving the
+    /// camera's picture as it is, so the first glow of a race costs no more than the next. A backend without glows
+    /// ignores it.
+    /// </summary>
+    void PrepareGlow() { }
+
     /// <summary>A camera-facing strip through world points; width and colour run from start to end.</summary>
     void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material);
 
@@ -107,4 +115,12 @@ public interface IRenderBackend : IDisposable
     bool ShowKeptPicture() => false;
 
     void EndFrame();
+
+    /// <summary>
+    /// A scene was unloaded. A backend that keeps device copies of textures frees, once the scenes still open have
+    /// drawn a few frames, those that none of these frames drew with, drew into or made ready: what only the closed
+    /// scene used goes, what it shared with the others stays, and a texture freed and asked for again is simply
+    /// made again.
+    /// </summary>
+    void SceneClosed() { }
 }

@@ -145,6 +145,12 @@ public sealed class RecordingRenderBackend : IRenderBackend
         if (!_recorder.Deferring) Inner.DrawGlow(mesh, subMesh, world, color);
     }
 
+    public void PrepareGlow()
+    {
+        Keep(FrameRecorder.Kind.PrepareGlow);
+        if (!_recorder.Deferring) Inner.PrepareGlow();
+    }
+
     public void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity)
     {
         if (_recorder.Keeping)
@@ -192,6 +198,8 @@ public sealed class RecordingRenderBackend : IRenderBackend
         if (!_recorder.Deferring) Inner.EndFrame();
         _recorder.FrameEnded();
     }
+
+    public void SceneClosed() => Inner.SceneClosed();
 
     public void Dispose() => Inner.Dispose();
 

@@ -217,7 +217,11 @@ public sealed class RenderModule : IEngineModule
                 renderer._seenInPass = _pass;
                 renderer.Render(Backend, view);
             }
-            camera.glowBuffer?.Submit(Backend);
+            if (camera.glowBuffer is { } glows)
+            {
+                Backend.PrepareGlow();
+                glows.Submit(Backend);
+            }
             RunFeatures(camera, view);
             Backend.EndCamera();
         }
@@ -275,6 +279,9 @@ public sealed class RenderModule : IEngineModule
     }
 
     public void Shutdown() => Backend.Dispose();
+
+    /// <summary>A scene was unloaded: the backend lets go of what only it drew (see <see cref="IRenderBackend.SceneClosed"/>).</summary>
+    internal void SceneClosed() => Backend.SceneClosed();
 
     internal static RenderModule? Of(SceneObject owner) => owner._engine.GetModule<RenderModule>();
 

@@ -35,6 +35,12 @@ public struct RenderStats
     /// <summary>Time spent waiting for the 3D picture drawn off the window before it could be shown, milliseconds.</summary>
     public double PictureWaitMilliseconds;
 
+    /// <summary>
+    /// Time spent showing the finished frame, milliseconds on the calling thread: the device finishing what it was
+    /// handed, the picture put on the screen and the window's events read.
+    /// </summary>
+    public double PresentMilliseconds;
+
     /// <summary>Of <see cref="CameraMilliseconds"/>: the opaque surfaces (sorted, handed over), the see-through ones
     /// with the shadows, lines and billboards, and the glows (their silhouettes and blur, then laying them over the
     /// picture), over all cameras.</summary>
@@ -48,6 +54,12 @@ public struct RenderStats
     /// software renderer builds its pixel code for each such combination when it first meets it.
     /// </summary>
     public int NewDrawStates;
+
+    /// <summary>Textures and render targets held on the device at the frame's end, and the bytes they take there.</summary>
+    public int TexturesHeld;
+    public long TextureBytesHeld;
+    /// <summary>Textures and render targets freed in this frame (those only a closed scene used).</summary>
+    public int TexturesReleased;
 
     /// <summary>The frame was the one before shown again from the renderer's picture of it: nothing was drawn.</summary>
     public bool Repeated;

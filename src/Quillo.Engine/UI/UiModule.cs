@@ -10,7 +10,7 @@ namespace Quillo.Engine.UI;
 /// in sorting order, its tree depth first in sibling order. A host whose renderer opens and closes the frame
 /// itself sets <see cref="drawInRender"/> off and calls <see cref="Draw"/> between the 3D picture and the frame's end.
 /// </summary>
-public sealed class UiModule : IEngineModule
+public sealed class UiModule : IEngineModule, ITimedParts
 {
     internal struct Hit
     {
@@ -147,8 +147,22 @@ public sealed class UiModule : IEngineModule
 
     internal void Unregister(LayoutGroup group) => _groups.Remove(group);
 
+    // The canvas that took longest in the last pass of each kind (laid out for the pointer, drawn), and how long.
+    private (Canvas? Canvas, long Ticks) _slowestLaidOut, _slowestDrawn;
+
+    /// <summary>
+    /// The canvas that took longest, laid out (where it changed) and walked, in the last frame's start ("BeginFrame",
+    /// the layout the pointer is tested against) or its drawing ("Render").
+    /// </summary>
+    public (object? Part, double Milliseconds) SlowestPartOf(string call)
+    {
+        var (canvas, ticks) = call == "BeginFrame" ? _slowestLaidOut : call == "Render" ? _slowestDrawn : default;
+        return (canvas, ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
+    }
+
     void IEngineModule.BeginFrame()
     {
+        _slowestLaidOut = default;
         if (eventSystem.pointer == null && eventSystem.textInput == null && !eventSystem.hasPendingWork) return;
         // The pointer is tested against what was drawn last frame, laid out again only where something changed.
         if (_hitsStale || AnyCanvasDirty() || !_scanned) LayoutNow();
@@ -157,6 +171,7 @@ public sealed class UiModule : IEngineModule
 
     void IEngineModule.Render()
     {
+        _slowestDrawn = default;
         if (drawInRender) Draw();
     }
 
@@ -206,7 +221,14 @@ public sealed class UiModule : IEngineModule
             _order[j + 1] = c;
         }
         if (draw) _backend.Begin();
-        for (var i = 0; i < _order.Count; i++) WalkCanvas(_order[i]);
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            WalkCanvas(_order[i]);
+            var ticks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+            ref var slowest = ref draw ? ref _slowestDrawn : ref _slowestLaidOut;
+            if (ticks > slowest.Ticks) slowest = (_order[i], ticks);
+        }
         if (draw) _backend.End();
         _drawing = false;
     }

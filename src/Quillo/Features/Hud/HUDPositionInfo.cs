@@ -17,6 +17,12 @@ namespace Quillo.Features.Hud;
 public sealed class HUDPositionInfo : Behaviour, ITargetWidget, IAnyPlayerPositionListener, IAnyLapEliminationListener, IGameDisabledListener,
     IGameDisabledRemovedListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? positionText)
+    {
+        this.positionText = positionText;
+    }
+
     public Transform? target;
     public Text? positionText;
     public Camera? _camera;

@@ -31,23 +31,29 @@ public sealed class RenderGlowSystem : IInitializeSystem, IExecuteSystem
     /// <summary>The buffer the glowing surfaces are written into, set on the race camera.</summary>
     public GlowBuffer Buffer { get; } = new("Glow Buffer");
 
-    /// <summary>The camera the buffer is set on (null until the race has its camera).</summary>
+    /// <summary>
+    /// The camera the buffer is set on: the race's camera; until the race has it (it waits for the player's car), the
+    /// level's main camera, which the race's camera will be, so the glow is made ready as the level is first drawn.
+    /// </summary>
     public Camera? AttachedTo { get; private set; }
 
     public void Initialize() => Attach();
 
-    // The camera of the first camera entity; a race whose camera comes later gets it on the frame it does.
     private void Attach()
     {
-        if (AttachedTo is { } held && Quillo.Engine.EngineObject.IsAlive(held)) return;
-        AttachedTo = null;
+        Camera? wanted = null;
         foreach (var entity in _cameras.GetEntities(_buffer))
         {
             if (entity.camera.camera is not { } camera || !Quillo.Engine.EngineObject.IsAlive(camera)) continue;
-            camera.glowBuffer = Buffer;
-            AttachedTo = camera;
-            return;
+            wanted = camera;
+            break;
         }
+        if (wanted == null && Camera.main is { } main && Quillo.Engine.EngineObject.IsAlive(main)) wanted = main;
+        if (ReferenceEquals(wanted, AttachedTo) && (wanted == null || ReferenceEquals(wanted.glowBuffer, Buffer))) return;
+        if (AttachedTo is { } held && Quillo.Engine.EngineObject.IsAlive(held) && ReferenceEquals(held.glowBuffer, Buffer))
+            held.glowBuffer = null;
+        if (wanted != null) wanted.glowBuffer = Buffer;
+        AttachedTo = wanted;
     }
 
     /// <summary>
