@@ -9,7 +9,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIBodyKitGarageInfoItem : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(RawImage? image, Text? lvlText, SceneObject? lvlGo, Text? upValue, Text? countCard, SceneObject? countCardGo, SceneObject? maxLvl, Text? upText)
+    public void Setup(RawImage? image, Text? lvlText, SceneObject? lvlGo, Text? upValue, Text? countCard,
+        SceneObject? countCardGo, SceneObject? maxLvl, Text? upText)
     {
         this.image = image;
         this.lvlText = lvlText;

@@ -11,7 +11,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, IAnyGarageBodyKitChangeListener
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(RawImage? imageBodykit, Text? bodyKitName, Text? levelBodyKit, SceneObject? levelGo, SceneObject? notFullSet)
+    public void Setup(RawImage? imageBodykit, Text? bodyKitName, Text? levelBodyKit, SceneObject? levelGo,
+        SceneObject? notFullSet)
     {
         this.imageBodykit = imageBodykit;
         this.bodyKitName = bodyKitName;

@@ -11,7 +11,9 @@ namespace Quillo.Features.Garage;
 public sealed class GUIBodykitPartElement : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(RawImage? image, Text? nameText, Text? lvlText, SceneObject? lvlGo, Text? upValue, Text? upText, SceneObject? upBtn, Text? countCards, SceneObject? cardsGo, Button? button, Button? buttonLock, SceneObject? maxLvlGo)
+    public void Setup(RawImage? image, Text? nameText, Text? lvlText, SceneObject? lvlGo, Text? upValue, Text? upText,
+        SceneObject? upBtn, Text? countCards, SceneObject? cardsGo, Button? button, Button? buttonLock,
+        SceneObject? maxLvlGo)
     {
         this.image = image;
         this.nameText = nameText;

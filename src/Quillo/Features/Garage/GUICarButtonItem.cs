@@ -15,7 +15,9 @@ namespace Quillo.Features.Garage;
 public sealed class GUICarButtonItem : Behaviour, ISelectHandler
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Button? button, Image? background, Image? ring, Text? carNameField, Text? lockField, Text? ratingField, SceneObject? upgradeMark, SceneObject? offerMark, Text? offerTimerField, SceneObject? temporaryAccessMark, SceneObject? eventLockedMark, Button? lockButton)
+    public void Setup(Button? button, Image? background, Image? ring, Text? carNameField, Text? lockField,
+        Text? ratingField, SceneObject? upgradeMark, SceneObject? offerMark, Text? offerTimerField,
+        SceneObject? temporaryAccessMark, SceneObject? eventLockedMark, Button? lockButton)
     {
         this.button = button;
         this.background = background;

@@ -183,7 +183,8 @@ public static class GarageBodyKitScreen
         var max = Label(row, "Top", T("Top level"), 24f, TextAnchor.MiddleCenter, Palette.Positive, new Vector2(1f, 0.5f), new Vector2(-12f, 0f),
             new Vector2(160f, 40f));
         max.rectTransform.pivot = new Vector2(1f, 0.5f);
-        element.Setup(picture, nameText, lvlText, lvlGo, upValue, upText, upBtn, countCards, cardsGo, button, buttonLock, max.gameObject);
+        element.Setup(picture, nameText, lvlText, lvlGo, upValue, upText, upBtn, countCards, cardsGo, button, buttonLock,
+            max.gameObject);
         return element;
     }
 }

@@ -148,7 +148,8 @@ public static class GarageChoiceScreen
         var lockButton = press.gameObject.AddComponent<Button>();
         lockButton.targetGraphic = press;
         press.gameObject.SetActive(false);
-        item.Setup(button, background, ring, name, locked, rating, upgradeMark, offerMark, saleText, temporaryAccessMark, eventLockedMark, lockButton);
+        item.Setup(button, background, ring, name, locked, rating, upgradeMark, offerMark, saleText, temporaryAccessMark,
+            eventLockedMark, lockButton);
         return item;
     }
 
