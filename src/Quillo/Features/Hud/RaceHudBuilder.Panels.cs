@@ -131,7 +131,7 @@ public static partial class RaceHudBuilder
         text.rectTransform.Stretch();
         var info = pill.gameObject.AddComponent<HUDPositionInfo>();
         info.Setup(text);
-        info.Setup(layer, 1.6f);
+        info.Setup(layer, 1.6f, 0.5f);
         _ = canvas;
         return info;
     }
