@@ -83,7 +83,7 @@ public static class AuraTemplates
         var sphere = root.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
         sphere.radius = radius;
-        ring.AddComponent<MatchSphereRadius>().sphere = sphere;
+        ring.AddComponent<MatchSphereRadius>().Setup(sphere);
         var body = root.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.useGravity = false;
@@ -141,7 +141,7 @@ public static class AuraTemplates
         var body = root.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.useGravity = false;
-        root.AddComponent<Quillo.Features.Combat.Ultimates.Magnet.MagnetController>().col = sphere;
+        root.AddComponent<Quillo.Features.Combat.Ultimates.Magnet.MagnetController>().Setup(sphere);
     }
 
     /// <summary>A green haze rising off the poisoned car.</summary>
@@ -166,7 +166,7 @@ public static class AuraTemplates
         var sparks = root.AddComponent<ParticleSystem>();
         RocketTemplates.Burst(sparks, color, color.WithAlpha(0f), 0.6f, 6f, 0.5f, 0.2f);
         sparks.material = Glow(Color.white, "HitBurst");
-        root.AddComponent<PooledEffectLifetime>().lifetime = 1f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime: 1f);
     }
 
     /// <summary>A short glowing tracer with a trigger ball that reports what it hits, like a rocket's.</summary>

@@ -129,8 +129,7 @@ public static class FireMounts
         states.AddTransition(kick, idle).WithExitTime(1f);
         animator.runtimeAnimatorController = states;
         var gun = mount.AddComponent<InfernoGunController>();
-        gun.shootPoint = muzzle.transform;
-        gun.animator = animator;
+        gun.Setup(muzzle.transform, animator);
         return gun;
     }
 

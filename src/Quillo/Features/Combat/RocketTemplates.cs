@@ -70,7 +70,7 @@ public static class RocketTemplates
         var touch = shieldSensor.AddComponent<SphereCollider>();
         touch.radius = 0.35f;
         touch.isTrigger = true;
-        missile.shieldSensor = shieldSensor;
+        missile.Setup(shieldSensor);
     }
 
     /// <summary>
@@ -119,7 +119,7 @@ public static class RocketTemplates
         smoke.gravityModifier = -0.15f;
 
         root.AddComponent<ExplosionController>();
-        root.AddComponent<PooledEffectLifetime>().lifetime = 1.5f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime: 1.5f);
     }
 
     private static void BuildPickup(SceneObject root)
@@ -127,7 +127,7 @@ public static class RocketTemplates
         var sparks = root.AddComponent<ParticleSystem>();
         Burst(sparks, Palette.Positive, Palette.Positive.WithAlpha(0f), 0.5f, 4f, 0.35f, 0.1f);
         sparks.material = new Material("Sparks") { blendMode = BlendMode.Additive, lit = false };
-        root.AddComponent<PooledEffectLifetime>().lifetime = 0.8f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime: 0.8f);
     }
 
     /// <summary>Sets the particles up as one short burst fading from one colour to another.</summary>

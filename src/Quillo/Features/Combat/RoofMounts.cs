@@ -60,9 +60,7 @@ public static class RoofMounts
         sunMaterial.EnableKeyword(Material.EmissionKeyword);
         sun.AddComponent<MeshRenderer>().sharedMaterial = sunMaterial;
         var launcher = sun.AddComponent<WrathOfRaLauncher>();
-        launcher.sunTransform = sun.transform;
-        launcher.ringInside = Ring(sun, "RingInside", 0.8f);
-        launcher.ringOutside = Ring(sun, "RingOutside", 1.15f);
+        launcher.Setup(sun.transform, Ring(sun, "RingInside", 0.8f), Ring(sun, "RingOutside", 1.15f));
 
         var prepare = Child(sun, "Glow", Vector3.Zero);
         launcher.prepereEffects.Add(Glitter(prepare, Sun, 0f, 0.6f, "SunGlow"));
@@ -80,8 +78,7 @@ public static class RoofMounts
             var target = Child(arm, "Target", new Vector3(0f, -3f, 12f + 4f * i));
             var follower = Child(arm, "Follower", target.transform.localPosition);
             var fake = arm.AddComponent<WrathOfRaFakeTarget>();
-            fake.target = target.transform;
-            fake.follower = follower.transform;
+            fake.Setup(target.transform, follower.transform);
             launcher.fakeTargets.Add(fake);
         }
         return launcher;
@@ -158,7 +155,7 @@ public static class RoofMounts
         distortion.AddComponent<MeshRenderer>().sharedMaterial = Glow(Slowmo.WithAlpha(0.12f), "SlowmoDome");
         distortion.SetActive(false);
         var volume = holder.AddComponent<PostEffectVolume>();
-        volume.color = Slowmo.WithAlpha(0.25f);
+        volume.Setup(Slowmo.WithAlpha(0.25f));
         controller.Setup(particles, distortion, volume, 0.4f, 0.6f);
         return controller;
     }

@@ -112,7 +112,7 @@ public static class UltimateEffectTemplates
         shards.material = Glow(Color.white, "IceShards");
         controller.Setup(parent, shards);
         // Back to the pool once the shards have settled.
-        root.AddComponent<PooledEffectLifetime>().lifetime = 1.5f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime: 1.5f);
     }
 
     /// <summary>A short red streak along its flight.</summary>
@@ -160,7 +160,7 @@ public static class UltimateEffectTemplates
         trail.SetActive(false);
         var bomb = root.AddComponent<VelcroBombController>();
         bomb.Setup(trail, rigid);
-        bomb.detonationExplosion = Quillo.Shared.Core.Pools.ETypePoolElement.VelcroBombBoom;
+        bomb.Setup(Quillo.Shared.Core.Pools.ETypePoolElement.VelcroBombBoom);
     }
 
     /// <summary>A bright burst of sparks, gone in a second.</summary>
@@ -184,7 +184,7 @@ public static class UltimateEffectTemplates
         var flash = flashObject.AddComponent<ParticleSystem>();
         RocketTemplates.Burst(flash, color, color.WithAlpha(0f), 0.5f, radius, radius * 0.5f, 2.6f);
         flash.material = Glow(Color.white, "BurstFlash");
-        root.AddComponent<PooledEffectLifetime>().lifetime = 1f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime: 1f);
     }
 
     /// <summary>A violet orb with a trail; a trigger ball finds the car it hits.</summary>
@@ -219,7 +219,7 @@ public static class UltimateEffectTemplates
         dome.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(1f, 18, 10);
         dome.AddComponent<MeshRenderer>().sharedMaterial = Glow(Slowmo.WithAlpha(0.18f), "SlowmoField", BlendMode.Transparent);
         // The look follows the field's reach.
-        dome.AddComponent<MatchSphereRadius>().sphere = sphere;
+        dome.AddComponent<MatchSphereRadius>().Setup(sphere);
     }
 
     /// <summary>A steel barb on a chain, with a thin blue light line along the chain once it bites.</summary>
@@ -246,9 +246,7 @@ public static class UltimateEffectTemplates
         sphere.isTrigger = true;
         root.AddComponent<Rigidbody>().isKinematic = true;
         var harpoon = root.AddComponent<HarpoonProjectileController>();
-        harpoon.line = chain;
-        harpoon.lineLight = light;
-        harpoon.OffRocket = head;
+        harpoon.Setup(chain, light, head);
     }
 
     /// <summary>A flickering blue arc between two cars.</summary>
@@ -290,9 +288,7 @@ public static class UltimateEffectTemplates
         sphere.isTrigger = true;
         root.AddComponent<Rigidbody>().isKinematic = true;
         var controller = root.AddComponent<SkullController>();
-        controller.skull = head;
-        controller.smoke = haze;
-        controller.explosion = "BoomCurseUltimate";
+        controller.Setup(head, haze, explosion: "BoomCurseUltimate");
     }
 
     // The car parts each ultimate works through.

@@ -80,7 +80,7 @@ public static class UltimateMounts
             muzzle.transform.localPosition = new Vector3(i == 0 ? -0.12f : 0.12f, 0f, 0.9f);
             muzzles[i] = muzzle.transform;
         }
-        actor.shootPoints = muzzles;
+        actor.Setup(muzzles);
         var controller = gun.AddComponent<MachineGunController>();
         var controllerGo = Effect(gun, "MuzzleFlash", Quillo.Engine.Rendering.ArtKit.Palette.Accent, out controller._particleSystem);
         var controllerBarrelHeatGo = Effect(gun, "BarrelHeat", Quillo.Engine.Rendering.ArtKit.Palette.Negative, out controller._barrelHeatParticleSystem);
@@ -111,7 +111,7 @@ public static class UltimateMounts
             lit = false,
         };
         // Off again once it has played for the burst it was set up for.
-        o.AddComponent<Quillo.Features.Effects.ParticlesAutoDeactivator_DURATION>().particle = particles;
+        o.AddComponent<Quillo.Features.Effects.ParticlesAutoDeactivator_DURATION>().Setup(particles);
         o.SetActive(false);
         return o;
     }

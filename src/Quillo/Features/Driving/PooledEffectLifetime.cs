@@ -9,6 +9,12 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class PooledEffectLifetime : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float lifetime)
+    {
+        this.lifetime = lifetime;
+    }
+
     public float lifetime = 1.5f;
 
     private readonly List<ParticleSystem> _particles = new();

@@ -35,7 +35,7 @@ public static class FlyByTemplates
         body.isKinematic = true;
         body.useGravity = false;
         root.AddComponent<dvigatScript>();
-        root.AddComponent<ObjectTimeDisabler>().time = 2f * Run / dvigatScript.Speed;
+        root.AddComponent<ObjectTimeDisabler>().Setup(2f * Run / dvigatScript.Speed);
         Look(root);
     }
 

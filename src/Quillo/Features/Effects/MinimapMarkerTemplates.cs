@@ -69,7 +69,7 @@ public static class MinimapMarkerTemplates
         ring.AddComponent<MeshFilter>().sharedMesh = Arrow(size * 1.5f, Palette.Accent);
         ring.AddComponent<MeshRenderer>().sharedMaterial = new Material("MinimapTarget") { lit = false };
         ring.SetActive(false);
-        root.AddComponent<MinimapEnemyIconController>().targetMark = ring;
+        root.AddComponent<MinimapEnemyIconController>().Setup(ring);
     }
 
     // A flat triangle on the ground plane, nose along +z.

@@ -61,7 +61,7 @@ public static class PoolEffectTemplates
         RocketTemplates.Burst(particles, start, end, lifetime, speed, size, growTo);
         if (additive)
             particles.material = new Material("Sparks") { blendMode = BlendMode.Additive, lit = false };
-        root.AddComponent<PooledEffectLifetime>().lifetime = lifetime + 0.3f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime + 0.3f);
     }
 
     // The sparks of a knock: they stay on the spot of the car that was struck while they fly (the collision sets the
@@ -160,7 +160,7 @@ public static class PoolEffectTemplates
         debris.rateOverTime = pieces / debris.duration;
         debris.gravityModifier = 1f;
         debris.startSpin = 6f;
-        root.AddComponent<PooledEffectLifetime>().lifetime = 2f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime: 2f);
     }
 
     private static void BuildBoom(SceneObject root, float scale)
@@ -172,7 +172,7 @@ public static class PoolEffectTemplates
         smokeObject.transform.SetParent(root.transform, false);
         var smoke = smokeObject.AddComponent<ParticleSystem>();
         RocketTemplates.Burst(smoke, Palette.Rock.WithAlpha(0.85f), Palette.Rock.WithAlpha(0f), 1.6f, 3f * scale, 1.4f * scale, 4f);
-        root.AddComponent<PooledEffectLifetime>().lifetime = 2f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime: 2f);
         // The smoke outlasts the fire: once its last puff is gone the whole blast goes back to the pool.
         smokeObject.AddComponent<ParticleStopActionObjectsDeactivate>()._gameObjects.Add(root);
     }

@@ -11,6 +11,12 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class PostEffectVolume : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Color color)
+    {
+        this.color = color;
+    }
+
     public Color color = new(0.35f, 0.55f, 1f, 0.3f);
     private float _weight;
     private Color _applied = Color.clear;

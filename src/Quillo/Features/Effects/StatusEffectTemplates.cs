@@ -117,9 +117,7 @@ public static class StatusEffectTemplates
         glow.sharedMaterial = Glow(color.WithAlpha(0.32f), "UltimateShell_" + ultimate);
         // Round the player's own car too, when the camera comes up close behind it.
         var fade = shell.AddComponent<Quillo.Shared.Rules.Render.CameraNearFade>();
-        fade.shell = glow;
-        fade.radius = 1.6f;
-        fade.alpha = 0.32f;
+        fade.Setup(glow, radius: 1.6f, alpha: 0.32f);
         var sparksObject = new SceneObject("Sparks");
         sparksObject.transform.SetParent(root.transform, false);
         sparksObject.transform.localPosition = new Vector3(0f, 0.8f, 0f);

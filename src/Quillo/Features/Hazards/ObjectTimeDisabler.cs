@@ -5,6 +5,12 @@ namespace Quillo.Features.Hazards;
 /// <summary>Hides its object a set time of game time after each time it is shown.</summary>
 public sealed class ObjectTimeDisabler : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float time)
+    {
+        this.time = time;
+    }
+
     public Contexts? contexts;
     /// <summary>Seconds of game time.</summary>
     public float time;

@@ -10,6 +10,12 @@ namespace Quillo.Features.Combat.Rockets;
 /// </summary>
 public sealed class MissileRocket : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? shieldSensor)
+    {
+        this.shieldSensor = shieldSensor;
+    }
+
     public const int DeadSteps = 5;
 
     /// <summary>Pool name of the explosion shown on a hit; empty leaves it to the rocket's own.</summary>

@@ -13,6 +13,14 @@ namespace Quillo.Shared.Rules.Render;
 /// </summary>
 public sealed class CameraNearFade : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(MeshRenderer? shell, float radius, float alpha)
+    {
+        this.shell = shell;
+        this.radius = radius;
+        this.alpha = alpha;
+    }
+
     public const float FadeFrom = 1.9f;
     public const float GoneAt = 1.45f;
 

@@ -12,6 +12,12 @@ namespace Quillo.Features.Combat.Ultimates.Bombs;
 /// </summary>
 public class VelcroBombController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ETypePoolElement detonationExplosion)
+    {
+        this.detonationExplosion = detonationExplosion;
+    }
+
     public ETypePoolElement detonationExplosion = ETypePoolElement.VelcroBombBoom;
     public SceneObject? _particles;
     public SceneObject? _trail;

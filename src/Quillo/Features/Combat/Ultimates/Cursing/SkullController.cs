@@ -8,6 +8,14 @@ namespace Quillo.Features.Combat.Ultimates.Cursing;
 /// <summary>The curse skull: the first car it touches other than its own is cursed, and the skull bursts on it.</summary>
 public sealed class SkullController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? skull, SceneObject? smoke, string? explosion)
+    {
+        this.skull = skull;
+        this.smoke = smoke;
+        this.explosion = explosion;
+    }
+
     public SceneObject? skull;
     public SceneObject? smoke;
     public string? explosion;

@@ -16,6 +16,14 @@ namespace Quillo.Features.Combat.Ultimates.Harpoons;
 /// </summary>
 public class HarpoonProjectileController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(LineRenderer? line, LineRenderer? lineLight, SceneObject? OffRocket)
+    {
+        this.line = line;
+        this.lineLight = lineLight;
+        this.OffRocket = OffRocket;
+    }
+
     public LineRenderer? line;
     public LineRenderer? lineLight;
     public SceneObject? OffRocket;

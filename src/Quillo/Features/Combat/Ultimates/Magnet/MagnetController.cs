@@ -13,6 +13,12 @@ namespace Quillo.Features.Combat.Ultimates.Magnet;
 /// </summary>
 public sealed class MagnetController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SphereCollider? col)
+    {
+        this.col = col;
+    }
+
     public SphereCollider? col;
     public int _boosterLayer;
     public int _layerPlayerOnly;

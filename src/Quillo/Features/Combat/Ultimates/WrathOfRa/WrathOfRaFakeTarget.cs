@@ -13,6 +13,13 @@ namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
 /// </summary>
 public class WrathOfRaFakeTarget : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? target, Transform? follower)
+    {
+        this.target = target;
+        this.follower = follower;
+    }
+
     /// <summary>Within this squared distance the far end eases off and swings about its point.</summary>
     private const float CloseSquared = 50f;
 

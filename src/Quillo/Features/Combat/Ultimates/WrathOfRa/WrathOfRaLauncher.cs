@@ -14,6 +14,14 @@ namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
 /// </summary>
 public class WrathOfRaLauncher : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? sunTransform, Transform? ringInside, Transform? ringOutside)
+    {
+        this.sunTransform = sunTransform;
+        this.ringInside = ringInside;
+        this.ringOutside = ringOutside;
+    }
+
     public List<ParticleSystem> prepereEffects = new();
     public List<float> prepereEmission = new();
     public List<ParticleSystem> readyEffects = new();
