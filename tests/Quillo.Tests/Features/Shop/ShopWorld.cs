@@ -41,11 +41,11 @@ public sealed class ShopWorld : IDisposable
         AnalyticsManager.LogFile = null;
         _systems = new Feature("Global")
             .Add(new ShopVerificationSelectionItemSystem(Contexts))
-            .Add(new ShopCheckRequestSystem(Contexts))
-            .Add(new ShopBuyFreeItemSystem(Contexts))
-            .Add(new ShopBuySystem(Contexts))
-            .Add(new ShopBuyVideoItemSystem(Contexts))
-            .Add(new ShopVideoChestRefreshSystem())
+            .Add(new ShopCheckRequestSystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopBuyFreeItemSystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopBuySystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopBuyVideoItemSystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopVideoChestRefreshSystem(Quillo.Game.QuilloGame.Current))
             .Add(new GlobalEventSystems(Contexts))
             .Add(new UiEventSystems(Contexts));
         _systems.Initialize();
