@@ -27,11 +27,12 @@ public abstract class CareerRunJourneyTest : JourneyTest
 
     /// <summary>
     /// Drives to the line as the test driver does (<see cref="TestDriver"/>, with the nitro held when
-    /// <paramref name="nitro"/>; staying with the pack when <paramref name="fight"/>), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
+    /// <paramref name="nitro"/>; staying with the pack when <paramref name="fight"/>; looking <paramref name="sight"/>
+    /// seconds of road ahead when given), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
     /// A first win's window counts up the experience the win paid. <paramref name="atTheWindow"/> hears the verdict
     /// before the prize is taken.
     /// </summary>
-    protected bool RaceToTheFinishWindow(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null)
+    protected bool RaceToTheFinishWindow(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null, float sight = 0f)
     {
         var player = PlayerCar();
         var kills = 0;
@@ -45,7 +46,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
         var backOnRoad = BackOnRoad;
         // The rivals' pace for this car: the level's rank against the car's rating.
         var rank = Contexts.global.hasMissionAndSave && !Contexts.global.hasGameSeason ? Quillo.Shared.Config.SCRRatingValues.Instance?.GetGamePlayRating().ToString() : null;
-        Steering = TestDriver(() => rockets++, fight);
+        Steering = TestDriver(() => rockets++, fight, sight);
         if (nitro)
             Input.Press(Key.W);
         try
@@ -264,9 +265,10 @@ public abstract class CareerRunJourneyTest : JourneyTest
     /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
     /// full. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
     /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
-    /// brakes and lets the pack come by, so there is always a rival in its sights.
+    /// brakes and lets the pack come by, so there is always a rival in its sights. With <paramref name="sight"/> it
+    /// looks that many seconds of road ahead (<see cref="JourneyTest.Driver.SightLine"/>).
     /// </summary>
-    protected Func<int> TestDriver(Action fired, bool fight = false)
+    protected Func<int> TestDriver(Action fired, bool fight = false, float sight = 0f)
     {
         var braking = false;
         var chasing = false;
@@ -330,7 +332,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
                     chasing = chase;
                 }
             }
-            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
+            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
         };
     }
 

@@ -1328,8 +1328,18 @@ public abstract class JourneyTest : IDisposable
         /// <summary>Heading errors below this many degrees are left alone, so the car is not sawed at on a straight.</summary>
         public const float DeadBand = 3f;
 
-        /// <summary>−1 left, +1 right, 0 straight on; 0 when there is no car or no track.</summary>
-        public static int SteeringFor(GameEntity? car, BackEndContext backEnd)
+        /// <summary>
+        /// How far ahead a driver looks who reads <paramref name="seconds"/> of road at <paramref name="speed"/>, never
+        /// less than <see cref="LookAhead"/>: at the starting car's 36 m/s, 14 m is under half a second, and a driver
+        /// tapping full lock towards so near a point weaves from barrier to barrier.
+        /// </summary>
+        public static float SightLine(float speed, float seconds) => MathF.Max(LookAhead, speed * seconds);
+
+        /// <summary>
+        /// −1 left, +1 right, 0 straight on; 0 when there is no car or no track. With <paramref name="seconds"/> the
+        /// driver looks that much travel ahead (<see cref="SightLine"/>), else <see cref="LookAhead"/>.
+        /// </summary>
+        public static int SteeringFor(GameEntity? car, BackEndContext backEnd, float seconds = 0f)
         {
             var transform = car?.gameObj.goTransform;
             var circuit = backEnd.hasTrack ? backEnd.track.track : null;
@@ -1337,7 +1347,7 @@ public abstract class JourneyTest : IDisposable
                 return 0;
             var position = transform.position;
             var along = circuit.FindNearestDistance(position, out _);
-            var target = circuit.GetRoutePosition(along + LookAhead);
+            var target = circuit.GetRoutePosition(along + SightLine(car!.vehicle.controller?.CurrentSpeed ?? 0f, seconds));
             var forward = transform.forward;
             var wanted = target - position;
             var heading = MathF.Atan2(forward.X, forward.Z);

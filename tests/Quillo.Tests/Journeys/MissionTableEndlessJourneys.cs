@@ -20,7 +20,7 @@ namespace Quillo.Tests.Journeys;
 public sealed class MissionTableEndlessJourneys : MissionTableJourneyTest
 {
     [Fact]
-    public void The_test_driver_races_the_endless_roads_first_stages_whose_goals_ask_no_more_wrecks_than_rivals()
+    public void The_test_driver_wins_the_endless_roads_first_stages_whose_goals_ask_no_more_wrecks_than_rivals()
     {
         // A player who has reached the endless road's level (it opens at 5).
         StartAsAPlayerWhoHasMetEveryMode();
@@ -53,8 +53,9 @@ public sealed class MissionTableEndlessJourneys : MissionTableJourneyTest
                 WaitForScene(recipe.scene!, 1800);
                 Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), recipe.nameTournament + " never showed its car: " + LastLog());
                 // A goal of wrecks is fought as a fighter races: with the pack, never running away from it on the nitro.
+                // A goal of places is raced looking a second of road ahead, as a player who races for a place does.
                 var fight = recipe.task == ETypeTask.CollectKill;
-                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1 && !fight, fight);
+                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1 && !fight, fight, sight: fight ? 0f : 1f);
                 won = victory;
                 details.Add(detail);
                 Click("NEXT");
@@ -69,10 +70,13 @@ public sealed class MissionTableEndlessJourneys : MissionTableJourneyTest
                 break;
         }
         WriteTable();
-        // The strip's first stage is won, and its second, the city's wrecks goal ("Destroy 2 enemies"), fought on the
-        // city's layout that lays rows of rockets on the road; a later stage the driver cannot win is in the table as lost.
-        Assert.True(Rows[0].Won, "the endless road's warm-up was lost: " + Rows[0].Detail);
-        Assert.True(Rows.Count > 1 && Rows[1].Won, "the endless road's second stage was lost in three tries: " + (Rows.Count > 1 ? Rows[1].Name + " (" + Rows[1].Detail + ")" : "never raced"));
+        // Each of the first four stages is won within three tries in the car the strip is raced in, the starting car:
+        // the city's wrecks goal ("Destroy 2 enemies") fought on the city's layout that lays rows of rockets on the
+        // road, and the one-lap Dune Sprint's top two, where the rivals more than 150 m ahead are held 8 m/s under the
+        // player's top speed. A driver who looked only 14 m ahead there hit the barriers, stood, and lost it three times
+        // in third and fourth place, 140 to 380 m behind.
+        var lost = Rows.FirstOrDefault(r => !r.Won);
+        Assert.True(lost == null && Rows.Count == Stages, lost != null ? "the endless road's " + lost.Mode + " was lost in three tries: " + lost.Name + " (" + lost.Detail + ")" : "only " + Rows.Count + " stages raced");
     }
 
     // The endless road's first stage is a warm-up of two rivals; the bar fills only from hits dealt and taken there,

@@ -479,9 +479,9 @@ public abstract class MissionTableJourneyTest : CareerRunJourneyTest
     }
 
     // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
-    protected (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null)
+    protected (bool Won, string Detail) DriveToTheResult(string name, bool nitro, bool fight = false, Action<bool>? atTheWindow = null, float sight = 0f)
     {
-        var won = RaceToTheFinishWindow(name, nitro, fight, atTheWindow);
+        var won = RaceToTheFinishWindow(name, nitro, fight, atTheWindow, sight);
         return (won, LastRace);
     }
 

@@ -12,6 +12,12 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class CameraPreviewTrigger : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? cameraObject)
+    {
+        this.cameraObject = cameraObject;
+    }
+
     public SceneObject? cameraObject;
 
     private int _inside;

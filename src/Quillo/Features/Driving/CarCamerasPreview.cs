@@ -6,6 +6,12 @@ namespace Quillo.Features.Driving;
 /// <summary>A car's garage preview cameras, one shown at a time.</summary>
 public class CarCamerasPreview : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CameraShot?[] vcams)
+    {
+        this.vcams = vcams;
+    }
+
     public CameraShot?[] vcams = Array.Empty<CameraShot?>();
 
     /// <summary>Shows the camera at <paramref name="idCamera"/> and hides the others; −1 or an index past the end hides all.</summary>

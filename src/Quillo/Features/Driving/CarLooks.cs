@@ -61,7 +61,7 @@ public static class CarLooks
         var setParts = new SceneObject(SetPartsName);
         setParts.transform.SetParent(graphics.transform, false);
         var upgrades = root.AddComponent<CarUpgradeController>();
-        upgrades.engineParent = setParts.transform;
+        upgrades.Setup(setParts.transform);
         var carConfig = ConfigOf(handling.car);
         upgrades.Setup(carConfig, car);
     }

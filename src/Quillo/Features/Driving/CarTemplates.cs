@@ -52,7 +52,7 @@ public static class CarTemplates
         {
             if (wheel.wheelPosition is not (ZarvWheelComponent.WheelType.RL or ZarvWheelComponent.WheelType.RR))
                 continue;
-            wheel.gameObject.AddComponent<Quillo.Features.Driving.SkidmarkCast>().wheel = wheel;
+            wheel.gameObject.AddComponent<Quillo.Features.Driving.SkidmarkCast>().Setup(wheel);
             wheel.gameObject.AddComponent<WheelNitroParticlesManager>()._parent = root.transform;
         }
         AddGearFlash(root, handling);
@@ -75,8 +75,9 @@ public static class CarTemplates
         pipe.transform.SetParent(root.transform, false);
         pipe.transform.localPosition = new System.Numerics.Vector3(handling.bodySize.X * 0.3f, 0.35f, -handling.bodySize.Z * 0.5f - 0.15f);
         var graphics = root.AddComponent<NitroGraphicsController>();
-        graphics.particle = Flame(pipe, "Nitro flame", ExhaustFlame.Core, ExhaustFlame.Edge, 90f, 0.28f, 7f, 0.45f);
-        graphics.ImpulsNitro = Flame(pipe, "Impulse burst", ImpulseBurst.Core, ImpulseBurst.Edge, 160f, 0.35f, 11f, 0.7f);
+        var particle = Flame(pipe, "Nitro flame", ExhaustFlame.Core, ExhaustFlame.Edge, 90f, 0.28f, 7f, 0.45f);
+        var impulsNitro = Flame(pipe, "Impulse burst", ImpulseBurst.Core, ImpulseBurst.Edge, 160f, 0.35f, 11f, 0.7f);
+        graphics.Setup(particle, impulsNitro);
         return graphics;
     }
 
@@ -120,7 +121,7 @@ public static class CarTemplates
         puff.rateOverTime = 120f;
         puff.material = new Material("GearFlash") { blendMode = BlendMode.Additive, lit = false };
         flash.SetActive(false);
-        root.AddComponent<GearParticleController>().go = flash;
+        root.AddComponent<GearParticleController>().Setup(flash);
     }
 
     // A soft dark patch under the car until the sun's own shadows come on at the start.

@@ -33,7 +33,7 @@ public static class CarVisuals
             var steer = new SceneObject("Steer");
             steer.transform.SetParent(wheel.transform, false);
             // The wheel's visual holder, numbered as the controller's wheels; its first child is the tyre.
-            steer.AddComponent<CarWheel>().idWheel = i;
+            steer.AddComponent<CarWheel>().Setup(i);
             var tyre = new SceneObject("Tyre");
             tyre.transform.SetParent(steer.transform, false);
             tyre.AddComponent<MeshFilter>().sharedMesh = model.Wheel;

@@ -5,6 +5,12 @@ namespace Quillo.Features.Driving;
 /// <summary>A wheel's visual holder; its first child is the wheel model.</summary>
 public sealed class CarWheel : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(int idWheel)
+    {
+        this.idWheel = idWheel;
+    }
+
     public int idWheel;
 
     private Transform? _child;

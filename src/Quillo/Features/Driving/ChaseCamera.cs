@@ -7,6 +7,12 @@ namespace Quillo.Features.Driving;
 /// <summary>Follows a car from behind and above, easing after its position and heading.</summary>
 public sealed class ChaseCamera : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? target)
+    {
+        this.target = target;
+    }
+
     public Transform? target;
     public float distance = 8.5f;
     public float height = 3.2f;

@@ -34,7 +34,7 @@ public class CheckFinishSystem : IInitializeSystem, IExecuteSystem
         if (finish == null || !finish.hasGameObj || finish.gameObj.go == null || track == null)
             return;
         var tracker = finish.gameObj.go.AddComponent<WaypointProgressTracker>();
-        tracker.circuit = track;
+        tracker.Setup(track);
         // The tracker makes its own target as it wakes; it only needs the finish's name.
         if (tracker.target != null)
             tracker.target.gameObject.name = FinishTargetName;

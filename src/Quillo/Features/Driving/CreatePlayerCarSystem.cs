@@ -91,7 +91,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
         if (kind != PlayerCarKind.Tutorial)
             controller.IsPlayer = true;
         SetLayer(carObject, VehicleLayers.Player);
-        carObject.AddComponent<SoundCarEngine>().global = _contexts.global;
+        carObject.AddComponent<SoundCarEngine>().Setup(_contexts.global);
         carObject.tag = "Player";
 
         // A test drive shows the car fully upgraded; the tutorial's car is bare.
@@ -226,7 +226,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
             HalloweenPumpkinController.AttachDuringHalloween(carObject);
         if (kind != PlayerCarKind.Tutorial)
         {
-            carObject.AddComponent<CONSoundHitCollision>().contexts = _contexts;
+            carObject.AddComponent<CONSoundHitCollision>().Setup(_contexts);
             carObject.GetComponent<CarUpgradeController>()?.LoadGamePlayUpgrades(carId);
         }
 

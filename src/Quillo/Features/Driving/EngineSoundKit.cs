@@ -52,21 +52,17 @@ public static class EngineSoundKit
         var owner = new SceneObject("EngineSound");
         owner.transform.SetParent(car.transform, false);
         var sound = owner.AddComponent<LayeredEngineSound>();
-        sound.masterVolume = 0.6f;
-        sound.idleClip = s_idle;
-        sound.idleVolCurve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 0.6f), new Keyframe(0.35f, 0f));
-        sound.idlePitchCurve = AnimationCurve.Linear(0f, 0.9f, 0.35f, 1.6f);
-        sound.lowOnClip = s_low;
-        sound.lowVolCurve = new AnimationCurve(new Keyframe(0.1f, 0f), new Keyframe(0.35f, 1f), new Keyframe(0.6f, 0f));
-        sound.lowPitchCurve = AnimationCurve.Linear(0.1f, 0.5f, 0.6f, 1.6f);
-        sound.medOnClip = s_medium;
-        sound.medVolCurve = new AnimationCurve(new Keyframe(0.35f, 0f), new Keyframe(0.57f, 1f), new Keyframe(0.8f, 0f));
-        sound.medPitchCurve = AnimationCurve.Linear(0.35f, 0.6f, 0.8f, 1.4f);
-        sound.highOnClip = s_high;
-        sound.highVolCurve = new AnimationCurve(new Keyframe(0.6f, 0f), new Keyframe(0.86f, 1f), new Keyframe(1f, 1f));
-        sound.highPitchCurve = AnimationCurve.Linear(0.6f, 0.7f, 1f, 1.2f);
-        sound.maxRPMClip = s_high;
-        sound.maxRPMVolCurve = new AnimationCurve(new Keyframe(0.9f, 0f), new Keyframe(1f, 1f));
+        var idleVolCurve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 0.6f), new Keyframe(0.35f, 0f));
+        var idlePitchCurve = AnimationCurve.Linear(0f, 0.9f, 0.35f, 1.6f);
+        var lowVolCurve = new AnimationCurve(new Keyframe(0.1f, 0f), new Keyframe(0.35f, 1f), new Keyframe(0.6f, 0f));
+        var lowPitchCurve = AnimationCurve.Linear(0.1f, 0.5f, 0.6f, 1.6f);
+        var medVolCurve = new AnimationCurve(new Keyframe(0.35f, 0f), new Keyframe(0.57f, 1f), new Keyframe(0.8f, 0f));
+        var medPitchCurve = AnimationCurve.Linear(0.35f, 0.6f, 0.8f, 1.4f);
+        var highVolCurve = new AnimationCurve(new Keyframe(0.6f, 0f), new Keyframe(0.86f, 1f), new Keyframe(1f, 1f));
+        sound.Setup(masterVolume: 0.6f, idleClip: s_idle, idleVolCurve, idlePitchCurve, lowOnClip: s_low, lowVolCurve,
+            lowPitchCurve, medOnClip: s_medium, medVolCurve, medPitchCurve, highOnClip: s_high, highVolCurve,
+            highPitchCurve: AnimationCurve.Linear(0.6f, 0.7f, 1f, 1.2f), maxRPMClip: s_high,
+            maxRPMVolCurve: new AnimationCurve(new Keyframe(0.9f, 0f), new Keyframe(1f, 1f)));
         // At the start the engine revs up once and settles to idle.
         var start = owner.AddComponent<Quillo.Features.Driving.PlayerEngineSceneStart>();
         var curve = new AnimationCurve(new Keyframe(0f, 900f), new Keyframe(0.5f, 4200f), new Keyframe(1.4f, 1200f));

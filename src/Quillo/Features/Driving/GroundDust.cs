@@ -9,6 +9,12 @@ namespace Quillo.Features.Driving;
 /// <summary>On a level's ground: the colour of the dust a car kicks up from it (sand, snow, dry grass).</summary>
 public sealed class GroundDust : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Color colour)
+    {
+        this.colour = colour;
+    }
+
     public Color colour = Palette.DesertGround;
 
     /// <summary>The dust colour of a ground collider; sand where the ground names none.</summary>

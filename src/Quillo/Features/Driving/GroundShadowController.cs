@@ -8,6 +8,13 @@ namespace Quillo.Features.Driving;
 /// <summary>On the scene's sun: no shadows before the race starts, then they fade in; at full strength the cars' flat shadows may go.</summary>
 public sealed class GroundShadowController : Behaviour, IAnyTurnOnShadowOnGroundListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Light? light, float time)
+    {
+        this.light = light;
+        this.time = time;
+    }
+
     public Light? light;
     public float time = 1f;
     private float _startShadowStrength;

@@ -12,6 +12,29 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class LayeredEngineSound : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float masterVolume, AudioClip? idleClip, AnimationCurve idleVolCurve,
+        AnimationCurve idlePitchCurve, AudioClip? lowOnClip, AnimationCurve lowVolCurve, AnimationCurve lowPitchCurve,
+        AudioClip? medOnClip, AnimationCurve medVolCurve, AnimationCurve medPitchCurve, AudioClip? highOnClip,
+        AnimationCurve highVolCurve, AnimationCurve highPitchCurve, AudioClip? maxRPMClip, AnimationCurve maxRPMVolCurve)
+    {
+        this.masterVolume = masterVolume;
+        this.idleClip = idleClip;
+        this.idleVolCurve = idleVolCurve;
+        this.idlePitchCurve = idlePitchCurve;
+        this.lowOnClip = lowOnClip;
+        this.lowVolCurve = lowVolCurve;
+        this.lowPitchCurve = lowPitchCurve;
+        this.medOnClip = medOnClip;
+        this.medVolCurve = medVolCurve;
+        this.medPitchCurve = medPitchCurve;
+        this.highOnClip = highOnClip;
+        this.highVolCurve = highVolCurve;
+        this.highPitchCurve = highPitchCurve;
+        this.maxRPMClip = maxRPMClip;
+        this.maxRPMVolCurve = maxRPMVolCurve;
+    }
+
     private const float AudibleToStart = 0.01f;
 
     public float masterVolume = 1f;

@@ -11,6 +11,13 @@ namespace Quillo.Features.Driving;
 public sealed class NitroGraphicsController : Behaviour, IUseNitroListener, IUseNitroRemovedListener, IUseFakeNitroListener,
     IUseFakeNitroRemovedListener, IUseImpulseListener, INitroWayListener, INitroWayRemovedListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ParticleSystem? particle, ParticleSystem? ImpulsNitro)
+    {
+        this.particle = particle;
+        this.ImpulsNitro = ImpulsNitro;
+    }
+
     public ParticleSystem? particle;
     public ParticleSystem? ImpulsNitro;
     public List<ParticleSystem> additiveNitroEffect = new();

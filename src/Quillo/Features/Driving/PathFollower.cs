@@ -12,6 +12,14 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class PathFollower : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(TestCircuit? circuit, VehicleController? controller, GameEntity? car)
+    {
+        this.circuit = circuit;
+        this.controller = controller;
+        this.car = car;
+    }
+
     public TestCircuit? circuit;
     public VehicleController? controller;
     public VehicleStabilizerController? stabilizer;

@@ -11,6 +11,18 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class RaceCameraController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RenderCamera? mainCamera, CameraShot? nitroCam, CameraShot? idleCam, CameraShot? finishCam, CameraShot? deadCam,
+        CameraShot? barrelCam)
+    {
+        this.mainCamera = mainCamera;
+        this.nitroCam = nitroCam;
+        this.idleCam = idleCam;
+        this.finishCam = finishCam;
+        this.deadCam = deadCam;
+        this.barrelCam = barrelCam;
+    }
+
     public RenderCamera? mainCamera;
     public CameraShot? nitroCam;
     public CameraShot? finishCam;

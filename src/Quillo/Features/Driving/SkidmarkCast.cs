@@ -16,6 +16,12 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class SkidmarkCast : Behaviour, IVelocityListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ZarvWheelComponent? wheel)
+    {
+        this.wheel = wheel;
+    }
+
     public const float SKID_FX_SPEED = 0.5f;
     public const float MAX_SKID_INTENSITY = 5f;
 

@@ -6,6 +6,12 @@ namespace Quillo.Features.Driving;
 /// <summary>Listens for game-state changes on behalf of the player's engine; the entity it owns goes with it.</summary>
 public sealed class SoundCarEngine : Behaviour, IAnyGameStateListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GlobalContext? global)
+    {
+        this.global = global;
+    }
+
     public GlobalContext? global;
 
     private GlobalEntity? _globalEntity;

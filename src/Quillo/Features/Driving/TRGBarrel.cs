@@ -9,6 +9,12 @@ namespace Quillo.Features.Driving;
 /// <summary>A barrel-roll volume: a car leaving it rolls once about its heading, its flight steered along the volume's right axis.</summary>
 public sealed class TRGBarrel : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float speedRotation)
+    {
+        this.speedRotation = speedRotation;
+    }
+
     public float speedRotation = 90f;
     public float addNitro = 0.5f;
     public float _impulsePower = 40000f;

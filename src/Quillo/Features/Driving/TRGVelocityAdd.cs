@@ -7,6 +7,12 @@ namespace Quillo.Features.Driving;
 /// <summary>A boost zone: each car that drives in gets its speed cap raised once for the zone's lifetime.</summary>
 public sealed class TRGVelocityAdd : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float addVelocity)
+    {
+        this.addVelocity = addVelocity;
+    }
+
     public float addVelocity = 5f;
 
     private readonly List<Rigidbody> _allCars = new();

@@ -13,6 +13,15 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class TestDriveDriver : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(VehicleController? controller, PathFollower? autopilot, GameEntity? car, InputContext? input)
+    {
+        this.controller = controller;
+        this.autopilot = autopilot;
+        this.car = car;
+        this.input = input;
+    }
+
     public VehicleController? controller;
     public VehicleStabilizerController? stabilizer;
     public PathFollower? autopilot;

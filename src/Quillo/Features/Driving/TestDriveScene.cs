@@ -78,16 +78,11 @@ public static class TestDriveScene
         EntityLinkRegistry.Link(car.gameObject, entity);
 
         var autopilot = car.gameObject.AddComponent<PathFollower>();
-        autopilot.circuit = circuit;
-        autopilot.controller = car;
-        autopilot.car = entity;
+        autopilot.Setup(circuit, car, entity);
         // R records the car's motion into a clip, F ends the recording.
         car.gameObject.AddComponent<Quillo.Features.Driving.CarPositionRecorder>();
         var driver = car.gameObject.AddComponent<TestDriveDriver>();
-        driver.controller = car;
-        driver.autopilot = autopilot;
-        driver.car = entity;
-        driver.input = contexts.input;
+        driver.Setup(controller: car, autopilot, car: entity, input: contexts.input);
 
         var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -95,7 +90,7 @@ public static class TestDriveScene
         camera.farClipPlane = 1500f;
         cameraObject.AddComponent<AudioListener>();
         var chase = cameraObject.AddComponent<ChaseCamera>();
-        chase.target = car.transform;
+        chase.Setup(car.transform);
         chase.Snap();
     }
 }

@@ -71,16 +71,11 @@ public static class VehicleBuilder
     {
         var stabilizer = controller.gameObject.AddComponent<VehicleStabilizerController>();
         stabilizer.SetController = controller;
-        stabilizer.timeCoof = 4f;
-        stabilizer.handle = handling.handling;
-        stabilizer.time2Drifting = handling.time2Drifting;
-        stabilizer.position2Drift = handling.position2Drift;
-        stabilizer.stifnessCurve = handling.stiffnessCurve;
-        stabilizer.timeWheelToZero = handling.timeWheelToZero;
-        stabilizer.timeToMaxWheelAngle = handling.timeWheelRotation;
-        stabilizer.timeToOppRotationWhell = handling.timeWheelOppRotation;
-        stabilizer.handleWheelRotation = handling.handleMaxRotation;
-        stabilizer.isPlayer = controller.IsPlayer;
+        stabilizer.Setup(timeCoof: 4f, handle: handling.handling, time2Drifting: handling.time2Drifting,
+            position2Drift: handling.position2Drift, stifnessCurve: handling.stiffnessCurve,
+            timeWheelToZero: handling.timeWheelToZero, timeToMaxWheelAngle: handling.timeWheelRotation,
+            timeToOppRotationWhell: handling.timeWheelOppRotation, handleWheelRotation: handling.handleMaxRotation,
+            isPlayer: controller.IsPlayer);
         stabilizer.SetTurnCoeficient = handling.turnCoeficient;
         if (controller.Rigid != null)
             controller.Rigid.velocity = Vector3.Zero;
@@ -94,15 +89,10 @@ public static class VehicleBuilder
         wheelObject.transform.SetParent(root.transform, false);
         wheelObject.transform.localPosition = new Vector3(x, handling.wheelY, z);
         var wheel = wheelObject.AddComponent<ZarvWheelComponent>();
-        wheel.wheelPosition = type;
-        wheel.wheelRadius = handling.wheelRadius;
-        wheel.wheelMass = handling.wheelMass;
-        wheel.suspensionLength = handling.suspensionLength;
-        wheel.spring = handling.spring;
-        wheel.damper = handling.damper;
-        wheel.antiroll = handling.antiroll;
-        wheel.forwardFrictionCoefficient = handling.forwardFriction;
-        wheel.sideFrictionCoefficient = handling.sideFriction;
+        wheel.Setup(wheelPosition: type, wheelRadius: handling.wheelRadius, wheelMass: handling.wheelMass,
+            suspensionLength: handling.suspensionLength, spring: handling.spring, damper: handling.damper,
+            antiroll: handling.antiroll, forwardFrictionCoefficient: handling.forwardFriction,
+            sideFrictionCoefficient: handling.sideFriction);
         return wheel;
     }
 }

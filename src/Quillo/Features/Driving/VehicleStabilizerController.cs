@@ -13,6 +13,23 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class VehicleStabilizerController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float timeCoof, float handle, float time2Drifting, float position2Drift,
+        AnimationCurve stifnessCurve, float timeWheelToZero, float timeToMaxWheelAngle, float timeToOppRotationWhell,
+        float handleWheelRotation, bool isPlayer)
+    {
+        this.timeCoof = timeCoof;
+        this.handle = handle;
+        this.time2Drifting = time2Drifting;
+        this.position2Drift = position2Drift;
+        this.stifnessCurve = stifnessCurve;
+        this.timeWheelToZero = timeWheelToZero;
+        this.timeToMaxWheelAngle = timeToMaxWheelAngle;
+        this.timeToOppRotationWhell = timeToOppRotationWhell;
+        this.handleWheelRotation = handleWheelRotation;
+        this.isPlayer = isPlayer;
+    }
+
     private const float AirControlDelay = 0.3f;
 
     public float timeCoof = 2f;

@@ -12,6 +12,13 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class WaypointCircuit : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool circular, bool smoothRoute)
+    {
+        this.circular = circular;
+        this.smoothRoute = smoothRoute;
+    }
+
     public WaypointList waypointList = new();
     public bool smoothRoute = true;
     public int numPoints;

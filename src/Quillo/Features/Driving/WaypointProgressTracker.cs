@@ -11,6 +11,12 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class WaypointProgressTracker : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(WaypointCircuit? circuit)
+    {
+        this.circuit = circuit;
+    }
+
     public const float CHECKDIST = 20f;
     public const float SQRCHECKDIST = 400f;
 

@@ -15,6 +15,12 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class WaypointsController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SeededRandom random)
+    {
+        this.random = random;
+    }
+
     private List<Waypoint> _waypoints = new();
     private List<Connector> _connectors = new();
     private KdTreeVector _kdTree = new(true);

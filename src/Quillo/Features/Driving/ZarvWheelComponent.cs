@@ -13,6 +13,21 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class ZarvWheelComponent : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(WheelType wheelPosition, float wheelRadius, float wheelMass, float suspensionLength, float spring,
+        float damper, float antiroll, float forwardFrictionCoefficient, float sideFrictionCoefficient)
+    {
+        this.wheelPosition = wheelPosition;
+        this.wheelRadius = wheelRadius;
+        this.wheelMass = wheelMass;
+        this.suspensionLength = suspensionLength;
+        this.spring = spring;
+        this.damper = damper;
+        this.antiroll = antiroll;
+        this.forwardFrictionCoefficient = forwardFrictionCoefficient;
+        this.sideFrictionCoefficient = sideFrictionCoefficient;
+    }
+
     public enum WheelType
     {
         None = 0,

@@ -11,6 +11,12 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class BakeMesh : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(MeshFilter[] meshFilters)
+    {
+        this.meshFilters = meshFilters;
+    }
+
     public MeshFilter? filter;
     public MeshRenderer? render;
     public MeshFilter[] meshFilters = Array.Empty<MeshFilter>();

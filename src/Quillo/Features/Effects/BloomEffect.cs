@@ -11,6 +11,12 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class BloomEffect : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float threshold)
+    {
+        this.threshold = threshold;
+    }
+
     public const int BoxDownPrefilterPass = 0;
     public const int BoxDownPass = 1;
     public const int BoxUpPass = 2;

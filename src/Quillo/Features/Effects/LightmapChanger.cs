@@ -13,6 +13,13 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class LightmapChanger : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string[] assetNew, string probesTextNew)
+    {
+        this.assetNew = assetNew;
+        this.probesTextNew = probesTextNew;
+    }
+
     public const string ProbeError = "No no no lightprobes";
 
     public string[] assetNew = [];

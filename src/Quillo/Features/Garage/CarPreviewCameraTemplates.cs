@@ -55,7 +55,7 @@ public static class CarPreviewCameraTemplates
             shotObject.SetActive(false);
             shots[i] = shot;
         }
-        preview.vcams = shots;
+        preview.Setup(shots);
     }
 
     // The part's name, the last word of its template key ("CarParts/A1/Hood").

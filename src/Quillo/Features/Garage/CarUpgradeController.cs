@@ -11,6 +11,12 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class CarUpgradeController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? engineParent)
+    {
+        this.engineParent = engineParent;
+    }
+
     public Transform? engineParent;
     public SCRPlayerCarConfig? _carConfig;
     public VehicleController? _vehicleController;

@@ -8,6 +8,20 @@ namespace Quillo.Features.Garage;
 /// <summary>One part of a kit as the information panel shows it: its picture, level, bonus and the cards of its next level.</summary>
 public sealed class GUIBodyKitGarageInfoItem : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? image, Text? lvlText, SceneObject? lvlGo, Text? upValue, Text? countCard,
+        SceneObject? countCardGo, SceneObject? maxLvl, Text? upText)
+    {
+        this.image = image;
+        this.lvlText = lvlText;
+        this.lvlGo = lvlGo;
+        this.upValue = upValue;
+        this.countCard = countCard;
+        this.countCardGo = countCardGo;
+        this.maxLvl = maxLvl;
+        this.upText = upText;
+    }
+
     public Text? upValue;
     public Text? upText;
     public Text? lvlText;

@@ -10,6 +10,17 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, IAnyGarageBodyKitChangeListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? imageBodykit, Text? bodyKitName, Text? levelBodyKit, SceneObject? levelGo,
+        SceneObject? notFullSet)
+    {
+        this.imageBodykit = imageBodykit;
+        this.bodyKitName = bodyKitName;
+        this.levelBodyKit = levelBodyKit;
+        this.levelGo = levelGo;
+        this.notFullSet = notFullSet;
+    }
+
     public Text? bodyKitName;
     public Text? levelBodyKit;
     public Text? bonusText;

@@ -10,6 +10,25 @@ namespace Quillo.Features.Garage;
 /// <summary>One part of a body kit in its window: its picture, name, level and bonus, and its cards and upgrade button below its top level.</summary>
 public sealed class GUIBodykitPartElement : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RawImage? image, Text? nameText, Text? lvlText, SceneObject? lvlGo, Text? upValue, Text? upText,
+        SceneObject? upBtn, Text? countCards, SceneObject? cardsGo, Button? button, Button? buttonLock,
+        SceneObject? maxLvlGo)
+    {
+        this.image = image;
+        this.nameText = nameText;
+        this.lvlText = lvlText;
+        this.lvlGo = lvlGo;
+        this.upValue = upValue;
+        this.upText = upText;
+        this.upBtn = upBtn;
+        this.countCards = countCards;
+        this.cardsGo = cardsGo;
+        this.button = button;
+        this.buttonLock = buttonLock;
+        this.maxLvlGo = maxLvlGo;
+    }
+
     public Button? button;
     public Button? buttonLock;
     public Text? upValue;

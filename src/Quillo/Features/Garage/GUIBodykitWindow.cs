@@ -14,6 +14,12 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeListener, IAnyBodyKitInstalledListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(IGarageShortfallWindow? shortfall)
+    {
+        this.shortfall = shortfall;
+    }
+
     public List<Toggle?> setSliders = new();
     public List<GUIBodykitPartElement> partSliders = new();
     public Button? _nextBtn;

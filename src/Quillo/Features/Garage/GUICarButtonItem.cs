@@ -14,6 +14,25 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUICarButtonItem : Behaviour, ISelectHandler
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? button, Image? background, Image? ring, Text? carNameField, Text? lockField,
+        Text? ratingField, SceneObject? upgradeMark, SceneObject? offerMark, Text? offerTimerField,
+        SceneObject? temporaryAccessMark, SceneObject? eventLockedMark, Button? lockButton)
+    {
+        this.button = button;
+        this.background = background;
+        this.ring = ring;
+        this.carNameField = carNameField;
+        this.lockField = lockField;
+        this.ratingField = ratingField;
+        this.upgradeMark = upgradeMark;
+        this.offerMark = offerMark;
+        this.offerTimerField = offerTimerField;
+        this.temporaryAccessMark = temporaryAccessMark;
+        this.eventLockedMark = eventLockedMark;
+        this.lockButton = lockButton;
+    }
+
     public Action? OnNavigatedTo;
 
     public int id;

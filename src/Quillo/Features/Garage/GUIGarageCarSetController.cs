@@ -18,6 +18,12 @@ namespace Quillo.Features.Garage;
 public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarListener, IAnyGarageBuyCarSetListener,
     IAnyGarageBuyCellListener, IAnyUpdateCarInstallUpgradeListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(IGarageShortfallWindow? shortfall)
+    {
+        this.shortfall = shortfall;
+    }
+
     public List<GarageCarSetItem> _items = new();
     public IGarageShortfallWindow? shortfall;
 

@@ -6,6 +6,13 @@ namespace Quillo.Features.Garage;
 /// <summary>The garage car's upgrade level, counted from 1.</summary>
 public sealed class GUIGarageLevelCar : Behaviour, IAnyChangeGarageCarListener, IAnyUpgradeCarListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text, string prefix)
+    {
+        this.text = text;
+        this.prefix = prefix;
+    }
+
     public Text? text;
     public string prefix = "Level ";
     private int _idCar;

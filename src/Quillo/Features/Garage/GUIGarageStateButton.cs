@@ -7,6 +7,13 @@ namespace Quillo.Features.Garage;
 /// <summary>A button that opens one window of the garage of one car.</summary>
 public sealed class GUIGarageStateButton : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, GarageStateComponent.eGarageState currentState)
+    {
+        this.btn = btn;
+        this.currentState = currentState;
+    }
+
     public Button? btn;
     public GarageStateComponent.eGarageState currentState;
 

@@ -10,6 +10,16 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUpdateCarInstallUpgradeListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float minHp, float minDamage, float minSpeed, float minNitro, float maxDamage)
+    {
+        this.minHp = minHp;
+        this.minDamage = minDamage;
+        this.minSpeed = minSpeed;
+        this.minNitro = minNitro;
+        this.maxDamage = maxDamage;
+    }
+
     /// <summary>The preview bar and gain text of one statistic.</summary>
     public sealed class ObjectUp
     {

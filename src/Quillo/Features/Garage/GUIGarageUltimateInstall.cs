@@ -13,6 +13,12 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageUltimateInstall : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(IGarageShortfallWindow? shortfall)
+    {
+        this.shortfall = shortfall;
+    }
+
     public Button? _btnInstall;
     public Button? _btnUpdate;
     public Button? _btnLockInstall;

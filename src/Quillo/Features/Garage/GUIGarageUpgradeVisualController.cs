@@ -10,6 +10,12 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageUpgradeVisualController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? parentUpgradeWindow)
+    {
+        this.parentUpgradeWindow = parentUpgradeWindow;
+    }
+
     public UpgradePanelItem upgradePanel = new();
     public UltimatePanelItem ultimatePanel = new();
     public BodykitPanelItem bodykitPanel = new();

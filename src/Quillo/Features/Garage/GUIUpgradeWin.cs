@@ -16,6 +16,12 @@ namespace Quillo.Features.Garage;
 public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateCarInstallUpgradeListener,
     IAnyGarageActiveInstallUpgradeListener, IAnyUpgradeCarListener, IAnyNoUpgradeAdsListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(IGarageShortfallWindow? shortfall)
+    {
+        this.shortfall = shortfall;
+    }
+
     public Button? _btn;
     public Button? _btnLock;
 

@@ -23,31 +23,30 @@ public static class GarageBodyKitScreen
         var window = panel.gameObject.AddComponent<GUIBodykitWindow>();
         // Its lists are walked in order, as they scroll.
         panel.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>().byDirection = false;
-        window.shortfall = shortfall;
+        window.Setup(shortfall);
         var picture = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(96f, 96f));
         var kitPanel = panel.gameObject.AddComponent<GUIBodykitPanel>();
-        kitPanel.imageBodykit = picture;
-        kitPanel.bodyKitName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+        var bodyKitName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(136f, -24f), new Vector2(Inner - 200f, 52f));
-        kitPanel.bodyKitName.rectTransform.pivot = new Vector2(0f, 1f);
+        bodyKitName.rectTransform.pivot = new Vector2(0f, 1f);
         // A long kit name ("Kit de carrocería de Swift") shrinks onto its one line.
-        kitPanel.bodyKitName.horizontalOverflow = HorizontalWrapMode.Overflow;
-        kitPanel.bodyKitName.resizeTextMaxSize = kitPanel.bodyKitName.fontSize;
-        kitPanel.bodyKitName.resizeTextMinSize = 24f;
-        kitPanel.bodyKitName.resizeTextForBestFit = true;
+        bodyKitName.horizontalOverflow = HorizontalWrapMode.Overflow;
+        bodyKitName.resizeTextMaxSize = bodyKitName.fontSize;
+        bodyKitName.resizeTextMinSize = 24f;
+        bodyKitName.resizeTextForBestFit = true;
         var levelGroup = UiFactory.Create("KitLevel", panel);
         levelGroup.Stretch();
         GarageUpgradeTab.Caption(levelGroup, "LevelCaption", T("Kit level"), -76f).rectTransform.anchoredPosition = new Vector2(136f, -76f);
-        kitPanel.levelBodyKit = Label(levelGroup, "Level", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+        var levelBodyKit = Label(levelGroup, "Level", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(300f, -76f), new Vector2(80f, 44f));
-        kitPanel.levelBodyKit.rectTransform.pivot = new Vector2(0f, 1f);
-        kitPanel.levelGo = levelGroup.gameObject;
+        levelBodyKit.rectTransform.pivot = new Vector2(0f, 1f);
+        var levelGo = levelGroup.gameObject;
         var notFull = GarageUpgradeTab.Caption(panel, "NotFullSet", T("Not fitted yet"), -76f);
         notFull.rectTransform.anchoredPosition = new Vector2(136f, -76f);
         notFull.rectTransform.sizeDelta = new Vector2(Inner - 136f, 44f);
-        kitPanel.notFullSet = notFull.gameObject;
+        kitPanel.Setup(picture, bodyKitName, levelBodyKit, levelGo, notFull.gameObject);
         var prevBtn = GarageWidgets.Button(panel, "PreviousKit", "<", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-96f, -24f), new Vector2(64f, 64f));
         var nextBtn = GarageWidgets.Button(panel, "NextKit", ">", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
@@ -100,21 +99,20 @@ public static class GarageBodyKitScreen
         var picture = UiFactory.Create("Picture", cell).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(44f, 44f));
-        item.image = picture;
         // The part's level on the corner of its picture.
         var disc = UiFactory.Panel(cell, "Level", UiFactory.Ink, 14f);
         disc.raycastTarget = false;
         disc.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2(44f, -40f), new Vector2(28f, 28f));
-        item.lvlText = UiFactory.Label(disc, "Value", "1", 22f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        item.lvlText.rectTransform.Stretch();
-        item.lvlGo = disc.gameObject;
-        item.upValue = Label(cell, "Bonus", "", 24f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 1f), new Vector2(62f, -2f),
+        var lvlText = UiFactory.Label(disc, "Value", "1", 22f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        lvlText.rectTransform.Stretch();
+        var lvlGo = disc.gameObject;
+        var upValue = Label(cell, "Bonus", "", 24f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 1f), new Vector2(62f, -2f),
             new Vector2(InfoCell - 70f, 26f));
-        item.upValue.rectTransform.pivot = new Vector2(0f, 1f);
-        item.countCard = Label(cell, "Cards", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f), new Vector2(62f, -26f),
+        upValue.rectTransform.pivot = new Vector2(0f, 1f);
+        var countCard = Label(cell, "Cards", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f), new Vector2(62f, -26f),
             new Vector2(InfoCell - 70f, 24f));
-        item.countCard.rectTransform.pivot = new Vector2(0f, 1f);
-        item.countCardGo = item.countCard.gameObject;
+        countCard.rectTransform.pivot = new Vector2(0f, 1f);
+        var countCardGo = countCard.gameObject;
         var top = Label(cell, "Top", T("Top level"), 22f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 1f), new Vector2(62f, -26f),
             new Vector2(InfoCell - 70f, 24f));
         top.rectTransform.pivot = new Vector2(0f, 1f);
@@ -122,13 +120,14 @@ public static class GarageBodyKitScreen
         top.resizeTextMinSize = 16f;
         top.resizeTextMaxSize = 22f;
         top.gameObject.SetActive(false);
-        item.maxLvl = top.gameObject;
-        item.upText = Label(cell, "Stat", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f), new Vector2(0f, -50f),
+        var maxLvl = top.gameObject;
+        var upText = Label(cell, "Stat", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f), new Vector2(0f, -50f),
             new Vector2(InfoCell - 8f, 26f));
-        item.upText.rectTransform.pivot = new Vector2(0f, 1f);
-        item.upText.resizeTextForBestFit = true;
-        item.upText.resizeTextMinSize = 16f;
-        item.upText.resizeTextMaxSize = 22f;
+        item.Setup(picture, lvlText, lvlGo, upValue, countCard, countCardGo, maxLvl, upText);
+        upText.rectTransform.pivot = new Vector2(0f, 1f);
+        upText.resizeTextForBestFit = true;
+        upText.resizeTextMinSize = 16f;
+        upText.resizeTextMaxSize = 22f;
         return item;
     }
 
@@ -151,42 +150,41 @@ public static class GarageBodyKitScreen
         var picture = UiFactory.Create("Picture", row).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(72f, 72f));
-        element.image = picture;
-        element.nameText = Label(row, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+        var nameText = Label(row, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(96f, -10f), new Vector2(220f, 40f));
-        element.nameText.rectTransform.pivot = new Vector2(0f, 1f);
+        nameText.rectTransform.pivot = new Vector2(0f, 1f);
         var level = UiFactory.Create("Level", row);
         level.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(96f, -52f), new Vector2(220f, 32f));
         Label(level, "Caption", T("Level"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0.5f), Vector2.Zero,
             new Vector2(90f, 32f)).rectTransform.pivot = new Vector2(0f, 0.5f);
-        element.lvlText = Label(level, "Value", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 0.5f),
+        var lvlText = Label(level, "Value", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 0.5f),
             new Vector2(96f, 0f), new Vector2(80f, 32f));
-        element.lvlText.rectTransform.pivot = new Vector2(0f, 0.5f);
-        element.lvlGo = level.gameObject;
-        element.upValue = Label(row, "Bonus", "", 24f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 0f), new Vector2(96f, 10f),
+        lvlText.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var lvlGo = level.gameObject;
+        var upValue = Label(row, "Bonus", "", 24f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 0f), new Vector2(96f, 10f),
             new Vector2(80f, 32f));
-        element.upValue.rectTransform.pivot = new Vector2(0f, 0f);
-        element.upText = Label(row, "Stat", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0f), new Vector2(176f, 10f),
+        upValue.rectTransform.pivot = new Vector2(0f, 0f);
+        var upText = Label(row, "Stat", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0f), new Vector2(176f, 10f),
             new Vector2(160f, 32f));
-        element.upText.rectTransform.pivot = new Vector2(0f, 0f);
+        upText.rectTransform.pivot = new Vector2(0f, 0f);
 
         var action = UiFactory.Create("Upgrade", row);
         action.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(160f, RowHeight - 20f));
-        element.upBtn = action.gameObject;
-        element.countCards = Label(action, "Cards", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 1f),
+        var upBtn = action.gameObject;
+        var countCards = Label(action, "Cards", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 1f),
             Vector2.Zero, new Vector2(160f, 32f));
-        element.countCards.rectTransform.pivot = new Vector2(0.5f, 1f);
-        element.cardsGo = element.countCards.gameObject;
+        countCards.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var cardsGo = countCards.gameObject;
         var button = GarageWidgets.Button(action, "Raise", T("Raise"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
             new Vector2(160f, 64f));
-        element.button = button;
         // Room at the left for the lock of a part short of cards.
         button.GetComponentInChildren<Text>(true)!.rectTransform.Stretch(40f, 0f, 0f, 0f);
-        element.buttonLock = GarageUpgradeTab.LockOver(action, "Lock", Vector2.Zero, new Vector2(160f, 64f));
+        var buttonLock = GarageUpgradeTab.LockOver(action, "Lock", Vector2.Zero, new Vector2(160f, 64f));
         var max = Label(row, "Top", T("Top level"), 24f, TextAnchor.MiddleCenter, Palette.Positive, new Vector2(1f, 0.5f), new Vector2(-12f, 0f),
             new Vector2(160f, 40f));
         max.rectTransform.pivot = new Vector2(1f, 0.5f);
-        element.maxLvlGo = max.gameObject;
+        element.Setup(picture, nameText, lvlText, lvlGo, upValue, upText, upBtn, countCards, cardsGo, button, buttonLock,
+            max.gameObject);
         return element;
     }
 }

@@ -20,7 +20,7 @@ public static class GarageCarSetTab
     public static GUIGarageCarSetController Build(RectTransform content, IGarageShortfallWindow shortfall)
     {
         var controller = content.gameObject.AddComponent<GUIGarageCarSetController>();
-        controller.shortfall = shortfall;
+        controller.Setup(shortfall);
         for (var i = 0; i < 6; i++)
             controller._items.Add(Slot(content, i));
         return controller;

@@ -114,17 +114,11 @@ public static class GarageChoiceScreen
         var button = background.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
         var item = background.gameObject.AddComponent<GUICarButtonItem>();
-        item.button = button;
-        item.background = background;
-        item.ring = ring;
-        item.carNameField = name;
-        item.lockField = locked;
-        item.ratingField = rating;
         var mark = UiFactory.Panel(background, "UpgradeMark", UiFactory.Accent, 9f);
         mark.raycastTarget = false;
         mark.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-14f, -14f), new Vector2(18f, 18f));
         mark.gameObject.SetActive(false);
-        item.upgradeMark = mark.gameObject;
+        var upgradeMark = mark.gameObject;
         // The sale band over the class stripe: the half-price mark and the offer's time left.
         var sale = UiFactory.Panel(background, "HalfPrice", Palette.Coin, 4f);
         sale.raycastTarget = false;
@@ -133,8 +127,7 @@ public static class GarageChoiceScreen
         saleText.rectTransform.Stretch();
         saleText.raycastTarget = false;
         sale.gameObject.SetActive(false);
-        item.offerMark = sale.gameObject;
-        item.offerTimerField = saleText;
+        var offerMark = sale.gameObject;
         // The season event's car access at the top left: a closed car lent for the event, or one it wants opened.
         var lent = UiFactory.Panel(background, "TemporaryAccess", Palette.Positive, 11f);
         lent.raycastTarget = false;
@@ -143,19 +136,20 @@ public static class GarageChoiceScreen
         lentText.rectTransform.Stretch();
         lentText.raycastTarget = false;
         lent.gameObject.SetActive(false);
-        item.temporaryAccessMark = lent.gameObject;
+        var temporaryAccessMark = lent.gameObject;
         var eventLocked = Icon(background, IconGlyph.Lock, new Vector2(0f, 1f), new Vector2(20f, -20f), 26f);
         eventLocked.name = "EventLocked";
         eventLocked.color = UiFactory.Negative;
         eventLocked.gameObject.SetActive(false);
-        item.eventLockedMark = eventLocked.gameObject;
+        var eventLockedMark = eventLocked.gameObject;
         // Over a car the race does not take, a press says which car it needs.
         var press = UiFactory.Panel(background, "NotThisRace", Color.clear, 0f);
         press.rectTransform.Stretch();
         var lockButton = press.gameObject.AddComponent<Button>();
         lockButton.targetGraphic = press;
         press.gameObject.SetActive(false);
-        item.lockButton = lockButton;
+        item.Setup(button, background, ring, name, locked, rating, upgradeMark, offerMark, saleText, temporaryAccessMark,
+            eventLockedMark, lockButton);
         return item;
     }
 

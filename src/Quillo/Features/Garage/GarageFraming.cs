@@ -10,6 +10,13 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GarageFraming : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIRotateCar? rotateCar, RectTransform? area)
+    {
+        this.rotateCar = rotateCar;
+        this.area = area;
+    }
+
     /// <summary>Seconds the framing takes to settle after a panel opens or closes.</summary>
     public float settleTime = 0.35f;
 

@@ -42,7 +42,7 @@ public static class GarageHubScreen
         var panels = plain.gameObject.AddComponent<GUIGarageUpgradeController>();
         var manager = BuildManager(plain, shortfall, out var tabs);
         var visual = plain.gameObject.AddComponent<GUIGarageUpgradeVisualController>();
-        visual.parentUpgradeWindow = manager.gameObject;
+        visual.Setup(manager.gameObject);
         panels.Setup(manager, visual, BuildSummaries(plain, visual));
         var below = Top + GarageStatistics.Height + 16f;
         if (rockets != null)
@@ -321,7 +321,6 @@ public static class GarageHubScreen
     private static void StateButton(Button button, GarageStateComponent.eGarageState state)
     {
         var opener = button.gameObject.AddComponent<GUIGarageStateButton>();
-        opener.btn = button;
-        opener.currentState = state;
+        opener.Setup(button, state);
     }
 }

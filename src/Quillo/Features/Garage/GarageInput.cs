@@ -12,6 +12,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GarageInput : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIGarageModule? module, GUIChooseCar? chooseCar, GUIRotateCar? rotateCar)
+    {
+        this.module = module;
+        this.chooseCar = chooseCar;
+        this.rotateCar = rotateCar;
+    }
+
     /// <summary>Drag pixels a frame the scroll stick stands for at full tilt.</summary>
     public float stickDragPixels = 14f;
 

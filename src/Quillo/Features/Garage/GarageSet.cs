@@ -104,8 +104,7 @@ public static class GarageSet
         ground.transform.SetParent(platformObject.transform, false);
         ground.transform.localPosition = new Vector3(0f, 0.12f, 0f);
         var platform = platformObject.AddComponent<PlatformInitCar>();
-        platform.platform = place.transform;
-        platform.groudPosition = ground.transform;
+        platform.Setup(place.transform, ground.transform);
         return platform;
     }
 }

@@ -6,6 +6,13 @@ namespace Quillo.Features.Garage;
 /// <summary>The race start's curtain: shown when the race starts, it darkens the garage over its time, up to the loading screen.</summary>
 public sealed class GarageStartCurtain : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(CanvasGroup? group, float seconds)
+    {
+        this.group = group;
+        this.seconds = seconds;
+    }
+
     public CanvasGroup? group;
 
     /// <summary>Seconds from clear to dark.</summary>

@@ -43,8 +43,7 @@ public static class GarageStatistics
         var level = UiFactory.Label(panel, "Level", "", 30f);
         level.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(188f, -80f), new Vector2(220f, 48f));
         var levelView = panel.gameObject.AddComponent<GUIGarageLevelCar>();
-        levelView.text = level;
-        levelView.prefix = T("Level") + " ";
+        levelView.Setup(level, T("Level") + " ");
 
         // The rating has a row of its own, wide enough for both numbers.
         var ratingCaption = Label(panel, "RatingCaption", T("Rating"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
@@ -60,13 +59,9 @@ public static class GarageStatistics
         ratingView.Setup(rating, ratingBadge);
 
         var stats = panel.gameObject.AddComponent<GUIGarageStatisticsUpgrade>();
-        stats.minHp = 500f;
-        stats.minDamage = 40f;
-        stats.minSpeed = 600f;
-        stats.minNitro = 600f;
         // A rocket's damage a shot: the launcher's and the points the car and its upgrades add (the best car fully
         // upgraded, 244); the bar ends a little above it.
-        stats.maxDamage = 280f;
+        stats.Setup(minHp: 500f, minDamage: 40f, minSpeed: 600f, minNitro: 600f, maxDamage: 280f);
         stats.hullMaxSlider = StatRow(panel, "Hull", -200f, Palette.Positive, stats.Hull, stats.hullUp);
         stats.damageMaxSlider = StatRow(panel, "Damage", -280f, Palette.Negative, stats.Damage, stats.dmgUp);
         stats.speedMaxSlider = StatRow(panel, "Speed", -360f, Palette.Crystal, stats.Speed, stats.spdUp);

@@ -71,7 +71,7 @@ public static class GarageUltimateTab
 
         install.Setup(installButton, upgradeButton, lockInstall, lockUpgrade, max.gameObject, levelText.gameObject,
             levelText, cards, cardsCaption.gameObject, timer);
-        install.shortfall = shortfall;
+        install.Setup(shortfall);
 
         var ultimateDescription = Description(content);
         view.Setup(ultimateDescription, picture, ultimataName, btnInfo);

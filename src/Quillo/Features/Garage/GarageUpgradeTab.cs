@@ -88,7 +88,7 @@ public static class GarageUpgradeTab
         var window = content.gameObject.AddComponent<GUIUpgradeWin>();
         window.Setup(button, lockButton, offer, offerPrice, watch, vip, price, blueprintCount, level,
             priceGroup.gameObject, top.gameObject, blueprints.gameObject, timer, shields, rockets, nitro);
-        window.shortfall = shortfall;
+        window.Setup(shortfall);
         return window;
     }
 

@@ -74,13 +74,10 @@ public static class GarageWindow
         StartAnimation(window, root, upperBar);
 
         var framing = root.gameObject.AddComponent<GarageFraming>();
-        framing.rotateCar = rotate;
-        framing.area = root;
+        framing.Setup(rotate, root);
 
         var input = root.gameObject.AddComponent<GarageInput>();
-        input.module = module;
-        input.chooseCar = choose;
-        input.rotateCar = rotate;
+        input.Setup(module, choose, rotate);
         return window;
     }
 
@@ -110,8 +107,7 @@ public static class GarageWindow
             Vector2.Zero, new Vector2(900f, 96f));
         words.raycastTarget = false;
         var animation = curtain.gameObject.AddComponent<GarageStartCurtain>();
-        animation.group = fade;
-        animation.seconds = window._timeToLoad;
+        animation.Setup(fade, window._timeToLoad);
         curtain.gameObject.SetActive(false);
         window._enableStartObject.Add(curtain.gameObject);
         if (upperBar == null)
@@ -169,17 +165,16 @@ public static class GarageWindow
         var aim = new SceneObject("Showing aim");
         aim.transform.SetParent(cameraObject.transform.parent, false);
         var turn = cameraObject.AddComponent<ShowingCameraTurn>();
-        turn.showing = cameraObject.AddComponent<Quillo.Features.Hazards.cameraMove>();
-        turn.group = target;
-        turn.aim = aim.transform;
+        turn.Setup(cameraObject.AddComponent<Quillo.Features.Hazards.cameraMove>(), target, aim.transform);
         cameraObject.SetActive(false);
         var events = window.gameObject.AddComponent<Quillo.Features.Hazards.EnableDisableEvents>();
-        events.enableEvent = () => cameraObject.SetActive(true);
-        events.disableEvent = () =>
+        Action? enableEvent = () => cameraObject.SetActive(true);
+        Action? disableEvent = () =>
         {
             if (EngineObject.IsAlive(cameraObject))
                 cameraObject.SetActive(false);
         };
+        events.Setup(enableEvent, disableEvent);
         return camera.targetTexture;
     }
 

@@ -40,8 +40,9 @@ public static class RocketPickBuilder
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(PanelWidth, PanelHeight));
         Label(panel, "Title", T("Rockets"), 44f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(40f, -52f),
             new Vector2(600f, 64f)).rectTransform.pivot = new Vector2(0f, 0.5f);
-        pick.close = GarageWidgets.Button(panel, "Close", T("Close"), false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -24f),
+        var close = GarageWidgets.Button(panel, "Close", T("Close"), false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -24f),
             new Vector2(200f, 72f));
+        pick.Setup(close);
 
         // The stand's picture with the arrows under it.
         var (stand, pivot, models) = Stand();

@@ -10,6 +10,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class ShowingCameraTurn : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(cameraMove? showing, GarageCameraTarget? group, Transform? aim)
+    {
+        this.showing = showing;
+        this.group = group;
+        this.aim = aim;
+    }
+
     public cameraMove? showing;
     public GarageCameraTarget? group;
     /// <summary>The point the camera looks at, kept over the car's middle.</summary>

@@ -8,6 +8,12 @@ namespace Quillo.Features.Hazards;
 /// <summary>One circular area on the ground plane; it may move with its object.</summary>
 public sealed class BermudaSphere : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(DisableObjectsInMultipleAreas? observer)
+    {
+        this.observer = observer;
+    }
+
     public float _radius = 1f;
 
     /// <summary>Takes the parts its builder made.</summary>

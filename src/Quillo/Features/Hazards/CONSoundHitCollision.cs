@@ -8,6 +8,12 @@ namespace Quillo.Features.Hazards;
 /// <summary>A car's knock sounds, chosen by what it hits: rock, metal, another car or thorns; at most one per half second.</summary>
 public sealed class CONSoundHitCollision : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Contexts? contexts)
+    {
+        this.contexts = contexts;
+    }
+
     public const float NEEDTIMETOSOUND = 0.5f;
 
     public Contexts? contexts;

@@ -15,6 +15,13 @@ namespace Quillo.Features.Hazards;
 /// </summary>
 public sealed class InceptionObj : Behaviour, IActivable
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Vector3 inception, float time)
+    {
+        this.inception = inception;
+        this.time = time;
+    }
+
     public const float Radius = 10f;
 
     public Contexts? contexts;

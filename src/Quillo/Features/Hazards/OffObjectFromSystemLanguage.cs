@@ -6,6 +6,13 @@ namespace Quillo.Features.Hazards;
 /// <summary>Hides its objects for players whose system language is <see cref="Language"/> (a two-letter code).</summary>
 public sealed class OffObjectFromSystemLanguage : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string Language, Func<string> systemLanguage)
+    {
+        this.Language = Language;
+        this.systemLanguage = systemLanguage;
+    }
+
     public string Language = "";
     public List<SceneObject?> listObj = new();
 

@@ -6,6 +6,12 @@ namespace Quillo.Features.Hazards;
 /// </summary>
 public sealed class RandomObjController : Quillo.Engine.Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RandomObj[] objs)
+    {
+        this.objs = objs;
+    }
+
     public RandomObj[] objs = Array.Empty<RandomObj>();
     /// <summary>Draws in [0, 1], both ends included.</summary>
     public Func<float> random01 = static () => Quillo.Engine.Mathematics.SeededRandom.Shared.value;

@@ -7,6 +7,14 @@ namespace Quillo.Features.Hazards;
 /// <summary>Spins its object about its own axes at a random speed from a random start angle, per physics step.</summary>
 public sealed class Rotator : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool RotateZ, float SpeedMin, float SpeedMax)
+    {
+        this.RotateZ = RotateZ;
+        this.SpeedMin = SpeedMin;
+        this.SpeedMax = SpeedMax;
+    }
+
     public float SpeedMin = 1f;
     public float SpeedMax = 2f;
     public float StartOffsetMin;

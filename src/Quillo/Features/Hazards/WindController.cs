@@ -12,6 +12,16 @@ namespace Quillo.Features.Hazards;
 /// </summary>
 public sealed class WindController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Vector4 Wind, float WindFrequency, float WaveSizeFoliageShader, float FogHeight, float BottomFog)
+    {
+        this.Wind = Wind;
+        this.WindFrequency = WindFrequency;
+        this.WaveSizeFoliageShader = WaveSizeFoliageShader;
+        this.FogHeight = FogHeight;
+        this.BottomFog = BottomFog;
+    }
+
     /// <summary>x and z: the push across the ground; y: the flutter; w: the force.</summary>
     public Vector4 Wind = new(0.85f, 0.075f, 0.4f, 0.5f);
     public float WindFrequency = 0.75f;

@@ -43,7 +43,7 @@ public static class AbilityButtonsBuilder
         var impulseWidget = nitroButton.gameObject.AddComponent<HUDImpulsNitro>();
         impulseWidget.Setup(impulse.gameObject);
         impulse.gameObject.SetActive(false);
-        stats.nitroPbrs = [nitroBar];
+        HUDNitroProgressBar[] nitroPbrs = [nitroBar];
 
         // Rockets: the count under the glyph, the ring the next rocket's regrowth.
         var (rocketButton, rocketRing) = Round(root, "Rocket", corner, new Vector2(X(1), margin), Quillo.Shared.Core.Helpers.Convertors.Localize("hud_button_fire"), UiFactory.Accent);
@@ -59,7 +59,7 @@ public static class AbilityButtonsBuilder
         var countRockets = Count(rocketButton);
         rocketCount.Setup(countRockets, UiFactory.TextPrimary, UiFactory.Negative, empty.gameObject, rocketRing);
         rocketRing.fillAmount = 0f;
-        stats.rocketCounts = [rocketCount];
+        HUDRocketCount[] rocketCounts = [rocketCount];
 
         // Shield: the count, the ring the active shield's time; the regrowth and the block under the button.
         var (shieldImage, shieldRing) = Round(root, "Shield", corner, new Vector2(X(2), margin), Quillo.Shared.Core.Helpers.Convertors.Localize("hud_button_shield"), Shield);
@@ -77,9 +77,9 @@ public static class AbilityButtonsBuilder
         var blockBar = SmallBar(shieldImage, "Shield block", UiFactory.Negative, -34f);
         var block = blockBar.Parent.AddComponent<HUDShieldBlockIndicator>();
         block.Setup(blockBar.Parent, blockBar.Fill);
-        stats.hudShields = [shieldButton];
-        stats.warningShields = [shieldBars];
-        stats.shieldBlockIndicator = [block];
+        HUDShieldButton[] hudShields = [shieldButton];
+        HUDShieldProgressBars[] warningShields = [shieldBars];
+        HUDShieldBlockIndicator[] shieldBlockIndicator = [block];
 
         // The ultimate: the car's picture, the ring the rage gathered; it pulses once full.
         var (rageImage, rageRing) = Round(root, "Rage", corner, new Vector2(X(3), margin), Quillo.Shared.Core.Helpers.Convertors.Localize("hud_button_ultimate"), Rage);
@@ -98,8 +98,8 @@ public static class AbilityButtonsBuilder
         var ragePbr = rageImage.gameObject.AddComponent<HUDRagePbr>();
         ragePbr.Setup(rageRing);
         rageRing.fillAmount = 0f;
-        stats.rageButtons = [rageButton];
-        stats.ragePbrs = [ragePbr];
+        HUDRageButton[] rageButtons = [rageButton];
+        HUDRagePbr[] ragePbrs = [ragePbr];
 
         // Over the row, shown only while they can be used.
         var bombHolder = UiFactory.Create("Sticky bomb button", root);
@@ -110,7 +110,7 @@ public static class AbilityButtonsBuilder
         bombClick.targetGraphic = bombImage;
         bombImage.gameObject.AddComponent<HUDBombVelcroButtonActivate>();
         bomb.Setup(bombImage.gameObject, bombRing, bombClick);
-        stats.velcroBombDetonationButtons = [bomb];
+        HUDBombVelcroDetonation[] velcroBombDetonationButtons = [bomb];
 
         var droneHolder = UiFactory.Create("Drone button", root);
         droneHolder.Stretch();
@@ -119,7 +119,7 @@ public static class AbilityButtonsBuilder
         var droneClick = droneImage.gameObject.AddComponent<Button>();
         droneClick.targetGraphic = droneImage;
         drone.Setup(droneImage.gameObject, droneRing, droneClick);
-        stats.droneTeleportingButtons = [drone];
+        HUDDroneTeleportTeleporting[] droneTeleportingButtons = [drone];
 
         var restoreHolder = UiFactory.Create("Restore", root);
         restoreHolder.Stretch();
@@ -133,7 +133,8 @@ public static class AbilityButtonsBuilder
         restoreClick.gameObject.SetActive(false);
         var restore = restoreHolder.gameObject.AddComponent<HUDRestoreButtonController>();
         restore.Setup(restoreButton);
-        stats.restoreButton = restore;
+        stats.Setup(nitroPbrs, rocketCounts, hudShields, warningShields, shieldBlockIndicator, rageButtons, ragePbrs,
+            velcroBombDetonationButtons, droneTeleportingButtons, restore);
         return stats;
     }
 

@@ -9,6 +9,14 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class ButtonClaim : Component
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, SceneObject? parent, Text? valueClaim)
+    {
+        this.btn = btn;
+        this.parent = parent;
+        this.valueClaim = valueClaim;
+    }
+
     public Button? btn;
     public SceneObject? parent;
     public Text? valueClaim;

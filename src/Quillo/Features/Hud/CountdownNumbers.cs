@@ -8,6 +8,15 @@ namespace Quillo.Features.Hud;
 /// <summary>Draws the countdown animator's state as a big number that lands from large and fades as it goes.</summary>
 public sealed class CountdownNumbers : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Animator? animator, Text? label, Text? shadow, CanvasGroup? group)
+    {
+        this.animator = animator;
+        this.label = label;
+        this.shadow = shadow;
+        this.group = group;
+    }
+
     public Animator? animator;
     public Text? label;
 

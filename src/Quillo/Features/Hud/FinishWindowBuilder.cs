@@ -187,9 +187,7 @@ public static class FinishWindowBuilder
         var value = UiFactory.Label(button, "Value", "", 30f, TextAnchor.MiddleRight, primary ? UiFactory.Ink.WithAlpha(1f) : Coin);
         value.rectTransform.Stretch(0f, 0f, 20f);
         var claim = button.gameObject.AddComponent<ButtonClaim>();
-        claim.btn = button;
-        claim.parent = button.gameObject;
-        claim.valueClaim = value;
+        claim.Setup(button, button.gameObject, value);
         return claim;
     }
 }

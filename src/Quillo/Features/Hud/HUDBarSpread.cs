@@ -15,6 +15,12 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDBarSpread : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HUDPositionInfo? playerPlace)
+    {
+        this.playerPlace = playerPlace;
+    }
+
     /// <summary>Canvas units kept free between two bars, and between a bar and a box.</summary>
     public float gap = 6f;
 

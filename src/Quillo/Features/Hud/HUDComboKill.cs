@@ -8,6 +8,15 @@ namespace Quillo.Features.Hud;
 /// <summary>The kill pop-up, with "NX" once a kill streak reaches two.</summary>
 public sealed class HUDComboKill : Behaviour, IAnyEnemiesKillListener, IAnyMultiKillListener, IAnyMultiKillRemovedListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? mainGo, SceneObject? comboKillGo, Text? comboKillText, Animator? animator)
+    {
+        this.mainGo = mainGo;
+        this.comboKillGo = comboKillGo;
+        this.comboKillText = comboKillText;
+        this.animator = animator;
+    }
+
     public Animator? animator;
     public SceneObject? mainGo;
     public SceneObject? comboKillGo;

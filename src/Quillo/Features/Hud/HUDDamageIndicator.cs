@@ -8,6 +8,12 @@ namespace Quillo.Features.Hud;
 /// <summary>The damage vignette: up from the first real hit, in its dying state under 35 % health.</summary>
 public sealed class HUDDamageIndicator : Behaviour, IAnyDamageListener, IHealthListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Animator? damageIndicator)
+    {
+        this.damageIndicator = damageIndicator;
+    }
+
     public const string DieBool = "Die";
     public const string DamageTrigger = "Damage";
     public const float DyingRatio = 0.35f;

@@ -6,6 +6,12 @@ namespace Quillo.Features.Hud;
 /// <summary>A sign shown while an enemy takes aim at the player.</summary>
 public sealed class HUDEnemyAimWarning : Behaviour, IAnyAiAimShotListener, IAnyAiAimShotRemovedListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? goWarning)
+    {
+        this.goWarning = goWarning;
+    }
+
     public SceneObject? goWarning;
     private UiEntity? _added;
     private UiEntity? _removed;

@@ -15,6 +15,12 @@ namespace Quillo.Features.Hud;
 public class HUDHealthPosition : HUDHealthBase, IHealthBarWidget, IDistanceGamePlayCameraListener, IEnemyIsMaxLevelRangListener,
     IEnemyIsMaxLevelRangRemovedListener, IImmunityListener, IImmunityRemovedListener, IImmunityTimeListener, IFinishedListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HUDEnemyPosition? positionCar)
+    {
+        this.positionCar = positionCar;
+    }
+
     /// <summary>Sibling index that puts a bar over the others (the end of a shorter list).</summary>
     public const int FrontSiblingIndex = 100;
 

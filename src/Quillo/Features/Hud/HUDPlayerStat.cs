@@ -5,6 +5,13 @@ namespace Quillo.Features.Hud;
 /// <summary>The race HUD's player widgets, found by the player-car creation and wired to the player's car.</summary>
 public sealed class HUDPlayerStat : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HUDPlayerHealthPositionNumber? playerHpBar, HUDPlayerImmunityIndicator? playerImmunityIndicator)
+    {
+        this.playerHpBar = playerHpBar;
+        this.playerImmunityIndicator = playerImmunityIndicator;
+    }
+
     public HUDPlayerHealthPositionNumber? playerHpBar;
     public HUDPlayerImmunityIndicator? playerImmunityIndicator;
     public HUDPositionInfo? position;

@@ -12,6 +12,14 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDProgressTracker : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Slider? pbr, bool player, bool init)
+    {
+        this.pbr = pbr;
+        this.player = player;
+        this.init = init;
+    }
+
     public Slider? pbr;
 
     /// <summary>The marker follows the player's car rather than an enemy.</summary>

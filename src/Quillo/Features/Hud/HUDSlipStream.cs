@@ -9,6 +9,13 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDSlipStream : Behaviour, IFollowingListener, IFollowingRemovedListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? mainGo, Text? text)
+    {
+        this.mainGo = mainGo;
+        this.text = text;
+    }
+
     public SceneObject? mainGo;
     public Text? text;
     public float _time;

@@ -7,6 +7,13 @@ namespace Quillo.Features.Hud;
 /// <summary>The trailing bar behind a health fill: it jumps up with a heal and sinks after a hit, a little late.</summary>
 public sealed class HUDWhiteProgress : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? image, Image? target)
+    {
+        this.image = image;
+        this.target = target;
+    }
+
     public Image? image;
     public Image? target;
     public float delay = 0.1f;

@@ -85,12 +85,7 @@ public static class HudPreviewScene
 
         CameraBehind(start, forward);
         var driver = new SceneObject("HUD sample values").AddComponent<HudPreviewValues>();
-        driver.player = player;
-        driver.rivals = places;
-        driver.countdown = countdown;
-        driver.showResult = finish;
-        driver.pause = pause;
-        driver.revive = revive;
+        driver.Setup(player, places, countdown, finish, pause, revive);
         return hud;
     }
 

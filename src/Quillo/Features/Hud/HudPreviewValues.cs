@@ -10,6 +10,18 @@ namespace Quillo.Features.Hud;
 /// <summary>Feeds the previewed HUD race values as the race's systems would, after its widgets have started.</summary>
 public sealed class HudPreviewValues : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GameEntity? player, List<GameEntity> rivals, bool countdown, bool showResult, bool pause,
+        bool revive)
+    {
+        this.player = player;
+        this.rivals = rivals;
+        this.countdown = countdown;
+        this.showResult = showResult;
+        this.pause = pause;
+        this.revive = revive;
+    }
+
     private const int SetUpFrame = 3;
 
     public GameEntity? player;

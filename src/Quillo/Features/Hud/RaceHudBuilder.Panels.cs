@@ -65,12 +65,11 @@ public static partial class RaceHudBuilder
         blockShown.gameObject.SetActive(false);
 
         var bar = root.gameObject.AddComponent<HUDHealthPosition>();
-        bar.positionCar = position;
+        bar.Setup(position);
         // Our cars are small beside the distances the bar shrinks over: it rides just above the roof.
         var minScale = new Vector2(0.45f, 0.45f);
         var trailing = white.gameObject.AddComponent<HUDWhiteProgress>();
-        trailing.image = white;
-        trailing.target = fill;
+        trailing.Setup(white, fill);
         bar.Setup(bars, fill, immunity, group, 1.7f, 1.7f, 2.6f, 20f, 120f, minScale, 90f, 150f, trailing,
             star.gameObject);
         root.gameObject.SetActive(false);
@@ -118,7 +117,7 @@ public static partial class RaceHudBuilder
         var again = controller.AddAnyStateTransition(flash).AddCondition(AnimatorConditionMode.If, 0f, HUDDamageIndicator.DamageTrigger);
         again.canTransitionToSelf = true;
         animator.runtimeAnimatorController = controller;
-        indicator.damageIndicator = animator;
+        indicator.Setup(animator);
         return indicator;
     }
 
@@ -131,8 +130,8 @@ public static partial class RaceHudBuilder
         var text = UiFactory.Label(pill, "Number", "1", 32f, TextAnchor.MiddleCenter, UiFactory.Ink.WithAlpha(1f));
         text.rectTransform.Stretch();
         var info = pill.gameObject.AddComponent<HUDPositionInfo>();
-        info.positionText = text;
-        info.Setup(layer, 1.6f);
+        info.Setup(text);
+        info.Setup(layer, 1.6f, 0.5f);
         _ = canvas;
         return info;
     }
@@ -173,7 +172,6 @@ public static partial class RaceHudBuilder
         controller.AddState("Idle");
         animator.runtimeAnimatorController = controller;
         hp.Setup(hpCanvas, normal.fill, percent, animator, normal.parent, low.parent, low.fill);
-        stat.playerHpBar = hp;
 
         var immunityRoot = UiFactory.Create("Immunity", panel);
         immunityRoot.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(296f, 108f));
@@ -183,7 +181,7 @@ public static partial class RaceHudBuilder
         var immunity = panel.gameObject.AddComponent<HUDPlayerImmunityIndicator>();
         immunity.Setup(immunityBar.fill, immunityRoot.gameObject, gaugeGroup);
         immunityRoot.gameObject.SetActive(false);
-        stat.playerImmunityIndicator = immunity;
+        stat.Setup(hp, immunity);
         return (stat, place);
     }
 
@@ -259,9 +257,7 @@ public static partial class RaceHudBuilder
         slider.interactable = false;
         slider.SetValueWithoutNotify(0f);
         var marker = rect.gameObject.AddComponent<HUDProgressTracker>();
-        marker.pbr = slider;
-        marker.player = player;
-        marker.init = player;
+        marker.Setup(slider, player, player);
         if (!player)
         {
             // A rival's dot, greyed and crossed once the rival is wrecked. The template shows neither: each rival's
@@ -376,9 +372,8 @@ public static partial class RaceHudBuilder
         var comboText = Caption(root, "Streak", "", new Vector2(1f, 0f), Vector2.Zero, new Vector2(220f, 64f), 56f,
             TextAnchor.MiddleCenter, UiFactory.Accent);
         comboText.rectTransform.pivot = new Vector2(1f, 0f);
-        combo.mainGo = main.gameObject;
-        combo.comboKillGo = comboText.gameObject;
-        combo.comboKillText = comboText;
+        var mainGo = main.gameObject;
+        var comboKillGo = comboText.gameObject;
         comboText.gameObject.SetActive(false);
         var animator = root.gameObject.AddComponent<Animator>();
         var controller = new AnimatorController("Combo");
@@ -386,11 +381,9 @@ public static partial class RaceHudBuilder
         var done = controller.AddState("Done");
         controller.AddTransition(pop, done).WithExitTime();
         animator.runtimeAnimatorController = controller;
-        combo.animator = animator;
+        combo.Setup(mainGo, comboKillGo, comboText, animator);
         var hide = root.gameObject.AddComponent<AnimatorStateVisibility>();
-        hide.animator = animator;
-        hide.target = main.gameObject;
-        hide.hiddenIn = "Done";
+        hide.Setup(animator, main.gameObject, hiddenIn: "Done");
         return combo;
     }
 
@@ -404,16 +397,14 @@ public static partial class RaceHudBuilder
         driftHolder.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, OverFingers + ClockSize.Y + 8f), ClockSize);
         var drift = driftHolder.gameObject.AddComponent<HUDDriftObject>();
         var driftBox = Box(driftHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, ClockSize);
-        drift.mainGo = driftBox.gameObject;
-        drift.text = Timed(driftBox, Convertors.Localize("DRIFT"));
+        drift.Setup(driftBox.gameObject, Timed(driftBox, Convertors.Localize("DRIFT")));
         driftBox.gameObject.SetActive(false);
 
         var slipHolder = UiFactory.Create("Slipstream", hud);
         slipHolder.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, OverFingers), ClockSize);
         var slip = slipHolder.gameObject.AddComponent<HUDSlipStream>();
         var slipBox = Box(slipHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, ClockSize);
-        slip.mainGo = slipBox.gameObject;
-        slip.text = Timed(slipBox, Convertors.Localize("DRAFT"));
+        slip.Setup(slipBox.gameObject, Timed(slipBox, Convertors.Localize("DRAFT")));
         slipBox.gameObject.SetActive(false);
         return (drift, slip);
     }

@@ -155,8 +155,7 @@ public static partial class RaceHudBuilder
         var cameraReset = UiFactory.FitLabel(UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 180f, 56f));
         RectTransform.Of(cameraReset.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(245f, -730f), new Vector2(180f, 56f));
         var cameraDistance = body.gameObject.AddComponent<Quillo.Features.Settings.CameraDistanceController>();
-        cameraDistance.slider = cameraSlider;
-        cameraDistance.buttonReset = cameraReset;
+        cameraDistance.Setup(cameraSlider, cameraReset);
         // And the music's volume.
         var musicLabel = Caption(body, "Music", Convertors.Localize("MUSIC"), new Vector2(0.5f, 1f), new Vector2(-330f, -800f),
             new Vector2(200f, 48f), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
@@ -252,9 +251,7 @@ public static partial class RaceHudBuilder
         counting.AddStateMachineBehaviour(new Quillo.Features.Hazards.Anm_deactivator());
         animator.runtimeAnimatorController = controller;
         var hide = holder.gameObject.AddComponent<AnimatorStateVisibility>();
-        hide.animator = animator;
-        hide.target = panel.gameObject;
-        hide.hiddenIn = "Gone";
+        hide.Setup(animator, panel.gameObject, hiddenIn: "Gone");
 
         var briefing = holder.gameObject.AddComponent<HUDBriefingController>();
         var taskValue = TaskValuesBuilder.Build(task);
@@ -300,10 +297,7 @@ public static partial class RaceHudBuilder
         // Says in the log should the countdown's animator ever come without the step that starts the race.
         go.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.AnimatorExecuteActionOnExit>()._animator = animator;
         var numbers = go.gameObject.AddComponent<CountdownNumbers>();
-        numbers.animator = animator;
-        numbers.label = label;
-        numbers.shadow = shadow;
-        numbers.group = group;
+        numbers.Setup(animator, label, shadow, group);
         go.gameObject.SetActive(false);
 
         var host = UiFactory.Create("Countdown control", canvas).gameObject;

@@ -58,8 +58,9 @@ public static partial class RaceHudBuilder
 
         var bars = Full(hud, "Bars");
         var enemyStats = bars.gameObject.AddComponent<HUDEnemyStats>();
-        enemyStats.ordinaryEnemyStats = BarTemplate(bars, canvas, "Rival bar", UiFactory.Negative);
-        enemyStats.bossEnemyStats = BarTemplate(bars, canvas, "Boss bar", new Color(0xC7 / 255f, 0x7D / 255f, 1f));
+        var ordinaryEnemyStats = BarTemplate(bars, canvas, "Rival bar", UiFactory.Negative);
+        var bossEnemyStats = BarTemplate(bars, canvas, "Boss bar", new Color(0xC7 / 255f, 0x7D / 255f, 1f));
+        enemyStats.Setup(ordinaryEnemyStats, bossEnemyStats);
 
         DamageNumbersBuilder.Build(hud);
         var damage = DamageEdges(hud);
@@ -115,10 +116,7 @@ public static partial class RaceHudBuilder
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
         parent.parent = parent.transform;
         var navigation = UiFactory.Create("Window keys", canvas).gameObject.AddComponent<RaceWindowNavigation>();
-        navigation.pause = pause;
-        navigation.leaveDialog = pause._quitGame?.GetComponent<HUDQuitGame>();
-        navigation.revive = revive;
-        navigation.boosters = boosters;
+        navigation.Setup(pause, pause._quitGame?.GetComponent<HUDQuitGame>(), revive, boosters);
 
         KeepBarsClear(bars, hud);
         canvas.gameObject.SetActive(true);
@@ -142,7 +140,8 @@ public static partial class RaceHudBuilder
                      "Minimap/Frame", "Drift/Shown", "Slipstream/Shown" })
             if (hud.transform.Find(path) is { } box)
                 spread.keepClear.Add(RectTransform.Of(box.gameObject));
-        spread.playerPlace = hud.transform.Find("Over the car/Player place")?.GetComponent<HUDPositionInfo>();
+        var playerPlace = hud.transform.Find("Over the car/Player place")?.GetComponent<HUDPositionInfo>();
+        spread.Setup(playerPlace);
     }
 
     // What each overlay lifts: the mission's task box, and the rocket, shield and nitro buttons of the loaded layout.

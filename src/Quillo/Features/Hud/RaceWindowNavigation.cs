@@ -20,6 +20,16 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class RaceWindowNavigation : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(HUDPause? pause, HUDQuitGame? leaveDialog, HUDReviveWindow? revive,
+        Quillo.Shared.Rules.Boosters.StartBoostersController? boosters)
+    {
+        this.pause = pause;
+        this.leaveDialog = leaveDialog;
+        this.revive = revive;
+        this.boosters = boosters;
+    }
+
     public HUDPause? pause;
     public HUDQuitGame? leaveDialog;
     public HUDReviveWindow? revive;

@@ -32,14 +32,15 @@ public static class StartBoostersBuilder
         var controller = holder.gameObject.AddComponent<StartBoostersController>();
         var window = UiFactory.Panel(holder, "Window", Dim, 0f);
         window.rectTransform.Stretch();
-        controller.window = window.gameObject;
+        var controllerWindow = window.gameObject;
 
         // The top bar: what the stage asks, what the player has, the countdown and the way out.
         var bar = UiFactory.Panel(window, "Top bar", UiFactory.Raised);
         bar.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1640f, 180f));
-        controller.currencyInterface = bar.rectTransform;
+        var currencyInterface = bar.rectTransform;
         Text(bar, "Title", T("Start boosters"), 40f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f), new Vector2(36f, -16f), new Vector2(520f, 56f));
-        controller.task = TaskValuesBuilder.Build(Text(bar, "Task", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(36f, -80f), new Vector2(560f, 44f)));
+        var task = TaskValuesBuilder.Build(Text(bar, "Task", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(36f, -80f), new Vector2(560f, 44f)));
+        controller.Setup(controllerWindow, currencyInterface, task);
         var playerHealthPercent = Text(bar, "Health", "", 28f, TextAnchor.MiddleLeft, UiFactory.Positive, new Vector2(0f, 1f),
             new Vector2(36f, -128f), new Vector2(400f, 40f));
         controller.Setup(playerHealthPercent);
@@ -81,27 +82,25 @@ public static class StartBoostersBuilder
         edge.raycastTarget = false;
         edge.rectTransform.Stretch();
         var item = card.gameObject.AddComponent<StartBoosterItem>();
-        item.nameOfBooster = Text(card, "Name", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 1f),
+        var nameOfBooster = Text(card, "Name", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 1f),
             new Vector2(0f, -20f), new Vector2(CardSize.X - 32f, 48f));
         var picture = UiFactory.Create("Picture", card);
         picture.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(140f, 140f));
-        item.preview = picture.gameObject.AddComponent<RawImage>();
-        item.text = Text(card, "Amount", "", 44f, TextAnchor.MiddleCenter, UiFactory.Accent, new Vector2(0.5f, 1f),
+        var preview = picture.gameObject.AddComponent<RawImage>();
+        var text = Text(card, "Amount", "", 44f, TextAnchor.MiddleCenter, UiFactory.Accent, new Vector2(0.5f, 1f),
             new Vector2(0f, -232f), new Vector2(CardSize.X - 32f, 56f));
 
         var buy = UiFactory.Button(card, "Buy", "", true, CardSize.X - 64f, 88f);
         RectTransform.Of(buy.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(CardSize.X - 64f, 88f));
-        item.button = buy;
         var price = buy.GetComponentInChildren<Text>(true)!;
         price.fontSize = 36f;
         price.rectTransform.Stretch(64f, 0f, 0f, 0f);
-        item.price = price;
-        item.coins = Icon(buy, "Coin", IconGlyph.Coin, new Vector2(20f, 0f), 48f).gameObject;
-        item.prem = Icon(buy, "Crystal", IconGlyph.Crystal, new Vector2(20f, 0f), 48f).gameObject;
+        var coins = Icon(buy, "Coin", IconGlyph.Coin, new Vector2(20f, 0f), 48f).gameObject;
+        var prem = Icon(buy, "Crystal", IconGlyph.Crystal, new Vector2(20f, 0f), 48f).gameObject;
         var bought = Text(card, "Bought", T("Bought"), 34f, TextAnchor.MiddleCenter, UiFactory.Positive, new Vector2(0.5f, 0f),
             new Vector2(0f, 28f), new Vector2(CardSize.X - 64f, 88f));
         bought.gameObject.SetActive(false);
-        item.bought = bought.gameObject;
+        item.Setup(nameOfBooster, preview, text, buy, price, coins, prem, bought.gameObject);
         return item;
     }
 
@@ -112,29 +111,28 @@ public static class StartBoostersBuilder
         var controller = root.gameObject.AddComponent<StartBoostersBuyWindowController>();
         var shade = UiFactory.Panel(root, "Window", Dim, 0f);
         shade.rectTransform.Stretch();
-        controller.window = shade.gameObject;
+        var window = shade.gameObject;
         var body = UiFactory.Panel(shade, "Body", UiFactory.Raised);
         body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680f, 600f));
         var edge = UiFactory.Panel(body, "Edge", UiFactory.Accent);
         edge.outlineWidth = 2f;
         edge.raycastTarget = false;
         edge.rectTransform.Stretch();
-        controller.descriptionMoney = Text(body, "Not enough coins", T("NOT ENOUGH COINS"), 40f, TextAnchor.MiddleCenter, Coin,
+        var descriptionMoney = Text(body, "Not enough coins", T("NOT ENOUGH COINS"), 40f, TextAnchor.MiddleCenter, Coin,
             new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(600f, 60f)).gameObject;
-        controller.descriptionPrem = Text(body, "Not enough crystals", T("NOT ENOUGH CRYSTALS"), 40f, TextAnchor.MiddleCenter, Crystal,
+        var descriptionPrem = Text(body, "Not enough crystals", T("NOT ENOUGH CRYSTALS"), 40f, TextAnchor.MiddleCenter, Crystal,
             new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(600f, 60f)).gameObject;
         var picture = UiFactory.Create("Picture", body);
         picture.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(160f, 160f));
-        controller.itemPreview = picture.gameObject.AddComponent<RawImage>();
-        controller.itemValue = Text(body, "Amount", "", 52f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 1f),
+        var itemPreview = picture.gameObject.AddComponent<RawImage>();
+        var itemValue = Text(body, "Amount", "", 52f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 1f),
             new Vector2(0f, -290f), new Vector2(600f, 70f));
         var buy = UiFactory.Button(body, "Buy", "?", true, 420f, 96f);
         RectTransform.Of(buy.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(420f, 96f));
-        controller.buttonBuy = buy;
-        controller.price = buy.GetComponentInChildren<Text>(true);
+        var price = buy.GetComponentInChildren<Text>(true);
         var close = UiFactory.Button(body, "Close", T("Not now"), false, 420f, 80f);
         RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(420f, 80f));
-        controller.buttonClose = close;
+        controller.Setup(window, descriptionMoney, descriptionPrem, itemPreview, itemValue, buy, price, close);
         return controller;
     }
 

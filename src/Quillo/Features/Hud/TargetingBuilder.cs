@@ -66,7 +66,7 @@ public static class TargetingBuilder
         UiFactory.Label(sign, "Mark", "!", 36f, TextAnchor.MiddleCenter, UiFactory.Accent).rectTransform.Stretch();
         var holder = UiFactory.Create("Aim warning sign", hud);
         var warning = holder.gameObject.AddComponent<HUDEnemyAimWarning>();
-        warning.goWarning = sign.gameObject;
+        warning.Setup(sign.gameObject);
         return warning;
     }
 

@@ -88,8 +88,7 @@ public static class FinishWords
         for (var i = 0; i < words.Length; i++)
         {
             var others = (switchOn ?? holder).AddComponent<OffObjectFromSystemLanguage>();
-            others.Language = words[i].Language;
-            others.systemLanguage = GameLanguage;
+            others.Setup(words[i].Language, GameLanguage);
             for (var k = 0; k < boards.Count; k++)
                 if (k != i)
                     others.listObj.Add(boards[k]);

@@ -13,6 +13,13 @@ namespace Quillo.Features.Levels;
 /// </summary>
 public sealed class LODGroupOverride : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float lodSize, Vector3 localReference)
+    {
+        this.lodSize = lodSize;
+        this.localReference = localReference;
+    }
+
     public float lodSize = 1f;
     public Vector3 localReference;
 

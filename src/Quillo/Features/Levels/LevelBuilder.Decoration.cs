@@ -243,7 +243,7 @@ public static partial class LevelBuilder
                 centre.transform.position = route.Beside(circle.at, circle.offset);
                 var sphere = centre.AddComponent<Quillo.Features.Hazards.BermudaSphere>();
                 sphere.Setup(circle.radius);
-                sphere.observer = controller;
+                sphere.Setup(controller);
                 controller._triggers.Add(sphere);
             }
             culling.SetActive(true);
@@ -281,9 +281,7 @@ public static partial class LevelBuilder
         culling._meshs.Add(blades);
         culling.Setup(RotorDrawDistance);
         var spin = rotor.AddComponent<Quillo.Features.Hazards.Rotator>();
-        spin.RotateZ = true;
-        spin.SpeedMin = LevelProp.RotorSpeedMin;
-        spin.SpeedMax = LevelProp.RotorSpeedMax;
+        spin.Setup(RotateZ: true, LevelProp.RotorSpeedMin, LevelProp.RotorSpeedMax);
     }
 
     // The square cell a decoration standing at this point is drawn in.

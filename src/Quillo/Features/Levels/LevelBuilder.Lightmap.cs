@@ -338,8 +338,7 @@ public static partial class LevelBuilder
         var changer = Child(root, "Lightmap changer");
         changer.SetActive(false);
         var install = changer.AddComponent<LightmapChanger>();
-        install.assetNew = [mapKey];
-        install.probesTextNew = probesKey;
+        install.Setup([mapKey], probesKey);
         changer.SetActive(true);
     }
 

@@ -28,7 +28,7 @@ public static partial class LevelBuilder
     {
         var holder = Child(root, "Waypoints");
         var controller = holder.AddComponent<WaypointsController>();
-        controller.random = new SeededRandom(level.seed + 1);
+        controller.Setup(new SeededRandom(level.seed + 1));
         var n = route.Points.Count;
         var firstAhead = 0;
         while (firstAhead < n && circuit.distances[firstAhead] <= level.start + 5f)
@@ -210,7 +210,7 @@ public static partial class LevelBuilder
         platform.AddComponent<MeshFilter>().sharedMesh = disc.ToMesh("FinishPlatform");
         platform.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
         platform.SetActive(false);
-        holder.AddComponent<FinishCameraPattern>().platform = platform;
+        holder.AddComponent<FinishCameraPattern>().Setup(platform);
     }
 
     /// <summary>How far the season podium's middle stands out from the road's middle, beyond the barrier.</summary>
@@ -304,7 +304,7 @@ public static partial class LevelBuilder
         }
         // The gates never move: drawn as one mesh once the checkpoints are shown.
         var baked = Child(holder, "Gates");
-        baked.AddComponent<BakeMesh>().meshFilters = gates.ToArray();
+        baked.AddComponent<BakeMesh>().Setup(gates.ToArray());
         return controller;
     }
 
@@ -335,13 +335,11 @@ public static partial class LevelBuilder
             box.center = new Vector3(0f, 1f, 0f);
             box.size = new Vector3(lane.width, 2f, lane.to - lane.from);
             var marker = strip.AddComponent<LevelLaneMarker>();
-            marker.kind = lane.kind;
-            marker.from = lane.from;
-            marker.to = lane.to;
+            marker.Setup(lane.kind, lane.from, lane.to);
 
             // Each car that drives onto a boost strip has its speed cap raised, once for the race.
             if (lane.kind == LaneKind.Boost)
-                strip.AddComponent<TRGVelocityAdd>().addVelocity = lane.addVelocity;
+                strip.AddComponent<TRGVelocityAdd>().Setup(lane.addVelocity);
             if (lane.kind != LaneKind.Nitro)
                 continue;
             // A car inside the strip lights its exhaust.

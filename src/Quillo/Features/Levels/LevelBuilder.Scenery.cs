@@ -120,9 +120,7 @@ public static partial class LevelBuilder
             box.center = new Vector3(0f, 3f, 0f);
             box.size = new Vector3(route.WidthAt(zone.at) + 2f, 6f, 2f);
             var trigger = o.AddComponent<Quillo.Features.Levels.WeatherTrigger>();
-            trigger.Type = zone.type;
-            trigger.Enable = zone.enable;
-            trigger.Once = false;
+            trigger.Setup(zone.type, zone.enable, Once: false);
         }
         return weather.GetComponent<Quillo.Shared.Rules.Weather.WeatherSystem>();
     }
@@ -138,8 +136,7 @@ public static partial class LevelBuilder
             var o = Child(holder, "Bend_" + bend.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
             o.transform.position = route.PositionAt(bend.at);
             var marker = o.AddComponent<Quillo.Features.Hazards.InceptionObj>();
-            marker.inception = new Vector3(bend.x, bend.y, bend.z);
-            marker.time = bend.time;
+            marker.Setup(new Vector3(bend.x, bend.y, bend.z), bend.time);
         }
     }
 
@@ -187,18 +184,12 @@ public static partial class LevelBuilder
         var jet = Child(o, "Jet");
         if (TemplateRegistry.TryGet(Quillo.Features.Effects.FlyByTemplates.FlypastKey, out var look))
             look(jet);
-        line.objectRun = jet.transform;
+        line.Setup(jet.transform);
         jet.transform.SetPositionAndRotation(at[0], points[0]!.rotation);
         var run = o.AddComponent<Quillo.Features.Levels.WayPointRunObject>();
-        run.runGo = jet;
-        run.wayPoint = line;
-        run.duraction = flypast.seconds;
-        run.Setup(true);
-        run.OnComplete = () => jet.SetActive(false);
+        run.Setup(jet, line, flypast.seconds, rotationObject: true, () => jet.SetActive(false));
         var start = o.AddComponent<Quillo.Features.Levels.WayPointRunStart>();
-        start.run = run;
-        start.finishPosition = at[^1];
-        start.finishRotation = points[^1]!.rotation;
+        start.Setup(run, at[^1], points[^1]!.rotation);
     }
 
     // Gates across the road that send a jet over the level as the player drives through.
@@ -222,9 +213,8 @@ public static partial class LevelBuilder
             var crossing = Child(o, "Generator");
             crossing.transform.position = route.PositionAt((flyBy.at + flyBy.ahead) % route.Length) + new Vector3(0f, flyBy.height, 0f);
             var generator = crossing.AddComponent<Quillo.Shared.Rules.Generation.GenerateEventFromInstance>();
-            generator.generationFromManager = true;
-            generator.nameGenerateObject = Quillo.Features.Effects.FlyByTemplates.Key;
-            generator.spawnPosition = new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f);
+            generator.Setup(generationFromManager: true, Quillo.Features.Effects.FlyByTemplates.Key,
+                new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f));
             o.AddComponent<Quillo.Features.Levels.PlayerGenerationGate>().generators.Add(generator);
         }
     }
@@ -290,9 +280,10 @@ public static partial class LevelBuilder
         if (level.traffic.Count == 0)
             return;
         var picker = Child(root, Quillo.Features.Driving.GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Features.Hazards.RandomObjController>();
-        picker.objs = level.traffic
+        var objs = level.traffic
             .Select(w => new Quillo.Features.Hazards.RandomObjController.RandomObj { freq = w })
             .ToArray();
+        picker.Setup(objs);
     }
 
     private static List<SceneObject> BuildSpawns(SceneObject root, LevelData level, LevelRoute route)
@@ -319,11 +310,8 @@ public static partial class LevelBuilder
         foreach (var p in route.Points)
             lowest = MathF.Min(lowest, p.Y);
         var controller = Child(root, "Wind").AddComponent<Quillo.Features.Hazards.WindController>();
-        controller.Wind = new Vector4(wind.x, wind.flutter, wind.z, wind.force);
-        controller.WindFrequency = wind.frequency;
-        controller.WaveSizeFoliageShader = wind.waveSize;
-        controller.FogHeight = wind.fogHeight;
-        controller.BottomFog = lowest + wind.fogBottom;
+        controller.Setup(new Vector4(wind.x, wind.flutter, wind.z, wind.force), wind.frequency, wind.waveSize,
+            wind.fogHeight, lowest + wind.fogBottom);
     }
 
     /// <summary>The level-of-detail setting from which the hot roads shimmer.</summary>
@@ -374,7 +362,7 @@ public static partial class LevelBuilder
             material.EnableKeyword(Material.HeatHazeKeyword);
             material.SetFloat(Material.HazeStrengthProperty, mirage.strength);
             o.AddComponent<MeshRenderer>().sharedMaterial = material;
-            o.AddComponent<Quillo.Features.Levels.MirageScript>().distance = mirage.speed;
+            o.AddComponent<Quillo.Features.Levels.MirageScript>().Setup(mirage.speed);
         }
     }
 
@@ -511,12 +499,12 @@ public static partial class LevelBuilder
         var ambient = Child(root, "Ambient");
         ambient.SetActive(false);
         var colours = ambient.AddComponent<Quillo.Shared.Rules.Weather.AmbientColor>();
-        colours.color = Color.Lerp(look.SkyTop, look.Horizon, 0.5f) * 0.62f;
-        colours.colorFog = look.Horizon;
+        var color = Color.Lerp(look.SkyTop, look.Horizon, 0.5f) * 0.62f;
+        colours.Setup(color, look.Horizon);
         ambient.SetActive(true);
         var render = Engine.Engine.Current.GetModule<RenderModule>();
         if (render == null)
-            return (sun, colours.color);
+            return (sun, color);
         var environment = render.environment;
         environment.fog = true;
         environment.fogMode = FogMode.Linear;
@@ -527,6 +515,6 @@ public static partial class LevelBuilder
             LevelWeather.Snowfall => (40f, 420f),
             _ => (120f, 900f),
         };
-        return (sun, colours.color);
+        return (sun, color);
     }
 }

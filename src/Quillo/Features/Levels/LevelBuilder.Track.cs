@@ -32,8 +32,7 @@ public static partial class LevelBuilder
         }
         var circuit = holder.AddComponent<WaypointCircuit>();
         circuit.waypointList.items = items;
-        circuit.circular = true;
-        circuit.smoothRoute = true;
+        circuit.Setup(circular: true, smoothRoute: true);
         circuit.CachePositionsAndDistances();
         circuit.GetRoutePosition(0f);
         return circuit;
@@ -114,7 +113,7 @@ public static partial class LevelBuilder
         holder.isStatic = true;
         var collider = holder.AddComponent<MeshCollider>();
         collider.SetMesh(vertices, triangles);
-        holder.AddComponent<Quillo.Features.Driving.GroundDust>().colour = look.RoadDust;
+        holder.AddComponent<Quillo.Features.Driving.GroundDust>().Setup(look.RoadDust);
         var mesh = new Mesh("Road") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -175,7 +174,7 @@ public static partial class LevelBuilder
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
-        holder.AddComponent<Quillo.Features.Driving.GroundDust>().colour = look.RoadDust;
+        holder.AddComponent<Quillo.Features.Driving.GroundDust>().Setup(look.RoadDust);
         var mesh = new Mesh("Shortcut") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -256,7 +255,7 @@ public static partial class LevelBuilder
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, collide.ToArray());
-        holder.AddComponent<Quillo.Features.Driving.GroundDust>().colour = look.GroundDust;
+        holder.AddComponent<Quillo.Features.Driving.GroundDust>().Setup(look.GroundDust);
         // The normals of the whole grid, so that the cells' edges meet without a seam in the light.
         var whole = new Mesh("Terrain") { vertices = vertices, colors32 = colors, triangles = all.ToArray() };
         whole.RecalculateNormals();
@@ -588,6 +587,6 @@ public static partial class LevelBuilder
         // From a metre before the lip to two past it: the car leaves it in the air.
         box.center = new Vector3(depth * 0.5f - 1f, 1f, 0f);
         box.size = new Vector3(depth, 4f, route.WidthAt(jump.at));
-        barrel.AddComponent<Quillo.Features.Driving.TRGBarrel>().speedRotation = BarrelRollRate;
+        barrel.AddComponent<Quillo.Features.Driving.TRGBarrel>().Setup(BarrelRollRate);
     }
 }

@@ -124,7 +124,7 @@ internal static class LevelRaceZones
         var activationWaypoints = stay.ToString(CultureInfo.InvariantCulture);
         trigger.Setup(activationWaypoints, firstOnBranch);
         // Only a rival that takes short ways now turns in: one behind the player, or any in a race against the clock.
-        trigger.asShortWay = true;
+        trigger.Setup(asShortWay: true);
     }
 
     // The open ground on both sides of a branch, in boxes between its waypoints; a box that would reach over any road
@@ -205,7 +205,7 @@ internal static class LevelRaceZones
             shot.damping = new Vector3(0.25f, 0.4f, 0.3f);
             shot.fieldOfView = 58f;
             camera.SetActive(false);
-            zone.AddComponent<CameraPreviewTrigger>().cameraObject = camera;
+            zone.AddComponent<CameraPreviewTrigger>().Setup(camera);
         }
     }
 

@@ -177,7 +177,6 @@ public static class LoadedObjectTemplates
             new LOD(ShareAt(size, DrawDistance), [farRenderer]),
         ]);
         var lodOverride = root.AddComponent<Quillo.Features.Levels.LODGroupOverride>();
-        lodOverride.lodSize = size;
-        lodOverride.localReference = reference;
+        lodOverride.Setup(size, reference);
     }
 }

@@ -14,6 +14,12 @@ namespace Quillo.Features.Levels;
 /// </summary>
 public sealed class MirageScript : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float distance)
+    {
+        this.distance = distance;
+    }
+
     public float distance;
     public MeshRenderer? mesh;
     public MeshFilter? filter;

@@ -34,8 +34,7 @@ public static class RaceSceneBuilder
         if (level.Root.GetComponentInChildren<Light>(true) is { } sun)
         {
             var fade = sun.gameObject.AddComponent<Quillo.Features.Driving.GroundShadowController>();
-            fade.light = sun;
-            fade.time = 1.5f;
+            fade.Setup(sun, time: 1.5f);
         }
 
         // Made switched off so its fields are set before it wakes.
@@ -119,11 +118,10 @@ public static class RaceSceneBuilder
         // The glow of the picture's brightest parts, switched on by the ultimate's look (it costs the software renderer
         // too much to run all race long).
         var bloom = cameraObject.AddComponent<Quillo.Features.Effects.BloomEffect>();
-        bloom.threshold = UltimateBloomThreshold;
+        bloom.Setup(UltimateBloomThreshold);
         bloom.enabled = false;
         var director = cameraObject.AddComponent<CameraDirector>();
         director.defaultBlend = 0.8f;
-        rig.mainCamera = camera;
         cameraObject.transform.position = start.position - start.forward * 8f + new Vector3(0f, 3.5f, 0f);
         cameraObject.transform.LookAt(start.position + start.forward * 20f);
 
@@ -135,12 +133,13 @@ public static class RaceSceneBuilder
         if (cars != null)
             foreach (var car in cars)
                 rig.carCameras.Add(new RaceCameras { id = car._id, camera = follow });
-        rig.nitroCam = Shot(rigObject, "NitroCam", 12, new Vector3(0f, 2.2f, -7.5f), new Vector3(0f, 0.6f, 3f), false);
-        rig.nitroCam.damping = new Vector3(0.1f, 0.3f, 0.35f);
-        rig.idleCam = Shot(rigObject, "IdleCam", 11, new Vector3(2.5f, 2f, -5.5f), new Vector3(0f, 0.8f, 0f), false);
-        rig.finishCam = Shot(rigObject, "FinishCam", 20, new Vector3(4f, 2f, 6f), new Vector3(0f, 0.6f, 0f), false);
-        rig.deadCam = Shot(rigObject, "DeadCam", 19, new Vector3(0f, 8f, -10f), Vector3.Zero, false);
-        rig.barrelCam = Shot(rigObject, "BarrelCam", 15, new Vector3(0f, 3f, -9f), new Vector3(0f, 0.5f, 0f), false);
+        var nitroCam = Shot(rigObject, "NitroCam", 12, new Vector3(0f, 2.2f, -7.5f), new Vector3(0f, 0.6f, 3f), false);
+        nitroCam.damping = new Vector3(0.1f, 0.3f, 0.35f);
+        var idleCam = Shot(rigObject, "IdleCam", 11, new Vector3(2.5f, 2f, -5.5f), new Vector3(0f, 0.8f, 0f), false);
+        var finishCam = Shot(rigObject, "FinishCam", 20, new Vector3(4f, 2f, 6f), new Vector3(0f, 0.6f, 0f), false);
+        var deadCam = Shot(rigObject, "DeadCam", 19, new Vector3(0f, 8f, -10f), Vector3.Zero, false);
+        var barrelCam = Shot(rigObject, "BarrelCam", 15, new Vector3(0f, 3f, -9f), new Vector3(0f, 0.5f, 0f), false);
+        rig.Setup(camera, nitroCam, idleCam, finishCam, deadCam, barrelCam);
         return rig;
     }
 

@@ -10,6 +10,12 @@ namespace Quillo.Features.Levels;
 /// <summary>A waypoint line that also carries the object turned along it.</summary>
 public sealed class RotationWayPointLine : WaypointLine
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? objectRun)
+    {
+        this.objectRun = objectRun;
+    }
+
     public Transform? objectRun;
     public int _indexShow;
     public bool _settingMode;

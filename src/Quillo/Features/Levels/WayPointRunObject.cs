@@ -19,9 +19,14 @@ public sealed class WayPointRunObject : Behaviour
     public bool _rotationObject;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(bool rotationObject)
+    public void Setup(SceneObject? runGo, WaypointLine? wayPoint, float duraction, bool rotationObject,
+        Action onComplete)
     {
+        this.runGo = runGo;
+        this.wayPoint = wayPoint;
+        this.duraction = duraction;
         _rotationObject = rotationObject;
+        OnComplete = onComplete;
     }
 
     public bool _startToAwake;

@@ -13,6 +13,14 @@ namespace Quillo.Features.Levels;
 /// </summary>
 public sealed class WayPointRunStart : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(WayPointRunObject? run, Vector3 finishPosition, Quaternion finishRotation)
+    {
+        this.run = run;
+        this.finishPosition = finishPosition;
+        this.finishRotation = finishRotation;
+    }
+
     public WayPointRunObject? run;
     public Vector3 finishPosition;
     public Quaternion finishRotation = Quaternion.Identity;

@@ -13,6 +13,14 @@ namespace Quillo.Features.Levels;
 /// </summary>
 public sealed class WeatherTrigger : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(WeatherType Type, bool Enable, bool Once)
+    {
+        this.Type = Type;
+        this.Enable = Enable;
+        this.Once = Once;
+    }
+
     public WeatherType Type;
     public bool Enable = true;
     public bool Once = true;

@@ -42,7 +42,7 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
     {
         var ui = global::Contexts.sharedInstance.ui;
         _idTournament = ui.hasSelectedDayliTournament ? ui.selectedDayliTournament.idTournament : 0;
-        GUIDailyTournamentController.ResetAndInitializationTournament();
+        GUIDailyTournamentController.ResetAndInitializationTournament(Quillo.Game.QuilloGame.Of(this));
         var mission = SCRDailyTournaments.Instance?.GetTournament(_idTournament)?.TodayMission();
         var record = ProgressCokies.DailyTournamentsData.GetTournament(_idTournament);
         if (_title != null)

@@ -18,6 +18,12 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIPickRocketWindow : ModelWindow
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? close)
+    {
+        this.close = close;
+    }
+
     /// <summary>How fast the display stand turns, in degrees a second.</summary>
     public const float StandTurnSpeed = 6f;
 

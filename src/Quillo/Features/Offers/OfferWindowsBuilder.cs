@@ -6,6 +6,7 @@ using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 using static Quillo.Features.Shop.ShopUi;
 using LocalName = Quillo.Shared.Config.SCRSpecialOffers.SkuLocalName;
+using Quillo.Game;
 
 namespace Quillo.Features.Offers;
 
@@ -30,7 +31,8 @@ public static class OfferWindowsBuilder
         var btnClose = BottomButton(panel, "Close", "shop_close", false, -160f);
         var btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
         window.Setup(windowPanel, btnBuy, btnClose);
-        Fill(window, SCRSpecialOffers.Instance, SCRCarSpecialOfferConfig.Instance);
+        var game = QuilloGame.Of(window);
+        Fill(window, SCRSpecialOffers.Of(game), SCRCarSpecialOfferConfig.Of(game));
         window.Init();
         menu.Canvas.gameObject.AddComponent<SpecialOfferPresenter>()._window = window;
         return window;

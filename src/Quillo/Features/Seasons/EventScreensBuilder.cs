@@ -106,11 +106,8 @@ public static class EventScreensBuilder
         layout.spacing = 16f;
         layout.childControlWidth = false;
         layout.childControlHeight = false;
-        window.pointSpawnItem = column;
 
-        window.infoEvent = Detail(body);
-        window.skills = SkillOffersPanel(body);
-        window.hintWindow = Hints(root);
+        window.Setup(column, Detail(body), SkillOffersPanel(body), Hints(root));
         EventShopBuilder.EntryButton(cards.rectTransform, new Vector2(536f, 72f), 16f, 32f);
         return window;
     }
@@ -138,7 +135,7 @@ public static class EventScreensBuilder
         grid.spacing = new Vector2(16f, 16f);
         var sizer = rewards.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController>();
         sizer.Setup(grid, rewards);
-        sizer.maxCellSixe = EventWidgets.Reward.X;
+        sizer.Setup(EventWidgets.Reward.X);
         var summary = rewards.gameObject.AddComponent<GUISeasonEventWindowDetailReward>();
         var defaultReward = EventWidgets.BasicReward(rewards).GetComponent<GUISeasonEventDefaultReward>();
         var boxReward = EventWidgets.ChestReward(rewards).GetComponent<GUISeasonEventBoxReward>();

@@ -295,13 +295,13 @@ public static class EventWidgets
         fill.raycastTarget = false;
         fill.rectTransform.Stretch(3f, 3f, 3f, 3f);
         fill.gameObject.SetActive(withText);
-        star.Fill = fill.gameObject;
+        var starFill = fill.gameObject;
         var next = UiFactory.Panel(rect, "Next", UiFactory.Positive, 15f);
         next.outlineWidth = 3f;
         next.raycastTarget = false;
         next.rectTransform.Stretch();
         next.gameObject.SetActive(false);
-        star.FillNew = next.gameObject;
+        star.Setup(starFill, next.gameObject);
         if (withText)
         {
             star.Text = UiFactory.Label(rect, "Text", "", 20f, TextAnchor.MiddleCenter, UiFactory.Ink);

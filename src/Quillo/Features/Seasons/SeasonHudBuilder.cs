@@ -82,7 +82,7 @@ public static class SeasonHudBuilder
         var window = holder.gameObject.AddComponent<SeasonEvents_WindowController>();
         var root = UiFactory.Panel(holder, "Window", Dim, 0f);
         root.rectTransform.Stretch();
-        window.objOnOff = root.gameObject;
+        window.Setup(root.gameObject);
         Label(root, "Title", T("Choose a skill"), 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1200f, 72f));
         Label(root, "Hint", T("The first is free. The others cost event tokens."), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
@@ -97,15 +97,15 @@ public static class SeasonHudBuilder
         var car = stats.gameObject.AddComponent<SeasonEvents_WindowPlayerStats>();
         Label(stats, "Health caption", T("Health"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -8f), new Vector2(140f, 32f));
-        car.txtFillHP = Label(stats, "Health", "100%", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var txtFillHP = Label(stats, "Health", "100%", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -44f), new Vector2(140f, 40f));
         Label(stats, "Rockets caption", T("Rockets"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(180f, -8f), new Vector2(140f, 32f));
-        car.txtCountRocket = Label(stats, "Rockets", "0 / 0", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var txtCountRocket = Label(stats, "Rockets", "0 / 0", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(180f, -44f), new Vector2(140f, 40f));
         Label(stats, "Shields caption", T("Shields"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(340f, -8f), new Vector2(160f, 32f));
-        car.txtCountShield = Label(stats, "Shields", "0 / 0", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        var txtCountShield = Label(stats, "Shields", "0 / 0", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(340f, -44f), new Vector2(160f, 40f));
         var bar = UiFactory.Panel(stats, "Health bar", UiFactory.Line, 6f);
         bar.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(20f, 12f), new Vector2(480f, 12f));
@@ -113,7 +113,7 @@ public static class SeasonHudBuilder
         fill.rectTransform.Stretch();
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
-        car.imgFillHP = fill;
+        car.Setup(txtFillHP, txtCountRocket, txtCountShield, fill);
         window.playerStats = car;
 
         var tokens = Box(root, "Tokens", UiFactory.Ink, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(300f, 80f));

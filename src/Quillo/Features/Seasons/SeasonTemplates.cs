@@ -175,8 +175,7 @@ public static class SeasonTemplates
         var holder = value.transform.parent!.gameObject;
         holder.SetActive(false);
         var item = holder.AddComponent<HUDSeasonFinishWindowBestResult.HUDBestResultItem>();
-        item.parentObj = holder;
-        item.value = value;
+        item.Setup(holder, value);
         return item;
     }
 

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Focus;
 using Vantrel.Purchasing;
+using Quillo.Game;
 
 namespace Quillo.Features.Settings;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class RestorePurchaseSettingItem : SettingItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string WindowKey = "Purchase_restore_confirm";
 
     public Button? _button;
@@ -55,7 +58,7 @@ public sealed class RestorePurchaseSettingItem : SettingItem
     {
         // What came back is kept at once: a quit right after the answer loses nothing.
         if (result)
-            ProgressCokies.Save();
+            Game.Progress.Save();
         if (Window != null) return;
         _instance = AddressableController.Instance.Instantiate(WindowKey, _spawnParent);
         var window = _instance?.GetComponentInChildren<PurchaseRestoreResultWindow>(true);
@@ -69,7 +72,7 @@ public sealed class RestorePurchaseSettingItem : SettingItem
         _instance.transform.SetAsLastSibling();
         Window = window;
         // Nothing to bring back is not nothing bought: a player whose purchases are all in the game hears so.
-        window.Initialize(result, ProgressCokies.IsOpen && ProgressCokies.ProgressData.boughtProduct.Count > 0);
+        window.Initialize(result, Game.Progress.IsOpen && Game.Progress.ProgressData.boughtProduct.Count > 0);
         window.Active = true;
         _close ??= Close;
         InputBackManager.RegisterBackClickAction(_close);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -14,8 +15,7 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public sealed class ChestRewardController
 {
-    // The chest controller of the running game.
-    private static ChestSlot Slot => Quillo.Game.QuilloGame.Current.State<ChestSlot>();
+    private readonly QuilloGame _game;
 
     private sealed class ChestSlot
     {
@@ -38,10 +38,20 @@ public sealed class ChestRewardController
     private int _shown = -1;
     private Contexts? _contexts;
 
-    public static ChestRewardController Instance => Slot.Instance ??= new ChestRewardController();
+    private ChestRewardController(QuilloGame game) => _game = game;
+
+    /// <summary>The chest controller of the running game.</summary>
+    public static ChestRewardController Instance => Of(QuilloGame.Current);
+
+    /// <summary>The chest controller of <paramref name="game"/>, made at its first use.</summary>
+    public static ChestRewardController Of(QuilloGame game)
+    {
+        var slot = game.State<ChestSlot>();
+        return slot.Instance ??= new ChestRewardController(game);
+    }
 
     /// <summary>Drops the instance (a new run, or a test).</summary>
-    public static void ResetInstance() => Slot.Instance = null;
+    public static void ResetInstance() => QuilloGame.Current.State<ChestSlot>().Instance = null;
 
     /// <summary>The dice of every roll; seed it to repeat a run.</summary>
     public Random Random { get; set; } = new();
@@ -49,12 +59,12 @@ public sealed class ChestRewardController
     /// <summary>The contexts the roll is published to; the shared holder unless a test gives its own.</summary>
     public Contexts Contexts
     {
-        get => _contexts ?? Contexts.sharedInstance;
+        get => _contexts ?? _game.Contexts;
         set => _contexts = value;
     }
 
     /// <summary>Granted chests behind the one published, waiting to be opened.</summary>
-    public int WaitingCount => Math.Max(0, ProgressCokies.BoxesData.toOpen.Count - (_shown >= 0 ? 1 : 0));
+    public int WaitingCount => Math.Max(0, _game.Progress.BoxesData.toOpen.Count - (_shown >= 0 ? 1 : 0));
 
     public int IdBox => _idBox;
 
@@ -68,7 +78,7 @@ public sealed class ChestRewardController
         if (items is null)
             return null;
         Substitute(items);
-        var boxes = ProgressCokies.BoxesData;
+        var boxes = _game.Progress.BoxesData;
         var record = new ProgressCokies.ChestToOpen { serial = ++boxes.lastChestSerial, idBox = idBox };
         foreach (var item in items.items)
         {
@@ -82,7 +92,7 @@ public sealed class ChestRewardController
         }
         boxes.toOpen.Add(record);
         // The prizes and the record of the chest to open are written together.
-        ProgressCokies.Save();
+        _game.Progress.Save();
         _callbacks[record.serial] = onComplete;
         ShowNext();
         return items;
@@ -91,9 +101,9 @@ public sealed class ChestRewardController
     /// <summary>Publishes the oldest granted chest not yet opened, unless one is on its way to the screen already.</summary>
     public void ShowNext()
     {
-        if (_shown >= 0 || !ProgressCokies.IsOpen)
+        if (_shown >= 0 || !_game.Progress.IsOpen)
             return;
-        var waiting = ProgressCokies.BoxesData.toOpen;
+        var waiting = _game.Progress.BoxesData.toOpen;
         if (waiting.Count == 0)
             return;
         Publish(waiting[0]);
@@ -136,7 +146,7 @@ public sealed class ChestRewardController
     /// <summary>The roll alone: drawn, stored and returned without publishing; none for a chest with no drop table.</summary>
     public BoxRewardItems? Roll(int idBox)
     {
-        var drop = SCRBoxTypesConfig.Instance?.GetDropConfig(idBox);
+        var drop = SCRBoxTypesConfig.Of(_game)?.GetDropConfig(idBox);
         if (drop is null)
         {
             StoreLog.Error(string.Format(CultureInfo.InvariantCulture, "box id {0} null", idBox));
@@ -144,7 +154,7 @@ public sealed class ChestRewardController
         }
         _chestDrop = drop;
         _idBox = idBox;
-        var save = ProgressCokies.BoxesData.GetItems(idBox);
+        var save = _game.Progress.BoxesData.GetItems(idBox);
         var chances = drop.GetDropChances();
         var current = save.coef.Count > 0 ? new List<float>(save.coef) : new List<float>(chances);
         _rewards.Clear();
@@ -227,7 +237,7 @@ public sealed class ChestRewardController
     public List<float> ChanceWin(int idBox)
     {
         var chances = new List<float> { 0f, 0f, 0f };
-        var drop = SCRBoxTypesConfig.Instance?.GetDropConfig(idBox);
+        var drop = SCRBoxTypesConfig.Of(_game)?.GetDropConfig(idBox);
         if (drop is null)
             return chances;
         var weights = drop.GetDropChances();
@@ -274,10 +284,10 @@ public sealed class ChestRewardController
         if (serial != _shown)
             return;
         _shown = -1;
-        var waiting = ProgressCokies.BoxesData.toOpen;
+        var waiting = _game.Progress.BoxesData.toOpen;
         if (Find(serial) is { } record)
             waiting.Remove(record);
-        ProgressCokies.Save();
+        _game.Progress.Save();
         // The taken chest is no longer published: a chest stage built later (the next scene's) would show it again.
         if (Contexts.global.hasSpawnRewardBox)
             Contexts.global.RemoveSpawnRewardBox();
@@ -286,11 +296,11 @@ public sealed class ChestRewardController
         ShowNext();
     }
 
-    private static ProgressCokies.ChestToOpen? Find(int serial)
+    private ProgressCokies.ChestToOpen? Find(int serial)
     {
-        if (serial < 0 || !ProgressCokies.IsOpen)
+        if (serial < 0 || !_game.Progress.IsOpen)
             return null;
-        foreach (var record in ProgressCokies.BoxesData.toOpen)
+        foreach (var record in _game.Progress.BoxesData.toOpen)
         {
             if (record.serial == serial)
                 return record;
@@ -299,9 +309,9 @@ public sealed class ChestRewardController
     }
 
     /// <summary>Prizes the player can no longer use become what the substitution table gives instead.</summary>
-    private static void Substitute(BoxRewardItems items)
+    private void Substitute(BoxRewardItems items)
     {
-        if (SCRSubstitudeConfig.Instance is not { } table)
+        if (SCRSubstitudeConfig.Of(_game) is not { } table)
             return;
         for (var i = 0; i < items.items.Count;)
         {
@@ -324,7 +334,7 @@ public sealed class ChestRewardController
 
     private (ETypeRewards, int) SecretPrize(SCRChestDrop drop, float[] chances)
     {
-        if (drop.UseGlobalVideoReward && SCRChestSpecialVideoReward.Instance is { } table)
+        if (drop.UseGlobalVideoReward && SCRChestSpecialVideoReward.Of(_game) is { } table)
         {
             SCRChestSpecialVideoReward.Random = Random;
             var special = table.GetSpecialReward();

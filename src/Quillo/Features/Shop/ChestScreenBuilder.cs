@@ -7,6 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Shop;
 using Quillo.Shared.Ui.Widgets;
 using static Quillo.Features.Shop.ShopUi;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -42,7 +43,7 @@ public static class ChestScreenBuilder
         platform.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(600f, 110f));
         var colours = chestParent.gameObject.AddComponent<ChestPlatformColor>();
         colours.Setup(platform);
-        var boxes = SCRBoxTypesConfig.Instance?.typeBox;
+        var boxes = SCRBoxTypesConfig.Of(QuilloGame.Of(root))?.typeBox;
         for (var kind = 0; kind < ChestKinds; kind++)
         {
             var colour = ColourOf(boxes, kind);

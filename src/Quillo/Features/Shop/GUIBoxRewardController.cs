@@ -215,9 +215,15 @@ public class GUIBoxRewardController : Behaviour
         ChestRewardController.Instance.SecretTaken();
         Game.Progress.RefreshData.dateShowNextChestSecretItem = Game.Progress.Clock.LocalNow.AddMinutes(SecretPrizeMinutes);
         Game.Progress.Save();
-        // The secret prize joins the chest's cards at once, with Take all: the take pressed was the player's answer,
-        // and no second Take stands between it and the prizes.
-        NextStepReward();
+        // The prize taken stands alone first; Take goes on to every card.
+        if (_btnTake is not null)
+        {
+            _btnTake.gameObject.SetActive(true);
+            _btnTake.onClick.RemoveAllListeners();
+            _btnTake.onClick.AddListener(NextStepReward);
+        }
+        RestartWait();
+        _adsSecretReward.ActiveSkipAds = false;
     }
 
     public void SkipAdsNextStepReward()

@@ -323,7 +323,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 StoreLog.Error("car bodykit property null");
                 continue;
             }
-            hidden += Hide(card, GUIShopItemBodyKit.NeedToEndBlueprint(kit.idCar) == 0);
+            hidden += Hide(card, GUIShopItemBodyKit.NeedToEndBlueprint(Game, kit.idCar) == 0);
         }
         _viewObject.GetDataItem(SCRShopGroupType.BODYKIT)?.disableContainer?.SetActive(hidden == _carBodykitItems.Count);
     }
@@ -454,16 +454,16 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         ShopSignals.InterfaceUpdate();
         if (duplicate)
             return;
-        LogPurchaseRevenue(sku, price, currency, transactionId, orderId, time);
+        LogPurchaseRevenue(Game, sku, price, currency, transactionId, orderId, time);
     }
 
     /// <summary>Reports a completed store purchase with the player's day and rank; every shop screen reports the same way.</summary>
-    public static void LogPurchaseRevenue(string sku, decimal price, string currency, string transactionId, string orderId, DateTime time)
+    public static void LogPurchaseRevenue(QuilloGame game, string sku, decimal price, string currency, string transactionId, string orderId, DateTime time)
     {
         var revenue = t_revenue ??= new Dictionary<string, string>(2);
         revenue.Clear();
-        revenue["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture);
-        revenue["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
+        revenue["Day Purchase"] = game.Progress.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture);
+        revenue["Rank number"] = game.Progress.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
         AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transactionId, revenue, orderId,
             time.ToString("O", CultureInfo.InvariantCulture));
     }

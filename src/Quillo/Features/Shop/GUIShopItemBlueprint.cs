@@ -39,10 +39,10 @@ public class GUIShopItemBlueprint : GUIShopItemBase
     /// Blueprints needed to open the car, or for its next upgrade (never below 0). A car sold for crystals opens
     /// without blueprints, so until it is bought they count toward its first upgrade.
     /// </summary>
-    public static int NeedBlueeprints(int idCar)
+    public static int NeedBlueeprints(QuilloGame game, int idCar)
     {
-        var prices = SCRUpgradePriceConfig.Instance;
-        var car = ProgressCokies.CarsData.GetCar(idCar);
+        var prices = SCRUpgradePriceConfig.Of(game);
+        var car = game.Progress.CarsData.GetCar(idCar);
         if (prices is null)
             return 0;
         var toOpen = car.IsOpen ? -1 : prices.GetCardCar(idCar);
@@ -54,7 +54,7 @@ public class GUIShopItemBlueprint : GUIShopItemBase
         if (_item?.property.Count is not > 0 || _item.property[0].Values is not ShopItemPropertyBlueprint blueprint)
             return;
         var have = Game.Progress.CarsData.GetCar(blueprint.idCar).carBlueprint;
-        var need = NeedBlueeprints(blueprint.idCar);
+        var need = NeedBlueeprints(Game, blueprint.idCar);
         if (_counterBl is not null)
             _counterBl.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", have, need);
         _counterParent?.SetActive(need != 0);

@@ -34,13 +34,13 @@ public class GUIShopItemBodyKit : GUIShopItemBase
     public override void UpdateAfterBought() => UpdateInformation();
 
     /// <summary>Cards the car's current body-kit level needs; 0 past the last level or for a car without a kit.</summary>
-    public static int NeedToEndBlueprint(int idCar)
+    public static int NeedToEndBlueprint(QuilloGame game, int idCar)
     {
-        var config = SCRCars.Instance?.GetCar(idCar)?._config;
+        var config = SCRCars.Of(game)?.GetCar(idCar)?._config;
         if (config is null || config.bodyKitSet.Count == 0 || config.bodyKitSet[0].bodySet.objectItem.Count == 0)
             return 0;
         var levels = config.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem;
-        var level = ProgressCokies.CarsData.GetCar(idCar).CurrentBodyKit.Level;
+        var level = game.Progress.CarsData.GetCar(idCar).CurrentBodyKit.Level;
         return level >= levels.Count ? 0 : levels[level].needCard;
     }
 
@@ -48,7 +48,7 @@ public class GUIShopItemBodyKit : GUIShopItemBase
     {
         if (_item?.property.Count is not > 0 || _item.property[0].Values is not ShopItemPropertyBodyKit kit)
             return;
-        var need = NeedToEndBlueprint(kit.idCar);
+        var need = NeedToEndBlueprint(Game, kit.idCar);
         _parentCounter?.SetActive(need != 0);
         var kitRecord = Game.Progress.CarsData.GetCar(kit.idCar).CurrentBodyKit;
         var cards = kitRecord.itemObjs.Count > 0 ? kitRecord.itemObjs[0].cards : 0;

@@ -6,6 +6,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Shop;
 using static Quillo.Features.Shop.ShopUi;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -72,7 +73,7 @@ public static class ShopWindowBuilder
         var window = root.gameObject.AddComponent<GUIShopConfirmBoxWindow>();
         var chestName = Title(panel, "");
         // One picture and one line of contents per kind of chest, indexed by the kind.
-        foreach (var box in ChestKinds())
+        foreach (var box in ChestKinds(QuilloGame.Of(canvas)))
         {
             var picture = UiFactory.Create("Chest " + box.boxType, panel).gameObject.AddComponent<RawImage>();
             picture.texture = ShopArt.Chest(box.id);
@@ -98,10 +99,10 @@ public static class ShopWindowBuilder
     }
 
     /// <summary>The first chest of each kind in the chest catalogue, by kind.</summary>
-    private static List<SCRBoxTypesConfig.ChestTypeItem> ChestKinds()
+    private static List<SCRBoxTypesConfig.ChestTypeItem> ChestKinds(QuilloGame game)
     {
         var kinds = new List<SCRBoxTypesConfig.ChestTypeItem>();
-        foreach (var box in SCRBoxTypesConfig.Instance?.typeBox ?? new List<SCRBoxTypesConfig.ChestTypeItem>())
+        foreach (var box in SCRBoxTypesConfig.Of(game)?.typeBox ?? new List<SCRBoxTypesConfig.ChestTypeItem>())
         {
             if (box.boxType >= 0 && !kinds.Exists(k => k.boxType == box.boxType))
                 kinds.Add(box);

@@ -104,11 +104,11 @@ public class GUIArenaTournamentController : GUIModalWindow
     }
 
     /// <summary>The daily renewal of every configured tournament's run and of the tutorial's.</summary>
-    public static void UpdateTournaments()
+    public void UpdateTournaments()
     {
-        if (!ProgressCokies.IsOpen || SCRArenaMissionsConfig.Instance is not { } missions)
+        if (!Game.Progress.IsOpen || SCRArenaMissionsConfig.Of(Game) is not { } missions)
             return;
-        var arena = ProgressCokies.ArenaData;
+        var arena = Game.Progress.ArenaData;
         for (var i = 0; i < missions.tournamentItems.Count; i++)
             arena.GetTournament(i).Reset();
         arena.GetTournament(GUIArenaTutorialTournamentItem.TutorialId).ResetTutorial();

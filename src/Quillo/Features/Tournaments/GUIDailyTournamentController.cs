@@ -29,7 +29,7 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
         get => base.ActiveWindow;
         set
         {
-            ResetAndInitializationTournament();
+            ResetAndInitializationTournament(Game);
             var was = base.ActiveWindow;
             base.ActiveWindow = value;
             if (!was && value)
@@ -38,12 +38,12 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
     }
 
     /// <summary>Makes a record for every configured tournament, then renews those whose reset time has come.</summary>
-    public static void ResetAndInitializationTournament()
+    public static void ResetAndInitializationTournament(QuilloGame game)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return;
-        var daily = ProgressCokies.DailyTournamentsData;
-        var count = SCRDailyTournaments.Instance?.NumberOfTournaments ?? 0;
+        var daily = game.Progress.DailyTournamentsData;
+        var count = SCRDailyTournaments.Of(game)?.NumberOfTournaments ?? 0;
         if (daily.tournament.Count < count)
         {
             for (var i = 0; i < count; i++)

@@ -8,6 +8,7 @@ using Quillo.Features.Tournaments;
 using Quillo.Features.Arena;
 using static Quillo.Features.Menu.MenuWidgets;
 using static Quillo.Features.Tournaments.TournamentScreens;
+using Quillo.Game;
 
 namespace Quillo.Features.Tournaments;
 
@@ -34,7 +35,7 @@ public static class TournamentWindows
         WalkedByDirection(root);
         var row = CardRow(root);
         var tutorial = ArenaCard<GUIArenaTutorialTournamentItem>(row, T("Training arena"));
-        var count = SCRArenaMissionsConfig.Instance?.tournamentItems.Count ?? 0;
+        var count = SCRArenaMissionsConfig.Of(QuilloGame.Of(window))?.tournamentItems.Count ?? 0;
         var cards = new List<GUIArenaTournamentItem>(count);
         for (var i = 0; i < count; i++)
             cards.Add(ArenaCard<GUIArenaTournamentItem>(row, T("Class *").Replace("*", ((char)('A' + i)).ToString())));
@@ -102,7 +103,7 @@ public static class TournamentWindows
         ControlType(root);
         WalkedByDirection(root);
         var row = CardRow(root);
-        var count = SCRDailyTournaments.Instance?.NumberOfTournaments ?? 0;
+        var count = SCRDailyTournaments.Of(QuilloGame.Of(window))?.NumberOfTournaments ?? 0;
         for (var i = 0; i < count; i++)
             window._items.Add(i == GUIDailyLimitedTournamentItem.LimitedId ? LimitedCard(row) : DailyCard<GUIDailyTournamentItem>(row));
         return window;

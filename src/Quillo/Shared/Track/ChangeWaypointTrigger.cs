@@ -10,6 +10,12 @@ namespace Quillo.Shared.Track;
 /// </summary>
 public sealed class ChangeWaypointTrigger : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool asShortWay)
+    {
+        this.asShortWay = asShortWay;
+    }
+
     private static readonly char[] Separators = { ',', '.', ' ', ';' };
 
     public string _activationWaypoints = string.Empty;

@@ -161,20 +161,20 @@ public sealed class ArenaSceneTests : GameTest
         body.velocity = System.Numerics.Vector3.Zero;
         var restoreAfter = Quillo.Shared.Config.SCRGameConfig.Instance!.timeShowRestoreButton;
         var closest = float.MaxValue;
-        var longestStand = 0f;
-        var backedOff = false;
-        for (var f = 0; f < 60 * 6; f++)
+        // How long the car had stood when it first backed off: nosing in again afterwards, it stays stuck and the
+        // way back is offered then, but not before it has backed off once by itself.
+        float? stoodWhenBackingOff = null;
+        for (var f = 0; f < 60 * 6 && stoodWhenBackingOff == null; f++)
         {
             Frames(1);
             var z = body.position.Z;
             closest = MathF.Min(closest, wall - z);
-            if (car.hasTimeStop)
-                longestStand = MathF.Max(longestStand, car.timeStop.timeCarStop);
-            backedOff |= closest < 4f && wall - z > closest + 1.5f;
+            if (closest < 4f && wall - z > closest + 1.5f)
+                stoodWhenBackingOff = car.hasTimeStop ? car.timeStop.timeCarStop : 0f;
         }
         Assert.True(closest < 4f, "the car never reached the wall: it stopped " + closest + " m short");
-        Assert.True(backedOff, "the car stayed on the wall");
-        Assert.True(longestStand < restoreAfter, "the car stood " + longestStand + " s on the wall: the way back was offered");
+        Assert.True(stoodWhenBackingOff != null, "the car stayed on the wall");
+        Assert.True(stoodWhenBackingOff < restoreAfter, "the car stood " + stoodWhenBackingOff + " s on the wall before it backed off: the way back was offered first");
     }
 
     [Fact]

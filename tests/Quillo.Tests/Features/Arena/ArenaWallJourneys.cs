@@ -20,12 +20,9 @@ public sealed class ArenaWallJourneys : JourneyTest
     [Fact]
     public void A_car_stuck_on_the_arena_wall_is_put_back_at_a_start_by_itself_a_few_seconds_later() => StuckOnTheWall(60);
 
-    // At five frames a second (a busy machine drawing without a graphics card) each back-off carries the car some ten
-    // metres off the wall, past the six metres within which a car that goes to and fro still counts as standing, so
-    // its stand starts over at every bounce and it is never put back (seen by playing: 30 s on the wall, R refused
-    // while the button flickered). Carrying the stand on from bounce to bounce puts it back, but offers the way back
-    // after the second bounce, which the arena's back-off test rules out; the two are to be settled together.
-    [Fact(Skip = "an open fault: at five frames a second a car bouncing on the arena wall is never put back (see the comment)")]
+    // At five frames a second (a busy machine drawing without a graphics card) each physics step is long and each
+    // back-off carries the car farther off the wall than at sixty; it is still put back as soon.
+    [Fact]
     public void On_a_slow_machine_a_car_stuck_on_the_arena_wall_is_put_back_too() => StuckOnTheWall(5);
 
     private void StuckOnTheWall(int framesASecond)

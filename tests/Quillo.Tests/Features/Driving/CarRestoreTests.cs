@@ -165,6 +165,124 @@ public sealed class CarRestoreTests : RulesTest
         Assert.Equal(before, restores.count);
     }
 
+    // How a car moves after it has come to a stand, along +x with its nose that way unless it turns: where it is, how
+    // fast it goes, which way its nose points and whether it is in reverse, at each second t.
+    public delegate (Vector3 At, Vector3 Velocity, Vector3 Nose, bool Reverse) Motion(float t);
+
+    // Nosed into a wall at x = 0: a second standing on it, then nine metres off and in again over three seconds, over
+    // and over; backed off in reverse (at a low frame rate a back-off carries a car this far and farther), or knocked
+    // back without it, as a rammer bounces off its target.
+    private static Motion ToAndFro(bool reverse) => t =>
+    {
+        const float stand = 1f, trip = 3f, reach = 9f;
+        var u = t % (stand + trip) - stand;
+        if (u <= 0f)
+            return (Vector3.Zero, Vector3.Zero, Vector3.UnitX, false);
+        var phase = MathF.PI * u / trip;
+        var speed = -reach * MathF.PI / trip * MathF.Cos(phase);
+        return (new Vector3(-reach * MathF.Sin(phase), 0f, 0f), new Vector3(speed, 0f, 0f), Vector3.UnitX, reverse && speed < 0f);
+    };
+
+    // Standing for the given seconds, then driving straight off, gathering speed at 4 m/s²; or backing straight out.
+    private static Motion DrivesOff(float stood, bool reverse = false) => t =>
+    {
+        var u = MathF.Max(0f, t - stood);
+        var way = reverse ? -1f : 1f;
+        return (new Vector3(way * 2f * u * u, 0f, 0f), new Vector3(way * 4f * u, 0f, 0f), Vector3.UnitX, reverse && u > 0f);
+    };
+
+    // Standing a second, then circling at 8 m/s on a ring of five metres, as in a fight.
+    private static (Vector3, Vector3, Vector3, bool) Circles(float t)
+    {
+        var u = MathF.Max(0f, t - 1f);
+        var angle = u * 8f / 5f;
+        var nose = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        return (new Vector3(5f * MathF.Sin(angle), 0f, 5f - 5f * MathF.Cos(angle)), t > 1f ? nose * 8f : Vector3.Zero, nose, false);
+    }
+
+    private static readonly Dictionary<string, Motion> Motions = new()
+    {
+        ["backs off a wall and noses in again"] = ToAndFro(reverse: true),
+        ["bounces off and in again, never in reverse"] = ToAndFro(reverse: false),
+        ["drives off after a moment"] = DrivesOff(0.5f),
+        ["drives off after three seconds"] = DrivesOff(3f),
+        ["backs out after three seconds"] = DrivesOff(3f, reverse: true),
+        ["circles"] = Circles,
+    };
+
+    public static TheoryData<string, int> StandCases()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (var name in Motions.Keys)
+            foreach (var framesASecond in new[] { 60, 5 })
+                cases.Add(name, framesASecond);
+        return cases;
+    }
+
+    // A car that backs off where it stood and noses in again is stuck and put back a few seconds after it first stood,
+    // whatever the frame rate; one that drives off, backs out or circles after a stand, or bounces off its target as a
+    // rammer does, is left alone, and one that stood only a moment is not offered the way back on its way out.
+    [Theory]
+    [MemberData(nameof(StandCases))]
+    public void A_car_backing_off_and_in_again_where_it_stood_is_put_back_and_one_that_gets_away_is_not(string name, int framesASecond)
+    {
+        var motion = Motions[name];
+        var start = new SceneObject("ArenaStart");
+        start.transform.position = new Vector3(0f, 0f, -200f);
+        Contexts.backEnd.CreateEntity().AddArenaStart(start.transform);
+        var car = Car(Vector3.Zero);
+        var body = new SceneObject("Body").AddComponent<Rigidbody>();
+        body.useGravity = false;
+        body.isKinematic = true;
+        var holder = new SceneObject("Controller");
+        holder.SetActive(false);
+        var controller = holder.AddComponent<VehicleController>();
+        controller._rigid = body;
+        car.ReplaceVehicle(controller, 30f, 1f, 1f, 1f, 1f, null, 1f, 1f, 1f, 1f, 0f, 1f, 1f);
+        var stopped = new CheckCarStoppedSystem(Contexts);
+        var config = Quillo.Shared.Config.SCRGameConfig.Instance!;
+        var restores = Contexts.game.GetGroup(GameMatcher.RestoreCar);
+
+        var frame = 1f / framesASecond;
+        var time = 0f;
+        var longestShown = 0f;
+        var shownAfterLeaving = 0f;
+        float? putBack = null;
+        while (time < 15f && putBack == null)
+        {
+            Engine.Tick(frame);
+            time += frame;
+            var (at, velocity, nose, reverse) = motion(time);
+            body.position = at;
+            body.velocity = velocity;
+            controller.GearPosition = reverse ? -1 : 1;
+            car.gameObj.goTransform!.position = at;
+            car.gameObj.goTransform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(nose.X, nose.Z));
+            stopped.Execute();
+            var shown = car.hasTimeStop ? car.timeStop.timeCarStop : 0f;
+            longestShown = MathF.Max(longestShown, shown);
+            if (at.Length() > CheckCarStoppedSystem.BackOffReach + 1f)
+                shownAfterLeaving = MathF.Max(shownAfterLeaving, shown);
+            if (restores.count > 0)
+                putBack = time;
+        }
+
+        var rate = " (" + framesASecond + " frames a second)";
+        if (name == "backs off a wall and noses in again")
+        {
+            Assert.True(putBack != null, "a car backing off a wall and nosing in again was never put back" + rate);
+            Assert.InRange(putBack!.Value, config.timeCheckStopCar, config.timeCheckStopCar + 4f);
+            Assert.True(longestShown >= config.timeShowRestoreButton, "the way back was never offered on the wall" + rate);
+            return;
+        }
+        Assert.True(putBack == null, name + ": put back after " + putBack + " s" + rate);
+        Assert.Equal(0f, shownAfterLeaving);
+        if (name != "bounces off and in again, never in reverse")
+            Assert.False(car.hasTimeStop && car.timeStop.timeCarStop > 0f, name + ": still timed as standing" + rate);
+        if (name == "drives off after a moment")
+            Assert.True(longestShown < config.timeShowRestoreButton, "the way back was offered to a car driving off: " + longestShown + " s" + rate);
+    }
+
     // Where a car is, relative to a point of the road 100 m from the centre (out: away from the circle's centre), and
     // how far it is rolled over about its length.
     public static TheoryData<string, float, float, float, float> OffRoadCases() => new()

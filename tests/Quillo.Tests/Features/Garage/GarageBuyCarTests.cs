@@ -93,7 +93,7 @@ public sealed class GarageBuyCarTests : GarageTest
         // The shop's blueprint card counts them toward the car's first upgrade instead.
         var firstUpgrade = Quillo.Shared.Config.SCRUpgradePriceConfig.Instance!.GetNeedCarToNextUpgrade(CrystalCar, 1);
         Assert.True(firstUpgrade > 0);
-        Assert.Equal(firstUpgrade, Quillo.Features.Shop.GUIShopItemBlueprint.NeedBlueeprints(CrystalCar));
+        Assert.Equal(firstUpgrade, Quillo.Features.Shop.GUIShopItemBlueprint.NeedBlueeprints(Quillo.Game.QuilloGame.Current, CrystalCar));
 
         Click("Buy for crystals");
         Frames(3);

@@ -49,6 +49,36 @@ public sealed class CarWidgetTests : HudTest
         Assert.Equal("6/6", text.text);
     }
 
+    // A car body standing on the car's origin, its roof the given height over it.
+    private static void Body(Transform car, float roof)
+    {
+        var mesh = new Quillo.Engine.Rendering.MeshBuilder();
+        mesh.Box(new Vector3(0f, roof / 2f, 0f), new Vector3(1.8f, roof, 4f), new Quillo.Engine.Rendering.Color32(200, 40, 40, 255));
+        var body = new SceneObject("Body");
+        body.transform.SetParent(car, false);
+        body.AddComponent<Quillo.Engine.Rendering.MeshFilter>().sharedMesh = mesh.ToMesh("Body");
+        body.AddComponent<Quillo.Engine.Rendering.MeshRenderer>();
+    }
+
+    // The camera rides close behind the player's car: the number stands just over the roof of whichever car it
+    // follows, measured from the car's own meshes, not at one height over every car's origin.
+    [Fact]
+    public void The_players_place_stands_just_over_the_roof_of_the_car_it_follows()
+    {
+        var screen = Screen();
+        var info = Widget<HUDPositionInfo>(w => w.Setup(screen, 1.6f, 0.5f), screen.transform);
+        Frames(1);
+        var view = View();
+        foreach (var (at, roof) in new[] { (new Vector3(0f, -2f, 8f), 0.65f), (new Vector3(1f, -2f, 9f), 1.9f) })
+        {
+            var car = Car(at, player: true);
+            Body(car.gameObj.goTransform!, roof);
+            car.AddPositionListeners(info);
+            info.Place(view);
+            Near(Expected(view, at + new Vector3(0f, roof + 0.5f, 0f)), RectTransform.Of(info.gameObject).anchoredPosition);
+        }
+    }
+
     private static HUDHealthPosition Bar(RectTransform screen, Image fill, HUDWhiteProgress? trailing = null, float scale = 1f) =>
         Widget<HUDHealthPosition>(w =>
         {

@@ -9,7 +9,7 @@ namespace Quillo.Tests.Features.Hud;
 /// <summary>
 /// The HUD of a full race, drawn in a real window: a season race of six cars from the menu. While it is driven,
 /// every rival bar on screen stays readable (no bar lies on another, none hides under the draft and drift clocks or
-/// the minimap, none lies on the player's own place), the player's place stands over the player's car, and the player's dot on the progress track moves
+/// the minimap, none lies on the player's own place), the player's place sits on the player's car's roof, and the player's dot on the progress track moves
 /// with the TRACK figure. With QUILLO_RACE_SHOTS set to a folder the picture with the most bars is kept there.
 /// </summary>
 public sealed class RivalBarJourneys : WindowJourneyTest
@@ -175,6 +175,11 @@ public sealed class RivalBarJourneys : WindowJourneyTest
                 var canvas = RectTransform.Of(place.gameObject).rootCanvas!.GetComponent<RectTransform>()!.rect.size;
                 var tag = RectTransform.Of(place.gameObject).worldCenter;
                 Assert.True(MathF.Abs(tag.X - at.X * canvas.X) < 40f, "the place stands " + (tag.X - at.X * canvas.X) + " units beside its car");
+                // And sits on the roof, as a rival's bar sits on its car, not floating well above it (a car pitching
+                // over a bump may raise a corner past the number's foot).
+                var roof = view.WorldToViewportPoint(car.position + Vector3.UnitY * Quillo.Features.Hud.HUDPositionInfo.RoofOf(car)!.Value);
+                var over = RectTransform.Of(place.gameObject).worldRect.yMin - roof.Y * canvas.Y;
+                Assert.True(over is > -40f and < 80f, "the place's foot stands " + over + " units over its car's roof");
                 if (bars.Count > most && faults.Count == 0)
                 {
                     most = bars.Count;

@@ -8,25 +8,23 @@ namespace Quillo.Tests.Features.Rivals;
 
 /// <summary>
 /// Old Town, the first chapter's fourth race, and the place races beside it, in the starting car, as a careful new
-/// player drives them: along the road, no nitro, no rockets, the free revive taken when the car is wrecked, and past a
-/// slower car ahead rather than into its back. Each race stands for another new player's first go at it, so each has
-/// the free revive. The rivals brake for the bends and the player's car is faster, so a driver who holds the middle of
-/// the road runs into the same rival again and again, each touch costing the rival's smallest ram damage; a careful
-/// driver goes round. Over races that go differently from the start, such a player wins most: the races are not only
-/// for a player who burns nitro.
+/// player drives them: along the road, looking about a second of road ahead, no nitro, no rockets, BACK ON ROAD
+/// pressed once it shows, the free revive taken when the car is wrecked, and past a slower car ahead rather than into
+/// its back. Each race stands for another new player's first go at it, so each has the free revive. The rivals brake
+/// for the bends and the player's car is faster, so a driver who holds the middle of the road runs into the same rival
+/// again and again, each touch costing the rival's smallest ram damage; a careful driver goes round. Over races that
+/// go differently from the start, such a player wins most: the races are not only for a player who burns nitro.
 /// </summary>
 public sealed class CarefulPlayerRaceTests : JourneyTest
 {
     private static readonly int[] Seeds = { 1, 2, 3, 4, 5, 6 };
 
     // Old Town, and the chapter's other place races with three rivals on either side of it: Dune Crash and Rush Hour.
-    // With the rivals braking for the bends only, a driver with neither nitro nor rockets wins Old Town 1, Dune Crash 3
-    // and Rush Hour 2 of the six; easing the pace of the rivals ahead of it (normal races) did not raise that. Traced
-    // in Old Town: it runs at its top speed (36 m/s) on the straights and gains on the rivals ahead (28 to 34 m/s,
-    // 39.6 on their nitro), but two or three times a race it is stopped (0-5 m/s) against a wall, a prop or a rival
-    // beside it, and each time the pack gains 100 m or more. The career journeys' test driver, who fires at rivals in
-    // its sights, raises the shield when hit and keeps the nitro burning after a loss, wins each within three tries.
-    [Theory(Skip = "a driver with no nitro and no rockets wins Old Town 1, Dune Crash 3 and Rush Hour 2 of 6; the careful test driver of the career journeys wins them")]
+    // A driver who looks only 14 m ahead at the car's 36 m/s (under half a second) and steers at full lock weaves from
+    // barrier to barrier, hits them at 40 to 75 degrees and wins one or two of the six; one who looks a second ahead
+    // keeps its lane. A car wedged nose first between the barrier and a roadside block stands there until the game puts
+    // it back after five seconds, unless the player presses BACK ON ROAD once it shows.
+    [Theory]
     [InlineData("CNFLevel_1_4")]
     [InlineData("CNFLevel_1_3")]
     [InlineData("CNFLevel_1_5")]
@@ -54,6 +52,9 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
         Assert.True(wins >= 4, "a careful player won " + config.LevelName + " " + wins + " times of " + Seeds.Length + " (" + string.Join(", ", places) + ")");
     }
 
+    /// <summary>How far ahead the driver looks along the road: a second of travel, never less than the journeys' driver.</summary>
+    private const float LookAheadSeconds = 1f;
+
     /// <summary>How far ahead along the road a rival is watched for, in metres.</summary>
     private const float WatchAhead = 25f;
 
@@ -67,7 +68,7 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
     private readonly List<GameEntity> _rivals = new();
 
     /// <summary>
-    /// The test driver's steering (−1, 0 or +1) towards the road a little ahead, moved aside past the nearest rival
+    /// The test driver's steering (−1, 0 or +1) towards the road a second ahead, moved aside past the nearest rival
     /// ahead in the car's line, on the side of the road's middle; with no rival in the way, the road's middle.
     /// </summary>
     private int SteeringPastCarsAhead(GameEntity car)
@@ -96,7 +97,8 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
             aim = side >= 0f ? side - PassBeside : side + PassBeside;
         }
         aim = Math.Clamp(aim, -WidestLine, WidestLine);
-        var (target, _, targetRight) = RoadAt(circuit, along + Driver.LookAhead);
+        var speed = car.vehicle.controller?.CurrentSpeed ?? 0f;
+        var (target, _, targetRight) = RoadAt(circuit, along + Driver.SightLine(speed, LookAheadSeconds));
         var wanted = target + targetRight * aim - position;
         var forward = transform.forward;
         var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI;
@@ -126,6 +128,11 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
         {
             if (FindButton("REVIVE FREE") != null)
                 Click("REVIVE FREE");
+            // Stuck against something, the player presses BACK ON ROAD once it shows.
+            if (FindButton(Quillo.Features.Hud.HUDRestoreButton.RaceWords) is { } back && Reachable(back))
+                Input.Press(Key.R);
+            else
+                Input.Release(Key.R);
             var side = SteeringPastCarsAhead(player);
             if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
             if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
@@ -133,6 +140,7 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
         }
         Input.Release(Key.LeftArrow);
         Input.Release(Key.RightArrow);
+        Input.Release(Key.R);
         Assert.True(Contexts.game.isFinishRace, config.LevelName + " never ended");
         return player.hasCurrectFinishPosition && !player.isDead ? player.currectFinishPosition.finishPosition : 0;
     }

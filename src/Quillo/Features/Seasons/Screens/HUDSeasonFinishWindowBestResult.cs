@@ -59,6 +59,13 @@ public sealed class HUDSeasonFinishWindowBestResult : Behaviour
     /// <summary>One figure of the panel: its holder and its text (a component of the holder, so a copy of the panel gets its own).</summary>
     public sealed class HUDBestResultItem : Behaviour
     {
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(SceneObject? parentObj, Text? value)
+        {
+            this.parentObj = parentObj;
+            this.value = value;
+        }
+
         public SceneObject? parentObj;
         public Text? value;
 

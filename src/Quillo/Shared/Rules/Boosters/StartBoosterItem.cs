@@ -11,6 +11,20 @@ namespace Quillo.Shared.Rules.Boosters;
 /// <summary>One booster of the start offer: its picture, name, amount and price with the currency's icon, and its buy button.</summary>
 public sealed class StartBoosterItem : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? nameOfBooster, RawImage? preview, Text? text, Button? button, Text? price,
+        SceneObject? coins, SceneObject? prem, SceneObject? bought)
+    {
+        this.nameOfBooster = nameOfBooster;
+        this.preview = preview;
+        this.text = text;
+        this.button = button;
+        this.price = price;
+        this.coins = coins;
+        this.prem = prem;
+        this.bought = bought;
+    }
+
     public RawImage? preview;
     public Text? text;
     public Text? nameOfBooster;

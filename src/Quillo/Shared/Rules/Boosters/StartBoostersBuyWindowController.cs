@@ -19,6 +19,20 @@ namespace Quillo.Shared.Rules.Boosters;
 /// </summary>
 public sealed class StartBoostersBuyWindowController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? window, SceneObject? descriptionMoney, SceneObject? descriptionPrem,
+        RawImage? itemPreview, Text? itemValue, Button? buttonBuy, Text? price, Button? buttonClose)
+    {
+        this.window = window;
+        this.descriptionMoney = descriptionMoney;
+        this.descriptionPrem = descriptionPrem;
+        this.itemPreview = itemPreview;
+        this.itemValue = itemValue;
+        this.buttonBuy = buttonBuy;
+        this.price = price;
+        this.buttonClose = buttonClose;
+    }
+
     public Button? buttonClose;
     public Button? buttonBuy;
     public SceneObject? descriptionMoney;

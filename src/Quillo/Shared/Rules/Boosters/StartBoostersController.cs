@@ -25,6 +25,15 @@ namespace Quillo.Shared.Rules.Boosters;
 /// </summary>
 public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAnyChangeUiPremListener, IHealthListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? window, RectTransform? currencyInterface,
+        Quillo.Shared.Ui.Widgets.GUITaskValues? task)
+    {
+        this.window = window;
+        this.currencyInterface = currencyInterface;
+        this.task = task;
+    }
+
     public const string AnalyticsEvent = "Start Boosters";
     public const string NotBought = "Not bought booster";
 

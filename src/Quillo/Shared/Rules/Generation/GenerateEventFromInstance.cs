@@ -11,6 +11,14 @@ namespace Quillo.Shared.Rules.Generation;
 /// </summary>
 public class GenerateEventFromInstance : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool generationFromManager, string nameGenerateObject, Vector3 spawnPosition)
+    {
+        this.generationFromManager = generationFromManager;
+        this.nameGenerateObject = nameGenerateObject;
+        this.spawnPosition = spawnPosition;
+    }
+
     public enum GenerateEvent
     {
         None = 0,

@@ -7,6 +7,13 @@ namespace Quillo.Shared.Rules.Weather;
 /// <summary>Gives the scene its ambient light and fog colours as soon as it is created.</summary>
 public sealed class AmbientColor : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Color color, Color colorFog)
+    {
+        this.color = color;
+        this.colorFog = colorFog;
+    }
+
     public Color color = Color.white;
     public Color colorFog = Color.white;
 

@@ -12,6 +12,12 @@ namespace Quillo.Shared.Ui.Widgets;
 /// </summary>
 public sealed class GridLayoutCellSizeController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float maxCellSixe)
+    {
+        this.maxCellSixe = maxCellSixe;
+    }
+
     public GridLayoutGroup? _gridLayoutGroup;
     public RectTransform? _rect;
 

@@ -223,6 +223,16 @@ public static class EventAccess
 /// </summary>
 public sealed class GUIEventsSeasonWindow : GUIModalWindow
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? pointSpawnItem, GUIEventsSeasonWindowDetail? infoEvent,
+        GUISeasonEventSkills? skills, GUISeasonEventWindowHints? hintWindow)
+    {
+        this.pointSpawnItem = pointSpawnItem;
+        this.infoEvent = infoEvent;
+        this.skills = skills;
+        this.hintWindow = hintWindow;
+    }
+
     public RectTransform? pointSpawnItem;
     public GUIEventsSeasonWindowDetail? infoEvent;
     public GUISeasonEventSkills? skills;

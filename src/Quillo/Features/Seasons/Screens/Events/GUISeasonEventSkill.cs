@@ -99,6 +99,13 @@ public sealed class GUISeasonEventSkillCaption : Behaviour
 /// <summary>One level star of a skill: filled for an owned level, marked for the next one; or a "3/8" text star.</summary>
 public sealed class SeasonEvent_StarItem : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? Fill, SceneObject? FillNew)
+    {
+        this.Fill = Fill;
+        this.FillNew = FillNew;
+    }
+
     public SceneObject? Fill;
     public SceneObject? FillNew;
     public Text? Text;

@@ -356,7 +356,7 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
         ShopSignals.InterfaceUpdate();
         if (duplicate)
             return;
-        GUIShopController.LogPurchaseRevenue(sku, price, currency, transactionId, orderId, time);
+        GUIShopController.LogPurchaseRevenue(Quillo.Game.QuilloGame.Of(this), sku, price, currency, transactionId, orderId, time);
         if (!string.IsNullOrEmpty(_selectedSku) && _selectedSku == sku)
             FirebaseWrapper.LogEvent("pop_up_offer_buy");
     }

@@ -27,6 +27,12 @@ namespace Quillo.Features.Seasons.Screens.Events;
 /// </summary>
 public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? objOnOff)
+    {
+        this.objOnOff = objOnOff;
+    }
+
     public const int Cards = 3;
     public const int FirstRerollPrice = 100;
     public const int SecondPurchaseFactor = 3;
@@ -414,6 +420,15 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
 /// <summary>The car's shields, rockets and health beside the skill cards.</summary>
 public sealed class SeasonEvents_WindowPlayerStats : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? txtFillHP, Text? txtCountRocket, Text? txtCountShield, Image? imgFillHP)
+    {
+        this.txtFillHP = txtFillHP;
+        this.txtCountRocket = txtCountRocket;
+        this.txtCountShield = txtCountShield;
+        this.imgFillHP = imgFillHP;
+    }
+
     public Image? imgFillHP;
     public Text? txtFillHP;
     public Text? txtCountRocket;
