@@ -38,7 +38,7 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
         if (item is null)
             return;
         // A prize that cannot be granted uses up neither today's gift nor an advert view.
-        if (ShopGrants.Problem(item) is { } problem)
+        if (ShopGrants.Problem(_game, item) is { } problem)
         {
             StoreLog.Error("Free shop item " + item.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
                 + " cannot be granted: " + problem + "; nothing is used up.");

@@ -43,7 +43,7 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
             if (item is null)
                 continue;
             // Checked before the price is taken: an item that cannot be granted in full costs nothing.
-            if (ShopGrants.Problem(item) is { } problem)
+            if (ShopGrants.Problem(_game, item) is { } problem)
             {
                 StoreLog.Error(string.Format(CultureInfo.InvariantCulture, "Shop item {0} cannot be granted: {1}; nothing is taken.",
                     item.id, problem));

@@ -237,7 +237,7 @@ public class GameController : Behaviour, ITimedParts
         .Add(new CloudSavesLoadSystem(contexts))
         .Add(new CheckCrossmenuInfoSystem(contexts))
         .Add(new ChangeGameAchievementSystem(contexts))
-        .Add(new ShopVerificationSelectionItemSystem(contexts))
+        .Add(new ShopVerificationSelectionItemSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ShopCheckRequestSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ShopBuyFreeItemSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ShopBuySystem(contexts, Quillo.Game.QuilloGame.Of(this)))
