@@ -41,6 +41,7 @@ public sealed class FrameReport
     private TimeSpan _othersJitAtStart;
     // The game's thread's time on a processor and waiting for one, at the frame's start (see ThreadSchedule).
     private ThreadSchedule? _schedule;
+    private SleepWatch? _sleeps;
     private long _runningAtStart, _waitingAtStart;
     private bool _scheduled;
 
@@ -68,6 +69,7 @@ public sealed class FrameReport
     public void BeginFrame()
     {
         _schedule ??= new ThreadSchedule();
+        _sleeps ??= new SleepWatch();
         _scheduled = _schedule.Read(out _runningAtStart, out _waitingAtStart);
         if (_seen == _warmUp) _cpuAtStart = ProcessCpu();
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -78,12 +80,14 @@ public sealed class FrameReport
         _pausedAtStart = GC.GetTotalPauseDuration();
         _othersJitAtStart = System.Runtime.JitInfo.GetCompilationTime(currentThread: false) - _jitAtStart;
         _frameBegun = Stopwatch.GetTimestamp();
+        _sleeps.Begin(_seen >= _warmUp ? _seen - _warmUp : -1);
         _watch.Restart();
     }
 
     public void EndFrame()
     {
         _watch.Stop();
+        _sleeps?.Begin(-1);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         if (_seen++ < _warmUp)
             return;
@@ -229,6 +233,11 @@ public sealed class FrameReport
         // The frame that allocated most (an auto-save, a screen built), whether or not it ran long.
         if (Frames > 0 && _bytes.Max() > 0)
             lines.Add("most allocating frame " + Describe(Enumerable.Range(0, Frames).MaxBy(i => _bytes[i])));
+        // The runtime's biggest starts of counting calls (after a burst of first compiles), when they came.
+        var counting = _runtimePauses.CountingBegun.OrderByDescending(x => x.Methods).Take(3)
+            .Select(x => string.Format(c, "{0} methods at {1:0.00} s", x.Methods, (double)(x.At - _programStart) / Stopwatch.Frequency)).ToList();
+        if (counting.Count > 0)
+            lines.Add("the runtime's biggest starts of counting calls, after the program started: " + string.Join(", ", counting));
         // The collections over the whole run: where a frame met one, the others did not pay for it.
         var collected = Enumerable.Range(0, Frames).Where(i => Collections(_events[i]) > 0).ToList();
         lines.Add(string.Format(c, "collections over the measured frames: {0} (generation 0 {1}, 1 {2}, 2 {3}); frames with an upload {4}, with a new draw state {5}",
@@ -276,6 +285,10 @@ public sealed class FrameReport
         if (e.Running >= 0)
             met.Add(string.Format(c, "the game's thread on a processor {0:0.0} ms, waiting for one {1:0.0} ms, asleep {2:0.0} ms",
                 e.Running, e.Waiting, Math.Max(0, _milliseconds[frame] - e.Running - e.Waiting)));
+        if (_sleeps?.Seen(frame) is { Length: > 0 } waits)
+            met.Add("past " + SleepWatch.After.ToString(c) + " ms the game's thread was seen in: " + waits);
+        if (frame < _ended.Count && _runtimePauses.CountingBegunWithin(_begun[frame], _ended[frame]) is > 0 and var counted)
+            met.Add(string.Format(c, "the runtime began counting the calls of {0} methods", counted));
         if (RuntimePause(frame) is { Milliseconds: >= 0.5 } pause)
             met.Add(string.Format(c, "{0:0.0} ms with every thread stood still by the runtime (for {1})", pause.Milliseconds, pause.Why));
         if (_bytes[frame] > 0) met.Add(string.Format(c, "{0:0} B allocated", _bytes[frame]));

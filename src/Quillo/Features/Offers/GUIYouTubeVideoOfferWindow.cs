@@ -52,7 +52,7 @@ public sealed class GUIYouTubeVideoOfferWindow : GUIModalWindow
     public YouTubeVideo? VideoData => _videoData;
 
     /// <summary>The offer's record in the progress.</summary>
-    public static ProgressCokies.YouTubeOfferData Save => ProgressCokies.ProgressData.YouTubeOffer;
+    public ProgressCokies.YouTubeOfferData Save => Game.Progress.ProgressData.YouTubeOffer;
 
     protected override void Awake() => Bind();
 

@@ -114,7 +114,7 @@ public class GUIShopConfirmBoxWindow : ShopModalWindow
     {
         if (_item is null || _requested)
             return;
-        if (!ShopPrices.Affordable(_item))
+        if (!ShopPrices.Affordable(Game, _item))
         {
             if (_item.price.TypePurchase != SCRShopConfig.ETypePurchase.Token)
                 _noMoney?.InitializationShop(_item);

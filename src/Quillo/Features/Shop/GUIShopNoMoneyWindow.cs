@@ -3,6 +3,7 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -60,7 +61,7 @@ public class GUIShopNoMoneyWindow : ShopModalWindow
         _tokenIcon?.SetActive(item.price.Value is ShopTokenPrice);
         if (_missing is not null)
             _missing.text = Convertors.Localize("shop_no_money_missing")
-                .Replace("*", Quillo.Shared.Core.Helpers.Convertors.Amount(ShopPrices.Shortfall(item)), StringComparison.Ordinal);
+                .Replace("*", Quillo.Shared.Core.Helpers.Convertors.Amount(ShopPrices.Shortfall(QuilloGame.Of(this), item)), StringComparison.Ordinal);
         ActiveWindow = true;
     }
 

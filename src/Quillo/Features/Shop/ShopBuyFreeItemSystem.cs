@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Platform.Store;
 using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -12,11 +13,16 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly Dictionary<string, string> _placement = new() { ["Placement"] = "chest_ads" };
     private ShopItemBase? _item;
 
-    public ShopBuyFreeItemSystem(Contexts contexts) : base(contexts.global) => _contexts = contexts;
+    public ShopBuyFreeItemSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     protected override ICollector<GlobalEntity> GetTrigger(IContext<GlobalEntity> context) =>
         context.CreateCollector(GlobalMatcher.ShopBuyFreeItem);
@@ -32,7 +38,7 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
         if (item is null)
             return;
         // A prize that cannot be granted uses up neither today's gift nor an advert view.
-        if (ShopGrants.Problem(item) is { } problem)
+        if (ShopGrants.Problem(_game, item) is { } problem)
         {
             StoreLog.Error("Free shop item " + item.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
                 + " cannot be granted: " + problem + "; nothing is used up.");
@@ -40,12 +46,12 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
             return;
         }
         _item = item;
-        var now = ProgressCokies.Clock.LocalNow;
-        var free = ProgressCokies.RefreshData.freeRewards;
+        var now = _game.Progress.Clock.LocalNow;
+        var free = _game.Progress.RefreshData.freeRewards;
         switch (item.price.TypePurchase)
         {
             case SCRShopConfig.ETypePurchase.Video when VideoChestAvailable(free, now):
-                if (ProgressCokies.ProgressData.Vip.IsActive)
+                if (_game.Progress.ProgressData.Vip.IsActive)
                     ClaimDirectly();
                 else if (AdvertWrapperSystem.Instance.AdsTypeAvailable(ETypeAds.ShopFreeChest))
                     AdvertWrapperSystem.Instance.ShowRewardAd(ETypeAds.ShopFreeChest, AdWatchComplete, null);
@@ -57,7 +63,7 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
                 free.free = true;
                 free.timeShowBox = now.Date.AddDays(1).AddHours(ProgressCokies.HOURS_SHOW_CHEST);
                 AnalyticsManager.LogEvent("Shop", "Free Chest", "Get");
-                ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.takeDayliBox, 1);
+                _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.takeDayliBox, 1);
                 FirebaseWrapper.LogEvent("Shop_Gift2_Claim");
                 break;
         }
@@ -72,11 +78,11 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
 
     private void ClaimDirectly()
     {
-        var free = ProgressCokies.RefreshData.freeRewards;
-        var now = ProgressCokies.Clock.LocalNow;
+        var free = _game.Progress.RefreshData.freeRewards;
+        var now = _game.Progress.Clock.LocalNow;
         free.countShowVideo++;
         if (now > free.nextResetBox)
-            free.nextResetBox = now.AddMinutes(SCRGameConfig.Instance?.resetVideoBoxMinuts ?? 60);
+            free.nextResetBox = now.AddMinutes(SCRGameConfig.Of(_game)?.resetVideoBoxMinuts ?? 60);
         _contexts.global.CreateEntity().AddShopBuy(_item);
         _contexts.ui.CreateEntity().isShopUpdate = true;
     }
@@ -88,7 +94,7 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
         AnalyticsManager.LogEvent("Video", "Ads Watched", "Chest");
         _contexts.ui.CreateEntity().isShopUpdate = true;
         AnalyticsManager.LogEvent("Video", "Chest Count",
-            ProgressCokies.RefreshData.countWatchBoxAds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _game.Progress.RefreshData.countWatchBoxAds.ToString(System.Globalization.CultureInfo.InvariantCulture));
         AppsFlyerWrapper.LogEvent("RV_finish", _placement);
         AdjustWrapper.LogEvent("RV_finish", "Placement", "chest_ads");
         FirebaseWrapper.LogEvent("Shop_Gift_Ad_Claim");

@@ -1,5 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Progress;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -9,14 +10,16 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public sealed class ShopBuySystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly UiContext _ui;
     private readonly ShopLedger _ledger;
     private readonly IGroup<GlobalEntity> _buys;
     private readonly List<GlobalEntity> _buffer = new();
 
-    public ShopBuySystem(Contexts contexts) : base(contexts.global)
+    public ShopBuySystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {
+        _game = game;
         _contexts = contexts;
         _ui = contexts.ui;
         _ledger = ShopLedger.Of(contexts);
@@ -40,25 +43,25 @@ public sealed class ShopBuySystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
             // Counted and shown as bought only once every property is in the progress; otherwise the price goes back.
             if (!RewardsController.AddShopComponent(item.property, item))
             {
-                _ledger.Failed(entity, item, _contexts);
+                _ledger.Failed(entity, item, _contexts, _game);
                 refunded = true;
                 continue;
             }
             _ledger.Granted(entity);
             granted = true;
-            ProgressCokies.RefreshData.GetShopObject(item.id).countBought++;
+            _game.Progress.RefreshData.GetShopObject(item.id).countBought++;
             _ui.CreateEntity().isGUIUpdateInterface = true;
         }
         if (granted)
             _ui.CreateEntity().isShopBoughtItem = true;
         if (granted || refunded)
-            ProgressCokies.Save();
+            _game.Progress.Save();
     }
 
     public void Cleanup()
     {
         foreach (var entity in _buys.GetEntities(_buffer))
             entity.Destroy();
-        _ledger.SettleLeftovers(_contexts);
+        _ledger.SettleLeftovers(_contexts, _game);
     }
 }

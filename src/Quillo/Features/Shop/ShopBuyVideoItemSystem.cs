@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Platform.Store;
 using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -11,11 +12,16 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public sealed class ShopBuyVideoItemSystem : ReactiveSystem<GlobalEntity>
 {
+    private readonly QuilloGame _game;
     private readonly UiContext _ui;
     private ShopItemBase? _shopItem;
     private Action<ShopItemBase>? _onShowComplete;
 
-    public ShopBuyVideoItemSystem(Contexts contexts) : base(contexts.global) => _ui = contexts.ui;
+    public ShopBuyVideoItemSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
+    {
+        _ui = contexts.ui;
+        _game = game;
+    }
 
     protected override ICollector<GlobalEntity> GetTrigger(IContext<GlobalEntity> context) =>
         context.CreateCollector(GlobalMatcher.ShopSelectVideoItem);
@@ -34,7 +40,7 @@ public sealed class ShopBuyVideoItemSystem : ReactiveSystem<GlobalEntity>
             if (_shopItem is null)
                 continue;
             var placement = PlacementOf(_shopItem);
-            if (ProgressCokies.ProgressData.Vip.IsActive)
+            if (_game.Progress.ProgressData.Vip.IsActive)
             {
                 if (placement is { } type)
                     AdvertWrapperSystem.Instance.ChangeAdsValue(type);

@@ -4,6 +4,7 @@ using Quillo.Ecs;
 using Quillo.Shared.Platform;
 using Quillo.Shared.Platform.Sounds;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -14,14 +15,16 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GlobalEntity> _requests;
     private readonly List<GlobalEntity> _buffer = new();
     private readonly Dictionary<string, string> _parameters = new(2);
     private readonly ShopLedger _ledger;
 
-    public ShopCheckRequestSystem(Contexts contexts) : base(contexts.global)
+    public ShopCheckRequestSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {
+        _game = game;
         _contexts = contexts;
         _requests = contexts.global.GetGroup(GlobalMatcher.ShopBuyRequest);
         _ledger = ShopLedger.Of(contexts);
@@ -40,7 +43,7 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
             if (item is null)
                 continue;
             // Checked before the price is taken: an item that cannot be granted in full costs nothing.
-            if (ShopGrants.Problem(item) is { } problem)
+            if (ShopGrants.Problem(_game, item) is { } problem)
             {
                 StoreLog.Error(string.Format(CultureInfo.InvariantCulture, "Shop item {0} cannot be granted: {1}; nothing is taken.",
                     item.id, problem));
@@ -54,7 +57,7 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
             }
             if (item.TypeGroup == SCRShopGroupType.TICKET)
             {
-                var season = (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture);
+                var season = (_game.Progress.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture);
                 AnalyticsManager.LogEvent("Season " + season, "Ticket", "Buy Shop Ticket");
             }
             SoundRequest.Play(_contexts, Audio.Action.PurchaseComplete);
@@ -75,19 +78,19 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
         switch (item.price.Value)
         {
             case ShopMoneyPrice money:
-                if (ProgressCokies.ShopData.Money < money.Price)
+                if (_game.Progress.ShopData.Money < money.Price)
                     return false;
-                ProgressCokies.ShopData.AddMoney(-money.Price, "buy product");
+                _game.Progress.ShopData.AddMoney(-money.Price, "buy product");
                 (kind, amount) = (SCRShopConfig.ETypePurchase.GameMoney, money.Price);
                 break;
             case ShopPremPrice prem:
-                if (ProgressCokies.ShopData.PremMoney < prem.Value)
+                if (_game.Progress.ShopData.PremMoney < prem.Value)
                     return false;
-                ProgressCokies.ShopData.AddPrem(-prem.Value, "buy product");
+                _game.Progress.ShopData.AddPrem(-prem.Value, "buy product");
                 (kind, amount) = (SCRShopConfig.ETypePurchase.Prem, prem.Value);
                 break;
             case ShopTokenPrice token:
-                var events = ProgressCokies.SeasonEvents;
+                var events = _game.Progress.SeasonEvents;
                 if (events.token < token.Value)
                     return false;
                 events.token -= token.Value;
@@ -98,7 +101,7 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
                 return true;
         }
         _parameters.Clear();
-        _parameters["Rank Number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
+        _parameters["Rank Number"] = _game.Progress.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
         _parameters[ShopPrices.GroupName(item.TypeGroup)] = item.analyticsName;
         AnalyticsManager.LogEvent("Shop", _parameters);
         return true;

@@ -1,4 +1,5 @@
 using Quillo.Shared.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -12,20 +13,20 @@ public static class ShopPrices
     };
 
     /// <summary>Whether the balance that pays the price covers it; an item with no in-game price is always affordable.</summary>
-    public static bool Affordable(ShopItemBase item) => item.price.Value switch
+    public static bool Affordable(QuilloGame game, ShopItemBase item) => item.price.Value switch
     {
-        ShopMoneyPrice money => ProgressCokies.ShopData.Money >= money.Price,
-        ShopPremPrice prem => ProgressCokies.ShopData.PremMoney >= prem.Value,
-        ShopTokenPrice token => ProgressCokies.SeasonEvents.token >= token.Value,
+        ShopMoneyPrice money => game.Progress.ShopData.Money >= money.Price,
+        ShopPremPrice prem => game.Progress.ShopData.PremMoney >= prem.Value,
+        ShopTokenPrice token => game.Progress.SeasonEvents.token >= token.Value,
         _ => true,
     };
 
     /// <summary>The amount still missing to pay the item; 0 when it can be paid.</summary>
-    public static int Shortfall(ShopItemBase item) => item.price.Value switch
+    public static int Shortfall(QuilloGame game, ShopItemBase item) => item.price.Value switch
     {
-        ShopMoneyPrice money => Math.Max(0, money.Price - ProgressCokies.ShopData.Money),
-        ShopPremPrice prem => Math.Max(0, prem.Value - ProgressCokies.ShopData.PremMoney),
-        ShopTokenPrice token => Math.Max(0, token.Value - ProgressCokies.SeasonEvents.token),
+        ShopMoneyPrice money => Math.Max(0, money.Price - game.Progress.ShopData.Money),
+        ShopPremPrice prem => Math.Max(0, prem.Value - game.Progress.ShopData.PremMoney),
+        ShopTokenPrice token => Math.Max(0, token.Value - game.Progress.SeasonEvents.token),
         _ => 0,
     };
 

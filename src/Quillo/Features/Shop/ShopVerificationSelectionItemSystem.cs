@@ -1,17 +1,20 @@
 using Quillo.Ecs;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
 /// <summary>Answers a tapped shop item with whether the player can afford it; the confirm windows take the answer up.</summary>
 public sealed class ShopVerificationSelectionItemSystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly UiContext _ui;
     private readonly IGroup<GlobalEntity> _selections;
     private readonly List<GlobalEntity> _buffer = new();
 
-    public ShopVerificationSelectionItemSystem(Contexts contexts) : base(contexts.global)
+    public ShopVerificationSelectionItemSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {
+        _game = game;
         _ui = contexts.ui;
         _selections = contexts.global.GetGroup(GlobalMatcher.ShopSelectItem);
     }
@@ -28,7 +31,7 @@ public sealed class ShopVerificationSelectionItemSystem : ReactiveSystem<GlobalE
             var item = entity.shopSelectItem.selectItem;
             if (item is null)
                 continue;
-            _ui.CreateEntity().AddShopConfirmBuy(item, ShopPrices.Affordable(item));
+            _ui.CreateEntity().AddShopConfirmBuy(item, ShopPrices.Affordable(_game, item));
             if (!string.IsNullOrEmpty(item.firebaseAnalitycs))
                 FirebaseWrapper.LogEvent(item.firebaseAnalitycs + "click");
         }

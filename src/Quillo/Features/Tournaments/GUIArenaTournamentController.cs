@@ -115,8 +115,8 @@ public class GUIArenaTournamentController : GUIModalWindow
     }
 
     /// <summary>Whether the main tournaments are shown rather than the tutorial one.</summary>
-    public static bool ShowsMainTournaments =>
-        ProgressCokies.ArenaData.TournamentStart || ProgressCokies.ArenaData.tutorialItem.countTournamentComplete != 0;
+    public bool ShowsMainTournaments =>
+        Game.Progress.ArenaData.TournamentStart || Game.Progress.ArenaData.tutorialItem.countTournamentComplete != 0;
 
     public void ReInitializeTournaments()
     {

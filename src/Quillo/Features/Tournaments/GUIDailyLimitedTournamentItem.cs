@@ -85,7 +85,7 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
     /// <summary>Until car 12 is fully upgraded the prize shown is its blueprint; then the day's box.</summary>
     public override void LoadChestTexture(int id)
     {
-        if (PaysBox)
+        if (PaysBox(Game))
         {
             base.LoadChestTexture(id);
             return;
@@ -95,8 +95,8 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
     }
 
     /// <summary>Whether the day's prize is the box (car 12 fully upgraded) rather than car 12's blueprint.</summary>
-    public static bool PaysBox =>
-        ProgressCokies.IsOpen && Helper.IsMaxCarUpgrade(ProgressCokies.CarsData.GetCar(PrizeCarId));
+    public static bool PaysBox(QuilloGame game) =>
+        game.Progress.IsOpen && Helper.IsMaxCarUpgrade(game.Progress.CarsData.GetCar(PrizeCarId));
 
     public override void ClickToLockItem() =>
         Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.EventMissionCloseWithTime, -1, -1);

@@ -118,7 +118,7 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
         if (item is GUIDailyTournamentItem daily)
             daily.FlashClaim();
         TournamentClaims.Completed(Game);
-        if (idReward == GUIDailyLimitedTournamentItem.LimitedId && !GUIDailyLimitedTournamentItem.PaysBox)
+        if (idReward == GUIDailyLimitedTournamentItem.LimitedId && !GUIDailyLimitedTournamentItem.PaysBox(Game))
         {
             // Until car 12 is fully upgraded the limited tournament pays one of its blueprints: granted, saved, shown.
             RewardsController.TakeReward(ETypeRewards.blueprint_A5_12_4, 1, string.Empty);

@@ -65,7 +65,7 @@ public sealed class ShopWindowTests : IDisposable
         Tap(id);
         Assert.True(_noMoney.ActiveWindow);
         Assert.Equal(message, _noMoney._txtNoMoneyDesc!.text);
-        Assert.Equal(missing, ShopPrices.Shortfall(ShopWorld.Item(id)));
+        Assert.Equal(missing, ShopPrices.Shortfall(Quillo.Game.QuilloGame.Current, ShopWorld.Item(id)));
         Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.Localize("shop_no_money_missing").Replace("*", missing.ToString()), _noMoney._missing!.text);
         Assert.False(_purchase.ActiveWindow);
         Assert.Equal(500, ProgressCokies.ShopData.Money);

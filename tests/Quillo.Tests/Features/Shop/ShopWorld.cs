@@ -40,12 +40,12 @@ public sealed class ShopWorld : IDisposable
         // The world records what is sent; a log file an earlier game pointed at (in a data folder since removed) is not written.
         AnalyticsManager.LogFile = null;
         _systems = new Feature("Global")
-            .Add(new ShopVerificationSelectionItemSystem(Contexts))
-            .Add(new ShopCheckRequestSystem(Contexts))
-            .Add(new ShopBuyFreeItemSystem(Contexts))
-            .Add(new ShopBuySystem(Contexts))
-            .Add(new ShopBuyVideoItemSystem(Contexts))
-            .Add(new ShopVideoChestRefreshSystem())
+            .Add(new ShopVerificationSelectionItemSystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopCheckRequestSystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopBuyFreeItemSystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopBuySystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopBuyVideoItemSystem(Contexts, Quillo.Game.QuilloGame.Current))
+            .Add(new ShopVideoChestRefreshSystem(Quillo.Game.QuilloGame.Current))
             .Add(new GlobalEventSystems(Contexts))
             .Add(new UiEventSystems(Contexts));
         _systems.Initialize();
