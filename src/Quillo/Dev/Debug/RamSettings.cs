@@ -11,10 +11,10 @@ namespace Vantrel.DebugModule;
 public sealed class RamSetting : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Slider? Slider, Text? Value)
+    public void Setup(Slider? slider, Text? value)
     {
-        this.Slider = Slider;
-        this.Value = Value;
+        this.Slider = slider;
+        this.Value = value;
     }
 
     public Text? Value;

@@ -12,10 +12,10 @@ public sealed class NitroGraphicsController : Behaviour, IUseNitroListener, IUse
     IUseFakeNitroRemovedListener, IUseImpulseListener, INitroWayListener, INitroWayRemovedListener
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(ParticleSystem? particle, ParticleSystem? ImpulsNitro)
+    public void Setup(ParticleSystem? particle, ParticleSystem? impulsNitro)
     {
         this.particle = particle;
-        this.ImpulsNitro = ImpulsNitro;
+        this.ImpulsNitro = impulsNitro;
     }
 
     public ParticleSystem? particle;

@@ -11,9 +11,9 @@ namespace Quillo.Features.Effects;
 public class EffectsController : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(bool OnPlayer)
+    public void Setup(bool onPlayer)
     {
-        this.OnPlayer = OnPlayer;
+        this.OnPlayer = onPlayer;
     }
 
     public readonly Dictionary<ETypeEffect, List<Effect>> _activeEffects = new();

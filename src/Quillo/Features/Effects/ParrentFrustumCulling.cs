@@ -11,9 +11,9 @@ namespace Quillo.Features.Effects;
 public sealed class ParrentFrustumCulling : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SceneObject? Egobject)
+    public void Setup(SceneObject? egobject)
     {
-        this.Egobject = Egobject;
+        this.Egobject = egobject;
     }
 
     public SceneObject? Egobject;

@@ -15,6 +15,12 @@ public sealed class GUIBodyKitInfoInstall : Behaviour, IAnyBodyKitInstalledListe
     /// <summary>Makes one more part item when the kit has more parts than the panel holds.</summary>
     public Func<GUIBodyKitGarageInfoItem>? itemFactory;
 
+    /// <summary>Takes the maker of the part items beyond the first.</summary>
+    public void Setup(Func<GUIBodyKitGarageInfoItem>? itemFactory)
+    {
+        this.itemFactory = itemFactory;
+    }
+
     private readonly List<GarageEntity> _listeners = new();
     private int _currentCar = -1;
     private int _choosenKit;

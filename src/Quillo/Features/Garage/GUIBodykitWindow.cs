@@ -14,12 +14,6 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeListener, IAnyBodyKitInstalledListener
 {
-    /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(IGarageShortfallWindow? shortfall)
-    {
-        this.shortfall = shortfall;
-    }
-
     public List<Toggle?> setSliders = new();
     public List<GUIBodykitPartElement> partSliders = new();
     public Button? _nextBtn;
@@ -31,8 +25,11 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
     public GUIStatisticsBodyKit? _statistics;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Button? nextBtn, Button? prevBtn, GUIBodykitPanel? kitPanel, GUIStatisticsBodyKit? statistics)
+    public void Setup(IGarageShortfallWindow? shortfall, Button? nextBtn, Button? prevBtn, GUIBodykitPanel? kitPanel,
+        GUIStatisticsBodyKit? statistics, Func<GUIBodykitPartElement>? partFactory)
     {
+        this.shortfall = shortfall;
+        this.partFactory = partFactory;
         _nextBtn = nextBtn;
         _prevBtn = prevBtn;
         _kitPanel = kitPanel;

@@ -6,6 +6,12 @@ namespace Quillo.Features.Garage;
 /// <summary>Shows the class badge of the garage car: entry i of the badges for a car of type i.</summary>
 public sealed class GUIGarageClass : Behaviour, IAnyChangeGarageCarListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject?[] classes)
+    {
+        this.classes = classes;
+    }
+
     public SceneObject?[] classes = Array.Empty<SceneObject?>();
 
     protected override void Awake() =>

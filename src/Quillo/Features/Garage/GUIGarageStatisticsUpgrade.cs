@@ -11,8 +11,12 @@ namespace Quillo.Features.Garage;
 public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUpdateCarInstallUpgradeListener
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(float minHp, float minDamage, float minSpeed, float minNitro, float maxDamage)
+    public void Setup(float minHp, float minDamage, float minSpeed, float minNitro, float maxDamage, Slider? hullMaxSlider,
+        Slider? damageMaxSlider, Slider? speedMaxSlider)
     {
+        this.hullMaxSlider = hullMaxSlider;
+        this.damageMaxSlider = damageMaxSlider;
+        this.speedMaxSlider = speedMaxSlider;
         this.minHp = minHp;
         this.minDamage = minDamage;
         this.minSpeed = minSpeed;

@@ -22,8 +22,7 @@ public static class GarageBodyKitScreen
         panel.gameObject.SetActive(false);
         var window = panel.gameObject.AddComponent<GUIBodykitWindow>();
         // Its lists are walked in order, as they scroll.
-        panel.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>().byDirection = false;
-        window.Setup(shortfall);
+        panel.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>().Setup(byDirection: false);
         var picture = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(96f, 96f));
@@ -55,7 +54,6 @@ public static class GarageBodyKitScreen
         var totals = UiFactory.Create("Totals", panel);
         totals.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -136f), new Vector2(Inner, 44f));
         var statistics = totals.gameObject.AddComponent<GUIStatisticsBodyKit>();
-        window.Setup(nextBtn, prevBtn, kitPanel, statistics);
         var armorText = Total(totals, "Armour", IconGlyph.Heart, 0);
         var damageText = Total(totals, "Damage", IconGlyph.Rocket, 1);
         var speedText = Total(totals, "Speed", IconGlyph.Nitro, 2);
@@ -63,7 +61,7 @@ public static class GarageBodyKitScreen
 
         var parts = UiFactory.Create("Parts", panel);
         parts.Stretch(24f, 24f, 24f, 196f);
-        window.partFactory = () => Part(parts, window.partSliders.Count);
+        window.Setup(shortfall, nextBtn, prevBtn, kitPanel, statistics, () => Part(parts, window.partSliders.Count));
         window.partSliders.Add(Part(parts, 0));
         return window;
     }
@@ -84,7 +82,7 @@ public static class GarageBodyKitScreen
         var row = UiFactory.Create("Parts", panel);
         row.Stretch(24f, 12f, 24f, 40f);
         var info = panel.gameObject.AddComponent<GUIBodyKitInfoInstall>();
-        info.itemFactory = () => InfoItem(row, info._items.Count);
+        info.Setup(() => InfoItem(row, info._items.Count));
         info._items.Add(InfoItem(row, 0));
         return info;
     }

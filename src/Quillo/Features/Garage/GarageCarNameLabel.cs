@@ -7,6 +7,12 @@ namespace Quillo.Features.Garage;
 /// <summary>The name of the car the garage shows.</summary>
 public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text)
+    {
+        this.text = text;
+    }
+
     public Text? text;
 
     protected override void Awake() =>

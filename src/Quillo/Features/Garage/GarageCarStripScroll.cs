@@ -6,6 +6,12 @@ namespace Quillo.Features.Garage;
 /// <summary>The mouse wheel over the car strip scrolls the strip, a car width per notch, and leaves the camera alone.</summary>
 public sealed class GarageCarStripScroll : Behaviour, IScrollHandler
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIChooseCar? chooseCar)
+    {
+        this.chooseCar = chooseCar;
+    }
+
     public GUIChooseCar? chooseCar;
 
     /// <summary>Canvas units the strip moves per wheel notch.</summary>

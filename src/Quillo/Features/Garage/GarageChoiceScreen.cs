@@ -76,7 +76,7 @@ public static class GarageChoiceScreen
         choose.offerButtonStep = ButtonWidth + ButtonGap;
         choose.offerSlotGap = ClassGap - ButtonGap;
         choose.Setup(containers, content, model, offer);
-        viewport.gameObject.AddComponent<GarageCarStripScroll>().chooseCar = choose;
+        viewport.gameObject.AddComponent<GarageCarStripScroll>().Setup(choose);
         var counts = new int[3];
         choose.buttonFactory = (container, car, classId) =>
         {

@@ -25,7 +25,7 @@ public static class GarageCustomiseScreen
         var camera = panel.gameObject.AddComponent<GUIGarageCustomizationCamera>();
         screen.Setup(camera);
         // Its lists are walked in order, as they scroll.
-        panel.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>().byDirection = false;
+        panel.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>().Setup(byDirection: false);
         var names = new[] { T("Paint"), T("Skins"), T("Flags") };
         var types = new[] { GUIGarageCustomizationController.ETypeBottonTabs.paint, GUIGarageCustomizationController.ETypeBottonTabs.decals,
             GUIGarageCustomizationController.ETypeBottonTabs.accessories };

@@ -6,6 +6,12 @@ namespace Quillo.Features.Garage;
 /// <summary>The area behind the garage's panels: dragging it turns the car view, the wheel over it brings the car nearer.</summary>
 public sealed class GarageDragArea : Behaviour, IDragHandler, IScrollHandler
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIRotateCar? rotateCar)
+    {
+        this.rotateCar = rotateCar;
+    }
+
     public GUIRotateCar? rotateCar;
     private UiEntity? _entity;
 

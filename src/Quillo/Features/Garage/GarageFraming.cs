@@ -75,5 +75,11 @@ public sealed class GarageFraming : Behaviour
 /// <summary>Marks a garage panel that stands over the car view at the left or the right side of the screen.</summary>
 public sealed class GarageSidePanel : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool right)
+    {
+        this.right = right;
+    }
+
     public bool right;
 }

@@ -201,7 +201,7 @@ public static class GarageHubScreen
         var panel = UiFactory.Panel(column, name, UiFactory.Ink);
         panel.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Top - index * (SummaryHeight + 16f)),
             new Vector2(SideWidth, SummaryHeight));
-        panel.gameObject.AddComponent<GarageSidePanel>().right = true;
+        panel.gameObject.AddComponent<GarageSidePanel>().Setup(right: true);
         Label(panel, "Title", title, 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, -36f),
             new Vector2(220f, 44f)).rectTransform.pivot = new Vector2(0f, 0.5f);
         open = GarageWidgets.Button(panel, "Open", title, true, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -16f),

@@ -74,7 +74,7 @@ public static class GarageSet
         sparks.sizeOverLifetimeEnd = 0.3f;
         sparks.simulationSpace = SimulationSpace.World;
         sparks.material = new Material("UpgradeSparks") { blendMode = BlendMode.Additive, lit = false };
-        effect.AddComponent<ParticlesAutoDeactivator>().particle = sparks;
+        effect.AddComponent<ParticlesAutoDeactivator>().Setup(sparks);
         effect.SetActive(false);
         var listener = new SceneObject("UpgradeEffectListener");
         listener.transform.SetParent(root.transform, false);

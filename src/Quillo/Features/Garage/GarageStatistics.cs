@@ -23,7 +23,7 @@ public static class GarageStatistics
 
         var name = UiFactory.Label(panel, "CarName", "", 40f);
         name.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -20f), new Vector2(SideWidth - 64f, 56f));
-        name.gameObject.AddComponent<GarageCarNameLabel>().text = name;
+        name.gameObject.AddComponent<GarageCarNameLabel>().Setup(name);
 
         var badges = new SceneObject?[3];
         var badgeColours = new[] { Palette.ClassA, Palette.ClassB, Palette.ClassC };
@@ -38,7 +38,7 @@ public static class GarageStatistics
             badges[i] = badge.gameObject;
             badge.gameObject.SetActive(false);
         }
-        panel.gameObject.AddComponent<GUIGarageClass>().classes = badges;
+        panel.gameObject.AddComponent<GUIGarageClass>().Setup(badges);
 
         var level = UiFactory.Label(panel, "Level", "", 30f);
         level.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(188f, -80f), new Vector2(220f, 48f));
@@ -61,10 +61,11 @@ public static class GarageStatistics
         var stats = panel.gameObject.AddComponent<GUIGarageStatisticsUpgrade>();
         // A rocket's damage a shot: the launcher's and the points the car and its upgrades add (the best car fully
         // upgraded, 244); the bar ends a little above it.
-        stats.Setup(minHp: 500f, minDamage: 40f, minSpeed: 600f, minNitro: 600f, maxDamage: 280f);
-        stats.hullMaxSlider = StatRow(panel, "Hull", -200f, Palette.Positive, stats.Hull, stats.hullUp);
-        stats.damageMaxSlider = StatRow(panel, "Damage", -280f, Palette.Negative, stats.Damage, stats.dmgUp);
-        stats.speedMaxSlider = StatRow(panel, "Speed", -360f, Palette.Crystal, stats.Speed, stats.spdUp);
+        var hull = StatRow(panel, "Hull", -200f, Palette.Positive, stats.Hull, stats.hullUp);
+        var damage = StatRow(panel, "Damage", -280f, Palette.Negative, stats.Damage, stats.dmgUp);
+        var speed = StatRow(panel, "Speed", -360f, Palette.Crystal, stats.Speed, stats.spdUp);
+        stats.Setup(minHp: 500f, minDamage: 40f, minSpeed: 600f, minNitro: 600f, maxDamage: 280f, hullMaxSlider: hull,
+            damageMaxSlider: damage, speedMaxSlider: speed);
         return stats;
     }
 

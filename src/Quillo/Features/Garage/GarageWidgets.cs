@@ -76,7 +76,7 @@ public static class GarageWidgets
         var panel = UiFactory.Panel(parent, name, UiFactory.Ink);
         var anchor = new Vector2(right ? 1f : 0f, 1f);
         panel.rectTransform.Place(anchor, anchor, new Vector2(right ? -Margin : Margin, -Top), new Vector2(width, height));
-        panel.gameObject.AddComponent<GarageSidePanel>().right = right;
+        panel.gameObject.AddComponent<GarageSidePanel>().Setup(right);
         return panel;
     }
 
@@ -113,7 +113,7 @@ public static class GarageWidgets
         rect.pivot = new Vector2(1f, 1f);
         rect.offsetMin = new Vector2(-Margin - width, Bottom);
         rect.offsetMax = new Vector2(-Margin, -Top);
-        panel.gameObject.AddComponent<GarageSidePanel>().right = true;
+        panel.gameObject.AddComponent<GarageSidePanel>().Setup(right: true);
         return panel;
     }
 

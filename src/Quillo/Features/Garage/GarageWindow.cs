@@ -50,7 +50,7 @@ public static class GarageWindow
         {
             var showcase = new SceneObject("ShieldShowcase");
             showcase.transform.SetParent(hub._upgradeWindow.transform, false);
-            showcase.AddComponent<Quillo.Features.Rivals.ObjectTargetTweener>().target = platform.platform;
+            showcase.AddComponent<Quillo.Features.Rivals.ObjectTargetTweener>().Setup(platform.platform);
         }
         // The car-alone view and the customisation move the one view of the car.
         foreach (var view in hub.GetComponentsInChildren<GUIRotateCarWindow>(true))
@@ -185,11 +185,11 @@ public static class GarageWindow
         var image = UiFactory.Create("DragArea", root).gameObject.AddComponent<Image>();
         image.color = Color.clear;
         image.rectTransform.Stretch();
-        image.gameObject.AddComponent<GarageDragArea>().rotateCar = rotate;
+        image.gameObject.AddComponent<GarageDragArea>().Setup(rotate);
         var slider = UiFactory.Create("SliderRotation", image.rectTransform).gameObject.AddComponent<Image>();
         slider.color = Color.clear;
         slider.rectTransform.Stretch();
-        slider.gameObject.AddComponent<GarageDragArea>().rotateCar = rotate;
+        slider.gameObject.AddComponent<GarageDragArea>().Setup(rotate);
         slider.gameObject.AddComponent<Quillo.Features.Driving.CarSliderRotation>();
         return slider.gameObject;
     }

@@ -42,7 +42,6 @@ public static class RocketPickBuilder
             new Vector2(600f, 64f)).rectTransform.pivot = new Vector2(0f, 0.5f);
         var close = GarageWidgets.Button(panel, "Close", T("Close"), false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -24f),
             new Vector2(200f, 72f));
-        pick.Setup(close);
 
         // The stand's picture with the arrows under it.
         var (stand, pivot, models) = Stand();
@@ -62,13 +61,13 @@ public static class RocketPickBuilder
         // The rocket's name and figures on the right.
         const float x = 40f + PictureSize + 60f;
         const float width = PanelWidth - x - 40f;
-        pick.nameRocket = Label(panel, "Name", "", 48f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f), new Vector2(x, -150f),
+        var nameRocket = Label(panel, "Name", "", 48f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f), new Vector2(x, -150f),
             new Vector2(width, 64f));
-        pick.nameRocket.rectTransform.pivot = new Vector2(0f, 0.5f);
-        pick.damage = Row(panel, "Damage", T("Damage"), x, width, 0);
-        pick.homing = Row(panel, "Homing", T("Homing"), x, width, 1);
-        pick.splash = Row(panel, "Splash", T("Splash"), x, width, 2);
-        pick.price = Row(panel, "Price", T("Price"), x, width, 3);
+        nameRocket.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var damage = Row(panel, "Damage", T("Damage"), x, width, 0);
+        var homing = Row(panel, "Homing", T("Homing"), x, width, 1);
+        var splash = Row(panel, "Splash", T("Splash"), x, width, 2);
+        var price = Row(panel, "Price", T("Price"), x, width, 3);
         // The reload time is not shown: the rack's own timer refills every rocket alike.
 
         var mark = UiFactory.Panel(panel, "Equipped", Palette.Positive, 12f);
@@ -83,7 +82,8 @@ public static class RocketPickBuilder
         var note = Label(panel, "NothingEquipped", T("Until you equip a rocket, each car fires its own."), 24f, TextAnchor.UpperLeft,
             UiFactory.TextSecondary, new Vector2(0f, 0f), new Vector2(x, 84f), new Vector2(width, 60f));
         note.rectTransform.pivot = new Vector2(0f, 0f);
-        pick.Setup(nextButton, prevButton, chooseButton, buyButton, pivot, mark.gameObject, note.gameObject);
+        pick.Setup(close, nameRocket, damage, homing, splash, price, nextButton, prevButton, chooseButton, buyButton, pivot,
+            mark.gameObject, note.gameObject);
         Label(panel, "Keys", T("Arrows: move    Space / Enter: press    [ / ]: rocket    Esc: back"), 22f, TextAnchor.MiddleRight,
             UiFactory.TextDisabled, new Vector2(1f, 0f), new Vector2(-40f, 28f), new Vector2(width, 32f));
         return pick;
@@ -164,7 +164,7 @@ public static class RocketPickBuilder
         var name = Label(panel, "Equipped", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, -88f),
             new Vector2(SideWidth - 64f, 40f));
         name.rectTransform.pivot = new Vector2(0f, 0.5f);
-        name.gameObject.AddComponent<GUIEquippedRocketName>().text = name;
+        name.gameObject.AddComponent<GUIEquippedRocketName>().Setup(name);
         var open = GarageWidgets.Button(panel, "Open", T("Rockets"), true, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -12f),
             new Vector2(180f, 56f));
         open.onClick.AddListener(() => window.ActiveWindow = true);

@@ -7,9 +7,9 @@ namespace Quillo.Features.Hazards;
 public sealed class OffObjectFromSystemLanguage : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(string Language, Func<string> systemLanguage)
+    public void Setup(string language, Func<string> systemLanguage)
     {
-        this.Language = Language;
+        this.Language = language;
         this.systemLanguage = systemLanguage;
     }
 

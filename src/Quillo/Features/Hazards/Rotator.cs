@@ -8,11 +8,11 @@ namespace Quillo.Features.Hazards;
 public sealed class Rotator : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(bool RotateZ, float SpeedMin, float SpeedMax)
+    public void Setup(bool rotateZ, float speedMin, float speedMax)
     {
-        this.RotateZ = RotateZ;
-        this.SpeedMin = SpeedMin;
-        this.SpeedMax = SpeedMax;
+        this.RotateZ = rotateZ;
+        this.SpeedMin = speedMin;
+        this.SpeedMax = speedMax;
     }
 
     public float SpeedMin = 1f;

@@ -13,13 +13,13 @@ namespace Quillo.Features.Hazards;
 public sealed class WindController : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Vector4 Wind, float WindFrequency, float WaveSizeFoliageShader, float FogHeight, float BottomFog)
+    public void Setup(Vector4 wind, float windFrequency, float waveSizeFoliageShader, float fogHeight, float bottomFog)
     {
-        this.Wind = Wind;
-        this.WindFrequency = WindFrequency;
-        this.WaveSizeFoliageShader = WaveSizeFoliageShader;
-        this.FogHeight = FogHeight;
-        this.BottomFog = BottomFog;
+        this.Wind = wind;
+        this.WindFrequency = windFrequency;
+        this.WaveSizeFoliageShader = waveSizeFoliageShader;
+        this.FogHeight = fogHeight;
+        this.BottomFog = bottomFog;
     }
 
     /// <summary>x and z: the push across the ground; y: the flutter; w: the force.</summary>

@@ -8,6 +8,12 @@ namespace Quillo.Features.Hud;
 /// <summary>The throw angle of a ball-throwing level; hidden in every other level.</summary>
 public sealed class HUDAngleMeter : Behaviour, IAnyLevelTypeListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text)
+    {
+        this.text = text;
+    }
+
     public Text? text;
 
     protected override void Awake()

@@ -7,6 +7,12 @@ namespace Quillo.Features.Hud;
 /// <summary>Restarts the race: the race rules reload the scene once the restart flag is up.</summary>
 public sealed class HUDRestartButton : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn)
+    {
+        this.btn = btn;
+    }
+
     public Button? btn;
 
     protected override void Start()

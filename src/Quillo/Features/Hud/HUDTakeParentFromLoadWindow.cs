@@ -8,6 +8,12 @@ public sealed class HUDTakeParentFromLoadWindow : Behaviour
 {
     public Transform? parent;
 
+    /// <summary>Takes the holder the result windows go under.</summary>
+    public void Setup(Transform? parent)
+    {
+        this.parent = parent;
+    }
+
     private UiEntity? _entity;
 
     protected override void Awake()

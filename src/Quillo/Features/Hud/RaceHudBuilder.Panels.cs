@@ -417,11 +417,11 @@ public static partial class RaceHudBuilder
         var score = Box(hud, "Throw score", Vector2.Zero, new Vector2(x, above), new Vector2(260f, 56f));
         var scoreText = UiFactory.Label(score, "Value", Convertors.Localize("SCORE") + ": 0", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         scoreText.rectTransform.Stretch();
-        score.gameObject.AddComponent<HUDTotalScore>().text = scoreText;
+        score.gameObject.AddComponent<HUDTotalScore>().Setup(scoreText);
         var angle = Box(hud, "Throw angle", Vector2.Zero, new Vector2(x, above + 64f), new Vector2(260f, 56f));
         var angleText = UiFactory.Label(angle, "Value", Convertors.Localize("ANGLE") + ": 0", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         angleText.rectTransform.Stretch();
-        angle.gameObject.AddComponent<HUDAngleMeter>().text = angleText;
+        angle.gameObject.AddComponent<HUDAngleMeter>().Setup(angleText);
     }
 
     private static Text Timed(Image box, string caption)

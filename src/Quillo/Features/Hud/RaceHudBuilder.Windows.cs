@@ -139,7 +139,7 @@ public static partial class RaceHudBuilder
         stack.childForceExpandHeight = false;
         var resume = MenuButton(column, "Resume", "RESUME", primary: true);
         var restart = MenuButton(column, "Restart", "RESTART", primary: false);
-        restart.gameObject.AddComponent<HUDRestartButton>().btn = restart;
+        restart.gameObject.AddComponent<HUDRestartButton>().Setup(restart);
         var quit = MenuButton(column, "Quit", "QUIT", primary: false);
         var skip = MenuButton(column, "Skip tutorial", "SKIP TUTORIAL", primary: false);
         var settings = MenuButton(column, "Settings", "SETTINGS", primary: false);

@@ -114,7 +114,7 @@ public static partial class RaceHudBuilder
         var boosters = StartBoostersBuilder.Build(canvas);
         var pause = Pause(canvas, group);
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
-        parent.parent = parent.transform;
+        parent.Setup(parent.transform);
         var navigation = UiFactory.Create("Window keys", canvas).gameObject.AddComponent<RaceWindowNavigation>();
         navigation.Setup(pause, pause._quitGame?.GetComponent<HUDQuitGame>(), revive, boosters);
 

@@ -22,7 +22,7 @@ public static class RaceHudScene
         var hud = RaceHudBuilder.Build();
         var wiring = new RaceHudWiring(() => EngineObject.IsAlive(hud.Canvas), (car, kind) => Wire(hud, car, kind), new RivalBars(hud));
         hud.Canvas.gameObject.scene.Set(wiring);
-        hud.Canvas.gameObject.AddComponent<HudWiringOwner>().Wiring = wiring;
+        hud.Canvas.gameObject.AddComponent<HudWiringOwner>().Setup(wiring);
         return hud;
     }
 
@@ -84,6 +84,12 @@ public static class RaceHudScene
     // Lets go of the wiring when the screens go, even if their scene stays open.
     private sealed class HudWiringOwner : Behaviour
     {
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(RaceHudWiring? wiring)
+        {
+            this.Wiring = wiring;
+        }
+
         public RaceHudWiring? Wiring;
 
         protected override void OnDestroy()

@@ -40,36 +40,32 @@ public static class StartBoostersBuilder
         var currencyInterface = bar.rectTransform;
         Text(bar, "Title", T("Start boosters"), 40f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f), new Vector2(36f, -16f), new Vector2(520f, 56f));
         var task = TaskValuesBuilder.Build(Text(bar, "Task", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(36f, -80f), new Vector2(560f, 44f)));
-        controller.Setup(controllerWindow, currencyInterface, task);
         var playerHealthPercent = Text(bar, "Health", "", 28f, TextAnchor.MiddleLeft, UiFactory.Positive, new Vector2(0f, 1f),
             new Vector2(36f, -128f), new Vector2(400f, 40f));
-        controller.Setup(playerHealthPercent);
-        controller.coinsValue = Balance(bar, "Coins", IconGlyph.Coin, Coin, new Vector2(640f, -50f));
-        controller.premValue = Balance(bar, "Crystals", IconGlyph.Crystal, Crystal, new Vector2(640f, -118f));
+        var coinsValue = Balance(bar, "Coins", IconGlyph.Coin, Coin, new Vector2(640f, -50f));
+        var premValue = Balance(bar, "Crystals", IconGlyph.Crystal, Crystal, new Vector2(640f, -118f));
 
         var timer = UiFactory.Create("Countdown", bar);
         timer.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-300f, 0f), new Vector2(300f, 140f));
         Text(timer, "Caption", T("Race starts in"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary, new Vector2(0.5f, 1f),
             new Vector2(0f, -8f), new Vector2(300f, 36f));
-        controller.timerValue = Text(timer, "Seconds", "", 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 0f),
+        var timerValue = Text(timer, "Seconds", "", 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 0f),
             new Vector2(0f, 12f), new Vector2(300f, 80f));
-        controller.timer = timer.gameObject;
         var close = UiFactory.Button(bar, "Close", T("Close"), false, 220f, 88f);
         RectTransform.Of(close.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(220f, 88f));
-        controller.buttonClose = close;
 
         // The cards.
         var row = UiFactory.Create("Boosters", window);
         row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(Slots * CardSize.X + (Slots - 1) * 40f, CardSize.Y));
-        controller.boostersInterface = row;
         var slots = new StartBoosterItem[Slots];
         for (var i = 0; i < Slots; i++)
             slots[i] = Card(row, i);
-        controller.startBoostersInHUD = slots;
 
-        controller.buyWindow = BuyWindow(holder);
+        var buyWindow = BuyWindow(holder);
+        controller.Setup(controllerWindow, currencyInterface, task, playerHealthPercent, coinsValue, premValue, timerValue,
+            timer.gameObject, close, row, slots, buyWindow);
         var trigger = holder.gameObject.AddComponent<StartBoostersControllerMoveToCache>();
-        trigger.boosterMainController = controller;
+        trigger.Setup(controller);
         return controller;
     }
 

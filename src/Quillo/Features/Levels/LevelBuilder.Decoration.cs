@@ -281,7 +281,7 @@ public static partial class LevelBuilder
         culling._meshs.Add(blades);
         culling.Setup(RotorDrawDistance);
         var spin = rotor.AddComponent<Quillo.Features.Hazards.Rotator>();
-        spin.Setup(RotateZ: true, LevelProp.RotorSpeedMin, LevelProp.RotorSpeedMax);
+        spin.Setup(rotateZ: true, LevelProp.RotorSpeedMin, LevelProp.RotorSpeedMax);
     }
 
     // The square cell a decoration standing at this point is drawn in.

@@ -120,7 +120,7 @@ public static partial class LevelBuilder
             box.center = new Vector3(0f, 3f, 0f);
             box.size = new Vector3(route.WidthAt(zone.at) + 2f, 6f, 2f);
             var trigger = o.AddComponent<Quillo.Features.Levels.WeatherTrigger>();
-            trigger.Setup(zone.type, zone.enable, Once: false);
+            trigger.Setup(zone.type, zone.enable, once: false);
         }
         return weather.GetComponent<Quillo.Shared.Rules.Weather.WeatherSystem>();
     }

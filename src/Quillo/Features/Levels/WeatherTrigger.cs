@@ -14,11 +14,11 @@ namespace Quillo.Features.Levels;
 public sealed class WeatherTrigger : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(WeatherType Type, bool Enable, bool Once)
+    public void Setup(WeatherType type, bool enable, bool once)
     {
-        this.Type = Type;
-        this.Enable = Enable;
-        this.Once = Once;
+        this.Type = type;
+        this.Enable = enable;
+        this.Once = once;
     }
 
     public WeatherType Type;

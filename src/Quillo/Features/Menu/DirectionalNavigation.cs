@@ -9,5 +9,11 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class DirectionalNavigation : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool byDirection)
+    {
+        this.byDirection = byDirection;
+    }
+
     public bool byDirection = true;
 }

@@ -9,6 +9,12 @@ namespace Quillo.Features.Menu;
 /// <summary>Names the rocket the player equipped, or says that each car fires its own while none is.</summary>
 public sealed class GUIEquippedRocketName : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text)
+    {
+        this.text = text;
+    }
+
     public Text? text;
 
     protected override void Update()

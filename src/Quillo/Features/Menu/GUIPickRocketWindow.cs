@@ -18,12 +18,6 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIPickRocketWindow : ModelWindow
 {
-    /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Button? close)
-    {
-        this.close = close;
-    }
-
     /// <summary>How fast the display stand turns, in degrees a second.</summary>
     public const float StandTurnSpeed = 6f;
 
@@ -46,9 +40,16 @@ public sealed class GUIPickRocketWindow : ModelWindow
     public SceneObject? _nothingEquippedGo;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Button? nextButton, Button? prevButton, Button? chooseButton, Button? buyButton,
-        Transform? pivotObject, SceneObject? equipedGo, SceneObject? nothingEquippedGo)
+    public void Setup(Button? close, Text? nameRocket, Text? damage, Text? homing, Text? splash, Text? price, Button? nextButton,
+        Button? prevButton, Button? chooseButton, Button? buyButton, Transform? pivotObject, SceneObject? equipedGo,
+        SceneObject? nothingEquippedGo)
     {
+        this.close = close;
+        this.nameRocket = nameRocket;
+        this.damage = damage;
+        this.homing = homing;
+        this.splash = splash;
+        this.price = price;
         _nextButton = nextButton;
         _prevButton = prevButton;
         _chooseButton = chooseButton;

@@ -10,6 +10,12 @@ namespace Quillo.Features.Rivals;
 public sealed class EnemyBodyKitController : Behaviour
 {
     public SceneObject? ultimate;
+
+    /// <summary>Takes the car's ultimate, built hidden.</summary>
+    public void Setup(SceneObject? ultimate)
+    {
+        this.ultimate = ultimate;
+    }
     public List<SceneObject?> setOfItems = new();
 
     public SceneObject? Ultimate => ultimate;

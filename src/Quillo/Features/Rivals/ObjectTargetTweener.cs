@@ -14,6 +14,12 @@ namespace Quillo.Features.Rivals;
 /// </summary>
 public sealed class ObjectTargetTweener : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? target)
+    {
+        this.target = target;
+    }
+
     public const float Delay = 2f;
 
     public Transform? target;

@@ -117,7 +117,7 @@ public static class EventShopBuilder
         var dot = UiFactory.Panel(button, "Free bonus", UiFactory.Positive, 14f);
         dot.raycastTarget = false;
         dot.rectTransform.Place(new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(28f, 28f));
-        button.gameObject.AddComponent<GUISeasonEventButtonsMarker>().marker = dot.gameObject;
+        button.gameObject.AddComponent<GUISeasonEventButtonsMarker>().Setup(dot.gameObject);
         return button;
     }
 

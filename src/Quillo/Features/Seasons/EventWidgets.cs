@@ -301,12 +301,13 @@ public static class EventWidgets
         next.raycastTarget = false;
         next.rectTransform.Stretch();
         next.gameObject.SetActive(false);
-        star.Setup(starFill, next.gameObject);
+        Text? text = null;
         if (withText)
         {
-            star.Text = UiFactory.Label(rect, "Text", "", 20f, TextAnchor.MiddleCenter, UiFactory.Ink);
-            star.Text.rectTransform.Stretch();
+            text = UiFactory.Label(rect, "Text", "", 20f, TextAnchor.MiddleCenter, UiFactory.Ink);
+            text.rectTransform.Stretch();
         }
+        star.Setup(starFill, next.gameObject, text);
     }
 
     // ----- the skill description card

@@ -82,7 +82,6 @@ public static class SeasonHudBuilder
         var window = holder.gameObject.AddComponent<SeasonEvents_WindowController>();
         var root = UiFactory.Panel(holder, "Window", Dim, 0f);
         root.rectTransform.Stretch();
-        window.Setup(root.gameObject);
         Label(root, "Title", T("Choose a skill"), 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1200f, 72f));
         Label(root, "Hint", T("The first is free. The others cost event tokens."), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
@@ -114,12 +113,11 @@ public static class SeasonHudBuilder
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         car.Setup(txtFillHP, txtCountRocket, txtCountShield, fill);
-        window.playerStats = car;
 
         var tokens = Box(root, "Tokens", UiFactory.Ink, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(300f, 80f));
         Label(tokens, "Caption", T("Tokens"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(120f, 60f));
-        window.txtEventMoneyCount = Label(tokens, "Count", "0", 34f, TextAnchor.MiddleRight, Tokens,
+        var txtEventMoneyCount = Label(tokens, "Count", "0", 34f, TextAnchor.MiddleRight, Tokens,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(140f, 60f));
 
         var btnFreeReroll = Button(root, "Free reroll", T("New skills (free)"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
@@ -131,10 +129,11 @@ public static class SeasonHudBuilder
         var label = btnReroll.GetComponentInChildren<Text>(true)!;
         label.alignment = TextAnchor.MiddleLeft;
         label.rectTransform.Stretch(24f, 0f, 120f, 0f);
-        window.txtPriceReroll = Label(btnReroll, "Price", "100", 30f, TextAnchor.MiddleRight, Tokens,
+        var txtPriceReroll = Label(btnReroll, "Price", "100", 30f, TextAnchor.MiddleRight, Tokens,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(100f, 60f));
         var btnRace = Button(root, "Race", T("RACE"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(360f, 104f));
-        window.Setup(btnReroll, btnVipReroll, btnFreeReroll, btnRace);
+        window.Setup(root.gameObject, car, txtEventMoneyCount, txtPriceReroll, btnReroll, btnVipReroll, btnFreeReroll,
+            btnRace);
         return window;
     }
 

@@ -50,7 +50,7 @@ public static class SeasonRivalCarTemplates
             holder.transform.SetParent(root.transform, false);
             UltimateParts.Attach?.Invoke(holder, set.ultimate);
             holder.SetActive(false);
-            kit.ultimate = holder;
+            kit.Setup(holder);
         }
         if (config.carSets.Count == 0 || config.carSets[0] is not { } carSet)
             return;

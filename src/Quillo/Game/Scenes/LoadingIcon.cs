@@ -8,9 +8,9 @@ namespace Quillo.Game.Scenes;
 public sealed class LoadingIcon : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Image? Ring)
+    public void Setup(Image? ring)
     {
-        this.Ring = Ring;
+        this.Ring = ring;
     }
 
     /// <summary>Turns a second.</summary>

@@ -26,12 +26,22 @@ namespace Quillo.Shared.Rules.Boosters;
 public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAnyChangeUiPremListener, IHealthListener
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SceneObject? window, RectTransform? currencyInterface,
-        Quillo.Shared.Ui.Widgets.GUITaskValues? task)
+    public void Setup(SceneObject? window, RectTransform? currencyInterface, Quillo.Shared.Ui.Widgets.GUITaskValues? task,
+        Text? playerHealthPercent, Text? coinsValue, Text? premValue, Text? timerValue, SceneObject? timer, Button? buttonClose,
+        RectTransform? boostersInterface, StartBoosterItem[] startBoostersInHUD, StartBoostersBuyWindowController? buyWindow)
     {
         this.window = window;
         this.currencyInterface = currencyInterface;
         this.task = task;
+        _playerHealthPercent = playerHealthPercent;
+        this.coinsValue = coinsValue;
+        this.premValue = premValue;
+        this.timerValue = timerValue;
+        this.timer = timer;
+        this.buttonClose = buttonClose;
+        this.boostersInterface = boostersInterface;
+        this.startBoostersInHUD = startBoostersInHUD;
+        this.buyWindow = buyWindow;
     }
 
     public const string AnalyticsEvent = "Start Boosters";
@@ -60,12 +70,6 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
     public bool closeAfterPurchasingAllBoosters = true;
     public NumberAccuracy numberOfDecimalPlaces = NumberAccuracy.one;
     public Text? _playerHealthPercent;
-
-    /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Text? playerHealthPercent)
-    {
-        _playerHealthPercent = playerHealthPercent;
-    }
 
     /// <summary>The window's body, shown while the offer is up.</summary>
     public SceneObject? window;

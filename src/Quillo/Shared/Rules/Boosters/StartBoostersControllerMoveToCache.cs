@@ -21,6 +21,12 @@ public sealed class StartBoostersControllerMoveToCache : Behaviour
     }
 
     public StartBoostersController? boosterMainController;
+
+    /// <summary>Takes the offer it opens.</summary>
+    public void Setup(StartBoostersController? boosterMainController)
+    {
+        this.boosterMainController = boosterMainController;
+    }
     public float delay = 1f;
 
     /// <summary>False once a wait has passed its delay.</summary>

@@ -17,11 +17,11 @@ namespace Quillo.Features.Combat.Ultimates.Harpoons;
 public class HarpoonProjectileController : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(LineRenderer? line, LineRenderer? lineLight, SceneObject? OffRocket)
+    public void Setup(LineRenderer? line, LineRenderer? lineLight, SceneObject? offRocket)
     {
         this.line = line;
         this.lineLight = lineLight;
-        this.OffRocket = OffRocket;
+        this.OffRocket = offRocket;
     }
 
     public LineRenderer? line;

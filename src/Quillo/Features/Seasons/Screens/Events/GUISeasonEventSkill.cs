@@ -100,10 +100,11 @@ public sealed class GUISeasonEventSkillCaption : Behaviour
 public sealed class SeasonEvent_StarItem : Behaviour
 {
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SceneObject? Fill, SceneObject? FillNew)
+    public void Setup(SceneObject? fill, SceneObject? fillNew, Text? text)
     {
-        this.Fill = Fill;
-        this.FillNew = FillNew;
+        Fill = fill;
+        FillNew = fillNew;
+        Text = text;
     }
 
     public SceneObject? Fill;

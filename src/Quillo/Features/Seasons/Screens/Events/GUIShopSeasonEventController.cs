@@ -538,6 +538,12 @@ public sealed class GUIShopItemDailyToken : Behaviour
 public sealed class GUISeasonEventButtonsMarker : Behaviour
 {
     public SceneObject? marker;
+
+    /// <summary>Takes the dot its builder made.</summary>
+    public void Setup(SceneObject? marker)
+    {
+        this.marker = marker;
+    }
     public float timer;
     public float checkDelay = 1f;
 

@@ -27,12 +27,6 @@ namespace Quillo.Features.Seasons.Screens.Events;
 /// </summary>
 public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
 {
-    /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SceneObject? objOnOff)
-    {
-        this.objOnOff = objOnOff;
-    }
-
     public const int Cards = 3;
     public const int FirstRerollPrice = 100;
     public const int SecondPurchaseFactor = 3;
@@ -45,8 +39,13 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     public Button? _btnRace;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Button? btnReroll, Button? btnVipReroll, Button? btnFreeReroll, Button? btnRace)
+    public void Setup(SceneObject? objOnOff, SeasonEvents_WindowPlayerStats? playerStats, Text? txtEventMoneyCount,
+        Text? txtPriceReroll, Button? btnReroll, Button? btnVipReroll, Button? btnFreeReroll, Button? btnRace)
     {
+        this.objOnOff = objOnOff;
+        this.playerStats = playerStats;
+        this.txtEventMoneyCount = txtEventMoneyCount;
+        this.txtPriceReroll = txtPriceReroll;
         _btnReroll = btnReroll;
         _btnVipReroll = btnVipReroll;
         _btnFreeReroll = btnFreeReroll;
