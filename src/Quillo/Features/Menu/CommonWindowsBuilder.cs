@@ -234,9 +234,9 @@ public static class CommonWindowsBuilder
         var bubble = UiFactory.Panel(root, "Bubble", PanelColor);
         bubble.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 400f));
         Outline(bubble);
-        var lockIcon = Icon(bubble, "Lock icon", UiFactory.TextSecondary);
+        var lockIcon = Icon(bubble, "Lock icon", Quillo.Engine.Rendering.ArtKit.IconGlyph.Lock);
         window._icons.Add(new GUIHelperWindow.Icons { _icon = lockIcon, _type = SCRRaceHelpConfig.Icon.None });
-        var reputation = Icon(bubble, "Reputation icon", UiFactory.Accent);
+        var reputation = Icon(bubble, "Reputation icon", Quillo.Engine.Rendering.ArtKit.IconGlyph.Star);
         window._icons.Add(new GUIHelperWindow.Icons { _icon = reputation, _type = SCRRaceHelpConfig.Icon.Reputation });
         var lockedInfo = Label(bubble, "Locked", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(112f, -32f), new Vector2(576f, 56f), pivotX: 0f, pivotY: 1f);
@@ -257,9 +257,11 @@ public static class CommonWindowsBuilder
         windows.SetupHelper(controller);
     }
 
-    private static SceneObject Icon(Image bubble, string name, Color color)
+    // The hint's badge is its glyph in the glyph's own colours, as the locked buttons show theirs.
+    private static SceneObject Icon(Image bubble, string name, Quillo.Engine.Rendering.ArtKit.IconGlyph glyph)
     {
-        var icon = UiFactory.Panel(bubble, name, color, 28f);
+        var icon = UiFactory.Create(name, bubble).gameObject.AddComponent<RawImage>();
+        icon.texture = Quillo.Features.Shop.ShopArt.Glyph(glyph);
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -32f), new Vector2(56f, 56f));
         return icon.gameObject;

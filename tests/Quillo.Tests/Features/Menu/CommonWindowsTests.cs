@@ -148,6 +148,24 @@ public sealed class CommonWindowsTests : MenuTest
     }
 
     [Theory]
+    [InlineData(ETypeHelp.RewardReceve, "Lock")]
+    [InlineData(ETypeHelp.LevelLocked, "Lock")]
+    [InlineData(ETypeHelp.NeedMoreReputation, "Star")]
+    public void A_locked_hint_shows_one_badge_with_its_picture_drawn(ETypeHelp type, string glyph)
+    {
+        OpenMenu();
+        CommonWindows.LockedHint(type, 0, 0);
+        Frames(3);
+
+        var bubble = CommonWindows.Current!._helper!._helperWindow!;
+        Assert.True(bubble.ActiveWindow);
+        var shown = bubble._icons.Where(item => item.Icon!.activeInHierarchy).ToList();
+        var badge = Assert.Single(shown).Icon!.GetComponent<RawImage>();
+        Assert.NotNull(badge);
+        Assert.Equal(glyph, badge!.texture?.name);
+    }
+
+    [Theory]
     [InlineData(ETypeHelp.NeedBlueprintAndMoney, 1500, 7, true, true)]
     [InlineData(ETypeHelp.NeedMoney, 250, 0, true, false)]
     [InlineData(ETypeHelp.NeedBlueprint, 0, 4, false, true)]
