@@ -7,6 +7,12 @@ namespace Vantrel.DebugModule;
 /// <summary>The on-screen log: the newest messages of the debug panel's log, on a panel under the panel's strip.</summary>
 public sealed class Console : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Text? text)
+    {
+        this.text = text;
+    }
+
     public const string TemplateKey = "ConsolePrefab";
 
     public Text? text;
@@ -66,7 +72,7 @@ public sealed class Console : Behaviour
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         text.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(1600f, 740f));
         var console = root.AddComponent<Console>();
-        console.text = text;
+        console.Setup(text);
         console.Setup(1600);
     }
 }

@@ -95,11 +95,17 @@ public sealed class HUDFPS : Behaviour
         _window.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(startRect.x, -startRect.y), new Vector2(216f, 108f));
         _label = UiFactory.Label(_window, "Rate", Shown, 30f, TextAnchor.MiddleCenter);
         _label.rectTransform.Stretch();
-        if (allowDrag) _window.gameObject.AddComponent<Dragger>().owner = this;
+        if (allowDrag) _window.gameObject.AddComponent<Dragger>().Setup(this);
     }
 
     private sealed class Dragger : Behaviour, IDragHandler
     {
+        /// <summary>Takes the parts its builder made.</summary>
+        public void Setup(HUDFPS? owner)
+        {
+            this.owner = owner;
+        }
+
         public HUDFPS? owner;
 
         public void OnDrag(PointerEventData eventData)

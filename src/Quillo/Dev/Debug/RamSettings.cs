@@ -10,6 +10,13 @@ namespace Vantrel.DebugModule;
 /// <summary>One row of the ram tuning panel: the value as text and its slider.</summary>
 public sealed class RamSetting : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Slider? Slider, Text? Value)
+    {
+        this.Slider = Slider;
+        this.Value = Value;
+    }
+
     public Text? Value;
     public Slider? Slider;
 }
@@ -184,8 +191,7 @@ public sealed class RamSettings : Behaviour
             var value = UiFactory.Label(row, "Value", "", 28f, TextAnchor.MiddleRight);
             value.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 48f));
             var setting = row.gameObject.AddComponent<RamSetting>();
-            setting.Slider = slider;
-            setting.Value = value;
+            setting.Setup(slider, value);
             panel._rows[i] = setting;
         }
         var reset = UiFactory.Button(frame, "Reset", "RESET", false, 220f, 72f);

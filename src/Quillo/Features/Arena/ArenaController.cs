@@ -10,6 +10,14 @@ namespace Quillo.Features.Arena;
 /// <summary>The controller of an arena scene: the base tree plus the arena's set-up and play features.</summary>
 public class ArenaController : BaseController
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SCRArenaConfig? arena, ArenaStarts[] arenaStarts, LevelFinishPattern levelFinishPattern)
+    {
+        this.arena = arena;
+        this.arenaStarts = arenaStarts;
+        this.levelFinishPattern = levelFinishPattern;
+    }
+
     public SCRArenaConfig? arena;
     public ArenaStarts[] arenaStarts = Array.Empty<ArenaStarts>();
 

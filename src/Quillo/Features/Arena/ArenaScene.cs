@@ -71,13 +71,14 @@ public static class ArenaScene
         var holder = new SceneObject("SceneController");
         holder.SetActive(false);
         var controller = holder.AddComponent<ArenaController>();
-        controller.arena = FindArenaConfig(sceneName);
+        var controllerArena = FindArenaConfig(sceneName);
         // Opened on its own (from the command line), the arena fights its first fight, with that fight's tasks.
         var global = global::Contexts.sharedInstance.global;
-        if (!global.hasMissionAndSave && controller.arena != null)
-            global.ReplaceMissionAndSave(controller.arena, null);
-        controller.arenaStarts = new[] { new ArenaStarts { starts = starts } };
-        controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = middle.transform };
+        if (!global.hasMissionAndSave && controllerArena != null)
+            global.ReplaceMissionAndSave(controllerArena, null);
+        var arenaStarts = new[] { new ArenaStarts { starts = starts } };
+        var levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = middle.transform };
+        controller.Setup(controllerArena, arenaStarts, levelFinishPattern);
         holder.SetActive(true);
         // Woken last: a scene whose controller is missing sends the player back to the menu.
         new SceneObject("LoadCrossmenu").AddComponent<Quillo.Features.Hazards.LoadCrossmenu>();

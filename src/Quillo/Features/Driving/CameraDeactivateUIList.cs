@@ -9,6 +9,12 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAddWindowListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RenderCamera? camera)
+    {
+        this.camera = camera;
+    }
+
     public RenderCamera? camera;
     public float timeWaitDisableCamera = 0.3f;
     public List<SceneObject?> objects = new();

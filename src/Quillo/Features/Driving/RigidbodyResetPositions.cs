@@ -13,6 +13,12 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class RigidbodyResetPositions : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Rigidbody[] rigids)
+    {
+        this.rigids = rigids;
+    }
+
     public Rigidbody[] rigids = Array.Empty<Rigidbody>();
 
     private Vector3[] _rigidsPositions = Array.Empty<Vector3>();

@@ -10,6 +10,13 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class DisableAnimatorPlayerDistance : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Animator? animator, float distance)
+    {
+        this.animator = animator;
+        this.distance = distance;
+    }
+
     public Animator? animator;
     public float distance;
     public float _sqrDistanceToPlayer;

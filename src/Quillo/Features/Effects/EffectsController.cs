@@ -10,6 +10,12 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public class EffectsController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(bool OnPlayer)
+    {
+        this.OnPlayer = OnPlayer;
+    }
+
     public readonly Dictionary<ETypeEffect, List<Effect>> _activeEffects = new();
 
     /// <summary>True on the player's car.</summary>

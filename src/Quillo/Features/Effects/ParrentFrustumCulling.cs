@@ -10,6 +10,12 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class ParrentFrustumCulling : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? Egobject)
+    {
+        this.Egobject = Egobject;
+    }
+
     public SceneObject? Egobject;
 
     private Renderer? _renderer;

@@ -8,6 +8,12 @@ namespace Quillo.Features.Effects;
 /// <summary>A pooled particle object that switches itself off once its particles have lived their lifetime.</summary>
 public sealed class ParticlesAutoDeactivator : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ParticleSystem? particle)
+    {
+        this.particle = particle;
+    }
+
     public ParticleSystem? particle;
 
     protected override void OnEnable()

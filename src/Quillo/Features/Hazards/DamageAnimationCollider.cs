@@ -15,6 +15,14 @@ namespace Quillo.Features.Hazards;
 /// </summary>
 public sealed class DamageAnimationCollider : Behaviour, IActivable
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(int damage, Animator? currentAnimator, float activateDistance)
+    {
+        this.damage = damage;
+        this.currentAnimator = currentAnimator;
+        this.activateDistance = activateDistance;
+    }
+
     public Contexts? contexts;
     public int damage = 100;
     public Animator? currentAnimator;

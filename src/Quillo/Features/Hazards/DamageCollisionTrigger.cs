@@ -5,6 +5,13 @@ namespace Quillo.Features.Hazards;
 /// <summary>A solid hazard that hurts the cars pressing against it.</summary>
 public sealed class DamageCollisionTrigger : DamageTriggerBase
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(int damage, bool onlyOnEnter)
+    {
+        this.damage = damage;
+        this.onlyOnEnter = onlyOnEnter;
+    }
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!enabled || collision.rigidbody == null)

@@ -7,6 +7,13 @@ namespace Quillo.Features.Hazards;
 /// <summary>A damage volume that cars drive through; thorn patches let the player hear them.</summary>
 public sealed class DamageTrigger : DamageTriggerBase
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(int damage, bool onlyOnEnter)
+    {
+        this.damage = damage;
+        this.onlyOnEnter = onlyOnEnter;
+    }
+
     public const string ThornTag = "Thorn";
 
     protected override void OnTriggerEnter(Collider other)

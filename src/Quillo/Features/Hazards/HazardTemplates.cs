@@ -92,10 +92,8 @@ public static class HazardTemplates
         var body = root.AddComponent<Rigidbody>();
         body.mass = 8f;
         var mine = root.AddComponent<Quillo.Features.Combat.Mines.MineObjectController>();
-        mine.range = MineRange;
-        mine.timeDetonation = MineFuse;
-        mine.timeDetonationStart = MineLifetime;
-        mine.layer = (1 << VehicleLayers.Player) | (1 << VehicleLayers.Enemy);
+        mine.Setup(range: MineRange, timeDetonation: MineFuse, timeDetonationStart: MineLifetime,
+            layer: (1 << VehicleLayers.Player) | (1 << VehicleLayers.Enemy));
     }
 
     /// <summary>Fills <paramref name="root"/>, already placed on the road, with the hazard of <paramref name="kind"/>.</summary>
@@ -135,7 +133,7 @@ public static class HazardTemplates
     {
         Chevrons(root, Palette.Accent, "Roll marks");
         var roll = Trigger(root, LipVolume, new Vector3(0f, 1.5f, 0f)).gameObject.AddComponent<TRGBarrel>();
-        roll.speedRotation = 360f;
+        roll.Setup(speedRotation: 360f);
     }
 
     /// <summary>A car leaving the lip gets a push once it lands; arrows on the lip show it.</summary>
@@ -143,9 +141,7 @@ public static class HazardTemplates
     {
         Chevrons(root, Palette.Positive, "Push marks");
         var push = Trigger(root, LipVolume, new Vector3(0f, 1.5f, 0f)).gameObject.AddComponent<TRGAfterRampAcceleration>();
-        push.acceleration = PushAcceleration;
-        push.duration = PushDuration;
-        push.delay = PushDelay;
+        push.Setup(PushAcceleration, PushDuration, PushDelay);
     }
 
     /// <summary>A sheet of ice across a lane: a car that touches it is slowed for a while.</summary>
@@ -179,8 +175,7 @@ public static class HazardTemplates
             builder.Cone(Matrix4x4.CreateTranslation(-2.2f + i * 0.55f, 0.08f, 0f), 0.18f, 0f, 0.4f, 6, Thorn, Thorn);
         Visual(root, builder.ToMesh("Thorns"), new Material("Thorns"));
         var trap = Trigger(root, new Vector3(5f, 1.2f, 1.2f), new Vector3(0f, 0.6f, 0f)).gameObject.AddComponent<DamageTrigger>();
-        trap.damage = ThornDamage;
-        trap.onlyOnEnter = true;
+        trap.Setup(ThornDamage, onlyOnEnter: true);
     }
 
     private static void BuildFirePit(SceneObject root)
@@ -197,8 +192,7 @@ public static class HazardTemplates
         Visual(root, builder.ToMesh("Fire pit"), glow);
         var host = Trigger(root, new Vector3(4.4f, 1.5f, 4.4f), new Vector3(0f, 0.75f, 0f)).gameObject;
         var fire = host.AddComponent<DamageTrigger>();
-        fire.damage = FireDamagePerSecond;
-        fire.onlyOnEnter = false;
+        fire.Setup(FireDamagePerSecond, onlyOnEnter: false);
         host.AddComponent<LavaEffectTrigger>();
         host.AddComponent<SoundLavaTrigger>();
     }
@@ -215,10 +209,7 @@ public static class HazardTemplates
         var crash = Trigger(root, new Vector3(1.8f, 1.8f, 1.8f), new Vector3(0f, 0.9f, 0f)).gameObject.AddComponent<TRGCrashObstecle>();
         crash.gameObject.AddComponent<ObstacleDestroy>();
         crash.Setup(intact);
-        crash.timeToDisactive = 4f;
-        crash.angleY = -25f;
-        crash.angleX = 35f;
-        crash.impulseCoef = 0.4f;
+        crash.Setup(timeToDisactive: 4f, angleY: -25f, angleX: 35f, impulseCoef: 0.4f);
         var plank = Primitives.Box(new Vector3(1.5f, 0.25f, 0.5f));
         for (var i = 0; i < CratePieces; i++)
         {

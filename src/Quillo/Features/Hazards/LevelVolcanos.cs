@@ -11,6 +11,12 @@ namespace Quillo.Features.Hazards;
 /// <summary>A volcano of a level that shells the cars as enemy artillery while it is shown.</summary>
 public sealed class LevelVolcanos : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(TextAsset? blueprint)
+    {
+        this.blueprint = blueprint;
+    }
+
     /// <summary>The artillery's components, as an entity blueprint.</summary>
     public TextAsset? blueprint;
 

@@ -12,6 +12,15 @@ namespace Quillo.Features.Hazards;
 /// </summary>
 public sealed class TRGCrashObstecle : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float timeToDisactive, float angleY, float angleX, float impulseCoef)
+    {
+        this.timeToDisactive = timeToDisactive;
+        this.angleY = angleY;
+        this.angleX = angleX;
+        this.impulseCoef = impulseCoef;
+    }
+
     public Contexts? contexts;
     /// <summary>Seconds from the burst until the obstacle hides.</summary>
     public float timeToDisactive = 3f;

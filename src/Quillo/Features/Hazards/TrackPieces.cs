@@ -216,8 +216,7 @@ public static class TrackPieces
         enemy.Setup(health, blastDelay);
         enemy._generation.Add(generator);
         var drop = enemy.gameObject.AddComponent<CONDeadReward>();
-        drop.health = healthDrop;
-        drop.nitro = nitroDrop;
+        drop.Setup(healthDrop, nitroDrop);
         enemy._allExecutes.Add(drop);
     }
 
@@ -237,7 +236,7 @@ public static class TrackPieces
         var box = o.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, 0.7f, 0f);
         box.size = new Vector3(3f, 1.4f, 1.4f);
-        o.AddComponent<CONEnemyStaticRam>().damageCoof = RamBlockShare;
+        o.AddComponent<CONEnemyStaticRam>().Setup(RamBlockShare);
     }
 
     /// <summary>A low steel barrier with a glowing wire: a car that touches it gets a shock.</summary>
@@ -256,8 +255,7 @@ public static class TrackPieces
         box.center = new Vector3(0f, 0.7f, 0f);
         box.size = new Vector3(6f, 1.4f, 0.5f);
         var shock = o.AddComponent<DamageCollisionTrigger>();
-        shock.damage = ShockDamage;
-        shock.onlyOnEnter = true;
+        shock.Setup(ShockDamage, onlyOnEnter: true);
     }
 
     // A car bouncing a light piece off its nose, or standing a wheel on it, would send it off at twice the car's
@@ -292,7 +290,7 @@ public static class TrackPieces
             }
         }
         // Switched off far behind the player, a knocked-down wall is stacked again for the next lap.
-        root.AddComponent<RigidbodyResetPositions>().rigids = topple.objects.ToArray();
+        root.AddComponent<RigidbodyResetPositions>().Setup(topple.objects.ToArray());
     }
 
     /// <summary>Crates stacked on a pallet: held in place until the first car drives in, then left to fall.</summary>
@@ -323,7 +321,7 @@ public static class TrackPieces
         }
         volume.SetActive(true);
         // Switched off far behind the player, a knocked-over stack stands again for the next lap.
-        root.AddComponent<RigidbodyResetPositions>().rigids = change._physics.ToArray();
+        root.AddComponent<RigidbodyResetPositions>().Setup(change._physics.ToArray());
     }
 
     /// <summary>A red fuel drum: a car that touches it sets it off; it swells, blows and is gone.</summary>
@@ -426,9 +424,7 @@ public static class TrackPieces
         Swing(HammerArc);
 
         var hammer = head.AddComponent<DamageAnimationCollider>();
-        hammer.damage = HammerDamage;
-        hammer.currentAnimator = animator;
-        hammer.activateDistance = HammerReach;
+        hammer.Setup(HammerDamage, animator, HammerReach);
     }
 
     /// <summary>A striped boom across the road's shoulder that lifts as the player comes near; far away it is not drawn.</summary>
@@ -481,10 +477,9 @@ public static class TrackPieces
             .AddTween(0f, 0.8f, Wave, -25f, 25f, Ease.InOutSine).AddTween(0.8f, 0.8f, Wave, 25f, -25f, Ease.InOutSine));
         animator.runtimeAnimatorController = controller;
         var cull = cloth.AddComponent<DisableAnimatorPlayerDistance>();
-        cull.animator = animator;
-        cull.distance = FlagDrawDistance;
+        cull.Setup(animator, FlagDrawDistance);
         // Out of the camera's view the cloth is switched off altogether.
-        poleModel.AddComponent<ParrentFrustumCulling>().Egobject = cloth;
+        poleModel.AddComponent<ParrentFrustumCulling>().Setup(cloth);
     }
 
     /// <summary>A smoking cone with a glowing crater well off the road, whose guns lob shells at the player's road.</summary>
@@ -505,7 +500,7 @@ public static class TrackPieces
             source.transform.localPosition = new Vector3(MathF.Cos(a) * 4f, VolcanoHeight + 1f, MathF.Sin(a) * 4f);
         }
         var guns = Part(o, "Guns");
-        guns.AddComponent<Quillo.Features.Hazards.LevelVolcanos>().blueprint = Resources.LoadText(VolcanoBlueprint);
+        guns.AddComponent<Quillo.Features.Hazards.LevelVolcanos>().Setup(Resources.LoadText(VolcanoBlueprint));
         o.SetActive(true);
     }
 

@@ -47,7 +47,7 @@ public static class CommonWindowsBuilder
         Privacy(layer, windows);
         Consent(layer, windows);
         var surface = host.AddComponent<SurfaceWindowsManager>();
-        surface.parent = layer.transform;
+        surface.Setup(layer.transform);
         windows.Setup(surface);
 
         host.SetActive(true);
@@ -289,9 +289,7 @@ public static class CommonWindowsBuilder
         window.close = Button(panel, "Close", "OK", true, new Vector2(0f, 56f));
         window.closeTint = Tint(window);
         var notice = host.AddComponent<FeatureNotAvailable>();
-        notice.btn = window.close;
-        notice.btnTint = window.closeTint;
-        notice.windowObject = window;
+        notice.Setup(window.close, window.closeTint, window);
         windows.SetupNotAvailable(notice);
     }
 

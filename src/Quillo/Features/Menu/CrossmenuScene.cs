@@ -234,9 +234,7 @@ public static class CrossmenuScene
         fit.Setup(left, inner, right);
         // Should the chips ever need more room than the bar gives them, they widen rather than run into each other.
         var widen = root.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.SafeAreaUpperBar>();
-        widen.parent = inner;
-        widen.content = right;
-        widen.layoutElement = right.GetComponentsInChildren<LayoutElement>(true);
+        widen.Setup(inner, right, right.GetComponentsInChildren<LayoutElement>(true));
 
         bar.Setup(coinsTxt, tokens, premTxt, backButton, backContainer.gameObject, shop, home, settings, eventMoney);
         // The settings remember the screen they were opened from: leaving them goes back there.
@@ -255,9 +253,7 @@ public static class CrossmenuScene
         text.rectTransform.Stretch();
         text.raycastTarget = false;
         var hint = button.gameObject.AddComponent<KeyHint>();
-        hint.action = action;
-        hint.text = text;
-        hint.plate = plate.gameObject;
+        hint.Setup(action, text, plate.gameObject);
     }
 
     private static void MinWidth(Component item, float width)
@@ -305,7 +301,8 @@ public static class CrossmenuScene
         // Under the middle of the bar the note stands over the car between the menu's column and its cards; a
         // narrower window has no room there, and the note stands over the top of the offer card instead.
         var spot = note.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.NarrowWindowSpot>();
-        spot.narrowPosition = new Vector2(-16f, -(-MainPanelBuilder.CarouselPosition.Y - Margin - BarHeight) - 16f);
+        var narrowPosition = new Vector2(-16f, -(-MainPanelBuilder.CarouselPosition.Y - Margin - BarHeight) - 16f);
+        spot.Setup(narrowPosition);
         var icon = UiFactory.Create("Icon", note).gameObject.AddComponent<RawImage>();
         icon.texture = Quillo.Features.Shop.ShopArt.Glyph(IconGlyph.Trophy);
         icon.raycastTarget = false;

@@ -9,6 +9,14 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class FeatureNotAvailable : Behaviour, IAnyFeatureNotAvailableListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? btn, Button? btnTint, GUIStandartWindow? windowObject)
+    {
+        this.btn = btn;
+        this.btnTint = btnTint;
+        this.windowObject = windowObject;
+    }
+
     public Button? btn;
     public Button? btnTint;
 

@@ -10,6 +10,13 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUITutorialShade : Behaviour, IPointerClickHandler
 {
+    /// <summary>Takes the overlay it answers to; the speech's own shade says so.</summary>
+    public void Setup(GUITutorialController? overlay, bool speech = false)
+    {
+        this.overlay = overlay;
+        this.speech = speech;
+    }
+
     public GUITutorialController? overlay;
 
     /// <summary>Whether this is the speech panel rather than the dark layer.</summary>

@@ -11,6 +11,12 @@ namespace Quillo.Features.Menu;
 /// <summary>Shows the hint of a locked game mode, naming the player level that opens it.</summary>
 public sealed class GameModeHelpersController : Behaviour, IAnyCrossmenuGameModeHelpersListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(ModelWindow? window)
+    {
+        this.window = window;
+    }
+
     public List<Button> btnsCloseParent = new();
     public List<CrossmenuHelpersItems> items = new();
 

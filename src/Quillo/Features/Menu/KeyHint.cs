@@ -13,6 +13,14 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class KeyHint : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(string action, Text? text, SceneObject? plate)
+    {
+        this.action = action;
+        this.text = text;
+        this.plate = plate;
+    }
+
     /// <summary>The menus' action the button answers.</summary>
     public string action = "";
 

@@ -12,6 +12,13 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class LevelGalleryCloud : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? scrollContent, Vector2 dxyMovement)
+    {
+        this.scrollContent = scrollContent;
+        this.dxyMovement = dxyMovement;
+    }
+
     public Vector2 dxyMovement = new(1f, 1f);
     public Transform? scrollContent;
     public Vector3 prevContentPosition;

@@ -495,17 +495,17 @@ public static class MainPanelBuilder
         tint.targetGraphic = dim;
         tint.colorTint = false;
         tint.navigation = NavigationMode.None;
-        hints.closeTint = tint;
         var panel = UiFactory.Panel(window, "Panel", Hex(0x1C1F29));
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880f, 360f));
         var icon = UiFactory.Create("Lock", panel).gameObject.AddComponent<RawImage>();
         icon.texture = ShopArt.Glyph(IconGlyph.Lock);
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(64f, 64f));
-        hints.close = Button(panel, "Close", T("OK"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
+        var close = Button(panel, "Close", T("OK"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
+        hints.Setup(tint, close);
 
         var controller = root.gameObject.AddComponent<GameModeHelpersController>();
-        controller.window = hints;
+        controller.Setup(hints);
         Hint(controller, panel, ETypeMode.arena, "hint_arena_locked");
         Hint(controller, panel, ETypeMode.battle, "hint_daily_locked");
         Hint(controller, panel, ETypeMode.tournament, "hint_endless_locked");

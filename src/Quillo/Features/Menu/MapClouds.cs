@@ -54,8 +54,7 @@ public static class MapClouds
         }
 
         var follower = layer.gameObject.AddComponent<LevelGalleryCloud>();
-        follower.scrollContent = points.transform;
-        follower.dxyMovement = new Vector2(Parallax, 0f);
+        follower.Setup(points.transform, new Vector2(Parallax, 0f));
         return follower;
     }
 

@@ -38,9 +38,9 @@ public static class MenuBackdrop
         camera.nearClipPlane = 1f;
         camera.farClipPlane = 1000f;
         camera.backgroundColor = SkyColour;
-        cameraObject.AddComponent<MenuBackdropCamera>().speed = CameraSpeed;
+        cameraObject.AddComponent<MenuBackdropCamera>().Setup(CameraSpeed);
         // Behind a window that covers the menu the road is not drawn.
-        cameraObject.AddComponent<Quillo.Features.Driving.CameraDeactivateUIList>().camera = camera;
+        cameraObject.AddComponent<Quillo.Features.Driving.CameraDeactivateUIList>().Setup(camera);
         var layers = ParallaxManager.Init(camera, TemplateKey);
 
         var view = UiFactory.Create("Backdrop view", canvas).gameObject.AddComponent<MenuBackdropView>();
@@ -196,6 +196,12 @@ public static class MenuBackdrop
 /// <summary>The menu's backdrop camera: it travels along the road at <see cref="speed"/> units a second of real time.</summary>
 public sealed class MenuBackdropCamera : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float speed)
+    {
+        this.speed = speed;
+    }
+
     public float speed;
 
     protected override void Update() => transform.position += new Vector3(speed * Time.unscaledDeltaTime, 0f, 0f);

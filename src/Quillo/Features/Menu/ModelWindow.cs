@@ -8,6 +8,13 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class ModelWindow : GUIModalWindow
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Button? closeTint, Button? close)
+    {
+        this.closeTint = closeTint;
+        this.close = close;
+    }
+
     public Button? close;
     public Button? closeTint;
 

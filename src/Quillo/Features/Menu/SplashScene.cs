@@ -32,7 +32,7 @@ public static class SplashScene
         var version = Label(splash, "Version", string.Empty, 24f, TextAnchor.LowerRight, DarkText,
             new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 16f), new Vector2(800f, 36f));
         version.raycastTarget = false;
-        version.gameObject.AddComponent<Quillo.Game.Startup.ShowVersionGame>().version = version;
+        version.gameObject.AddComponent<Quillo.Game.Startup.ShowVersionGame>().Setup(version);
         splash.gameObject.SetActive(false);
 
         var black = UiFactory.Panel(canvas, "Black", Engine.Mathematics.Color.black, 0f);

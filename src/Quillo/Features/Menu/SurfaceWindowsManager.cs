@@ -7,6 +7,12 @@ namespace Quillo.Features.Menu;
 /// <summary>Opens the season notices asked for by a <c>ShowSurfaceWindow</c>, loaded by their keys, then forgets the request.</summary>
 public sealed class SurfaceWindowsManager : Behaviour, IAnyShowSurfaceWindowListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Transform? parent)
+    {
+        this.parent = parent;
+    }
+
     public const string SeasonNotReadyKey = "Season_not_ready_window";
     public const string SeasonNeedToUpdateKey = "UpdateGameWindowNewContentSeasons";
 

@@ -74,7 +74,6 @@ public static class TutorialOverlayBuilder
         outline.rectTransform.Stretch();
         // A tap on the speech goes on as a tap on the screen does; it never reaches a control hidden behind it.
         var speech = panel.gameObject.AddComponent<GUITutorialShade>();
-        speech.speech = true;
         var guide = Label(panel, "Guide", T("Your guide"), 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -20f), new Vector2(700f, 44f));
         guide.raycastTarget = false;
@@ -94,8 +93,8 @@ public static class TutorialOverlayBuilder
         var nextLabel = next.GetComponentInChildren<Text>(true);
         overlay.Setup(root.gameObject, hint.gameObject, zone, next, text, nextLabel, top.transform,
             panel.rectTransform);
-        catcher.overlay = overlay;
-        speech.overlay = overlay;
+        catcher.Setup(overlay);
+        speech.Setup(overlay, speech: true);
         foreach (var (step, state) in Steps)
         {
             var item = new GUITutorialController.TutorialObject { type = step };

@@ -224,8 +224,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         blast.StartFromManager = true;
         tank.SetActive(true);
         var dead = instance.AddComponent<Quillo.Features.Rivals.DeadEventController>();
-        dead.eventDead = new[] { blast };
-        dead.timeActivation = FuelTankDelay;
+        dead.Setup(new[] { blast }, FuelTankDelay);
     }
 
     private static SCRAISettingsConfig DefaultAiSettings()

@@ -16,6 +16,13 @@ namespace Quillo.Features.Rivals;
 /// </summary>
 public sealed class DeadEventController : Behaviour, IDeadListener
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GenerationEventInPool[]? eventDead, float timeActivation)
+    {
+        this.eventDead = eventDead;
+        this.timeActivation = timeActivation;
+    }
+
     public GenerationEventInPool[]? eventDead;
 
     /// <summary>Seconds of game time between the death and the events.</summary>

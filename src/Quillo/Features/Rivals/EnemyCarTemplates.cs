@@ -108,7 +108,7 @@ public static class EnemyCarTemplates
         // The player's sight lines end here, so it lies inside the body's collider: a point above it is seen past.
         var body = root.transform.Find("Body")?.GetComponent<Quillo.Engine.Physics.BoxCollider>();
         pivot.transform.localPosition = body != null ? body.transform.localPosition + body.center : Vector3.Zero;
-        root.AddComponent<RaycastPivot>().raycastPivot = pivot.transform;
+        root.AddComponent<RaycastPivot>().Setup(pivot.transform);
         // A rival's engine is one motor loop, switched on when the rival is made.
         EngineSoundKit.DressMotor(root);
         CarTemplates.AddGearFlash(root, handling);

@@ -225,7 +225,8 @@ public static class EventShopBuilder
         var rewardWindow = ShopWindowBuilder.Reward(root);
         shop.Setup(rewardWindow);
         var confirm = root.gameObject.AddComponent<GUIShopComfirmWindow>();
-        confirm.Setup(purchase, noMoney);
+        confirm.confirmWindow = purchase;
+        confirm.noMoney = noMoney;
         confirm.Setup(box);
         confirm.Setup();
         foreach (var entry in shop._viewObject.item)

@@ -11,13 +11,6 @@ namespace Quillo.Features.Settings;
 /// </summary>
 public sealed class CameraDistanceController : Behaviour
 {
-    /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Slider? slider, Button? buttonReset)
-    {
-        this.slider = slider;
-        this.buttonReset = buttonReset;
-    }
-
     private QuilloGame Game => QuilloGame.Of(this);
 
     public Slider? slider;

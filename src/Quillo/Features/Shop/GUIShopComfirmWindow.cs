@@ -9,13 +9,6 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyShopBoughtItemListener
 {
-    /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(GUIPurchaseWindow? confirmWindow, GUIShopNoMoneyWindow? noMoney)
-    {
-        this.confirmWindow = confirmWindow;
-        this.noMoney = noMoney;
-    }
-
     public GUIPurchaseWindow? confirmWindow;
     public GUIShopNoMoneyWindow? noMoney;
     public GUIShopConfirmBoxWindow? _boxWindow;

@@ -43,7 +43,7 @@ public sealed class ShopBuySystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
             // Counted and shown as bought only once every property is in the progress; otherwise the price goes back.
             if (!RewardsController.AddShopComponent(item.property, item))
             {
-                _ledger.Failed(entity, item, _contexts);
+                _ledger.Failed(entity, item, _contexts, _game);
                 refunded = true;
                 continue;
             }
@@ -62,6 +62,6 @@ public sealed class ShopBuySystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
     {
         foreach (var entity in _buys.GetEntities(_buffer))
             entity.Destroy();
-        _ledger.SettleLeftovers(_contexts);
+        _ledger.SettleLeftovers(_contexts, _game);
     }
 }

@@ -87,7 +87,7 @@ public static class ShopCarouselBuilder
         foreach (var sku in AlwaysOn)
             store._items.Add(new GUIShopView.GUIInitedIAP { sku = sku });
         // The offers of the day by their daily position: the advert removal first, the premium rank rewards third.
-        var daily = SCRSpecialOffers.Instance;
+        var daily = SCRSpecialOffers.Of(game);
         for (var i = 0; i < OfferWindowsBuilder.DailyOffers.Length; i++)
         {
             if (daily?.GetOffer(OfferWindowsBuilder.DailyOffers[i]) is not { } offer)
@@ -109,9 +109,9 @@ public static class ShopCarouselBuilder
                 OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate), OfferPurchase.Failed);
             store.Setup(passCard);
         }
-        foreach (var car in SCRCarSpecialOfferConfig.Instance?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())
+        foreach (var car in SCRCarSpecialOfferConfig.Of(game)?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())
             store._carUltimateOffer.Add(new GUIShopView.GUIInitedIAP { sku = car.sku });
-        if (SCRUpgradePriceConfig.Instance is { } prices)
+        if (SCRUpgradePriceConfig.Of(game) is { } prices)
         {
             foreach (var car in prices.PriceUpgradeCars)
             {

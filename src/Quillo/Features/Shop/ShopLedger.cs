@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quillo.Shared.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Shop;
 
@@ -33,13 +34,13 @@ public sealed class ShopLedger
     public void Granted(GlobalEntity buy) => _charged.Remove(buy);
 
     /// <summary>The grant failed: the price taken for it, if any, goes back to its balance, and the refusal is told.</summary>
-    public void Failed(GlobalEntity buy, ShopItemBase item, Contexts contexts)
+    public void Failed(GlobalEntity buy, ShopItemBase item, Contexts contexts, QuilloGame game)
     {
         var refunded = 0;
         var kind = SCRShopConfig.ETypePurchase.Real;
         if (_charged.Remove(buy, out var charge))
         {
-            Refund(charge, contexts);
+            Refund(charge, contexts, game);
             refunded = charge.Amount;
             kind = charge.Kind;
         }
@@ -54,30 +55,30 @@ public sealed class ShopLedger
     }
 
     /// <summary>Charges no system settled this frame (a grant entity lost on the way) are given back too.</summary>
-    public void SettleLeftovers(Contexts contexts)
+    public void SettleLeftovers(Contexts contexts, QuilloGame game)
     {
         if (_charged.Count == 0)
             return;
         foreach (var (_, charge) in _charged)
         {
-            Refund(charge, contexts);
+            Refund(charge, contexts, game);
             Refuse(new ShopRefusal(charge.Item, charge.Kind, charge.Amount));
         }
         _charged.Clear();
     }
 
-    private static void Refund(Charge charge, Contexts contexts)
+    private static void Refund(Charge charge, Contexts contexts, QuilloGame game)
     {
         switch (charge.Kind)
         {
             case SCRShopConfig.ETypePurchase.GameMoney:
-                ProgressCokies.ShopData.AddMoney(charge.Amount, "refund");
+                game.Progress.ShopData.AddMoney(charge.Amount, "refund");
                 break;
             case SCRShopConfig.ETypePurchase.Prem:
-                ProgressCokies.ShopData.AddPrem(charge.Amount, "refund");
+                game.Progress.ShopData.AddPrem(charge.Amount, "refund");
                 break;
             case SCRShopConfig.ETypePurchase.Token:
-                var events = ProgressCokies.SeasonEvents;
+                var events = game.Progress.SeasonEvents;
                 events.token += charge.Amount;
                 contexts.ui.ReplaceChangeUiToken(events.token, charge.Amount);
                 break;

@@ -7,6 +7,12 @@ namespace Quillo.Game.Scenes;
 /// <summary>The plain loading screen's busy ring: a radial fill that runs round in real time, paused game or not.</summary>
 public sealed class LoadingIcon : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Image? Ring)
+    {
+        this.Ring = Ring;
+    }
+
     /// <summary>Turns a second.</summary>
     public float Speed = 0.8f;
 

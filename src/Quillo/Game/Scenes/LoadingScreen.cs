@@ -120,7 +120,7 @@ public sealed class LoadingScreen : ILoadingScreen
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         var spinner = _loadIcon.AddComponent<LoadingIcon>()!;
-        spinner.Ring = ring;
+        spinner.Setup(ring);
         // A gear in the ring's middle turns the other way, in real time as the ring does.
         var gear = UiFactory.Create("Wheel", ring.rectTransform);
         gear.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));

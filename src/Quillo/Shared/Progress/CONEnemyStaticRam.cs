@@ -7,6 +7,12 @@ namespace Quillo.Progress;
 /// <summary>A ramming block: cars that hit it are rammed by it with its own ram values.</summary>
 public class CONEnemyStaticRam : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float damageCoof)
+    {
+        this.damageCoof = damageCoof;
+    }
+
     public float damageCoof = 0.2f;
 
     private GameEntity? _entity;

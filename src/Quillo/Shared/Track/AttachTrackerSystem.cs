@@ -23,7 +23,7 @@ public sealed class AttachTrackerSystem : ReactiveSystem<GameEntity>
         foreach (var car in entities)
         {
             var tracker = car.gameObj.go!.AddComponent<WaypointProgressTracker>();
-            tracker.circuit = _contexts.backEnd.track.track;
+            tracker.Setup(_contexts.backEnd.track.track);
             car.ReplaceWaypointTracker(tracker);
         }
     }

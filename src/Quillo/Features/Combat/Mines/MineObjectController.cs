@@ -17,6 +17,15 @@ namespace Quillo.Features.Combat.Mines;
 /// </summary>
 public sealed class MineObjectController : Behaviour, IDamage, ICaster
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(float range, float timeDetonation, float timeDetonationStart, int layer)
+    {
+        this.range = range;
+        this.timeDetonation = timeDetonation;
+        this.timeDetonationStart = timeDetonationStart;
+        this.layer = layer;
+    }
+
     public float range = 5f;
     public float timeDetonation;
     public float timeDetonationStart = 8f;

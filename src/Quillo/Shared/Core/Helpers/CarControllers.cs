@@ -13,7 +13,7 @@ public sealed class CarControllers : ICarControllers
     public EffectsController CreateEffectsController(SceneObject host, bool onPlayer)
     {
         var controller = host.AddComponent<EffectsController>();
-        controller.OnPlayer = onPlayer;
+        controller.Setup(onPlayer);
         return controller;
     }
 

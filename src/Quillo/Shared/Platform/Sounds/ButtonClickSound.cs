@@ -9,6 +9,12 @@ namespace Quillo.Shared.Platform.Sounds;
 /// </summary>
 public sealed class ButtonClickSound : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Contexts? contexts)
+    {
+        this.contexts = contexts;
+    }
+
     public Button? _btn;
 
     /// <summary>Takes the parts its builder made.</summary>

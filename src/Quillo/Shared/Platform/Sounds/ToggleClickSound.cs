@@ -6,6 +6,12 @@ namespace Quillo.Shared.Platform.Sounds;
 /// <summary>Clicks when its toggle is switched on; switching it off is silent.</summary>
 public sealed class ToggleClickSound : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Contexts? contexts)
+    {
+        this.contexts = contexts;
+    }
+
     public Toggle? _toggle;
 
     /// <summary>Takes the parts its builder made.</summary>

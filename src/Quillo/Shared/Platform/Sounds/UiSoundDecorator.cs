@@ -25,17 +25,17 @@ public sealed class UiSoundDecorator : IUiDecorator
             case Button button when button.GetComponent<ButtonClickSound>() == null:
                 var click = button.gameObject.AddComponent<ButtonClickSound>();
                 click.Setup(button);
-                click.contexts = _contexts;
+                click.Setup(_contexts);
                 break;
             case Toggle toggle when toggle.GetComponent<ToggleClickSound>() == null:
                 var sound = toggle.gameObject.AddComponent<ToggleClickSound>();
                 sound.Setup(toggle);
-                sound.contexts = _contexts;
+                sound.Setup(_contexts);
                 break;
             case Quillo.Features.Settings.AnimatedToggle animated when animated.GetComponent<ToggleClickSound>() == null:
                 var switchSound = animated.gameObject.AddComponent<ToggleClickSound>();
                 switchSound.SetupAnimatedToggle(animated);
-                switchSound.contexts = _contexts;
+                switchSound.Setup(_contexts);
                 break;
         }
     }

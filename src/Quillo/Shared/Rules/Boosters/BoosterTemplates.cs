@@ -87,7 +87,7 @@ public static class BoosterTemplates
         carried.isKinematic = true;
         carried.useGravity = false;
         var hits = root.AddComponent<ShieldColisionDetect>();
-        hits.shield = bubble;
+        hits.Setup(bubble);
         var shieldPhysics = detector.AddComponent<Quillo.Features.Driving.ShielColisionPhysicsDetection>();
         hits.Setup(shieldPhysics);
         for (var i = 0; i < HitSparkCount; i++)
@@ -108,7 +108,7 @@ public static class BoosterTemplates
             burst.sizeOverLifetimeEnd = 0.2f;
             burst.simulationSpace = SimulationSpace.World;
             burst.material = new Material(Color.white, "ShieldHit") { blendMode = BlendMode.Additive, lit = false };
-            spark.AddComponent<Quillo.Features.Effects.ParticlesAutoDeactivator>().particle = burst;
+            spark.AddComponent<Quillo.Features.Effects.ParticlesAutoDeactivator>().Setup(burst);
             spark.SetActive(false);
             hits._effect.Add(spark);
         }
@@ -131,11 +131,9 @@ public static class BoosterTemplates
             doubleSided = true,
         };
         var fade = mesh.AddComponent<Quillo.Shared.Rules.Render.CameraNearFade>();
-        fade.shell = renderer;
-        fade.radius = ShieldRadius;
-        fade.alpha = ShieldAlpha;
+        fade.Setup(renderer, ShieldRadius, ShieldAlpha);
         var controller = root.AddComponent<PowerShieldController>();
-        controller.meshRenderer = renderer;
+        controller.Setup(renderer);
         controller.Setup(animator);
         if (withEnding)
             root.AddComponent<PowerShieldAnimationController>()._shielAnimator = animator;
@@ -157,7 +155,7 @@ public static class BoosterTemplates
         particles.colorOverLifetimeStart = Palette.Positive;
         particles.colorOverLifetimeEnd = Palette.Positive.WithAlpha(0f);
         particles.material = new Material(Color.white, "HealthBurst") { blendMode = BlendMode.Additive, lit = false };
-        root.AddComponent<PooledEffectLifetime>().lifetime = 1.2f;
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime: 1.2f);
     }
 
     /// <summary>

@@ -10,6 +10,12 @@ namespace Quillo.Shared.Rules.Boosters;
 /// </summary>
 public class PowerShieldController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(MeshRenderer? meshRenderer)
+    {
+        this.meshRenderer = meshRenderer;
+    }
+
     public const string DeactivateTrigger = "shield_deactivate";
 
     /// <summary>The shield mesh; its object is the one the deactivation hides.</summary>

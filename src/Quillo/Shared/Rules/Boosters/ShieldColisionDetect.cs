@@ -9,6 +9,12 @@ namespace Quillo.Shared.Rules.Boosters;
 /// </summary>
 public sealed class ShieldColisionDetect : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(SceneObject? shield)
+    {
+        this.shield = shield;
+    }
+
     public const string EnemyRocketTag = "EnemyRocket";
 
     public List<SceneObject> _effect = new();

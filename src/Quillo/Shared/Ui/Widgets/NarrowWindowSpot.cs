@@ -10,6 +10,12 @@ namespace Quillo.Shared.Ui.Widgets;
 /// </summary>
 public sealed class NarrowWindowSpot : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Vector2 narrowPosition)
+    {
+        this.narrowPosition = narrowPosition;
+    }
+
     /// <summary>The parent's width from which the note keeps its own place.</summary>
     public float minWideWidth = 1900f;
 

@@ -11,6 +11,14 @@ namespace Quillo.Shared.Ui.Widgets;
 /// </summary>
 public sealed class SafeAreaUpperBar : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(RectTransform? parent, RectTransform? content, LayoutElement[] layoutElement)
+    {
+        this.parent = parent;
+        this.content = content;
+        this.layoutElement = layoutElement;
+    }
+
     public LayoutElement[] layoutElement = Array.Empty<LayoutElement>();
     public RectTransform? content;
     public RectTransform? parent;

@@ -21,6 +21,16 @@ public sealed class ScreenMatchSettings
 /// </summary>
 public sealed class UIScreenMatchController : Behaviour
 {
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Canvas? canvasScaler, ScreenMatchSettings minScreenMatch, ScreenMatchSettings maxScreenMatch,
+        float screenAspect)
+    {
+        this.canvasScaler = canvasScaler;
+        this.minScreenMatch = minScreenMatch;
+        this.maxScreenMatch = maxScreenMatch;
+        this.screenAspect = screenAspect;
+    }
+
     public Canvas? canvasScaler;
     public ScreenMatchSettings minScreenMatch = new() { RatioWidth = 4, RatioHeight = 3, MatchValue = 0f };
     public ScreenMatchSettings maxScreenMatch = new() { RatioWidth = 16, RatioHeight = 9, MatchValue = 1f };
@@ -44,10 +54,9 @@ public sealed class UIScreenMatchController : Behaviour
     public static UIScreenMatchController FitNarrowWindows(Canvas canvas)
     {
         var match = canvas.gameObject.GetComponent<UIScreenMatchController>() ?? canvas.gameObject.AddComponent<UIScreenMatchController>();
-        match.canvasScaler = canvas;
-        match.minScreenMatch = new ScreenMatchSettings { RatioWidth = 1, RatioHeight = 1, MatchValue = 0f };
-        match.maxScreenMatch = new ScreenMatchSettings { RatioWidth = 5, RatioHeight = 4, MatchValue = 1f };
-        match.screenAspect = 0f;
+        var minScreenMatch = new ScreenMatchSettings { RatioWidth = 1, RatioHeight = 1, MatchValue = 0f };
+        var maxScreenMatch = new ScreenMatchSettings { RatioWidth = 5, RatioHeight = 4, MatchValue = 1f };
+        match.Setup(canvasScaler: canvas, minScreenMatch, maxScreenMatch, screenAspect: 0f);
         match.Follow();
         return match;
     }
