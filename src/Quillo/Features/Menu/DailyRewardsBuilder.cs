@@ -213,8 +213,9 @@ public static class DailyRewardsBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 64f));
         var window = root.gameObject.AddComponent<RewardBasicPrototype>();
         var windowItem = RewardTile(box, new Vector2(0f, -104f), new Vector2(560f, 240f), 128f, true);
+        // The line under the card stands two grid steps clear of Claim's top (72 + 88), below the card's foot.
         var also = Label(box, "Also", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.Accent,
-            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 164f), new Vector2(600f, 34f));
+            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(600f, 34f));
         also.gameObject.SetActive(false);
         var windowClaim = Button(box, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 72f), new Vector2(320f, 88f));

@@ -200,6 +200,8 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
 /// <summary>One thing a pack brings: its picture, its name and how many.</summary>
 public sealed class GUIUpgradeSpecialOfferItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _rewardIcon;
     public Text? _name;
     public Text? _value;
@@ -218,10 +220,10 @@ public sealed class GUIUpgradeSpecialOfferItem : Behaviour
     {
         Reward = typeReward;
         if (_rewardIcon != null)
-            _rewardIcon.texture = SCRIconRewardConfig.Instance?.GetTexture(PictureName(typeReward));
+            _rewardIcon.texture = SCRIconRewardConfig.Of(Game)?.GetTexture(PictureName(typeReward));
         if (_name != null)
-            _name.text = SCRRewardIconConfig.Instance?.GetItem(typeReward) is { } entry
-                ? SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idRewardText) ?? string.Empty
+            _name.text = SCRRewardIconConfig.Of(Game)?.GetItem(typeReward) is { } entry
+                ? SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(entry.idRewardText) ?? string.Empty
                 : string.Empty;
         if (_value != null)
             _value.text = Convertors.Amount(value);

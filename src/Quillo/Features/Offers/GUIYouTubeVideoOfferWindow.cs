@@ -107,6 +107,8 @@ public sealed class GUIYouTubeVideoOfferWindow : GUIModalWindow
 /// <summary>The reward a video offer pays: a large picture, and for currencies their icon and amount.</summary>
 public sealed class GUIYouTubeReward : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _rewardImage;
     public SceneObject? _rewardValue;
     public RawImage? _icon;
@@ -134,16 +136,16 @@ public sealed class GUIYouTubeReward : Behaviour
         if (reward.Type is YouTubeRewardType.Money or YouTubeRewardType.Prem)
         {
             var name = reward.Type == YouTubeRewardType.Money ? "money" : "prem";
-            _load = SCRTextureNameConfig.Instance?.GetIdByName(name)?.TextureAsync;
+            _load = SCRTextureNameConfig.Of(Game)?.GetIdByName(name)?.TextureAsync;
             if (_icon != null)
-                _icon.texture = SCRIconRewardConfig.Instance?.GetTexture(name);
+                _icon.texture = SCRIconRewardConfig.Of(Game)?.GetTexture(name);
             if (_value != null)
                 _value.text = reward.Value.ToString(CultureInfo.InvariantCulture);
             _rewardValue?.SetActive(true);
         }
         else
         {
-            _load = SCRBoxTypesConfig.Instance?.GetTextureAsync(reward.Value);
+            _load = SCRBoxTypesConfig.Of(Game)?.GetTextureAsync(reward.Value);
             _rewardValue?.SetActive(false);
         }
         StopAllCoroutines();

@@ -23,12 +23,12 @@ public sealed class SpecialOfferPresenter : Behaviour
     private bool _tried;
 
     /// <summary>The player has come far enough for the day's offers.</summary>
-    public static bool Opened()
+    public bool Opened()
     {
-        if (!ProgressCokies.IsOpen || !OfferSignals.MenuTutorialBehind)
+        if (!Game.Progress.IsOpen || !OfferSignals.MenuTutorialBehind)
             return false;
-        var mission = SCRCarSpecialOfferConfig.Instance?.openAfterMission.idMission ?? 0;
-        return ProgressCokies.MainMissionsData.GetLevel(mission).isOpen;
+        var mission = SCRCarSpecialOfferConfig.Of(Game)?.openAfterMission.idMission ?? 0;
+        return Game.Progress.MainMissionsData.GetLevel(mission).isOpen;
     }
 
     /// <summary>The window is still to come on this visit: the offers are open to the player and one is due.</summary>

@@ -130,6 +130,11 @@ public static class ShopCardBuilder
         At(timer, 0f, -280f, W - 32f, 44f);
         var cardTimer = UiFactory.Label(timer, "Text", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         cardTimer.rectTransform.Stretch();
+        // The time to the next gift grows to three parts in some languages ("53 minutos 35 segundos"): it shrinks
+        // to stay on the one line rather than break.
+        cardTimer.resizeTextForBestFit = true;
+        cardTimer.resizeTextMinSize = 18f;
+        cardTimer.resizeTextMaxSize = 26f;
         timer.gameObject.SetActive(false);
         var marker = UiFactory.Panel(rect, "Ready", UiFactory.Positive, 12f);
         marker.raycastTarget = false;

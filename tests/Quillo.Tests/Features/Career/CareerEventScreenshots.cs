@@ -36,6 +36,9 @@ public sealed class CareerEventScreenshots : WindowJourneyTest
             foreach (var mission in SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!.missions)
                 ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won = true;
             ProgressCokies.MainMissionsData.chapters.GetChapter(0).completeChapter = true;
+            // The garage's first lessons were taken on the way (the first upgrade, the first Race).
+            Progress.raceTutorial.showUpgradeCar = true;
+            Progress.raceTutorial.showStartButton = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
             TakeLevelUps();
@@ -61,8 +64,13 @@ public sealed class CareerEventScreenshots : WindowJourneyTest
             Assert.True(RunUntil(() => FindButton("Start") != null, 300), "no event map: " + Screen());
             Frames(30);
             Shoot("map");
-            // Its garage: the event takes the Swift alone, and a locked car says so.
+            // Its garage, its car chosen: the event takes the Swift alone, and on the car list a locked car says so.
             Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") is { } race && Reachable(race), 60), "the event's garage shows no Race: " + Screen());
+            Assert.True(RunUntil(() => FindButton("All cars") is { } all && Reachable(all), 120), "the garage shows no All cars: " + Screen());
+            Click("All cars");
+            Assert.True(RunUntil(() => EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIChooseCar>() is { gameObject.activeInHierarchy: true }, 60),
+                "All cars shows no car choice: " + Screen());
             Frames(30);
             var cars = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIChooseCar>()!;
             var other = cars.Buttons.First(b => b.id != 0 && b.gameObject.activeInHierarchy);

@@ -198,6 +198,14 @@ public sealed class ChapterMapRewardTests : MenuTest
         var window = map._rewardWindowItem!;
         Assert.True(window.ActiveWindow);
         Assert.Equal(cosmetic.reward, window.Reward);
+        // The car's line under the card stands clear of Claim.
+        UiModule.Find()!.LayoutNow();
+        var panel = RectTransform.Of(window._claim!.transform.parent!.gameObject);
+        var unit = panel.worldRect.height / panel.rect.height;
+        var line = RectTransform.Of(window._also!.gameObject).worldRect;
+        var claim = RectTransform.Of(window._claim.gameObject).worldRect;
+        Assert.True(window._also.gameObject.activeInHierarchy && window._also.text.Length > 0, "the flag's car is not named");
+        Assert.True((line.yMin - claim.yMax) / unit >= 16f, $"the car's line is {(line.yMin - claim.yMax) / unit:0} units above Claim");
         Assert.False(record.GetCustomizationFlag(item.id).isOpen);
         Click(window._claim);
         Frames(4);

@@ -52,13 +52,12 @@ public sealed class UpperBarJourneys : JourneyTest
                 Click("Take");
             else if (ProgressCokies.BoxesData.toOpen.Count > 0)
             {
-                if (FindButton("Take all") != null)
+                // The chest drops and opens before its buttons take a press: they are pressed once on top.
+                if (FindButton("Take all") is { } all && OnTop(all))
                     Click("Take all");
-                else if (FindButton("Take") != null)
-                    Click("Take");
-                else if (FindButton("Skip") != null)
+                else if (FindButton("Skip") is { } skip && OnTop(skip))
                     Click("Skip");
-                else
+                else if (FindButton("Take all") == null && FindButton("Take") == null && FindButton("Skip") == null)
                     Tap(Key.Enter);
             }
             else
