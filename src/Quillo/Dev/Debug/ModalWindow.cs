@@ -7,8 +7,8 @@ namespace Vantrel.DebugModule;
 
 /// <summary>
 /// The testers' dialog window, over everything: a dimmed panel holding one dialog at a time, a question and its
-/// buttons; a button runs its action and then closes its dialog, a click on the dim closes it too. Dialogs asked for
-/// while one shows wait in a queue. Every dialog made is kept by its id.
+/// buttons; a button runs its action and then closes its dialog, a click on the dim or back (Escape, the pad's back)
+/// closes it too. Dialogs asked for while one shows wait in a queue. Every dialog made is kept by its id.
 /// </summary>
 public sealed class ModalWindow : Behaviour
 {
@@ -117,13 +117,20 @@ public sealed class ModalWindow : Behaviour
             foreach (var action in dialog.BackgroundClickActionList) action();
         });
         panel?.SetActive(true);
+        // Back closes the dialog first, not the screen under it.
+        _back ??= () => Show(activeWindow, false);
+        Quillo.Shared.Ui.Focus.InputBackManager.RemoveBackClickAction(_back);
+        Quillo.Shared.Ui.Focus.InputBackManager.RegisterBackClickAction(_back);
         foreach (var other in dialogMap.Values)
             if (other.Object != null && other.Object.activeSelf) other.Object.SetActive(false);
         dialog.Object.SetActive(true);
     }
 
+    private Action? _back;
+
     private void HideAll()
     {
+        Quillo.Shared.Ui.Focus.InputBackManager.RemoveBackClickAction(_back);
         activeWindow = -1;
         panel?.SetActive(false);
         foreach (var dialog in dialogMap.Values)

@@ -53,6 +53,21 @@ public sealed class TesterPanelJourneys : JourneyTest
     }
 
     [Fact]
+    public void Back_closes_a_testers_dialog_and_leaves_the_screen_under_it()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        UnlockThePanel();
+        Click("MP Cheats");
+        Assert.True(RunUntil(() => Shows("Season Cheats"), 30), "the season cheats did not open: " + Screen());
+        Tap(Key.Escape);
+        Frames(10);
+        Assert.False(Shows("Season Cheats"), "back left the testers' dialog up: " + Screen());
+        Assert.True(FindButton("BACK") != null && Shows("Use Custom Date"), "back went past the dialog to the screen under it: " + Screen());
+    }
+
+    [Fact]
     public void On_new_years_day_the_testers_date_opens_a_season_event_whose_stage_is_raced()
     {
         ToTheMenuAtEventsLevel();
