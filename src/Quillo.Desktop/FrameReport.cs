@@ -132,10 +132,12 @@ public sealed class FrameReport
         if (stats.Repeated) _repeated++;
         if (stats.Glows > 0) _glowFrames.Add(_milliseconds.Count - 1);
         _texturesHeld = (stats.TexturesHeld, stats.TextureBytesHeld);
+        _meshesHeld = (stats.MeshesHeld, stats.MeshBytesHeld);
     }
 
-    // Textures and render targets on the device after the last measured frame, and their bytes.
+    // Textures and render targets on the device after the last measured frame, and their bytes; the same for meshes.
     private (int Count, long Bytes) _texturesHeld;
+    private (int Count, long Bytes) _meshesHeld;
 
     // The frames over budget: what took longest in each, named when the frame ended (see NoteSlowestPart).
     private readonly Dictionary<int, string> _slowestParts = new();
@@ -315,12 +317,12 @@ public sealed class FrameReport
             "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}; " +
             "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles, {14:0.00} picture copies for the heat haze; " +
             "frames shown again unchanged {15}/{0}; frames with a glow {16}/{0}, their frame time median {17:0.00} ms; " +
-            "textures and render targets on the device at the end {18} ({19:0.0} MB)",
+            "textures and render targets on the device at the end {18} ({19:0.0} MB), meshes {20} ({21:0.0} MB)",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
             Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame,
             Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024),
             PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles), PerFrame(_grabs), _repeated,
             _glowFrames.Count, Percentile(_glowFrames.Where(i => i >= 0 && i < _milliseconds.Count).Select(i => _milliseconds[i]).ToList(), 50),
-            _texturesHeld.Count, _texturesHeld.Bytes / 1048576.0);
+            _texturesHeld.Count, _texturesHeld.Bytes / 1048576.0, _meshesHeld.Count, _meshesHeld.Bytes / 1048576.0);
     }
 }

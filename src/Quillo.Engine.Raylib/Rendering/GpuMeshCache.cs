@@ -19,6 +19,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         public int Version;
         public int LastUsed;
+        public int MadeReady = int.MinValue;
         public bool Changing;
         public Rl.Mesh[][] SubMeshes = [];
     }
@@ -28,8 +29,30 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly List<int> _order = [];
     private readonly List<Mesh> _stale = [];
     private int _frame;
+    // The frame a scene closed in: what is made ready from then on is for the scenes still open.
+    private int _closedAt = int.MaxValue;
 
     public int Uploads { get; private set; }
+
+    /// <summary>Meshes with device copies now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>
+    /// The bytes their device copies take: per corner a position, a normal, a texture coordinate and a colour (and
+    /// the second coordinate where uploaded), per triangle three 16-bit indices.
+    /// </summary>
+    public long Bytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var entry in _entries.Values)
+                foreach (var parts in entry.SubMeshes)
+                    foreach (var part in parts)
+                        bytes += (long)part.VertexCount * (part.TexCoords2 != null ? 44 : 36) + 6L * part.TriangleCount;
+            return bytes;
+        }
+    }
 
     /// <summary>The uploaded parts of one sub-mesh, uploading first if the mesh is new or changed.</summary>
     public Rl.Mesh[] Get(Mesh mesh, int subMesh)
@@ -60,15 +83,30 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return entry.SubMeshes[subMesh];
     }
 
-    /// <summary>Counts frames, for <see cref="ReleaseUnused"/>.</summary>
+    /// <summary>Uploads every sub-mesh of a mesh about to be drawn, and marks it made ready in this frame.</summary>
+    public void Prepare(Mesh mesh)
+    {
+        for (var s = 0; s < mesh.subMeshCount; s++) Get(mesh, s);
+        if (_entries.TryGetValue(mesh, out var entry)) entry.MadeReady = _frame;
+    }
+
+    /// <summary>A scene closed in this frame: meshes made ready from now on are kept by <see cref="ReleaseUnused"/>.</summary>
+    public void SceneClosed() => _closedAt = Math.Min(_closedAt, _frame);
+
+    /// <summary>Counts a frame drawn, for <see cref="ReleaseUnused"/>.</summary>
     public void EndFrame() => _frame++;
 
-    /// <summary>Frees the device copies of meshes not drawn in the last <paramref name="frames"/> frames; returns how many.</summary>
+    /// <summary>
+    /// Frees the device copies of meshes not drawn in the last <paramref name="frames"/> frames drawn, except those
+    /// made ready since a scene closed (a scene just loaded has them ready before they come into view); one drawn
+    /// again later is simply uploaded again. Returns how many were freed.
+    /// </summary>
     public int ReleaseUnused(int frames)
     {
         _stale.Clear();
         foreach (var (mesh, entry) in _entries)
-            if (_frame - entry.LastUsed > frames) _stale.Add(mesh);
+            if (_frame - entry.LastUsed > frames && entry.MadeReady < _closedAt) _stale.Add(mesh);
+        _closedAt = int.MaxValue;
         foreach (var mesh in _stale) Release(mesh);
         var count = _stale.Count;
         _stale.Clear();

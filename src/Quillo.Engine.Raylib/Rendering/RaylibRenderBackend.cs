@@ -278,7 +278,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     public void Prepare(Mesh mesh)
     {
-        for (var s = 0; s < mesh.subMeshCount; s++) _meshes.Get(mesh, s);
+        _meshes.Prepare(mesh);
     }
 
     public void Prepare(Texture texture) => _textures.Get(texture);
@@ -517,15 +517,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var shown = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.Raylib.EndDrawing();
         _stats.PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
-        _meshes.EndFrame();
-        // Only frames drawn count for letting textures go: a still menu shown again from its picture draws none.
+        // Only frames drawn count for letting textures and meshes go: a still menu shown again from its picture draws none.
         if (!_stats.Repeated)
         {
             _textures.EndFrame();
-            if (_texturesSweptIn > 0 && --_texturesSweptIn == 0) _stats.TexturesReleased = _textures.ReleaseUnused(SceneClosingFrames - 1);
+            _meshes.EndFrame();
+            if (_sweptIn > 0 && --_sweptIn == 0)
+            {
+                _stats.TexturesReleased = _textures.ReleaseUnused(SceneClosingFrames - 1);
+                _stats.MeshesReleased = _meshes.ReleaseUnused(SceneClosingFrames - 1);
+            }
         }
         _stats.TexturesHeld = _textures.Count;
         _stats.TextureBytesHeld = _textures.Bytes;
+        _stats.MeshesHeld = _meshes.Count;
+        _stats.MeshBytesHeld = _meshes.Bytes;
         _inFrame = false;
         _stats.MeshUploads = _meshes.Uploads - _meshUploadsAtStart;
         _stats.TextureUploads = _textures.Uploads - _textureUploadsAtStart;
@@ -533,8 +539,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     }
 
     /// <summary>
-    /// Frees the device copies of meshes not drawn for <paramref name="frames"/> frames (after a scene change);
-    /// a mesh drawn again later is simply uploaded again. Returns how many were freed.
+    /// Frees the device copies of meshes not drawn for <paramref name="frames"/> frames drawn; a mesh drawn again
+    /// later is simply uploaded again. Returns how many were freed.
     /// </summary>
     public int ReleaseUnusedMeshes(int frames) => _meshes.ReleaseUnused(frames);
 
@@ -543,11 +549,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     public void Release(Texture texture) => _textures.Release(texture);
 
-    // Frames drawn after a scene closes, its own last one included, before the textures no later one used are freed.
+    // Frames drawn after a scene closes, its own last one included, before the textures and meshes no later one
+    // used are freed.
     private const int SceneClosingFrames = 4;
-    private int _texturesSweptIn;
+    private int _sweptIn;
 
-    public void SceneClosed() => _texturesSweptIn = SceneClosingFrames;
+    public void SceneClosed()
+    {
+        _sweptIn = SceneClosingFrames;
+        _meshes.SceneClosed();
+    }
 
     public void Dispose()
     {

@@ -117,10 +117,10 @@ public interface IRenderBackend : IDisposable
     void EndFrame();
 
     /// <summary>
-    /// A scene was unloaded. A backend that keeps device copies of textures frees, once the scenes still open have
-    /// drawn a few frames, those that none of these frames drew with, drew into or made ready: what only the closed
-    /// scene used goes, what it shared with the others stays, and a texture freed and asked for again is simply
-    /// made again.
+    /// A scene was unloaded. A backend that keeps device copies of textures and meshes frees, once the scenes still
+    /// open have drawn a few frames, those that none of these frames drew with, drew into or made ready: what only
+    /// the closed scene used goes, what it shared with the others stays, and a texture or mesh freed and asked for
+    /// again is simply made again.
     /// </summary>
     void SceneClosed() { }
 }

@@ -60,6 +60,11 @@ public struct RenderStats
     public long TextureBytesHeld;
     /// <summary>Textures and render targets freed in this frame (those only a closed scene used).</summary>
     public int TexturesReleased;
+    /// <summary>Meshes with device copies at the frame's end, and the bytes those take there.</summary>
+    public int MeshesHeld;
+    public long MeshBytesHeld;
+    /// <summary>Meshes whose device copies were freed in this frame (those only a closed scene drew).</summary>
+    public int MeshesReleased;
 
     /// <summary>The frame was the one before shown again from the renderer's picture of it: nothing was drawn.</summary>
     public bool Repeated;

@@ -10,8 +10,8 @@ using Rl = Raylib_cs;
 namespace Quillo.Tests.Game;
 
 /// <summary>
-/// The game drawn in a window from the menu to a race, back to the menu and to the race again: the textures on the
-/// graphics card follow the scene on screen instead of piling up. The figures are written out for a person to read.
+/// The game drawn in a window from the menu to a race, back to the menu and to the race again: the textures and meshes
+/// on the graphics card follow the scene on screen instead of piling up. The figures are written out for a person to read.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class SceneTexturesTests : GameTest
@@ -25,7 +25,7 @@ public sealed class SceneTexturesTests : GameTest
     {
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Rl.Raylib.InitWindow(1280, 720, "Quillo scene textures");
-        var held = new List<(string Scene, int Textures, long Bytes)>();
+        var held = new List<(string Scene, int Textures, long Bytes, int Meshes, long MeshBytes)>();
         try
         {
             // The desktop game's renderer and interface, the interface sharing the renderer's textures.
@@ -37,10 +37,12 @@ public sealed class SceneTexturesTests : GameTest
             {
                 Engine.Scenes.LoadScene(GameScenes.Crossmenu);
                 Frames(90);
-                held.Add(("menu", renderer.LastFrame.TexturesHeld, renderer.LastFrame.TextureBytesHeld));
+                held.Add(("menu", renderer.LastFrame.TexturesHeld, renderer.LastFrame.TextureBytesHeld,
+                    renderer.LastFrame.MeshesHeld, renderer.LastFrame.MeshBytesHeld));
                 LoadRace("Config/Levels/CNFLevel_1_4");
                 Frames(90);
-                held.Add(("race", renderer.LastFrame.TexturesHeld, renderer.LastFrame.TextureBytesHeld));
+                held.Add(("race", renderer.LastFrame.TexturesHeld, renderer.LastFrame.TextureBytesHeld,
+                    renderer.LastFrame.MeshesHeld, renderer.LastFrame.MeshBytesHeld));
             }
         }
         finally
@@ -49,12 +51,17 @@ public sealed class SceneTexturesTests : GameTest
             Engine.Shutdown();
             Rl.Raylib.CloseWindow();
         }
-        foreach (var (scene, textures, bytes) in held)
-            _output.WriteLine($"{scene}: {textures} textures and render targets, {bytes / 1048576.0:0.0} MB");
+        foreach (var (scene, textures, bytes, meshes, meshBytes) in held)
+            _output.WriteLine($"{scene}: {textures} textures and render targets, {bytes / 1048576.0:0.0} MB; {meshes} meshes, {meshBytes / 1048576.0:0.0} MB");
         Assert.True(held[2].Textures <= held[0].Textures, $"the second menu holds {held[2].Textures}, the first {held[0].Textures}");
         Assert.True(held[3].Textures <= held[1].Textures, $"the second race holds {held[3].Textures}, the first {held[1].Textures}");
         Assert.True(held[3].Bytes <= held[1].Bytes, $"the second race holds {held[3].Bytes} bytes, the first {held[1].Bytes}");
         // The menu does not keep the race's textures: it holds fewer than the race it follows and the menu before it together.
         Assert.True(held[2].Textures < held[0].Textures + held[1].Textures);
+        // The same for the meshes on the device.
+        Assert.True(held[2].Meshes <= held[0].Meshes, $"the second menu holds {held[2].Meshes} meshes, the first {held[0].Meshes}");
+        Assert.True(held[3].Meshes <= held[1].Meshes, $"the second race holds {held[3].Meshes} meshes, the first {held[1].Meshes}");
+        Assert.True(held[3].MeshBytes <= held[1].MeshBytes, $"the second race's meshes take {held[3].MeshBytes} bytes, the first's {held[1].MeshBytes}");
+        Assert.True(held[2].Meshes < held[0].Meshes + held[1].Meshes);
     }
 }

@@ -213,14 +213,21 @@ public static class BattlePassScreenBuilder
         rect.offsetMax = Vector2.Zero;
     }
 
-    private static GUIBattlePassLevelItemController Row(RectTransform content, BattlePassLevel level, int index)
+    // The strip's column at index: full height, one column wide.
+    private static RectTransform ColumnAt(RectTransform content, string name, int index)
     {
-        var column = UiFactory.Create("Level " + (index + 1), content);
+        var column = UiFactory.Create(name, content);
         column.anchorMin = new Vector2(0f, 0f);
         column.anchorMax = new Vector2(0f, 1f);
         column.pivot = new Vector2(0f, 0.5f);
         column.anchoredPosition = new Vector2(index * Column, 0f);
         column.sizeDelta = new Vector2(Column, 0f);
+        return column;
+    }
+
+    private static GUIBattlePassLevelItemController Row(RectTransform content, BattlePassLevel level, int index)
+    {
+        var column = ColumnAt(content, "Level " + (index + 1), index);
         var row = column.gameObject.AddComponent<GUIBattlePassLevelItemController>();
 
         var track = UiFactory.Bar(column, "Track", UiFactory.Accent, 0f, Column, 12f);
@@ -241,12 +248,7 @@ public static class BattlePassScreenBuilder
 
     private static GUIBattlePassRecurringRewardController Recurring(RectTransform content, int index)
     {
-        var column = UiFactory.Create("Recurring reward", content);
-        column.anchorMin = new Vector2(0f, 0f);
-        column.anchorMax = new Vector2(0f, 1f);
-        column.pivot = new Vector2(0f, 0.5f);
-        column.anchoredPosition = new Vector2(index * Column, 0f);
-        column.sizeDelta = new Vector2(Column, 0f);
+        var column = ColumnAt(content, "Recurring reward", index);
         var cell = column.gameObject.AddComponent<GUIBattlePassRecurringRewardController>();
 
         // Where the levels show their number: what the cell is.

@@ -151,7 +151,7 @@ public static class FinishWindowBuilder
         var carPrice = UiFactory.Label(panel, "Price", "", 32f, TextAnchor.MiddleRight, Coin);
         carPrice.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-236f, 0f), new Vector2(160f, 48f));
         var buyBtn = UiFactory.Button(panel, "Buy car", Convertors.Localize("BUY"), primary: false, width: 200f, height: 80f);
-        offer.Setup(picture, carName, carPrice, buyBtn);
+        offer.Setup(picture, carName, carPrice, buyBtn, caption);
         RectTransform.Of(buyBtn.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 80f));
         panel.gameObject.SetActive(false);
         return offer;

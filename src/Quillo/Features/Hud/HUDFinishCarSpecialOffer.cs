@@ -20,10 +20,12 @@ public sealed class HUDFinishCarSpecialOffer : Behaviour
     public Text? _carName;
     public Text? _carPrice;
     public Button? _buyBtn;
+    public Text? _caption;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(RawImage? img, Text? carName, Text? carPrice, Button? buyBtn)
+    public void Setup(RawImage? img, Text? carName, Text? carPrice, Button? buyBtn, Text? caption = null)
     {
+        _caption = caption;
         _img = img;
         _carName = carName;
         _carPrice = carPrice;
@@ -47,6 +49,10 @@ public sealed class HUDFinishCarSpecialOffer : Behaviour
     public void Initialization(string sku, int idBuyCar)
     {
         _sku = sku;
+        if (_caption != null)
+            _caption.text = Quillo.Shared.Core.Helpers.Convertors.Localize("A stronger car for the next race");
+        _carPrice?.gameObject.SetActive(true);
+        _buyBtn?.gameObject.SetActive(true);
         AddressableController.Instance.Release(_operation);
         _operation = null;
         if (SCRShopIAPConfig.Instance?.GetItem(sku) is { } item)
@@ -77,6 +83,18 @@ public sealed class HUDFinishCarSpecialOffer : Behaviour
             yield return new WaitForEndOfFrame();
         if (_carPrice != null && InAppWrapper.Instance.GetProduct(_sku) is not null)
             _carPrice.text = Quillo.Features.Shop.StoreProductWords.Price();
+    }
+
+    /// <summary>The car is the player's: the caption says so, the price and the buy button go, the picture and name stay.</summary>
+    public void ShowBought()
+    {
+        if (_price != null)
+            StopCoroutine(_price);
+        _price = null;
+        if (_caption != null)
+            _caption.text = Quillo.Shared.Core.Helpers.Convertors.Localize("Yours now: choose it in the garage");
+        _carPrice?.gameObject.SetActive(false);
+        _buyBtn?.gameObject.SetActive(false);
     }
 
     public void BuyProduct() => InAppWrapper.Instance.Purchase(_sku, PurchaseComplete, PurchaseError);

@@ -236,7 +236,7 @@ public sealed class HUDFinishWindow : Behaviour
     }
 
     // A lost race: a better car for the next one, the first car offer whose car the player has not got, bought from
-    // here through the store once the car offers are open to the player; once it is bought the hint comes back.
+    // here through the store once the car offers are open to the player; once it is bought the panel says it is theirs.
     private void ShowCarOffer(bool lost)
     {
         if (_carOffer == null)
@@ -246,11 +246,8 @@ public sealed class HUDFinishWindow : Behaviour
         if (offer == null)
             return;
         _parentHint?.SetActive(false);
-        _carOffer.OnPurchaseComplete = () =>
-        {
-            _carOffer.Active = false;
-            _parentHint?.SetActive(true);
-        };
+        // The car bought stays on the panel, named as the player's own, so the purchase is seen where it was made.
+        _carOffer.OnPurchaseComplete = _carOffer.ShowBought;
         _carOffer.Initialization(offer!.sku, offer.idCar);
     }
 

@@ -46,15 +46,15 @@ public static class RaceSceneBuilder
         RaceController controller = global.hasTutorial
             ? holder.AddComponent<Quillo.Features.Tutorial.TutorialController>()
             : holder.AddComponent<RaceController>();
-        controller.levelConfig = FindLevelConfig(sceneName);
+        var levelConfig = FindLevelConfig(sceneName);
         if (global.hasTutorial)
         {
             var lesson = global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks
                 ? tasks[0].task : ETypeTask.Tutorial;
             TutorialTrack.Build(level, TutorialTrack.StepsOf(level.Data, lesson));
         }
-        if (!global.hasMissionAndSave && controller.levelConfig != null)
-            global.ReplaceMissionAndSave(controller.levelConfig, null);
+        if (!global.hasMissionAndSave && levelConfig != null)
+            global.ReplaceMissionAndSave(levelConfig, null);
         // One pattern per layout of the level, each on the one route, switching on its own hazards.
         for (var i = 0; i < level.Layouts.Count; i++)
             controller.patternsOpen.Add(new LevelPattern
@@ -62,7 +62,7 @@ public static class RaceSceneBuilder
                 name = PatternName(sceneName, i) ?? level.Layouts[i].name, useWayPoint = level.Circuit, openGameObjects = new SceneObject?[] { level.Layouts[i] },
                 patternLoader = i < level.PatternLoaders.Count ? level.PatternLoaders[i] : null,
             });
-        controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform };
+        controller.Setup(levelConfig, new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform });
         holder.SetActive(true);
         // Woken last: a scene whose controller is missing sends the player back to the menu.
         new SceneObject("LoadCrossmenu").AddComponent<Quillo.Features.Hazards.LoadCrossmenu>();

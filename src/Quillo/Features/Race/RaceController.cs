@@ -31,6 +31,13 @@ public class RaceController : BaseController
     public FeatureBase? RaceFeature;
     public FeatureBase? RaceNonePauseFeature;
     public SCRLevelConfig? levelConfig;
+
+    /// <summary>Takes the level's configuration and where its finish films the winner.</summary>
+    public void Setup(SCRLevelConfig? levelConfig, LevelFinishPattern levelFinishPattern)
+    {
+        this.levelConfig = levelConfig;
+        this.levelFinishPattern = levelFinishPattern;
+    }
     protected WaypointCircuit? _track;
 
     /// <summary>The last race controller made; not cleared when its scene goes.</summary>

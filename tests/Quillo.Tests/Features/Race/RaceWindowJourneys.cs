@@ -350,7 +350,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     }
 
     [Fact]
-    public void A_lost_race_offers_a_car_in_the_result_and_buying_it_there_opens_the_car()
+    public void A_lost_race_offers_a_car_in_the_result_and_buying_it_there_opens_the_car_and_says_so()
     {
         StartGame(new DateTime(2025, 5, 12, 12, 0, 0));
         LeaveTheTutorialForTheMenu();
@@ -380,7 +380,10 @@ public sealed class RaceWindowJourneys : JourneyTest
 
         Click("BUY");
         Assert.True(RunUntil(() => ProgressCokies.CarsData.GetCar(offer.idCar).IsOpen, 120), "buying from the result did not open the car");
-        Assert.True(RunUntil(() => !Shows("A stronger car for the next race"), 30), "the offer stayed after the purchase: " + Screen);
+        // The car bought is shown as the player's where it was bought: its name stays, the offer and its button go.
+        Assert.True(RunUntil(() => Shows("Yours now: choose it in the garage") && Shows(name), 30),
+            "the purchase passed unseen: " + Screen);
+        Assert.True(!Shows("A stronger car for the next race") && FindButton("BUY") == null, "the car is still offered: " + Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
     }

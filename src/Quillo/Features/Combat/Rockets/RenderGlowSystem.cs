@@ -67,9 +67,7 @@ public sealed class RenderGlowSystem : IInitializeSystem, IExecuteSystem
         // The car's mark of what may glow, in which colour, for whom.
         var marker = controller.gameObject.GetComponent<Quillo.Features.Effects.GlowObject>()
             ?? controller.gameObject.AddComponent<Quillo.Features.Effects.GlowObject>();
-        marker.renderers = [.. renderers];
-        marker.Setup(car);
-        marker.color = TargetColor;
+        marker.Setup(car, [.. renderers], TargetColor);
         car.AddRenderGlow(1f, marker.color, renderers, false);
     }
 
