@@ -263,7 +263,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
     /// The test driver's hands, as a careful player drives: R when no headway along the road for three seconds; a
     /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near, not into the empty
     /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
-    /// full. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
+    /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
     /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
     /// brakes and lets the pack come by, so there is always a rival in its sights. With <paramref name="sight"/> it
     /// looks that many seconds of road ahead (<see cref="JourneyTest.Driver.SightLine"/>).
@@ -278,6 +278,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
         var lastShot = -999;
         var health = -1f;
         var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null;
+        var answer = false;
         return () =>
         {
             frames++;
@@ -315,6 +316,11 @@ public abstract class CareerRunJourneyTest : JourneyTest
                 health = car.health.value;
             }
             if (car.hasRage && car.rage.Value >= 1f)
+                Input.Press(Key.Space);
+            // The first rage pick-up of a player's life stops the race with the ultimate's lesson, which its key
+            // answers whether the bar is full or not; unanswered, the race stood still until the driver gave up.
+            answer = !answer && Time.timeScale == 0f && VisibleTexts().Exists(text => text.Contains(UltimateLesson, StringComparison.Ordinal));
+            if (answer)
                 Input.Press(Key.Space);
             if (fight)
             {
