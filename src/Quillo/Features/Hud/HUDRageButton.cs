@@ -89,8 +89,12 @@ public sealed class HUDRageButton : Behaviour, IRageListener, IPointerClickHandl
 
     public void OnButtonClick()
     {
-        if (_rageValue >= 1f) GameController.Contexts.input.CreateEntity().AddRageInput(null);
+        if (_rageValue >= 1f || LessonWaits()) GameController.Contexts.input.CreateEntity().AddRageInput(null);
     }
+
+    // The ultimate's lesson holds the race until the ultimate is pressed, its bar full or not: the key answers it, and
+    // so must the button, or a mouse player is left with a race that never goes on.
+    private static bool LessonWaits() => FindObjectOfType<HUDUltimateLessonWords>() is { gameObject.activeInHierarchy: true };
 
     // The button itself takes no clicks while locked; the click still lands here and is answered in words.
     public void OnPointerClick(PointerEventData eventData)

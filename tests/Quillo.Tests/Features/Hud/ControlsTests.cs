@@ -240,6 +240,26 @@ public sealed class ControlsTests : HudTest
         Assert.Equal(rage >= 1f, text.GetComponent<HUDUltimateLessonWords>()!.SaysReady);
     }
 
+    // The lesson over a part-filled bar holds the race until the ultimate is pressed: a click on ULT answers it as
+    // the key does; with no lesson up, a click over a part-filled bar does nothing.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_click_on_the_ultimate_answers_its_lesson_whatever_the_bar(bool lesson, int presses)
+    {
+        var car = Contexts.game.CreateEntity();
+        car.isPlayer = true;
+        car.AddRage(0.35f);
+        var hud = RaceHudBuilder.Build();
+        hud.Canvas.gameObject.SetActive(true);
+        var prompt = hud.Canvas.transform.Find("Tutorial prompts/Prompt FirstUltimate")!;
+        prompt.gameObject.SetActive(lesson);
+        var button = hud.Canvas.GetComponentInChildren<HUDRageButton>(true)!;
+        button._rageValue = 0.35f;
+        button.OnButtonClick();
+        Assert.Equal(presses, Contexts.input.GetGroup(InputMatcher.RageInput).count);
+    }
+
     // The settings' two layouts: LAYOUT 1 steers with two pads that take a swipe up for nitro, LAYOUT 2 with two
     // buttons; both keep the ability buttons the keys and the pad press.
     [Theory]
