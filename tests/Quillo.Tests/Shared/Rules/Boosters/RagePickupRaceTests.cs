@@ -33,15 +33,16 @@ public sealed class RagePickupRaceTests : JourneyTest
         var player = ToTheRace();
         Assert.True(player.hasUltimate && player.hasRage, "the fitted car carries no ultimate");
         var pickup = Assert.Single(RagePickups(), p => p.gameObject.activeInHierarchy);
-        // The largest gain in one frame: the pick-up's, while knocks taken charge the bar a little every frame.
+        // The largest gain in one frame holds the pick-up's, while the hits the car takes charge the bar as it goes.
         var last = player.rage.Value;
         var jump = 0f;
         Assert.True(Drive(() =>
         {
             jump = MathF.Max(jump, player.rage.Value - last);
             last = player.rage.Value;
+            // Brought within its reach just over the car, clear of the body.
             if (!pickup.Used)
-                pickup.transform.position = player.gameObj.goTransform!.position;
+                pickup.transform.position = player.gameObj.goTransform!.position + new System.Numerics.Vector3(0f, 3f, 0f);
             return VisibleTexts().Exists(t => t.Contains(UltimateLesson, StringComparison.Ordinal));
         }, 120), "the first rage pick-up did not open the ultimate's lesson");
         Assert.True(pickup.Used);
