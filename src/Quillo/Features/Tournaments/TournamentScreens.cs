@@ -51,9 +51,22 @@ public static class TournamentScreens
     {
         // The layouts share a fixed room that keeps clear of the title's words at any window size; each name stands
         // well inside its button's edges.
-        const float room = 640f;
-        const float inset = 14f;
+        const float room = 560f;
+        const float inset = 12f;
         var area = UiFactory.Create("Control type", root);
+        // The title's line under it ends short of the layouts; a long one reads smaller to stay on its line.
+        if (root.transform.Find("Hint") is { } hintAt && hintAt.gameObject.GetComponent<Text>() is { } hint)
+        {
+            var rect = hint.rectTransform;
+            rect.anchorMin = new Vector2(0f, 1f);
+            rect.anchorMax = new Vector2(1f, 1f);
+            rect.pivot = new Vector2(0f, 1f);
+            rect.anchoredPosition = new Vector2(48f, -112f);
+            rect.sizeDelta = new Vector2(-(48f + 48f + room + 24f), 44f);
+            hint.resizeTextMaxSize = hint.fontSize;
+            hint.resizeTextMinSize = 18f;
+            hint.resizeTextForBestFit = true;
+        }
         // Indexed by the stored control type; the types with no button here stay empty.
         (ControlsType Type, string Key)[] layouts = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Type3, "Settings_Type3"), (ControlsType.Joystick, "Settings_Joystick")];
         var width = room / layouts.Length;
