@@ -39,6 +39,22 @@ internal static class LabelFit
         return faults;
     }
 
+    /// <summary>
+    /// The words of <paramref name="button"/> stand well inside its edges: on each side a room of at least
+    /// <paramref name="share"/> of the button's height between them and the edge.
+    /// </summary>
+    public static void AssertRoomy(Button button, float share = 0.15f)
+    {
+        var text = button.GetComponentsInChildren<Text>().First(t => t.gameObject.activeInHierarchy && t.enabled && !string.IsNullOrWhiteSpace(t.text));
+        var edge = RectTransform.Of(button.gameObject).worldRect;
+        var room = (edge.width - Math.Min(Wide(text), text.rectTransform.rect.width) * Scale(text)) / 2f;
+        Assert.True(room >= edge.height * share,
+            $"\"{text.text}\" is {Wide(text) * Scale(text):0} wide at {text.usedFontSize} in its {edge.width:0}x{edge.height:0} button: {room:0.0} on each side");
+    }
+
+    // The label's box units to the window's.
+    private static float Scale(Text text) => text.rectTransform.worldRect.width / Math.Max(1f, text.rectTransform.rect.width);
+
     private static float Wide(Text text) => text.preferredWidth * text.usedFontSize / Math.Max(1f, text.fontSize);
 
     // Whether a scrolling view clips the label (scrolled partly or wholly out of its view).

@@ -127,9 +127,11 @@ public static class ShopCarouselBuilder
             }
         }
 
-        // In the page's bottom row beside its price, well inside the card's edge.
+        // In the page's bottom row on one line with its price, a clear gap between them, well inside the card's edge.
         var toShop = UiFactory.Button(root, "To the shop", Word("offer_to_shop"), false, ToShopSize.X, ToShopSize.Y);
-        RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-ToShopInset, BandHeight + 20f), ToShopSize);
+        RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-ToShopInset, BandHeight + PriceBottom + (PriceSize.Y - ToShopSize.Y) / 2f), ToShopSize);
+        UiFactory.FitLabel(toShop, 0.7f);
         var link = parent.gameObject.AddComponent<GUICrossmenuSpecialOfferToShop>();
         link.Setup(toShop, store);
 
@@ -141,6 +143,13 @@ public static class ShopCarouselBuilder
     public static readonly Vector2 ToShopSize = new(184f, 52f);
 
     public const float ToShopInset = 24f;
+
+    /// <summary>A store page's price: where it starts from the page's left, how high it stands off its bottom, its size.</summary>
+    public const float PriceLeft = 224f;
+
+    public const float PriceBottom = 24f;
+
+    public static readonly Vector2 PriceSize = new(176f, 60f);
 
     /// <summary>Height of the band under the pages: the arrows at its ends, the dots between them.</summary>
     public const float BandHeight = 48f;
@@ -204,11 +213,15 @@ public static class ShopCarouselBuilder
         var names = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
         names.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -40f), new Vector2(390f, 60f));
         var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -108f), new Vector2(390f, 40f));
+        // A pack's contents take a line each: the room down to the price holds three, the words smaller when they need it.
+        line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -100f), new Vector2(390f, 84f));
+        line.resizeTextForBestFit = true;
+        line.resizeTextMinSize = 16f;
+        line.resizeTextMaxSize = 26f;
         card._descriptions.Add(line);
         var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
         pill.raycastTarget = false;
-        pill.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(224f, 24f), new Vector2(200f, 60f));
+        pill.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(PriceLeft, PriceBottom), PriceSize);
         var cardPrice = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
         card.Setup(img, btn, names, cardPrice);
         cardPrice.rectTransform.Stretch();

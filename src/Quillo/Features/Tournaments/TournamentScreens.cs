@@ -49,9 +49,24 @@ public static class TournamentScreens
     /// </summary>
     public static GUITypeButton ControlType(RectTransform root)
     {
-        // The layouts share a fixed room that keeps clear of the title's words at any window size.
-        const float room = 480f;
+        // The layouts share a fixed room that keeps clear of the title's words at any window size; each name stands
+        // well inside its button's edges.
+        const float room = 560f;
+        const float inset = 12f;
         var area = UiFactory.Create("Control type", root);
+        // The title's line under it ends short of the layouts; a long one reads smaller to stay on its line.
+        if (root.transform.Find("Hint") is { } hintAt && hintAt.gameObject.GetComponent<Text>() is { } hint)
+        {
+            var rect = hint.rectTransform;
+            rect.anchorMin = new Vector2(0f, 1f);
+            rect.anchorMax = new Vector2(1f, 1f);
+            rect.pivot = new Vector2(0f, 1f);
+            rect.anchoredPosition = new Vector2(48f, -112f);
+            rect.sizeDelta = new Vector2(-(48f + 48f + room + 24f), 44f);
+            hint.resizeTextMaxSize = hint.fontSize;
+            hint.resizeTextMinSize = 18f;
+            hint.resizeTextForBestFit = true;
+        }
         // Indexed by the stored control type; the types with no button here stay empty.
         (ControlsType Type, string Key)[] layouts = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Type3, "Settings_Type3"), (ControlsType.Joystick, "Settings_Joystick")];
         var width = room / layouts.Length;
@@ -66,11 +81,12 @@ public static class TournamentScreens
             var button = Button(area, layouts[n].Type == ControlsType.Joystick ? "Joystick" : "Layout " + (i + 1), words, false, new Vector2(1f, 0f), new Vector2(1f, 0f),
                 new Vector2(-(layouts.Length - 1 - n) * width, 8f), new Vector2(width - 8f, 64f));
             UiFactory.FitLabel(button, 0.5f);
+            button.GetComponentInChildren<Text>(true)!.rectTransform.Stretch(inset, 0f, inset, 0f);
             var on = UiFactory.Panel(button, "Chosen", UiFactory.Accent, UiFactory.PanelRadius);
             on.raycastTarget = false;
             on.rectTransform.Stretch();
             var mark = UiFactory.Label(on, "Label", words, 30f, TextAnchor.MiddleCenter, Hex(0x141821));
-            mark.rectTransform.Stretch(6f, 0f, 6f, 0f);
+            mark.rectTransform.Stretch(inset, 0f, inset, 0f);
             mark.horizontalOverflow = HorizontalWrapMode.Overflow;
             mark.resizeTextMaxSize = 30f;
             mark.resizeTextMinSize = 15f;

@@ -48,6 +48,20 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The carousel turned by its > to a page the store sells on the spot (the starter pack is always among them).
+    private void OfferStripOnAStorePage()
+    {
+        var carousel = EngineObject.FindObjectOfType<Quillo.Features.Offers.PageCarousel>()!;
+        for (var i = 0; i < 12; i++)
+        {
+            if (EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIShopItemIAP>().Any(p => p.gameObject.activeInHierarchy))
+                return;
+            PressAt(carousel._next!.gameObject);
+            Frames(20);
+        }
+        Assert.Fail("the offer strip never showed a store page");
+    }
+
     private void Walk(int width, int height, bool spanish)
     {
         _size = (spanish ? "es-" : "en-") + width + "x" + height;
@@ -56,6 +70,7 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         // A player who has played the tutorial already, far enough for VIP.
         Progress.useTutorial = true;
         Progress.raceTutorial.showCrossmenuCarrer = true;
+        Progress.raceTutorial.showArenaTournament = true;
         Progress.AddXp(100000);
         WaitForScene(Quillo.Game.Scenes.GameScenes.Crossmenu, 2400);
         Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active, 600));
@@ -72,6 +87,28 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
             Frames(60);
             AnswerTheMenu(home: true);
         }
+        // The menu's offer strip on a store page: its price and the way to the shop on one line, apart.
+        OfferStripOnAStorePage();
+        ShootAndMeasure("menu-offer");
+        var toShop = FindButton(L.Localize("offer_to_shop"))!;
+        var page = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIShopItemIAP>().First(p => p.gameObject.activeInHierarchy);
+        var pill = RectTransform.Of(page.transform.Find("Price")!.gameObject).worldRect;
+        var way = RectTransform.Of(toShop.gameObject).worldRect;
+        Assert.True(Math.Abs(pill.center.Y - way.center.Y) <= 1.5f && way.xMin - pill.xMax >= pill.height * 0.3f,
+            $"the price stands at {pill}, the way to the shop at {way}");
+        LabelFit.AssertRoomy(toShop);
+        // The arena's choice of on-screen controls: every layout's name well inside its button.
+        Click(L.Localize("Arena"));
+        Frames(40);
+        ShootAndMeasure("arena");
+        var layouts = EngineObject.FindObjectsOfType<Quillo.Features.Settings.ToggleButton>()
+            .Where(t => t.gameObject.activeInHierarchy && t.transform.parent?.gameObject.name == "Control type").ToList();
+        Assert.True(layouts.Count == 4, "the arena shows " + layouts.Count + " layouts");
+        foreach (var layout in layouts)
+            LabelFit.AssertRoomy(layout.GetComponent<Button>()!);
+        Tap(Key.Escape);
+        Frames(20);
+        AnswerTheMenu(home: true);
         // The login week: its seven days, the last on its larger tile, all inside the window.
         Click(L.Localize("Daily rewards"));
         Frames(40);
