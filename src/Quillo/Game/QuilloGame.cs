@@ -68,6 +68,16 @@ public sealed class QuilloGame
             throw new InvalidOperationException("This game is not the one running on this thread.");
     }
 
+    /// <summary>
+    /// What <paramref name="read"/> gives, asked only on this game's own thread: a configuration table read for a game
+    /// is loaded by the current game's store.
+    /// </summary>
+    public T Read<T>(Func<T> read)
+    {
+        RequireRunningHere();
+        return read();
+    }
+
     /// <summary>The player's stored progress as this game holds it.</summary>
     public ProgressCokies.GameProgress Progress => _progress ??= new ProgressCokies.GameProgress(this);
 

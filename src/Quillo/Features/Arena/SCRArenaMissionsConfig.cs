@@ -15,11 +15,7 @@ public class SCRArenaMissionsConfig : ConfigAsset
     public static SCRArenaMissionsConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRArenaMissionsConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRArenaMissionsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public ArenaTournamentItem? GetTournament(int id) => id < tournamentItems.Count ? tournamentItems[id] : null;
 

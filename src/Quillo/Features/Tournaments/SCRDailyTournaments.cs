@@ -17,11 +17,7 @@ public class SCRDailyTournaments : ConfigAsset
     public static SCRDailyTournaments? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRDailyTournaments? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRDailyTournaments? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public int NumberOfTournaments => _dailyTournaments.Count;
 

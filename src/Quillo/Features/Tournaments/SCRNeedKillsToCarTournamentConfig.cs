@@ -14,11 +14,7 @@ public class SCRNeedKillsToCarTournamentConfig : ConfigAsset
     public static SCRNeedKillsToCarTournamentConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRNeedKillsToCarTournamentConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRNeedKillsToCarTournamentConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The kills needed per level of the car's tournament, or none for a car without an entry.</summary>
     public List<int>? GetCarTournanemtKills(int idCar)

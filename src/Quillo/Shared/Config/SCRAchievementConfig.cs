@@ -15,11 +15,7 @@ public class SCRAchievementConfig : ConfigAsset
     public static SCRAchievementConfig? Instance => _instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRAchievementConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRAchievementConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public AchievementItem? GetItem(int id)
     {

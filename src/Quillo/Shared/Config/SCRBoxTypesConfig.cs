@@ -20,11 +20,7 @@ public class SCRBoxTypesConfig : ConfigAsset
     public static SCRBoxTypesConfig? Instance => s_instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRBoxTypesConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRBoxTypesConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     [JsonIgnore]
     public List<string> BoxNames

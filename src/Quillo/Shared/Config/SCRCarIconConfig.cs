@@ -16,11 +16,7 @@ public class SCRCarIconConfig : ConfigAsset
     public static SCRCarIconConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRCarIconConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRCarIconConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public CarImageConfig? GetCarImages(int idCar)
     {

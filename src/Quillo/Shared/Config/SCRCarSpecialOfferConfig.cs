@@ -17,11 +17,7 @@ public class SCRCarSpecialOfferConfig : ConfigAsset
     public static SCRCarSpecialOfferConfig? Instance => _instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRCarSpecialOfferConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRCarSpecialOfferConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public CarSpecialOfferItem? GetCarOffer(int idOffer) => Find(carOffers, idOffer);
 

@@ -17,11 +17,7 @@ public class SCRCars : ConfigAsset
     public static SCRCars? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRCars? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRCars? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     [JsonIgnore]
     public SCRPlayerCarConfig? TutorialCarConfig => _tutorialCarConfig;

@@ -15,11 +15,7 @@ public class SCRChestSpecialVideoReward : ConfigAsset
     public static SCRChestSpecialVideoReward? Instance => s_instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRChestSpecialVideoReward? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRChestSpecialVideoReward? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The draws of the table; replaceable so a seeded run repeats them.</summary>
     public static Random Random

@@ -11,11 +11,7 @@ public class SCRCubClassCarConfig : ConfigAsset
     public static SCRCubClassCarConfig? Instance => ConfigAssets.Load<SCRCubClassCarConfig>(ResourcePath);
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRCubClassCarConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRCubClassCarConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public class CubCarItems
     {

@@ -25,11 +25,7 @@ public class SCRDailyFreeShopItems
     }
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRDailyFreeShopItems Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRDailyFreeShopItems Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public class DailyPrizeItem
     {

@@ -15,11 +15,7 @@ public class SCRDailyTaskConfig : ConfigAsset
     public static SCRDailyTaskConfig? Instance => s_instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRDailyTaskConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRDailyTaskConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>
     /// A copy of the task list of day <paramref name="day"/>, the lists taken in turn; with

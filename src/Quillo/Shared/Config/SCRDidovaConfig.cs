@@ -17,11 +17,7 @@ public class SCRDidovaConfig : ConfigAsset
     public static SCRDidovaConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRDidovaConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRDidovaConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The draws of the generator's ranges; replaceable so a seeded run repeats them.</summary>
     public static Random Random

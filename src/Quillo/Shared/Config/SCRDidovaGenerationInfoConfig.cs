@@ -15,11 +15,7 @@ public class SCRDidovaGenerationInfoConfig : ConfigAsset
     public static SCRDidovaGenerationInfoConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRDidovaGenerationInfoConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRDidovaGenerationInfoConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The tournament's entry; the last entry, with an error, for an id past the table.</summary>
     public DidovaGenerationInfo GetInfo(int idEndless)

@@ -96,11 +96,7 @@ public class SCRGameConfig : ConfigAsset
     public static SCRGameConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRGameConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRGameConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     [JsonIgnore] public Material? MinimapMaterial => ConfigKeyedAssets.LoadMaterial(minimapMaterial);
     [JsonIgnore] public Material? WaypointMaterial => ConfigKeyedAssets.LoadMaterial(waypointMaterial);

@@ -22,11 +22,7 @@ public class SCRGlobalTextConfig : ConfigAsset
     public static SCRGlobalTextConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRGlobalTextConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRGlobalTextConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>Turns a localisation key into the current language's words; set by the localisation service. Keys pass through until then.</summary>
     public static Func<string?, string?> Localize

@@ -14,11 +14,7 @@ public class SCRIconRewardConfig : ConfigAsset
     public static SCRIconRewardConfig? Instance => _instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRIconRewardConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRIconRewardConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The icon of the kind word, compared exactly; none without one.</summary>
     public Texture2D? GetTexture(string type)

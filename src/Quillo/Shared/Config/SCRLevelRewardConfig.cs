@@ -12,11 +12,7 @@ public class SCRLevelRewardConfig
     public static SCRLevelRewardConfig Instance => s_instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRLevelRewardConfig Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRLevelRewardConfig Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public void ReadJson()
     {

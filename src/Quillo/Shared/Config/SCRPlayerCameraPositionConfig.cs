@@ -15,11 +15,7 @@ public class SCRPlayerCameraPositionConfig : ConfigAsset
     public static SCRPlayerCameraPositionConfig? Instance => ConfigAssets.Load<SCRPlayerCameraPositionConfig>(ResourcePath);
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRPlayerCameraPositionConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRPlayerCameraPositionConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public PlayerCameraPositions GetCameraSettings(int carID) =>
         TryFind(carID, out var preset) ? preset : Missing(carID, default(PlayerCameraPositions));

@@ -25,11 +25,7 @@ public class SCRPlayerIconsConfig : ConfigAsset
     public static SCRPlayerIconsConfig? Instance => s_instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRPlayerIconsConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRPlayerIconsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The season data set, else the stored progress when open; without either the current season is 0.</summary>
     public static ISeasonState? Season

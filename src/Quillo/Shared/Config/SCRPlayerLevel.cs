@@ -12,11 +12,7 @@ public class SCRPlayerLevel : ConfigAsset
     public static SCRPlayerLevel? Instance => _instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRPlayerLevel? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRPlayerLevel? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The entry at <paramref name="level"/>, the last one past the end.</summary>
     public PlayerLevel GetPlayerLevel(int level) => levels[Math.Min(level, levels.Count - 1)];

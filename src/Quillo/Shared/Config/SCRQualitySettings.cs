@@ -20,11 +20,7 @@ public class SCRQualitySettings : ConfigAsset
     public static SCRQualitySettings? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRQualitySettings? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRQualitySettings? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     [JsonIgnore]
     public List<string> UrpAssets => _universalRenderPipelineConfigs;

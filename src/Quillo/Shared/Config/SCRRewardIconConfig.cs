@@ -16,11 +16,7 @@ public class SCRRewardIconConfig : ConfigAsset
     public static SCRRewardIconConfig? Instance => _instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRRewardIconConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRRewardIconConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public RewardItem? GetItem(ETypeRewards type)
     {

@@ -14,9 +14,5 @@ public class SCRSeasonXpSources : ConfigAsset
     public static SCRSeasonXpSources? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRSeasonXpSources? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRSeasonXpSources? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 }

@@ -47,11 +47,7 @@ public class SCRShopConfig
     }
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRShopConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRShopConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public ShopItemBase? GetItem(int id)
     {

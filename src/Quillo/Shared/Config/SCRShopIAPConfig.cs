@@ -11,11 +11,7 @@ public class SCRShopIAPConfig : ConfigAsset
     public static SCRShopIAPConfig? Instance => ConfigAssets.Load<SCRShopIAPConfig>(ResourcePath);
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRShopIAPConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRShopIAPConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public ShopIAPItem? GetItem(string sku)
     {

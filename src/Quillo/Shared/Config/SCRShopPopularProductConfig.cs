@@ -13,11 +13,7 @@ public class SCRShopPopularProductConfig : ConfigAsset
     public static SCRShopPopularProductConfig? Instance => _instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRShopPopularProductConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRShopPopularProductConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public bool HasPopular(string sku) => skus.Contains(sku);
 }

@@ -24,11 +24,7 @@ public class SCRSpecialOffers : ConfigAsset
     public static SCRSpecialOffers? Instance => s_instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRSpecialOffers? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRSpecialOffers? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     [JsonIgnore] public CarOffersContainer CarOffers => _carOffersContainer;
     [JsonIgnore] public HalfCarOffersContainer HalfCarOffers => _halfCarOffersContainer;

@@ -14,11 +14,7 @@ public class SCRSubstitudeConfig : ConfigAsset
     public static SCRSubstitudeConfig? Instance => _instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRSubstitudeConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRSubstitudeConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The substitute (type, count × the row's count) of a card reward the car no longer needs; otherwise the reward unchanged.</summary>
     public (ETypeRewards type, int count) GetValue(ETypeRewards reward, int count)

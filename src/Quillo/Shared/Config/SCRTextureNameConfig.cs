@@ -16,11 +16,7 @@ public class SCRTextureNameConfig : ConfigAsset
     public static SCRTextureNameConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRTextureNameConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRTextureNameConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public TextureItem? GetItem(int id)
     {

@@ -15,11 +15,7 @@ public class SCRTutorialText : ConfigAsset
     public static SCRTutorialText? Instance => ConfigAssets.Load<SCRTutorialText>(ResourcePath);
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRTutorialText? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRTutorialText? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The keys of the tutorial's texts, skipping ids without a text; none when the tutorial has no entry.</summary>
     public List<string>? GetText(GUITutorialController.ETypeTutorial type)

@@ -18,11 +18,7 @@ public class SCRUpgradePriceConfig : ConfigAsset
     public static SCRUpgradePriceConfig? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRUpgradePriceConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRUpgradePriceConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public CarPrice? GetCarPrice(int idCar) => Find(idCar)?.priceCar;
 

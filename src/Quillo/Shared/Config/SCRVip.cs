@@ -26,11 +26,7 @@ public class SCRVip : ConfigAsset
     public static SCRVip? Instance => s_instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRVip? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRVip? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     [JsonIgnore] public string WeeklyVipSku => _weeklyVipSku;
     [JsonIgnore] public string WeeklyVipDiscountSku => _weeklyVipDiscountSku;

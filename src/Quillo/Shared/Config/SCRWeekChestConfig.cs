@@ -11,9 +11,5 @@ public class SCRWeekChestConfig : ConfigAsset
     public static SCRWeekChestConfig? Instance => ConfigAssets.Load<SCRWeekChestConfig>(ResourcePath);
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRWeekChestConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRWeekChestConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 }

@@ -15,11 +15,7 @@ public class SCRWeekRewardConfig : ConfigAsset
     public static SCRWeekRewardConfig? Instance => _instance.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCRWeekRewardConfig? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCRWeekRewardConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     public WeekRewardConfig? GetDayReward(int day) => day >= 0 && day < rewards.Count ? rewards[day] : null;
 

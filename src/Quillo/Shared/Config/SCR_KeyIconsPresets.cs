@@ -18,11 +18,7 @@ public class SCR_KeyIconsPresets : ConfigAsset
     public static SCR_KeyIconsPresets? Instance => Held.Get();
 
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
-    public static SCR_KeyIconsPresets? Of(Quillo.Game.QuilloGame game)
-    {
-        game.RequireRunningHere();
-        return Instance;
-    }
+    public static SCR_KeyIconsPresets? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
     /// <summary>The icon template of the key for the input source; none for the touch screen, no source, a missing preset or template.</summary>
     public SceneObject? GetIcon(KeyIcon keyIcon, InputSource inputSource) => Preset(inputSource)?.GetIcon(keyIcon);
