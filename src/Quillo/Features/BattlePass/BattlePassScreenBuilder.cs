@@ -33,7 +33,7 @@ public static class BattlePassScreenBuilder
         var root = UiFactory.Panel(screens, "Battle pass", Backdrop);
         root.rectTransform.Stretch(Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin,
             Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin + Quillo.Features.Menu.MenuWidgets.BarHeight + 24f);
-        var screen = Fill(root.rectTransform, BattlePassSeasons.Current);
+        var screen = Fill(root.rectTransform, BattlePassSeasons.CurrentOf(Quillo.Game.QuilloGame.Of(screens)));
         screen.SetupNotEnough(notEnough);
         screen.ListenForRequests();
         root.gameObject.SetActive(false);

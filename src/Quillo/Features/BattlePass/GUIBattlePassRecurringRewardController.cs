@@ -51,7 +51,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
 
     private ProgressCokies.SeasonProgress Save => Game.Progress.SeasonsData.GetSeason(SeasonIndex);
 
-    private BattlePassProgress Progress => new(Save, BattlePassSeasons.For(SeasonIndex));
+    private BattlePassProgress Progress => new(Game, Save, BattlePassSeasons.For(Game, SeasonIndex));
 
     public GUIBattlePassRewardItem? View => _standardItem;
 

@@ -50,7 +50,7 @@ public class GUIBattlePassRewardItemController : Behaviour
         if (_icon is not null)
         {
             var cosmetic = reward.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin
-                ? BattlePassRewardCosmetic.Picture(reward) : null;
+                ? BattlePassRewardCosmetic.Picture(Quillo.Game.QuilloGame.Of(this), reward) : null;
             if (reward.rewardType == BattlePassRewardType.Car)
                 cosmetic = Quillo.Features.Tournaments.TournamentArt.Car(reward.reward.carID);
             _icon.texture = cosmetic ?? ShopArt.Glyph(Glyph(reward));

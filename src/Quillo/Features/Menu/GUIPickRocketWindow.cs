@@ -42,7 +42,7 @@ public sealed class GUIPickRocketWindow : ModelWindow
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Button? close, Text? nameRocket, Text? damage, Text? homing, Text? splash, Text? price, Button? nextButton,
         Button? prevButton, Button? chooseButton, Button? buyButton, Transform? pivotObject, SceneObject? equipedGo,
-        SceneObject? nothingEquippedGo)
+        SceneObject? nothingEquippedGo, Action? openShop = null)
     {
         this.close = close;
         this.nameRocket = nameRocket;
@@ -57,6 +57,7 @@ public sealed class GUIPickRocketWindow : ModelWindow
         _pivotObject = pivotObject;
         _equipedGo = equipedGo;
         _nothingEquippedGo = nothingEquippedGo;
+        OpenShop = openShop;
     }
 
     /// <summary>What the window covers and hides while it is open (the hub's line of keys: the window says its own).</summary>

@@ -30,7 +30,7 @@ public sealed class TutorialKeysTests : RulesTest
             gameplay,
             new CheckInputTutorialSystem(Contexts),
             new TutorialSystemInteractebleSystem(Contexts, clock),
-            new ActiveTutorialSystem(Contexts, clock),
+            new ActiveTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current, clock),
             new TutorialDisableButtonBlockSystem(Contexts),
             new InputCleanupSystem(Contexts),
         };

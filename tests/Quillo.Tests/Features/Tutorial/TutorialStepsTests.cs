@@ -32,7 +32,7 @@ public sealed class TutorialStepsTests : RulesTest
         {
             new CheckInputTutorialSystem(Contexts),
             new TutorialSystemInteractebleSystem(Contexts, clock),
-            new ActiveTutorialSystem(Contexts, clock),
+            new ActiveTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current, clock),
             new TimerThreadSystem(Contexts),
             new FinishTutorialSystem(Contexts),
             new TutorialShieldTriggerSystem(Contexts),
