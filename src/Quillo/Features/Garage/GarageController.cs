@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Systems;
 using Quillo.Features.Race.Finish;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GarageController : Behaviour, IAnyGameStateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -37,7 +40,7 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
     {
         get
         {
-            var global = (Contexts ?? global::Contexts.sharedInstance).global;
+            var global = (Contexts ?? Game.Contexts).global;
             return global.hasGameState && global.gameState.state == GameStateComponent.eGameState.Garage;
         }
         set
@@ -64,7 +67,7 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
     {
         if (_init)
             return;
-        Contexts = global::Contexts.sharedInstance;
+        Contexts = Game.Contexts;
         Systems = CreateSystems(Contexts, () => Systems);
         Systems.Initialize();
         _init = true;
