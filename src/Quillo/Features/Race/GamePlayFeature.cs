@@ -140,7 +140,7 @@ public class GamePlayFeature : FeatureBase
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new CarRotationSystem(contexts));
-        Add(new HoldRoadHeadingSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts, game));
         Add(new PinnedCarBackOffSystem(contexts, game));
         Add(new LoseControlSystem(contexts));
         Add(new EnemyBoosterSystem(contexts));
