@@ -30,7 +30,7 @@ public sealed class FinishDisplayCarTests : GameTest
         player.isPlayer = true;
         var playerObject = new SceneObject("PlayerCar");
         player.AddGameObj(playerObject, playerObject.transform);
-        var finish = new FinishGameCarPositionSystem(contexts);
+        var finish = new FinishGameCarPositionSystem(contexts, Quillo.Game.QuilloGame.Current);
         var systems = new Systems()
             .Add(new InitializationFinishCarPositionSystem(contexts, start.transform))
             .Add(finish)

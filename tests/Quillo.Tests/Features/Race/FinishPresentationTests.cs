@@ -95,7 +95,7 @@ public sealed class FinishPresentationTests : GameTest
         player.AddGameObj(playerObject, playerObject.transform);
         var systems = new Systems()
             .Add(new InitializationFinishCarPositionSystem(_contexts, start.transform))
-            .Add(new FinishGameCarPositionSystem(_contexts))
+            .Add(new FinishGameCarPositionSystem(_contexts, Quillo.Game.QuilloGame.Current))
             .Add(new TimerThreadSystem(_contexts));
         systems.Initialize();
         _contexts.game.ReplaceCompleteTask(won, 3, 1, 0, 0, 0, false);
