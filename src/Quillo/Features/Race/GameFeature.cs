@@ -85,6 +85,7 @@ public class GameFeature : FeatureBase
         Add(new ArrowMinimapFollow(contexts));
         Add(new CameraMinimapSystem(contexts));
         Add(new DisableMinimapFinishSystem(contexts));
+        Add(new EndSlipstreamFinishSystem(contexts));
         Add(new VehicleSetSystem(contexts));
         Add(new CheckMaxRangSystem(contexts));
         Add(new TimerThreadSystem(contexts));

@@ -93,6 +93,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new ArrowMinimapFollow(contexts));
         Add(new CameraMinimapSystem(contexts));
         Add(new DisableMinimapFinishSystem(contexts));
+        Add(new EndSlipstreamFinishSystem(contexts));
         Add(new VehicleSetSystem(contexts));
         Add(new CheckMaxRangSystem(contexts));
         Add(new ShieldsUpSystem(contexts));
