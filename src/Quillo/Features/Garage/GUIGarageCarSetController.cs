@@ -56,13 +56,13 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
         listener.AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
         listener.AddAnyGarageBuyCellListener(new List<IAnyGarageBuyCellListener> { this });
         listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
-        GarageCurrentCar.Replay(this);
+        GarageCurrentCar.Replay(Game, this);
     }
 
     protected override void OnEnable()
     {
         if (_started)
-            GarageCurrentCar.Replay(this);
+            GarageCurrentCar.Replay(Game, this);
     }
 
     protected override void OnDisable()

@@ -68,7 +68,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
 
     public IReadOnlyList<GUICustomizationItemPrototype> Cells => _defaultItems;
 
-    protected static int SelectedCar => GarageCurrentCar.TryGet(out var id) ? id : 0;
+    protected int SelectedCar => GarageCurrentCar.TryGet(Game, out var id) ? id : 0;
 
     protected ProgressCokies.CarItem Car => Game.Progress.CarsData.GetCar(SelectedCar);
 

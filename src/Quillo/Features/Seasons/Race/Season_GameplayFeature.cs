@@ -156,7 +156,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new SeasonDamageSystem(contexts, game));
         Add(new RageRegenDamageSystem(contexts));
         Add(new SeasonRageRegenReceiveDamageSystem(contexts));
-        Add(new RageRegenReflectionSystem(contexts));
+        Add(new RageRegenReflectionSystem(contexts, game));
         Add(new RamCollectedKillSystem(contexts));
         Add(new SeasonTableOfKillsItemLifetimeSystem(contexts));
         Add(new SeasonCheckPointAddTimeSystem(contexts));
@@ -191,7 +191,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new AddNitroSystem(contexts));
         Add(new AddHealthSystem(contexts));
         Add(new AddRocketSystem(contexts));
-        Add(new AddRageSystem(contexts));
+        Add(new AddRageSystem(contexts, game));
         if (!game.Progress.IsOpen || !game.Progress.ProgressData.raceTutorial.showFirstUltimate)
             Add(new AddTutorialRageSystem(contexts, game));
         Add(new ReflectedShield(contexts));
