@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
@@ -18,6 +19,8 @@ namespace Vantrel.DebugModule;
 /// </summary>
 public sealed class BrenkCheats : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -93,13 +96,13 @@ public sealed class BrenkCheats : Behaviour
             c.IsOpen = false;
             c.carBlueprint = 0;
         })),
-        B("5000 Token", () => ProgressCokies.SeasonEvents.AddToken(5000, "")),
-        B("5000 coins", () => ProgressCokies.ShopData.AddMoney(5000, "cheat add money")),
-        B("250 prem", () => ProgressCokies.ShopData.AddPrem(250, "cheat add prem")),
-        B("500 xp", () => ProgressCokies.ProgressData.AddXp(500)),
+        B("5000 Token", () => Game.Progress.SeasonEvents.AddToken(5000, "")),
+        B("5000 coins", () => Game.Progress.ShopData.AddMoney(5000, "cheat add money")),
+        B("250 prem", () => Game.Progress.ShopData.AddPrem(250, "cheat add prem")),
+        B("500 xp", () => Game.Progress.ProgressData.AddXp(500)),
         B("Full XP", FullXp),
         B("Rage", () => ForPlayers(p => p.ReplaceRage(1f))),
-        B("reset money progress", () => ProgressCokies.ShopData.AddMoney(-ProgressCokies.ShopData.Money, "cheat reset")),
+        B("reset money progress", () => Game.Progress.ShopData.AddMoney(-Game.Progress.ShopData.Money, "cheat reset")),
         B("More rocket", () => ForPlayers(p => p.ReplaceRocketsSkill(1_000_000, 1_000_000))),
         B("Immortal", () => ForPlayers(p => p.ReplaceHealth(10_000_000f, 10_000_000f))),
         B("Nitro", () => ForPlayers(p =>
@@ -113,17 +116,17 @@ public sealed class BrenkCheats : Behaviour
         B("HalfCar", () => ForCars(c =>
         {
             c.IsOpen = false;
-            c.carBlueprint = SCRUpgradePriceConfig.Instance?.GetCardHalfCar(c.idcar) ?? 0;
+            c.carBlueprint = SCRUpgradePriceConfig.Of(Game)?.GetCardHalfCar(c.idcar) ?? 0;
         })),
         B("ADS", TestAds),
-        B("ShowADS", () => Debug.Log("disableInterstitial " + ProgressCokies.ProgressData.disableInterstitial)),
-        B("Interstitial", () => ProgressCokies.ProgressData.disableInterstitial = false),
+        B("ShowADS", () => Debug.Log("disableInterstitial " + Game.Progress.ProgressData.disableInterstitial)),
+        B("Interstitial", () => Game.Progress.ProgressData.disableInterstitial = false),
         B("Test Notification", TestNotification),
-        B("free box", () => ProgressCokies.RefreshData.freeRewards = new ProgressCokies.FreeDailyReward()),
-        B("Day Reset", () => ProgressCokies.RefreshData.dateLastRefresh = ProgressCokies.Clock.UtcNow.AddDays(-1).Date),
+        B("free box", () => Game.Progress.RefreshData.freeRewards = new ProgressCokies.FreeDailyReward()),
+        B("Day Reset", () => Game.Progress.RefreshData.dateLastRefresh = Game.Progress.Clock.UtcNow.AddDays(-1).Date),
         B("DTournamentReset", () =>
         {
-            foreach (var item in ProgressCokies.DailyTournamentsData.tournament) item.nextReset = ProgressCokies.Clock.Today.AddDays(-1);
+            foreach (var item in Game.Progress.DailyTournamentsData.tournament) item.nextReset = Game.Progress.Clock.Today.AddDays(-1);
         }),
         B("Open Ultimate", () => ForCars(c =>
         {
@@ -134,20 +137,20 @@ public sealed class BrenkCheats : Behaviour
         B("FPS", FPSRate),
         B("Health", () => Unavailable("Health")),
         B("Max Upgrade", () => ForCars(c => c.CurrentLevel = Math.Max(0, Config.UpgradeCount(c.idcar) - 1))),
-        B("Timer Box", () => ProgressCokies.RefreshData.freeRewards.nextResetBox = ProgressCokies.Clock.LocalNow),
+        B("Timer Box", () => Game.Progress.RefreshData.freeRewards.nextResetBox = Game.Progress.Clock.LocalNow),
         B("Cloud Save", Quillo.Progress.ServicesWrapper.SaveGame),
-        B("WeekBox", () => ProgressCokies.ProgressData.weekShopBox.nextDayReset =
-            Helper.Next(ProgressCokies.Clock.LocalNow, DayOfWeek.Sunday).AddDays(-7)),
+        B("WeekBox", () => Game.Progress.ProgressData.weekShopBox.nextDayReset =
+            Helper.Next(Game.Progress.Clock.LocalNow, DayOfWeek.Sunday).AddDays(-7)),
         B("D Tasks Reset", () =>
         {
-            ProgressCokies.RefreshData.dailyTask.Reset();
-            ProgressCokies.ProgressData.dailyTaskDay += 1;
+            Game.Progress.RefreshData.dailyTask.Reset();
+            Game.Progress.ProgressData.dailyTaskDay += 1;
         }),
-        B("Finish multi", () => ProgressCokies.ProgressData.timeMultiplayVideo = ProgressCokies.Clock.LocalNow.AddHours(-1)),
+        B("Finish multi", () => Game.Progress.ProgressData.timeMultiplayVideo = Game.Progress.Clock.LocalNow.AddHours(-1)),
         B("Reset special offer", () =>
         {
-            var shop = ProgressCokies.ShopData;
-            shop.previousResetDate = ProgressCokies.Clock.LocalNow.AddDays(-1);
+            var shop = Game.Progress.ShopData;
+            shop.previousResetDate = Game.Progress.Clock.LocalNow.AddDays(-1);
             shop.initedToday = false;
             shop.showOfferWindow = false;
         }),
@@ -171,7 +174,7 @@ public sealed class BrenkCheats : Behaviour
         B("Half Car Rand", () => ShowHalfCarOffer(true)),
         B("Reset VIP", () =>
         {
-            ProgressCokies.ProgressData.Vip.Reset();
+            Game.Progress.ProgressData.Vip.Reset();
             GameController.Contexts.ui.CreateEntity().isUpdateVip = true;
         }),
         B("Remove unused assets", () => AddressableAssetsCleaner.StartCleanUp()),
@@ -338,33 +341,33 @@ public sealed class BrenkCheats : Behaviour
 
     public void ShowHalfCarOffer(bool randomCar)
     {
-        var cars = SCRCars.Instance?.Cars;
+        var cars = SCRCars.Of(Game)?.Cars;
         if (cars == null) return;
         var ids = new List<int>();
         foreach (var car in cars)
-            if (car.Id != 0 || ProgressCokies.ProgressData.chosenCar != 0) ids.Add(car.Id);
+            if (car.Id != 0 || Game.Progress.ProgressData.chosenCar != 0) ids.Add(car.Id);
         if (ids.Count == 0) return;
         var chosen = -1;
         if (!randomCar)
         {
             foreach (var id in ids)
             {
-                if (ProgressCokies.CarsData.GetCar(id).IsOpen) continue;
+                if (Game.Progress.CarsData.GetCar(id).IsOpen) continue;
                 chosen = id;
                 break;
             }
         }
         if (chosen < 0) chosen = ids[Quillo.Engine.Mathematics.SeededRandom.Shared.Range(0, ids.Count)];
-        var item = ProgressCokies.CarsData.GetCar(chosen);
+        var item = Game.Progress.CarsData.GetCar(chosen);
         item.IsOpen = false;
         item.showHaflCar = true;
-        item.carBlueprint = (SCRUpgradePriceConfig.Instance?.GetCardHalfCar(chosen) ?? 0) + 1;
-        var offers = SCRSpecialOffers.Instance?.HalfCarOffers.Offers;
+        item.carBlueprint = (SCRUpgradePriceConfig.Of(Game)?.GetCardHalfCar(chosen) ?? 0) + 1;
+        var offers = SCRSpecialOffers.Of(Game)?.HalfCarOffers.Offers;
         if (offers == null) return;
         foreach (var offer in offers)
         {
             if (offer.CarId != chosen) continue;
-            ProgressCokies.ShopData.RemoveLimitedOffer(offer.Sku);
+            Game.Progress.ShopData.RemoveLimitedOffer(offer.Sku);
             break;
         }
     }
@@ -449,25 +452,25 @@ public sealed class BrenkCheats : Behaviour
 
     private void SeasonCheats() => Modal?.Show(SeasonTitle, new[]
     {
-        B("NextDay", () => ResetToDayWithoutServer(ProgressCokies.SeasonsData.CurrentSeason.playDay + 1)),
+        B("NextDay", () => ResetToDayWithoutServer(Game.Progress.SeasonsData.CurrentSeason.playDay + 1)),
         B("Reset2Global", () =>
         {
-            var saves = ProgressCokies.SeasonsData;
+            var saves = Game.Progress.SeasonsData;
             var season = saves.CurrentSeason;
             season.totalSeasonXp -= season.xpToday;
             saves.initializationUsers = false;
             season.playDay -= 1;
-            season.Reset(ProgressCokies.Clock.LocalNow.Date);
+            season.Reset(Game.Progress.Clock.LocalNow.Date);
             saves.progressBarProgress.Clear();
         }),
         B("Prev day", () =>
         {
-            var day = ProgressCokies.SeasonsData.CurrentSeason.playDay;
+            var day = Game.Progress.SeasonsData.CurrentSeason.playDay;
             if (day != 0) ResetToDayWithoutServer(day - 1);
         }),
         B("ResetToDay", () =>
         {
-            var saves = ProgressCokies.SeasonsData;
+            var saves = Game.Progress.SeasonsData;
             var season = saves.CurrentSeason;
             season.totalSeasonXp -= season.xpToday;
             saves.initializationUsers = false;
@@ -475,19 +478,19 @@ public sealed class BrenkCheats : Behaviour
             saves.progressBarProgress.Clear();
         }),
         B("FullReset", FullSeasonReset),
-        B("Clear all season", () => ProgressCokies.SeasonsData = new ProgressCokies.SeasonSaves()),
+        B("Clear all season", () => Game.Progress.SeasonsData = new ProgressCokies.SeasonSaves()),
         B("AddTicket", AddTicket),
-        B("Reinit Users", () => ProgressCokies.SeasonsData.initializationUsers = false),
+        B("Reinit Users", () => Game.Progress.SeasonsData.initializationUsers = false),
         B("LB End Day", () =>
         {
             var count = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? 0;
-            var season = ProgressCokies.SeasonsData.CurrentSeason;
-            for (var id = 0; id < count; id++) season.GetSeasonEnemy(id).nextUpdateInfo = ProgressCokies.Clock.LocalNow.AddDays(-1);
+            var season = Game.Progress.SeasonsData.CurrentSeason;
+            for (var id = 0; id < count; id++) season.GetSeasonEnemy(id).nextUpdateInfo = Game.Progress.Clock.LocalNow.AddDays(-1);
             // The board also plays as the evening from now on: few rivals are left idle.
             Quillo.Features.Tournaments.GUISeasonLeaderboardController.EndDayUsersTimer = true;
         }),
-        B("dev reset", () => ProgressCokies.SeasonsData.timeLastReset = ProgressCokies.Clock.LocalNow.AddDays(-1).Date),
-        B("freeBP", () => ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass = true),
+        B("dev reset", () => Game.Progress.SeasonsData.timeLastReset = Game.Progress.Clock.LocalNow.AddDays(-1).Date),
+        B("freeBP", () => Game.Progress.SeasonsData.CurrentSeason.hasPremiumBattlePass = true),
     });
 
     private static void ResetToDayWithoutServer(int day)
@@ -535,7 +538,7 @@ public sealed class BrenkCheats : Behaviour
             var day = i;
             buttons[i] = B((day + 1).ToString(CultureInfo.InvariantCulture), () =>
             {
-                var saves = ProgressCokies.SeasonsData;
+                var saves = Game.Progress.SeasonsData;
                 saves.CurrentSeason.playDay = day;
                 saves.initializationUsers = false;
                 saves.CurrentSeason.Reset(day);

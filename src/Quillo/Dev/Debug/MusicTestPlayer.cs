@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -8,6 +9,8 @@ namespace Vantrel.DebugModule;
 /// <summary>Plays or stops any sound of the catalogue, chosen from a list, optionally as background music.</summary>
 public sealed class MusicTestPlayer : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _playBtn;
     public Button? _stopButton;
     public Dropdown? _dropdownAction;
@@ -39,6 +42,6 @@ public sealed class MusicTestPlayer : Behaviour
     {
         if (_dropdownAction == null || _dropdownAction.options.Count == 0) return;
         if (!Enum.TryParse<Quillo.Shared.Platform.Audio.Action>(_dropdownAction.options[_dropdownAction.value], out var action)) return;
-        global::Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(action, type, _toggle != null && _toggle.isOn, false);
+        Game.Contexts.sound.CreateEntity().AddAudioManager(action, type, _toggle != null && _toggle.isOn, false);
     }
 }

@@ -4,6 +4,7 @@ using Quillo.Ecs;
 using Quillo.Engine.Navigation;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Rivals;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
@@ -23,13 +24,13 @@ public sealed class ArenaAIChoosePositionSystem : IExecuteSystem
     private readonly float _avoidanceFactor;
     private readonly float _viewDistanceSqr;
 
-    public ArenaAIChoosePositionSystem(Contexts contexts)
+    public ArenaAIChoosePositionSystem(Contexts contexts, QuilloGame game)
     {
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.TransformObj,
             GameMatcher.NavAgent, GameMatcher.StabilizerCar).NoneOf(GameMatcher.Player, GameMatcher.Disabled, GameMatcher.Dead));
         _allCars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.StabilizerCar)
             .NoneOf(GameMatcher.Disabled));
-        var settings = SCRAISettingsConfig.Instance;
+        var settings = SCRAISettingsConfig.Of(game);
         _avoidanceFactor = settings?.targetAvoidanceFactor ?? 1f;
         var view = settings?.viewDistance ?? 10f;
         _viewDistanceSqr = view * view;

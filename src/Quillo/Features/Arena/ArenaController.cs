@@ -4,6 +4,7 @@ using Quillo.Features.Arena;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Controllers;
 using Quillo.Features.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
@@ -48,8 +49,8 @@ public class ArenaController : BaseController
         var contexts = Contexts!;
         var index = GetPattern();
         var starts = index >= 0 && index < arenaStarts.Length ? arenaStarts[index].starts : Array.Empty<Quillo.Engine.Transform>();
-        var play = new ArenaPlayFeature(contexts, SaveLoader, arena, starts);
-        var setUp = new ArenaFeature(contexts, SaveLoader, arena, starts);
+        var play = new ArenaPlayFeature(contexts, QuilloGame.Of(this), SaveLoader, arena, starts);
+        var setUp = new ArenaFeature(contexts, QuilloGame.Of(this), SaveLoader, arena, starts);
         var game = (GameFeature)gameSystems!;
         game.AddFeature(setUp);
         game.AddFeature(play);

@@ -10,13 +10,14 @@ using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Features;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
 /// <summary>The arena enemies' behaviour and wave timers; frozen with the gameplay.</summary>
 public sealed class ArenaPlayFeature : FeatureBase
 {
-    public ArenaPlayFeature(Contexts contexts, EntitySaveLoader saveLoader, SCRArenaConfig? cnf, Transform[] starts) : base("ArenaPlayFeature", saveLoader)
+    public ArenaPlayFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, SCRArenaConfig? cnf, Transform[] starts) : base("ArenaPlayFeature", saveLoader)
     {
         Add(new ArenaRamsterRunningSystem(contexts));
         Add(new ArenaRamsterAttackSystem(contexts));
@@ -26,6 +27,6 @@ public sealed class ArenaPlayFeature : FeatureBase
         Add(new BoostersTakingSystem(contexts));
         Add(new RecoverArenaBoostersSystem(contexts));
         Add(new TimeCheckWaveSystem(contexts, cnf));
-        Add(new ArenaPlayerTargetSearchSystem(contexts));
+        Add(new ArenaPlayerTargetSearchSystem(contexts, game));
     }
 }

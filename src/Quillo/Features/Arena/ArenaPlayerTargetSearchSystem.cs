@@ -6,6 +6,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Rivals;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
@@ -40,7 +41,7 @@ public sealed class ArenaPlayerTargetSearchSystem : IExecuteSystem
     private float _searchTimer;
     private float _lockTimer;
 
-    public ArenaPlayerTargetSearchSystem(Contexts contexts) : this(contexts, SCRRocketFindTargetSystemConfig.Instance) { }
+    public ArenaPlayerTargetSearchSystem(Contexts contexts, QuilloGame game) : this(contexts, SCRRocketFindTargetSystemConfig.Of(game)) { }
 
     public ArenaPlayerTargetSearchSystem(Contexts contexts, SCRRocketFindTargetSystemConfig? config)
     {

@@ -15,6 +15,7 @@ using Quillo.Shared.Rules.Boosters;
 using Quillo.Features.Arena;
 using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
@@ -71,9 +72,10 @@ public static class ArenaScene
         var holder = new SceneObject("SceneController");
         holder.SetActive(false);
         var controller = holder.AddComponent<ArenaController>();
-        var controllerArena = FindArenaConfig(sceneName);
+        var game = QuilloGame.Of(root);
+        var controllerArena = FindArenaConfig(game, sceneName);
         // Opened on its own (from the command line), the arena fights its first fight, with that fight's tasks.
-        var global = global::Contexts.sharedInstance.global;
+        var global = game.Contexts.global;
         if (!global.hasMissionAndSave && controllerArena != null)
             global.ReplaceMissionAndSave(controllerArena, null);
         var arenaStarts = new[] { new ArenaStarts { starts = starts } };
@@ -86,9 +88,9 @@ public static class ArenaScene
     }
 
     /// <summary>The first arena fight, tutorial first, that is fought on <paramref name="sceneName"/>.</summary>
-    public static SCRArenaConfig? FindArenaConfig(string sceneName)
+    public static SCRArenaConfig? FindArenaConfig(QuilloGame game, string sceneName)
     {
-        var missions = SCRArenaMissionsConfig.Instance;
+        var missions = SCRArenaMissionsConfig.Of(game);
         if (missions == null)
             return null;
         var found = Find(missions.tutorialArenaItem, sceneName);

@@ -5,6 +5,7 @@ using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Features.Arena;
 using Quillo.Features.Rivals;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
@@ -17,13 +18,15 @@ public sealed class ArenaSetEnemiesSystem : IInitializeSystem
     public const string MissingSaveError = "enemy health from save == 0";
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly SCRArenaConfig? _config;
     private int _idTournament;
     private int _idLevel;
 
-    public ArenaSetEnemiesSystem(Contexts contexts, SCRArenaConfig? cnf)
+    public ArenaSetEnemiesSystem(Contexts contexts, QuilloGame game, SCRArenaConfig? cnf)
     {
         _contexts = contexts;
+        _game = game;
         _config = cnf;
     }
 
@@ -56,8 +59,8 @@ public sealed class ArenaSetEnemiesSystem : IInitializeSystem
         if (enemies == null)
             return;
         ProgressCokies.LevelEnemies? saved = null;
-        if (ProgressCokies.IsOpen)
-            saved = ProgressCokies.ArenaData.GetTournament(_idTournament).GetLevelEnemies(_idLevel);
+        if (_game.Progress.IsOpen)
+            saved = _game.Progress.ArenaData.GetTournament(_idTournament).GetLevelEnemies(_idLevel);
         for (var i = 0; i < enemies.Count; i++)
         {
             var enemy = _contexts.game.CreateEntity();

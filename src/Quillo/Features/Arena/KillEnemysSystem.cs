@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Features.Rivals;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
@@ -8,8 +9,16 @@ namespace Quillo.Features.Arena;
 public sealed class KillEnemysSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
 
-    public KillEnemysSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+    /// <summary>For the race's system lists, which are not handed their game: the game running here.</summary>
+    public KillEnemysSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
+
+    public KillEnemysSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Dead, GameMatcher.Vehicle).NoneOf(GameMatcher.Player).Added());
@@ -21,7 +30,7 @@ public sealed class KillEnemysSystem : ReactiveSystem<GameEntity>
         var game = _contexts.game;
         game.ReplaceEnemiesKill((game.hasEnemiesKill ? game.enemiesKill.value : 0f) + entities.Count);
         _contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.killEnemies, 1f);
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.killEnemy, 1);
+        if (_game.Progress.IsOpen)
+            _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.killEnemy, 1);
     }
 }

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Features.Rivals;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
@@ -8,12 +9,17 @@ namespace Quillo.Features.Arena;
 public sealed class OpenNextArenaMissionSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly SCRArenaMissionsConfig? _missions;
 
+    /// <summary>For the race's system lists, which are not handed their game: the game running here.</summary>
+    public OpenNextArenaMissionSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
+
     /// <param name="missions">The arena missions' configuration; the game's own when not given.</param>
-    public OpenNextArenaMissionSystem(Contexts contexts, SCRArenaMissionsConfig? missions = null) : base(contexts.game)
+    public OpenNextArenaMissionSystem(Contexts contexts, QuilloGame game, SCRArenaMissionsConfig? missions = null) : base(contexts.game)
     {
         _contexts = contexts;
+        _game = game;
         _missions = missions;
     }
 
@@ -25,14 +31,14 @@ public sealed class OpenNextArenaMissionSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         var mission = _contexts.global.arenaMission;
-        var record = ProgressCokies.ArenaData.GetTournament(mission.idTournament);
+        var record = _game.Progress.ArenaData.GetTournament(mission.idTournament);
         record.GetLevel(mission.idLevel).won = true;
         if (record.PaySeasonXp(mission.idLevel))
             Quillo.Features.Tournaments.ModeSeasonXp.Pay(Quillo.Features.Tournaments.ModeSeasonXp.Arena);
-        var day = (_missions ?? SCRArenaMissionsConfig.Instance)?.GetDayPack(mission.idTournament, record.dayPack);
+        var day = (_missions ?? SCRArenaMissionsConfig.Of(_game))?.GetDayPack(mission.idTournament, record.dayPack);
         var count = day?.arenaConfig.Count ?? 0;
         if (mission.idLevel + 1 < count)
         {

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Features.Rivals;
+using Quillo.Game;
 
 namespace Quillo.Features.Arena;
 
@@ -8,12 +9,17 @@ namespace Quillo.Features.Arena;
 public sealed class OpenNextEndlessMissionSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly SCRDidovaGenerationInfoConfig? _generation;
 
+    /// <summary>For the race's system lists, which are not handed their game: the game running here.</summary>
+    public OpenNextEndlessMissionSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
+
     /// <param name="generation">The endless tournaments' configuration; the game's own when not given.</param>
-    public OpenNextEndlessMissionSystem(Contexts contexts, SCRDidovaGenerationInfoConfig? generation = null) : base(contexts.game)
+    public OpenNextEndlessMissionSystem(Contexts contexts, QuilloGame game, SCRDidovaGenerationInfoConfig? generation = null) : base(contexts.game)
     {
         _contexts = contexts;
+        _game = game;
         _generation = generation;
     }
 
@@ -25,13 +31,13 @@ public sealed class OpenNextEndlessMissionSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         var endless = _contexts.global.endless;
-        var generation = _generation ?? SCRDidovaGenerationInfoConfig.Instance;
+        var generation = _generation ?? SCRDidovaGenerationInfoConfig.Of(_game);
         // An empty table has no entry to fall back on.
         var tournament = generation != null && generation.info.Count > 0 ? generation.GetInfo(endless.idTournament).levelsTournament : null;
-        var record = ProgressCokies.EndlessLevelsData.GetTournament(endless.idTournament);
+        var record = _game.Progress.EndlessLevelsData.GetTournament(endless.idTournament);
         var played = record.GetLevelEndless(endless.idLevel);
         played.levelsSave.won = true;
         // A best time is kept only for won levels, so none yet means this is the level's first win.

@@ -10,17 +10,30 @@ namespace Quillo.Features.BattlePass;
 public sealed class BattlePassProgress
 {
     public BattlePassProgress(ProgressCokies.SeasonProgress season, SCRBattlePassRewardsConfig config)
+        : this(Quillo.Game.QuilloGame.Current, season, config)
     {
+    }
+
+    /// <summary>A season's pass state in <paramref name="game"/>, which saves it.</summary>
+    public BattlePassProgress(Quillo.Game.QuilloGame game, ProgressCokies.SeasonProgress season, SCRBattlePassRewardsConfig config)
+    {
+        Game = game;
         Season = season;
         Config = config;
     }
+
+    /// <summary>The game whose record holds the season.</summary>
+    public Quillo.Game.QuilloGame Game { get; }
 
     public ProgressCokies.SeasonProgress Season { get; }
 
     public SCRBattlePassRewardsConfig Config { get; }
 
-    public static BattlePassProgress Current =>
-        new(ProgressCokies.SeasonsData.CurrentSeason, BattlePassSeasons.Current);
+    public static BattlePassProgress Current => CurrentOf(Quillo.Game.QuilloGame.Current);
+
+    /// <summary>The pass state of the season current in <paramref name="game"/>.</summary>
+    public static BattlePassProgress CurrentOf(Quillo.Game.QuilloGame game) =>
+        new(game, game.Progress.SeasonsData.CurrentSeason, BattlePassSeasons.CurrentOf(game));
 
     private int LevelXp => Math.Max(1, Config.levelXp);
 
@@ -122,7 +135,7 @@ public sealed class BattlePassProgress
         else
             saved.isReceivedFree = true;
         Grant(premium ? level.premiumReward : level.freeReward, onChestTaken);
-        ProgressCokies.Save();
+        Game.Progress.Save();
         return answer;
     }
 
@@ -133,7 +146,7 @@ public sealed class BattlePassProgress
             return false;
         Season.recurringRewardsReceived++;
         Grant(Config.recurringReward.reward, onChestTaken);
-        ProgressCokies.Save();
+        Game.Progress.Save();
         return true;
     }
 

@@ -58,7 +58,7 @@ public class BattlePassRewardBasic : Behaviour
             _value.text = "x" + value.ToString(CultureInfo.InvariantCulture);
         if (_name is not null)
             _name.text = ShopRewardCard.Title(type);
-        var shows = NeedSliderBlueprint(type, value, out var start, out var maximum);
+        var shows = NeedSliderBlueprint(Quillo.Game.QuilloGame.Of(this), type, value, out var start, out var maximum);
         _from = start;
         _to = start + value;
         _max = maximum;
@@ -101,7 +101,11 @@ public class BattlePassRewardBasic : Behaviour
     /// the car's next step needs. The reward is already in the save when the window opens, so the count before it
     /// is the stored count less <paramref name="value"/>. A car at its last step (nothing more needed) shows no bar.
     /// </summary>
-    public static bool NeedSliderBlueprint(ETypeRewards type, int value, out int start, out int maximum)
+    public static bool NeedSliderBlueprint(ETypeRewards type, int value, out int start, out int maximum) =>
+        NeedSliderBlueprint(Quillo.Game.QuilloGame.Current, type, value, out start, out maximum);
+
+    /// <summary>The same, read from <paramref name="game"/>'s record and tables.</summary>
+    public static bool NeedSliderBlueprint(Quillo.Game.QuilloGame game, ETypeRewards type, int value, out int start, out int maximum)
     {
         start = 0;
         maximum = 0;
@@ -110,10 +114,10 @@ public class BattlePassRewardBasic : Behaviour
             return false;
         try
         {
-            var car = ProgressCokies.CarsData.GetCar(idCar);
+            var car = game.Progress.CarsData.GetCar(idCar);
             if (pieces[0] == RewardsController.BLUEPRINT)
             {
-                maximum = SCRUpgradePriceConfig.Instance?.GetNeedBlueprintToNextStep(idCar, car.GetCurrentUpgradeLevel, car.IsOpen) ?? 0;
+                maximum = SCRUpgradePriceConfig.Of(game)?.GetNeedBlueprintToNextStep(idCar, car.GetCurrentUpgradeLevel, car.IsOpen) ?? 0;
                 if (maximum <= 0)
                     return false;
                 start = Math.Max(0, car.carBlueprint - value);
@@ -121,7 +125,7 @@ public class BattlePassRewardBasic : Behaviour
             }
             if (pieces[0] == RewardsController.BODYKIT)
             {
-                var sets = SCRCars.Instance?.GetCar(idCar).Config?.bodyKitSet;
+                var sets = SCRCars.Of(game)?.GetCar(idCar).Config?.bodyKitSet;
                 if (sets is not { Count: > 0 } || sets[0].bodySet.objectItem.Count == 0)
                     return false;
                 maximum = sets[0].bodySet.NeedCarNoNextUpdate(car.CurrentBodyKit.Level);
@@ -160,16 +164,16 @@ public class BattlePassRewardCosmetic : GUIBattlePassRewardItem
 
     public bool BadgeShown => _carBadge is { activeSelf: true };
 
-    public override void Initialization(BattlePassReward reward, int id)
+    public void Initialization(BattlePassReward reward, int id)
     {
-        base.Initialization(reward, id);
+        base.Initialization(RewardHelper.ConvertBattlePassRewardToLevelReward(reward), id);
         if (reward.rewardType is not (BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin))
         {
             WrongReward();
             return;
         }
         if (_icon is not null)
-            _icon.texture = Picture(reward) ?? ShopArt.Glyph(GUIBattlePassRewardItemController.Glyph(reward));
+            _icon.texture = Picture(Quillo.Game.QuilloGame.Of(this), reward) ?? ShopArt.Glyph(GUIBattlePassRewardItemController.Glyph(reward));
         if (_type is not null)
             _type.text = Convertors.Localize(KindWord(reward.rewardType));
         var forOneCar = reward.reward.carID != -1;
@@ -179,13 +183,13 @@ public class BattlePassRewardCosmetic : GUIBattlePassRewardItem
     }
 
     /// <summary>The garage's own picture of the flag or vinyl, or none when the item or its picture is missing.</summary>
-    public static Quillo.Engine.Rendering.Texture? Picture(BattlePassReward reward)
+    public static Quillo.Engine.Rendering.Texture? Picture(Quillo.Game.QuilloGame game, BattlePassReward reward)
     {
-        var item = SCRCustomizationConfig.Instance?.GetItem(reward.reward.nonChestRewardType);
+        var item = SCRCustomizationConfig.Of(game)?.GetItem(reward.reward.nonChestRewardType);
         if (item is null)
             return null;
         if (reward.rewardType == BattlePassRewardType.Flag)
-            return SCRTextureNameConfig.Instance?.GetItem(item.idTexture) is { } icon ? ConfigKeyedAssets.LoadTexture(icon.resourcesName) : null;
+            return SCRTextureNameConfig.Of(game)?.GetItem(item.idTexture) is { } icon ? ConfigKeyedAssets.LoadTexture(icon.resourcesName) : null;
         return item is SCRCustomizationItemsConfig.CustomizationSeasonSkin skin ? skin.GetPreview : item.GetResourceSkin;
     }
 
@@ -210,9 +214,9 @@ public class BattlePassRewardCar : GUIBattlePassRewardItem
         _name = name ?? throw new ArgumentNullException(nameof(name));
     }
 
-    public override void Initialization(BattlePassReward reward, int id)
+    public void Initialization(BattlePassReward reward, int id)
     {
-        base.Initialization(reward, id);
+        base.Initialization(RewardHelper.ConvertBattlePassRewardToLevelReward(reward), id);
         if (reward.rewardType != BattlePassRewardType.Car)
         {
             WrongReward();
@@ -238,16 +242,16 @@ public class BattlePassRewardPlayerIcon : GUIBattlePassRewardItem
         _name = name ?? throw new ArgumentNullException(nameof(name));
     }
 
-    public override void Initialization(BattlePassReward reward, int id)
+    public void Initialization(BattlePassReward reward, int id)
     {
-        base.Initialization(reward, id);
+        base.Initialization(RewardHelper.ConvertBattlePassRewardToLevelReward(reward), id);
         if (reward.rewardType != BattlePassRewardType.PlayerIcons)
         {
             WrongReward();
             return;
         }
         if (_icon is not null)
-            _icon.texture = SCRPlayerIconsConfig.Instance?.GetTexture(reward.reward.idIcon) ?? ShopArt.Glyph(GUIBattlePassRewardItemController.Glyph(reward));
+            _icon.texture = SCRPlayerIconsConfig.Of(Quillo.Game.QuilloGame.Of(this))?.GetTexture(reward.reward.idIcon) ?? ShopArt.Glyph(GUIBattlePassRewardItemController.Glyph(reward));
         if (_name is not null)
             _name.text = Convertors.Localize("Player Icons");
     }

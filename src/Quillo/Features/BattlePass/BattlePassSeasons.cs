@@ -15,9 +15,12 @@ public static class BattlePassSeasons
     }
 
     /// <summary>The pass of season <paramref name="idSeason"/>; an empty pass when no data is there.</summary>
-    public static SCRBattlePassRewardsConfig For(int idSeason)
+    public static SCRBattlePassRewardsConfig For(int idSeason) => For(Quillo.Game.QuilloGame.Current, idSeason);
+
+    /// <summary>The pass of season <paramref name="idSeason"/> as <paramref name="game"/> read it.</summary>
+    public static SCRBattlePassRewardsConfig For(Quillo.Game.QuilloGame game, int idSeason)
     {
-        var passes = Passes();
+        var passes = Passes(game);
         foreach (var pass in passes)
         {
             if (pass.idSeason == idSeason)
@@ -26,13 +29,16 @@ public static class BattlePassSeasons
         return passes.Count > 0 ? passes[0].config : Empty;
     }
 
-    public static SCRBattlePassRewardsConfig Current => For(ProgressCokies.SeasonsData.currentSeasonId);
+    public static SCRBattlePassRewardsConfig Current => CurrentOf(Quillo.Game.QuilloGame.Current);
+
+    /// <summary>The pass of the season current in <paramref name="game"/>.</summary>
+    public static SCRBattlePassRewardsConfig CurrentOf(Quillo.Game.QuilloGame game) => For(game, game.Progress.SeasonsData.currentSeasonId);
 
     private static readonly SCRBattlePassRewardsConfig Empty = new() { levelXp = 1, recurringReward = new BattlePassRecurringReward { needXp = 1 } };
 
-    private static List<SeasonPass> Passes()
+    private static List<SeasonPass> Passes(Quillo.Game.QuilloGame game)
     {
-        var kept = Quillo.Game.QuilloGame.Current.State<Held>();
+        var kept = game.State<Held>();
         var generation = ConfigAssets.CurrentGeneration;
         if (kept.Passes is null || kept.Generation != generation)
         {

@@ -35,7 +35,7 @@ public sealed class BattlePassShop
     /// <summary>One level's XP for its price in crystals; the level shown rises by one.</summary>
     public BattlePassPurchase BuyLevel()
     {
-        var shop = ProgressCokies.ShopData;
+        var shop = _progress.Game.Progress.ShopData;
         var price = _progress.Config.levelCost;
         if (shop.PremMoney - price < 0)
         {
@@ -54,7 +54,7 @@ public sealed class BattlePassShop
 
     private BattlePassPurchase BuyPass(int price, int needed, int levels)
     {
-        var shop = ProgressCokies.ShopData;
+        var shop = _progress.Game.Progress.ShopData;
         if (_progress.Season.hasPremiumBattlePass)
         {
             // Paying twice for what is owned would only take crystals.
@@ -75,23 +75,23 @@ public sealed class BattlePassShop
         return BattlePassPurchase.Bought;
     }
 
-    private static void Signals()
+    private void Signals()
     {
         ShopSignals.BattlePassProgress();
         ShopSignals.InterfaceUpdate();
-        ProgressCokies.Save();
+        _progress.Game.Progress.Save();
     }
 
-    private static void WithdrawOffers()
+    private void WithdrawOffers()
     {
-        if (Quillo.Shared.Config.SCRSpecialOffers.Instance is not { } offers)
+        if (Quillo.Shared.Config.SCRSpecialOffers.Of(_progress.Game) is not { } offers)
             return;
         foreach (var offer in offers.BattlePassOffers.Offers)
             ShopSignals.RemoveOffer(offer);
     }
 
-    private static void AnalyticsEvent(string parameter, string value) =>
+    private void AnalyticsEvent(string parameter, string value) =>
         Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(
-            "Season " + (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " (BattlePass)",
+            "Season " + (_progress.Game.Progress.SeasonsData.currentSeasonId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " (BattlePass)",
             parameter, value);
 }

@@ -81,7 +81,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
 
     public void PlayerCloseBattlePass()
     {
-        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(GUIBattlePassLevelsController.SeasonEvent(), "Purchase", "Close");
+        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(GUIBattlePassLevelsController.SeasonEvent(Quillo.Game.QuilloGame.Of(this)), "Purchase", "Close");
         CloseWindow();
     }
 

@@ -19,6 +19,8 @@ namespace Quillo.Features.BattlePass;
 public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation,
     IAnyShowRewardInBattlePassListener, IAnySeasonBattlePassFindItemListener
 {
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
     // The pass moves and presses its own selection.
     public override bool AcceptPressesSelection => false;
 
@@ -92,11 +94,11 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     public void SetupRecurring(GUIBattlePassRecurringRewardController? recurringReward) => _recurringReward = recurringReward;
 
     /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>
-    public Func<int, GUIBattlePassLevelItemController>? _rowFactory;
+    public Func<int, BattlePassLevel, GUIBattlePassLevelItemController>? _rowFactory;
 
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(ScrollRect? scroll, RectTransform? content, Button? bShowCurrentRewardLeft,
-        Button? bShowCurrentRewardRight, RectTransform? progressHighLight, Func<int, GUIBattlePassLevelItemController>? rowFactory)
+        Button? bShowCurrentRewardRight, RectTransform? progressHighLight, Func<int, BattlePassLevel, GUIBattlePassLevelItemController>? rowFactory)
     {
         _scroll = scroll;
         _content = content;
@@ -146,7 +148,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     /// <summary>The season whose pass is shown: the current one, or the one before it after a switch.</summary>
     public int ShownSeason => _indexSeason;
 
-    public bool ShowsCurrentSeason => _indexSeason == ProgressCokies.SeasonsData.currentSeasonId;
+    public bool ShowsCurrentSeason => _indexSeason == Game.Progress.SeasonsData.currentSeasonId;
 
     /// <summary>How far the strip is scrolled from its start, or will be once its slide ends.</summary>
     public float ScrollTarget => _sliding ? _slideTo : _content is null ? 0f : -_content.anchoredPosition.X;
@@ -160,7 +162,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
             var was = base.ActiveWindow;
             if (value && !was)
             {
-                _indexSeason = ProgressCokies.SeasonsData.currentSeasonId;
+                _indexSeason = Game.Progress.SeasonsData.currentSeasonId;
                 if (_progress == null)
                     Init(ProgressFor(_indexSeason));
                 else
@@ -213,8 +215,8 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         Helper.ChangeCrossmenuState(ui, previous, false);
     }
 
-    private static BattlePassProgress ProgressFor(int idSeason) =>
-        new(ProgressCokies.SeasonsData.GetSeason(idSeason), BattlePassSeasons.For(idSeason));
+    private BattlePassProgress ProgressFor(int idSeason) =>
+        new(Game, Game.Progress.SeasonsData.GetSeason(idSeason), BattlePassSeasons.For(Game, idSeason));
 
     public void Init(BattlePassProgress progress)
     {
@@ -283,7 +285,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         var levels = _progress.Config.levels;
         for (var i = _rows.Count; i < levels.Count && _rowFactory is not null; i++)
         {
-            var made = _rowFactory(i);
+            var made = _rowFactory(i, levels[i]);
             HookCell(made._free);
             HookCell(made._premium);
             _rows.Add(made);
@@ -295,8 +297,20 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         }
         for (var i = 0; i < _rows.Count; i++)
         {
-            if (_rows[i].Level != levels[i])
-                _rows[i].Init(levels[i], i);
+            if (_rows[i].Level == levels[i])
+                continue;
+            // A cell keeps the view of its first reward's kind only; a level whose rewards are of other kinds gets a
+            // new row.
+            if (_rowFactory is not null && !_rows[i].CanShow(levels[i]))
+            {
+                var made = _rowFactory(i, levels[i]);
+                HookCell(made._free);
+                HookCell(made._premium);
+                Destroy(_rows[i].gameObject);
+                _rows[i] = made;
+                continue;
+            }
+            _rows[i].Init(levels[i], i);
         }
         PlaceRecurring();
         if (_content is not null)
@@ -313,7 +327,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     {
         if (_recurringReward is null || _progress is null)
             return;
-        var reward = BattlePassSeasons.Current.recurringReward;
+        var reward = BattlePassSeasons.CurrentOf(Game).recurringReward;
         var shown = reward.reward.isEnable && _recurringReward.DetermineTheReward(reward.reward) is not null;
         var rect = RectTransform.Of(_recurringReward.gameObject);
         rect.transform.SetAsLastSibling();
@@ -332,7 +346,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     /// <summary>The other season: the one before from the current one, and back.</summary>
     public void ChangeSeason()
     {
-        var current = ProgressCokies.SeasonsData.currentSeasonId;
+        var current = Game.Progress.SeasonsData.currentSeasonId;
         var next = ShowsCurrentSeason ? current - 1 : current;
         if (next < 0)
             return;
@@ -356,12 +370,12 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     {
         if (_bChangeSeason is null)
             return;
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = Game.Progress.SeasonsData;
         var current = seasons.currentSeasonId;
         // Its levels are opened from its XP first: a season whose pass was never looked at holds no opened levels yet.
         var shown = !ShowsCurrentSeason
                     || (current > 0 && seasons.HasSeasonSave(current - 1, out var previous)
-                        && new BattlePassProgress(previous!, BattlePassSeasons.For(current - 1)).FirstUncollected() != null);
+                        && new BattlePassProgress(Game, previous!, BattlePassSeasons.For(Game, current - 1)).FirstUncollected() != null);
         _bChangeSeason.gameObject.SetActive(shown);
         if (_txtToSeason is not null)
         {
@@ -399,7 +413,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     {
         if (_requests is { isEnabled: true })
             return;
-        _requests = global::Contexts.sharedInstance.temporary.CreateEntity();
+        _requests = Game.Contexts.temporary.CreateEntity();
         _requests.AddAnyShowRewardInBattlePassListener(this);
         _requests.AddAnySeasonBattlePassFindItemListener(this);
     }
@@ -407,7 +421,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     /// <summary>Another screen (the garage's "in the battle pass") asks for the level that holds a reward.</summary>
     public void OnAnyShowRewardInBattlePass(TemporaryEntity entity, Quillo.Shared.Config.LevelRewardBase? reward)
     {
-        var config = BattlePassSeasons.Current;
+        var config = BattlePassSeasons.CurrentOf(Game);
         for (var i = 0; i < config.levels.Count; i++)
         {
             var level = config.levels[i];
@@ -427,7 +441,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     /// <summary>The level whose free or premium reward is of a kind, for a car or for every car.</summary>
     public void OnAnySeasonBattlePassFindItem(TemporaryEntity entity, int idCar, int idItem, ETypeRewards type)
     {
-        var config = BattlePassSeasons.Current;
+        var config = BattlePassSeasons.CurrentOf(Game);
         for (var i = 0; i < config.levels.Count; i++)
         {
             var level = config.levels[i];
@@ -521,8 +535,10 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
 
     private void HookCell(GUIBattlePassRewardItemController? cell)
     {
-        if (cell?._button is { } button)
-            button.onClick.AddListener(() => Take(cell));
+        if (cell is null)
+            return;
+        cell.onCLick = _ => Take(cell);
+        cell.OnLocked = CellLocked;
     }
 
     public void Refresh()
@@ -598,7 +614,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         if (_buyWindow is null)
             return;
         _buyWindow.Init();
-        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Purchase", "Open");
+        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(Game), "Purchase", "Open");
     }
 
     /// <summary>
@@ -610,7 +626,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         if (_progress is null)
             return;
         FocusLevel = _rows.Count;
-        var progress = ShowsCurrentSeason ? _progress : BattlePassProgress.Current;
+        var progress = ShowsCurrentSeason ? _progress : BattlePassProgress.CurrentOf(Game);
         if (!progress.ClaimRecurring(Refresh))
         {
             _recurringReward?.ClickToLockReward();
@@ -631,8 +647,8 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
             _rewardWindow?.Show(reward, premium);
     }
 
-    public static string SeasonEvent() =>
-        "Season " + (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (BattlePass)";
+    public static string SeasonEvent(Quillo.Game.QuilloGame game) =>
+        "Season " + (game.Progress.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (BattlePass)";
 
     /// <summary>Asks first when there is a confirmation window; buys straight away otherwise.</summary>
     public void ShowBuyLevelWindow()
@@ -642,7 +658,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
             BuyLevel();
             return;
         }
-        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Click");
+        Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(Game), "Level Purchase", "Click");
         _buyLevelWindow.Active = true;
     }
 
@@ -652,13 +668,13 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
             return;
         if (_shop.BuyLevel() == BattlePassPurchase.Bought)
         {
-            Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Complete");
+            Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(Game), "Level Purchase", "Complete");
             Refresh();
             ShowHint(Convertors.Localize("LEVEL UNLOCKED"));
         }
     }
 
-    /// <summary>Takes a reward when it can be taken; a locked premium reward opens the pass offer instead.</summary>
+    /// <summary>Takes a reward when it can be taken; otherwise the cell explains why, as a press on its lock does.</summary>
     public void Take(GUIBattlePassRewardItemController cell)
     {
         if (_progress is null || cell.Level is not { } level)
@@ -674,14 +690,24 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         else
         {
             cell.Refresh(_progress);
-            cell.RaiseLockHint(_progress.Season.hasPremiumBattlePass);
-            if (answer == BattlePassClaim.NeedsPremiumPass)
-                OpenBuyWindow();
-            else if (answer == BattlePassClaim.NotOpen)
-                ShowHint(Convertors.Localize("REACH LEVEL * TO TAKE THIS REWARD").Replace("*", (FocusLevel + 1).ToString(CultureInfo.InvariantCulture)));
-            else if (answer == BattlePassClaim.AlreadyReceived)
-                ShowHint(Convertors.Localize("REWARD ALREADY TAKEN"));
+            cell.ClickToLockReward();
         }
+    }
+
+    /// <summary>A press on a reward that cannot be taken: the line under the strip says why, and a premium reward offers the pass.</summary>
+    private void CellLocked(GUIBattlePassRewardItemController cell, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp hint)
+    {
+        if (_progress is null || cell.Level is not { } level)
+            return;
+        FocusLevel = _progress.Config.levels.IndexOf(level);
+        FocusTrack = cell.Premium ? 1 : 0;
+        cell.Refresh(_progress);
+        if (cell.Claim == BattlePassClaim.NeedsPremiumPass)
+            OpenBuyWindow();
+        else if (cell.Claim == BattlePassClaim.NotOpen)
+            ShowHint(Convertors.Localize("REACH LEVEL * TO TAKE THIS REWARD").Replace("*", (FocusLevel + 1).ToString(CultureInfo.InvariantCulture)));
+        else if (cell.Claim == BattlePassClaim.AlreadyReceived)
+            ShowHint(Convertors.Localize("REWARD ALREADY TAKEN"));
     }
 
     private void ShowHint(string text)

@@ -51,7 +51,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
 
     private ProgressCokies.SeasonProgress Save => Game.Progress.SeasonsData.GetSeason(SeasonIndex);
 
-    private BattlePassProgress Progress => new(Save, BattlePassSeasons.For(SeasonIndex));
+    private BattlePassProgress Progress => new(Game, Save, BattlePassSeasons.For(Game, SeasonIndex));
 
     public GUIBattlePassRewardItem? View => _standardItem;
 
@@ -85,7 +85,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
         _standardItem = view;
         if (view is null)
             return;
-        view.Initialization(recurringReward.reward, -1);
+        view.Initialization(RewardHelper.ConvertBattlePassRewardToLevelReward(recurringReward.reward), -1);
         view.OnClick = ClickReward;
         view.Active = true;
         view.Interacteble = false;

@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAddWindowListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(RenderCamera? camera)
     {
@@ -31,7 +34,7 @@ public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAd
 
     protected override void Awake()
     {
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyCrossMenuCameraFarAddWindowListener(new List<IAnyCrossMenuCameraFarAddWindowListener> { this });
     }
 

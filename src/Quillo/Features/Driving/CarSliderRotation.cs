@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class CarSliderRotation : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public float _needDistanceToActive = 15f;
 
     /// <summary>The context told to turn the car; the shared one when not set.</summary>
@@ -33,7 +36,7 @@ public sealed class CarSliderRotation : Behaviour, IPointerDownHandler, IPointer
         if (_active || _distance < _needDistanceToActive)
             return;
         _active = true;
-        (garage ?? Contexts.sharedInstance.garage).ReplaceGarageState(GarageStateComponent.eGarageState.RotateCar);
+        (garage ?? Game.Contexts.garage).ReplaceGarageState(GarageStateComponent.eGarageState.RotateCar);
     }
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => OnPointerDown();

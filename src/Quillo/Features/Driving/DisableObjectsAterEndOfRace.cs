@@ -1,10 +1,13 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Marks track objects to switch off (or destroy) when the finish screens start.</summary>
 public sealed class DisableObjectsAterEndOfRace : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<SceneObject> _gameObjects = new();
     public bool _destroy;
     public float _delay = 2f;
@@ -13,7 +16,7 @@ public sealed class DisableObjectsAterEndOfRace : Behaviour
 
     protected override void Start()
     {
-        var backEnd = global::Contexts.sharedInstance.backEnd;
+        var backEnd = Game.Contexts.backEnd;
         if (_destroy)
         {
             if (!backEnd.hasDestroyObjectsAterEndOfRace)

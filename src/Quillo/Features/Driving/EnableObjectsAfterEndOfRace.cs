@@ -1,10 +1,13 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Marks finish decorations to switch on when the finish screens start after a win.</summary>
 public sealed class EnableObjectsAfterEndOfRace : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<SceneObject>? _enablingObjects = new();
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -21,7 +24,7 @@ public sealed class EnableObjectsAfterEndOfRace : Behaviour
     {
         if (_enablingObjects == null || _enablingObjects.Count == 0)
             return;
-        var backEnd = global::Contexts.sharedInstance.backEnd;
+        var backEnd = Game.Contexts.backEnd;
         if (!backEnd.hasEnableObjectsAfterEndOfRace)
         {
             backEnd.ReplaceEnableObjectsAfterEndOfRace(_delay);

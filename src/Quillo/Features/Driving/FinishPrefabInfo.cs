@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public class FinishPrefabInfo : Behaviour, IAnyHUDLapListener, IAnyGameTaskListener, IAnyGlobalTaskListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private const float LapInfoDelay = 5f;
 
     public Text? _finishText;
@@ -41,7 +44,7 @@ public class FinishPrefabInfo : Behaviour, IAnyHUDLapListener, IAnyGameTaskListe
 
     private void Initialize()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         var global = contexts.global;
         if (!global.hasMissionAndSave || global.missionAndSave.config is not SCRLevelConfig level)
         {

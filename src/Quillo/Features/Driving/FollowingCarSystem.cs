@@ -7,7 +7,8 @@ namespace Quillo.Features.Driving;
 /// <summary>
 /// The player is in a rival's slipstream when the rival is within 35 m and nearly straight ahead (78 m and a wider
 /// cone in tutorials). The first rival in group order that qualifies is followed; none, and the slipstream ends. A
-/// wreck gives no slipstream, and the ride ends when the player finishes.
+/// wreck gives no slipstream, and the ride ends when the player finishes or the race is over for everyone (a fight
+/// lost on time: its DRAFT clock ran on behind the defeat window).
 /// </summary>
 public sealed class FollowingCarSystem : IExecuteSystem
 {
@@ -17,6 +18,7 @@ public sealed class FollowingCarSystem : IExecuteSystem
     public const float TUTORIALDISTANCE = 6125f;
 
     private readonly GlobalContext _global;
+    private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rivals;
     private readonly List<GameEntity> _buffer = new();
@@ -27,6 +29,7 @@ public sealed class FollowingCarSystem : IExecuteSystem
     public FollowingCarSystem(Contexts contexts)
     {
         _global = contexts.global;
+        _game = contexts.game;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Player));
         _rivals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.PoisonSlipStream));
     }
@@ -40,8 +43,8 @@ public sealed class FollowingCarSystem : IExecuteSystem
         var self = player?.vehicle.controller;
         if (player == null || self == null)
             return;
-        // A wrecked rival tows nobody, and once the player has finished the ride is over.
-        if (!player.isDisabled && !player.isDead && !player.isFinished)
+        // A wrecked rival tows nobody, and once the player has finished, or the race is over, the ride is over.
+        if (!player.isDisabled && !player.isDead && !player.isFinished && !_game.isFinishRace)
         {
             var position = self.transform.position;
             var forward = self.transform.forward;

@@ -2,12 +2,15 @@ using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>On the scene's sun: no shadows before the race starts, then they fade in; at full strength the cars' flat shadows may go.</summary>
 public sealed class GroundShadowController : Behaviour, IAnyTurnOnShadowOnGroundListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Light? light, float time)
     {
@@ -26,7 +29,7 @@ public sealed class GroundShadowController : Behaviour, IAnyTurnOnShadowOnGround
             _startShadowStrength = light.shadowStrength;
             light.shadowStrength = 0f;
         }
-        global::Contexts.sharedInstance.game.CreateEntity()
+        Game.Contexts.game.CreateEntity()
             .AddAnyTurnOnShadowOnGroundListener(new List<IAnyTurnOnShadowOnGroundListener> { this });
     }
 
@@ -48,6 +51,6 @@ public sealed class GroundShadowController : Behaviour, IAnyTurnOnShadowOnGround
         }
         if (light != null)
             light.shadowStrength = _startShadowStrength;
-        global::Contexts.sharedInstance.game.isDisableCarStaticShadow = true;
+        Game.Contexts.game.isDisableCarStaticShadow = true;
     }
 }

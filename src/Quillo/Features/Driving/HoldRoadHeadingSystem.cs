@@ -8,11 +8,13 @@ namespace Quillo.Features.Driving;
 /// levels' long banked bends would otherwise carry a car running straight onto the outside barrier within seconds of
 /// the start. Once no steer key or stick has been held for a second, at speed, on the road and roughly along it, the
 /// car is steered gently towards the point a little ahead that lies as far from the road's middle as the car was then,
-/// so it follows a bend in its lane (a lane by the barrier is taken a little way in from it); a car the player has just aimed goes where it was aimed for that second, any
-/// steering of the player's own takes over at once, and a car across the road, spinning, in the air or off the road
-/// is left alone. A car put somewhere else (back on the road) takes its lane anew where it now is: it kept the lane
-/// it had against the barrier and was steered straight back to it. A mission that is hard for the car driven gets no
-/// hold at all: its bends are the player's to take, or the hold would drive it for them.
+/// so it follows a bend in its lane (a lane by the barrier is taken a little way in from it); a car the player has just
+/// aimed goes where it was aimed for that second (a key pressed while a lesson holds the race still, and let go before
+/// the wheels turned, aims nothing: the hold goes on in the lane it had at once, or the car was left to itself into the
+/// bend after the lesson), any steering of the player's own takes over at once, and a car across the road, spinning, in
+/// the air or off the road is left alone. A car put somewhere else (back on the road) takes its lane anew where it now
+/// is: it kept the lane it had against the barrier and was steered straight back to it. A mission that is hard for the
+/// car driven gets no hold at all: its bends are the player's to take, or the hold would drive it for them.
 /// </summary>
 public sealed class HoldRoadHeadingSystem : IExecuteSystem
 {
@@ -48,6 +50,18 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     private float _lane;
     private float _handsOff;
     private Vector3 _last;
+    private bool _pressed;
+    private bool _pressBegunStill;
+    private float _pressTurn;
+
+    /// <summary>
+    /// The least turn of the wheels (of full lock) a press begun while the race stood still must give to count as the
+    /// player aiming the car; one that gave less leaves the car in the hold at once, in its lane.
+    /// </summary>
+    public const float LeastAimingTurn = 0.05f;
+
+    /// <summary>Below this time scale the race stands still (a lesson holds it for its answer).</summary>
+    public const float StillTimeScale = 0.05f;
 
     // Further than this (m) in one frame, the car was put there, not driven.
     private const float JumpDistance = 4f;
@@ -90,9 +104,24 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
             }
             if (car.movingSide.axis != 0f)
             {
-                _holding = null;
+                // A press begun while the race stands still (a lesson waiting for its answer) aims the car only
+                // if it is held on long enough to turn the wheels.
+                if (!_pressed)
+                    _pressBegunStill = Quillo.Engine.Time.timeScale < StillTimeScale;
+                _pressed = true;
+                _pressTurn = MathF.Max(_pressTurn, MathF.Abs(car.stabilizerCar.controller?.SteerValue ?? 0f));
                 _handsOff = 0f;
                 continue;
+            }
+            if (_pressed)
+            {
+                _pressed = false;
+                if (_pressBegunStill && _pressTurn < LeastAimingTurn)
+                    // The lesson's answer, not an aim: the hold goes on keeping the lane it had, from now.
+                    _handsOff = HandsOffDelay;
+                else
+                    _holding = null;
+                _pressTurn = 0f;
             }
             _handsOff += Quillo.Engine.Time.deltaTime;
             if (_handsOff < HandsOffDelay)

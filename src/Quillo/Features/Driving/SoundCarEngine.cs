@@ -1,11 +1,14 @@
 using Quillo.Shared.Records.Global;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Listens for game-state changes on behalf of the player's engine; the entity it owns goes with it.</summary>
 public sealed class SoundCarEngine : Behaviour, IAnyGameStateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(GlobalContext? global)
     {
@@ -18,7 +21,7 @@ public sealed class SoundCarEngine : Behaviour, IAnyGameStateListener
 
     protected override void Start()
     {
-        _globalEntity = (global ?? Contexts.sharedInstance.global).CreateEntity();
+        _globalEntity = (global ?? Game.Contexts.global).CreateEntity();
         _globalEntity.AddAnyGameStateListener(this);
     }
 

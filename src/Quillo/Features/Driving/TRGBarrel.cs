@@ -3,12 +3,15 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Shared.Platform;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>A barrel-roll volume: a car leaving it rolls once about its heading, its flight steered along the volume's right axis.</summary>
 public sealed class TRGBarrel : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(float speedRotation)
     {
@@ -40,7 +43,7 @@ public sealed class TRGBarrel : Behaviour
         _lastTime = Time.time;
         car.ReplaceBarrelRotation(0f, speedRotation, addNitro, _impulsePower, false, transform.right);
         if (car.isPlayer)
-            (contexts ?? Contexts.sharedInstance).sound.CreateEntity()
+            (contexts ?? Game.Contexts).sound.CreateEntity()
                 .AddAudioManager(Audio.Action.VoiseUnderAir, AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 }

@@ -1,12 +1,15 @@
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>A zone that sends every car entering it back onto the road.</summary>
 public sealed class TRGCarRestore : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Where the requests go; the shared contexts when not set.</summary>
     public Contexts? contexts;
 
@@ -15,6 +18,6 @@ public sealed class TRGCarRestore : Behaviour
         var body = other.attachedRigidbody;
         if (body == null || EntityLinkRegistry.FindEntity(body.gameObject) is not GameEntity { hasVehicle: true } car)
             return;
-        (contexts ?? Contexts.sharedInstance).game.CreateEntity().AddRestoreCar(car);
+        (contexts ?? Game.Contexts).game.CreateEntity().AddRestoreCar(car);
     }
 }

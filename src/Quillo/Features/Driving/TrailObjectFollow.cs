@@ -3,12 +3,15 @@ using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Takes a pooled trail that follows this object from each time it is switched on.</summary>
 public sealed class TrailObjectFollow : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public PoolTypes.eTypePool _poolGeneration;
 
     protected override void OnEnable()
@@ -30,7 +33,7 @@ public sealed class TrailObjectFollow : Behaviour
             Debug.LogError(string.Format("Trail is not available on {0}", _poolGeneration));
             return;
         }
-        var follower = global::Contexts.sharedInstance.game.CreateEntity();
+        var follower = Game.Contexts.game.CreateEntity();
         follower.AddObjectFollow(transform, Vector3.Zero);
         follower.AddGameObj(element.Go, element.Go.transform);
         follower.AddTrail(trail);

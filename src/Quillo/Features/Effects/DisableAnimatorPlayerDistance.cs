@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
+using Quillo.Game;
 
 namespace Quillo.Features.Effects;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class DisableAnimatorPlayerDistance : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Animator? animator, float distance)
     {
@@ -42,7 +45,7 @@ public sealed class DisableAnimatorPlayerDistance : Behaviour
     }
 
     protected override void Start() =>
-        (contexts ?? Contexts.sharedInstance).temporary.CreateEntity().AddDisableDistanceAnimator(this);
+        (contexts ?? Game.Contexts).temporary.CreateEntity().AddDisableDistanceAnimator(this);
 
     public void Check(Vector3 playerPosition)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Features.Effects;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class DisableMeshRendererPlayerDistance : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<MeshRenderer> _meshs = new();
     public float _distance;
 
@@ -35,7 +38,7 @@ public sealed class DisableMeshRendererPlayerDistance : Behaviour
             return;
         _position = transform.position;
         _sqrDistance = _distance * _distance;
-        (contexts ?? Contexts.sharedInstance).backEnd.CreateEntity().AddDisableDistanceMeshRenderer(this);
+        (contexts ?? Game.Contexts).backEnd.CreateEntity().AddDisableDistanceMeshRenderer(this);
     }
 
     public void Calculation(Vector3 playerPos)

@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Effects;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public class EffectsController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(bool onPlayer)
     {
@@ -30,7 +33,7 @@ public class EffectsController : Behaviour
                     effect.Activate();
             return;
         }
-        var assets = SCREffects.Instance?.GetEffectAssets(type, OnPlayer);
+        var assets = SCREffects.Of(Game)?.GetEffectAssets(type, OnPlayer);
         if (assets == null || assets.Count == 0)
             return;
         var list = new List<Effect>();

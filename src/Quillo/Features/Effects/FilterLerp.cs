@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Effects;
 
@@ -8,11 +9,13 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class FilterLerp : Behaviour, IAnyFilterUiListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private UiEntity? _entity;
 
     protected override void Start()
     {
-        _entity = global::Contexts.sharedInstance.ui.CreateEntity();
+        _entity = Game.Contexts.ui.CreateEntity();
         _entity.AddAnyFilterUiListener(this);
     }
 

@@ -16,6 +16,9 @@ public class SCREffects : ConfigAsset
 
     public static SCREffects? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCREffects? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The effect objects for the player's car or an enemy's; none when the effect has no entry.</summary>
     public List<SceneObject?>? GetEffectAssets(ETypeEffect type, bool forPlayer)
     {

@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Progress;
 using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class CarCustomizationController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string Keyword = "ENABLE_CUSTOMIZE_TEXTURE_ON";
     public const string TextureProperty = "Customize_Texture";
     public const string TilingProperty = "Customize_Texture_Tiling";
@@ -44,12 +47,12 @@ public sealed class CarCustomizationController : Behaviour
     public bool IsHalloween => _isHalloween;
 
     /// <summary>The texture record of a skin id in the lists a car can wear; none for an unknown id.</summary>
-    public static CarCustomizationTexture? FindSkin(int idSkin) =>
-        SCRCustomizationConfig.Instance?.FindSkin(idSkin) as CarCustomizationTexture;
+    public static CarCustomizationTexture? FindSkin(QuilloGame game, int idSkin) =>
+        SCRCustomizationConfig.Of(game)?.FindSkin(idSkin) as CarCustomizationTexture;
 
     public void CustomizationCarSkin(int idSkin, int idCar)
     {
-        var record = idSkin == 0 ? null : FindSkin(idSkin);
+        var record = idSkin == 0 ? null : FindSkin(Game, idSkin);
         if (idSkin != 0 && record == null)
         {
             Debug.LogError("texture skin " + idSkin + " not found");
@@ -97,7 +100,7 @@ public sealed class CarCustomizationController : Behaviour
             DestroyImmediate(_flagObject);
         _flagObject = null;
         _isHalloween = false;
-        var config = SCRCustomizationConfig.Instance;
+        var config = SCRCustomizationConfig.Of(Game);
         if (idFlag == 0 || config == null)
             return;
         var item = config.GetItem(ETypeCustomizationConfig.Flags, idFlag);

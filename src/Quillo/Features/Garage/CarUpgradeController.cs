@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class CarUpgradeController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Transform? engineParent)
     {
@@ -87,8 +90,8 @@ public sealed class CarUpgradeController : Behaviour
     // A template made before the catalogue was read learns its car's configuration on first use.
     private ProgressCokies.CarItem? Stored(int idCar)
     {
-        _carConfig ??= SCRCars.Instance?.GetCar(idCar).Config;
-        return ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar) : null;
+        _carConfig ??= SCRCars.Of(Game)?.GetCar(idCar).Config;
+        return Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(idCar) : null;
     }
 
     public void LoadGamePlayUpgrades(int idCar)
@@ -170,7 +173,7 @@ public sealed class CarUpgradeController : Behaviour
 
     private void Load(int id)
     {
-        var upgrade = SCRUpgradeDataBaseConfig.Instance.GetUpgradeById(id);
+        var upgrade = SCRUpgradeDataBaseConfig.Of(Game).GetUpgradeById(id);
         var parent = engineParent ?? transform;
         var part = upgrade == null || string.IsNullOrEmpty(upgrade.Guid) ? null : AddressableController.Instance.Instantiate(upgrade.Guid, parent);
         if (part == null)

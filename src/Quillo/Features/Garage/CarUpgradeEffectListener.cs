@@ -1,12 +1,15 @@
 using Quillo.Ecs;
 using Quillo.Shared.Records.Events;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>Shows the garage's upgrade effect each time a car is upgraded.</summary>
 public sealed class CarUpgradeEffectListener : Behaviour, IAnyUpgradeCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The effect to show; set by the garage scene's builder. Hiding it again is the effect's own business.</summary>
     public SceneObject? _effect;
 
@@ -15,7 +18,7 @@ public sealed class CarUpgradeEffectListener : Behaviour, IAnyUpgradeCarListener
     protected override void Start()
     {
         // The garage controller works on the shared holder of contexts, so its Garage context is this one.
-        _listener = Contexts.sharedInstance.garage.CreateEntity();
+        _listener = Game.Contexts.garage.CreateEntity();
         _listener.Retain(this);
         _listener.AddAnyUpgradeCarListener(this);
     }

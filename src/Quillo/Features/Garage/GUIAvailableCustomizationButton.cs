@@ -1,10 +1,13 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>A glint on the control that opens the customisation screen while something there is within the player's means.</summary>
 public sealed class GUIAvailableCustomizationButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Seconds between two checks: each walks the car's colours and the default skins and flags.</summary>
     public const float CheckEvery = 0.25f;
 
@@ -20,10 +23,10 @@ public sealed class GUIAvailableCustomizationButton : Behaviour
 
     protected override void Update()
     {
-        if (_glintObj == null || Time.unscaledTime < _nextCheck || !ProgressCokies.IsOpen || !GarageCurrentCar.TryGet(out var car))
+        if (_glintObj == null || Time.unscaledTime < _nextCheck || !Game.Progress.IsOpen || !GarageCurrentCar.TryGet(out var car))
             return;
         _nextCheck = Time.unscaledTime + CheckEvery;
-        var show = GUIGarageCustomizationController.AvailableCustomization(car);
+        var show = GUIGarageCustomizationController.AvailableCustomization(Game, car);
         if (_glintObj.activeSelf != show)
             _glintObj.SetActive(show);
     }

@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIBodyKitInfoInstall : Behaviour, IAnyBodyKitInstalledListener, IAnyGarageBodyKitChangeListener,
     IAnyChangeGarageCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<GUIBodyKitGarageInfoItem> _items = new();
 
     /// <summary>Makes one more part item when the kit has more parts than the panel holds.</summary>
@@ -30,7 +33,7 @@ public sealed class GUIBodyKitInfoInstall : Behaviour, IAnyBodyKitInstalledListe
 
     protected override void Awake()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         var installed = garage.CreateEntity();
         installed.AddAnyBodyKitInstalledListener(new List<IAnyBodyKitInstalledListener> { this });
         var change = garage.CreateEntity();
@@ -64,18 +67,18 @@ public sealed class GUIBodyKitInfoInstall : Behaviour, IAnyBodyKitInstalledListe
     {
         if (_countObjs <= 0)
             return;
-        Contexts.sharedInstance.garage.ReplaceGarageBodyKitChange(((_choosenKit + step) % _countObjs + _countObjs) % _countObjs);
+        Game.Contexts.garage.ReplaceGarageBodyKitChange(((_choosenKit + step) % _countObjs + _countObjs) % _countObjs);
     }
 
     public void OnOpen() => Show(-1);
 
     private void Show(int kitShown)
     {
-        if (!GarageCurrentCar.TryGet(out _currentCar) || !ProgressCokies.IsOpen)
+        if (!GarageCurrentCar.TryGet(out _currentCar) || !Game.Progress.IsOpen)
             return;
-        var car = ProgressCokies.CarsData.GetCar(_currentCar);
+        var car = Game.Progress.CarsData.GetCar(_currentCar);
         _choosenKit = kitShown >= 0 ? kitShown : car.choosenBodyKit;
-        var config = Quillo.Shared.Config.SCRCars.Instance?.GetCar(_currentCar).Config;
+        var config = Quillo.Shared.Config.SCRCars.Of(Game)?.GetCar(_currentCar).Config;
         _countObjs = config?.bodyKitSet.Count ?? 0;
         var set = BodyKitRules.Kit(config, _choosenKit);
         if (set == null)

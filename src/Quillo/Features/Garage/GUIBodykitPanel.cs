@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, IAnyGarageBodyKitChangeListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(RawImage? imageBodykit, Text? bodyKitName, Text? levelBodyKit, SceneObject? levelGo,
         SceneObject? notFullSet)
@@ -34,15 +37,15 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
 
     protected override void Awake()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         var installed = garage.CreateEntity();
         installed.AddAnyBodyKitInstalledListener(new List<IAnyBodyKitInstalledListener> { this });
         var change = garage.CreateEntity();
         change.AddAnyGarageBodyKitChangeListener(new List<IAnyGarageBodyKitChangeListener> { this });
         _listeners.Add(installed);
         _listeners.Add(change);
-        if (GarageCurrentCar.TryGet(out var car) && ProgressCokies.IsOpen)
-            UpdateKit(car, ProgressCokies.CarsData.GetCar(car).choosenBodyKit);
+        if (GarageCurrentCar.TryGet(out var car) && Game.Progress.IsOpen)
+            UpdateKit(car, Game.Progress.CarsData.GetCar(car).choosenBodyKit);
     }
 
     protected override void OnDestroy()
@@ -64,17 +67,17 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
 
     public void UpdateKit(int car, int kit)
     {
-        var set = BodyKitRules.Kit(SCRCars.Instance?.GetCar(car).Config, kit);
-        if (set == null || !ProgressCokies.IsOpen)
+        var set = BodyKitRules.Kit(SCRCars.Of(Game)?.GetCar(car).Config, kit);
+        if (set == null || !Game.Progress.IsOpen)
             return;
-        var level = ProgressCokies.CarsData.GetCar(car).GetBodyKit(kit).Level;
+        var level = Game.Progress.CarsData.GetCar(car).GetBodyKit(kit).Level;
         notFullSet?.SetActive(level == 0);
         bonusGo?.SetActive(level != 0);
         levelGo?.SetActive(level != 0);
         if (level != 0 && levelBodyKit != null)
             levelBodyKit.text = level.ToString();
         if (bodyKitName != null)
-            bodyKitName.text = KitName(car);
+            bodyKitName.text = KitName(Game, car);
         if (imageBodykit != null && BodyKitRules.Presentation(car, kit) is { } picture)
             imageBodykit.texture = picture;
     }
@@ -83,6 +86,6 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
     /// The kit's name as a player reads it: the car's, in the chosen language ("Swift body kit"). The configuration's
     /// own name ("A1 SuperNitro") is a catalogue label, not words for the screen.
     /// </summary>
-    public static string KitName(int car) =>
-        Quillo.Shared.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(car, SCRCars.Instance?.GetCar(car).Config), StringComparison.Ordinal);
+    public static string KitName(QuilloGame game, int car) =>
+        Quillo.Shared.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(car, SCRCars.Of(game)?.GetCar(car).Config), StringComparison.Ordinal);
 }

@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeListener, IAnyBodyKitInstalledListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<Toggle?> setSliders = new();
     public List<GUIBodykitPartElement> partSliders = new();
     public Button? _nextBtn;
@@ -58,7 +61,7 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
         base.Init();
         _nextBtn?.onClick.AddListener(() => ChangeBodyKit(1));
         _prevBtn?.onClick.AddListener(() => ChangeBodyKit(-1));
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         garage.CreateEntity().AddAnyGarageBodyKitChangeListener(new List<IAnyGarageBodyKitChangeListener> { this });
         garage.CreateEntity().AddAnyBodyKitInstalledListener(new List<IAnyBodyKitInstalledListener> { this });
     }
@@ -81,7 +84,7 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
     public override void OnBackClick()
     {
         base.OnBackClick();
-        Contexts.sharedInstance.garage.ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
+        Game.Contexts.garage.ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
     }
 
     public void OnAnyGarageBodyKitChange(GarageEntity entity, int currentBodyKit) => OnOpen(currentBodyKit);
@@ -95,17 +98,17 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
         ChangeKit(((_choosenKit + step) % _countObjs + _countObjs) % _countObjs);
     }
 
-    public void ChangeKit(int kit) => Contexts.sharedInstance.garage.ReplaceGarageBodyKitChange(kit);
+    public void ChangeKit(int kit) => Game.Contexts.garage.ReplaceGarageBodyKitChange(kit);
 
-    public void UpgradeKit(int part) => Contexts.sharedInstance.garage.ReplaceBodyKitUpgradeRequest(part);
+    public void UpgradeKit(int part) => Game.Contexts.garage.ReplaceBodyKitUpgradeRequest(part);
 
     /// <summary>How many cards the part's next level lacks.</summary>
     public void LockItem(int part)
     {
-        var kit = BodyKitRules.Kit(SCRCars.Instance?.GetCar(_currentCar).Config, _choosenKit);
-        if (kit == null || part < 0 || part >= kit.objectItem.Count || !ProgressCokies.IsOpen)
+        var kit = BodyKitRules.Kit(SCRCars.Of(Game)?.GetCar(_currentCar).Config, _choosenKit);
+        if (kit == null || part < 0 || part >= kit.objectItem.Count || !Game.Progress.IsOpen)
             return;
-        var stored = ProgressCokies.CarsData.GetCar(_currentCar).GetBodyKit(_choosenKit);
+        var stored = Game.Progress.CarsData.GetCar(_currentCar).GetBodyKit(_choosenKit);
         var level = BodyKitRules.PartLevel(stored, part);
         var price = BodyKitRules.NextPrice(kit.objectItem[part], level);
         if (price >= 0)
@@ -116,11 +119,11 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
 
     private void OnOpen(int kitShown)
     {
-        if (!GarageCurrentCar.TryGet(out _currentCar) || !ProgressCokies.IsOpen)
+        if (!GarageCurrentCar.TryGet(out _currentCar) || !Game.Progress.IsOpen)
             return;
-        var car = ProgressCokies.CarsData.GetCar(_currentCar);
+        var car = Game.Progress.CarsData.GetCar(_currentCar);
         _choosenKit = kitShown >= 0 ? kitShown : car.choosenBodyKit;
-        var config = SCRCars.Instance?.GetCar(_currentCar).Config;
+        var config = SCRCars.Of(Game)?.GetCar(_currentCar).Config;
         _countObjs = config?.bodyKitSet.Count ?? 0;
         _nextBtn?.gameObject.SetActive(_countObjs > 1);
         _prevBtn?.gameObject.SetActive(_countObjs > 1);

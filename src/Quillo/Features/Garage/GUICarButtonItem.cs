@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Offers;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUICarButtonItem : Behaviour, ISelectHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Button? button, Image? background, Image? ring, Text? carNameField, Text? lockField,
         Text? ratingField, SceneObject? upgradeMark, SceneObject? offerMark, Text? offerTimerField,
@@ -76,7 +79,7 @@ public sealed class GUICarButtonItem : Behaviour, ISelectHandler
     public void Initialization(bool selected)
     {
         _selected = selected;
-        var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(id) : null;
+        var stored = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(id) : null;
         _shown = Stored(stored);
         var open = stored is { IsOpen: true };
         // In a season event that lends cars a closed car races as an open one does.
@@ -91,8 +94,8 @@ public sealed class GUICarButtonItem : Behaviour, ISelectHandler
             lockField.color = colour;
         }
         if (ratingField != null)
-            ratingField.text = GUIPlayerCarRating.RatingText(id, colorMaxRating);
-        upgradeMark?.SetActive(!notAvailableItems && GUIGarageUpgradeManager.CarHasUpgrade(id));
+            ratingField.text = GUIPlayerCarRating.RatingText(Game, id, colorMaxRating);
+        upgradeMark?.SetActive(!notAvailableItems && GUIGarageUpgradeManager.CarHasUpgrade(Game, id));
         if (button != null)
             button.interactable = !notAvailableItems;
         lockButton?.gameObject.SetActive(notAvailableItems);
@@ -112,7 +115,7 @@ public sealed class GUICarButtonItem : Behaviour, ISelectHandler
         if (_frames++ % 10 != 0)
             return;
         ShowOfferTimer();
-        if (ProgressCokies.IsOpen && Stored(ProgressCokies.CarsData.GetCar(id)) != _shown)
+        if (Game.Progress.IsOpen && Stored(Game.Progress.CarsData.GetCar(id)) != _shown)
             Initialization(_selected);
     }
 
@@ -137,12 +140,12 @@ public sealed class GUICarButtonItem : Behaviour, ISelectHandler
             return (Localized("NOT THIS RACE"), UiFactory.TextSecondary);
         if (usable)
         {
-            var levels = SCRCars.Instance?.GetCar(id).Config?.upgrades.Count ?? 0;
+            var levels = SCRCars.Of(Game)?.GetCar(id).Config?.upgrades.Count ?? 0;
             return (string.Format(CultureInfo.InvariantCulture, Localized("Level {0}/{1}"), (stored?.GetCurrentUpgradeLevel ?? 0) + 1, levels),
                 UiFactory.TextSecondary);
         }
         // A car opened with blueprints shows how many the player holds, and says when they are enough.
-        var need = SCRUpgradePriceConfig.Instance?.GetCardCar(id) ?? -1;
+        var need = SCRUpgradePriceConfig.Of(Game)?.GetCardCar(id) ?? -1;
         var have = stored?.carBlueprint ?? 0;
         if (need > 0 && have >= need)
             return (Localized("READY TO OPEN"), UiFactory.Accent);
@@ -166,7 +169,7 @@ public sealed class GUICarButtonItem : Behaviour, ISelectHandler
 
     /// <summary>Says, over the car, which car the race needs.</summary>
     public void ClickToNotAvailableItems() =>
-        Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.EventNeedCar,
+        Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.EventNeedCar,
             idNotAvailableCar, 0);
 
     private bool _lockBound;

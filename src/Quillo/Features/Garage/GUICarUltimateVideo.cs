@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUICarUltimateVideo : Behaviour, IAnyChangeGarageCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The picture shown until a video starts: here, all the while the description is open.</summary>
     public RawImage? _preloader;
 
@@ -35,7 +38,7 @@ public sealed class GUICarUltimateVideo : Behaviour, IAnyChangeGarageCarListener
 
     protected override void Awake()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         _listener = garage.CreateEntity();
         _listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         if (garage.hasChangeGarageCar)
@@ -69,7 +72,7 @@ public sealed class GUICarUltimateVideo : Behaviour, IAnyChangeGarageCarListener
     {
         if (_preloader == null)
             return;
-        _picture = SCRUltimateVideoImageConfig.Instance?.GetTexture(carId);
+        _picture = SCRUltimateVideoImageConfig.Of(Game)?.GetTexture(carId);
         _preloader.texture = _picture;
         // A car the data gives no still has nothing to show: no empty frame.
         _preloader.gameObject.SetActive(_picture != null);

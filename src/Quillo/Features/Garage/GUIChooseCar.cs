@@ -7,6 +7,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Features.Offers;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, IAnySelectedGarageCarListener,
     IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Builds one car's button under a class container.</summary>
     public Func<RectTransform, SCRCars.Car, int, GUICarButtonItem>? buttonFactory;
 
@@ -88,40 +91,37 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     private float _fade = 1f;
 
     /// <summary>A new player (first upgrade not done, at most one mission won) is not offered the choice yet.</summary>
-    public static bool SkipsChoice =>
-        ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin <= 1;
+    public static bool SkipsChoice(QuilloGame game) =>
+        game.Progress.IsOpen && !game.Progress.ProgressData.raceTutorial.showUpgradeCar && game.Progress.MainMissionsData.LevelWin <= 1;
 
     /// <summary>
     /// Whether the mode to race asks for a car the player has not chosen: another car, or a class the chosen car (an
     /// owned one) is not of. A mode the chosen car already fits has nothing to choose.
     /// </summary>
-    public static bool ModeNeedsAnotherCar
+    public static bool ModeNeedsAnotherCar(QuilloGame game)
     {
-        get
+        var rule = PlayRule(game, out _);
+        if (rule?.carType is not (SCRChapterItemConfig.ETypePlayCar.carClass or SCRChapterItemConfig.ETypePlayCar.car))
+            return false;
+        if (!game.Progress.IsOpen)
+            return true;
+        var chosen = game.Progress.ProgressData.chosenCar;
+        if (!Owned(game, chosen))
+            return true;
+        return rule.playCarType switch
         {
-            var rule = PlayRule(out _);
-            if (rule?.carType is not (SCRChapterItemConfig.ETypePlayCar.carClass or SCRChapterItemConfig.ETypePlayCar.car))
-                return false;
-            if (!ProgressCokies.IsOpen)
-                return true;
-            var chosen = ProgressCokies.ProgressData.chosenCar;
-            if (!Owned(chosen))
-                return true;
-            return rule.playCarType switch
-            {
-                PlayerCurrectCar only when rule.carType == SCRChapterItemConfig.ETypePlayCar.car => only.idCar != chosen,
-                PlayerClassCar classes when rule.carType == SCRChapterItemConfig.ETypePlayCar.carClass =>
-                    ClassOf(chosen) is not { } of || Array.IndexOf(classes.classCar, of) < 0,
-                _ => true,
-            };
-        }
+            PlayerCurrectCar only when rule.carType == SCRChapterItemConfig.ETypePlayCar.car => only.idCar != chosen,
+            PlayerClassCar classes when rule.carType == SCRChapterItemConfig.ETypePlayCar.carClass =>
+                ClassOf(game, chosen) is not { } of || Array.IndexOf(classes.classCar, of) < 0,
+            _ => true,
+        };
     }
 
-    private static int? ClassOf(int idCar)
+    private static int? ClassOf(QuilloGame game, int idCar)
     {
         try
         {
-            return SCRCars.Instance?.GetCarClassByCarId(idCar).Id;
+            return SCRCars.Of(game)?.GetCarClassByCarId(idCar).Id;
         }
         catch (KeyNotFoundException)
         {
@@ -151,8 +151,8 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         if (_inited)
             return;
         _inited = true;
-        _currentCar = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
-        var cars = SCRCars.Instance;
+        _currentCar = Game.Progress.IsOpen ? Game.Progress.ProgressData.chosenCar : 0;
+        var cars = SCRCars.Of(Game);
         if (cars != null && buttonFactory != null)
             foreach (var carClass in cars.CarClasses)
             {
@@ -170,14 +170,14 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
                     _home[button] = (button.transform.parent!, button.gameObject.GetComponent<RectTransform>()?.anchoredPosition ?? Vector2.Zero);
                 }
             }
-        Contexts.sharedInstance.garage.CreateEntity()
+        Game.Contexts.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
-        _uiListener = Contexts.sharedInstance.ui.CreateEntity();
+        _uiListener = Game.Contexts.ui.CreateEntity();
         _uiListener.AddAnySelectedGarageCarListener(new List<IAnySelectedGarageCarListener> { this });
         _uiListener.AddAnyGUITutorialCompleteListener(this);
         _initializationCar?.SpawnObjects();
-        if (ProgressCokies.IsOpen)
-            _currentCar = ProgressCokies.ProgressData.chosenCar;
+        if (Game.Progress.IsOpen)
+            _currentCar = Game.Progress.ProgressData.chosenCar;
     }
 
     public void CloseWindow()
@@ -195,7 +195,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public List<int> ShowTournamentClass()
     {
         _offered.Clear();
-        var global = Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         if (global.hasDayliTournament)
         {
             var id = global.dayliTournament.idTournamnet;
@@ -291,20 +291,20 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         Init();
         // Away from the season event that lent it, a lent car is the player's no more.
         if (LentCars.GiveBack())
-            SelectedClassCar(_currentCar = ProgressCokies.ProgressData.chosenCar);
+            SelectedClassCar(_currentCar = Game.Progress.ProgressData.chosenCar);
         _isOpened = true;
         gameObject.SetActive(true);
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
         _fade = 0f;
         StartCoroutine(StartHalfCarOffer());
-        if (SkipsChoice)
+        if (SkipsChoice(Game))
         {
             // A new player goes straight to the garage of the car given to them.
-            Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
+            Game.Contexts.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
             return;
         }
-        var rule = PlayRule(out var lockClassesToo);
+        var rule = PlayRule(Game, out var lockClassesToo);
         switch (rule?.carType)
         {
             case SCRChapterItemConfig.ETypePlayCar.carClass when rule.playCarType is PlayerClassCar classes:
@@ -330,11 +330,11 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public int LessonCar => _showTutorial ? _selectedTutorialCar : -1;
 
     // A locked car the player can open now with the blueprints collected for it (not one sold for crystals).
-    private static bool Openable(int idCar)
+    private static bool Openable(QuilloGame game, int idCar)
     {
-        if (!ProgressCokies.IsOpen || ProgressCokies.CarsData.GetCar(idCar) is not { IsOpen: false } car)
+        if (!game.Progress.IsOpen || game.Progress.CarsData.GetCar(idCar) is not { IsOpen: false } car)
             return false;
-        var prices = SCRUpgradePriceConfig.Instance;
+        var prices = SCRUpgradePriceConfig.Of(game);
         var price = prices?.GetCarPrice(idCar);
         var need = prices?.GetCardCar(idCar) ?? -1;
         return price is { type: not SCRUpgradePriceConfig.ETypeOpenCar.buyCar, price.OpenIsBlueprint: true } && need > 0
@@ -348,11 +348,11 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     /// </summary>
     public void CheckTutorial()
     {
-        if (_showTutorial || !GarageLessons.Available || GarageLessons.Flags is not { } flags || SCRCars.Instance is not { } cars)
+        if (_showTutorial || !GarageLessons.Available || GarageLessons.Flags is not { } flags || SCRCars.Of(Game) is not { } cars)
             return;
         foreach (var car in cars.Cars)
         {
-            if (car.Id == 0 || !Openable(car.Id))
+            if (car.Id == 0 || !Openable(Game, car.Id))
                 continue;
             var index = IndexOf(car.Id);
             if (index < 0 || !_buttonsItems[index].gameObject.activeSelf)
@@ -375,7 +375,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
             SelectedClassCar(button.id);
         yield return null;
         yield return null;
-        if (!_isOpened || GarageLessons.Showing || !Openable(button.id))
+        if (!_isOpened || GarageLessons.Showing || !Openable(Game, button.id))
         {
             _showTutorial = false;
             yield break;
@@ -426,18 +426,18 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     }
 
     // The chapter or season event that says which cars may race; none for a free choice.
-    private static RuleOfCars? PlayRule(out bool seasonEvent)
+    private static RuleOfCars? PlayRule(QuilloGame game, out bool seasonEvent)
     {
         seasonEvent = false;
-        var global = Contexts.sharedInstance.global;
+        var global = game.Contexts.global;
         if (global.hasSuperLevel && global.superLevel.configEvent is { } season)
         {
             seasonEvent = true;
             return new RuleOfCars(season.carType, season.playCarType);
         }
-        if (global.hasCareerEvent && SCREventsConfig.Instance?.GetEventChapter(global.careerEvent.idEvents) is { } chapter)
+        if (global.hasCareerEvent && SCREventsConfig.Of(game)?.GetEventChapter(global.careerEvent.idEvents) is { } chapter)
             return new RuleOfCars(chapter.carType, chapter.playCarType);
-        if (global.hasMainMission && SCRMainMissionConfig.Instance?.GetMainCareerChapterByIdMission(global.mainMission.idLevel) is { } career)
+        if (global.hasMainMission && SCRMainMissionConfig.Of(game)?.GetMainCareerChapterByIdMission(global.mainMission.idLevel) is { } career)
             return new RuleOfCars(career.carType, career.playCarType);
         return null;
     }
@@ -465,7 +465,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         // Once the player has been shown how to open a car, a car ready to open is shown first.
         if (GarageLessons.Flags is { showOpenendCar: true })
             foreach (var button in _buttonsItems)
-                if (button.gameObject.activeSelf && Openable(button.id))
+                if (button.gameObject.activeSelf && Openable(Game, button.id))
                 {
                     candidate = button.id;
                     break;
@@ -497,7 +497,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public void SelectedClassCar(int idCar)
     {
         _initializationCar?.InitializationPlayerCar(idCar);
-        Contexts.sharedInstance.garage.ReplaceChangeGarageCar(idCar);
+        Game.Contexts.garage.ReplaceChangeGarageCar(idCar);
     }
 
     /// <summary>The car before (-1) or after (+1) the one shown, in strip order, wrapping round; only the player's own when asked.</summary>
@@ -509,7 +509,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         for (var tried = 0; tried < _buttonsItems.Count; tried++)
         {
             index = (index + Math.Sign(axis) + _buttonsItems.Count) % _buttonsItems.Count;
-            if (Offered(_buttonsItems[index]) && (!ownedOnly || Owned(_buttonsItems[index].id)))
+            if (Offered(_buttonsItems[index]) && (!ownedOnly || Owned(Game, _buttonsItems[index].id)))
             {
                 SelectedClassCar(_buttonsItems[index].id);
                 return;
@@ -517,7 +517,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         }
     }
 
-    private static bool Owned(int idCar) => ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(idCar).IsOpen;
+    private static bool Owned(QuilloGame game, int idCar) => game.Progress.IsOpen && game.Progress.CarsData.GetCar(idCar).IsOpen;
 
     private static bool Offered(GUICarButtonItem button) => button.gameObject.activeSelf && !button.notAvailableItems;
 

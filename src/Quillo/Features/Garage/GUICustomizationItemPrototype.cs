@@ -3,12 +3,15 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>One cell of a skin or flag window: the item's picture, its lock, its price, and the selection mark.</summary>
 public sealed class GUICustomizationItemPrototype : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
     public RawImage? _image;
     public SceneObject? _closeObj;
@@ -91,7 +94,7 @@ public sealed class GUICustomizationItemPrototype : Behaviour
     {
         Wire();
         _config = item;
-        if (loadIcon && SCRTextureNameConfig.Instance?.GetItem(item.idTexture)?.TextureAsync is { } handle)
+        if (loadIcon && SCRTextureNameConfig.Of(Game)?.GetItem(item.idTexture)?.TextureAsync is { } handle)
             StartCoroutine(LoadTextureAsync(handle));
         InitializationPrice(item.price);
     }

@@ -7,6 +7,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform;
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarListener, IAnyGarageBuyCarSetListener,
     IAnyGarageBuyCellListener, IAnyUpdateCarInstallUpgradeListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(IGarageShortfallWindow? shortfall)
     {
@@ -48,7 +51,7 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
             slot.btnBuyCell?.onClick.AddListener(() => PlayerBuyCell(cell));
             slot.togglePreview?.onValueChanged.AddListener(_ => PlayerShowPreview(cell));
         }
-        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        var listener = Game.Contexts.garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         listener.AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
         listener.AddAnyGarageBuyCellListener(new List<IAnyGarageBuyCellListener> { this });
@@ -70,14 +73,14 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
             PlayerShowPreview(_idShow);
     }
 
-    private SCRSet? Set => SCRCars.Instance?.GetCar(_idCar).Config is { } config && _idSet >= 0 && _idSet < config.carSets.Count
+    private SCRSet? Set => SCRCars.Of(Game)?.GetCar(_idCar).Config is { } config && _idSet >= 0 && _idSet < config.carSets.Count
         ? config.carSets[_idSet]
         : null;
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         _idCar = idCar;
-        _idSet = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar).carInstallCarSet : 0;
+        _idSet = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(idCar).carInstallCarSet : 0;
         Initialization();
     }
 
@@ -95,16 +98,16 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
         if (piece == null)
             return;
         StartCoroutine(HighlightTheObject(piece, 2f));
-        Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Audio.Action.Welding, AudioManagerComponent.ETypePlaySound.Play, false, false);
+        Game.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.Welding, AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 
     public void Initialization()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
         CheckOpenCell();
         var set = Set;
-        var car = ProgressCokies.CarsData.GetCar(_idCar);
+        var car = Game.Progress.CarsData.GetCar(_idCar);
         for (var i = 0; i < _items.Count; i++)
         {
             var slot = _items[i];
@@ -115,7 +118,7 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
             var item = set!.allItemsSet[i];
             var open = car.carCell.GetCell(i).open;
             var bought = car.GetCarSets(_idSet).GetObj(i).level != 0;
-            slot.Fill(item, open, bought, SCRUpgradePriceConfig.Instance?.GetPriceCell(_idCar, i));
+            slot.Fill(item, open, bought, SCRUpgradePriceConfig.Of(Game)?.GetPriceCell(_idCar, i));
         }
     }
 
@@ -125,11 +128,11 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
         var set = Set;
         if (set == null)
             return;
-        var car = ProgressCokies.CarsData.GetCar(_idCar);
+        var car = Game.Progress.CarsData.GetCar(_idCar);
         for (var i = 0; i < set.allItemsSet.Count; i++)
         {
             var cell = car.carCell.GetCell(i);
-            if (cell.open || SCRUpgradePriceConfig.Instance?.GetPriceCell(_idCar, i) is not { } price)
+            if (cell.open || SCRUpgradePriceConfig.Of(Game)?.GetPriceCell(_idCar, i) is not { } price)
                 continue;
             if (price.needCarLevelToOpen <= car.GetCurrentUpgradeLevel + 1)
                 cell.open = true;
@@ -140,11 +143,11 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
     public void PlayerBuySetItem(int item)
     {
         var set = Set;
-        if (set == null || item < 0 || item >= set.allItemsSet.Count || !ProgressCokies.IsOpen)
+        if (set == null || item < 0 || item >= set.allItemsSet.Count || !Game.Progress.IsOpen)
             return;
         var entry = set.allItemsSet[item];
         var price = (int)entry.price;
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         var crystals = entry.typePrice == SCRSet.ETypePrice.prem;
         var have = crystals ? shop.PremMoney : shop.Money;
         if (have < price)
@@ -152,32 +155,32 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
             (shortfall ?? CommonShortfallWindow.Instance).Show(crystals ? GarageShortfall.Crystals : GarageShortfall.Coins, have, price);
             return;
         }
-        Contexts.sharedInstance.garage.CreateEntity().AddGarageBuyCarSetRequest(_idCar, _idSet, item);
+        Game.Contexts.garage.CreateEntity().AddGarageBuyCarSetRequest(_idCar, _idSet, item);
     }
 
     /// <summary>Opens a closed cell at once for crystals; a shortfall takes nothing and says what is missing.</summary>
     public void PlayerBuyCell(int cell)
     {
         Debug.Log("player buy cell " + cell);
-        var price = SCRUpgradePriceConfig.Instance?.GetPriceCell(_idCar, cell);
+        var price = SCRUpgradePriceConfig.Of(Game)?.GetPriceCell(_idCar, cell);
         if (price == null)
         {
             Debug.LogError("cell null");
             return;
         }
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         if (shop.PremMoney < price.skipLock)
         {
             (shortfall ?? CommonShortfallWindow.Instance).Show(GarageShortfall.Crystals, shop.PremMoney, price.skipLock);
             return;
         }
-        Contexts.sharedInstance.garage.CreateEntity().AddGarageBuyCellRequest(_idCar, cell);
+        Game.Contexts.garage.CreateEntity().AddGarageBuyCellRequest(_idCar, cell);
     }
 
     /// <summary>Shows a cell's item on the car from its own camera; the same cell again, or back, ends it.</summary>
     public void PlayerShowPreview(int cell)
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         if (!garage.hasCarGarageCameraPreview)
         {
             Debug.LogError("car garage camaera preview is null");

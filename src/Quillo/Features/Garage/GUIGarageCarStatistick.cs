@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Garage;
 public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateGarageCarStatistickListener,
     IAnyGarageBuyCarSetListener, IAnyUpgradeCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public ProgressBarItems Hull = new();
     public ProgressBarItems Damage = new();
     public ProgressBarItems Speed = new();
@@ -32,7 +35,7 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
 
     protected override void Start()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         garage.CreateEntity().AddAnyUpdateGarageCarStatistickListener(new List<IAnyUpdateGarageCarStatistickListener> { this });
         garage.CreateEntity().AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         garage.CreateEntity().AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
@@ -50,13 +53,13 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
         return sum;
     }
 
-    public static ChangeGarageCarSystem.ValuesItems GetPlayerValues(int idCar, int indexNext)
+    public static ChangeGarageCarSystem.ValuesItems GetPlayerValues(QuilloGame game, int idCar, int indexNext)
     {
-        var config = SCRCars.Instance?.GetCar(idCar).Config;
+        var config = SCRCars.Of(game)?.GetCar(idCar).Config;
         if (config == null)
             return new ChangeGarageCarSystem.ValuesItems(0f, 0f, 0f, 0f);
         var hp = config.GetDefaultValue(ETypeAddUpgrade.Health) + GetValueFromUpgrade(config.upgrades, ETypeAddUpgrade.Health, indexNext);
-        var damage = LauncherDamage(config) + config.GetDefaultValue(ETypeAddUpgrade.RocketDamage) +
+        var damage = LauncherDamage(game, config) + config.GetDefaultValue(ETypeAddUpgrade.RocketDamage) +
                      GetValueFromUpgrade(config.upgrades, ETypeAddUpgrade.RocketDamage, indexNext);
         var speed = config.GetDefaultValue(ETypeAddUpgrade.MaxVelocity) +
                     GetValueFromUpgrade(config.upgrades, ETypeAddUpgrade.MaxVelocity, indexNext);
@@ -67,9 +70,9 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
     /// A rocket's damage from the launcher the car fires in a race, before the car and its upgrades add their points;
     /// 0 when the launcher's template is not at hand.
     /// </summary>
-    public static float LauncherDamage(SCRPlayerCarConfig config)
+    public static float LauncherDamage(QuilloGame game, SCRPlayerCarConfig config)
     {
-        var info = SCRRocketsConfig.Instance?.GetRocketPattern(Quillo.Features.Combat.Rockets.EquippedRocket.PatternFor(config.rocketPattern));
+        var info = SCRRocketsConfig.Of(game)?.GetRocketPattern(Quillo.Features.Combat.Rockets.EquippedRocket.PatternFor(config.rocketPattern));
         if (info == null || string.IsNullOrEmpty(info.launcherBlueprintName))
             return 0f;
         var launcher = Quillo.Shared.Core.Entities.EntitySaveLoader.Instance.CreateComponentFromTemplateName(info.launcherBlueprintName)
@@ -77,13 +80,13 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
         return Quillo.Features.Menu.GUIPickRocketWindow.Damage(launcher);
     }
 
-    public static ChangeGarageCarSystem.ValuesItems GetPlayerValues(int idCar) =>
-        GetPlayerValues(idCar, ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar).GetCurrentUpgradeLevel : 0);
+    public static ChangeGarageCarSystem.ValuesItems GetPlayerValues(QuilloGame game, int idCar) =>
+        GetPlayerValues(game, idCar, game.Progress.IsOpen ? game.Progress.CarsData.GetCar(idCar).GetCurrentUpgradeLevel : 0);
 
-    public static ChangeGarageCarSystem.ValuesItems GetMaxValuesCar(int idCar)
+    public static ChangeGarageCarSystem.ValuesItems GetMaxValuesCar(QuilloGame game, int idCar)
     {
-        var levels = SCRCars.Instance?.GetCar(idCar).Config?.upgrades.Count ?? 0;
-        return GetPlayerValues(idCar, levels - 1);
+        var levels = SCRCars.Of(game)?.GetCar(idCar).Config?.upgrades.Count ?? 0;
+        return GetPlayerValues(game, idCar, levels - 1);
     }
 
     public ChangeGarageCarSystem.ValuesItems GetCoefShowUpgrade(ChangeGarageCarSystem.ValuesItems max, ChangeGarageCarSystem.ValuesItems v) =>
@@ -108,13 +111,13 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
     public (ChangeGarageCarSystem.ValuesItems Largest, ChangeGarageCarSystem.ValuesItems Zero, ChangeGarageCarSystem.ValuesItems Current)
         GetMaxMinPlayerValues(int idCar)
     {
-        var largest = GetMaxValuesCar(idCar);
-        _currentValues = GetPlayerValues(idCar);
-        var cars = SCRCars.Instance;
+        var largest = GetMaxValuesCar(Game, idCar);
+        _currentValues = GetPlayerValues(Game, idCar);
+        var cars = SCRCars.Of(Game);
         if (cars != null)
             foreach (var car in cars.Cars)
             {
-                var other = GetMaxValuesCar(car.Id);
+                var other = GetMaxValuesCar(Game, car.Id);
                 largest.hp = MathF.Max(largest.hp, other.hp);
                 largest.damage = MathF.Max(largest.damage, other.damage);
                 largest.speed = MathF.Max(largest.speed, other.speed);
@@ -126,10 +129,10 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
     /// <summary>Hull bonus of the bought items of the car's installed car set.</summary>
     public int CarSetHealthValue()
     {
-        var config = SCRCars.Instance?.GetCar(_idCar).Config;
-        if (config == null || !ProgressCokies.IsOpen)
+        var config = SCRCars.Of(Game)?.GetCar(_idCar).Config;
+        if (config == null || !Game.Progress.IsOpen)
             return 0;
-        var stored = ProgressCokies.CarsData.GetCar(_idCar);
+        var stored = Game.Progress.CarsData.GetCar(_idCar);
         if (stored.carInstallCarSet < 0 || stored.carInstallCarSet >= config.carSets.Count)
             return 0;
         var items = config.carSets[stored.carInstallCarSet].allItemsSet;
@@ -141,11 +144,11 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
         return sum;
     }
 
-    public static bool IsMaxLvl(int car, int lvl) => lvl >= (SCRCars.Instance?.GetCar(car).Config?.upgrades.Count ?? 0);
+    public static bool IsMaxLvl(QuilloGame game, int car, int lvl) => lvl >= (SCRCars.Of(game)?.GetCar(car).Config?.upgrades.Count ?? 0);
 
     public void InitializationStartStatistics()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         if (!garage.hasChangeGarageCar)
             return;
         _idCar = garage.changeGarageCar.idCar;
@@ -173,8 +176,8 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
         Draw(Speed, position.speed, ((int)(current.speed * 3f)).ToString());
         if (hullMaxSlider == null || damageMaxSlider == null || speedMaxSlider == null)
             return;
-        var levels = SCRCars.Instance?.GetCar(_idCar).Config?.upgrades.Count ?? 0;
-        var full = GetCoefShowUpgrade(largest, GetPlayerValues(_idCar, levels - 1));
+        var levels = SCRCars.Of(Game)?.GetCar(_idCar).Config?.upgrades.Count ?? 0;
+        var full = GetCoefShowUpgrade(largest, GetPlayerValues(Game, _idCar, levels - 1));
         hullMaxSlider.value = full.hp;
         damageMaxSlider.value = full.damage;
         speedMaxSlider.value = full.speed;

@@ -8,6 +8,7 @@ using Managers;
 using Quillo.Features.Menu;
 using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public abstract class GUIGarageCustomizationBase : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum Description
     {
         None = 0,
@@ -67,7 +70,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
 
     protected static int SelectedCar => GarageCurrentCar.TryGet(out var id) ? id : 0;
 
-    protected static ProgressCokies.CarItem Car => ProgressCokies.CarsData.GetCar(SelectedCar);
+    protected ProgressCokies.CarItem Car => Game.Progress.CarsData.GetCar(SelectedCar);
 
     // ----- what each family reads and writes
 
@@ -117,13 +120,13 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
         }
     }
 
-    public bool Owned(Customization item) => ProgressCokies.IsOpen && Record(item.id).isOpen;
+    public bool Owned(Customization item) => Game.Progress.IsOpen && Record(item.id).isOpen;
 
     public virtual void ShowAllItems()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var config = SCRCustomizationConfig.Instance;
+        var config = SCRCustomizationConfig.Of(Game);
         var index = 0;
         var halloween = PriceCustomizationItem.HalloweenOn;
         var seasonOn = SeasonsManager.IsSeasonAvailable;
@@ -184,8 +187,8 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
     {
         foreach (var cell in _defaultItems)
             cell.Active = false;
-        if (ProgressCokies.IsOpen)
-            Contexts.sharedInstance.garage.CreateEntity().AddRequestChangeCustomization(Car.textureInstall, Car.flagInstall, SelectedCar);
+        if (Game.Progress.IsOpen)
+            Game.Contexts.garage.CreateEntity().AddRequestChangeCustomization(Car.textureInstall, Car.flagInstall, SelectedCar);
     }
 
     /// <summary>Shows the item on the car; an owned one is installed at once.</summary>
@@ -225,13 +228,13 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
     public void InstallItem()
     {
         var item = _selectedItem;
-        if (item == null || !ProgressCokies.IsOpen || Owned(item))
+        if (item == null || !Game.Progress.IsOpen || Owned(item))
             return;
-        if (PurchaseTransaction(item))
+        if (PurchaseTransaction(Game, item))
         {
             Record(item.id).isOpen = true;
             Installed = item.id;
-            ProgressCokies.Save();
+            Game.Progress.Save();
             foreach (var cell in _defaultItems)
                 if (cell.Config?.id == item.id && cell.Active)
                 {
@@ -246,9 +249,9 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
         Shortfall(item);
     }
 
-    public static bool PurchaseTransaction(Customization item)
+    public static bool PurchaseTransaction(QuilloGame game, Customization item)
     {
-        var shop = ProgressCokies.ShopData;
+        var shop = game.Progress.ShopData;
         var amount = item.price.price?.Price ?? -1;
         if (amount < 0)
             return false;
@@ -279,7 +282,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
 
     private void Shortfall(Customization item)
     {
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         var amount = item.price.price?.Price ?? 0;
         var window = shortfall ?? CommonShortfallWindow.Instance;
         switch (item.price.priceType)
@@ -302,9 +305,9 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
 
     public void FindInBattlePass()
     {
-        Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.BattlePass, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.BattlePass, true);
         if (_selectedItem != null)
-            Contexts.sharedInstance.temporary.ReplaceShowRewardInBattlePass(new LevelCosmeticReward
+            Game.Contexts.temporary.ReplaceShowRewardInBattlePass(new LevelCosmeticReward
             {
                 reward = _selectedItem.typeReward, carID = SelectedCar,
             });

@@ -6,6 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Features.Menu;
 using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -16,6 +17,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageCustomizationController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum ETypeBottonTabs
     {
         paint = 0,
@@ -113,17 +116,17 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
         foreach (var tab in _bottonTabs)
             if (tab.controller != null)
                 tab.controller.ActiveWindow = false;
-        if (ProgressCokies.IsOpen && GarageCurrentCar.TryGet(out var id))
+        if (Game.Progress.IsOpen && GarageCurrentCar.TryGet(out var id))
         {
-            var stored = ProgressCokies.CarsData.GetCar(id);
-            Contexts.sharedInstance.garage.CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
+            var stored = Game.Progress.CarsData.GetCar(id);
+            Game.Contexts.garage.CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
         }
     }
 
     public override void OnBackClick()
     {
         base.OnBackClick();
-        Contexts.sharedInstance.garage.ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
+        Game.Contexts.garage.ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
     }
 
     public void ChangeTypePanel(ETypeBottonTabs type)
@@ -166,25 +169,25 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
     // The markers walk the catalogue: four times a second is often enough.
     protected override void Update()
     {
-        if (Time.unscaledTime < _nextCheck || !GarageCurrentCar.TryGet(out var car) || !ProgressCokies.IsOpen)
+        if (Time.unscaledTime < _nextCheck || !GarageCurrentCar.TryGet(out var car) || !Game.Progress.IsOpen)
             return;
         _nextCheck = Time.unscaledTime + GUIAvailableCustomizationButton.CheckEvery;
         foreach (var tab in _bottonTabs)
         {
             var show = tab.type switch
             {
-                ETypeBottonTabs.paint => CarColorAvailable(car),
-                ETypeBottonTabs.decals => ItemsAvailable(car, ETypeCustomizationConfig.Textures),
-                _ => ItemsAvailable(car, ETypeCustomizationConfig.Flags),
+                ETypeBottonTabs.paint => CarColorAvailable(Game, car),
+                ETypeBottonTabs.decals => ItemsAvailable(Game, car, ETypeCustomizationConfig.Textures),
+                _ => ItemsAvailable(Game, car, ETypeCustomizationConfig.Flags),
             };
             if (tab.marker != null && tab.marker.activeSelf != show)
                 tab.marker.SetActive(show);
         }
     }
 
-    public static bool CheckCustomizationMoney(Customization item)
+    public static bool CheckCustomizationMoney(QuilloGame game, Customization item)
     {
-        var shop = ProgressCokies.ShopData;
+        var shop = game.Progress.ShopData;
         var price = item.price.price?.Price ?? int.MaxValue;
         return item.price.priceType switch
         {
@@ -195,36 +198,36 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
     }
 
     /// <summary>Some default skin or flag the car does not own is within the player's means.</summary>
-    public static bool ItemsAvailable(int idCar, ETypeCustomizationConfig list)
+    public static bool ItemsAvailable(QuilloGame game, int idCar, ETypeCustomizationConfig list)
     {
-        var config = SCRCustomizationConfig.Instance;
+        var config = SCRCustomizationConfig.Of(game);
         if (config == null)
             return false;
-        var car = ProgressCokies.CarsData.GetCar(idCar);
+        var car = game.Progress.CarsData.GetCar(idCar);
         foreach (var item in config.GetCustomizations(list))
         {
             var owned = list == ETypeCustomizationConfig.Flags ? car.GetCustomizationFlag(item.id).isOpen : car.GetCustomizationTexture(item.id).isOpen;
-            if (!owned && CheckCustomizationMoney(item))
+            if (!owned && CheckCustomizationMoney(game, item))
                 return true;
         }
         return false;
     }
 
     /// <summary>Some body or wheel colour the car does not own is within the coins.</summary>
-    public static bool CarColorAvailable(int idCar)
+    public static bool CarColorAvailable(QuilloGame game, int idCar)
     {
-        var count = SCRCars.Instance?.GetCar(idCar).Config?.CarColors?.countColors ?? 0;
-        var game = SCRGameConfig.Instance ?? new SCRGameConfig();
-        var car = ProgressCokies.CarsData.GetCar(idCar);
-        var money = ProgressCokies.ShopData.Money;
+        var count = SCRCars.Of(game)?.GetCar(idCar).Config?.CarColors?.countColors ?? 0;
+        var gameConfig = SCRGameConfig.Of(game) ?? new SCRGameConfig();
+        var car = game.Progress.CarsData.GetCar(idCar);
+        var money = game.Progress.ShopData.Money;
         for (var k = 0; k < count; k++)
-            if (!car.GetCarColorBody(k).isOpen && money >= game.pricePaintBody || !car.GetCarColorWheel(k).isOpen && money >= game.pricePaintWheel)
+            if (!car.GetCarColorBody(k).isOpen && money >= gameConfig.pricePaintBody || !car.GetCarColorWheel(k).isOpen && money >= gameConfig.pricePaintWheel)
                 return true;
         return false;
     }
 
     /// <summary>Anything of the three tabs is affordable (the glint on the button that opens the screen).</summary>
-    public static bool AvailableCustomization(int idCar) =>
-        ItemsAvailable(idCar, ETypeCustomizationConfig.Flags) || ItemsAvailable(idCar, ETypeCustomizationConfig.Textures) ||
-        CarColorAvailable(idCar);
+    public static bool AvailableCustomization(QuilloGame game, int idCar) =>
+        ItemsAvailable(game, idCar, ETypeCustomizationConfig.Flags) || ItemsAvailable(game, idCar, ETypeCustomizationConfig.Textures) ||
+        CarColorAvailable(game, idCar);
 }

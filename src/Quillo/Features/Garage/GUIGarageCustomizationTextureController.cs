@@ -1,11 +1,14 @@
 using Quillo.Engine.Rendering;
 using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>The skins window: vinyl textures laid over the car's body, and the season skins made for this car only.</summary>
 public sealed class GUIGarageCustomizationTextureController : GUIGarageCustomizationBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private static readonly ETypeCustomizationConfig[] Families =
     {
         ETypeCustomizationConfig.Textures, ETypeCustomizationConfig.HalloweenTextures, ETypeCustomizationConfig.OldSeasonTextures,
@@ -23,7 +26,7 @@ public sealed class GUIGarageCustomizationTextureController : GUIGarageCustomiza
     protected override ProgressCokies.CarCustomization Record(int id) => Car.GetCustomizationTexture(id);
 
     protected override void Request(int id) =>
-        Contexts.sharedInstance.garage.CreateEntity().AddRequestChangeCustomization(id, Car.flagInstall, SelectedCar);
+        Game.Contexts.garage.CreateEntity().AddRequestChangeCustomization(id, Car.flagInstall, SelectedCar);
 
     protected override string AnalyticsParameter => "Texture Skin";
 

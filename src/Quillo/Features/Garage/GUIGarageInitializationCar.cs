@@ -6,6 +6,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarListener, IAnyGarageMainStateListener,
     IAnyGarageBuyCarSetListener, IAnyCarGaragePreviewCarListener, IAnyCarAllCarSetUpgradeListener, IAnyCarAllCarSetUpgradeRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Seconds the new model settles on the platform under physics before it becomes a still model.</summary>
     public const float SettleSeconds = 2f;
 
@@ -44,7 +47,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
 
     protected override void Start()
     {
-        var contexts = Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         _garage = contexts.garage;
         var listener = _garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
@@ -63,20 +66,20 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
     public void SpawnObjects()
     {
         LentCars.GiveBack(evenWhileLending: true);
-        var garage = _garage ?? Contexts.sharedInstance.garage;
-        var cars = SCRCars.Instance;
-        var chosen = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+        var garage = _garage ?? Game.Contexts.garage;
+        var cars = SCRCars.Of(Game);
+        var chosen = Game.Progress.IsOpen ? Game.Progress.ProgressData.chosenCar : 0;
         if (cars == null || cars.GetCar(chosen).Config == null)
         {
             chosen = 0;
-            if (ProgressCokies.IsOpen)
-                ProgressCokies.ProgressData.chosenCar = 0;
+            if (Game.Progress.IsOpen)
+                Game.Progress.ProgressData.chosenCar = 0;
         }
         else if (!AddressableController.Instance.IsContentDownloaded(cars.GetCar(chosen).Config!.carPrefabName))
         {
             chosen = cars.GetDefaultCarInClass(cars.GetCarClassByCarId(chosen).Id).Id;
-            if (ProgressCokies.IsOpen)
-                ProgressCokies.ProgressData.chosenCar = chosen;
+            if (Game.Progress.IsOpen)
+                Game.Progress.ProgressData.chosenCar = chosen;
         }
         garage.ReplaceChangeGarageCar(chosen);
     }
@@ -88,11 +91,11 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
     // The stored skin, flag and paint of the car, asked of the garage's look systems.
     private void WearStoredLooks(int idCar)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var stored = ProgressCokies.CarsData.GetCar(idCar);
-        (_garage ?? Contexts.sharedInstance.garage).CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
-        Contexts.sharedInstance.game.CreateEntity().AddCarColor(idCar, stored.colorBody, stored.colorWheels, false);
+        var stored = Game.Progress.CarsData.GetCar(idCar);
+        (_garage ?? Game.Contexts.garage).CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
+        Game.Contexts.game.CreateEntity().AddCarColor(idCar, stored.colorBody, stored.colorWheels, false);
     }
 
     /// <summary>Builds the model of <paramref name="idCar"/>; the car shown already keeps its model and puts its stored looks on again.</summary>
@@ -109,7 +112,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
             platformCollider.enabled = true;
         RemoveOldCar();
         _indexInitiatedCar = idCar;
-        var config = SCRCars.Instance?.GetCar(idCar).Config;
+        var config = SCRCars.Of(Game)?.GetCar(idCar).Config;
         var platform = _platformCar?.platform ?? transform;
         var car = config == null ? null : AddressableController.Instance.Instantiate(config.carPrefabName, platform);
         if (car == null)
@@ -123,7 +126,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         foreach (var sound in car.GetComponentsInChildren<LayeredEngineSound>(true))
             Destroy(sound);
 
-        var garage = _garage ?? Contexts.sharedInstance.garage;
+        var garage = _garage ?? Game.Contexts.garage;
         // The car-set screen's preview shots, in the car's own frame.
         var rig = string.IsNullOrEmpty(config!.cameraPreviewPrefab) ? null
             : AddressableController.Instance.Instantiate(config.cameraPreviewPrefab, car.transform);
@@ -168,7 +171,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         }
         if (controller?._graphics != null)
         {
-            var kit = new CarBodyKitController(SCRCars.Instance?.GetCar(idCar).Config, controller._graphics.gameObject);
+            var kit = new CarBodyKitController(SCRCars.Of(Game)?.GetCar(idCar).Config, controller._graphics.gameObject);
             garage.CreateEntity().AddCarBodyKit(idCar, kit);
         }
         StartCoroutine(Finish(car, idCar));
@@ -177,13 +180,13 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
     // A locked car short of blueprints may be shown with its whole car set; car 10 even when its blueprints suffice.
     private bool ShowsWholeSet(int idCar, bool whenBlueprintsSuffice)
     {
-        var garage = _garage ?? Contexts.sharedInstance.garage;
-        if (!garage.isCarAllCarSetUpgrade || !ProgressCokies.IsOpen)
+        var garage = _garage ?? Game.Contexts.garage;
+        if (!garage.isCarAllCarSetUpgrade || !Game.Progress.IsOpen)
             return false;
-        var stored = ProgressCokies.CarsData.GetCar(idCar);
+        var stored = Game.Progress.CarsData.GetCar(idCar);
         if (stored.IsOpen)
             return false;
-        var short_ = stored.carBlueprint < (SCRUpgradePriceConfig.Instance?.GetCardCar(idCar) ?? -1);
+        var short_ = stored.carBlueprint < (SCRUpgradePriceConfig.Of(Game)?.GetCardCar(idCar) ?? -1);
         return short_ || whenBlueprintsSuffice && idCar == 10;
     }
 
@@ -213,7 +216,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
             yield break;
         Paint(car, idCar);
         if (_targetGroup != null)
-            _targetGroup.SetTarget(car.transform, SCRCrossmenuCarBoundsConfig.Instance?.GetCarBound(idCar).radius ?? 3f);
+            _targetGroup.SetTarget(car.transform, SCRCrossmenuCarBoundsConfig.Of(Game)?.GetCarBound(idCar).radius ?? 3f);
         car.SetActive(true);
         var disable = car.AddComponent<DisableCarPhysics>();
         disable.DisablePhysics(SettleSeconds, _platformCar?.gameObject);
@@ -234,9 +237,9 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
             return;
         var meshes = car.GetComponentsInChildren<PaintCarMesh>(true);
         _carCustomizationEntity.ReplaceCarMeshPaintColor(idCar, meshes);
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var stored = ProgressCokies.CarsData.GetCar(idCar);
+        var stored = Game.Progress.CarsData.GetCar(idCar);
         foreach (var mesh in meshes)
             mesh.Initialization();
         if (meshes.Length > 0)
@@ -245,7 +248,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
 
     private void RemoveOldCar()
     {
-        var garage = _garage ?? Contexts.sharedInstance.garage;
+        var garage = _garage ?? Game.Contexts.garage;
         if (_carGo != null)
         {
             if (garage.hasCarGarageCameraPreview)

@@ -1,11 +1,14 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>The garage car's upgrade level, counted from 1.</summary>
 public sealed class GUIGarageLevelCar : Behaviour, IAnyChangeGarageCarListener, IAnyUpgradeCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Text? text, string prefix)
     {
@@ -19,7 +22,7 @@ public sealed class GUIGarageLevelCar : Behaviour, IAnyChangeGarageCarListener, 
 
     protected override void Awake()
     {
-        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        var listener = Game.Contexts.garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
     }
@@ -36,8 +39,8 @@ public sealed class GUIGarageLevelCar : Behaviour, IAnyChangeGarageCarListener, 
 
     public void UpdateLevel()
     {
-        if (text == null || !ProgressCokies.IsOpen)
+        if (text == null || !Game.Progress.IsOpen)
             return;
-        text.text = prefix + (ProgressCokies.CarsData.GetCar(_idCar).GetCurrentUpgradeLevel + 1);
+        text.text = prefix + (Game.Progress.CarsData.GetCar(_idCar).GetCurrentUpgradeLevel + 1);
     }
 }

@@ -2,6 +2,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Features.Garage;
 using Quillo.Engine;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageModule : Behaviour, IAnyGarageMainStateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<GarageModule> allModules = new();
 
     /// <summary>Hidden when the player leaves the garage for the endless map.</summary>
@@ -20,7 +23,7 @@ public sealed class GUIGarageModule : Behaviour, IAnyGarageMainStateListener
 
     protected override void Start()
     {
-        _uiContext = Contexts.sharedInstance.garage;
+        _uiContext = Game.Contexts.garage;
         _uiContext.CreateEntity().AddAnyGarageMainStateListener(new List<IAnyGarageMainStateListener> { this });
         foreach (var module in allModules)
             if (module.state == GarageMainState.eState.Garage && module.window != null)
@@ -60,8 +63,8 @@ public sealed class GUIGarageModule : Behaviour, IAnyGarageMainStateListener
     /// </summary>
     public void ToChooseCars()
     {
-        var contexts = Contexts.sharedInstance;
-        if (GUIChooseCar.SkipsChoice && GetComponent<GarageLoadScene>() is { } window && window.ActiveWindow)
+        var contexts = Game.Contexts;
+        if (GUIChooseCar.SkipsChoice(Game) && GetComponent<GarageLoadScene>() is { } window && window.ActiveWindow)
         {
             window.OnBackClick();
             return;

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>One colour swatch: its colour, price or "free" mark, lock and selection.</summary>
     public sealed class GUIColorPrototype
     {
@@ -60,9 +63,9 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
 
     private static int Car => GarageCurrentCar.TryGet(out var id) ? id : 0;
 
-    private static ProgressCokies.CarItem Stored => ProgressCokies.CarsData.GetCar(Car);
+    private ProgressCokies.CarItem Stored => Game.Progress.CarsData.GetCar(Car);
 
-    private static SCRGameConfig Config => SCRGameConfig.Instance ?? new SCRGameConfig();
+    private SCRGameConfig Config => SCRGameConfig.Of(Game) ?? new SCRGameConfig();
 
     public override void Init()
     {
@@ -73,7 +76,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
         _btnCarPaint?.onClick.AddListener(BuyPaintCar);
         _btnLock?.onClick.AddListener(LockPaintCar);
         _advancedColor?.onValueChanged.AddListener(ChangeAdvancedMode);
-        Contexts.sharedInstance.ui.CreateEntity().AddAnyPlayerBuyCarColorListener(new List<IAnyPlayerBuyCarColorListener> { this });
+        Game.Contexts.ui.CreateEntity().AddAnyPlayerBuyCarColorListener(new List<IAnyPlayerBuyCarColorListener> { this });
     }
 
     // Opened and closed by the tabs, with no back key of its own.
@@ -101,8 +104,8 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
         _shownCar = Car;
         _isWheel = false;
         _btnCarPaint?.gameObject.SetActive(false);
-        var colors = SCRCars.Instance?.GetCar(Car).Config?.CarColors;
-        if (colors == null || !ProgressCokies.IsOpen)
+        var colors = SCRCars.Of(Game)?.GetCar(Car).Config?.CarColors;
+        if (colors == null || !Game.Progress.IsOpen)
         {
             Debug.Log("color null");
             return;
@@ -153,10 +156,10 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
     /// <summary>Prices of the mode: a locked body colour is free while the first paint is unused, priced after.</summary>
     public void InitializationPriceColor(bool bodyPaint)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
         var stored = Stored;
-        var free = !ProgressCokies.ProgressData.raceTutorial.freePaintCar;
+        var free = !Game.Progress.ProgressData.raceTutorial.freePaintCar;
         _btnCarPaint?.gameObject.SetActive(bodyPaint ? _selectBodyColor != stored.colorBody : _selectWheelColor != stored.colorWheels);
         for (var id = 0; id < _listPrototypes.Count; id++)
         {
@@ -169,13 +172,13 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
         UpdateLock();
     }
 
-    public bool CheckPrice => ProgressCokies.IsOpen && ProgressCokies.ShopData.Money >= (_isWheel ? Config.pricePaintWheel : Config.pricePaintBody);
+    public bool CheckPrice => Game.Progress.IsOpen && Game.Progress.ShopData.Money >= (_isWheel ? Config.pricePaintWheel : Config.pricePaintBody);
 
     private void UpdateLock()
     {
-        if (_btnLock == null || !ProgressCokies.IsOpen)
+        if (_btnLock == null || !Game.Progress.IsOpen)
             return;
-        var hidden = !_isWheel && !ProgressCokies.ProgressData.raceTutorial.freePaintCar;
+        var hidden = !_isWheel && !Game.Progress.ProgressData.raceTutorial.freePaintCar;
         var show = !hidden && !CheckPrice && _btnCarPaint != null && _btnCarPaint.gameObject.activeSelf;
         if (_btnLock.gameObject.activeSelf != show)
             _btnLock.gameObject.SetActive(show);
@@ -187,7 +190,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
 
     private void Select(int id, bool wheel)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
         var stored = Stored;
         var list = wheel ? _listWheelPrototypes : _listPrototypes;
@@ -199,7 +202,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
             list[i].selection?.SetActive(i == id);
         var unlocked = wheel ? stored.GetCarColorWheel(id).isOpen : stored.GetCarColorBody(id).isOpen;
         _btnCarPaint?.gameObject.SetActive(!unlocked);
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         if (stored.textureInstall != 0)
             garage.CreateEntity().AddRequestChangeCustomization(0, stored.flagInstall, Car);
         if (unlocked)
@@ -210,7 +213,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
                 stored.colorBody = id;
             stored.textureInstall = 0;
         }
-        Contexts.sharedInstance.game.CreateEntity().AddCarColor(Car, _selectBodyColor, _selectWheelColor, false);
+        Game.Contexts.game.CreateEntity().AddCarColor(Car, _selectBodyColor, _selectWheelColor, false);
         UpdateLock();
     }
 
@@ -219,11 +222,11 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
     {
         Debug.Log("player buy color");
         var colour = _isWheel ? _selectWheelColor : _selectBodyColor;
-        Contexts.sharedInstance.game.CreateEntity().AddCarBuyColor(Car, colour, !_isWheel);
+        Game.Contexts.game.CreateEntity().AddCarBuyColor(Car, colour, !_isWheel);
     }
 
     public void LockPaintCar() =>
-        (shortfall ?? CommonShortfallWindow.Instance).Show(GarageShortfall.Coins, ProgressCokies.ShopData.Money,
+        (shortfall ?? CommonShortfallWindow.Instance).Show(GarageShortfall.Coins, Game.Progress.ShopData.Money,
             _isWheel ? Config.pricePaintWheel : Config.pricePaintBody);
 
     public void ChangeAdvancedMode(bool active)
@@ -237,7 +240,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
     // The car shown may change under the open panel (the strip's arrows): its own colours, prices and marks follow.
     protected override void Update()
     {
-        if (_shownCar != Car && ProgressCokies.IsOpen)
+        if (_shownCar != Car && Game.Progress.IsOpen)
         {
             var wheels = _isWheel;
             InitializationColors();
@@ -256,14 +259,14 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
             swatch.gameObject?.SetActive(false);
         foreach (var swatch in _listWheelPrototypes)
             swatch.gameObject?.SetActive(false);
-        if (ProgressCokies.IsOpen)
-            Contexts.sharedInstance.game.CreateEntity().AddCarColor(Car, Stored.colorBody, Stored.colorWheels, false);
+        if (Game.Progress.IsOpen)
+            Game.Contexts.game.CreateEntity().AddCarColor(Car, Stored.colorBody, Stored.colorWheels, false);
     }
 
     public void OnAnyPlayerBuyCarColor(UiEntity entity)
     {
         _btnCarPaint?.gameObject.SetActive(false);
-        if (ProgressCokies.IsOpen)
+        if (Game.Progress.IsOpen)
             Stored.textureInstall = 0;
         InitializationPriceColor(!_isWheel);
     }

@@ -8,6 +8,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Share;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageShareOpenCar : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string PictureName = "Image.png";
 
     /// <summary>Frames the picture may take to be written.</summary>
@@ -111,7 +114,7 @@ public sealed class GUIGarageShareOpenCar : Behaviour
     private string Invitation()
     {
         var text = string.Format(Convertors.Localize("share_text"), CarName?.Invoke() ?? string.Empty);
-        var link = SCRGameConfig.Instance?.rateUsURLAndroid ?? string.Empty;
+        var link = SCRGameConfig.Of(Game)?.rateUsURLAndroid ?? string.Empty;
         return link.Length > 0 ? text + " " + link : text;
     }
 

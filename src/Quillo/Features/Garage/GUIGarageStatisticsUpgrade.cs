@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUpdateCarInstallUpgradeListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(float minHp, float minDamage, float minSpeed, float minNitro, float maxDamage, Slider? hullMaxSlider,
         Slider? damageMaxSlider, Slider? speedMaxSlider)
@@ -44,11 +47,11 @@ public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUp
     protected override void Start()
     {
         base.Start();
-        Contexts.sharedInstance.garage.CreateEntity()
+        Game.Contexts.garage.CreateEntity()
             .AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
         // The preview of the level after the current one until the hub sends another.
-        if (ProgressCokies.IsOpen && _idCar >= 0)
-            Preview(ProgressCokies.CarsData.GetCar(_idCar).GetCurrentUpgradeLevel + 1, true);
+        if (Game.Progress.IsOpen && _idCar >= 0)
+            Preview(Game.Progress.CarsData.GetCar(_idCar).GetCurrentUpgradeLevel + 1, true);
     }
 
     public void OnAnyUpdateCarInstallUpgrade(GarageEntity entity, ETypeUpgrade typeUpgrade, int index, bool showNewUpgrade) =>
@@ -56,14 +59,14 @@ public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUp
 
     public void Preview(int index, bool showNewUpgrade)
     {
-        var show = showNewUpgrade && !IsMaxLvl(_idCar, index);
+        var show = showNewUpgrade && !IsMaxLvl(Game, _idCar, index);
         hullUp.SetActive(show);
         dmgUp.SetActive(show);
         spdUp.SetActive(show);
         if (!show)
             return;
         var (largest, _, current) = GetMaxMinPlayerValues(_idCar);
-        var next = GetPlayerValues(_idCar, index);
+        var next = GetPlayerValues(Game, _idCar, index);
         var coef = GetCoefShowUpgrade(largest, next);
         Fill(hullUp, coef.hp);
         Fill(dmgUp, coef.damage);

@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform;
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageUltimateDescription : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _name;
     public Text? _descriprion;
     public Button? _btnClose;
@@ -36,10 +39,10 @@ public sealed class GUIGarageUltimateDescription : Behaviour
 
     public void OpenWindow(int idCar)
     {
-        var set = BodyKitRules.Kit(SCRCars.Instance?.GetCar(idCar).Config, 0);
+        var set = BodyKitRules.Kit(SCRCars.Of(Game)?.GetCar(idCar).Config, 0);
         if (set == null)
             return;
-        Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Audio.Action.OpenWindow, AudioManagerComponent.ETypePlaySound.Play, false, false);
+        Game.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.OpenWindow, AudioManagerComponent.ETypePlaySound.Play, false, false);
         InputBackManager.RegisterBackClickAction(_close ??= CloseWindow);
         if (_name != null)
             _name.text = BodyKitRules.Localized(set.ultimateName);
@@ -52,7 +55,7 @@ public sealed class GUIGarageUltimateDescription : Behaviour
     public void CloseWindow()
     {
         InputBackManager.RemoveBackClickAction(_close ??= CloseWindow);
-        Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Audio.Action.ButtonClick, AudioManagerComponent.ETypePlaySound.Play, false, false);
+        Game.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.ButtonClick, AudioManagerComponent.ETypePlaySound.Play, false, false);
         gameObject.SetActive(false);
         OnClose?.Invoke();
     }

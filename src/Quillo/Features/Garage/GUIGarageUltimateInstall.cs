@@ -3,6 +3,7 @@ using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageUltimateInstall : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(IGarageShortfallWindow? shortfall)
     {
@@ -88,7 +91,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
         Start();
         _idCar = idCar;
         var level = UltimateFigures.Level(idCar);
-        var kit = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar).choosenBodyKit : 0;
+        var kit = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(idCar).choosenBodyKit : 0;
         var table = UltimateFigures.Table(idCar, kit);
         var count = table.Count;
         _btnInstall?.gameObject.SetActive(level == 0);
@@ -120,11 +123,11 @@ public sealed class GUIGarageUltimateInstall : Behaviour
     }
 
     // The cards of part 0 of the chosen kit; none while the kit has no parts (asking for them would install it).
-    private static int Cards(int idCar)
+    private int Cards(int idCar)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return 0;
-        var kit = ProgressCokies.CarsData.GetCar(idCar).CurrentBodyKit;
+        var kit = Game.Progress.CarsData.GetCar(idCar).CurrentBodyKit;
         return kit.itemObjs.Count > 0 ? kit.itemObjs[0].cards : 0;
     }
 
@@ -150,8 +153,8 @@ public sealed class GUIGarageUltimateInstall : Behaviour
         PlayStart();
     }
 
-    private static void PlayStart() =>
-        Contexts.sharedInstance.sound.CreateEntity()
+    private void PlayStart() =>
+        Game.Contexts.sound.CreateEntity()
             .AddAudioManager(Audio.Action.StartUpgradeCar, AudioManagerComponent.ETypePlaySound.Play, false, false);
 
     public void OnCompleteUpgrade()
@@ -171,7 +174,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
             return;
         }
         // The store's pack of this car's ultimate, when it sells one, before the missing cards.
-        if (shortfall == null && SCRCars.Instance?.GetCar(_idCar).Config?.bodyKitSet is { Count: > 0 } sets
+        if (shortfall == null && SCRCars.Of(Game)?.GetCar(_idCar).Config?.bodyKitSet is { Count: > 0 } sets
             && sets[0]?.bodySet.sku is { Length: > 0 } sku
             && Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer(sku, PlayerBuyUltimate))
             return;
@@ -183,7 +186,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
     /// <summary>The ultimate's pack was bought: the garage shows the car again, then its ultimate installs or upgrades.</summary>
     public void PlayerBuyUltimate()
     {
-        Contexts.sharedInstance.garage.ReplaceChangeGarageCar(_idCar);
+        Game.Contexts.garage.ReplaceChangeGarageCar(_idCar);
         StartCoroutine(UnlockOrUpgradeUltimate());
     }
 

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarListener, IAnyGUIPlayerUpdateUltimateListener,
     IAnyGUIUpdateInterfaceListener, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUIGarageUltimateInstall? _installUpgrade;
     public GUIGarageUltimateView? _viewUltimate;
     public GUIGarageUltimateStatisticks? _ultimateStatistics;
@@ -41,12 +44,12 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
 
     protected override void Awake()
     {
-        _lessonListener = Contexts.sharedInstance.ui.CreateEntity();
+        _lessonListener = Game.Contexts.ui.CreateEntity();
         _lessonListener.AddAnyGUITutorialCompleteListener(this);
-        var garage = Contexts.sharedInstance.garage.CreateEntity();
+        var garage = Game.Contexts.garage.CreateEntity();
         garage.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         garage.AddAnyGUIPlayerUpdateUltimateListener(new List<IAnyGUIPlayerUpdateUltimateListener> { this });
-        Contexts.sharedInstance.ui.CreateEntity().AddAnyGUIUpdateInterfaceListener(new List<IAnyGUIUpdateInterfaceListener> { this });
+        Game.Contexts.ui.CreateEntity().AddAnyGUIUpdateInterfaceListener(new List<IAnyGUIUpdateInterfaceListener> { this });
     }
 
     protected override void Start()
@@ -80,7 +83,7 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
         yield return null;
         yield return null;
         if (_lesson != Lesson.None || GarageLessons.Flags is not { showUltimateUpgrade: false } || GarageLessons.Showing
-            || !ProgressCokies.CarsData.GetCar(_idCar).IsOpen || UltimateFigures.Level(_idCar) != 0
+            || !Game.Progress.CarsData.GetCar(_idCar).IsOpen || UltimateFigures.Level(_idCar) != 0
             || _installUpgrade?._btnInstall is not { } install || !install.gameObject.activeInHierarchy
             || _viewUltimate?._btnInfo is not { } info || !info.gameObject.activeInHierarchy)
             yield break;
@@ -154,5 +157,5 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
 
     public void OnAnyGUIUpdateInterface(UiEntity entity) => OnAnyChangeGarageCar(null!, _idCar);
 
-    public void UpdateUltimate() => Contexts.sharedInstance.garage.ReplaceBodyKitUpgradeRequest(0);
+    public void UpdateUltimate() => Game.Contexts.garage.ReplaceBodyKitUpgradeRequest(0);
 }

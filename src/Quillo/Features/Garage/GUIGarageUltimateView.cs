@@ -5,6 +5,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageUltimateView : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string VIDEOASSETBUNDLE = "UltimateVideo";
 
     public GUIGarageUltimateDescription? _ultimateDescription;
@@ -42,8 +45,8 @@ public sealed class GUIGarageUltimateView : Behaviour
     public void ChangeCar(int idCar)
     {
         _idCar = idCar;
-        var kit = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar).choosenBodyKit : 0;
-        var set = BodyKitRules.Kit(SCRCars.Instance?.GetCar(idCar).Config, kit);
+        var kit = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(idCar).choosenBodyKit : 0;
+        var set = BodyKitRules.Kit(SCRCars.Of(Game)?.GetCar(idCar).Config, kit);
         if (set == null)
             return;
         if (_ultimataName != null)

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCarSetListener, IAnyGUIPlayerUpdateUltimateListener,
     IAnyUpgradeCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUIGarageUpgradeManager? _managerWindow;
     public GUIGarageUpgradeVisualController? _visualController;
 
@@ -47,7 +50,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
     {
         if (_upgradeArrow == null)
             return;
-        var show = GUIGarageUpgradeManager.CarHasUpgrade(_idCar);
+        var show = GUIGarageUpgradeManager.CarHasUpgrade(Game, _idCar);
         if (_upgradeArrow.activeSelf != show)
             _upgradeArrow.SetActive(show);
     }
@@ -62,7 +65,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
         visual?.upgradePanel.btn?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.upgrade));
         visual?.ultimatePanel.btn?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.ultimate));
         visual?.bodykitPanel.btn?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.bodykit));
-        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        var listener = Game.Contexts.garage.CreateEntity();
         listener.AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
         listener.AddAnyGUIPlayerUpdateUltimateListener(new List<IAnyGUIPlayerUpdateUltimateListener> { this });
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
@@ -117,15 +120,15 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
 
     public void Fill()
     {
-        if (_visualController is not { } visual || !GarageCurrentCar.TryGet(out _idCar) || !ProgressCokies.IsOpen)
+        if (_visualController is not { } visual || !GarageCurrentCar.TryGet(out _idCar) || !Game.Progress.IsOpen)
             return;
         var upgrade = visual.upgradePanel;
         var ultimate = visual.ultimatePanel;
         var bodykit = visual.bodykitPanel;
-        var car = ProgressCokies.CarsData.GetCar(_idCar);
+        var car = Game.Progress.CarsData.GetCar(_idCar);
         var level = car.GetCurrentUpgradeLevel;
         Set(upgrade.carLevel, (level + 1).ToString());
-        var values = GUIGarageCarStatistick.GetPlayerValues(_idCar, level);
+        var values = GUIGarageCarStatistick.GetPlayerValues(Game, _idCar, level);
         Set(upgrade.carArmor, ((int)values.hp).ToString());
         Set(upgrade.carDamage, UltimateFigures.Number(values.damage));
         Set(upgrade.carSpeed, ((int)(values.speed * 3f)).ToString());
@@ -133,7 +136,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
         var n = UltimateFigures.Level(_idCar);
         ultimate.notInstalled?.SetActive(n == 0);
         ultimate.lvlParent?.SetActive(n != 0);
-        var kit = BodyKitRules.Kit(SCRCars.Instance?.GetCar(_idCar).Config, 0);
+        var kit = BodyKitRules.Kit(SCRCars.Of(Game)?.GetCar(_idCar).Config, 0);
         if (kit != null)
             Set(ultimate.ultimateName, BodyKitRules.Localized(kit.ultimateName));
         Set(ultimate.level, n.ToString());
@@ -148,7 +151,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
             Set(ultimate.ultimateValueTwo, UltimateFigures.Number(entry.SecondParameter.Value));
         }
 
-        var config = SCRCars.Instance?.GetCar(_idCar).Config;
+        var config = SCRCars.Of(Game)?.GetCar(_idCar).Config;
         var set = config != null && car.carInstallCarSet >= 0 && car.carInstallCarSet < config.carSets.Count
             ? config.carSets[car.carInstallCarSet]
             : null;
@@ -163,7 +166,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
             image.gameObject.SetActive(has);
             if (!has)
                 continue;
-            image.sprite = ConfigKeyedAssets.LoadSprite(SCRTextureNameConfig.Instance?.GetItem(set!.allItemsSet[i].idIcon)?.resourcesName);
+            image.sprite = ConfigKeyedAssets.LoadSprite(SCRTextureNameConfig.Of(Game)?.GetItem(set!.allItemsSet[i].idIcon)?.resourcesName);
             image.color = record.GetObj(i).level != 0 ? Color.white : new Color(1f, 1f, 1f, 0.25f);
         }
         Set(bodykit.countInstall, record.CountInstall + "/" + items);

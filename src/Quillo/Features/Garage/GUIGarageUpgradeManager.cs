@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageUpgradeManager : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int COUNTCELL = 3;
 
     public enum ETypeGarage
@@ -81,9 +84,9 @@ public sealed class GUIGarageUpgradeManager : GUIModalWindow
         ResetPreviewCamera();
     }
 
-    private static void ResetPreviewCamera()
+    private void ResetPreviewCamera()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         if (garage.hasCarGarageCameraPreview)
             garage.carGarageCameraPreview.carCameraPreview?.ShowVirtualCameras(-1);
     }
@@ -111,34 +114,34 @@ public sealed class GUIGarageUpgradeManager : GUIModalWindow
     }
 
     /// <summary>The next level of the chosen car is there and the player holds its coins and blueprints.</summary>
-    public static bool CheckUpgrade => ProgressCokies.IsOpen && CarHasUpgrade(ProgressCokies.ProgressData.chosenCar);
+    public bool CheckUpgrade => Game.Progress.IsOpen && CarHasUpgrade(Game, Game.Progress.ProgressData.chosenCar);
 
     /// <summary>The car is open, has a next level, and the player holds its coins and (when it takes them) its blueprints.</summary>
-    public static bool CarHasUpgrade(int idCar)
+    public static bool CarHasUpgrade(QuilloGame game, int idCar)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return false;
-        var car = ProgressCokies.CarsData.GetCar(idCar);
-        var levels = SCRCars.Instance?.GetCar(idCar).Config?.upgrades.Count ?? 0;
+        var car = game.Progress.CarsData.GetCar(idCar);
+        var levels = SCRCars.Of(game)?.GetCar(idCar).Config?.upgrades.Count ?? 0;
         var next = car.GetCurrentUpgradeLevel + 1;
         if (!car.IsOpen || next >= levels)
             return false;
-        var price = SCRUpgradePriceConfig.Instance?.GetPriceCarUpgrade(idCar, next);
-        return price != null && GUIUpgradeWin.Affordable(price, idCar);
+        var price = SCRUpgradePriceConfig.Of(game)?.GetPriceCarUpgrade(idCar, next);
+        return price != null && GUIUpgradeWin.Affordable(game, price, idCar);
     }
 
     /// <summary>The chosen car's ultimate has a next level whose cards the player holds.</summary>
-    public static bool CheckUltimate
+    public bool CheckUltimate
     {
         get
         {
-            if (!ProgressCokies.IsOpen)
+            if (!Game.Progress.IsOpen)
                 return false;
-            var idCar = ProgressCokies.ProgressData.chosenCar;
-            var kit = BodyKitRules.Kit(SCRCars.Instance?.GetCar(idCar).Config, 0);
+            var idCar = Game.Progress.ProgressData.chosenCar;
+            var kit = BodyKitRules.Kit(SCRCars.Of(Game)?.GetCar(idCar).Config, 0);
             if (kit == null || kit.objectItem.Count == 0)
                 return false;
-            var stored = ProgressCokies.CarsData.GetCar(idCar).CurrentBodyKit;
+            var stored = Game.Progress.CarsData.GetCar(idCar).CurrentBodyKit;
             var table = kit.objectItem[0].bodykitLevelItem;
             // Not installed yet: installing takes the first level's cards.
             if (stored.itemObjs.Count == 0)
@@ -149,20 +152,20 @@ public sealed class GUIGarageUpgradeManager : GUIModalWindow
     }
 
     /// <summary>An open, unbought car-set cell of the chosen car whose price the coins cover.</summary>
-    public static bool CheckBodyKit
+    public bool CheckBodyKit
     {
         get
         {
-            if (!ProgressCokies.IsOpen)
+            if (!Game.Progress.IsOpen)
                 return false;
-            var idCar = ProgressCokies.ProgressData.chosenCar;
-            var car = ProgressCokies.CarsData.GetCar(idCar);
-            var config = SCRCars.Instance?.GetCar(idCar).Config;
+            var idCar = Game.Progress.ProgressData.chosenCar;
+            var car = Game.Progress.CarsData.GetCar(idCar);
+            var config = SCRCars.Of(Game)?.GetCar(idCar).Config;
             if (config == null || car.carInstallCarSet < 0 || car.carInstallCarSet >= config.carSets.Count)
                 return false;
             var items = config.carSets[car.carInstallCarSet].allItemsSet;
             for (var e = 0; e < COUNTCELL && e < items.Count; e++)
-                if (car.carCell.GetCell(e).open && car.CurrentCarSet.GetObj(e).level == 0 && items[e].price <= ProgressCokies.ShopData.Money)
+                if (car.carCell.GetCell(e).open && car.CurrentCarSet.GetObj(e).level == 0 && items[e].price <= Game.Progress.ShopData.Money)
                     return true;
             return false;
         }

@@ -6,6 +6,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform;
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIGarageUpgradeTime : Behaviour, IAnyGarageTimeUpgradeListener, IAnyGarageActiveInstallUpgradeListener,
     IAnyGarageActiveInstallUpgradeRemovedListener, IAnyUpgradeCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Action? OnComplete;
     public Action? OnCompleteUltimateUpgrade;
     public Image? _pbr;
@@ -44,7 +47,7 @@ public sealed class GUIGarageUpgradeTime : Behaviour, IAnyGarageTimeUpgradeListe
 
     protected override void Awake()
     {
-        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        var listener = Game.Contexts.garage.CreateEntity();
         listener.AddAnyGarageTimeUpgradeListener(new List<IAnyGarageTimeUpgradeListener> { this });
         listener.AddAnyGarageActiveInstallUpgradeListener(new List<IAnyGarageActiveInstallUpgradeListener> { this });
         listener.AddAnyGarageActiveInstallUpgradeRemovedListener(new List<IAnyGarageActiveInstallUpgradeRemovedListener> { this });
@@ -73,7 +76,7 @@ public sealed class GUIGarageUpgradeTime : Behaviour, IAnyGarageTimeUpgradeListe
     {
         TimeClickedButtonNotInvoke(time);
         // Only a running install completes; a clock left over from one that was let go does not.
-        if (time / _timeWait >= 1f && Contexts.sharedInstance.garage.isGarageActiveInstallUpgrade)
+        if (time / _timeWait >= 1f && Game.Contexts.garage.isGarageActiveInstallUpgrade)
             OnComplete?.Invoke();
     }
 
@@ -95,7 +98,7 @@ public sealed class GUIGarageUpgradeTime : Behaviour, IAnyGarageTimeUpgradeListe
     {
         SetGroups(false);
         _contentProgressBar?.SetActive(true);
-        Contexts.sharedInstance.sound.CreateEntity()
+        Game.Contexts.sound.CreateEntity()
             .AddAudioManager(Audio.Action.StartUpgradeCar, AudioManagerComponent.ETypePlaySound.Play, false, false);
         BlockBack();
     }
@@ -106,7 +109,7 @@ public sealed class GUIGarageUpgradeTime : Behaviour, IAnyGarageTimeUpgradeListe
         _contentProgressBar?.SetActive(false);
         TimeClickedButtonNotInvoke(0f);
         // A refused upgrade (the price went meanwhile) brings no level: the back key comes back at once.
-        if (!Contexts.sharedInstance.garage.isUpgradeCar && isActiveAndEnabled)
+        if (!Game.Contexts.garage.isUpgradeCar && isActiveAndEnabled)
             StartCoroutine(UnblockUnlessUpgraded());
     }
 
@@ -180,7 +183,7 @@ public sealed class GUIGarageUpgradeTime : Behaviour, IAnyGarageTimeUpgradeListe
             SetGroups(true);
         }
         _levelUpRunning = false;
-        if (!Contexts.sharedInstance.garage.isGarageActiveInstallUpgrade)
+        if (!Game.Contexts.garage.isGarageActiveInstallUpgrade)
             UnblockBack();
     }
 

@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener, IAnyUpgradeCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _changeCarLeft;
     public Button? _changeCarRigth;
     public Button? _arsenalBtn;
@@ -36,11 +39,11 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener, IAny
 
     protected override void Start()
     {
-        var ui = Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         _changeCarLeft?.onClick.AddListener(() => ui.CreateEntity().AddSelectedGarageCar(-1));
         _changeCarRigth?.onClick.AddListener(() => ui.CreateEntity().AddSelectedGarageCar(1));
         _raceBtn?.onClick.AddListener(() => OnRace?.Invoke());
-        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        var listener = Game.Contexts.garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
     }
@@ -53,7 +56,7 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener, IAny
     // The way to the car choice for a player it is offered to; without it the rest of the row starts at its place.
     private void ShowAllCars()
     {
-        var shown = !GUIChooseCar.SkipsChoice;
+        var shown = !GUIChooseCar.SkipsChoice(Game);
         _allCarsBtn?.gameObject.SetActive(shown);
         var shift = shown ? 0f : -_allCarsStep;
         if (shift == _shift)
@@ -67,7 +70,7 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener, IAny
     {
         ShowAllCars();
         if (_arsenalBtn != null)
-            _arsenalBtn.gameObject.SetActive(ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(idCar).IsOpen);
+            _arsenalBtn.gameObject.SetActive(Game.Progress.IsOpen && Game.Progress.CarsData.GetCar(idCar).IsOpen);
     }
 
     public bool ActiveRaceButton

@@ -6,6 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUINerfWindowController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUICarNerfItem? _prototype;
     public Transform? _rowsParent;
     public Text? _totalReward;
@@ -166,14 +169,14 @@ public sealed class GUINerfWindowController : GUIModalWindow
         foreach (var (idCar, reward) in due)
         {
             total += reward;
-            var stored = ProgressCokies.CarsData.GetCar(idCar);
-            stored.CurrentLevel = Math.Max(0, (SCRCars.Instance?.GetCar(idCar).Config?.upgrades.Count ?? 1) - 1);
+            var stored = Game.Progress.CarsData.GetCar(idCar);
+            stored.CurrentLevel = Math.Max(0, (SCRCars.Of(Game)?.GetCar(idCar).Config?.upgrades.Count ?? 1) - 1);
         }
         if (total > 0)
         {
-            ProgressCokies.ShopData.AddPrem(total, string.Empty);
+            Game.Progress.ShopData.AddPrem(total, string.Empty);
             AnalyticsManager.LogEvent("Garage", "Car Nerf", total.ToString(CultureInfo.InvariantCulture));
-            ProgressCokies.Save();
+            Game.Progress.Save();
         }
         _totalUserReward = 0;
         OnClaimReward?.Invoke();
@@ -187,12 +190,14 @@ public sealed class GUINerfWindowController : GUIModalWindow
         ToMenu();
     }
 
-    private static void ToMenu() => Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.Crossmenu, false, null);
+    private void ToMenu() => Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false, null);
 }
 
 /// <summary>One car of the compensation window: its name, the level it had and the levels it has now, and its crystals.</summary>
 public sealed class GUICarNerfItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _image;
     public Text? _carName;
     public Text? _newCarLvl;
@@ -216,13 +221,13 @@ public sealed class GUICarNerfItem : Behaviour
 
     public void Initialization(int idCar, int playerReward)
     {
-        var config = SCRCars.Instance?.GetCar(idCar).Config;
+        var config = SCRCars.Of(Game)?.GetCar(idCar).Config;
         if (_carName != null)
             _carName.text = GUISelectedCar.CarName(idCar, config);
         if (_newCarLvl != null)
             _newCarLvl.text = (config?.upgrades.Count ?? 0).ToString(CultureInfo.InvariantCulture);
         if (_prevLevelCar != null)
-            _prevLevelCar.text = (ProgressCokies.CarsData.GetCar(idCar).CurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
+            _prevLevelCar.text = (Game.Progress.CarsData.GetCar(idCar).CurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
         if (_reward != null)
             _reward.text = playerReward.ToString(CultureInfo.InvariantCulture);
     }
@@ -234,6 +239,8 @@ public sealed class GUICarNerfItem : Behaviour
 /// </summary>
 public sealed class CarNerfOffer : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float Settle = 1f;
 
     private float _quiet;
@@ -241,7 +248,7 @@ public sealed class CarNerfOffer : Behaviour
 
     protected override void Update()
     {
-        var ui = Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
                    || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown

@@ -9,6 +9,7 @@ using Quillo.Features.Driving;
 using Quillo.Shared.Platform;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarListener, IAnyBuyCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
 
@@ -56,7 +59,7 @@ public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarLi
         _inited = true;
         base.Init();
         _btn?.onClick.AddListener(OnBackClick);
-        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        var listener = Game.Contexts.garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         listener.AddAnyBuyCarListener(new List<IAnyBuyCarListener> { this });
         _crossmenuController ??= FindObjectOfType<CrossmenuController>();
@@ -68,7 +71,7 @@ public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarLi
     // The car just opened is the one the garage shows.
     public void OnAnyBuyCar(GarageEntity entity)
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         if (garage.hasChangeGarageCar)
             _currentCarId = garage.changeGarageCar.idCar;
         ActiveWindow = true;
@@ -82,11 +85,11 @@ public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarLi
             Init();
             var was = base.ActiveWindow;
             base.ActiveWindow = value;
-            var sound = Contexts.sharedInstance.sound;
+            var sound = Game.Contexts.sound;
             if (!was && value)
             {
                 if (_carName != null)
-                    _carName.text = GUISelectedCar.CarName(_currentCarId, SCRCars.Instance?.GetCar(_currentCarId).Config);
+                    _carName.text = GUISelectedCar.CarName(_currentCarId, SCRCars.Of(Game)?.GetCar(_currentCarId).Config);
                 _buttonsParent?.SetActive(false);
                 SetGroups(0f, false);
                 StartCoroutine(ShowClaim());
@@ -94,7 +97,7 @@ public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarLi
             }
             else if (was && !value)
                 sound.CreateEntity().AddAudioManager(Audio.Action.MapMusic, AudioManagerComponent.ETypePlaySound.PlayDamping, true, true);
-            var ui = Contexts.sharedInstance.ui;
+            var ui = Game.Contexts.ui;
             if (ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Shop && !_shopOffed && value)
             {
                 if (_shop != null)
@@ -121,7 +124,7 @@ public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarLi
         base.OnBackClick();
         ClickToClaim();
         _buttonsParent?.SetActive(true);
-        Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Audio.Action.VoiseNewCar, AudioManagerComponent.ETypePlaySound.Play, false, false);
+        Game.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.VoiseNewCar, AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 
     public void ClickToClaim()

@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateCarInstallUpgradeListener,
     IAnyGarageBuyCarSetListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _textRating;
     public Image? _imgRating;
 
@@ -29,10 +32,10 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
 
     protected override void Awake()
     {
-        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        var listener = Game.Contexts.garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
-        Contexts.sharedInstance.garage.CreateEntity().AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
+        Game.Contexts.garage.CreateEntity().AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
     }
 
     protected override void OnEnable() => GarageCurrentCar.Replay(this);
@@ -51,11 +54,11 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
 
     public void UpdateRating()
     {
-        var ratings = SCRRatingValues.Instance;
-        if (ratings == null || !ProgressCokies.IsOpen)
+        var ratings = SCRRatingValues.Of(Game);
+        if (ratings == null || !Game.Progress.IsOpen)
             return;
         if (_textRating != null)
-            _textRating.text = RatingText(_currentCar, _colorMaxRating);
+            _textRating.text = RatingText(Game, _currentCar, _colorMaxRating);
         UpdateColorRation();
     }
 
@@ -63,22 +66,22 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
     /// A car's rating at its level against the highest it reaches, the highest in <paramref name="highestColor"/>;
     /// the rating in its rank's colour when the car is open, in the highest's when not.
     /// </summary>
-    public static string RatingText(int idCar, Color highestColor)
+    public static string RatingText(QuilloGame game, int idCar, Color highestColor)
     {
-        var ratings = SCRRatingValues.Instance;
-        if (ratings == null || !ProgressCokies.IsOpen)
+        var ratings = SCRRatingValues.Of(game);
+        if (ratings == null || !game.Progress.IsOpen)
             return string.Empty;
-        var car = ProgressCokies.CarsData.GetCar(idCar);
+        var car = game.Progress.CarsData.GetCar(idCar);
         var first = car.IsOpen ? ratings.GetColorSelectedMission(idCar, 0) : highestColor;
         return RatingText(first, ratings.ShownPlayerCarRating(car), highestColor, ratings.ShownHighestCarRating(car));
     }
 
     public void UpdateColorRation()
     {
-        var ratings = SCRRatingValues.Instance;
-        if (_imgRating == null || ratings == null || !ProgressCokies.IsOpen)
+        var ratings = SCRRatingValues.Of(Game);
+        if (_imgRating == null || ratings == null || !Game.Progress.IsOpen)
             return;
-        _imgRating.color = ProgressCokies.CarsData.GetCar(_currentCar).IsOpen
+        _imgRating.color = Game.Progress.CarsData.GetCar(_currentCar).IsOpen
             ? ratings.GetColorSelectedMission(_currentCar, 0)
             : _colorBackLockCar;
     }

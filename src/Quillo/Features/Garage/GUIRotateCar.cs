@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIRotateCar : Behaviour, IRotationUiListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Drags of this many pixels or less on both axes are ignored.</summary>
     public const float DragThreshold = 0.1f;
 
@@ -195,7 +198,7 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
     {
         if (_view != null && _orbitFieldOfView < 0f)
             _orbitFieldOfView = _view.fieldOfView;
-        var garage = global::Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         var live = garage.hasCarGarageCameraPreview ? garage.carGarageCameraPreview.carCameraPreview?.Live : null;
         if (live != null)
         {

@@ -10,6 +10,7 @@ using Quillo.Features.Menu;
 using Quillo.Features.Offers;
 using Vantrel.Purchasing;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -20,6 +21,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListener, IAnyGUIUpdateInterfaceListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Crystals a car sold for crystals costs.</summary>
     public const int PremiumPrice = 1000;
 
@@ -77,9 +80,9 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
 
     protected override void Awake()
     {
-        Contexts.sharedInstance.garage.CreateEntity()
+        Game.Contexts.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
-        Contexts.sharedInstance.ui.CreateEntity()
+        Game.Contexts.ui.CreateEntity()
             .AddAnyGUIUpdateInterfaceListener(new List<IAnyGUIUpdateInterfaceListener> { this });
     }
 
@@ -102,28 +105,28 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         _tryCarBtn?.onClick.AddListener(TryCar);
         _battlePassBtn?.onClick.AddListener(ClickToBattlePass);
         _allSetAndBodyKit?.onValueChanged.AddListener(ChangeCarValue);
-        Contexts.sharedInstance.garage.isCarAllCarSetUpgrade = _allSetAndBodyKit is { isOn: true };
+        Game.Contexts.garage.isCarAllCarSetUpgrade = _allSetAndBodyKit is { isOn: true };
     }
 
-    private static SCRUpgradePriceConfig.CarPrice? PriceOf(int idCar) => SCRUpgradePriceConfig.Instance?.GetCarPrice(idCar);
+    private SCRUpgradePriceConfig.CarPrice? PriceOf(int idCar) => SCRUpgradePriceConfig.Of(Game)?.GetCarPrice(idCar);
 
     public void OnAnyGUIUpdateInterface(UiEntity entity) => OnAnyChangeGarageCar(null!, _currentCar);
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         _currentCar = idCar;
-        var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar) : null;
+        var stored = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(idCar) : null;
         var price = PriceOf(idCar);
         var offer = price?.price;
-        var need = SCRUpgradePriceConfig.Instance?.GetCardCar(idCar) ?? -1;
+        var need = SCRUpgradePriceConfig.Of(Game)?.GetCardCar(idCar) ?? -1;
         var blueprints = stored?.carBlueprint ?? 0;
         var open = stored is { IsOpen: true };
 
         var obtained = price?.type != SCRUpgradePriceConfig.ETypeOpenCar.seasonOffer || open ||
                        offer != null && blueprints >= offer.NeedBlueprintToOpen;
         var waiting = !obtained && offer is { AvailableToPurchase: false };
-        var seasonLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
-        var playerLevel = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+        var seasonLevel = SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        var playerLevel = Game.Progress.IsOpen ? Game.Progress.ProgressData.PlayerLvl : 0;
         var seasonOn = SCRUpgradePriceConfig.OpenBattlePassPrice.Season?.IsSeasonAvailable ?? false;
         _battlePassBtn?.gameObject.SetActive(waiting && playerLevel >= seasonLevel && seasonOn);
         _soonBtn?.SetActive(waiting && playerLevel < seasonLevel && !seasonOn);
@@ -134,7 +137,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         if (_countBluePrint != null)
             _countBluePrint.text = blueprints + "/" + need;
         if (_carName != null)
-            _carName.text = CarName(idCar, SCRCars.Instance?.GetCar(idCar).Config);
+            _carName.text = CarName(idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
         ConfigureCarTips(open);
 
         var usable = open || LentCars.Lending;
@@ -152,9 +155,9 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     }
 
     /// <summary>The store product that sells the car at half price now, or null when no sale runs for it.</summary>
-    public static StoreProduct? SaleProduct(int idCar)
+    public static StoreProduct? SaleProduct(QuilloGame game, int idCar)
     {
-        if (!HalfCarOffers.Running(idCar) || SCRUpgradePriceConfig.Instance?.GetHalfSkuCar(idCar) is not { Length: > 0 } sku)
+        if (!HalfCarOffers.Running(idCar) || SCRUpgradePriceConfig.Of(game)?.GetHalfSkuCar(idCar) is not { Length: > 0 } sku)
             return null;
         return InAppWrapper.Instance.GetProduct(sku);
     }
@@ -162,7 +165,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     // While the car's half-price offer runs: the sale button with the price its shop card shows.
     private void InitializationSalePrice(int idCar)
     {
-        var sale = SaleProduct(idCar);
+        var sale = SaleProduct(Game, idCar);
         _buyToRealSaleMoney?.gameObject.SetActive(sale != null);
         if (sale == null)
             return;
@@ -179,7 +182,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     public void BuyCarOnSale()
     {
         var idCar = _currentCar;
-        if (SaleProduct(idCar) is not { } product)
+        if (SaleProduct(Game, idCar) is not { } product)
             return;
         InAppWrapper.Instance.Purchase(product.id,
             (sku, price, currency, transaction, order, time, duplicate) =>
@@ -187,8 +190,8 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
                 OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate, withdraw: false);
                 if (HalfCarOffers.OfferOf(idCar) is { } offer)
                     OfferSignals.Remove(offer);
-                ProgressCokies.Save();
-                if (_currentCar == idCar && ProgressCokies.CarsData.GetCar(idCar).IsOpen)
+                Game.Progress.Save();
+                if (_currentCar == idCar && Game.Progress.CarsData.GetCar(idCar).IsOpen)
                     OnCompletePurchase();
                 else
                     OnAnyChangeGarageCar(null!, _currentCar);
@@ -200,7 +203,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     {
         _temporaryAccessObject?.SetActive(false);
         _eventCarLockedTip?.SetActive(false);
-        var global = Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         if (open || !global.hasSuperLevel)
             return;
         var closedAllowed = global.superLevel.configEvent is { CanUseClosedCar: true };
@@ -221,7 +224,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     public void SelectedCar()
     {
         LentCars.Choose(_currentCar);
-        Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
+        Game.Contexts.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
     }
 
     /// <summary>What a locked car lacks: its blueprints, owned and needed.</summary>
@@ -230,7 +233,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     /// <summary>Opens the car with its blueprints (the garage's list takes them).</summary>
     public void BuyCar()
     {
-        Contexts.sharedInstance.garage.isBuyCarRequest = true;
+        Game.Contexts.garage.isBuyCarRequest = true;
         ChangeCarValue(false);
     }
 
@@ -245,7 +248,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         if (GarageLessons.Flags is { } flags)
         {
             flags.showOpenendCar = true;
-            ProgressCokies.Save();
+            Game.Progress.Save();
         }
         if (step == GUITutorialController.ETypeTutorial.OpenNewCar)
             AnalyticsManager.LogEvent("Tutorial Crossmenu", "Show Opened Car", ((ETypeCar)_currentCar).ToString());
@@ -257,9 +260,9 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     /// </summary>
     public void BuyCarRealMoney()
     {
-        if (!ProgressCokies.IsOpen || ProgressCokies.CarsData.GetCar(_currentCar).IsOpen)
+        if (!Game.Progress.IsOpen || Game.Progress.CarsData.GetCar(_currentCar).IsOpen)
             return;
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         if (shop.PremMoney < PremiumPrice)
         {
             (shortfall ?? CommonShortfallWindow.Instance).Show(GarageShortfall.Crystals, shop.PremMoney, PremiumPrice);
@@ -268,22 +271,22 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         shop.AddPrem(-PremiumPrice, "Buy car");
         // The car is the player's in the same step as the crystals go, and both are saved together: nothing that
         // happens before the garage's lists next run (a scene change, a kill) can keep one without the other.
-        ProgressCokies.CarsData.GetCar(_currentCar).IsOpen = true;
-        ProgressCokies.Save();
+        Game.Progress.CarsData.GetCar(_currentCar).IsOpen = true;
+        Game.Progress.Save();
         OnCompletePurchase();
     }
 
     public void OnCompletePurchase()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         garage.ReplaceChangeGarageCar(_currentCar);
         garage.isBuyCar = true;
-        Contexts.sharedInstance.ui.CreateEntity().isGUIUpdateInterface = true;
+        Game.Contexts.ui.CreateEntity().isGUIUpdateInterface = true;
         Debug.Log("Purchase complete");
         ChangeCarValue(false);
     }
 
-    private static SCRBaseLevelConfig? TryCarConfig() => SCRMainMissionConfig.Instance?.tryCarConfig;
+    private SCRBaseLevelConfig? TryCarConfig() => SCRMainMissionConfig.Of(Game)?.tryCarConfig;
 
     /// <summary>A test race in the car shown, whatever mode brought the player here.</summary>
     public void TryCar()
@@ -291,7 +294,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         var config = TryCarConfig();
         if (config?.sceneName is not { Length: > 0 } scene)
             return;
-        var global = Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         if (global.hasMainMission) global.RemoveMainMission();
         if (global.hasEndless) global.RemoveEndless();
         if (global.hasDayliTournament) global.RemoveDayliTournament();
@@ -309,12 +312,12 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     /// <summary>Opens the battle pass, asking it for the level that gives this car's blueprints when it has one.</summary>
     public void ClickToBattlePass()
     {
-        Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.BattlePass, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.BattlePass, true);
         foreach (var reward in TypeRewards.blueprintRewards)
         {
             if (RewardHelper.CarId(reward) != _currentCar)
                 continue;
-            Contexts.sharedInstance.temporary.ReplaceSeasonBattlePassFindItem(_currentCar, -1, reward);
+            Game.Contexts.temporary.ReplaceSeasonBattlePassFindItem(_currentCar, -1, reward);
             return;
         }
     }
@@ -324,7 +327,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     {
         if (_allSetAndBodyKit != null && _allSetAndBodyKit.isOn != value)
             _allSetAndBodyKit.SetIsOnWithoutNotify(value);
-        Contexts.sharedInstance.garage.isCarAllCarSetUpgrade = value;
+        Game.Contexts.garage.isCarAllCarSetUpgrade = value;
     }
 
     // The accept key takes the car, or opens it with its blueprints.

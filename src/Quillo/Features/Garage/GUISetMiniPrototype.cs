@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUISetMiniPrototype : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _name;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -46,13 +49,13 @@ public sealed class GUISetMiniPrototype : Behaviour
         Wire();
         _idCar = idCar;
         _idItem = idSet;
-        var config = SCRCars.Instance?.GetCar(idCar).Config;
+        var config = SCRCars.Of(Game)?.GetCar(idCar).Config;
         var set = config != null && idSet >= 0 && idSet < config.carSets.Count ? config.carSets[idSet] : null;
         if (set == null)
             return;
-        var saved = ProgressCokies.CarsData.GetCar(idCar).GetCarSets(idSet);
+        var saved = Game.Progress.CarsData.GetCar(idCar).GetCarSets(idSet);
         if (_name != null)
-            _name.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(set.idName) ?? string.Empty;
+            _name.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(set.idName) ?? string.Empty;
         for (var i = 0; i < set.allItemsSet.Count; i++)
         {
             if (i < _installObject.Count)

@@ -1,12 +1,15 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>What a kit adds in all to the hull, the rockets' damage and the top speed, following every raise and switch.</summary>
 public sealed class GUIStatisticsBodyKit : Behaviour, IAnyBodyKitInstalledListener, IAnyGarageBodyKitChangeListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public static readonly ETypeAddUpgrade[] _upgrades = { ETypeAddUpgrade.Health, ETypeAddUpgrade.RocketDamage, ETypeAddUpgrade.MaxSpeed };
 
     public Text? _armorText;
@@ -25,15 +28,15 @@ public sealed class GUIStatisticsBodyKit : Behaviour, IAnyBodyKitInstalledListen
 
     protected override void Awake()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         var installed = garage.CreateEntity();
         installed.AddAnyBodyKitInstalledListener(new List<IAnyBodyKitInstalledListener> { this });
         var change = garage.CreateEntity();
         change.AddAnyGarageBodyKitChangeListener(new List<IAnyGarageBodyKitChangeListener> { this });
         _listeners.Add(installed);
         _listeners.Add(change);
-        if (GarageCurrentCar.TryGet(out var car) && ProgressCokies.IsOpen)
-            UpdateStats(car, ProgressCokies.CarsData.GetCar(car).choosenBodyKit);
+        if (GarageCurrentCar.TryGet(out var car) && Game.Progress.IsOpen)
+            UpdateStats(car, Game.Progress.CarsData.GetCar(car).choosenBodyKit);
     }
 
     protected override void OnDestroy()
@@ -54,10 +57,10 @@ public sealed class GUIStatisticsBodyKit : Behaviour, IAnyBodyKitInstalledListen
 
     public void UpdateStats(int car, int kit)
     {
-        var set = BodyKitRules.Kit(SCRCars.Instance?.GetCar(car).Config, kit);
-        if (set == null || !ProgressCokies.IsOpen)
+        var set = BodyKitRules.Kit(SCRCars.Of(Game)?.GetCar(car).Config, kit);
+        if (set == null || !Game.Progress.IsOpen)
             return;
-        var (armor, damage, speed) = BodyKitRules.Totals(set, ProgressCokies.CarsData.GetCar(car).GetBodyKit(kit));
+        var (armor, damage, speed) = BodyKitRules.Totals(set, Game.Progress.CarsData.GetCar(car).GetBodyKit(kit));
         Set(_armorText, armor);
         Set(_damageText, damage);
         Set(_speedText, speed);

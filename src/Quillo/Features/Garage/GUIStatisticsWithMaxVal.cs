@@ -1,3 +1,5 @@
+using Quillo.Game;
+
 namespace Quillo.Features.Garage;
 
 /// <summary>
@@ -6,14 +8,16 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public class GUIStatisticsWithMaxVal : GUIGarageCarStatistick
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public override void OnUpgradeProgress()
     {
         base.OnUpgradeProgress();
         if (hullMaxSlider == null || damageMaxSlider == null || speedMaxSlider == null)
             return;
         var (largest, _, _) = GetMaxMinPlayerValues(_idCar);
-        var levels = Quillo.Shared.Config.SCRCars.Instance?.GetCar(_idCar).Config?.upgrades.Count ?? 0;
-        var full = GetCoefShowUpgrade(largest, GetPlayerValues(_idCar, levels - 1));
+        var levels = Quillo.Shared.Config.SCRCars.Of(Game)?.GetCar(_idCar).Config?.upgrades.Count ?? 0;
+        var full = GetCoefShowUpgrade(largest, GetPlayerValues(Game, _idCar, levels - 1));
         hullMaxSlider.value = full.hp;
         damageMaxSlider.value = full.damage;
         speedMaxSlider.value = full.speed;

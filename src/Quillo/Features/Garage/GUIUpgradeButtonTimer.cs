@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIUpgradeButtonTimer : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public bool _adsButton;
     public Button? _btn;
 
@@ -29,7 +32,7 @@ public sealed class GUIUpgradeButtonTimer : Behaviour
 
     public void UpgradeCar()
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         if (_adsButton)
             garage.isUpgradeAds = true;
         else if (!garage.isGarageActiveInstallUpgrade)
@@ -41,19 +44,19 @@ public sealed class GUIUpgradeButtonTimer : Behaviour
 
     // The menu's first-upgrade lesson ends when the player starts this install, and it records that; until that
     // lesson runs in the menu, starting the install records it alike, so the garage offers the car choice from then.
-    private static void FirstUpgradeTaught()
+    private void FirstUpgradeTaught()
     {
-        if (!ProgressCokies.IsOpen || ProgressCokies.ProgressData.raceTutorial.showUpgradeCar)
+        if (!Game.Progress.IsOpen || Game.Progress.ProgressData.raceTutorial.showUpgradeCar)
             return;
-        ProgressCokies.ProgressData.raceTutorial.showUpgradeCar = true;
-        ProgressCokies.Save();
+        Game.Progress.ProgressData.raceTutorial.showUpgradeCar = true;
+        Game.Progress.Save();
     }
 
     protected override void Update()
     {
         if (_adsButton)
             return;
-        var garage = Contexts.sharedInstance.garage;
+        var garage = Game.Contexts.garage;
         if (garage.isGarageActiveInstallUpgrade)
             garage.CreateEntity().isGarageInputUpgrade = true;
     }

@@ -5,6 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.Offers;
 using Vantrel.Purchasing;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -16,6 +17,8 @@ namespace Quillo.Features.Garage;
 public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateCarInstallUpgradeListener,
     IAnyGarageActiveInstallUpgradeListener, IAnyUpgradeCarListener, IAnyNoUpgradeAdsListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(IGarageShortfallWindow? shortfall)
     {
@@ -77,7 +80,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
 
     protected override void Awake()
     {
-        _garage = Contexts.sharedInstance.garage;
+        _garage = Game.Contexts.garage;
         var listener = _garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
@@ -119,7 +122,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     /// </summary>
     public void StartLessonInstall()
     {
-        var garage = _garage ?? Contexts.sharedInstance.garage;
+        var garage = _garage ?? Game.Contexts.garage;
         if (!garage.isGarageActiveInstallUpgrade)
         {
             garage.isGarageActiveInstallUpgrade = true;
@@ -128,16 +131,16 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         if (GarageLessons.Flags is { } flags)
         {
             flags.showUpgradeCar = true;
-            ProgressCokies.Save();
+            Game.Progress.Save();
         }
     }
 
     /// <summary>The price entry of the next level of the car shown; none at its last level.</summary>
     public SCRUpgradePriceConfig.PriceAndCarUpgrade? NextPrice(out int level, out int levels)
     {
-        level = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
-        levels = SCRCars.Instance?.GetCar(_currentCar).Config?.upgrades.Count ?? 0;
-        var prices = SCRUpgradePriceConfig.Instance?.GetPriceAndBluePrint(_currentCar);
+        level = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
+        levels = SCRCars.Of(Game)?.GetCar(_currentCar).Config?.upgrades.Count ?? 0;
+        var prices = SCRUpgradePriceConfig.Of(Game)?.GetPriceAndBluePrint(_currentCar);
         if (level + 1 >= levels)
             return null;
         if (prices == null || level + 1 >= prices.Count)
@@ -149,9 +152,9 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     }
 
     /// <summary>Whether the player can pay <paramref name="price"/> for car <paramref name="idCar"/>.</summary>
-    public static bool Affordable(SCRUpgradePriceConfig.PriceAndCarUpgrade price, int idCar) =>
-        ProgressCokies.IsOpen && price.price <= ProgressCokies.ShopData.Money &&
-        (!price.useBlueprint || ProgressCokies.CarsData.GetCar(idCar).carBlueprint >= price.countCard);
+    public static bool Affordable(QuilloGame game, SCRUpgradePriceConfig.PriceAndCarUpgrade price, int idCar) =>
+        game.Progress.IsOpen && price.price <= game.Progress.ShopData.Money &&
+        (!price.useBlueprint || game.Progress.CarsData.GetCar(idCar).carBlueprint >= price.countCard);
 
     public void UpdatePrice()
     {
@@ -163,7 +166,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
             _lvlUpgradeCar.text = (level + 2).ToString();
         var offer = price == null ? null : OfferProduct(price, level);
         var free = price != null && offer == null && FreeUpgrade.IsFreeUpgrade(_currentCar);
-        var vip = ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
+        var vip = Game.Progress.IsOpen && Game.Progress.ProgressData.Vip.IsActive;
         _btn?.gameObject.SetActive(price != null && offer == null);
         _btnOffer?.gameObject.SetActive(offer != null);
         if (offer != null && _textPriceOffer != null)
@@ -175,14 +178,14 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
             if (_textPrice != null)
                 _textPrice.text = Convertors.Amount((long)price.price);
             _needBluePrint?.SetActive(price.useBlueprint);
-            var affordable = Affordable(price, _currentCar);
+            var affordable = Affordable(Game, price, _currentCar);
             if (_btn != null)
                 _btn.interactable = affordable;
             // The offer sells what is missing: it stays pressable.
             _btnLock?.gameObject.SetActive(!affordable && offer == null);
             _installUpgrade?.ChangeLevel(level + 2);
-            if (_textBluePrint != null && ProgressCokies.IsOpen)
-                _textBluePrint.text = ProgressCokies.CarsData.GetCar(_currentCar).carBlueprint + "/" + price.countCard;
+            if (_textBluePrint != null && Game.Progress.IsOpen)
+                _textBluePrint.text = Game.Progress.CarsData.GetCar(_currentCar).carBlueprint + "/" + price.countCard;
         }
         else
             _btnLock?.gameObject.SetActive(false);
@@ -192,7 +195,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     /// <summary>The store product offered for the next level while the player lacks its coins or blueprints; null otherwise.</summary>
     private StoreProduct? OfferProduct(SCRUpgradePriceConfig.PriceAndCarUpgrade price, int level)
     {
-        if (SCRPlayerSpecialOfferConfig.Instance?.GetOffer(_currentCar, level + 1) is not { } item || Affordable(price, _currentCar))
+        if (SCRPlayerSpecialOfferConfig.Of(Game)?.GetOffer(_currentCar, level + 1) is not { } item || Affordable(Game, price, _currentCar))
             return null;
         return InAppWrapper.Instance.GetProduct(item.sku);
     }
@@ -205,7 +208,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
             return;
         Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer(product.id, () =>
         {
-            ProgressCokies.Save();
+            Game.Progress.Save();
             Quillo.Features.Shop.ShopSignals.ShopUpdate();
             UpdatePrice();
         });
@@ -214,10 +217,10 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     /// <summary>A VIP player's free level: no advert, the same wait before the next one.</summary>
     public void VipUpgrade()
     {
-        if (!FreeUpgrade.IsFreeUpgrade(_currentCar) || !ProgressCokies.ProgressData.Vip.IsActive)
+        if (!FreeUpgrade.IsFreeUpgrade(_currentCar) || !Game.Progress.ProgressData.Vip.IsActive)
             return;
         FreeUpgrade.StartTimer();
-        (_garage ?? Contexts.sharedInstance.garage).isUpgradeCar = true;
+        (_garage ?? Game.Contexts.garage).isUpgradeCar = true;
     }
 
     // No advert to show: the advert button goes until the next refresh.
@@ -226,10 +229,10 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     /// <summary>Rockets and shields with the bought car-set parts' bonuses, and nitro as a percentage.</summary>
     public void ShowCarParameters()
     {
-        var config = SCRCars.Instance?.GetCar(_currentCar).Config;
-        if (config == null || !ProgressCokies.IsOpen)
+        var config = SCRCars.Of(Game)?.GetCar(_currentCar).Config;
+        if (config == null || !Game.Progress.IsOpen)
             return;
-        var car = ProgressCokies.CarsData.GetCar(_currentCar);
+        var car = Game.Progress.CarsData.GetCar(_currentCar);
         var bought = new List<int>();
         var set = car.CurrentCarSet;
         for (var i = 0; i < set.itemObjs.Count; i++)
@@ -249,10 +252,10 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     public void ClickToLocked()
     {
         var price = NextPrice(out _, out _);
-        if (price == null || !ProgressCokies.IsOpen)
+        if (price == null || !Game.Progress.IsOpen)
             return;
-        var coins = ProgressCokies.ShopData.Money;
-        var blueprints = ProgressCokies.CarsData.GetCar(_currentCar).carBlueprint;
+        var coins = Game.Progress.ShopData.Money;
+        var blueprints = Game.Progress.CarsData.GetCar(_currentCar).carBlueprint;
         if (price.useBlueprint && blueprints < price.countCard)
             shortfall?.Show(GarageShortfall.Blueprints, blueprints, price.countCard);
         else
@@ -260,14 +263,14 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     }
 
     /// <summary>The install is full: the level is asked for, and priced and paid by the garage's list.</summary>
-    public void Upgrade() => (_garage ?? Contexts.sharedInstance.garage).isUpgradeRequest = true;
+    public void Upgrade() => (_garage ?? Game.Contexts.garage).isUpgradeRequest = true;
 
     // Coins can change without a garage event (a reward, the shop): the lock follows them.
     protected override void Update()
     {
-        if (!ProgressCokies.IsOpen || ProgressCokies.ShopData.Money == _coinsSeen)
+        if (!Game.Progress.IsOpen || Game.Progress.ShopData.Money == _coinsSeen)
             return;
-        _coinsSeen = ProgressCokies.ShopData.Money;
+        _coinsSeen = Game.Progress.ShopData.Money;
         UpdatePrice();
     }
 }

@@ -1,12 +1,15 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>The name of the car the garage shows.</summary>
 public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Text? text)
     {
@@ -16,7 +19,7 @@ public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
     public Text? text;
 
     protected override void Awake() =>
-        Contexts.sharedInstance.garage.CreateEntity()
+        Game.Contexts.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
 
     protected override void OnEnable() => GarageCurrentCar.Replay(this);
@@ -24,6 +27,6 @@ public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         if (text != null)
-            text.text = GUISelectedCar.CarName(idCar, SCRCars.Instance?.GetCar(idCar).Config);
+            text.text = GUISelectedCar.CarName(idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
     }
 }

@@ -1,11 +1,14 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>The area behind the garage's panels: dragging it turns the car view, the wheel over it brings the car nearer.</summary>
 public sealed class GarageDragArea : Behaviour, IDragHandler, IScrollHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(GUIRotateCar? rotateCar)
     {
@@ -21,7 +24,7 @@ public sealed class GarageDragArea : Behaviour, IDragHandler, IScrollHandler
         {
             if (_entity == null)
             {
-                _entity = Contexts.sharedInstance.ui.CreateEntity();
+                _entity = Game.Contexts.ui.CreateEntity();
                 if (rotateCar != null)
                     _entity.AddRotationUiListener(new List<IRotationUiListener> { rotateCar });
             }

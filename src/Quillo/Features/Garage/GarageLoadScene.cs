@@ -8,6 +8,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>A trigger fired on an animator when the race starts.</summary>
     public sealed class StartAnimation
     {
@@ -76,7 +79,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
         _chooseCar?.Init();
         _openCarWindow?.Init();
         _btnStart?.onClick.AddListener(LoadGamePlayLevel);
-        Contexts.sharedInstance.garage.CreateEntity()
+        Game.Contexts.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
     }
 
@@ -96,18 +99,18 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             if (value)
                 ActiveFunctions();
             _garageView?.SetActive(value);
-            var garage = Contexts.sharedInstance.garage;
+            var garage = Game.Contexts.garage;
             if (value && garage.hasGarageMainState && garage.garageMainState.state == GarageMainState.eState.Garage)
                 garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
         }
     }
 
     // The car choice opens with the window unless the garage half is what is shown.
-    private static bool ShowsChoice
+    private bool ShowsChoice
     {
         get
         {
-            var garage = Contexts.sharedInstance.garage;
+            var garage = Game.Contexts.garage;
             return !garage.hasGarageMainState || garage.garageMainState.state == GarageMainState.eState.Choose;
         }
     }
@@ -120,13 +123,13 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     // Race button a press away; the car list is its own button.
     public override void ActivatedWindow()
     {
-        var global = Contexts.sharedInstance.global;
-        if (global.hasEndless || !ProgressCokies.IsOpen)
+        var global = Game.Contexts.global;
+        if (global.hasEndless || !Game.Progress.IsOpen)
             return;
-        if (!ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin < 2)
+        if (!Game.Progress.ProgressData.raceTutorial.showUpgradeCar && Game.Progress.MainMissionsData.LevelWin < 2)
             return;
-        var ready = GarageLessons.MissionReady && !GUIChooseCar.ModeNeedsAnotherCar;
-        Contexts.sharedInstance.garage.ReplaceGarageMainState(ready ? GarageMainState.eState.Garage : GarageMainState.eState.Choose);
+        var ready = GarageLessons.MissionReady && !GUIChooseCar.ModeNeedsAnotherCar(Game);
+        Game.Contexts.garage.ReplaceGarageMainState(ready ? GarageMainState.eState.Garage : GarageMainState.eState.Choose);
     }
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar) => _selectedCar = idCar;
@@ -135,27 +138,27 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var ui = Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var previous = ETypeCrossmenu.Crossmenu;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
             previous = stack.Pop();
         Helper.ChangeCrossmenuState(ui, previous, false);
         // A car lent for a season event is lent for its race: leaving the garage without racing gives it back.
         LentCars.GiveBack(evenWhileLending: true);
-        if (ProgressCokies.IsOpen && _selectedCar != ProgressCokies.ProgressData.chosenCar)
-            Contexts.sharedInstance.garage.ReplaceChangeGarageCar(ProgressCokies.ProgressData.chosenCar);
+        if (Game.Progress.IsOpen && _selectedCar != Game.Progress.ProgressData.chosenCar)
+            Game.Contexts.garage.ReplaceChangeGarageCar(Game.Progress.ProgressData.chosenCar);
     }
 
     public void LoadGamePlayLevel()
     {
-        var global = Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         if (_starting || !GarageLessons.MissionReady)
             return;
         if (global.hasSuperLevel)
         {
             // A season-event day costs a ticket; without one it does not start. The ticket is spent once the stage
             // has begun, so a stage that never loads costs none.
-            if (!ProgressCokies.IsOpen || ProgressCokies.SeasonEvents.eventTicket <= 0)
+            if (!Game.Progress.IsOpen || Game.Progress.SeasonEvents.eventTicket <= 0)
                 return;
             GameController.Instance.EntryFees.Book(Quillo.Game.Scenes.RaceEntryFees.Fee.EventTicket);
             SeasonEventStart.Record(global);
@@ -181,7 +184,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
                 group.interactable = false;
         _upperBarPainter?.HideUpperBar();
         yield return new WaitForSeconds(_timeToLoad);
-        var global = Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         var scene = global.hasMissionAndSave ? global.missionAndSave.config?.sceneName : null;
         if (string.IsNullOrEmpty(scene) || global.hasGameSeason)
         {
@@ -196,7 +199,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             _upperBarPainter?.ShowUpperBar();
             // A season race starts once the lobby has found its players.
             if (!string.IsNullOrEmpty(scene))
-                Contexts.sharedInstance.ui.ReplacePlayerSearchWindow(() => GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, 0f));
+                Game.Contexts.ui.ReplacePlayerSearchWindow(() => GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, 0f));
             yield break;
         }
         GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, global.hasSuperLevel ? 5f : 0f);

@@ -6,6 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Engine.Routines;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Garage;
 public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateListener, IAnyUpgradeCarListener,
     IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Frames between the garage opening and its first-upgrade lesson.</summary>
     public const int FramesBeforeFirstLesson = 5;
 
@@ -94,13 +97,13 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
         if (_started)
             return;
         _started = true;
-        _garage = Contexts.sharedInstance.garage;
-        if (!_garage.hasChangeGarageCar && ProgressCokies.IsOpen)
-            _garage.ReplaceChangeGarageCar(ProgressCokies.ProgressData.chosenCar);
+        _garage = Game.Contexts.garage;
+        if (!_garage.hasChangeGarageCar && Game.Progress.IsOpen)
+            _garage.ReplaceChangeGarageCar(Game.Progress.ProgressData.chosenCar);
         var listener = _garage.CreateEntity();
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
         listener.AddAnyGarageStateListener(new List<IAnyGarageStateListener> { this });
-        _lessonListener = Contexts.sharedInstance.ui.CreateEntity();
+        _lessonListener = Game.Contexts.ui.CreateEntity();
         _lessonListener.AddAnyGUITutorialCompleteListener(this);
         foreach (var modal in allModals)
         {
@@ -135,26 +138,26 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
 
     public override void ActivatedWindow()
     {
-        var garage = _garage ?? Contexts.sharedInstance.garage;
+        var garage = _garage ?? Game.Contexts.garage;
         if (!garage.hasChangeGarageCar)
             return;
         _currentCar = garage.changeGarageCar.idCar;
         // The same car again: every screen of the garage redraws for it.
         garage.ReplaceChangeGarageCar(_currentCar);
-        var level = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
+        var level = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
         garage.CreateEntity().AddUpdateGarageCarStatistick(ETypeUpgrade.Upgrade, level);
         if (_nameCar != null)
-            _nameCar.text = GUISelectedCar.CarName(_currentCar, SCRCars.Instance?.GetCar(_currentCar).Config);
+            _nameCar.text = GUISelectedCar.CarName(_currentCar, SCRCars.Of(Game)?.GetCar(_currentCar).Config);
         garage.CreateEntity().AddUpdateCarInstallUpgrade(ETypeUpgrade.Upgrade, level + 1, true);
-        if (ProgressCokies.IsOpen)
-            garage.CreateEntity().AddGarageBodyKitChange(ProgressCokies.CarsData.GetCar(_currentCar).choosenBodyKit);
+        if (Game.Progress.IsOpen)
+            garage.CreateEntity().AddGarageBodyKitChange(Game.Progress.CarsData.GetCar(_currentCar).choosenBodyKit);
         garage.ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
         StartLessons();
     }
 
     /// <summary>Whether the car shown is the first car, not yet upgraded: the first-upgrade lesson is about it.</summary>
     public bool CheckUpgradeCarTutorial =>
-        _currentCar == 0 && ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(0).GetCurrentUpgradeLevel == 0;
+        _currentCar == 0 && Game.Progress.IsOpen && Game.Progress.CarsData.GetCar(0).GetCurrentUpgradeLevel == 0;
 
     // The garage's lessons on opening for a mission: the first upgrade of the first car (while the player can pay
     // for it) leading into the race, or else, until the player has once started a race from here, the race button.
@@ -173,10 +176,10 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     }
 
     // A lesson that pressed an upgrade the player cannot pay for would teach a button that does nothing.
-    private static bool FirstLevelAffordable()
+    private bool FirstLevelAffordable()
     {
-        var prices = SCRUpgradePriceConfig.Instance?.GetPriceAndBluePrint(0);
-        return prices is { Count: > 1 } && GUIUpgradeWin.Affordable(prices[1], 0);
+        var prices = SCRUpgradePriceConfig.Of(Game)?.GetPriceAndBluePrint(0);
+        return prices is { Count: > 1 } && GUIUpgradeWin.Affordable(Game, prices[1], 0);
     }
 
     private IEnumerator WaitTutorialCarUpgrade()
@@ -220,7 +223,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
             case GUITutorialController.ETypeTutorial.RaceStart:
             case GUITutorialController.ETypeTutorial.RaceStart2:
                 flags.showStartButton = true;
-                ProgressCokies.Save();
+                Game.Progress.Save();
                 GarageLessons.End();
                 GarageLessons.Log(type == GUITutorialController.ETypeTutorial.RaceStart ? "Show Start Button" : "Show Start Button2");
                 // The same start as the race button's, with its animation (and a season day's ticket).
@@ -229,7 +232,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
                 break;
             case GUITutorialController.ETypeTutorial.UltimiateUpgrade:
                 flags.showUltimateUpgrade = true;
-                ProgressCokies.Save();
+                Game.Progress.Save();
                 GarageLessons.End();
                 if (!flags.showStartButton && GarageLessons.MissionReady && ActiveWindow)
                 {
@@ -241,7 +244,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
                 break;
             case GUITutorialController.ETypeTutorial.BackClickTutorial:
                 flags.showBackClick = true;
-                ProgressCokies.Save();
+                Game.Progress.Save();
                 GarageLessons.End();
                 InputBackManager.Invoke();
                 GarageLessons.Log("Show Back Click");
@@ -283,7 +286,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
                 return;
         }
         ReleaseBack();
-        ProgressCokies.Save();
+        Game.Progress.Save();
     }
 
     private void BlockBack()
@@ -357,8 +360,8 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
 
     public void OnAnyUpgradeCar(GarageEntity entity)
     {
-        var garage = _garage ?? Contexts.sharedInstance.garage;
-        var level = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
+        var garage = _garage ?? Game.Contexts.garage;
+        var level = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
         garage.CreateEntity().AddUpdateGarageCarStatistick(ETypeUpgrade.Upgrade, level);
         garage.CreateEntity().AddUpdateCarInstallUpgrade(ETypeUpgrade.Upgrade, level + 1, true);
     }
@@ -367,7 +370,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     // The two-mode button: from the customisation back to the car's upgrades, from anywhere else to the customisation.
     private void UpgradeOrCustomise()
     {
-        var garage = _garage ?? Contexts.sharedInstance.garage;
+        var garage = _garage ?? Game.Contexts.garage;
         if (garage.hasGarageState && garage.garageState.state == GarageStateComponent.eGarageState.CarColor)
         {
             // The upgrades open once the plain garage is back (the state change shows it afresh).
@@ -379,7 +382,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     }
 
     public void OnBackModal() =>
-        (_garage ?? Contexts.sharedInstance.garage).ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
+        (_garage ?? Game.Contexts.garage).ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
 
     /// <summary>Opens the detail on one tab, as its summary's button does.</summary>
     public void OpenTab(GUIGarageUpgradeManager.ETypeGarage type)
@@ -389,5 +392,5 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
                 panels.SelectItem(type);
     }
 
-    public void Open(GarageStateComponent.eGarageState state) => (_garage ?? Contexts.sharedInstance.garage).ReplaceGarageState(state);
+    public void Open(GarageStateComponent.eGarageState state) => (_garage ?? Game.Contexts.garage).ReplaceGarageState(state);
 }

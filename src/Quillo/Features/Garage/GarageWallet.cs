@@ -1,11 +1,14 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>The player's coins and crystals in the garage's top bar; texts change only when an amount does.</summary>
 public sealed class GarageWallet : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? coins;
     public Text? crystals;
     private int _coins = int.MinValue;
@@ -13,9 +16,9 @@ public sealed class GarageWallet : Behaviour
 
     protected override void Update()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         if (coins != null && shop.Money != _coins)
         {
             _coins = shop.Money;

@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class PaintCarMesh : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>A list of template materials and the colour they stand for.</summary>
     public sealed class ChangeColorMaterials
     {
@@ -117,15 +120,15 @@ public sealed class PaintCarMesh : Behaviour
     /// <summary>Stores a car's colours and paints every model of that car with them at once.</summary>
     public void ChangeColorImmediately(int car, int colorBody, int colorWheel)
     {
-        var paint = Contexts.sharedInstance.game.GetEntitiesWithCarMeshPaintColor(car);
+        var paint = Game.Contexts.game.GetEntitiesWithCarMeshPaintColor(car);
         if (paint.Count == 0)
             return;
-        var colors = SCRCars.Instance?.GetCar(car).Config?.CarColors;
+        var colors = SCRCars.Of(Game)?.GetCar(car).Config?.CarColors;
         if (colors == null)
             return;
-        if (ProgressCokies.IsOpen)
+        if (Game.Progress.IsOpen)
         {
-            var stored = ProgressCokies.CarsData.GetCar(car);
+            var stored = Game.Progress.CarsData.GetCar(car);
             stored.colorBody = colorBody;
             stored.colorWheels = colorWheel;
         }

@@ -31,8 +31,6 @@ public static class RocketPickBuilder
         window.gameObject.SetActive(false);
         var pick = window.gameObject.AddComponent<GUIPickRocketWindow>();
         window.gameObject.AddComponent<DirectionalNavigation>();
-        if (upperBar != null)
-            pick.OpenShop = upperBar.OpenShop;
         var dim = UiFactory.Panel(window, "Dim", new Color(0.04f, 0.05f, 0.07f, 0.72f), 0f);
         dim.rectTransform.Stretch();
 
@@ -83,7 +81,7 @@ public static class RocketPickBuilder
             UiFactory.TextSecondary, new Vector2(0f, 0f), new Vector2(x, 84f), new Vector2(width, 60f));
         note.rectTransform.pivot = new Vector2(0f, 0f);
         pick.Setup(close, nameRocket, damage, homing, splash, price, nextButton, prevButton, chooseButton, buyButton, pivot,
-            mark.gameObject, note.gameObject);
+            mark.gameObject, note.gameObject, openShop: upperBar is null ? null : upperBar.OpenShop);
         Label(panel, "Keys", T("Arrows: move    Space / Enter: press    [ / ]: rocket    Esc: back"), 22f, TextAnchor.MiddleRight,
             UiFactory.TextDisabled, new Vector2(1f, 0f), new Vector2(-40f, 28f), new Vector2(width, 32f));
         return pick;

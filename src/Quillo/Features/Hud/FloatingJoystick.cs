@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class FloatingJoystick : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The ring: a child of the area anchored at its bottom-left corner, pivot at its centre.</summary>
     public RectTransform? _background;
 
@@ -49,7 +52,7 @@ public sealed class FloatingJoystick : Behaviour, IPointerDownHandler, IPointerU
     public Vector2 Deflection { get; private set; }
 
     /// <summary>The sideways deflection times the stored sensitivity.</summary>
-    public float Horizontal => Deflection.X * (ProgressCokies.IsOpen ? ProgressCokies.ProgressData.sensitivity : 1f);
+    public float Horizontal => Deflection.X * (Game.Progress.IsOpen ? Game.Progress.ProgressData.sensitivity : 1f);
 
     protected override void Awake() => Rest();
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Ecs;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDBrakeButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public IGroup<GameEntity>? _playerGroup;
     public VehicleController? _playerVehicleController;
     public bool _isLoaded;
@@ -22,7 +25,7 @@ public sealed class HUDBrakeButton : Behaviour, IPointerDownHandler, IPointerUpH
     {
         _playerGroup = GameController.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
         _isLoaded = true;
-        _brakeForce = SCRGameConfig.Instance?.brakeForce ?? 0f;
+        _brakeForce = SCRGameConfig.Of(Game)?.brakeForce ?? 0f;
     }
 
     public void OnPointerDown(PointerEventData eventData)

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
@@ -17,6 +18,8 @@ namespace Quillo.Features.Hud;
 public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, IAnyTaskValuesListener, IAnyBriefingShowGoListener,
     IAnyBriefingStart321Listener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string GameStartTrigger = "game_start";
     public const string PreGoTrigger = "pre_go";
 
@@ -60,7 +63,7 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
     // A super level briefs only once the player has taken the level's skill.
     private IEnumerator ShowWhenSkillTaken()
     {
-        while (!ProgressCokies.SeasonEvents.tempProgressData.takenSkillInThisLevel) yield return null;
+        while (!Game.Progress.SeasonEvents.tempProgressData.takenSkillInThisLevel) yield return null;
         _parentBriefingObject?.SetActive(true);
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Features.Effects;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The row of status-effect icons over the player's panel; each icon is made once and then shown and hidden.</summary>
 public sealed class HUDEffecstIconController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Transform? _spawnParent;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -26,7 +29,7 @@ public sealed class HUDEffecstIconController : Behaviour
             icon.SetActive(true);
             return;
         }
-        var template = SCREffects.Instance?.GetIconAsset(type);
+        var template = SCREffects.Of(Game)?.GetIconAsset(type);
         if (template == null) return;
         var made = Instantiate(template, _spawnParent ?? transform);
         made.SetActive(true);

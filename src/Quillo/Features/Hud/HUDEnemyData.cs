@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>A season racer's name and avatar above its bar.</summary>
 public sealed class HUDEnemyData : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? enemyName;
     public RawImage? enemyIcon;
 
@@ -24,6 +27,6 @@ public sealed class HUDEnemyData : Behaviour
 
     public void SetIcon(int iconId)
     {
-        if (enemyIcon != null && SCRPlayerIconsConfig.Instance?.GetTexture(iconId) is { } texture) enemyIcon.texture = texture;
+        if (enemyIcon != null && SCRPlayerIconsConfig.Of(Game)?.GetTexture(iconId) is { } texture) enemyIcon.texture = texture;
     }
 }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>A rival's race position, shown over the few cars directly ahead of the player.</summary>
 public sealed class HUDEnemyPosition : Behaviour, IPositionListener, IPositionDeltaListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _text;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -22,7 +25,7 @@ public sealed class HUDEnemyPosition : Behaviour, IPositionListener, IPositionDe
 
     protected override void Awake()
     {
-        if (SCRGameConfig.Instance is { } config) _numberOfPositionIcon = (int)config.numberOfPositionIcon;
+        if (SCRGameConfig.Of(Game) is { } config) _numberOfPositionIcon = (int)config.numberOfPositionIcon;
         _object = gameObject;
         // A badge first woken by its own notification keeps the place it was just given.
         if (_enemyPosition < 0 && _text != null) _text.text = string.Empty;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Addressables;
@@ -16,6 +17,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDFinishCarSpecialOffer : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _img;
     public Text? _carName;
     public Text? _carPrice;
@@ -55,13 +58,13 @@ public sealed class HUDFinishCarSpecialOffer : Behaviour
         _buyBtn?.gameObject.SetActive(true);
         AddressableController.Instance.Release(_operation);
         _operation = null;
-        if (SCRShopIAPConfig.Instance?.GetItem(sku) is { } item)
-            _operation = SCRTextureNameConfig.Instance?.GetItem(item.idTexture)?.TextureAsync;
+        if (SCRShopIAPConfig.Of(Game)?.GetItem(sku) is { } item)
+            _operation = SCRTextureNameConfig.Of(Game)?.GetItem(item.idTexture)?.TextureAsync;
         if (_operation != null && _img != null)
             StartCoroutine(ShowPicture(_operation, _img));
         // An unknown car keeps the name the panel was made with.
-        if (_carName != null && SCRCars.Instance is { } cars && cars.GetCarList().Find(c => c._id == idBuyCar)?.Config is { } car
-            && SCRGlobalTextConfig.Instance?.GetLocalizedTextById(car.idCarName) is { } name)
+        if (_carName != null && SCRCars.Of(Game) is { } cars && cars.GetCarList().Find(c => c._id == idBuyCar)?.Config is { } car
+            && SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(car.idCarName) is { } name)
             _carName.text = name;
         if (_price != null)
             StopCoroutine(_price);

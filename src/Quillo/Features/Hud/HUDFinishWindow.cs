@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using System.Numerics;
 using Quillo.Shared.Config;
@@ -22,6 +23,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDFinishWindow : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string ANIMATION_WIN = "Win";
     public const string ANIMATION_LOOSE = "Lose";
     public const float TIME_TO_NEXT_ADS_MIN = 3.0f;
@@ -278,13 +281,13 @@ public sealed class HUDFinishWindow : Behaviour
         var kind = Helper.GetLoseFinishHint(config.TaskValues[0].task, playerDead);
         var entry = SCRHintConfig.Instance?.GetFinishLoseHint(kind);
         if (entry != null && _loseHintText != null)
-            _loseHintText.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.textId) ?? string.Empty;
+            _loseHintText.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(entry.textId) ?? string.Empty;
     }
 
     private void ShowMultiplayButtonReward(bool won)
     {
-        var vip = ProgressCokies.ProgressData.Vip;
-        var left = (SCRVip.Instance?.NumberOfFinishRewards ?? 0) - ProgressCokies.RefreshData.countFinishVipRewrds;
+        var vip = Game.Progress.ProgressData.Vip;
+        var left = (SCRVip.Of(Game)?.NumberOfFinishRewards ?? 0) - Game.Progress.RefreshData.countFinishVipRewrds;
         if (!vip.IsActive || !won || left < 1) return;
         _btnVipReward?.Parent?.SetActive(true);
         if (_btnVipReward?.Value != null) _btnVipReward?.Value.text = HudText.Number(2 * _sumTotalReward);
@@ -429,7 +432,7 @@ public sealed class HUDFinishWindow : Behaviour
     {
         if (_rewardTaken) return;
         _clickReward = MultipleShare(i);
-        var refresh = ProgressCokies.RefreshData;
+        var refresh = Game.Progress.RefreshData;
         refresh.waitFinishMultiplay = Math.Clamp(refresh.waitFinishMultiplay - 1, 0, 10);
         Debug.Log("HUD => finish ads " + HudText.Number(refresh.waitFinishMultiplay));
         var adverts = AdvertWrapperSystem.Instance;
@@ -458,7 +461,7 @@ public sealed class HUDFinishWindow : Behaviour
         AppsFlyerWrapper.LogEvent("RV_finish", new Dictionary<string, string> { ["Placement"] = "reward_x2" });
         AdjustWrapper.LogEvent("RV_finish", "Placement", "reward_x2");
         AdvertWrapperSystem.Instance.ChangeAdsValue(AdvertWrapperSystem.ETypeAds.FinishMultiplay);
-        analytics.LogEvent("Video", "Finish Ads", HudText.Number(ProgressCokies.RefreshData.countWatchFinishAds));
+        analytics.LogEvent("Video", "Finish Ads", HudText.Number(Game.Progress.RefreshData.countWatchFinishAds));
         analytics.LogFirebase(doubled ? "AfterRace_Claimx2" : "AfterRace_Claim50");
     }
 
@@ -492,7 +495,7 @@ public sealed class HUDFinishWindow : Behaviour
         DisableButtons();
         CountTotal(0, 2 * _sumTotalReward);
         _sumClaimReward = 2 * _sumTotalReward;
-        ProgressCokies.RefreshData.countFinishVipRewrds++;
+        Game.Progress.RefreshData.countFinishVipRewrds++;
         WriteTotalHint(2f);
         _payout?.PayMore(_sumTotalReward, RaceResultPayout.VipHistory);
     }

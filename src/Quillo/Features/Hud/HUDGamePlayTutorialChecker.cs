@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Features.Race.Finish;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListener, IAnyGamePlayTutorialCompleteListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Game seconds after the start before the race slows down.</summary>
     public const float StartDelay = 0.5f;
 
@@ -52,10 +55,10 @@ public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListene
 
     public void OnAnyGameState(GlobalEntity entity, EState state, EState prevState)
     {
-        if (!ProgressCokies.IsOpen || !TutorialAvailableCheck(state, prevState))
+        if (!Game.Progress.IsOpen || !TutorialAvailableCheck(state, prevState))
             return;
-        var data = ProgressCokies.ProgressData;
-        var won = ProgressCokies.MainMissionsData.LevelWin;
+        var data = Game.Progress.ProgressData;
+        var won = Game.Progress.MainMissionsData.LevelWin;
         if (!data.raceTutorial.showGamePlayTaskTutorial && won == 0)
             Begin(EType.Task);
         else if (!data.raceTutorial.showGamePlayControllTutorial && won == 1 && data.typeButtons == 1)
@@ -67,12 +70,12 @@ public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListene
         if (type != EType.Task && type != EType.RocketShieldNitro)
             return;
         var contexts = GameController.Contexts;
-        if (ProgressCokies.IsOpen)
+        if (Game.Progress.IsOpen)
         {
             if (type == EType.Task)
-                ProgressCokies.ProgressData.raceTutorial.showGamePlayTaskTutorial = true;
+                Game.Progress.ProgressData.raceTutorial.showGamePlayTaskTutorial = true;
             else
-                ProgressCokies.ProgressData.raceTutorial.showGamePlayControllTutorial = true;
+                Game.Progress.ProgressData.raceTutorial.showGamePlayControllTutorial = true;
         }
         contexts.ui.CreateEntity().isDisableTutorialState = true;
         RaceAnalytics.Current.LogFirebase(type == EType.Task ? "Velnora_Start_Race" : "Velnora_Start_Second_Race");

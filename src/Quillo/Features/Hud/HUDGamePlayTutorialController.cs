@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
@@ -18,6 +19,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public class HUDGamePlayTutorialController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The in-race HUD tutorial steps.</summary>
     public enum ETypeHUDTutorial
     {
@@ -192,7 +195,7 @@ public class HUDGamePlayTutorialController : Behaviour
             _fade.TweenAlpha(1f, FadeIn).SetUpdate(true);
         }
         Controls.SetLayout(InputLayout.Ui);
-        _showTutorialTexts = SCRTutorialText.Instance?.GetText(type) ?? new List<string>();
+        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(type) ?? new List<string>();
         ShowText(0);
         if (_blockBack == null)
         {

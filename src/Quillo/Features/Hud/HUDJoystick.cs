@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDJoystick : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RectTransform? _handle;
     public bool _pressed;
 
@@ -20,7 +23,7 @@ public sealed class HUDJoystick : Behaviour, IPointerDownHandler, IPointerUpHand
     public Vector2 Deflection { get; private set; }
 
     /// <summary>The sideways deflection times the stored sensitivity.</summary>
-    public float Horizontal => Deflection.X * ProgressCokies.ProgressData.sensitivity;
+    public float Horizontal => Deflection.X * Game.Progress.ProgressData.sensitivity;
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -50,7 +53,7 @@ public sealed class HUDJoystick : Behaviour, IPointerDownHandler, IPointerUpHand
     protected override void Update()
     {
         if (!_pressed) return;
-        var data = ProgressCokies.ProgressData;
+        var data = Game.Progress.ProgressData;
         GameController.Contexts.input.ReplaceMoveSideInput(HUDJoystickRotation.Shape(Horizontal, data.useJoystickMath, data.minJoystickAxis));
     }
 

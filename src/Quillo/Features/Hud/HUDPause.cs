@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
@@ -14,6 +15,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDPause : Behaviour, IAnyGameStateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _pauseObject;
     public Animator? _animatorSpawn;
     public string _animatorStateSpawn = string.Empty;
@@ -109,7 +112,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
         var contexts = GameController.Contexts;
         if (_nameLevel != null && _config != null)
         {
-            var key = SCRPatternIconsConfig.Instance?.GetPatternLocalization(_config.sceneName, _config.needPattern);
+            var key = SCRPatternIconsConfig.Of(Game)?.GetPatternLocalization(_config.sceneName, _config.needPattern);
             _nameLevel.text = key != null ? Convertors.Localize(key) : string.Empty;
         }
         if (_animatorSpawn != null)
@@ -145,7 +148,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
     public void ClickToQuit()
     {
         _quitGame?.SetActive(true);
-        ProgressCokies.Save();
+        Game.Progress.Save();
         Prefs.Save();
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
@@ -16,6 +17,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDPauseSkills : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Transform? _trsSpawnItems;
     public SceneObject? _objPanel;
 
@@ -35,9 +38,9 @@ public sealed class HUDPauseSkills : Behaviour
         foreach (var spawned in _objectsSpawn)
             Destroy(spawned);
         _objectsSpawn.Clear();
-        if (!GameController.Contexts.global.hasSuperLevel || !ProgressCokies.IsOpen || SCRSkillsCatalog.Instance is not { } catalog)
+        if (!GameController.Contexts.global.hasSuperLevel || !Game.Progress.IsOpen || SCRSkillsCatalog.Instance is not { } catalog)
             return;
-        foreach (var type in ProgressCokies.SeasonEvents.tempProgressData.listGatedSkills)
+        foreach (var type in Game.Progress.SeasonEvents.tempProgressData.listGatedSkills)
         {
             // A kind that works passively only is listed as such rather than left out.
             var (skill, use) = catalog.ActiveSkills.FindSkill(type) is { } active

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -9,6 +10,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The quit confirmation of the pause screen: leaving asks the menu to reopen the race's mode.</summary>
 public sealed class HUDQuitGame : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btnCancel;
     public Button? _btnQuit;
 
@@ -72,7 +75,7 @@ public sealed class HUDQuitGame : Behaviour
         }
         else if (global.hasSuperLevel)
         {
-            ProgressCokies.SeasonEvents.ClearTempData();
+            Game.Progress.SeasonEvents.ClearTempData();
             global.ReplaceCrossmenuLoadSuperLevel(false, -1);
         }
         global.ReplaceSceneLoad(ETypeLoadScene.Crossmenu.ToString(), ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
@@ -85,8 +88,8 @@ public sealed class HUDQuitGame : Behaviour
         var id = global.hasTutorial ? global.tutorial.idTutorial : 0;
         TutorialProgress.WinLevel(id);
         // A player who skips the first race's lessons skips the menu's greeting too.
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.raceTutorial.showCrossmenuTutorial = true;
+        if (Game.Progress.IsOpen)
+            Game.Progress.ProgressData.raceTutorial.showCrossmenuTutorial = true;
         TutorialProgress.MarkDone();
         RaceAnalytics.Current.LogFirebase("Tutorial Finish");
         RaceAnalytics.Current.LogEvent("Tutorial Level", "Skip", "Complete Tutorial " + RaceAnalytics.Number(id + 1));

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -14,6 +15,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDRageButton : Behaviour, IRageListener, IPointerClickHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _button;
     public RawImage? _rawImage;
 
@@ -63,7 +66,7 @@ public sealed class HUDRageButton : Behaviour, IRageListener, IPointerClickHandl
         if (_rawImage != null)
         {
             var global = GameController.Contexts.global;
-            var idCar = global.hasPlayerTryCar ? global.playerTryCar.idSelectedCar : ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+            var idCar = global.hasPlayerTryCar ? global.playerTryCar.idSelectedCar : Game.Progress.IsOpen ? Game.Progress.ProgressData.chosenCar : 0;
             _rawImage.texture = SCRRageImageUltimateConfig.Instance?.GetTexture(idCar);
             // Without a picture the glyph under it stays readable.
             _rawImage.enabled = _rawImage.texture != null;

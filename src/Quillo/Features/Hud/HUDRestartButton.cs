@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Restarts the race: the race rules reload the scene once the restart flag is up.</summary>
 public sealed class HUDRestartButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Button? btn)
     {
@@ -25,7 +28,7 @@ public sealed class HUDRestartButton : Behaviour
     public void Restart()
     {
         GameController.Contexts.game.isRestart = true;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         Prefs.Save();
     }
 }

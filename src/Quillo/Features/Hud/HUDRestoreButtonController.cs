@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 
@@ -6,6 +7,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Offers the restore button once the car has stood still long enough.</summary>
 public sealed class HUDRestoreButtonController : Behaviour, ITimeStopListener, ITimeStopRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public HUDRestoreButton? _restoreButton;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -16,7 +19,7 @@ public sealed class HUDRestoreButtonController : Behaviour, ITimeStopListener, I
 
     public float _timeShow = 2f;
 
-    protected override void Awake() => _timeShow = SCRGameConfig.Instance?.timeShowRestoreButton ?? _timeShow;
+    protected override void Awake() => _timeShow = SCRGameConfig.Of(Game)?.timeShowRestoreButton ?? _timeShow;
 
     public void OnTimeStop(GameEntity entity, float timeCarStop)
     {

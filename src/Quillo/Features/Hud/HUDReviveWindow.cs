@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using System.Globalization;
 using Quillo.Shared.Config;
@@ -21,6 +22,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAnyActivedReviveRemovedListener, IAnyReviveTimeListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float FadeSeconds = 1f;
 
     public SceneObject? _parent;
@@ -71,7 +74,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
 
     protected override void Start()
     {
-        _time = SCRGameConfig.Instance?.timeWaitRevive ?? _time;
+        _time = SCRGameConfig.Of(Game)?.timeWaitRevive ?? _time;
         var game = GameController.Contexts.game;
         game.CreateEntity().AddAnyActivedReviveListener(this);
         game.CreateEntity().AddAnyActivedReviveRemovedListener(this);
@@ -104,8 +107,8 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     private void Fill()
     {
         _parent?.SetActive(true);
-        var config = SCRGameConfig.Instance;
-        var shop = ProgressCokies.ShopData;
+        var config = SCRGameConfig.Of(Game);
+        var shop = Game.Progress.ShopData;
         var cost = config?.costRevive ?? 0;
         var coins = config?.costCointRevive ?? 0;
         if (_priceRevive != null)
@@ -116,9 +119,9 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         var contexts = GameController.Contexts;
         var free = contexts.global.hasSuperLevel
             ? contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.FreeReviveSkill)).count > 0
-            : !ProgressCokies.ProgressData.raceTutorial.firstFreeRevive;
+            : !Game.Progress.ProgressData.raceTutorial.firstFreeRevive;
         // Short of crystals: the store's pack that covers the rest, bought and then spent on the revive.
-        var pack = !free && shop.PremMoney < cost ? SCRPurchaseCoinsConfig.Instance?.GetSku(ETypeCurrency.Prem, cost - shop.PremMoney) : null;
+        var pack = !free && shop.PremMoney < cost ? SCRPurchaseCoinsConfig.Of(Game)?.GetSku(ETypeCurrency.Prem, cost - shop.PremMoney) : null;
         _packSku = pack?.sku;
         _btnBuyCrystals?.gameObject.SetActive(pack != null);
         _btnBuy?.gameObject.SetActive(!free && shop.PremMoney >= cost);
@@ -169,14 +172,14 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     public void FreeRevive()
     {
         var contexts = GameController.Contexts;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.raceTutorial.firstFreeRevive = true;
+        if (Game.Progress.IsOpen)
+            Game.Progress.ProgressData.raceTutorial.firstFreeRevive = true;
         contexts.game.isStopReviveTimer = false;
         Ask(new Quillo.Shared.Rules.Revival.FreeRevive());
         if (!contexts.global.hasSuperLevel)
             return;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.SeasonEvents.tempProgressData.listGatedSkills.Remove(SeasonEvents.Skills.Enums.SkillType.FreeRevive);
+        if (Game.Progress.IsOpen)
+            Game.Progress.SeasonEvents.tempProgressData.listGatedSkills.Remove(SeasonEvents.Skills.Enums.SkillType.FreeRevive);
         foreach (var car in contexts.game.GetGroup(GameMatcher.Player).GetEntities(new List<GameEntity>()))
             SeasonEvents.Skills.SkillsHelper.RemoveFreeReviveSkill(car);
     }
@@ -184,8 +187,8 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     /// <summary>A revive for crystals; the race rules take the price and ignore it when the player is short.</summary>
     public void BuyRevive()
     {
-        if (GameController.Contexts.global.hasSuperLevel && ProgressCokies.IsOpen)
-            ProgressCokies.SeasonEvents.tempProgressData.isUsePremRevive = true;
+        if (GameController.Contexts.global.hasSuperLevel && Game.Progress.IsOpen)
+            Game.Progress.SeasonEvents.tempProgressData.isUsePremRevive = true;
         Ask(new PaidRevive(ETypeCurrency.Prem));
     }
 
@@ -214,8 +217,8 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         var game = GameController.Contexts.game;
         game.isStopReviveTimer = false;
         if (!game.isActivedRevive) return;
-        var cost = SCRGameConfig.Instance?.costRevive ?? 0;
-        if (ProgressCokies.ShopData.PremMoney >= cost)
+        var cost = SCRGameConfig.Of(Game)?.costRevive ?? 0;
+        if (Game.Progress.ShopData.PremMoney >= cost)
             BuyRevive();
         else
             Fill(); // still short: the offer as it now stands
@@ -250,8 +253,8 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         AppsFlyerWrapper.LogEvent("RV_finish", new Dictionary<string, string> { ["Placement"] = "Revive" });
         AdjustWrapper.LogEvent("RV_finish", "Placement", "Revive");
         AdvertWrapperSystem.Instance.ChangeAdsValue(AdvertWrapperSystem.ETypeAds.Revive);
-        if (ProgressCokies.IsOpen)
-            analytics.LogEvent("Video", "Revive Ads", RaceAnalytics.Number(ProgressCokies.RefreshData.countWatchReviveAds));
+        if (Game.Progress.IsOpen)
+            analytics.LogEvent("Video", "Revive Ads", RaceAnalytics.Number(Game.Progress.RefreshData.countWatchReviveAds));
     }
 
     /// <summary>No video to show: the button goes and the countdown starts again from full.</summary>
@@ -259,7 +262,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     {
         var game = GameController.Contexts.game;
         game.isStopReviveTimer = false;
-        game.ReplaceReviveTime(SCRGameConfig.Instance?.timeWaitRevive ?? _time);
+        game.ReplaceReviveTime(SCRGameConfig.Of(Game)?.timeWaitRevive ?? _time);
         _btnWatch?.gameObject.SetActive(false);
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -11,6 +12,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDTypeButtons : Behaviour, IAnyChangeControlsListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string Folder = "Controls/";
 
     public sealed class Controls
@@ -30,7 +33,7 @@ public sealed class HUDTypeButtons : Behaviour, IAnyChangeControlsListener
 
     public void ChangeTypeButton() => TryLoadControls(GameController.Contexts.global.hasTutorial
         ? ControlsType.Tutorial
-        : (ControlsType)ProgressCokies.ProgressData.typeButtons);
+        : (ControlsType)Game.Progress.ProgressData.typeButtons);
 
     /// <summary>Loads the first layout listed for the type; a layout that does not load keeps the current one.</summary>
     public bool TryLoadControls(ControlsType controlsType)

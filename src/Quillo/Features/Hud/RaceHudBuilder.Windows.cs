@@ -155,8 +155,7 @@ public static partial class RaceHudBuilder
         var cameraReset = UiFactory.FitLabel(UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 180f, 56f));
         RectTransform.Of(cameraReset.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(245f, -730f), new Vector2(180f, 56f));
         var cameraDistance = body.gameObject.AddComponent<Quillo.Features.Settings.CameraDistanceController>();
-        cameraDistance.slider = cameraSlider;
-        cameraDistance.buttonReset = cameraReset;
+        cameraDistance.Setup(cameraSlider, cameraReset);
         // And the music's volume.
         var musicLabel = Caption(body, "Music", Convertors.Localize("MUSIC"), new Vector2(0.5f, 1f), new Vector2(-330f, -800f),
             new Vector2(200f, 48f), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);

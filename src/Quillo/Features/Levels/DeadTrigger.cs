@@ -5,12 +5,15 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Features.Race.Finish;
+using Quillo.Game;
 
 namespace Quillo.Features.Levels;
 
 /// <summary>A volume that kills every car entering it, once per car.</summary>
 public sealed class DeadTrigger : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Where the deaths go; the shared contexts when not set.</summary>
     public Contexts? contexts;
 
@@ -26,7 +29,7 @@ public sealed class DeadTrigger : Behaviour
             return;
         _caught.Add(car);
         car.isDead = true;
-        var shared = contexts ?? Contexts.sharedInstance;
+        var shared = contexts ?? Game.Contexts;
         if (car.isPlayer && !_eventSent && shared.global.hasMissionAndSave)
         {
             _eventSent = true;

@@ -3,6 +3,7 @@ using Quillo.Shared.Rules;
 using Quillo.Shared.Rules.Graphics;
 using Quillo.Shared.Config;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Levels;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Levels;
 /// </summary>
 public sealed class DetailLevelSwitch : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Quality _minimum = Quality.High;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -24,11 +27,11 @@ public sealed class DetailLevelSwitch : Behaviour
     private bool? _shown;
 
     /// <summary>The player's level-of-detail setting; Low before the settings are loaded.</summary>
-    public static Quality Current
+    public Quality Current
     {
         get
         {
-            var global = global::Contexts.sharedInstance.global;
+            var global = Game.Contexts.global;
             return global.hasLevelOfDetailQuality ? global.levelOfDetailQuality.Value : Quality.Low;
         }
     }

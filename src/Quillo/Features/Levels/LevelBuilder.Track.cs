@@ -81,9 +81,9 @@ public static partial class LevelBuilder
     public static Material MinimapRoadMaterial() => new("MinimapRoad") { lit = false, color = MinimapRoadColour };
 
     /// <summary>Puts the map's road material under the key the game's settings name for it, unless art is already there.</summary>
-    public static void RegisterMinimapMaterial()
+    public static void RegisterMinimapMaterial(Quillo.Game.QuilloGame game)
     {
-        if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && !Quillo.Engine.Assets.AssetRegistry.Contains(key))
+        if (Quillo.Shared.Config.SCRGameConfig.Of(game)?.minimapMaterial is { Length: > 0 } key && !Quillo.Engine.Assets.AssetRegistry.Contains(key))
             Quillo.Engine.Assets.AssetRegistry.Register(key, MinimapRoadMaterial);
     }
 

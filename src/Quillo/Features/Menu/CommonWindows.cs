@@ -3,6 +3,7 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class CommonWindows : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -267,9 +270,9 @@ public sealed class CommonWindows : Behaviour
     /// </summary>
     public static void LockedHint(SCRRaceHelpConfig.ETypeHelp type, int item1 = 0, int item2 = 0, RectTransform? near = null)
     {
-        Ensure();
+        var layer = Ensure();
         var at = near != null && EngineObject.IsAlive(near) ? Beside(near) : Vector2.Zero;
-        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(new Vector3(at.X, at.Y, 0f), type, item1, item2);
+        layer.Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(new Vector3(at.X, at.Y, 0f), type, item1, item2);
     }
 
     // The middle of the item's side that faces the middle of the screen: the bubble opens from there.
@@ -283,8 +286,7 @@ public sealed class CommonWindows : Behaviour
     /// <summary>The notice that a feature cannot be used now (shown on the next frame).</summary>
     public static void NotAvailable()
     {
-        Ensure();
-        global::Contexts.sharedInstance.ui.CreateEntity().isFeatureNotAvailable = true;
+        Ensure().Game.Contexts.ui.CreateEntity().isFeatureNotAvailable = true;
     }
 
     /// <summary>The notice that there is no connection; <paramref name="onAccept"/> runs when the player accepts it.</summary>

@@ -348,8 +348,7 @@ public static class CrossmenuScene
         plus.raycastTarget = false;
         count.rectTransform.Stretch(64f, 0f, 44f);
         var shortcut = cover.gameObject.AddComponent<Quillo.Features.Shop.GUIButtonSelectShop>();
-        shortcut.Setup(button);
-        shortcut.typeSelected = panel;
+        shortcut.Setup(button, panel);
     }
 
     // ----- the exit question

@@ -1,5 +1,6 @@
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class CrossmenuSelectAndBlockEvents : GUIButtonSelectedItemWithoutEvent
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public CrossmenuSelectAndBlockEvents() => _type = CrossmenuController.ETypeCrossmenu.Events;
 
     public Button? _button
@@ -51,5 +54,5 @@ public sealed class CrossmenuSelectAndBlockEvents : GUIButtonSelectedItemWithout
     /// <summary>Whether the events' content must be fetched before they open: never, it is on disk.</summary>
     public Task<bool> NeedToDownloadContent() => Task.FromResult(false);
 
-    public void OpenEvents() => Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.Events, true);
+    public void OpenEvents() => Helper.ChangeCrossmenuState(Game.Contexts.ui, CrossmenuController.ETypeCrossmenu.Events, true);
 }

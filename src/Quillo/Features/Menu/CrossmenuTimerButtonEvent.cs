@@ -3,6 +3,7 @@ using System.Globalization;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class CrossmenuTimerButtonEvent : Behaviour, IAnyCurrentGlobalTimerListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _objTimer;
     public Text? _tmpTimer;
     public Text? _txtCountTiket;
@@ -37,7 +40,7 @@ public sealed class CrossmenuTimerButtonEvent : Behaviour, IAnyCurrentGlobalTime
 
     private IEnumerator Begin()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         _entity = contexts.global.CreateEntity();
         _entity.AddAnyCurrentGlobalTimerListener(this);
         _objTimer?.SetActive(false);
@@ -81,7 +84,7 @@ public sealed class CrossmenuTimerButtonEvent : Behaviour, IAnyCurrentGlobalTime
                 _tmpTimer.text = Convertors.ToStringLocalization(shown, left.Days >= 1, true, false, false);
             }
         }
-        var tickets = ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.eventTicket : 0;
+        var tickets = Game.Progress.IsOpen ? Game.Progress.SeasonEvents.eventTicket : 0;
         if (tickets != _countTickets && _txtCountTiket != null)
         {
             _countTickets = tickets;

@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class FeatureNotAvailable : Behaviour, IAnyFeatureNotAvailableListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Button? btn, Button? btnTint, GUIStandartWindow? windowObject)
     {
@@ -37,7 +40,7 @@ public sealed class FeatureNotAvailable : Behaviour, IAnyFeatureNotAvailableList
             windowObject.Init();
             windowObject.OnClose = () => OnDisableNotAvailableWindow?.Invoke();
         }
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyFeatureNotAvailableListener(this);
     }
 

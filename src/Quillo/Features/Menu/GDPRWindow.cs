@@ -1,10 +1,13 @@
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>The data-consent question: yes stores 1, no stores 0, once per opening; back changes nothing.</summary>
 public sealed class GDPRWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? btnYes;
     public Button? btnNo;
 
@@ -38,7 +41,7 @@ public sealed class GDPRWindow : GUIModalWindow
             return;
         isUse = true;
         ActiveWindow = false;
-        ProgressCokies.NotResetData.GdprShow = answer;
+        Game.Progress.NotResetData.GdprShow = answer;
         OnPlayerAgree?.Invoke();
     }
 

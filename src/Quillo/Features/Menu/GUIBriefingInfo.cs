@@ -8,6 +8,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIBriefingInfo : Behaviour, IFocusable
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _starMissionValue;
     public SceneObject? _bottomPanel;
     public SceneObject? _completeObject;
@@ -127,16 +130,16 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
         if (_missionName != null)
         {
             _missionName.gameObject.SetActive(true);
-            _missionName.text = MissionName(_config);
+            _missionName.text = MissionName(Game, _config);
         }
         if (_trackName != null)
-            _trackName.text = TrackName(_config);
+            _trackName.text = TrackName(Game, _config);
         _completeObject?.SetActive(won);
         if (_config is SCRLevelConfig race)
         {
             _parentXp?.SetActive(!won);
             var xp = race.winXp;
-            if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.x2xp)
+            if (Game.Progress.IsOpen && Game.Progress.ProgressData.x2xp)
                 xp *= 2;
             if (_xpReward != null)
                 _xpReward.text = xp.ToString(CultureInfo.InvariantCulture);
@@ -148,17 +151,17 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
     }
 
     // The level's own name where it has one; the track's name otherwise.
-    private static string MissionName(SCRBaseLevelConfig? config)
+    private static string MissionName(QuilloGame game, SCRBaseLevelConfig? config)
     {
         if (config is { LevelName: { Length: > 0 } name })
             return Convertors.Localize(name);
-        return TrackName(config);
+        return TrackName(game, config);
     }
 
-    private static string TrackName(SCRBaseLevelConfig? config)
+    private static string TrackName(QuilloGame game, SCRBaseLevelConfig? config)
     {
         var key = config != null && !string.IsNullOrEmpty(config.sceneName)
-            ? SCRPatternIconsConfig.Instance?.GetPatternLocalization(config.sceneName, config.needPattern)
+            ? SCRPatternIconsConfig.Of(game)?.GetPatternLocalization(config.sceneName, config.needPattern)
             : null;
         return string.IsNullOrEmpty(key) ? "" : Convertors.Localize(key);
     }

@@ -1,6 +1,7 @@
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class GUIButtonSelectedItemWithoutEvent : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public CrossmenuController.ETypeCrossmenu _type;
     public Button? _btn;
 
@@ -32,7 +35,7 @@ public class GUIButtonSelectedItemWithoutEvent : Behaviour
     }
 
     public virtual void ClickToItem() =>
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, _type, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, _type, true);
 
     /// <summary>The button of the menu under <paramref name="root"/> that opens <paramref name="state"/>, whichever kind it is.</summary>
     public static Button? FindIn(SceneObject root, CrossmenuController.ETypeCrossmenu state)

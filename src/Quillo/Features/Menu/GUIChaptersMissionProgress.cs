@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _progressTxt;
     public Image? _progressBar;
 
@@ -22,7 +25,7 @@ public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
 
     public void Initialization()
     {
-        var (won, total) = Count();
+        var (won, total) = Count(Game);
         if (_progressTxt != null)
             _progressTxt.text = won.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
         if (_progressBar != null)
@@ -33,9 +36,9 @@ public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
     /// The career's missions won and their number: every mission of its career and boss chapters (the boss fights are
     /// career missions on the career's strip); the car chapters' trials and the events are not counted.
     /// </summary>
-    public static (int Won, int Total) Count()
+    public static (int Won, int Total) Count(QuilloGame game)
     {
-        if (SCRMainMissionConfig.Instance is not { } config || !ProgressCokies.IsOpen)
+        if (SCRMainMissionConfig.Of(game) is not { } config || !game.Progress.IsOpen)
             return (0, 0);
         // The career's missions read in place (the menu's card counts them every few frames): no list is made.
         int won = 0, total = 0;
@@ -47,7 +50,7 @@ public sealed class GUIChaptersMissionProgress : Quillo.Engine.Behaviour
                 foreach (var mission in item.chapterConfig.missions)
                 {
                     total++;
-                    if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
+                    if (game.Progress.MainMissionsData.GetLevel(mission.idMission).won)
                         won++;
                 }
             }

@@ -4,6 +4,7 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUICrossmenuEventController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Where the cell's centre lands from the scroll view's left edge when it is scrolled to.</summary>
     public const float ScrollInset = 50f;
 
@@ -25,8 +28,7 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
     public SCREventChapterItemConfig? _selectedChapter;
 
     /// <summary>The career events to list; the events configuration unless a test gives its own.</summary>
-    public Func<IReadOnlyList<SCREventChapterItemConfig>> _events = static () =>
-        (IReadOnlyList<SCREventChapterItemConfig>?)SCREventsConfig.Instance?.chapterItems ?? Array.Empty<SCREventChapterItemConfig>();
+    public Func<IReadOnlyList<SCREventChapterItemConfig>>? _events;
 
     /// <summary>Makes a cell when the scene supplies no prototype to copy.</summary>
     public Func<GUIChapterEventItem>? _itemFactory;
@@ -77,11 +79,14 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
         }
     }
 
+    private IReadOnlyList<SCREventChapterItemConfig> ConfiguredEvents() =>
+        (IReadOnlyList<SCREventChapterItemConfig>?)SCREventsConfig.Of(Game)?.chapterItems ?? Array.Empty<SCREventChapterItemConfig>();
+
     /// <summary>A cell for each configured event, in the configuration's order, reusing the cells made before.</summary>
     public void CreateEventItems()
     {
         var shown = 0;
-        foreach (var chapter in _events())
+        foreach (var chapter in _events?.Invoke() ?? ConfiguredEvents())
         {
             if (chapter == null)
                 continue;
@@ -141,7 +146,7 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
         {
             if (!item.Active || item.Item is not { } chapter || !Helper.GameEventOpen(chapter))
                 continue;
-            var save = ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter);
+            var save = Game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (!save.isStarted)
                 save.dayPlay = 0;
         }
@@ -172,7 +177,7 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
         {
             if (!item.Active || item.Item is not { } chapter || !item.CheckEventOpen || item.EventComplete || !item.OpenEvent)
                 continue;
-            var save = ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter);
+            var save = Game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (!save.isStarted || HasUnwonMission(chapter, save))
             {
                 SelectItem(chapter);
@@ -221,7 +226,7 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
     {
         if (_selectedChapter is not { } chapter)
             return;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedMainMissionChapter(chapter.idChapter, chapter);
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.ChapterMissions, true);
     }
@@ -249,7 +254,7 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var global = global::Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         if (global.hasMainMission)
             global.RemoveMainMission();
         if (global.hasCareerEvent)

@@ -2,6 +2,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Shop;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUICrossmenuGiftButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _giftActive;
     public SceneObject? _giftAdsActive;
     public Text? _timer;
@@ -48,18 +51,18 @@ public sealed class GUICrossmenuGiftButton : Behaviour
     }
 
     /// <summary>Whether the day's free chest can be taken now.</summary>
-    public static bool Available(DateTime now)
+    public static bool Available(QuilloGame game, DateTime now)
     {
-        var free = ProgressCokies.RefreshData.freeRewards;
+        var free = game.Progress.RefreshData.freeRewards;
         return !free.free && now >= free.timeShowBox;
     }
 
     private void Refresh()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var now = ProgressCokies.Clock.LocalNow;
-        var available = Available(now);
+        var now = Game.Progress.Clock.LocalNow;
+        var available = Available(Game, now);
         _giftActive?.SetActive(available);
         _timer?.gameObject.SetActive(!available);
         _readyIcon?.SetActive(available);
@@ -68,7 +71,7 @@ public sealed class GUICrossmenuGiftButton : Behaviour
         if (!available && _timer != null)
         {
             // The time left is written out once a second, when what it reads changes, not at every look.
-            var left = (ProgressCokies.RefreshData.freeRewards.timeShowBox - now).TotalSeconds;
+            var left = (Game.Progress.RefreshData.freeRewards.timeShowBox - now).TotalSeconds;
             var seconds = (long)Math.Max(0, left);
             if (seconds != _shownSeconds || _timer.text.Length == 0)
             {
@@ -78,13 +81,13 @@ public sealed class GUICrossmenuGiftButton : Behaviour
         }
     }
 
-    public void ClickToGift() => OpenFreeChest();
+    public void ClickToGift() => OpenFreeChest(Game);
 
-    public void ClickToAdsGift() => OpenFreeChest();
+    public void ClickToAdsGift() => OpenFreeChest(Game);
 
-    private static void OpenFreeChest()
+    private static void OpenFreeChest(QuilloGame game)
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = game.Contexts.ui;
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.Shop, true);
         GUIShopSlideScroll.Request(ui, GUIShopSlideScroll.ETypeSlidePattern.FreeChest);
     }

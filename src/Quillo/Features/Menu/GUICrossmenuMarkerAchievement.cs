@@ -4,6 +4,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Achievements;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -24,6 +25,8 @@ public sealed class CrossmenuAchiementItem
 /// </summary>
 public sealed class GUICrossmenuMarkerAchievement : Behaviour, IAnyAchievementUpdateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<int> _ids = new() { 1, 8, 9 };
     public List<CrossmenuAchiementItem> _items = new();
 
@@ -34,7 +37,7 @@ public sealed class GUICrossmenuMarkerAchievement : Behaviour, IAnyAchievementUp
         foreach (var item in _items)
             item.btn?.onClick.AddListener(ClickToButton);
         InitializationData();
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyAchievementUpdateListener(this);
     }
 
@@ -49,15 +52,15 @@ public sealed class GUICrossmenuMarkerAchievement : Behaviour, IAnyAchievementUp
 
     public void InitializationData()
     {
-        var config = SCRAchievementConfig.Instance;
-        if (config == null || !ProgressCokies.IsOpen)
+        var config = SCRAchievementConfig.Of(Game);
+        if (config == null || !Game.Progress.IsOpen)
             return;
         for (var i = 0; i < _ids.Count && i < _items.Count; i++)
         {
             var steps = config.GetItem(_ids[i]);
             if (steps == null || config.values.Count == 0)
                 continue;
-            var saved = ProgressCokies.GameAchievementsData.GetAchievement(_ids[i]);
+            var saved = Game.Progress.GameAchievementsData.GetAchievement(_ids[i]);
             var item = _items[i];
             var target = config.GetValue(saved.level + steps.rewardAndValues.indexStart);
             if (saved.level < steps.rewardAndValues.countStep)
@@ -79,6 +82,6 @@ public sealed class GUICrossmenuMarkerAchievement : Behaviour, IAnyAchievementUp
     }
 
     public void ClickToButton() =>
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.Achievement, true,
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, CrossmenuController.ETypeCrossmenu.Achievement, true,
             GUIAchievementLoader.ETypeAchievementWindow.Achievement);
 }

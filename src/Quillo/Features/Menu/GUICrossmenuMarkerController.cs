@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -13,6 +14,8 @@ public sealed class GUICrossmenuMarkerController : Behaviour,
     IAnyRankRewardActiveListener, IAnyRankRewardActiveRemovedListener,
     IAnyEventMissionActiveListener, IAnyEventMissionActiveRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum ETypeMarker
     {
         MainMission = 0,
@@ -38,7 +41,7 @@ public sealed class GUICrossmenuMarkerController : Behaviour,
 
     protected override void Start()
     {
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyAchievementActiveListener(this);
         _listener.AddAnyAchievementActiveRemovedListener(this);
         _listener.AddAnyMainMissionActiveListener(this);

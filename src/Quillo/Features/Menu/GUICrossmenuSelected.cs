@@ -1,6 +1,7 @@
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUICrossmenuSelected : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The states whose opening is logged, by the event logged.</summary>
     public readonly Dictionary<CrossmenuController.ETypeCrossmenu, string> _events = new()
     {
@@ -56,7 +59,7 @@ public sealed class GUICrossmenuSelected : Behaviour
     {
         if (!_changeState)
             return;
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         if (_type == CrossmenuController.ETypeCrossmenu.Garage)
         {
             GUIUpperBar.Instance?.eventMoney?.SetActive(false);

@@ -6,12 +6,15 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Features.Shop;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>An item's picture, name and description; a chest also lists the chance of each of its drops.</summary>
 public sealed class GUIDescriptionWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The shop group of chests.</summary>
     public const int BoxGroup = 4;
 
@@ -58,7 +61,7 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
         Init();
         // The shop's own name of the item when it has one (a chest's "Iron chest"), else its product name.
         if (_itemName != null)
-            _itemName.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.itemName) is { Length: > 0 } named
+            _itemName.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(item.itemName) is { Length: > 0 } named
                 ? named
                 : Convertors.Localize(item.nameProduct);
         // A chest shows its own picture until (and unless) the item's picture loads.
@@ -69,7 +72,7 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
         ActiveWindow = true;
         if (_operation is { IsValid: true })
             _operation.Release();
-        _operation = SCRTextureNameConfig.Instance?.GetItem(item.idTexture)?.TextureAsync;
+        _operation = SCRTextureNameConfig.Of(Game)?.GetItem(item.idTexture)?.TextureAsync;
         if (_image != null && _operation != null && isActiveAndEnabled)
             StartCoroutine(Load(_image, _operation));
     }

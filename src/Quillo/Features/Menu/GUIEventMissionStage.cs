@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIEventMissionStage : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _numberStage;
     public Text? _timerToOpen;
     public SceneObject? _timerParent;
@@ -53,7 +56,7 @@ public sealed class GUIEventMissionStage : Behaviour
     {
         if (_isOpen || !_isStarted || _timerToOpen == null)
             return;
-        var left = Math.Max(0d, (_timeToOpen - ProgressCokies.Clock.LocalNow).TotalSeconds);
+        var left = Math.Max(0d, (_timeToOpen - Game.Progress.Clock.LocalNow).TotalSeconds);
         _timerToOpen.text = Convertors.TimeToStringWithSecond(left);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIFlyXpMoneyPremController : Behaviour, IAnyCrossmenuAnimatedAddItemListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int PiecesPerFly = 5;
 
     /// <summary>What a flying reward animation shows.</summary>
@@ -51,7 +54,7 @@ public sealed class GUIFlyXpMoneyPremController : Behaviour, IAnyCrossmenuAnimat
 
     protected override void Start()
     {
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyCrossmenuAnimatedAddItemListener(this);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIHelperController : Behaviour, IAnyCrossmenuActivationLockWindowListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>How far from the item the bubble sits, in canvas units.</summary>
     public const float Gap = 32f;
 
@@ -26,7 +29,7 @@ public sealed class GUIHelperController : Behaviour, IAnyCrossmenuActivationLock
     protected override void Awake()
     {
         _helperWindow?.Init();
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyCrossmenuActivationLockWindowListener(this);
     }
 

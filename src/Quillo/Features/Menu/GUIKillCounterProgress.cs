@@ -1,18 +1,21 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>A bar of segments that fill one after another as the kill counter's progress (0 to 1) grows.</summary>
 public sealed class GUIKillCounterProgress : Behaviour, IAnyKillCounterProgressListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Image[] progressImages = Array.Empty<Image>();
 
     private GlobalEntity? _listenerEntity;
 
     protected override void Awake()
     {
-        _listenerEntity = global::Contexts.sharedInstance.global.CreateEntity();
+        _listenerEntity = Game.Contexts.global.CreateEntity();
         _listenerEntity.AddAnyKillCounterProgressListener(this);
     }
 

@@ -1,12 +1,15 @@
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>A button that loads one of the menu scenes behind the loading screen.</summary>
 public sealed class GUILoadScene : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum ETypeLoadScene
     {
         MapScene = 0,
@@ -24,6 +27,6 @@ public sealed class GUILoadScene : Behaviour
     }
 
     public void LoadScene() =>
-        global::Contexts.sharedInstance.global.ReplaceSceneLoad(_typeLoadScene.ToString(), ETypeSceneLoad.Loading,
+        Game.Contexts.global.ReplaceSceneLoad(_typeLoadScene.ToString(), ETypeSceneLoad.Loading,
             PreloaderGUI.eTypeLoad.Window, false, 0f);
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class GUIMapControllerBase : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // Enter is the briefing's while it shows: it starts the chosen mission.
     public override bool AcceptPressesSelection => _briefingInfo is not { Active: true };
 
@@ -231,7 +234,7 @@ public class GUIMapControllerBase : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var global = global::Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         if (global.hasMissionAndSave)
             global.RemoveMissionAndSave();
     }

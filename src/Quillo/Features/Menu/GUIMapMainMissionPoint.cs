@@ -1,10 +1,13 @@
 using Quillo.Shared.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>A career mission on a chapter map; its marks live on the point's visual.</summary>
 public class GUIMapMainMissionPoint : GUIMapPointBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public override void Initialization(SCRBaseLevelConfig config, ProgressCokies.Level save, int id)
     {
         base.Initialization(config, save, id);
@@ -18,7 +21,7 @@ public class GUIMapMainMissionPoint : GUIMapPointBase
 
     public override void CalculationRank()
     {
-        if (_config != null && SCRRatingValues.Instance is { } rating)
+        if (_config != null && SCRRatingValues.Of(Game) is { } rating)
             _missionPoint?.ChangeRankColor(rating.GetLevelRank(_config));
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIMapMissionEndlessPoint : GUIMapVisualPoint
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _bestTime;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -61,7 +64,7 @@ public sealed class GUIMapMissionEndlessPoint : GUIMapVisualPoint
     public override void ClickToCloseMission()
     {
         var position = _missionPoint != null ? _missionPoint.transform.position : transform.position;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (_carKills < _needKill)
             ui.CreateEntity().AddCrossmenuLockItem(position, SCRRaceHelpConfig.ETypeHelp.TournamentLevelCloseKill, _needKill, _idCar);
         else

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class GUIMapPointBase : Behaviour, ISelectHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
     public GUIMissionPoint? _missionPoint;
 
@@ -122,6 +125,6 @@ public class GUIMapPointBase : Behaviour, ISelectHandler
     protected void LockHint(SCRRaceHelpConfig.ETypeHelp hint)
     {
         var position = _missionPoint != null ? _missionPoint.transform.position : transform.position;
-        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(position, hint, _id, 0);
+        Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(position, hint, _id, 0);
     }
 }

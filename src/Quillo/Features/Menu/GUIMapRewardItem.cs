@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using ETypeMissionReward = Quillo.Shared.Config.LevelReward.ETypeMissionReward;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIMapRewardItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Transform? _parentStandart;
 
     /// <summary>Make the inner widget of each kind under the given parent (the scene's templates).</summary>
@@ -102,7 +105,7 @@ public sealed class GUIMapRewardItem : Behaviour
     private void ClickToLockStandartReward()
     {
         var position = _standartItem != null ? _standartItem.transform.position : transform.position;
-        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(position,
+        Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(position,
             _rewardIsTokenStandart ? SCRRaceHelpConfig.ETypeHelp.RewardReceve : SCRRaceHelpConfig.ETypeHelp.RewardIsClose, 0, 0);
     }
 }

@@ -2,12 +2,15 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>A chest on a map: its picture and, when the widget has a caption, the chest's name.</summary>
 public sealed class GUIMapRewardItemBox : GUIMapRewardBaseItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _img;
     public Text? _boxText;
 
@@ -25,7 +28,7 @@ public sealed class GUIMapRewardItemBox : GUIMapRewardBaseItem
             return WrongKind(item, id);
         if (_boxText != null)
         {
-            var name = SCRBoxTypesConfig.Instance?.GetBox(box.typeBox)?.rewardName;
+            var name = SCRBoxTypesConfig.Of(Game)?.GetBox(box.typeBox)?.rewardName;
             _boxText.text = string.IsNullOrEmpty(name) ? Convertors.Localize("Chest") : Convertors.Localize(name);
         }
         if (_img != null)

@@ -1,10 +1,13 @@
 using Quillo.Shared.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>A map point whose lock, new, selected and hard marks and rank colour are those of its visual.</summary>
 public abstract class GUIMapVisualPoint : GUIMapPointBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The base initialisation, then the visual's, with the lock button answering <see cref="GUIMapPointBase.ClickToCloseMission"/>.</summary>
     protected void InitializationVisual(SCRBaseLevelConfig config, ProgressCokies.Level save, int id)
     {
@@ -18,7 +21,7 @@ public abstract class GUIMapVisualPoint : GUIMapPointBase
 
     public override void CalculationRank()
     {
-        if (_config != null && SCRRatingValues.Instance is { } rating)
+        if (_config != null && SCRRatingValues.Of(Game) is { } rating)
             _missionPoint?.ChangeRankColor(rating.GetLevelRank(_config));
     }
 

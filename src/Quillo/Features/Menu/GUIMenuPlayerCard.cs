@@ -3,12 +3,15 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>How far the career has come, on the main menu's player card (the level badge beside it follows the level).</summary>
 public sealed class GUIMenuPlayerCard : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _careerTxt;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -27,10 +30,10 @@ public sealed class GUIMenuPlayerCard : Behaviour
         if (++_order < 10)
             return;
         _order = 0;
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
         // The count the chapter list shows: the career's missions, not every level ever won.
-        var (wins, total) = GUIChaptersMissionProgress.Count();
+        var (wins, total) = GUIChaptersMissionProgress.Count(Game);
         if (wins != _shownWins && _careerTxt != null)
         {
             _shownWins = wins;

@@ -9,6 +9,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Arena;
 using ETypeMissionRank = Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIMissionPoint : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string SHOWCOMPLETE = "show_complete";
 
     public Button? _btn;
@@ -154,10 +157,10 @@ public sealed class GUIMissionPoint : Behaviour
             _levelName.text = !string.IsNullOrEmpty(level.LevelName) ? Quillo.Shared.Core.Helpers.Convertors.Localize(level.LevelName) : "";
         if (_taskText != null)
             _taskText.text = MissionTaskText.Describe(level);
-        var rank = SCRRatingValues.Instance?.GetLevelRankSelectionCar(level) ?? ETypeMissionRank.normal;
+        var rank = SCRRatingValues.Of(Game)?.GetLevelRankSelectionCar(level) ?? ETypeMissionRank.normal;
         _parentHard?.SetActive(rank == ETypeMissionRank.hard);
         if (_missionType != null)
-            _taskIcon = SCRTaskIcons.Instance?.GetIconsAsync(boss ? ETypeTask.KillBoss : level.TaskValues.Count > 0 ? level.TaskValues[0].task : ETypeTask.FinishPosition);
+            _taskIcon = SCRTaskIcons.Of(Game)?.GetIconsAsync(boss ? ETypeTask.KillBoss : level.TaskValues.Count > 0 ? level.TaskValues[0].task : ETypeTask.FinishPosition);
         // A level of another kind keeps whatever preview the point had.
         if (_levelPreview != null && level is SCRLevelConfig or SCRArenaConfig)
             LoadTexture(level.sceneName, level.needPattern);
@@ -166,7 +169,7 @@ public sealed class GUIMissionPoint : Behaviour
 
     private void LoadTexture(string scene, int pattern)
     {
-        var handle = SCRPatternIconsConfig.Instance?.GetTextureAsync(scene, pattern);
+        var handle = SCRPatternIconsConfig.Of(Game)?.GetTextureAsync(scene, pattern);
         if (handle == null)
             return;
         AddressableController.Instance.Release(_imageOperation);
@@ -239,7 +242,7 @@ public sealed class GUIMissionPoint : Behaviour
 
     public void ChangeRankColor(ETypeMissionRank rank)
     {
-        if (_imgReting != null && SCRRatingValues.Instance is { } rating)
+        if (_imgReting != null && SCRRatingValues.Of(Game) is { } rating)
             _imgReting.color = rating.GetColorRank(rank);
     }
 }

@@ -3,6 +3,7 @@ using Quillo.Shared.Ui.Player;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIPlayerInfoButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
     public GUIPlayerNameController? _playerWindow;
     public Text? _name;
@@ -44,13 +47,13 @@ public sealed class GUIPlayerInfoButton : Behaviour
 
     protected override void Update()
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var onPanel = !ui.hasCrossmenuWindow || ui.crossmenuWindow.Window == CrossmenuController.ETypeCrossmenu.Crossmenu;
         if (_content != null && _content.activeSelf != onPanel)
             _content.SetActive(onPanel);
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var stored = ProgressCokies.NotResetData.playerNameAndIcon;
+        var stored = Game.Progress.NotResetData.playerNameAndIcon;
         var name = stored.Name;
         if (_name != null && name != _shownName)
         {

@@ -3,6 +3,7 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIPlayerLevel : Behaviour, IAnyPlayerStarChangeValueListener, IAnyUnlockRankVipListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _playerLevel;
     public Text? _playerStars;
     public Image? _progressLevel;
@@ -35,17 +38,17 @@ public sealed class GUIPlayerLevel : Behaviour, IAnyPlayerStarChangeValueListene
 
     protected override void Start()
     {
-        _levels = SCRPlayerLevel.Instance?.levels ?? new List<SCRPlayerLevel.PlayerLevel>();
-        var ui = global::Contexts.sharedInstance.ui;
+        _levels = SCRPlayerLevel.Of(Game)?.levels ?? new List<SCRPlayerLevel.PlayerLevel>();
+        var ui = Game.Contexts.ui;
         _starListener = ui.CreateEntity();
         _starListener.AddAnyPlayerStarChangeValueListener(this);
         _vipListener = ui.CreateEntity();
         _vipListener.AddAnyUnlockRankVipListener(this);
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var progress = ProgressCokies.ProgressData;
+        var progress = Game.Progress.ProgressData;
         ChangeLevel(progress.Stars, progress.PlayerLvl, progress.PlayerLvlProgress);
-        ChangeStatus(ProgressCokies.RankRewardsData.boughtVip);
+        ChangeStatus(Game.Progress.RankRewardsData.boughtVip);
     }
 
     protected override void OnDestroy()

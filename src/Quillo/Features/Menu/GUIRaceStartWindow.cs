@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIRaceStartWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
 
@@ -61,7 +64,7 @@ public sealed class GUIRaceStartWindow : GUIModalWindow
 
     private void Refresh()
     {
-        var global = global::Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         var config = global.hasMissionAndSave ? global.missionAndSave.config : null;
         _btnStart?.gameObject.SetActive(config != null);
         _hint?.gameObject.SetActive(config == null);
@@ -75,7 +78,7 @@ public sealed class GUIRaceStartWindow : GUIModalWindow
     /// <summary>Loads the chosen level's scene behind the race loading screen.</summary>
     public void StartRace()
     {
-        var global = global::Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         if (!global.hasMissionAndSave || global.missionAndSave.config?.sceneName is not { Length: > 0 } scene)
             return;
         GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, _startDelay);
@@ -85,7 +88,7 @@ public sealed class GUIRaceStartWindow : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var previous = CrossmenuController.ETypeCrossmenu.Crossmenu;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
             previous = stack.Pop();

@@ -6,6 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIRewardItemCosmetic : GUIMapRewardBaseItem
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _flagIcon;
     public RawImage? _carIcon;
     public Text? _carName;
@@ -38,7 +41,7 @@ public sealed class GUIRewardItemCosmetic : GUIMapRewardBaseItem
             return WrongKind(item, id);
         LoadCosmeticTextureAsync(cosmetic.reward);
         // A car without a badge keeps the badge shown before.
-        if (SCRCarsBadges.Instance?.GetCarBadge(cosmetic.carID) is { } badge && _carIcon != null)
+        if (SCRCarsBadges.Of(Game)?.GetCarBadge(cosmetic.carID) is { } badge && _carIcon != null)
             _carIcon.texture = badge;
         if (_carName != null)
             _carName.text = cosmetic.carID >= 0 ? GUIEndlessItems.CarName(cosmetic.carID) : string.Empty;
@@ -53,8 +56,8 @@ public sealed class GUIRewardItemCosmetic : GUIMapRewardBaseItem
     /// </summary>
     public void LoadCosmeticTextureAsync(ETypeRewards type)
     {
-        var item = SCRCustomizationConfig.Instance?.GetItem(type);
-        var handle = item is null ? null : SCRTextureNameConfig.Instance?.GetItem(item.idTexture)?.TextureAsync;
+        var item = SCRCustomizationConfig.Of(Game)?.GetItem(type);
+        var handle = item is null ? null : SCRTextureNameConfig.Of(Game)?.GetItem(item.idTexture)?.TextureAsync;
         if (handle is null)
         {
             Debug.LogError(item is null

@@ -6,6 +6,7 @@ using Quillo.Shared.Platform;
 using Quillo.Shared.Platform.Sounds;
 using Quillo.Shared.Platform.Store;
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -21,6 +22,8 @@ namespace Quillo.Features.Menu;
 public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDisableTutorialStateListener, IFocusable,
     IAcceptPressesSelection
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The menu tutorial steps; no step has the value 17.</summary>
     public enum ETypeTutorial
     {
@@ -160,7 +163,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
 
     protected override void Start()
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         _listener = ui.CreateEntity();
         _listener.AddAnyGUITutorialListener(this);
         _listener.AddAnyDisableTutorialStateListener(this);
@@ -228,7 +231,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         }
         FollowElement();
 
-        _showTutorialTexts = SCRTutorialText.Instance?.GetText(type) ?? new List<string>();
+        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(type) ?? new List<string>();
         _indexText = 0;
         ShowText();
 
@@ -518,7 +521,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
     {
         if (!EndStep())
             return;
-        global::Contexts.sharedInstance.ui.CreateEntity().AddGUITutorialComplete(_lastTypeClick);
+        Game.Contexts.ui.CreateEntity().AddGUITutorialComplete(_lastTypeClick);
     }
 
     /// <summary>

@@ -2,12 +2,15 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>The training races' folder: every lesson as a point, never shut, and how many of them are won.</summary>
 public sealed class GUITutorialFolder : GUIMapFolderBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _completeObj;
     public Text? _completeLevelValue;
 
@@ -63,7 +66,7 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
                 point.ActiveWindow = false;
                 continue;
             }
-            var save = ProgressCokies.TutorialMissionsData.GetLevel(i);
+            var save = Game.Progress.TutorialMissionsData.GetLevel(i);
             point.OnClick = ClickToMission;
             point.gameObject.name = "go " + i.ToString(CultureInfo.InvariantCulture);
             point.Initialization(mission, save, i);
@@ -78,7 +81,7 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
 
     public override void InitializationReward(IReadOnlyList<LevelReward> levelReward)
     {
-        var substitute = SCRSubstitudeConfig.Instance;
+        var substitute = SCRSubstitudeConfig.Of(Game);
         var k = 0;
         for (var i = 0; i < levelReward.Count; i++)
         {
@@ -87,7 +90,7 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
                 break;
             k++;
             var reward = levelReward[i];
-            var box = ProgressCokies.TutorialMissionsData.GetReward(i);
+            var box = Game.Progress.TutorialMissionsData.GetReward(i);
             widget.Initialization(substitute?.ChangeReward(reward) ?? reward, i);
             widget.gameObject.name = "Reward " + i.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandartReward;
@@ -127,6 +130,6 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
         foreach (var point in _items)
             point.ActiveWindow = point.Config != null;
         for (var i = 0; i < _initedReward.Count; i++)
-            _initedReward[i].Active = i < _shownRewards && !ProgressCokies.TutorialMissionsData.GetReward(i).takeStandart;
+            _initedReward[i].Active = i < _shownRewards && !Game.Progress.TutorialMissionsData.GetReward(i).takeStandart;
     }
 }

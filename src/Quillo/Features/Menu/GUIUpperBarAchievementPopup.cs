@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Rules.Culling;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int CheckEvery = 30;
     public const float ShowSeconds = 4f;
 
@@ -42,14 +45,14 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
         }
     }
 
-    protected override void Awake() => _items = SCRAchievementConfig.Instance?.GetEnableAchievement() ?? new();
+    protected override void Awake() => _items = SCRAchievementConfig.Of(Game)?.GetEnableAchievement() ?? new();
 
     /// <summary>An enabled achievement's saved state asks to be announced.</summary>
     public bool ShowPopup
     {
         get
         {
-            if (!ProgressCokies.IsOpen)
+            if (!Game.Progress.IsOpen)
                 return false;
             return AnyAnnounced();
         }
@@ -58,7 +61,7 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
     /// <summary>Clears the announce mark of every saved achievement.</summary>
     public void ChangeAllShowPopup()
     {
-        foreach (var item in ProgressCokies.GameAchievementsData.achievement)
+        foreach (var item in Game.Progress.GameAchievementsData.achievement)
             item.showPopup = false;
     }
 
@@ -84,7 +87,7 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
     // Looked for twice a second on the menu, so without a list or a query made each time.
     private bool AnyAnnounced()
     {
-        var saved = ProgressCokies.GameAchievementsData.achievement;
+        var saved = Game.Progress.GameAchievementsData.achievement;
         foreach (var item in _items)
             foreach (var save in saved)
                 if (save.id == item.id && save.showPopup)
@@ -95,7 +98,7 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
     // Only saved states are read: an achievement never played has nothing to announce.
     private IEnumerable<SCRAchievementConfig.AchievementItem> Announced()
     {
-        var saved = ProgressCokies.GameAchievementsData.achievement;
+        var saved = Game.Progress.GameAchievementsData.achievement;
         foreach (var item in _items)
             if (saved.Any(save => save.id == item.id && save.showPopup))
                 yield return item;

@@ -5,12 +5,15 @@ using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using ETypeMode = Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>Shows the hint of a locked game mode, naming the player level that opens it.</summary>
 public sealed class GameModeHelpersController : Behaviour, IAnyCrossmenuGameModeHelpersListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(ModelWindow? window)
     {
@@ -25,7 +28,7 @@ public sealed class GameModeHelpersController : Behaviour, IAnyCrossmenuGameMode
 
     protected override void Start()
     {
-        global::Contexts.sharedInstance.ui.CreateEntity()
+        Game.Contexts.ui.CreateEntity()
             .AddAnyCrossmenuGameModeHelpersListener(new List<IAnyCrossmenuGameModeHelpersListener> { this });
         foreach (var button in btnsCloseParent)
             button.onClick.AddListener(Close);
@@ -52,16 +55,16 @@ public sealed class GameModeHelpersController : Behaviour, IAnyCrossmenuGameMode
             item.parent?.SetActive(match);
             if (match && item.text != null)
                 item.text.text = Convertors.Localize(item.localizedKey)
-                    .Replace("*", UnlockLevel(mode).ToString(CultureInfo.InvariantCulture));
+                    .Replace("*", UnlockLevel(Game, mode).ToString(CultureInfo.InvariantCulture));
         }
         if (window != null)
             window.ActiveWindow = true;
     }
 
     /// <summary>The player level that opens <paramref name="mode"/>.</summary>
-    public static int UnlockLevel(ETypeMode mode)
+    public static int UnlockLevel(QuilloGame game, ETypeMode mode)
     {
-        var config = SCRGameConfig.Instance;
+        var config = SCRGameConfig.Of(game);
         if (config == null)
             return 0;
         return mode switch

@@ -4,6 +4,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class MenuPreview : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string CareerScene = "Crossmenu_Career";
     public const string MapScene = "Crossmenu_Map";
     public const string GarageScene = "Crossmenu_Garage";
@@ -34,10 +37,10 @@ public sealed class MenuPreview : Behaviour
     private IEnumerator OpenMap()
     {
         yield return null;
-        var chapters = SCRMainMissionConfig.Instance?.GetAllMainChapterConfigs;
+        var chapters = SCRMainMissionConfig.Of(Game)?.GetAllMainChapterConfigs;
         if (chapters == null || chapters.Count == 0)
             yield break;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.MainMission, true);
         if (_depth < 1)
             yield break;

@@ -2,12 +2,15 @@ using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>Centres a short row of a horizontal strip in its view; a row wider than the view starts at the default padding.</summary>
 public sealed class MissionsCentralizer : Behaviour, IAnyCentralizePackMissionsListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RectTransform? _viewport;
     public RectTransform? _content;
     public HorizontalLayoutGroup? _layout;
@@ -28,7 +31,7 @@ public sealed class MissionsCentralizer : Behaviour, IAnyCentralizePackMissionsL
 
     protected override void Awake()
     {
-        _listenerEntity = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listenerEntity = Game.Contexts.ui.CreateEntity();
         _listenerEntity.AddAnyCentralizePackMissionsListener(this);
     }
 

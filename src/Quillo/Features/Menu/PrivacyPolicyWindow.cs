@@ -1,10 +1,13 @@
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>The privacy notice of the first start: agreeing is stored once and closes it; back does not dismiss it.</summary>
 public sealed class PrivacyPolicyWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? btn;
 
     public Action? OnPlayerAgree;
@@ -36,7 +39,7 @@ public sealed class PrivacyPolicyWindow : GUIModalWindow
             return;
         isUse = true;
         ActiveWindow = false;
-        ProgressCokies.NotResetData.showPolicy = true;
+        Game.Progress.NotResetData.showPolicy = true;
         OnPlayerAgree?.Invoke();
     }
 

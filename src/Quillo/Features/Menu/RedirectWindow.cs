@@ -1,11 +1,14 @@
 using System.Collections;
 using Quillo.Shared.Core.Helpers;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>A state that is another state's other name: shown, it hands the screen to that state.</summary>
 public sealed class RedirectWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public CrossmenuController.ETypeCrossmenu _target = CrossmenuController.ETypeCrossmenu.Crossmenu;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -30,7 +33,7 @@ public sealed class RedirectWindow : GUIModalWindow
     {
         if (!ActiveWindow)
             return;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var stack = ui.hasCrossmenuWindow ? ui.crossmenuWindow.PreviousWindows ?? new Stack<CrossmenuController.ETypeCrossmenu>() : new();
         if (!Helper.CheckCrossmenuModalState(_target) || CrossmenuController.Instance is not { } hub)
         {
@@ -41,12 +44,12 @@ public sealed class RedirectWindow : GUIModalWindow
         // window lands there and not on this empty stand-in again.
         var under = stack.Count > 0 ? stack.Pop() : CrossmenuController.ETypeCrossmenu.Crossmenu;
         ui.ReplaceCrossmenuWindow(under, stack, null);
-        hub.StartCoroutine(OpenOver(_target, _parameters));
+        hub.StartCoroutine(OpenOver(Game, _target, _parameters));
     }
 
-    private static IEnumerator OpenOver(CrossmenuController.ETypeCrossmenu target, object[]? parameters)
+    private static IEnumerator OpenOver(QuilloGame game, CrossmenuController.ETypeCrossmenu target, object[]? parameters)
     {
         yield return null;
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, target, true, parameters);
+        Helper.ChangeCrossmenuState(game.Contexts.ui, target, true, parameters);
     }
 }

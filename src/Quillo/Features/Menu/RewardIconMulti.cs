@@ -5,12 +5,15 @@ using Quillo.Shared.Config;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Shop;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>Two pictures for a body-kit card: the car it is for, and the card.</summary>
 public sealed class RewardIconMulti : RewardIconBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _imageOne;
     public RawImage? _imageTwo;
 
@@ -27,12 +30,12 @@ public sealed class RewardIconMulti : RewardIconBase
         var pieces = RewardHelper.PiecesOf(reward);
         if (_imageOne != null)
         {
-            var car = pieces.Length > 1 ? SCRCarBodyKitIconConfig.Instance?.GetTexture(pieces[1]) : null;
+            var car = pieces.Length > 1 ? SCRCarBodyKitIconConfig.Of(Game)?.GetTexture(pieces[1]) : null;
             _imageOne.texture = car ?? ShopArt.For(reward);
         }
         if (_imageTwo != null)
             _imageTwo.texture = ShopArt.For(reward);
-        if (isActiveAndEnabled && SCRRewardIconConfig.Instance?.GetConfigIconAsync(reward) is { } handle)
+        if (isActiveAndEnabled && SCRRewardIconConfig.Of(Game)?.GetConfigIconAsync(reward) is { } handle)
             StartCoroutine(Load(handle));
         else
             _actionAfterLoad?.Invoke();

@@ -7,6 +7,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Shop;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -16,6 +17,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class RewardIconSingle : RewardIconBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _image;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -34,7 +37,7 @@ public sealed class RewardIconSingle : RewardIconBase
         if (_loading != null)
             StopCoroutine(_loading);
         _loading = null;
-        var handle = HandleOf(reward);
+        var handle = HandleOf(Game, reward);
         if (handle != null && isActiveAndEnabled)
             _loading = StartCoroutine(Load(handle));
         else
@@ -44,12 +47,12 @@ public sealed class RewardIconSingle : RewardIconBase
         }
     }
 
-    public static AssetHandle<Texture2D>? HandleOf(ETypeRewards reward) => RewardHelper.Type(reward) switch
+    public static AssetHandle<Texture2D>? HandleOf(QuilloGame game, ETypeRewards reward) => RewardHelper.Type(reward) switch
     {
         "money" or "prem" or "rankXp" or "battlePassXp" or "token" or "blueprint" or "ultimate" =>
-            SCRRewardIconConfig.Instance?.GetConfigIconAsync(reward),
-        RewardsController.FLAGS or RewardsController.CAR_SKIN when SCRCustomizationConfig.Instance?.GetItem(reward) is { } item =>
-            SCRTextureNameConfig.Instance?.GetItem(item.idTexture)?.TextureAsync,
+            SCRRewardIconConfig.Of(game)?.GetConfigIconAsync(reward),
+        RewardsController.FLAGS or RewardsController.CAR_SKIN when SCRCustomizationConfig.Of(game)?.GetItem(reward) is { } item =>
+            SCRTextureNameConfig.Of(game)?.GetItem(item.idTexture)?.TextureAsync,
         _ => null,
     };
 

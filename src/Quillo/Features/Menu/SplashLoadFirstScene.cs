@@ -4,6 +4,7 @@ using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Shared.Platform;
 using Quillo.Shared.Platform.Sounds;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -13,11 +14,13 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class SplashLoadFirstScene : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     protected override void Start()
     {
-        var contexts = global::Contexts.sharedInstance;
-        var tutorial = ProgressCokies.IsOpen && !ProgressCokies.ProgressData.useTutorial
-            ? SCRAllLevelConfig.Instance?.GetTutorial : null;
+        var contexts = Game.Contexts;
+        var tutorial = Game.Progress.IsOpen && !Game.Progress.ProgressData.useTutorial
+            ? SCRAllLevelConfig.Of(Game)?.GetTutorial : null;
         if (tutorial != null && !string.IsNullOrEmpty(tutorial.sceneName))
         {
             contexts.global.ReplaceTutorial(0);

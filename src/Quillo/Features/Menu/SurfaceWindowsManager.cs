@@ -1,12 +1,15 @@
 using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Shared.Rules.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
 /// <summary>Opens the season notices asked for by a <c>ShowSurfaceWindow</c>, loaded by their keys, then forgets the request.</summary>
 public sealed class SurfaceWindowsManager : Behaviour, IAnyShowSurfaceWindowListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Transform? parent)
     {
@@ -22,7 +25,7 @@ public sealed class SurfaceWindowsManager : Behaviour, IAnyShowSurfaceWindowList
 
     protected override void Awake()
     {
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyShowSurfaceWindowListener(this);
     }
 

@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Features.Search;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -9,11 +10,13 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class WindowListenerInitializer : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUIPlayerSearchWindow? _playerSearchWindow;
 
     protected override void Start()
     {
         if (_playerSearchWindow != null)
-            global::Contexts.sharedInstance.ui.CreateEntity().AddAnyPlayerSearchWindowListener(_playerSearchWindow);
+            Game.Contexts.ui.CreateEntity().AddAnyPlayerSearchWindowListener(_playerSearchWindow);
     }
 }

@@ -12,10 +12,11 @@ public sealed class ScrollSnapAutoNext : Behaviour
     public float _timeShowPanel = 6f;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(PageCarousel? simpleScroll, float timeShowPanel)
+    public void Setup(PageCarousel? simpleScroll, float timeShowPanel, Func<bool>? inView = null)
     {
         _simpleScroll = simpleScroll;
         _timeShowPanel = timeShowPanel;
+        InView = inView;
     }
 
     public float _timeToReset;

@@ -34,6 +34,7 @@ using Quillo.Features.Tournaments;
 using Quillo.Features.Race.Finish;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Features;
+using Quillo.Game;
 
 namespace Quillo.Features.Race;
 
@@ -47,9 +48,11 @@ public class GameFeature : FeatureBase
     // The very list the scene controller passed in: the state checker holds it too, so features appended later
     // are paused and resumed with the others.
     private readonly List<FeatureBase> _pauseFeatures;
+    private readonly QuilloGame _game;
 
-    public GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
+    public GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
     {
+        _game = game;
         _pauseFeatures = pauseControllers;
         Add(new PoolPreloadSystem(contexts));
         Add(new LoadObjectsSystem(contexts));
@@ -58,14 +61,14 @@ public class GameFeature : FeatureBase
         Add(new PlayerChangeControlSystem(contexts));
         Add(_startFeatures);
         Add(_otherFeatures);
-        Add(new StartSystem(contexts, tasks));
-        Add(new AnaliticsLevelStartSystem(contexts));
+        Add(new StartSystem(contexts, game, tasks));
+        Add(new AnaliticsLevelStartSystem(contexts, game));
         // A career mission's heat map: where the player's car passes each waypoint.
         if (Quillo.Features.Race.AnalyticsWayPointSystem.ForMainMission(contexts) is { } heatMap)
             Add(heatMap);
         Add(new CarCustomizationRequestSystem(contexts));
-        Add(new CreatePlayerCarSystem(contexts, saveLoader));
-        Add(new CreateTryCarPlayerSystem(contexts, saveLoader));
+        Add(new CreatePlayerCarSystem(contexts, game, saveLoader));
+        Add(new CreateTryCarPlayerSystem(contexts, game, saveLoader));
         AddAfterPlayerCars(contexts, saveLoader);
         Add(new CreateEnemySystem(contexts, saveLoader));
         Add(new DynamicCarStatisticsSystem(contexts));
@@ -78,17 +81,18 @@ public class GameFeature : FeatureBase
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
         Add(new ActivatorSystem(contexts));
-        Add(new ArrowMinimapInitSystem(contexts));
+        Add(new ArrowMinimapInitSystem(contexts, game));
         Add(new ArrowMinimapFollow(contexts));
         Add(new CameraMinimapSystem(contexts));
         Add(new DisableMinimapFinishSystem(contexts));
+        Add(new EndSlipstreamFinishSystem(contexts));
         Add(new VehicleSetSystem(contexts));
         Add(new CheckMaxRangSystem(contexts));
         Add(new TimerThreadSystem(contexts));
         Add(new ShieldsUpSystem(contexts));
         Add(new NitroMultiplierLevelSystem(contexts));
-        Add(new StartRaceSystem(contexts, static () => Quillo.Features.Driving.RotationInputSystem.AutoAcceleration));
-        Add(new DragInitSystem(contexts));
+        Add(new StartRaceSystem(contexts, () => Quillo.Features.Driving.RotationInputSystem.AutoAcceleration(game)));
+        Add(new DragInitSystem(contexts, game));
         Add(new ThrowBallSystem(contexts));
         // Scripted moves along waypoint lines: plain runs, and turning runs (the start's flypast).
         Add(new Quillo.Features.Race.RunWaypointLineSystem(contexts));
@@ -96,11 +100,11 @@ public class GameFeature : FeatureBase
         Add(new FogSettingsSystem(contexts));
         Add(new ShadowObjectSystem(contexts));
         Add(new VirtualCameraSystem(contexts));
-        Add(new CameraFollowSystem(contexts, vCam));
-        Add(new ChangeCameraPositionSystem(contexts));
+        Add(new CameraFollowSystem(contexts, game, vCam));
+        Add(new ChangeCameraPositionSystem(contexts, game));
         Add(new PlayerDamageShakeSystem(contexts));
         Add(new PlayerInTheAirSystem(contexts));
-        Add(new CameraFOVSystem(contexts));
+        Add(new CameraFOVSystem(contexts, game));
         Add(ReviveActivation(contexts));
         Add(new PlayerReviveHandlerSystem(contexts));
         Add(new ReviveUseSystem(contexts));
@@ -163,10 +167,10 @@ public class GameFeature : FeatureBase
         Add(new AudioSoundChangeToCameraPosition(contexts));
         Add(new RestartSystem(contexts));
         Add(new InitializeCleanup(contexts));
-        Add(new NitroBlurSystem(contexts, FeatureServices.CameraRenderers));
+        Add(new NitroBlurSystem(contexts, game, FeatureServices.CameraRenderers));
         Add(new FinishAchievementSystem(contexts));
         Add(new WheelRotationFinishSystem(contexts));
-        Add(new FinishGameCarPositionSystem(contexts));
+        Add(new FinishGameCarPositionSystem(contexts, game));
         Add(new DisableObjectsAfterEndOfRaceSystem(contexts));
         Add(new DestroyObjectsAterEndOfRaceSystem(contexts));
         Add(new EnableObjectsAfterEndOfRaceSystem(contexts));
@@ -185,7 +189,7 @@ public class GameFeature : FeatureBase
     /// <summary>Systems that run right after the player's car is built and before the rivals are.</summary>
     protected virtual void AddAfterPlayerCars(Contexts contexts, EntitySaveLoader saveLoader) { }
 
-    protected virtual ISystem ReviveActivation(Contexts contexts) => new ReviveActivationSystem(contexts);
+    protected virtual ISystem ReviveActivation(Contexts contexts) => new ReviveActivationSystem(contexts, _game);
 
     protected virtual ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new HUDFinishSystem(contexts, payout);
 

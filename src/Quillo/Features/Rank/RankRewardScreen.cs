@@ -73,8 +73,7 @@ public static class RankRewardScreen
         var animator = flash.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
         var effect = flash.gameObject.AddComponent<AnimationAutoDeactivator>();
-        effect.anim = animator;
-        effect.exitTag = open.tag;
+        effect.Setup(animator, open.tag);
         flash.gameObject.SetActive(false);
         return effect;
     }

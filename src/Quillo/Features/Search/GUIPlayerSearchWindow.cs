@@ -14,6 +14,7 @@ using Quillo.Features.Seasons.Race;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Shared;
+using Quillo.Game;
 
 namespace Quillo.Features.Search;
 
@@ -26,6 +27,8 @@ namespace Quillo.Features.Search;
 /// </summary>
 public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWindowListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private GUIPlayerDataItem? _prototype;
     private Func<GUIPlayerDataItem>? _itemFactory;
     public Text? _playerCounterTxt { get; private set; }
@@ -107,9 +110,9 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
     {
         Init();
         _startRaceAction = startRaceAction;
-        _task = SeasonDay.Current()?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
-        var settings = SCRSeasonPlayerSearchSettings.Instance ?? new SCRSeasonPlayerSearchSettings();
-        var enemies = (int)(SCRSeasonRaceSettings.Instance?.numberEnemiesOnLevel ?? 0u);
+        _task = SeasonDay.Current(Game)?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
+        var settings = SCRSeasonPlayerSearchSettings.Of(Game) ?? new SCRSeasonPlayerSearchSettings();
+        var enemies = (int)(SCRSeasonRaceSettings.Of(Game)?.numberEnemiesOnLevel ?? 0u);
         _numberOfPlayers = enemies + 1;
         _numberOfAllPseudoPlayers = enemies + settings.maxNumberOfDisconnets;
         _numberOfPossibleDisconnects = settings.maxNumberOfDisconnets;
@@ -236,7 +239,7 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
 
     private IEnumerator WaitingOtherPlayers()
     {
-        var me = ProgressCokies.NotResetData.playerNameAndIcon;
+        var me = Game.Progress.NotResetData.playerNameAndIcon;
         AddPlayer(0, me.idIcon, me.Name);
         yield return Wait(0.15f, false);
         _btnCancel?.gameObject.SetActive(true);
@@ -312,8 +315,8 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
     public void GenerateRivals()
     {
         _rivals.Clear();
-        var level = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 1;
-        var enemies = SCRSeasonEnemiesGenerationSettingsMain.Instance?.GetEnemyGenerationSettings(level, _task, _numberOfAllPseudoPlayers)
+        var level = Game.Progress.IsOpen ? Game.Progress.ProgressData.PlayerLvl : 1;
+        var enemies = SCRSeasonEnemiesGenerationSettingsMain.Of(Game)?.GetEnemyGenerationSettings(level, _task, _numberOfAllPseudoPlayers)
             ?? new List<SCRSeasonEnemiesGenerationSettings.EnemyGenerationSettings>();
         var names = NickNamesController.GenerateNickNames(_numberOfAllPseudoPlayers, new[]
         {
@@ -322,7 +325,7 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
             new NickNamesGenerationSettings(NickNamesGenerationSettings.GenerationSettings.WithCountry, TryYourLuck.Range(0, 3), 50),
             new NickNamesGenerationSettings(NickNamesGenerationSettings.GenerationSettings.WithYearOfBirth, TryYourLuck.Range(0, 3), 50),
         });
-        var pool = SeasonLevelGenerationSystem.AvatarPool();
+        var pool = SeasonLevelGenerationSystem.AvatarPool(Game);
         for (var i = 0; i < _numberOfAllPseudoPlayers && i < enemies.Count; i++)
         {
             var name = i < names.Count ? names[i] : "Racer " + (i + 1).ToString(CultureInfo.InvariantCulture);
@@ -337,11 +340,11 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
     }
 
     /// <summary>Hands the lobby's rivals to the race, in the order they are listed.</summary>
-    public static void SaveRivals(List<Rival> rivals)
+    public void SaveRivals(List<Rival> rivals)
     {
         var list = new List<ListOfRivalsComponent.Rival>(rivals.Count);
         foreach (var rival in rivals)
             list.Add(rival.Data);
-        global::Contexts.sharedInstance.global.ReplaceListOfRivals(list);
+        Game.Contexts.global.ReplaceListOfRivals(list);
     }
 }

@@ -225,9 +225,7 @@ public static class EventShopBuilder
         var rewardWindow = ShopWindowBuilder.Reward(root);
         shop.Setup(rewardWindow);
         var confirm = root.gameObject.AddComponent<GUIShopComfirmWindow>();
-        confirm.confirmWindow = purchase;
-        confirm.noMoney = noMoney;
-        confirm.Setup(box);
+        confirm.Setup(purchase, noMoney, box);
         confirm.Setup();
         foreach (var entry in shop._viewObject.item)
         {

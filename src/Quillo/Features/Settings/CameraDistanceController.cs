@@ -16,6 +16,13 @@ public sealed class CameraDistanceController : Behaviour
     public Slider? slider;
     public Button? buttonReset;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Slider? slider, Button? buttonReset)
+    {
+        this.slider = slider;
+        this.buttonReset = buttonReset;
+    }
+
     protected override void Start()
     {
         if (slider != null)

@@ -15,6 +15,13 @@ public sealed class CameraDistanceSettingItem : SettingItem
     public Slider? slider;
     public Button? btnReset;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Slider? slider, Button? btnReset)
+    {
+        this.slider = slider;
+        this.btnReset = btnReset;
+    }
+
     public override void Initialize()
     {
         if (slider != null)

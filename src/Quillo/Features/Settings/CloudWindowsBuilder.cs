@@ -37,11 +37,11 @@ public static class CloudWindowsBuilder
         var window = root.AddComponent<GUICloudSave>();
         var currectSave = Column(panel, "This computer", "cloud_here", -280f);
         var cloudSave = Column(panel, "Cloud folder", "cloud_there", 280f);
-        window.Setup(currectSave, cloudSave);
         var note = UiFactory.Label(panel, "Backup", Word("cloud_backup_note"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         note.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 148f), new Vector2(1060f, 48f));
-        window.noBtn = Bottom(panel, "Keep", "cloud_keep", false, -270f);
-        window.yesBtn = Bottom(panel, "Take", "cloud_take", true, 270f);
+        var noBtn = Bottom(panel, "Keep", "cloud_keep", false, -270f);
+        var yesBtn = Bottom(panel, "Take", "cloud_take", true, 270f);
+        window.Setup(currectSave, cloudSave, noBtn, yesBtn);
         root.SetActive(false);
         return window;
     }

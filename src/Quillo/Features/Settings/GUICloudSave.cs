@@ -22,10 +22,12 @@ public sealed class GUICloudSave : GUIModalWindow
     public SaveItem? _cloudSave;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(SaveItem? currectSave, SaveItem? cloudSave)
+    public void Setup(SaveItem? currectSave, SaveItem? cloudSave, Button? noBtn, Button? yesBtn)
     {
         _currectSave = currectSave;
         _cloudSave = cloudSave;
+        this.noBtn = noBtn;
+        this.yesBtn = yesBtn;
     }
 
     /// <summary>Runs once the window has been hidden.</summary>

@@ -15,6 +15,9 @@ public sealed class GraphicsSettingsOptions : Behaviour
 
     /// <summary>One button per level, index = level number (0 to 3).</summary>
     public ToggleGraphicButton[] group = Array.Empty<ToggleGraphicButton>();
+
+    /// <summary>Takes the level buttons its builder made.</summary>
+    public void Setup(ToggleGraphicButton[] group) => this.group = group;
     public int _startGraphics = -1;
 
     public static readonly IReadOnlyDictionary<int, string> _graphicsSetting = new Dictionary<int, string>

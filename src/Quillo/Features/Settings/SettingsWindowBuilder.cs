@@ -119,7 +119,7 @@ public static class SettingsWindowBuilder
         var frame = UiFactory.Panel(rect, "Frame", UiFactory.Ink.WithAlpha(0.97f));
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
         // A 4:3 window is narrower than the frame: it is drawn smaller there, whole and clear of the window's edges.
-        frame.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.FitToWidth>().margin = 24f;
+        frame.gameObject.AddComponent<Quillo.Shared.Ui.Widgets.FitToWidth>().Setup(margin: 24f);
         var line = UiFactory.Panel(frame, "Line", UiFactory.Line);
         line.outlineWidth = 2f;
         line.raycastTarget = false;
@@ -136,7 +136,7 @@ public static class SettingsWindowBuilder
 
         var version = Label(frame, "Version", "", 22f, UiFactory.TextDisabled, TextAnchor.MiddleRight);
         version.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-48f, 16f), new Vector2(400f, 32f));
-        version.gameObject.AddComponent<Quillo.Game.Startup.ShowVersionGame>().version = version;
+        version.gameObject.AddComponent<Quillo.Game.Startup.ShowVersionGame>().Setup(version);
         // Tapped a dozen times, the version line unlocks the testers' panel.
         version.raycastTarget = true;
         version.gameObject.AddComponent<Vantrel.DebugModule.EnableCheats>();
@@ -320,8 +320,7 @@ public static class SettingsWindowBuilder
     {
         var camera = Row(tab, "Settings_CameraDistance");
         var distance = camera.gameObject.AddComponent<CameraDistanceSettingItem>();
-        distance.slider = Slider(camera, 0f, 100f, true, out _, 168f);
-        distance.btnReset = ResetButton(camera);
+        distance.Setup(Slider(camera, 0f, 100f, true, out _, 168f), ResetButton(camera));
         tab._settingsItems.Add(distance);
     }
 
@@ -392,7 +391,7 @@ public static class SettingsWindowBuilder
             // Mid-race the levels are one press each, and the panel reports a preset changed there when it closes.
             var presets = LevelButtons<GlobalQualitySettings>(tab, "Settings_Preset", withCustom: true);
             var options = tab.gameObject.AddComponent<GraphicsSettingsOptions>();
-            options.group = presets._buttons.Where(static b => b.TargetQuality != Quality.Custom).ToArray();
+            options.Setup(presets._buttons.Where(static b => b.TargetQuality != Quality.Custom).ToArray());
             LevelButtons<RenderingResolutionSettings>(tab, "Settings_Resolution", withCustom: false);
             LevelButtons<LevelOfDetailSettings>(tab, "Settings_Detail", withCustom: false);
             LevelButtons<DrawingDistanceSettings>(tab, "Settings_Distance", withCustom: false);

@@ -126,7 +126,7 @@ public static class ChestScreenBuilder
         var backdrop = UiFactory.Create("Tap anywhere", show);
         backdrop.Stretch();
         backdrop.gameObject.AddComponent<Image>().color = Color.clear;
-        backdrop.gameObject.AddComponent<ChestTapCatcher>().window = window;
+        backdrop.gameObject.AddComponent<ChestTapCatcher>().Setup(window);
 
         var row = UiFactory.Create("Cards", show);
         // The cards stand between the buttons (up to 152) and the chest's platform (from 555), the secret prize's

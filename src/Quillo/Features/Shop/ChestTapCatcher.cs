@@ -11,5 +11,8 @@ public sealed class ChestTapCatcher : Behaviour, IPointerClickHandler
 {
     public GUIBoxRewardController? window;
 
+    /// <summary>Takes the prize window its builder made.</summary>
+    public void Setup(GUIBoxRewardController? window) => this.window = window;
+
     public void OnPointerClick(PointerEventData eventData) => window?.TapToContinue();
 }

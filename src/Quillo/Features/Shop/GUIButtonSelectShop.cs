@@ -14,9 +14,10 @@ public sealed class GUIButtonSelectShop : Behaviour
     public Button? _btn;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(Button? btn)
+    public void Setup(Button? btn, GUIShopSlideScroll.ETypeSlidePattern typeSelected)
     {
         _btn = btn;
+        this.typeSelected = typeSelected;
     }
 
     public GUIShopSlideScroll.ETypeSlidePattern typeSelected;

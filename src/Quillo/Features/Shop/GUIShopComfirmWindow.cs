@@ -14,8 +14,10 @@ public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyS
     public GUIShopConfirmBoxWindow? _boxWindow;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(GUIShopConfirmBoxWindow? boxWindow)
+    public void Setup(GUIPurchaseWindow? confirmWindow, GUIShopNoMoneyWindow? noMoney, GUIShopConfirmBoxWindow? boxWindow)
     {
+        this.confirmWindow = confirmWindow;
+        this.noMoney = noMoney;
         _boxWindow = boxWindow;
     }
 

@@ -61,9 +61,8 @@ public static class ShopCarouselBuilder
         carousel.Setup(content, dots, dot.gameObject, prev, carouselNext, root.gameObject);
         // Left alone, the carousel shows each offer in turn.
         var autoNext = parent.gameObject.AddComponent<ScrollSnapAutoNext>();
-        autoNext.Setup(carousel, AutoNextSeconds);
         var game = QuilloGame.Of(parent);
-        autoNext.InView = () => OnTheMainPanel(game);
+        autoNext.Setup(carousel, AutoNextSeconds, inView: () => OnTheMainPanel(game));
 
         var templates = UiFactory.Create("Carousel templates", root);
         templates.gameObject.SetActive(false);

@@ -19,9 +19,10 @@ public class ShopNavigation : Behaviour
     public GUIShopSlideScroll? _slideScroll;
 
     /// <summary>Takes the parts its builder made.</summary>
-    public void Setup(GUIShopSlideScroll? slideScroll)
+    public void Setup(GUIShopSlideScroll? slideScroll, bool handleKeys = true)
     {
         _slideScroll = slideScroll;
+        this.handleKeys = handleKeys;
     }
 
     /// <summary>False in the menu, whose own navigation moves, confirms and goes back: the scroll still follows the selection.</summary>

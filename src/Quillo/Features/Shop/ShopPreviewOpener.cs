@@ -10,6 +10,14 @@ public sealed class ShopPreviewOpener : Behaviour
     public GUIShopController? shop;
     public bool openChest;
     public bool tap;
+
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(GUIShopController? shop, bool openChest, bool tap)
+    {
+        this.shop = shop;
+        this.openChest = openChest;
+        this.tap = tap;
+    }
     private int _frames;
 
     protected override void Update()

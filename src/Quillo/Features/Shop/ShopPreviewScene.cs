@@ -36,9 +36,7 @@ public static class ShopPreviewScene
         shop.Init();
         shop.ActiveWindow = true;
         var opener = canvas.gameObject.AddComponent<ShopPreviewOpener>();
-        opener.shop = shop;
-        opener.openChest = openChest;
-        opener.tap = tap;
+        opener.Setup(shop, openChest, tap);
     }
 
     /// <summary>

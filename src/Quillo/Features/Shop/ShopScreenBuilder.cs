@@ -87,8 +87,7 @@ public static class ShopScreenBuilder
         hint.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, 24f), new Vector2(1200f, 40f));
 
         var navigation = host.gameObject.AddComponent<ShopNavigation>();
-        navigation.Setup(scroll);
-        navigation.handleKeys = ownKeys;
+        navigation.Setup(scroll, handleKeys: ownKeys);
         var hotKeys = root.gameObject.AddComponent<ShopTabHotKeyControls>();
         hotKeys._tabs.AddRange(scroll._selectedButton);
 
@@ -367,9 +366,7 @@ public static class ShopScreenBuilder
         shop.SetupRewardWindow(rewardWindow);
 
         var confirm = canvas.gameObject.AddComponent<GUIShopComfirmWindow>();
-        confirm.confirmWindow = purchase;
-        confirm.noMoney = noMoney;
-        confirm.Setup(box);
+        confirm.Setup(purchase, noMoney, box);
         confirm.Setup();
 
         foreach (var entry in shop._viewObject.item)

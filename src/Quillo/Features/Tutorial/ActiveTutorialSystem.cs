@@ -2,6 +2,7 @@ using Quillo.Shared.Core;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Global;
 using Quillo.Features.Race.Finish;
+using Quillo.Game;
 
 namespace Quillo.Features.Tutorial;
 
@@ -15,6 +16,7 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
     public const float TweenTime = 1f;
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly TutorialClock _clock;
     private readonly ICollector<UiEntity> _steps;
     private readonly List<UiEntity> _buffer = new();
@@ -25,11 +27,13 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
     private float _to = 1f;
     private float _elapsed;
 
-    public ActiveTutorialSystem(Contexts contexts) : this(contexts, TutorialClock.Engine) { }
+    /// <summary>For the race's system lists, which are not handed their game: the game running here.</summary>
+    public ActiveTutorialSystem(Contexts contexts) : this(contexts, QuilloGame.Current, TutorialClock.Engine) { }
 
-    public ActiveTutorialSystem(Contexts contexts, TutorialClock clock)
+    public ActiveTutorialSystem(Contexts contexts, QuilloGame game, TutorialClock clock)
     {
         _contexts = contexts;
+        _game = game;
         _clock = clock;
         _steps = contexts.ui.CreateCollector(UiMatcher.ActiveTutorial.Added());
         _keys = new TutorialKeyInputSystem(contexts);
@@ -90,7 +94,7 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
 
     private void Report(TRGTutorial.ETypeTutorial type)
     {
-        var done = ProgressCokies.IsOpen && ProgressCokies.ProgressData.useTutorial;
+        var done = _game.Progress.IsOpen && _game.Progress.ProgressData.useTutorial;
         var key = "Trigger " + type;
         if (type == TRGTutorial.ETypeTutorial.rocket)
         {

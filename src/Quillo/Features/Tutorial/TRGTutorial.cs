@@ -1,6 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Race.Finish;
+using Quillo.Game;
 
 namespace Quillo.Features.Tutorial;
 
@@ -24,6 +25,8 @@ public class TRGTutorial : Behaviour
         FirstUltimate = 11,
     }
 
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Contexts? contexts;
     public ETypeTutorial _typeTutorial;
 
@@ -45,7 +48,7 @@ public class TRGTutorial : Behaviour
         if (_inited || other.attachedRigidbody is not { } body || body.gameObject.layer != LayerMask.NameToLayer("Player"))
             return;
         _inited = true;
-        var ui = (contexts ?? Contexts.sharedInstance).ui;
+        var ui = (contexts ?? Game.Contexts).ui;
         // Once the tutorial is complete its last box stays up; a lesson reached after that is not started over it.
         if (Completed(ui))
             return;

@@ -4,6 +4,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Combat.EnemyRockets;
+using Quillo.Game;
 
 namespace Quillo.Features.Tutorial;
 
@@ -16,6 +17,8 @@ public sealed class TutorialRivalShot : Behaviour
     /// <summary>The launcher a rival is given when it has none of its own.</summary>
     public const string LauncherBlueprint = "Blueprints/Enemy/AI_Tutorial_Rocket_Launcher";
 
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Contexts? contexts;
 
     private bool _fired;
@@ -24,7 +27,7 @@ public sealed class TutorialRivalShot : Behaviour
     {
         if (_fired || other.attachedRigidbody is not { } body || body.gameObject.layer != LayerMask.NameToLayer("Player"))
             return;
-        var game = (contexts ?? Contexts.sharedInstance).game;
+        var game = (contexts ?? Game.Contexts).game;
         var player = game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle, GameMatcher.GameObj)).GetSingleEntity();
         if (player == null)
             return;

@@ -16,9 +16,11 @@ namespace Quillo.Game.Scenes;
 /// </summary>
 public sealed class ClearAllContexts : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private const string LogPrefix = "[ClearAllContexts]: ";
 
-    protected override void Start() => Clear(global::Contexts.sharedInstance);
+    protected override void Start() => Clear(Game.Contexts);
 
     public void Clear(global::Contexts contexts)
     {

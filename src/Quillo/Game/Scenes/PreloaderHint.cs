@@ -9,6 +9,8 @@ namespace Quillo.Game.Scenes;
 /// <summary>A random hint on the loading screen, drawn anew each time the label is shown.</summary>
 public sealed class PreloaderHint : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _hint;
 
     protected override void OnEnable()
@@ -22,6 +24,6 @@ public sealed class PreloaderHint : Behaviour
         }
         var item = items[SeededRandom.Shared.Range(0, items.Count)];
         if (_hint != null)
-            _hint.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.hintId) ?? "";
+            _hint.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(item.hintId) ?? "";
     }
 }

@@ -31,6 +31,9 @@ public class SCRAISettingsConfig : ConfigAsset
 
     public static SCRAISettingsConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRAISettingsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public StartAccelerationSettings GetStartAccelerationSettings(ETypeMissionRank difficulty)
     {
         if (startAccelerationSettings is not null)

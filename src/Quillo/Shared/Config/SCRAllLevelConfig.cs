@@ -14,6 +14,9 @@ public class SCRAllLevelConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRAllLevelConfig? Instance => ConfigAssets.Load<SCRAllLevelConfig>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRAllLevelConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     [JsonIgnore]
     public List<SCRBaseLevelConfig> AllTutorialsLevels => _tutorialLevels;
 

@@ -13,6 +13,9 @@ public class SCRAllTutorialConfig : ConfigAsset
 
     public static SCRAllTutorialConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRAllTutorialConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public TutorialItem GetItem(int id) => tutorialLevels[id];
 
     /// <summary>Replaces the rewards with those of the tutorial reward text.</summary>

@@ -13,6 +13,9 @@ public class SCRAnimationSettings : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRAnimationSettings? Instance => ConfigAssets.Load<SCRAnimationSettings>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRAnimationSettings? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public class AnimationBlick
     {
         /// <summary>Seconds.</summary>

@@ -12,6 +12,9 @@ public class SCRCarBodyKitIconConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRCarBodyKitIconConfig? Instance => ConfigAssets.Load<SCRCarBodyKitIconConfig>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCarBodyKitIconConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The packed picture of the car's icon; none when the name is not listed or no picture is there.</summary>
     public Texture2D? GetTexture(string str)
     {

@@ -12,6 +12,9 @@ public class SCRCarBodykitIcon : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRCarBodykitIcon? Instance => ConfigAssets.Load<SCRCarBodykitIcon>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCarBodykitIcon? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>One picture per part of the set, in order; a part whose picture is not there is none.</summary>
     public List<Texture2D?> GetTextures(int idCar, int idBodyKit)
     {

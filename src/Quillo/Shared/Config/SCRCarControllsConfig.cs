@@ -33,4 +33,7 @@ public class SCRCarControllsConfig : ConfigAsset
     public float backOffStandSpeed = 1.5f;
 
     public static SCRCarControllsConfig? Instance => Held.Get();
+
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCarControllsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 }

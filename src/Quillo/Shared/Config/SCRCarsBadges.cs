@@ -14,6 +14,9 @@ public class SCRCarsBadges : ConfigAsset
 
     public static SCRCarsBadges? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCarsBadges? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public Texture2D? GetCarBadge(int carId)
     {
         foreach (var item in _carsBadges)

@@ -11,6 +11,9 @@ public class SCRCrossmenuCarBoundsConfig : ConfigAsset
 
     public static SCRCrossmenuCarBoundsConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCrossmenuCarBoundsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The car's bound; logged and answered with the first entry when the car has none.</summary>
     public CarBound GetCarBound(int idCar)
     {

@@ -14,6 +14,9 @@ public class SCRCustomizationConfig : ConfigAsset
 
     public static SCRCustomizationConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRCustomizationConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>Every item of every configuration of the group, in list order.</summary>
     public List<Customization> GetCustomizations(ETypeCustomizationConfig type)
     {

@@ -16,6 +16,9 @@ public class SCRDamageColor : ConfigAsset
 
     public static SCRDamageColor? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRDamageColor? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public Color GetColor(ETypeDamage damageType)
     {
         foreach (var item in DamageColors)

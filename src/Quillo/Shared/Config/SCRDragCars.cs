@@ -9,4 +9,7 @@ public class SCRDragCars : ConfigAsset
 
     /// <summary>Read afresh at every access.</summary>
     public static SCRDragCars? Instance => ConfigAssets.Load<SCRDragCars>(ResourcePath);
+
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRDragCars? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 }

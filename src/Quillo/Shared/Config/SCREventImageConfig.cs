@@ -15,6 +15,9 @@ public class SCREventImageConfig : ConfigAsset
 
     public static SCREventImageConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCREventImageConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public EventImageItem? GetItem(int id)
     {
         foreach (var item in items)

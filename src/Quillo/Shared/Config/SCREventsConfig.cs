@@ -12,6 +12,9 @@ public class SCREventsConfig : ConfigAsset
 
     public static SCREventsConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCREventsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public SCREventChapterItemConfig? GetEventChapter(int idChapter)
     {
         foreach (var chapter in chapterItems)

@@ -11,6 +11,9 @@ public class SCRFinishWindowCarBoundsConfig : ConfigAsset
 
     public static SCRFinishWindowCarBoundsConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRFinishWindowCarBoundsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The car's radius, 1.9 when it has none.</summary>
     public float GetRadius(int carId)
     {

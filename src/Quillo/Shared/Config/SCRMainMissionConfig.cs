@@ -16,6 +16,9 @@ public class SCRMainMissionConfig : ConfigAsset
 
     public static SCRMainMissionConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRMainMissionConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The kinds of career chapter.</summary>
     public enum ETypeChapter
     {

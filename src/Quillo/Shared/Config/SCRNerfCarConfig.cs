@@ -11,6 +11,9 @@ public class SCRNerfCarConfig : ConfigAsset
 
     public static SCRNerfCarConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRNerfCarConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The reward for the car at <paramref name="lvlUpgrade"/>; where ranges overlap the later entry wins; 0 without one.</summary>
     public int GetReward(int idCar, int lvlUpgrade)
     {

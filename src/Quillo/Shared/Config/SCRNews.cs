@@ -14,6 +14,9 @@ public class SCRNews : ConfigAsset
 
     public static SCRNews? Instance => s_instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRNews? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     [JsonIgnore]
     public int Version => _version;
 

@@ -38,6 +38,9 @@ public class SCRPatternIconsConfig : ConfigAsset
 
     public static SCRPatternIconsConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRPatternIconsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>Whether a packed pattern template exists at a resource path: a registered template of that name unless replaced.</summary>
     public static Func<string, bool>? PackedPatternExists
     {

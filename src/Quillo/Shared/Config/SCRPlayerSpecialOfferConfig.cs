@@ -10,6 +10,9 @@ public class SCRPlayerSpecialOfferConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRPlayerSpecialOfferConfig? Instance => ConfigAssets.Load<SCRPlayerSpecialOfferConfig>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRPlayerSpecialOfferConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public PlayerSpecialOfferItem? GetOffer(int idCar, int upgrade)
     {
         foreach (var item in items)

@@ -21,6 +21,9 @@ public class SCRPoolDataBaseConfig
 
     public static SCRPoolDataBaseConfig Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRPoolDataBaseConfig Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>Loads the object behind an asset key: the engine's keyed assets unless replaced. None leaves the template empty.</summary>
     public static Func<string, SceneObject?>? LoadAsset
     {

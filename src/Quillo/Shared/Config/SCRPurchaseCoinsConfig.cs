@@ -13,6 +13,9 @@ public class SCRPurchaseCoinsConfig : ConfigAsset
 
     public static SCRPurchaseCoinsConfig? Instance => _instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRPurchaseCoinsConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>
     /// The product to offer for a missing amount: the first giving more than <paramref name="needValue"/>, else
     /// the largest; none for an unknown currency or a currency without products.

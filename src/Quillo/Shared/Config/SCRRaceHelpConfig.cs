@@ -10,6 +10,9 @@ public class SCRRaceHelpConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRRaceHelpConfig? Instance => ConfigAssets.Load<SCRRaceHelpConfig>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRRaceHelpConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public HelpItem? GetHelpItem(ETypeHelp type)
     {
         foreach (var item in itemHelp)

@@ -24,6 +24,9 @@ public class SCRRatingValues : ConfigAsset
 
     public static SCRRatingValues? Instance => _instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRRatingValues? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public enum ETypeMissionRank
     {
         easy = 0,

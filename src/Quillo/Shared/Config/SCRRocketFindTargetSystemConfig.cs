@@ -15,4 +15,7 @@ public class SCRRocketFindTargetSystemConfig : ConfigAsset
     public float lockDelay;
 
     public static SCRRocketFindTargetSystemConfig? Instance => Held.Get();
+
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRRocketFindTargetSystemConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 }

@@ -19,6 +19,9 @@ public class SCRStartBoostersConfig : ConfigAsset
 
     public static SCRStartBoostersConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRStartBoostersConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The player the offer is made to: the one set, else the stored progress when open; without either, level 1 and no ultimate.</summary>
     public static IStartBoosterPlayer? Player
     {

@@ -14,6 +14,9 @@ public class SCRTaskIcons : ConfigAsset
 
     public static SCRTaskIcons? Instance => _instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRTaskIcons? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>Starts loading the task's picture; the caller waits and releases. None without an item, so the caller shows no picture.</summary>
     public AssetHandle<Texture2D>? GetIconsAsync(ETypeTask task)
     {

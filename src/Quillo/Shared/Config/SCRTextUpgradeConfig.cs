@@ -15,6 +15,9 @@ public class SCRTextUpgradeConfig : ConfigAsset
 
     public static SCRTextUpgradeConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRTextUpgradeConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The statistic's localisation key; "Upgrade" when it is not listed.</summary>
     public string GetLocalizedTextUpgrade(ETypeAddUpgrade type)
     {

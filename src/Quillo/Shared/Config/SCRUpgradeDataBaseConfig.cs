@@ -11,6 +11,9 @@ public class SCRUpgradeDataBaseConfig
 
     public static SCRUpgradeDataBaseConfig Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRUpgradeDataBaseConfig Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public SCRUpgradeItem? GetUpgradeById(int id)
     {
         foreach (var item in Upgrades)

@@ -1,6 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Shared.Track;
 
@@ -10,6 +11,8 @@ namespace Quillo.Shared.Track;
 /// </summary>
 public sealed class ChangeWaypointTrigger : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(bool asShortWay)
     {
@@ -46,7 +49,7 @@ public sealed class ChangeWaypointTrigger : Behaviour
         gameObject.SetActive(false);
         _activationWaypointsList = Parse(_activationWaypoints);
         if (_activationWaypointsList.Count > 0)
-            (contexts ?? Contexts.sharedInstance).game.CreateEntity()
+            (contexts ?? Game.Contexts).game.CreateEntity()
                 .AddChangeWaypointTrigger(_activationWaypointsList, gameObject, false);
     }
 
@@ -70,10 +73,10 @@ public sealed class ChangeWaypointTrigger : Behaviour
     /// <summary>Sends the car to the new waypoint when it heads for one of the activation waypoints.</summary>
     public void Redirect(GameEntity car)
     {
-        var backEnd = (contexts ?? Contexts.sharedInstance).backEnd;
+        var backEnd = (contexts ?? Game.Contexts).backEnd;
         if (!backEnd.hasWaypointsController || backEnd.waypointsController.Controller == null || !car.hasWaypoint)
             return;
-        if (asShortWay && !Quillo.Features.Rivals.EnemyCarDistanceSystem.TakesShortWays(contexts ?? Contexts.sharedInstance, car))
+        if (asShortWay && !Quillo.Features.Rivals.EnemyCarDistanceSystem.TakesShortWays(contexts ?? Game.Contexts, car))
             return;
         var current = car.waypoint.Current;
         if (current == null || !_activationWaypointsList.Contains(current.Id))

@@ -1,6 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Shared.Track;
 
@@ -10,6 +11,8 @@ namespace Quillo.Shared.Track;
 /// </summary>
 public sealed class TRGCheckPoint : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public int _idCheckPoint;
     public float _addTimePoint;
 
@@ -71,7 +74,7 @@ public sealed class TRGCheckPoint : Behaviour
         cars.Add(car);
 
         var time = MathF.Max(0f, _addTimePoint - LapPenalty(lap));
-        (contexts ?? Contexts.sharedInstance).backEnd.CreateEntity().AddVahicleUseCheckPoint(car, time, false);
+        (contexts ?? Game.Contexts).backEnd.CreateEntity().AddVahicleUseCheckPoint(car, time, false);
         if (_onTriggerEnterEffect != null)
         {
             if (_onTriggerEnterEffect.activeSelf)

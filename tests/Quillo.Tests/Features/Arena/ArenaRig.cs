@@ -63,7 +63,7 @@ public sealed class ArenaRig : IDisposable
     {
         _systems.Add(new ArenaWaveSystem(Contexts));
         _systems.Add(new SetArenaStarts(Contexts, starts));
-        _systems.Add(new ArenaSetEnemiesSystem(Contexts, config));
+        _systems.Add(new ArenaSetEnemiesSystem(Contexts, Quillo.Game.QuilloGame.Current, config));
         _systems.Add(new SetPlayerStartArena(Contexts));
         _systems.Add(new CheckWaveSystem(Contexts));
         _systems.Add(new TimeCheckWaveSystem(Contexts, config));

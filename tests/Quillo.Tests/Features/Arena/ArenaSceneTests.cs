@@ -198,7 +198,7 @@ public sealed class ArenaSceneTests : GameTest
         StartGame();
         LoadRace("Config/Levels/CNFLevel_1_2");
         if (recordIsTheFight)
-            Contexts.global.ReplaceMissionAndSave(ArenaScene.FindArenaConfig(GameScenes.ArenaDesert)!, new ProgressCokies.Level { isOpen = true });
+            Contexts.global.ReplaceMissionAndSave(ArenaScene.FindArenaConfig(Quillo.Game.QuilloGame.Current, GameScenes.ArenaDesert)!, new ProgressCokies.Level { isOpen = true });
         GameSceneList.Register(GameScenes.ArenaDesert, GameScenes.ArenaHud);
         SceneManager.LoadScene(GameScenes.ArenaDesert);
         var controller = EngineObject.FindObjectOfType<ArenaController>()!;

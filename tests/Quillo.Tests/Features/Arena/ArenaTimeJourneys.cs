@@ -67,6 +67,9 @@ public sealed class ArenaTimeJourneys : WindowJourneyTest
         Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 20), "the lost fight has no NEXT: " + Screen);
         Frames(90);
         Shoot("1280x720-arena-defeat-on-time", "race", "QUILLO_RACE_SHOTS", 200);
+        // The fight is over: no slipstream clock runs on behind the window.
+        var draft = EngineObject.FindObjectOfType<HUDSlipStream>()!;
+        Assert.False(draft.Riding || draft.mainGo!.activeInHierarchy, "the DRAFT clock runs on behind the defeat window: " + Screen);
         // The defeat tells the fight's own task and pays only what its lines say.
         var window = EngineObject.FindObjectOfType<HUDFinishWindow>()!;
         Assert.Equal("Destroy 2 enemies", window._tasks!.ShownText);

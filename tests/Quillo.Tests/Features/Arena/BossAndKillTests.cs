@@ -115,7 +115,7 @@ public sealed class BossAndKillTests : IDisposable
         var record = ProgressCokies.ArenaData.GetTournament(1);
 
         global.ReplaceArenaMission(1, 0);
-        var unlock = new OpenNextArenaMissionSystem(_rig.Contexts, missions);
+        var unlock = new OpenNextArenaMissionSystem(_rig.Contexts, Quillo.Game.QuilloGame.Current, missions);
         Game.CreateEntity().AddCheckWinStarOrCup(false);
         unlock.Execute();
         Assert.False(global.hasCrossmenuLoadArenaMission);
@@ -145,7 +145,7 @@ public sealed class BossAndKillTests : IDisposable
         generation.info.Add(new SCRDidovaGenerationInfoConfig.DidovaGenerationInfo { levelsTournament = tournament });
         var global = _rig.Contexts.global;
         var record = ProgressCokies.EndlessLevelsData.GetTournament(1);
-        var unlock = new OpenNextEndlessMissionSystem(_rig.Contexts, generation);
+        var unlock = new OpenNextEndlessMissionSystem(_rig.Contexts, Quillo.Game.QuilloGame.Current, generation);
 
         global.ReplaceEndless(1, 0);
         Game.CreateEntity().AddCheckWinStarOrCup(true);

@@ -64,6 +64,7 @@ public sealed class DriftAndSlipstreamTests : IDisposable
     [InlineData(34f, "poisoned rival", false)]
     [InlineData(34f, "wrecked rival", false)]
     [InlineData(34f, "finished player", false)]
+    [InlineData(34f, "race over", false)]
     public void The_player_rides_the_slipstream_of_a_rival_straight_ahead_within_35_metres(float ahead, string state, bool follows)
     {
         var (_, player) = Car(new Vector3(0f, 0.6f, 0f), player: true);
@@ -72,6 +73,7 @@ public sealed class DriftAndSlipstreamTests : IDisposable
         // A wreck in the road tows nobody, and a race over for the player has no ride left in it.
         rival.isDead = state == "wrecked rival";
         player.isFinished = state == "finished player";
+        _contexts.game.isFinishRace = state == "race over";
         var following = new FollowingCarSystem(_contexts);
         var refill = new FollowingNitroRestoreSystem(_contexts);
 
@@ -88,5 +90,23 @@ public sealed class DriftAndSlipstreamTests : IDisposable
             Assert.Same(rivalCar.transform, player.following.t);
             Assert.InRange(player.nitro.CurrentCapacity, 0.16f, 0.18f);
         }
+    }
+
+    // The play's systems stand still from the finish on; the ride under way then must end all the same, or its DRAFT
+    // clock counts on behind the result window.
+    [Fact]
+    public void A_slipstream_ride_under_way_ends_when_the_race_is_over()
+    {
+        var (_, player) = Car(new Vector3(0f, 0.6f, 0f), player: true);
+        Car(new Vector3(0.5f, 0.6f, 20f), player: false);
+        var following = new FollowingCarSystem(_contexts);
+        var end = new EndSlipstreamFinishSystem(_contexts);
+        _rig.Run(0.2f, following.Execute);
+        Assert.True(player.hasFollowing, "the player never rode the rival's slipstream");
+
+        _contexts.game.isFinishRace = true;
+        end.Execute();
+
+        Assert.False(player.hasFollowing);
     }
 }

@@ -630,7 +630,7 @@ public sealed class GarageJourneys : JourneyTest
         Assert.Contains(kit[1].bodykitLevelItem[1].visualUpgrade[0].id, player.carBodyKit.controller!.Enabled);
         Assert.Contains(model.GetComponent<CarUpgradeController>()!.Items, i => i.go != null && i.go.activeInHierarchy);
         // The hull: the base, the set piece and the two raised kit levels.
-        var hull = GUIGarageCarStatistick.GetPlayerValues(0).hp + Config.carSets[0].allItemsSet[0].value + kit[0].bodykitLevelItem[1].upgradesValues.Values
+        var hull = GUIGarageCarStatistick.GetPlayerValues(Quillo.Game.QuilloGame.Current, 0).hp + Config.carSets[0].allItemsSet[0].value + kit[0].bodykitLevelItem[1].upgradesValues.Values
             + kit[1].bodykitLevelItem[1].upgradesValues.Values;
         Assert.Equal(hull, player.health.maxValue);
 
@@ -673,7 +673,7 @@ public sealed class GarageJourneys : JourneyTest
         var firstPaint = Config.CarColors!.materialsType[0].colorItems[0];
         Assert.Contains(player.gameObj.go!.GetComponentsInChildren<PaintCarMesh>(true), m => m.carChangeMesh.Any(r => r != null && r.materials.Any(x => x.color == firstPaint)));
         // The base hull of the level the garage's first lesson installed.
-        Assert.Equal(GUIGarageCarStatistick.GetPlayerValues(0).hp, player.health.maxValue);
+        Assert.Equal(GUIGarageCarStatistick.GetPlayerValues(Quillo.Game.QuilloGame.Current, 0).hp, player.health.maxValue);
     }
     [Fact]
     public void A_locked_car_with_half_its_blueprints_goes_on_sale_at_the_front_of_the_strip_and_the_store_sells_it_once()
@@ -815,7 +815,7 @@ public sealed class GarageJourneys : JourneyTest
         RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 1200), "the stage did not load: " + Screen);
         Assert.True(RunUntil(() => PlayerCar() != null, 1200), "the stage never showed its car: " + LastLog());
-        Assert.Equal(GUIGarageCarStatistick.GetPlayerValues(lent, 0).hp, PlayerCar()!.health.maxValue);
+        Assert.Equal(GUIGarageCarStatistick.GetPlayerValues(Quillo.Game.QuilloGame.Current, lent, 0).hp, PlayerCar()!.health.maxValue);
         Assert.False(Car(lent).IsOpen);
 
         // The player takes the free skill, puts off the start boosters, races a little and leaves the stage; back in

@@ -20,7 +20,7 @@ public sealed class GarageLabelsTests : IDisposable
     {
         ProgressCokies.CarsData.GetCar(0).CurrentLevel = storedLevel;
 
-        Assert.Equal(hull, GUIGarageCarStatistick.GetPlayerValues(0).hp, 1);
+        Assert.Equal(hull, GUIGarageCarStatistick.GetPlayerValues(Quillo.Game.QuilloGame.Current, 0).hp, 1);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class GarageLabelsTests : IDisposable
         panel.OnAnyChangeGarageCar(_garage.Contexts.garage.CreateEntity(), 0);
 
         var (largest, _, _) = panel.GetMaxMinPlayerValues(0);
-        var full = panel.GetCoefShowUpgrade(largest, GUIGarageCarStatistick.GetPlayerValues(0, 9));
+        var full = panel.GetCoefShowUpgrade(largest, GUIGarageCarStatistick.GetPlayerValues(Quillo.Game.QuilloGame.Current, 0, 9));
         Assert.Equal(new[] { full.hp, full.damage, full.speed }, outlines.Select(o => o.value).ToArray());
         for (var i = 0; i < bars.Length; i++)
         {

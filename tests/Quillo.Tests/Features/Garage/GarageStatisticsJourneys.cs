@@ -31,7 +31,7 @@ public sealed class GarageStatisticsJourneys : JourneyTest
         var outlines = new[] { panel.hullMaxSlider!, panel.damageMaxSlider!, panel.speedMaxSlider! };
         var bars = new[] { panel.Hull, panel.Damage, panel.Speed };
         var (largest, _, _) = panel.GetMaxMinPlayerValues(0);
-        var full = panel.GetCoefShowUpgrade(largest, GUIGarageCarStatistick.GetPlayerValues(0, 9));
+        var full = panel.GetCoefShowUpgrade(largest, GUIGarageCarStatistick.GetPlayerValues(Quillo.Game.QuilloGame.Current, 0, 9));
         Assert.Equal(new[] { full.hp, full.damage, full.speed }, outlines.Select(o => o.value).ToArray());
         for (var i = 0; i < bars.Length; i++)
         {

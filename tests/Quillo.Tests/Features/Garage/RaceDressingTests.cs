@@ -80,7 +80,7 @@ public sealed class RaceDressingTests : GameTest
         var wheelColour = config.CarColors.wheelsColors.colorItems[car.colorWheels];
         Assert.Contains(wheels[0].sharedMaterials, m => m.color == wheelColour);
         var looks = model.GetComponent<CarCustomizationController>()!;
-        var skinTexture = CarCustomizationController.FindSkin(skin)!.GetResourceSkin;
+        var skinTexture = CarCustomizationController.FindSkin(Quillo.Game.QuilloGame.Current, skin)!.GetResourceSkin;
         Assert.Contains(looks._bodyMeshs, r => r != null && r.materials.Any(m => m.mainTexture == skinTexture));
         Assert.NotNull(looks.FlagObject);
 

@@ -20,7 +20,7 @@ public sealed class CareerCountTests : MenuTest
         Frames(12);
 
         var total = career.GetAllCareerMission.Count;
-        Assert.Equal((2, total), GUIChaptersMissionProgress.Count());
+        Assert.Equal((2, total), GUIChaptersMissionProgress.Count(Quillo.Game.QuilloGame.Current));
         Assert.Equal("Career missions won: 2/" + total, EngineObject.FindObjectOfType<GUIMenuPlayerCard>()!._careerTxt!.text);
     }
 }

@@ -27,9 +27,7 @@ public sealed class ShopKeysTests : IDisposable
         _purchase = ShopWindowBuilder.Purchase(canvas);
         var description = ShopWindowBuilder.Description(canvas);
         var confirm = canvas.gameObject.AddComponent<GUIShopComfirmWindow>();
-        confirm.confirmWindow = _purchase;
-        confirm.noMoney = _noMoney;
-        confirm._boxWindow = ShopWindowBuilder.ChestPurchase(canvas, description, _noMoney);
+        confirm.Setup(_purchase, _noMoney, ShopWindowBuilder.ChestPurchase(canvas, description, _noMoney));
         confirm.Setup();
     }
 

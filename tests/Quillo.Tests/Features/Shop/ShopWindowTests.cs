@@ -18,9 +18,7 @@ public sealed class ShopWindowTests : IDisposable
         _purchase = ShopWindowBuilder.Purchase(canvas);
         _chestWindow = ShopWindowBuilder.ChestPurchase(canvas, description, _noMoney);
         var confirm = canvas.gameObject.AddComponent<GUIShopComfirmWindow>();
-        confirm.confirmWindow = _purchase;
-        confirm.noMoney = _noMoney;
-        confirm._boxWindow = _chestWindow;
+        confirm.Setup(_purchase, _noMoney, _chestWindow);
         confirm.Setup();
     }
 

@@ -25,7 +25,7 @@ public sealed class PromptKeysTests : HudTest
         Contexts.global.ReplaceGameState(EState.Race, EState.Start);
         Controls.SetLayout(InputLayout.Gameplay);
         _hud = RaceHudBuilder.Build();
-        _active = new ActiveTutorialSystem(Contexts, new TutorialClock(() => Frame, () => 1f));
+        _active = new ActiveTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current, new TutorialClock(() => Frame, () => 1f));
     }
 
     protected override void OnDispose()

@@ -19,7 +19,7 @@ public sealed class RaceHudTutorialTests : HudTest
         Contexts.global.ReplaceTutorial(0);
         var hud = RaceHudBuilder.Build();
         var clock = new TutorialClock(() => Frame, () => 1f);
-        var active = new ActiveTutorialSystem(Contexts, clock);
+        var active = new ActiveTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current, clock);
         var prompts = hud.Canvas.GetComponentInChildren<Quillo.Features.Hud.HUDTutorialController>()!;
         Assert.Equal(Enum.GetValues<Kind>().Length, prompts._items.Count);
 
@@ -59,7 +59,7 @@ public sealed class RaceHudTutorialTests : HudTest
     {
         Contexts.global.ReplaceTutorial(0);
         var hud = RaceHudBuilder.Build();
-        var active = new ActiveTutorialSystem(Contexts, new TutorialClock(() => Frame, () => 1f));
+        var active = new ActiveTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current, new TutorialClock(() => Frame, () => 1f));
         Frames(2);
         var control = hud.Controls._currentControlLayout!.transform.Find(button)!;
         var rest = control.localScale;

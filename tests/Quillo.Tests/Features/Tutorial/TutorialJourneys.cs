@@ -109,11 +109,10 @@ public sealed class TutorialJourneys : JourneyTest
         StartingAgainOpensTheMenu();
     }
 
-    // With the rivals braking for bends only, a let-go car in the tutorial is held in its lane 5 m right of the road's
-    // middle from about 100 m on, and in the bend at 445 to 457 m, at 33 m/s with no rival within 12 m, it runs out to
-    // 8.0 m and meets the barrier: the lane hold's gentle steering does not take that bend at that speed. It runs again
-    // once the lane hold takes it.
-    [Fact(Skip = "the steer-left lesson's key press starts the lane hold's hands-off second just before the bend at 427-450 m, and the wheels' two-second turn-in then reaches the bend too late: the car runs out to 8 m; an open fault of the lane hold")]
+    // The steer-left lesson is answered while the race stands still, just before the car is knocked off its line at
+    // about 427 m: the answer is no aim of the player's, so the lane hold keeps the car's lane through it at once
+    // rather than leaving it to itself for a second (it ran out to 8 m).
+    [Fact]
     public void A_player_who_barely_steers_keeps_off_the_barrier_through_the_first_third_of_the_tutorial()
     {
         Start();

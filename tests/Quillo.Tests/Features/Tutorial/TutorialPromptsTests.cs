@@ -39,7 +39,7 @@ public sealed class TutorialPromptsTests : HudTest
         {
             new CheckInputTutorialSystem(Contexts),
             new TutorialSystemInteractebleSystem(Contexts, clock),
-            new ActiveTutorialSystem(Contexts, clock),
+            new ActiveTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current, clock),
         };
         _rocketHint.SetActive(false);
         _rocketText.SetActive(false);

@@ -21,8 +21,7 @@ public sealed class AnimationAutoDeactivatorTests : GameTest
         var animator = o.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
         var deactivator = o.AddComponent<AnimationAutoDeactivator>();
-        deactivator.anim = animator;
-        deactivator.exitTag = "Open";
+        deactivator.Setup(animator, "Open");
         return (o, deactivator);
     }
 

@@ -1,10 +1,13 @@
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Rockets;
 
 /// <summary>On an explosion effect: each time the effect is switched on, a blast pushes what is near it away.</summary>
 public sealed class ExplosionController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Metres.</summary>
     public float radius = 6f;
 
@@ -15,5 +18,5 @@ public sealed class ExplosionController : Behaviour
     public BackEndContext? backEnd;
 
     protected override void OnEnable() =>
-        (backEnd ?? Contexts.sharedInstance.backEnd).CreateEntity().AddExplosion(transform.position, radius, power);
+        (backEnd ?? Game.Contexts.backEnd).CreateEntity().AddExplosion(transform.position, radius, power);
 }

@@ -2,6 +2,7 @@ using Quillo.Features.Hud;
 using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Rockets;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Combat.Rockets;
 public sealed class HudRocketButton : Interactable, IRocketsSkillListener, IAnyHUDTutorialPermisionBlockButtonListener,
     IAnyHUDTutorialPermisionBlockButtonRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The press that a tap of this button writes; keyboard and gamepad write 0.</summary>
     public const int ButtonInput = 1;
 
@@ -40,7 +43,7 @@ public sealed class HudRocketButton : Interactable, IRocketsSkillListener, IAnyH
 
     public bool AllowClick => _allowClick;
 
-    private Contexts Contexts => contexts ?? global::Contexts.sharedInstance;
+    private Contexts Contexts => contexts ?? Game.Contexts;
 
     protected override void Start()
     {

@@ -1,6 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Rockets;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Combat.Rockets;
 /// </summary>
 public sealed class MissileRocket : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(SceneObject? shieldSensor)
     {
@@ -49,7 +52,7 @@ public sealed class MissileRocket : Behaviour
         if (other.isTrigger || _hasCollision)
             return;
         var rocket = EntityLinkRegistry.FindEntity(gameObject) as GameEntity;
-        (game ?? Contexts.sharedInstance.game).CreateEntity().AddRocketTriggerCollision(rocket, other, _explosionEffect);
+        (game ?? Game.Contexts.game).CreateEntity().AddRocketTriggerCollision(rocket, other, _explosionEffect);
         _counter = DeadSteps;
         _hasCollision = true;
     }

@@ -15,6 +15,9 @@ public class SCRUltimateVideoImageConfig : ConfigAsset
 
     public static SCRUltimateVideoImageConfig? Instance => _instance.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRUltimateVideoImageConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The picture of the car's ultimate, loaded now; none for a car without an item or a missing picture.</summary>
     public Texture2D? GetTexture(int carId) => ConfigKeyedAssets.LoadTexture(Find(carId)?.resourceName);
 

@@ -18,6 +18,9 @@ public class SCRAllSeasonConfig : ConfigAsset
 
     public static SCRAllSeasonConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRAllSeasonConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The calendar text; none when it is missing.</summary>
     [JsonIgnore]
     public string? Json => string.IsNullOrEmpty(_json) ? null : ConfigAssets.LoadText(_json);

@@ -16,6 +16,9 @@ public class SCRSeasonEnemiesGenerationSettingsMain : ConfigAsset
 
     public static SCRSeasonEnemiesGenerationSettingsMain? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonEnemiesGenerationSettingsMain? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public sealed class TestEnemiesGenerationSettings
     {
         public SCRSeasonEnemiesGenerationSettings? _enemiesGenerationSettings;

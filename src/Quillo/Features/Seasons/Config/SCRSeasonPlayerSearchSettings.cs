@@ -24,4 +24,7 @@ public class SCRSeasonPlayerSearchSettings : ConfigAsset
     public float animationTime;
 
     public static SCRSeasonPlayerSearchSettings? Instance => Held.Get();
+
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonPlayerSearchSettings? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 }

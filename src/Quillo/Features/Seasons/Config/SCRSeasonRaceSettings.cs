@@ -32,6 +32,9 @@ public class SCRSeasonRaceSettings : ConfigAsset
 
     public static SCRSeasonRaceSettings? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonRaceSettings? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The settings of <paramref name="car"/>; none for a car type without an entry.</summary>
     public SCRSeasonCarSettings? GetCarSettings(ETypeCar car)
     {

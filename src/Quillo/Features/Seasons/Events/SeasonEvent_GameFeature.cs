@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Race.Finish;
 using Quillo.Features.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -15,9 +16,9 @@ namespace Quillo.Features.Seasons.Events;
 /// </summary>
 public sealed class SeasonEvent_GameFeature : GameFeature
 {
-    public SeasonEvent_GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
+    public SeasonEvent_GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
         List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem)
-        : base(contexts, saveLoader, pauseControllers, tasks, vCam, finishObject, pauseSystem)
+        : base(contexts, game, saveLoader, pauseControllers, tasks, vCam, finishObject, pauseSystem)
     {
     }
 

@@ -6,6 +6,7 @@ using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Screens;
 using Quillo.Features.Hud;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -18,7 +19,7 @@ public sealed class SeasonCreatePlayerCarSystem : CreatePlayerCarSystem
 {
     public const float HealthFactor = 2f;
 
-    public SeasonCreatePlayerCarSystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts, saveLoader)
+    public SeasonCreatePlayerCarSystem(Contexts contexts, QuilloGame game, EntitySaveLoader? saveLoader) : base(contexts, game, saveLoader)
     {
     }
 

@@ -10,6 +10,7 @@ using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared;
 using GameEngine = Quillo.Engine.Engine;
+using QuilloGame = Quillo.Game.QuilloGame;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -129,15 +130,18 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
     /// Every standard avatar and the battle-pass avatars of this and earlier seasons; the later seasons' ones join
     /// in list order over the first half of the season.
     /// </summary>
-    public static List<int> AvatarPool()
+    public static List<int> AvatarPool() => AvatarPool(QuilloGame.Current);
+
+    /// <summary>The avatar pool of <paramref name="game"/>'s stored season and day.</summary>
+    public static List<int> AvatarPool(QuilloGame game)
     {
         var pool = new List<int>();
-        var icons = SCRPlayerIconsConfig.Instance;
+        var icons = SCRPlayerIconsConfig.Of(game);
         if (icons == null)
             return pool;
         foreach (var item in icons.items)
             pool.Add(item.idIcon);
-        var season = ProgressCokies.IsOpen ? ProgressCokies.SeasonsData.currentSeasonId : 0;
+        var season = game.Progress.IsOpen ? game.Progress.SeasonsData.currentSeasonId : 0;
         var locked = new List<int>();
         foreach (var item in icons.itemsBattlePass)
         {
@@ -148,8 +152,8 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
         }
         if (locked.Count == 0)
             return pool;
-        var days = SCRAllSeasonConfig.Instance?.GetSeasonByLocalId(SafeLocalId(season))?.seasonDays.Count ?? 0;
-        var playDay = ProgressCokies.IsOpen ? ProgressCokies.SeasonsData.CurrentSeason.playDay : 0;
+        var days = SCRAllSeasonConfig.Of(game)?.GetSeasonByLocalId(SafeLocalId(season))?.seasonDays.Count ?? 0;
+        var playDay = game.Progress.IsOpen ? game.Progress.SeasonsData.CurrentSeason.playDay : 0;
         var step = days / 2 / locked.Count;
         for (var j = 0; j < locked.Count; j++)
         {

@@ -149,11 +149,11 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
     {
         var contexts = Contexts ??= GlobalContexts();
         var finishCamera = ChooseFinishCamera(contexts);
-        var gamePlay = new GamePlayFeature(contexts, SaveLoader);
+        var gamePlay = new GamePlayFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader);
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();
         _pauseControllers.Add(gamePlay);
-        var game = new GameFeature(contexts, SaveLoader, _pauseControllers, GetTasks(), finishCamera,
+        var game = new GameFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, _pauseControllers, GetTasks(), finishCamera,
             levelFinishPattern.targetSpawnCar, gamePlay);
         gameSystems = game;
         fixedSystems = CreateFixedSystems();

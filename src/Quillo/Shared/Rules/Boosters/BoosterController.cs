@@ -4,6 +4,7 @@ using Quillo.Shared.Core;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
 
@@ -13,6 +14,8 @@ namespace Quillo.Shared.Rules.Boosters;
 /// </summary>
 public class BoosterController : Behaviour, IEnableObject
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private static readonly WaitForFrames s_twoFrames = new(2);
 
     /// <summary>What the pick-up gives.</summary>
@@ -55,7 +58,7 @@ public class BoosterController : Behaviour, IEnableObject
     // race state.
     protected override void Start()
     {
-        var all = contexts ?? global::Contexts.sharedInstance;
+        var all = contexts ?? Game.Contexts;
         var global = all.global;
         if (global.hasSuperLevel)
         {

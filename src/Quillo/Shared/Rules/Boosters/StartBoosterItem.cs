@@ -5,12 +5,15 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
 
 /// <summary>One booster of the start offer: its picture, name, amount and price with the currency's icon, and its buy button.</summary>
 public sealed class StartBoosterItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Text? nameOfBooster, RawImage? preview, Text? text, Button? button, Text? price,
         SceneObject? coins, SceneObject? prem, SceneObject? bought)
@@ -50,7 +53,7 @@ public sealed class StartBoosterItem : Behaviour
         _boosterInfo = offer;
         if (preview != null) preview.texture = Picture(offer.type);
         if (nameOfBooster != null)
-            nameOfBooster.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(offer.localizationID) ?? offer.name;
+            nameOfBooster.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(offer.localizationID) ?? offer.name;
         if (text != null) text.text = AmountText(offer.type, offer.value);
         if (price != null) price.text = offer.price.ToString(CultureInfo.InvariantCulture);
         coins?.SetActive(offer.currency == ETypeCurrency.Money);

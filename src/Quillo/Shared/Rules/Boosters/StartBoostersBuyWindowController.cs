@@ -9,6 +9,7 @@ using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
 using Quillo.Shared.Ui.Focus;
 using Vantrel.Purchasing;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
 
@@ -19,6 +20,8 @@ namespace Quillo.Shared.Rules.Boosters;
 /// </summary>
 public sealed class StartBoostersBuyWindowController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(SceneObject? window, SceneObject? descriptionMoney, SceneObject? descriptionPrem,
         RawImage? itemPreview, Text? itemValue, Button? buttonBuy, Text? price, Button? buttonClose)
@@ -64,7 +67,7 @@ public sealed class StartBoostersBuyWindowController : Behaviour
         InputBackManager.RegisterBackClickAction(CloseWindow);
         descriptionMoney?.SetActive(false);
         descriptionPrem?.SetActive(false);
-        var pack = SCRPurchaseCoinsConfig.Instance?.GetSku(currency, amount);
+        var pack = SCRPurchaseCoinsConfig.Of(Game)?.GetSku(currency, amount);
         _sku = pack?.sku;
         descriptionPrem?.SetActive(currency == ETypeCurrency.Prem);
         descriptionMoney?.SetActive(currency == ETypeCurrency.Money);
@@ -73,8 +76,8 @@ public sealed class StartBoostersBuyWindowController : Behaviour
         {
             itemPreview.texture = Quillo.Engine.Rendering.ArtKit.IconPainter.Paint(currency == ETypeCurrency.Prem
                 ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Crystal : Quillo.Engine.Rendering.ArtKit.IconGlyph.Coin);
-            var idTexture = pack == null ? null : SCRShopIAPConfig.Instance?.GetItem(pack.sku)?.idTexture;
-            _operation = idTexture is { } id ? SCRTextureNameConfig.Instance?.GetItem(id)?.TextureAsync : null;
+            var idTexture = pack == null ? null : SCRShopIAPConfig.Of(Game)?.GetItem(pack.sku)?.idTexture;
+            _operation = idTexture is { } id ? SCRTextureNameConfig.Of(Game)?.GetItem(id)?.TextureAsync : null;
         }
         if (itemValue != null) itemValue.text = pack == null ? string.Empty : pack.value.ToString(CultureInfo.InvariantCulture);
         if (price != null) price.text = "?";
@@ -113,8 +116,8 @@ public sealed class StartBoostersBuyWindowController : Behaviour
         {
             var parameters = new Dictionary<string, string>
             {
-                ["Day Purchase"] = string.Format(CultureInfo.InvariantCulture, "{0}", ProgressCokies.NotResetData.retention.Length),
-                ["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture),
+                ["Day Purchase"] = string.Format(CultureInfo.InvariantCulture, "{0}", Game.Progress.NotResetData.retention.Length),
+                ["Rank number"] = Game.Progress.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture),
             };
             AnalyticsManager.LogRevenues(productId, 1, (double)amount, currency, transaction, parameters, orderId,
                 time.ToString("o", CultureInfo.InvariantCulture));

@@ -13,6 +13,7 @@ using Quillo.Shared.Platform;
 using Quillo.Shared.Platform.Store;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Hud;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
 
@@ -25,6 +26,8 @@ namespace Quillo.Shared.Rules.Boosters;
 /// </summary>
 public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAnyChangeUiPremListener, IHealthListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(SceneObject? window, RectTransform? currencyInterface, Quillo.Shared.Ui.Widgets.GUITaskValues? task,
         Text? playerHealthPercent, Text? coinsValue, Text? premValue, Text? timerValue, SceneObject? timer, Button? buttonClose,
@@ -173,7 +176,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
         _boughtBoosters = 0;
         ShowBalances();
 
-        var offers = SCRStartBoostersConfig.Instance?.GetRandomBoosters(startBoostersInHUD.Length, true) ?? new List<StartBoosterInfo>();
+        var offers = SCRStartBoostersConfig.Of(Game)?.GetRandomBoosters(startBoostersInHUD.Length, true) ?? new List<StartBoosterInfo>();
         _numberOfBusters = Math.Min(offers.Count, startBoostersInHUD.Length);
         for (var i = 0; i < _numberOfBusters; i++)
         {
@@ -212,8 +215,8 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
 
     private void ShowBalances()
     {
-        if (!ProgressCokies.IsOpen) return;
-        var shop = ProgressCokies.ShopData;
+        if (!Game.Progress.IsOpen) return;
+        var shop = Game.Progress.ShopData;
         if (coinsValue != null) coinsValue.text = HudText.Number(shop.Money);
         if (premValue != null) premValue.text = HudText.Number(shop.PremMoney);
     }
@@ -320,7 +323,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
         if (offer == null || !_shown || slot.IsBought) return;
         // Pressing a booster is the player at the window: the countdown stops.
         StopCountdown(hideTimer: true);
-        if (!Pay(offer.price, offer.currency))
+        if (!Pay(Game, offer.price, offer.currency))
         {
             buyWindow?.Open(offer.price, offer.currency);
             return;
@@ -337,18 +340,18 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
             global.ReplaceSuperLevelPlayerStats(stats.percentHp, stats.countShiled, stats.countShiledMax, stats.countRocket,
                 stats.countRocketMax, stats.countRage, skills);
         }
-        ProgressCokies.Save();
+        Game.Progress.Save();
         UpdateHealth();
         _boughtBoosters++;
         if (_boughtBoosters >= _numberOfBusters && closeAfterPurchasingAllBoosters)
             HideStartBoosters();
     }
 
-    /// <summary>Takes <paramref name="price"/> from the balance of <paramref name="currency"/>; false (nothing taken) when it is short.</summary>
-    public static bool Pay(int price, ETypeCurrency currency)
+    /// <summary>Takes <paramref name="price"/> from <paramref name="game"/>'s balance of <paramref name="currency"/>; false (nothing taken) when it is short.</summary>
+    public static bool Pay(QuilloGame game, int price, ETypeCurrency currency)
     {
-        if (!ProgressCokies.IsOpen || price < 0) return false;
-        var shop = ProgressCokies.ShopData;
+        if (!game.Progress.IsOpen || price < 0) return false;
+        var shop = game.Progress.ShopData;
         switch (currency)
         {
             case ETypeCurrency.Prem when shop.PremMoney >= price:

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Culling;
 
@@ -9,6 +10,8 @@ namespace Quillo.Shared.Rules.Culling;
 /// </summary>
 public class DisableObjectPlayerDistance : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Contexts? contexts;
     public List<SceneObject?> _folders = new();
     public List<Transform?> _objs = new();
@@ -36,7 +39,7 @@ public class DisableObjectPlayerDistance : Behaviour
         _sqrDistance = _distance * _distance;
         _position = transform.position;
         CacheFolders();
-        (contexts ?? Contexts.sharedInstance).backEnd.CreateEntity().AddDisableDistanceObject(this);
+        (contexts ?? Game.Contexts).backEnd.CreateEntity().AddDisableDistanceObject(this);
     }
 
     public void CacheFolders()

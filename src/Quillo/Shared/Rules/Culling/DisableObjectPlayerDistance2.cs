@@ -1,11 +1,14 @@
 using System.Numerics;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Culling;
 
 /// <summary>Shows its objects only while the player is within its radius on the ground plane; listed by object.</summary>
 public class DisableObjectPlayerDistance2 : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Contexts? contexts;
     public List<SceneObject?> _folders = new();
     public List<SceneObject?>? _objs = new();
@@ -34,7 +37,7 @@ public class DisableObjectPlayerDistance2 : Behaviour
         _sqrDistance = _distance * _distance;
         _position = transform.position;
         CacheFolders();
-        (contexts ?? Contexts.sharedInstance).backEnd.CreateEntity().AddDisableDistanceObject2(this);
+        (contexts ?? Game.Contexts).backEnd.CreateEntity().AddDisableDistanceObject2(this);
     }
 
     public void CacheFolders()

@@ -2,12 +2,15 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Hazards;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Culling;
 
 /// <summary>Shows its objects only while the player is inside at least one of its circular areas.</summary>
 public class DisableObjectsInMultipleAreas : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Contexts? contexts;
     public Color _color = new(1f, 0.92156863f, 0.015686275f, 1f);
     public bool _isSolid;
@@ -24,7 +27,7 @@ public class DisableObjectsInMultipleAreas : Behaviour
         if ((_objects.Count == 0 && _folders.Count == 0) || _triggers.Count == 0)
             return;
         CacheFolders();
-        (contexts ?? Contexts.sharedInstance).backEnd.CreateEntity().AddDisableObjectsInMultipleAreas(this);
+        (contexts ?? Game.Contexts).backEnd.CreateEntity().AddDisableObjectsInMultipleAreas(this);
     }
 
     public void CacheFolders()

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Generation;
 
 /// <summary>Puts the decoration of one level layout ("pattern") under its own object when the scene starts.</summary>
 public class PatternSceneLoader : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public string _scene = "";
     public int _pattern;
 
@@ -23,7 +26,7 @@ public class PatternSceneLoader : Behaviour
 
     public SceneObject? PatternInitialization()
     {
-        var template = SCRPatternIconsConfig.Instance?.GetPattern(_scene, _pattern);
+        var template = SCRPatternIconsConfig.Of(Game)?.GetPattern(_scene, _pattern);
         if (template == null)
         {
             Debug.Log("pattern null");

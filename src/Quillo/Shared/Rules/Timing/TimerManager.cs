@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using GameEngine = Quillo.Engine.Engine;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Timing;
 
@@ -9,6 +10,8 @@ namespace Quillo.Shared.Rules.Timing;
 /// </summary>
 public sealed class TimerManager : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -50,7 +53,7 @@ public sealed class TimerManager : Behaviour
     public void Resync()
     {
         Awake();
-        global::Contexts.sharedInstance.global.ReplaceCurrentGlobalTimer(_currentTime);
+        Game.Contexts.global.ReplaceCurrentGlobalTimer(_currentTime);
     }
 
     protected override void Update()
@@ -59,6 +62,6 @@ public sealed class TimerManager : Behaviour
         if ((_currentTime - _oldTime).TotalSeconds <= 1.0)
             return;
         _oldTime = _currentTime;
-        global::Contexts.sharedInstance.global.ReplaceCurrentGlobalTimer(_currentTime);
+        Game.Contexts.global.ReplaceCurrentGlobalTimer(_currentTime);
     }
 }

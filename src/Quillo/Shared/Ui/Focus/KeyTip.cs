@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using InputSource = Quillo.Shared.Config.InputSource;
@@ -10,6 +11,8 @@ namespace Quillo.Shared.Ui.Focus;
 /// </summary>
 public sealed class KeyTip : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum Source
     {
         InputDevice = 0,
@@ -72,7 +75,7 @@ public sealed class KeyTip : Behaviour
             _keyIconObj = null;
             // Controllers the game does not tell apart use the generic icons.
             var kind = source is InputSource.SwitchProController or InputSource.Nimbus ? InputSource.GenericGamepad : source;
-            if (SCR_KeyIconsPresets.Instance?.GetIcon(_icon, kind) is { } template)
+            if (SCR_KeyIconsPresets.Of(Game)?.GetIcon(_icon, kind) is { } template)
             {
                 _keyIconObj = Instantiate(template, _placeholder ?? transform);
                 _keyIconObj.SetActive(true);

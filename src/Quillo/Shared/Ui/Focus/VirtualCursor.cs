@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using System.Numerics;
 using Quillo.Engine;
@@ -18,6 +19,8 @@ namespace Quillo.Shared.Ui.Focus;
 /// </summary>
 public sealed class VirtualCursor : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -174,10 +177,10 @@ public sealed class VirtualCursor : Behaviour
         var (width, height) = ScreenSize();
         _movingSpeed = MathF.Max(width, height);
         _scrollingSpeed = ScrollingSpeed;
-        if (ProgressCokies.IsOpen)
+        if (Game.Progress.IsOpen)
         {
-            Held.MovingSensitivity = ProgressCokies.ProgressData.Cursor.MovingSensitivity;
-            Held.ScrollingSensitivity = ProgressCokies.ProgressData.Cursor.ScrollingSensitivity;
+            Held.MovingSensitivity = Game.Progress.ProgressData.Cursor.MovingSensitivity;
+            Held.ScrollingSensitivity = Game.Progress.ProgressData.Cursor.ScrollingSensitivity;
         }
         ResetPosition();
     }

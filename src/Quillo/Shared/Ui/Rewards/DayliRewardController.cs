@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using Quillo.Shared.Config;
 using Quillo.Engine;
@@ -19,6 +20,8 @@ namespace Quillo.Shared.Ui.Rewards;
 /// </summary>
 public sealed class DayliRewardController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float SlideSeconds = 0.5f;
 
     public GUIDayliRewardItem? _prototype;
@@ -66,9 +69,9 @@ public sealed class DayliRewardController : Behaviour
     /// <summary>Builds a row for every day of the running cycle, showing the reward the player would get.</summary>
     public void Initialization()
     {
-        if (!ProgressCokies.IsOpen || _prototype == null)
+        if (!Game.Progress.IsOpen || _prototype == null)
             return;
-        _after30Day = ProgressCokies.ProgressData.dailyRewardAfter30Day;
+        _after30Day = Game.Progress.ProgressData.dailyRewardAfter30Day;
         var cycle = Cycle(_after30Day);
         for (var i = 0; i < cycle.Count; i++)
         {
@@ -98,12 +101,12 @@ public sealed class DayliRewardController : Behaviour
         SCRSubstitudeConfig.Instance?.GetValue(reward.type, reward.value) ?? (reward.type, reward.value);
 
     private ProgressCokies.DayliWeekReward Record(int day) => _after30Day
-        ? ProgressCokies.ProgressData.GetDailyRewardAfter30Day(day)
-        : ProgressCokies.ProgressData.GetDailyReward(day);
+        ? Game.Progress.ProgressData.GetDailyRewardAfter30Day(day)
+        : Game.Progress.ProgressData.GetDailyReward(day);
 
     private ProgressCokies.DayliWeekReward Position => _after30Day
-        ? ProgressCokies.ProgressData.weekRewardAfter30Day
-        : ProgressCokies.ProgressData.weekReward;
+        ? Game.Progress.ProgressData.weekRewardAfter30Day
+        : Game.Progress.ProgressData.weekReward;
 
     /// <summary>Whether a day of the running cycle can be claimed now.</summary>
     public bool Claimable(int day) => Position.day >= day && !Record(day).isClaim;
@@ -128,7 +131,7 @@ public sealed class DayliRewardController : Behaviour
     /// <summary>The first day waiting to be claimed, or -1.</summary>
     public int FirstWaiting()
     {
-        _after30Day = ProgressCokies.IsOpen && ProgressCokies.ProgressData.dailyRewardAfter30Day;
+        _after30Day = Game.Progress.IsOpen && Game.Progress.ProgressData.dailyRewardAfter30Day;
         var count = Cycle(_after30Day).Count;
         for (var i = 0; i < count; i++)
             if (Claimable(i))
@@ -175,8 +178,8 @@ public sealed class DayliRewardController : Behaviour
             return;
         _day = day;
         var reward = _after30Day
-            ? SCRWeekRewardConfig.Instance?.GetDailyRewardAfter30Days(day)
-            : SCRWeekRewardConfig.Instance?.GetDayReward(day);
+            ? SCRWeekRewardConfig.Of(Game)?.GetDailyRewardAfter30Days(day)
+            : SCRWeekRewardConfig.Of(Game)?.GetDayReward(day);
         _rewawrdBasic ??= FindObjectOfType<RewardBasicPrototype>(true);
         if (reward == null || _rewawrdBasic == null)
             return;
@@ -193,8 +196,8 @@ public sealed class DayliRewardController : Behaviour
         if (!Claimable(_day))
             return;
         var reward = _after30Day
-            ? SCRWeekRewardConfig.Instance?.GetDailyRewardAfter30Days(_day)
-            : SCRWeekRewardConfig.Instance?.GetDayReward(_day);
+            ? SCRWeekRewardConfig.Of(Game)?.GetDailyRewardAfter30Days(_day)
+            : SCRWeekRewardConfig.Of(Game)?.GetDayReward(_day);
         if (reward == null)
             return;
         var (type, value) = Substituted(reward);
@@ -205,7 +208,7 @@ public sealed class DayliRewardController : Behaviour
             _items[_day].Interactable = false;
             _items[_day].Taken = true;
         }
-        ProgressCokies.Save();
+        Game.Progress.Save();
         SoundRequest.Play(null, Audio.Action.PurchaseComplete);
         OnClaimReward?.Invoke();
         AnalyticsManager.LogEvent("Daily Rewards", new Dictionary<string, string>

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using System.Globalization;
 using Quillo.Shared.Config;
@@ -15,6 +16,8 @@ namespace Quillo.Shared.Ui.Rewards;
 /// </summary>
 public sealed class RewardBasicItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RewardIconBase? _singleIcon;
     /// <summary>The picture of a body-kit card (the car and the card), used instead of the single one when set.</summary>
     public RewardIconBase? _multiIcon;
@@ -108,7 +111,7 @@ public sealed class RewardBasicItem : Behaviour
     public void Initialization(ETypeRewards type, int value)
     {
         if (_icons != null)
-            _icons.texture = SCRIconRewardConfig.Instance?.GetTexture(RewardHelper.Type(type)) ?? ShopArt.For(type);
+            _icons.texture = SCRIconRewardConfig.Of(Game)?.GetTexture(RewardHelper.Type(type)) ?? ShopArt.For(type);
         Reward = type;
         Value = value;
         _glowEffect?.SetActive(true);
@@ -138,14 +141,14 @@ public sealed class RewardBasicItem : Behaviour
     {
         var (held, need, needed) = (0, 0, false);
         var pieces = RewardHelper.PiecesOf(type);
-        if (ProgressCokies.IsOpen && pieces[0] == "blueprint" && pieces.Length > 2 && RewardHelper.TryNumber(pieces[2], out var car))
+        if (Game.Progress.IsOpen && pieces[0] == "blueprint" && pieces.Length > 2 && RewardHelper.TryNumber(pieces[2], out var car))
         {
-            var record = ProgressCokies.CarsData.GetCar(car);
-            need = SCRUpgradePriceConfig.Instance?.GetNeedBlueprintToNextStep(car, record.GetCurrentUpgradeLevel, record.IsOpen) ?? 0;
+            var record = Game.Progress.CarsData.GetCar(car);
+            need = SCRUpgradePriceConfig.Of(Game)?.GetNeedBlueprintToNextStep(car, record.GetCurrentUpgradeLevel, record.IsOpen) ?? 0;
             held = record.carBlueprint;
             needed = need > 0;
         }
-        else if (ProgressCokies.IsOpen && pieces[0] == "ultimate")
+        else if (Game.Progress.IsOpen && pieces[0] == "ultimate")
         {
             var (value0, need0, shown) = ShopRewardCard.Progress(type, 0);
             (held, need, needed) = (value0, need0, shown && need0 >= 0);
@@ -173,7 +176,7 @@ public sealed class RewardBasicItem : Behaviour
     public void ClickToTake()
     {
         OnTakeReward?.Invoke(IDReward);
-        global::Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Quillo.Shared.Platform.Audio.Action.ButtonClick,
+        Game.Contexts.sound.CreateEntity().AddAudioManager(Quillo.Shared.Platform.Audio.Action.ButtonClick,
             Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 

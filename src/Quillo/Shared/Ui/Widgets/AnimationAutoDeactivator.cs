@@ -15,6 +15,13 @@ public sealed class AnimationAutoDeactivator : Behaviour
     public string exitTag = "";
     public Action? OnComplete;
 
+    /// <summary>Takes the parts its builder made.</summary>
+    public void Setup(Animator? anim, string exitTag)
+    {
+        this.anim = anim;
+        this.exitTag = exitTag;
+    }
+
     private float _time;
     private bool _checkTag;
 

@@ -17,6 +17,9 @@ public sealed class FitToWidth : Behaviour
     /// <summary>The room kept free on each side of the block, in its parent's units.</summary>
     public float margin;
 
+    /// <summary>Takes the room its builder keeps free on each side.</summary>
+    public void Setup(float margin) => this.margin = margin;
+
     protected override void OnEnable() => Fit();
 
     protected override void LateUpdate() => Fit();

@@ -70,9 +70,8 @@ public sealed class UIScreenMatchController : Behaviour
     public static UIScreenMatchController KeepWideLayout(Canvas canvas)
     {
         var match = FitNarrowWindows(canvas);
-        match.minScreenMatch = new ScreenMatchSettings { RatioWidth = 16, RatioHeight = 9, MatchValue = 0f };
-        match.maxScreenMatch = new ScreenMatchSettings { RatioWidth = 16, RatioHeight = 9, MatchValue = 1f };
-        match.screenAspect = 0f;
+        match.Setup(canvasScaler: canvas, new ScreenMatchSettings { RatioWidth = 16, RatioHeight = 9, MatchValue = 0f },
+            new ScreenMatchSettings { RatioWidth = 16, RatioHeight = 9, MatchValue = 1f }, screenAspect: 0f);
         match.Follow();
         return match;
     }

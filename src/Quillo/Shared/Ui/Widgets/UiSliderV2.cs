@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -9,13 +10,15 @@ namespace Quillo.Shared.Ui.Widgets;
 /// </summary>
 public sealed class UiSliderV2 : Behaviour, IDragHandler, IScrollHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private UiEntity? _entity;
 
     /// <summary>The wheel's turn over the area (positive away from the player), for a view that zooms.</summary>
     public event Action<float>? Scrolled;
 
     /// <summary>The area's own Ui entity, made on first use; views register their <c>RotationUi</c> listeners on it.</summary>
-    public UiEntity Entity => _entity ??= Contexts.sharedInstance.ui.CreateEntity();
+    public UiEntity Entity => _entity ??= Game.Contexts.ui.CreateEntity();
 
     protected override void OnDestroy()
     {

@@ -3,6 +3,7 @@ using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Ultimates.Bombs;
 
@@ -34,7 +35,7 @@ public sealed class BombSlowmoController : Behaviour
         if ((_collisionLayers & (1 << o.layer)) == 0 || EntityLinkRegistry.FindEntity(o) is not GameEntity car || car == _caster)
             return;
         _hasCollision = true;
-        var game = Game ?? global::Contexts.sharedInstance.game;
+        var game = Game ?? QuilloGame.Of(this).Contexts.game;
         game.CreateEntity().AddRocketTriggerCollision(EntityLinkRegistry.FindEntity(gameObject) as GameEntity, other, null);
         GenerateBoomSlowmo(game, car);
     }

@@ -2,6 +2,7 @@ using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Ultimates.Bombs;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Combat.Ultimates.Bombs;
 /// </summary>
 public sealed class SlowmoExplosionController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SphereCollider? _col;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -74,7 +77,7 @@ public sealed class SlowmoExplosionController : Behaviour
     {
         if (CarOf(other) is not { } car || _collidedObjects.Contains(car))
             return;
-        UltimateDamage.Deal(_game ?? global::Contexts.sharedInstance.game, car, _explosionDamage, ETypeDamage.Rocket, _caster);
+        UltimateDamage.Deal(_game ?? Game.Contexts.game, car, _explosionDamage, ETypeDamage.Rocket, _caster);
         car.ReplaceCarSlowmo(_slowmoCoff);
         _collidedObjects.Add(car);
         if (car.hasUltimatePostEffects)

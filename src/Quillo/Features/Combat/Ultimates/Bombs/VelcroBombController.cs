@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Ultimates.Bombs;
 
@@ -113,7 +114,7 @@ public class VelcroBombController : Behaviour
         var at = transform.position;
         DisableBomb();
         Quillo.Features.Driving.PoolEffects.TrySpawn(detonationExplosion, at, out _);
-        var blast = (Game ?? global::Contexts.sharedInstance.game).CreateEntity();
+        var blast = (Game ?? QuilloGame.Of(this).Contexts.game).CreateEntity();
         blast.AddRadiusExplosion(at, Radius, Damage, Caster);
     }
 }

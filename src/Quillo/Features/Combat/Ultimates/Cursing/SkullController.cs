@@ -2,6 +2,7 @@ using Quillo.Shared.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Ultimates.Cursing;
 
@@ -71,7 +72,7 @@ public sealed class SkullController : Behaviour
             return;
         if (!SafeSpawn.TrySpawn(explosion, t.position, out var boom))
             return;
-        var follow = (Game ?? global::Contexts.sharedInstance.game).CreateEntity();
+        var follow = (Game ?? QuilloGame.Of(this).Contexts.game).CreateEntity();
         follow.AddGameObj(boom.Go, boom.Go.transform);
         follow.AddObjectFollow(t, System.Numerics.Vector3.Zero);
     }

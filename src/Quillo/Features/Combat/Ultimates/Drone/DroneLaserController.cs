@@ -4,6 +4,7 @@ using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Entities;
+using Quillo.Game;
 
 
 namespace Quillo.Features.Combat.Ultimates.Drone;
@@ -47,7 +48,7 @@ public class DroneLaserController : Behaviour, IDrone
 
     protected override void Start()
     {
-        var global = global::Contexts.sharedInstance.global;
+        var global = QuilloGame.Of(this).Contexts.global;
         if (global.hasGameState && global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Start)
             DroneDeactivate();
     }
@@ -84,7 +85,7 @@ public class DroneLaserController : Behaviour, IDrone
         var bolt = element.Go.transform;
         bolt.localPosition = _weapons.Length > 0 && _weapons[_index] != null ? _weapons[_index].position : transform.position;
         bolt.localRotation = Quaternion.Identity;
-        var entity = (Game ?? global::Contexts.sharedInstance.game).CreateEntity();
+        var entity = (Game ?? QuilloGame.Of(this).Contexts.game).CreateEntity();
         EntityLinkRegistry.Link(element.Go, entity);
         entity.AddLaserProjectile(bolt, target, BoltSpeed, Damage);
         entity.AddDamageCaster(Owner);

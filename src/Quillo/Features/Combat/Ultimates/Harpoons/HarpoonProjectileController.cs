@@ -6,6 +6,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 
 namespace Quillo.Features.Combat.Ultimates.Harpoons;
@@ -115,7 +116,7 @@ public class HarpoonProjectileController : Behaviour
             return;
         if (!SafeSpawn.TrySpawn(_explosion, transform.position, out var boom))
             return;
-        var follow = (car.isEnabled ? Game : null) ?? global::Contexts.sharedInstance.game;
+        var follow = (car.isEnabled ? Game : null) ?? QuilloGame.Of(this).Contexts.game;
         var entity = follow.CreateEntity();
         entity.AddGameObj(boom.Go, boom.Go.transform);
         entity.AddObjectFollow(body.transform, Vector3.Zero);
