@@ -82,7 +82,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new SeasonStartExtraBonusSystem(contexts));
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new DeltaTimeSystem(contexts));
-        Add(new DisableRageBoosterSystem(contexts));
+        Add(new DisableRageBoosterSystem(contexts, game));
         Add(new BodyKitSetBonusSystem(contexts));
         Add(new SeasonBodyKitSetVisualsSystem(contexts));
         Add(new ChangeColorCarSystem(contexts));

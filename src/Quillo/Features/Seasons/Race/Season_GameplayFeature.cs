@@ -156,7 +156,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new SeasonDamageSystem(contexts));
         Add(new RageRegenDamageSystem(contexts));
         Add(new SeasonRageRegenReceiveDamageSystem(contexts));
-        Add(new RageRegenReflectionSystem(contexts));
+        Add(new RageRegenReflectionSystem(contexts, game));
         Add(new RamCollectedKillSystem(contexts));
         Add(new SeasonTableOfKillsItemLifetimeSystem(contexts));
         Add(new SeasonCheckPointAddTimeSystem(contexts));
@@ -168,7 +168,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new CarRotationSystem(contexts));
-        Add(new HoldRoadHeadingSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts, game));
         Add(new PinnedCarBackOffSystem(contexts, game));
         Add(new LoseControlSystem(contexts));
         Add(new SeasonCheckHealthSystem(contexts));
@@ -191,7 +191,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new AddNitroSystem(contexts));
         Add(new AddHealthSystem(contexts));
         Add(new AddRocketSystem(contexts));
-        Add(new AddRageSystem(contexts));
+        Add(new AddRageSystem(contexts, game));
         if (!ProgressCokies.IsOpen || !ProgressCokies.ProgressData.raceTutorial.showFirstUltimate)
             Add(new AddTutorialRageSystem(contexts, game));
         Add(new ReflectedShield(contexts));

@@ -3,6 +3,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.BattlePass;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -97,7 +98,7 @@ public static class SeasonEndRewards
     /// Hands out every waiting reward of the season. Each is marked taken before it is given, and the progress is
     /// saved at the end, so nothing is paid twice, not even after a restart.
     /// </summary>
-    public static void TakeAll(ProgressCokies.SeasonProgress season, int chestMoney)
+    public static void TakeAll(QuilloGame game, ProgressCokies.SeasonProgress season, int chestMoney)
     {
         var progress = Progress(season);
         progress.UpdateLevels();
@@ -117,7 +118,7 @@ public static class SeasonEndRewards
                 Give(level.premiumReward, chestMoney);
             }
         }
-        ProgressCokies.Save();
+        game.Progress.Save();
     }
 
     private static IEnumerable<BattlePassReward> Waiting(ProgressCokies.SeasonProgress season)
