@@ -81,7 +81,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
         }
         var stored = kind != PlayerCarKind.Tutorial && _game.Progress.IsOpen ? _game.Progress.CarsData.GetCar(carId) : null;
         // The rocket the player equipped in the garage; a test drive and the tutorial's car fire the car's own.
-        var rocketPattern = kind == PlayerCarKind.Normal ? EquippedRocket.PatternFor(config.rocketPattern) : config.rocketPattern;
+        var rocketPattern = kind == PlayerCarKind.Normal ? EquippedRocket.PatternFor(_game, config.rocketPattern) : config.rocketPattern;
         var rocketInfo = SCRRocketsConfig.Of(_game)?.GetRocketPattern(rocketPattern);
 
         var carObject = AddressableController.Instance.Instantiate(config.carPrefabName);

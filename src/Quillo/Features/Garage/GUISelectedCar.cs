@@ -89,7 +89,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     protected override void OnEnable()
     {
         base.OnEnable();
-        GarageCurrentCar.Replay(this);
+        GarageCurrentCar.Replay(Game, this);
     }
 
     protected override void Start()
@@ -140,7 +140,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
             _carName.text = CarName(idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
         ConfigureCarTips(open);
 
-        var usable = open || LentCars.Lending;
+        var usable = open || LentCars.Lending(Game);
         _selected?.gameObject.SetActive(usable);
         _tryCarBtn?.gameObject.SetActive(!usable && TryCarConfig() != null);
         _allSetAndBodyKit?.gameObject.SetActive(!usable && idCar != 12 && idCar != 13);
@@ -223,7 +223,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     /// <summary>Takes the car shown into the garage of one car (a closed one only as lent for a season event).</summary>
     public void SelectedCar()
     {
-        LentCars.Choose(_currentCar);
+        LentCars.Choose(Game, _currentCar);
         Game.Contexts.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
     }
 
@@ -244,8 +244,8 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     public void OpenByLesson(GUITutorialController.ETypeTutorial step)
     {
         BuyCar();
-        GarageLessons.End();
-        if (GarageLessons.Flags is { } flags)
+        GarageLessons.End(Game);
+        if (GarageLessons.Flags(Game) is { } flags)
         {
             flags.showOpenendCar = true;
             Game.Progress.Save();

@@ -22,7 +22,7 @@ public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
         Game.Contexts.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
 
-    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+    protected override void OnEnable() => GarageCurrentCar.Replay(Game, this);
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {

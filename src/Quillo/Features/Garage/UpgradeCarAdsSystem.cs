@@ -40,7 +40,7 @@ public sealed class UpgradeCarAdsSystem : ReactiveSystem<GarageEntity>
     {
         var adverts = AdvertWrapperSystem.Instance;
         adverts.ChangeAdsValue(AdvertWrapperSystem.ETypeAds.UpgradeCar);
-        FreeUpgrade.StartTimer();
+        FreeUpgrade.StartTimer(_game);
         _garage.isUpgradeCar = true;
     }
 

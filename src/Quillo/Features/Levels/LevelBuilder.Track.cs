@@ -66,7 +66,7 @@ public static partial class LevelBuilder
         band.AddComponent<MeshFilter>().sharedMesh = Primitives.Ribbon(points, width, closed: closed);
         var renderer = band.AddComponent<MeshRenderer>();
         // The game's settings name the map's road material; the band takes it as it starts.
-        if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
+        if (Quillo.Shared.Config.SCRGameConfig.Of(Quillo.Game.QuilloGame.Of(holder))?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
         {
             var loader = band.AddComponent<Quillo.Shared.Core.Addressables.AddressablesMaterialLoader>();
             loader.Setup(renderer, key);

@@ -432,7 +432,7 @@ public sealed class GUIChapterController : GUIModalWindow
         var contexts = Game.Contexts;
         if (_isTutorial)
         {
-            CrossmenuController.ClearGlobalState();
+            CrossmenuController.ClearGlobalState(Game);
             TutorialProgress.Load(contexts.global, 0);
             return;
         }
@@ -467,7 +467,7 @@ public sealed class GUIChapterController : GUIModalWindow
         if (_selectedPoint is not { Save: { } save } point || point.LockMission)
             return;
         var contexts = Game.Contexts;
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         if (_selectedFromTutorial)
         {
             TutorialProgress.Load(contexts.global, point.Id);

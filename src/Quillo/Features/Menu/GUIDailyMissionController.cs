@@ -81,7 +81,7 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
     {
         if (save == null || !save.isOpen)
             return;
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         if (config == null)
             Debug.LogError("Config null");
         save.newLevel = false;

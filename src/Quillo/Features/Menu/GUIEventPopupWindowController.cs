@@ -219,6 +219,6 @@ public sealed class GUIEventPopupWindowOpener : Behaviour
         // A season the player has not entered is announced first.
         if (_newSeason is { Pending: true } || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown)
             return false;
-        return MenuStartUpWindows.Quiet(_popup, _offer);
+        return MenuStartUpWindows.Quiet(Game, _popup, _offer);
     }
 }

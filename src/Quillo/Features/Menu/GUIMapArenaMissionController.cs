@@ -82,7 +82,7 @@ public sealed class GUIMapArenaMissionController : GUIMapControllerBase
     {
         if (save == null || !save.isOpen)
             return;
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         if (config == null)
             Debug.LogError("Arena config null");
         save.newLevel = false;

@@ -229,7 +229,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
             return;
         if (!save.won && EndlessTournaments.CarKills(_idTournament) < EndlessTournaments.NeedKills(_idTournament, _idLevel))
             return;
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         if (config == null)
             Debug.LogError("Config null");
         save.newLevel = false;

@@ -120,7 +120,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
     }
 
     /// <summary>A rank reward below the player's level is not taken yet.</summary>
-    public bool CheckRankReward => Game.Progress.IsOpen && CrossmenuMenuCheckerController.CheckRankReward;
+    public bool CheckRankReward => Game.Progress.IsOpen && CrossmenuMenuCheckerController.CheckRankReward(Game);
 
     /// <summary>
     /// The running season's pass has an open level's reward (or a reward past its last level) not taken yet, and the

@@ -74,7 +74,7 @@ public class GameFeature : FeatureBase
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new InitializationFinishCarPositionSystem(contexts, finishObject));
         Add(new DeltaTimeSystem(contexts));
-        Add(new DisableRageBoosterSystem(contexts));
+        Add(new DisableRageBoosterSystem(contexts, game));
         Add(new BodyKitSetBonusSystem(contexts));
         Add(new BodyKitSetVisualsSystem(contexts));
         Add(new ChangeColorCarSystem(contexts));

@@ -127,7 +127,7 @@ public class GamePlayFeature : FeatureBase
         Add(new ExplosionRadiusSystem(contexts));
         Add(new RageRegenDamageSystem(contexts));
         Add(new RageRegenReceiveDamageSystem(contexts));
-        Add(new RageRegenReflectionSystem(contexts));
+        Add(new RageRegenReflectionSystem(contexts, game));
         Add(new DamageSystem(contexts, game));
         Add(new RamCollectedKillSystem(contexts));
         Add(new CheckPointAddTimeSystem(contexts));
@@ -140,7 +140,7 @@ public class GamePlayFeature : FeatureBase
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new CarRotationSystem(contexts));
-        Add(new HoldRoadHeadingSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts, game));
         Add(new PinnedCarBackOffSystem(contexts, game));
         Add(new LoseControlSystem(contexts));
         Add(new EnemyBoosterSystem(contexts));
@@ -156,12 +156,12 @@ public class GamePlayFeature : FeatureBase
         Add(new MultiKillSystem(contexts, game));
         Add(new MultiKillSoundSystem(contexts));
         Add(new CarDistanceToCameraSystem(contexts));
-        Add(new RageRegenKillSystem(contexts));
+        Add(new RageRegenKillSystem(contexts, game));
         Add(new RageDecreaseSystem(contexts));
         Add(new AddNitroSystem(contexts));
         Add(new AddHealthSystem(contexts));
         Add(new AddRocketSystem(contexts));
-        Add(new AddRageSystem(contexts));
+        Add(new AddRageSystem(contexts, game));
         // The rage hint of the tutorial only while the player has not seen the first ultimate.
         if (!game.Progress.IsOpen || !game.Progress.ProgressData.raceTutorial.showFirstUltimate)
             Add(new AddTutorialRageSystem(contexts, game));

@@ -89,7 +89,7 @@ public class RaceController : BaseController
         }
         base.GenerationSystem();
         var game = (GameFeature)gameSystems!;
-        RaceFeature = new RaceFeature(contexts, levelConfig, SaveLoader);
+        RaceFeature = new RaceFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader);
         RaceNonePauseFeature = new RaceNonePauseFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader, _track);
         game.AddBeginFeatures(RaceNonePauseFeature);
         game.AddBeginFeatures(RaceFeature);
@@ -131,7 +131,7 @@ public class RaceController : BaseController
         systems = CreateSystems();
         game.AddFeature(gamePlay);
         game.AddTeardownFeature(CreateTeardownSystem());
-        RaceFeature = new SeasonEvent_RaceFeature(contexts, levelConfig, SaveLoader);
+        RaceFeature = new SeasonEvent_RaceFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader);
         RaceNonePauseFeature = new SeasonEvent_NonPauseRaceFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader, _track);
         game.AddStartFeature(new SeasonEventFeature(contexts, SaveLoader));
         game.AddStartFeature(RaceNonePauseFeature);
