@@ -118,7 +118,7 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
             var item = set!.allItemsSet[i];
             var open = car.carCell.GetCell(i).open;
             var bought = car.GetCarSets(_idSet).GetObj(i).level != 0;
-            slot.Fill(item, open, bought, SCRUpgradePriceConfig.Of(Game)?.GetPriceCell(_idCar, i));
+            slot.Fill(Game, item, open, bought, SCRUpgradePriceConfig.Of(Game)?.GetPriceCell(_idCar, i));
         }
     }
 

@@ -161,7 +161,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             if (!Game.Progress.IsOpen || Game.Progress.SeasonEvents.eventTicket <= 0)
                 return;
             GameController.Instance.EntryFees.Book(Quillo.Game.Scenes.RaceEntryFees.Fee.EventTicket);
-            SeasonEventStart.Record(global);
+            SeasonEventStart.Record(Game, global);
         }
         StartStarAnimation();
     }

@@ -168,7 +168,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new CarRotationSystem(contexts));
-        Add(new HoldRoadHeadingSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts, game));
         Add(new PinnedCarBackOffSystem(contexts, game));
         Add(new LoseControlSystem(contexts));
         Add(new SeasonCheckHealthSystem(contexts));
