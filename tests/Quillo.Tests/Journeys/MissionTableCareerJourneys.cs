@@ -99,11 +99,14 @@ public sealed class MissionTableCareerJourneys : MissionTableJourneyTest
         WriteTable();
     }
 
-    // The let-go car no longer flies on level off the barrel-roll jump (it lands some 40 m past the ramp and keeps the
-    // road all race), but the lane hold swings it wide in a bend at speed: 9 m off the road's middle out of the square
-    // bend by the line on lap 2 before the rivals braked for bends only, 9.4 m at 782 m since. The journey runs again
-    // once the lane hold takes the bends at that speed.
-    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road until a rival knocks it sideways and off the ground at 762 m on lap 2; it lands 9.4 m off the road's middle at 782 m; an open fault")]
+    // The let-go car no longer flies on level off the barrel-roll jump and never leaves the road all race (no put-back
+    // is ever needed), but it does not keep within the lane hold's reach of the middle. A rival side-swipes it the
+    // first time past 762 m and it leaves the ground on the climb, landing 9.4 m out against the edge (fair play); with
+    // no rival near, the hold itself lets it run 6 to 7.4 m out in the bends at 982, 1203 and 2407 m, and it lands 9.2 m
+    // out off the jump on the next lap: aiming at the lane's point 0.6 s ahead cuts every bend, and the wheels' turn-in
+    // (2 s to full lock, and half a second to unwind even a slight turn before turning the other way) holds back each
+    // correction about a second. The journey runs again once the lane hold takes the bends at that speed.
+    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road, but the lane hold cuts its bends and its corrections wait on the wheels' turn-in: 6 to 7.4 m off the middle at 982, 1203 and 2407 m and 9.2 m off the jump, besides a rival's fair knock to 9.4 m at 782 m; an open fault of the lane hold")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.

@@ -70,7 +70,7 @@ public class GameFeature : FeatureBase
         Add(new CreatePlayerCarSystem(contexts, game, saveLoader));
         Add(new CreateTryCarPlayerSystem(contexts, game, saveLoader));
         AddAfterPlayerCars(contexts, saveLoader);
-        Add(new CreateEnemySystem(contexts, saveLoader));
+        Add(new CreateEnemySystem(contexts, game, saveLoader));
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new InitializationFinishCarPositionSystem(contexts, finishObject));
         Add(new DeltaTimeSystem(contexts));
@@ -106,8 +106,8 @@ public class GameFeature : FeatureBase
         Add(new PlayerInTheAirSystem(contexts));
         Add(new CameraFOVSystem(contexts, game));
         Add(ReviveActivation(contexts));
-        Add(new PlayerReviveHandlerSystem(contexts));
-        Add(new ReviveUseSystem(contexts));
+        Add(new PlayerReviveHandlerSystem(contexts, game));
+        Add(new ReviveUseSystem(contexts, game));
         Add(new ReviveTimeLeftSystem(contexts));
         Add(new ReviveTimeOverSystem(contexts));
         Add(new ReviveCameraSystem(contexts));
@@ -123,7 +123,7 @@ public class GameFeature : FeatureBase
         Add(new EnemyPowerShieldRandomizeSystem(contexts));
         Add(new DisabledSystem(contexts));
         Add(new DisabledAttachedSystem(contexts));
-        Add(new PlayerDeadSystem(contexts));
+        Add(new PlayerDeadSystem(contexts, game));
         Add(new PlayerDeadEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new ExplosionSystem(contexts));
         Add(new CountdownPauseKeySystem(contexts));
@@ -140,16 +140,16 @@ public class GameFeature : FeatureBase
         Add(new PlayerAirSoundSystem(contexts));
         Add(new CheckWinStarOrCupSystem(contexts));
         // One payout for the race's result: the finish pays with it, the result window asks it for more.
-        var payout = new RaceResultPayout(contexts);
-        Add(new CheckTaskFinishSystem(contexts, payout));
-        Add(new OpenNextGameMissionSystem(contexts));
+        var payout = new RaceResultPayout(contexts, game);
+        Add(new CheckTaskFinishSystem(contexts, game, payout));
+        Add(new OpenNextGameMissionSystem(contexts, game));
         Add(new DisableEnemyEngineSoundSystem(contexts));
         Add(new WinLoseSoundSystem(contexts));
-        Add(new OpenNextDailyTournamentMissionSystem(contexts));
+        Add(new OpenNextDailyTournamentMissionSystem(contexts, game));
         Add(new OpenNextEndlessMissionSystem(contexts));
         Add(new OpenNextArenaMissionSystem(contexts));
         Add(new OpenNextTutorialMissionSystem(contexts));
-        Add(new OpenNextCareerEventMissionSystem(contexts));
+        Add(new OpenNextCareerEventMissionSystem(contexts, game));
         Add(new DisableFinishCarShadowSystem(contexts));
         Add(new SoundPlayerRageCompleteSystem(contexts));
         Add(new PlayerDestroyObstecleToSaveSystem(contexts));

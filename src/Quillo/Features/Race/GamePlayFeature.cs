@@ -140,7 +140,7 @@ public class GamePlayFeature : FeatureBase
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new CarRotationSystem(contexts));
-        Add(new HoldRoadHeadingSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts, game));
         Add(new PinnedCarBackOffSystem(contexts, game));
         Add(new LoseControlSystem(contexts));
         Add(new EnemyBoosterSystem(contexts));
@@ -153,7 +153,7 @@ public class GamePlayFeature : FeatureBase
         Add(new TimerSystem(contexts));
         Add(new CheckPointTimerSystem(contexts));
         Add(new CheckFinishMissionSystem(contexts));
-        Add(new MultiKillSystem(contexts));
+        Add(new MultiKillSystem(contexts, game));
         Add(new MultiKillSoundSystem(contexts));
         Add(new CarDistanceToCameraSystem(contexts));
         Add(new RageRegenKillSystem(contexts, game));
@@ -163,7 +163,7 @@ public class GamePlayFeature : FeatureBase
         Add(new AddRocketSystem(contexts));
         Add(new AddRageSystem(contexts, game));
         // The rage hint of the tutorial only while the player has not seen the first ultimate.
-        if (!ProgressCokies.IsOpen || !ProgressCokies.ProgressData.raceTutorial.showFirstUltimate)
+        if (!game.Progress.IsOpen || !game.Progress.ProgressData.raceTutorial.showFirstUltimate)
             Add(new AddTutorialRageSystem(contexts, game));
         Add(new ReflectedShield(contexts));
         Add(new SoundMotorSystem(contexts));

@@ -34,7 +34,7 @@ public class RaceNonePauseFeature : FeatureBase
         Add(new CarPositionSystem(contexts));
         Add(new CarPositionActivatedSystem(contexts));
         Add(new FinishActivateSystem(contexts));
-        Add(new LevelGenerationSystem(contexts));
+        Add(new LevelGenerationSystem(contexts, game));
         Add(new WayPointProgressSystem(contexts));
         Add(new LapSystem(contexts));
         Add(new PlayerLapSystem(contexts));

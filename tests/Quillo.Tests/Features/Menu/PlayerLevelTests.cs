@@ -125,6 +125,9 @@ public sealed class PlayerLevelTests : MenuTest
         label.ShowRating();
         Assert.True(label._parent.activeSelf);
         Assert.Equal((mission.GetEnemiesRate() - GUIRecommendedRank.RatingAboveRank).ToString(), label._recommendedRank!.text);
+        // The number is a car rating and is called one, as the car's own "Rating" is in the garage.
+        var caption = label._parent.transform.Find("Caption")!.gameObject.GetComponent<Quillo.Engine.UI.Text>()!;
+        Assert.Equal("Recommended rating", caption.text);
 
         global.ReplaceGameSeason(0, 0, 0);
         label.ShowRating();

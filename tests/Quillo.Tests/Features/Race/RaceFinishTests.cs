@@ -79,7 +79,7 @@ public sealed class RaceFinishTests : RulesTest
             new CarPositionSystem(Contexts), new WayPointProgressSystem(Contexts), new PositionCarSystem(Contexts),
             new PlayerPlaceMirror(Contexts), checkFinish,
             new TimerSystem(Contexts), new FinishRaceSystem(Contexts, Quillo.Game.QuilloGame.Current),
-            _tasks, new CheckWinStarOrCupSystem(Contexts), new CheckTaskFinishSystem(Contexts),
+            _tasks, new CheckWinStarOrCupSystem(Contexts), new CheckTaskFinishSystem(Contexts, Quillo.Game.QuilloGame.Current),
             new FinishBrakeSoundSystem(Contexts), new LogResultSystem(Contexts), new WinLoseSoundSystem(Contexts),
         };
         RunFrame();

@@ -38,7 +38,7 @@ public sealed class CareerAndTutorialTests : RulesTest
 
     private void Win(int mission)
     {
-        var system = new OpenNextCareerEventMissionSystem(Contexts, Events());
+        var system = new OpenNextCareerEventMissionSystem(Contexts, Quillo.Game.QuilloGame.Current, Events());
         Contexts.global.ReplaceCareerEvent(EventId, mission);
         Contexts.game.ReplaceCheckWinStarOrCup(true);
         system.Execute();
@@ -74,7 +74,7 @@ public sealed class CareerAndTutorialTests : RulesTest
     [Fact]
     public void A_lost_event_mission_changes_nothing()
     {
-        var system = new OpenNextCareerEventMissionSystem(Contexts, Events());
+        var system = new OpenNextCareerEventMissionSystem(Contexts, Quillo.Game.QuilloGame.Current, Events());
         Contexts.global.ReplaceCareerEvent(EventId, 0);
         Contexts.game.ReplaceCheckWinStarOrCup(false);
         system.Execute();

@@ -63,7 +63,7 @@ public sealed class LevelRaceTests : RulesTest
         game.Add(new StartSystem(Contexts, Quillo.Game.QuilloGame.Current, level.TaskValues, host))
             .Add(new VehicleRaceSetSystem(Contexts)).Add(new AttachTrackerSystem(Contexts))
             .Add(new DeltaTimeSystem(Contexts)).Add(new TaskTrackSystem(Contexts))
-            .Add(new CheckWinStarOrCupSystem(Contexts)).Add(new CheckTaskFinishSystem(Contexts))
+            .Add(new CheckWinStarOrCupSystem(Contexts)).Add(new CheckTaskFinishSystem(Contexts, Quillo.Game.QuilloGame.Current))
             .Add(new FinishBrakeSoundSystem(Contexts)).Add(new DisabledSystem(Contexts)).Add(new DeathHeightSystem(Contexts))
             .Add(new TimerThreadSystem(Contexts)).Add(new LogResultSystem(Contexts)).Add(new WinLoseSoundSystem(Contexts))
             .Add(new DestroySystem(Contexts)).Add(new InitializeCleanup(Contexts));

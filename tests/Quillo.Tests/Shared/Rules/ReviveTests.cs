@@ -29,7 +29,7 @@ public sealed class ReviveTests : RulesTest
         _activation = new ReviveActivationSystem(Contexts, Quillo.Game.QuilloGame.Current, host);
         _countdown = new ReviveTimeLeftSystem(Contexts);
         _timeOver = new ReviveTimeOverSystem(Contexts);
-        _use = new ReviveUseSystem(Contexts);
+        _use = new ReviveUseSystem(Contexts, Quillo.Game.QuilloGame.Current);
         _deadAfterRevive = new RevivePlayerDeadSystem(Contexts);
         _damage = new DamageSystem(Contexts, Quillo.Game.QuilloGame.Current);
         _player = Car(Vector3.Zero, player: true, name: "Player");
