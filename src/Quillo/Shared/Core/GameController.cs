@@ -207,7 +207,7 @@ public class GameController : Behaviour, ITimedParts
 
     protected virtual void GenerateContexts()
     {
-        contexts = global::Contexts.sharedInstance;
+        contexts = Quillo.Game.QuilloGame.Of(this).Contexts;
         System = CreateSystems(contexts);
         System.Initialize();
         Debug.Log(LogPrefix + "\"Global\" initialised");
