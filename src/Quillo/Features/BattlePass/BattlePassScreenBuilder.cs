@@ -397,9 +397,12 @@ public static class BattlePassScreenBuilder
         var root = UiFactory.Create(name, frame);
         root.Stretch();
         var view = root.gameObject.AddComponent<T>();
-        var glow = UiFactory.Panel(root, "Highlight", new Color(UiFactory.Accent.r, UiFactory.Accent.g, UiFactory.Accent.b, 0.15f), 16f);
+        // A pale rim just inside the frame: a waiting reward keeps the colour of its track while it glows, and nothing
+        // of it looks like the selection's orange ring outside the frame.
+        var glow = UiFactory.Panel(root, "Highlight", new Color(1f, 1f, 1f, 0.3f), 14f);
         glow.raycastTarget = false;
-        glow.rectTransform.Stretch();
+        glow.outlineWidth = 2f;
+        glow.rectTransform.Stretch(2f, 2f, 2f, 2f);
         var highlight = glow.gameObject.AddComponent<CanvasGroup>();
         highlight.alpha = 0f;
         var reward = UiFactory.Panel(root, "Reward", new Color(0f, 0f, 0f, 0f), 16f);

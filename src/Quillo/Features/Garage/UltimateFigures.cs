@@ -15,7 +15,7 @@ public static class UltimateFigures
         var config = SCRCars.Of(game)?.GetCar(idCar).Config;
         return config == null || config.bodyKitSet.Count == 0 || config.bodyKitSet[0] == null
             ? new List<UltimateData>()
-            : config.bodyKitSet[0].GetUltimateDataFromUpdate();
+            : config.bodyKitSet[0].GetUltimateDataFromUpdate(game);
     }
 
     /// <summary>

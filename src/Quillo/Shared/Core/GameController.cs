@@ -30,7 +30,7 @@ public class GameController : Behaviour, ITimedParts
     private sealed class Holder
     {
         public IPlatformPlugins Plugins = new NullPlatformPlugins();
-        public IStartupServices Services = new ProgressStartupServices();
+        public IStartupServices Services = new ProgressStartupServices(Quillo.Game.QuilloGame.Current);
         public IDebugConsole? DebugConsole;
         public ICheatRoutines? Cheats;
     }

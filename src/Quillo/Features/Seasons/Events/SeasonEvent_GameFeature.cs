@@ -22,15 +22,17 @@ public sealed class SeasonEvent_GameFeature : GameFeature
     {
     }
 
+    // The base list asks for these while it is being built, before this list's own fields are set, and keeps its
+    // game to itself: they take the game running here.
     protected override void AddAfterPlayerCars(Contexts contexts, EntitySaveLoader saveLoader)
     {
-        Add(new SeasonEvent_AddPassiveAndReceivedSkillsInStartRaceSystem(contexts));
+        Add(new SeasonEvent_AddPassiveAndReceivedSkillsInStartRaceSystem(contexts, QuilloGame.Current));
         Add(new SeasonEvent_RefreshPlayerStats(contexts));
     }
 
-    protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts);
+    protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts, QuilloGame.Current);
 
-    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts, payout);
+    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts, QuilloGame.Current, payout);
 
     /// <summary>Appends to the "Start" sub-list.</summary>
     public void AddStartFeature(ISystem system) => AddBeginFeatures(system);

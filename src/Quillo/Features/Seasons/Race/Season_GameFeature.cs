@@ -78,13 +78,13 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new AnaliticsLevelStartSystem(contexts, game));
         Add(new CarCustomizationRequestSystem(contexts));
         Add(new SeasonCreatePlayerCarSystem(contexts, game, saveLoader));
-        Add(new SeasonCreateEnemySystem(contexts, saveLoader));
+        Add(new SeasonCreateEnemySystem(contexts, game, saveLoader));
         Add(new SeasonStartExtraBonusSystem(contexts));
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new DeltaTimeSystem(contexts));
         Add(new DisableRageBoosterSystem(contexts, game));
         Add(new BodyKitSetBonusSystem(contexts));
-        Add(new SeasonBodyKitSetVisualsSystem(contexts));
+        Add(new SeasonBodyKitSetVisualsSystem(contexts, game));
         Add(new ChangeColorCarSystem(contexts));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
@@ -98,8 +98,8 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new CheckMaxRangSystem(contexts));
         Add(new ShieldsUpSystem(contexts));
         Add(new NitroMultiplierLevelSystem(contexts));
-        Add(new SeasonStartRaceDisposableSystem(contexts));
-        Add(new SeasonStartRaceSystem(contexts));
+        Add(new SeasonStartRaceDisposableSystem(contexts, game));
+        Add(new SeasonStartRaceSystem(contexts, game));
         Add(new ThrowBallSystem(contexts));
         Add(new FogSettingsSystem(contexts));
         Add(new ShadowObjectSystem(contexts));
@@ -145,7 +145,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DisableObjectsInMultipleAreasSystem(contexts));
         Add(new DisableDistanceMeshRendererSystem(contexts));
         Add(new DisableDistanceAnimatorSystem(contexts));
-        Add(new SeasonHUDFinishSystem(contexts));
+        Add(new SeasonHUDFinishSystem(contexts, game));
         Add(new SeasonEnemiesFinishAfterPlayerSystem(contexts));
         // The progress track's dots move as the TRACK figure climbs, as in every other race.
         Add(new HUDProgressBarTrackerSystem(contexts));

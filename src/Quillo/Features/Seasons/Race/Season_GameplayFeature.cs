@@ -153,7 +153,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new HUDNitroImpulsSystem(contexts));
         Add(new NitroAddVelocitySystem(contexts));
         Add(new ExplosionRadiusSystem(contexts));
-        Add(new SeasonDamageSystem(contexts));
+        Add(new SeasonDamageSystem(contexts, game));
         Add(new RageRegenDamageSystem(contexts));
         Add(new SeasonRageRegenReceiveDamageSystem(contexts));
         Add(new RageRegenReflectionSystem(contexts, game));
@@ -173,18 +173,18 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new LoseControlSystem(contexts));
         Add(new SeasonCheckHealthSystem(contexts));
         Add(new SeasonKillRegisterSystem(contexts));
-        Add(new SeasonRestoreSystem(contexts));
-        Add(new SeasonDeathSystem(contexts));
+        Add(new SeasonRestoreSystem(contexts, game));
+        Add(new SeasonDeathSystem(contexts, game));
         Add(new PlayerDamageEffectSystem(contexts));
         Add(new RewardMoneySystem(contexts));
         Add(new GenerateStaticObjectEventSystem(contexts, FeatureServices.SceneGeneration));
-        Add(new SeasonKillEnemySystem(contexts));
+        Add(new SeasonKillEnemySystem(contexts, game));
         Add(new SeasonKillCounterSystem(contexts));
         Add(new KillBossSystem(contexts));
         Add(new TimerSystem(contexts));
         if (SeasonDay.Current()?.globalTask.task == ETypeGlobalTask.CollectRing)
             Add(new SeasonTimerLimitSystem(contexts));
-        Add(new SeasonMultiKillSystem(contexts));
+        Add(new SeasonMultiKillSystem(contexts, game));
         Add(new MultiKillSoundSystem(contexts));
         Add(new CarDistanceToCameraSystem(contexts));
         Add(new RageDecreaseSystem(contexts));
@@ -192,7 +192,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new AddHealthSystem(contexts));
         Add(new AddRocketSystem(contexts));
         Add(new AddRageSystem(contexts, game));
-        if (!ProgressCokies.IsOpen || !ProgressCokies.ProgressData.raceTutorial.showFirstUltimate)
+        if (!game.Progress.IsOpen || !game.Progress.ProgressData.raceTutorial.showFirstUltimate)
             Add(new AddTutorialRageSystem(contexts, game));
         Add(new ReflectedShield(contexts));
         Add(new SoundMotorSystem(contexts));
@@ -202,7 +202,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new PlayerCollisionSystem(contexts));
         Add(new SeasonAimToPlayerWarningSystem(contexts));
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
-        Add(new SeasonRageAccumulationSystem(contexts));
+        Add(new SeasonRageAccumulationSystem(contexts, game));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
         Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
     }
