@@ -19,7 +19,7 @@ public static class CarTemplates
         Quillo.Features.Driving.CarCosmeticAssets.Register(game);
         Quillo.Features.Driving.CarPartTemplates.Register(game);
         // The garage's preview shots of each car's car-set parts.
-        Quillo.Features.Garage.CarPreviewCameraTemplates.Register();
+        Quillo.Features.Garage.CarPreviewCameraTemplates.Register(game);
         foreach (var entry in CarHandlingCatalog.Table.cars)
         {
             var key = TemplateName(entry.car);

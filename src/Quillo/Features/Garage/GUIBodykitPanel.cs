@@ -87,5 +87,5 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
     /// own name ("A1 SuperNitro") is a catalogue label, not words for the screen.
     /// </summary>
     public static string KitName(QuilloGame game, int car) =>
-        Quillo.Shared.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(car, SCRCars.Of(game)?.GetCar(car).Config), StringComparison.Ordinal);
+        Quillo.Shared.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(game, car, SCRCars.Of(game)?.GetCar(car).Config), StringComparison.Ordinal);
 }

@@ -223,7 +223,7 @@ public sealed class GUICarNerfItem : Behaviour
     {
         var config = SCRCars.Of(Game)?.GetCar(idCar).Config;
         if (_carName != null)
-            _carName.text = GUISelectedCar.CarName(idCar, config);
+            _carName.text = GUISelectedCar.CarName(Game, idCar, config);
         if (_newCarLvl != null)
             _newCarLvl.text = (config?.upgrades.Count ?? 0).ToString(CultureInfo.InvariantCulture);
         if (_prevLevelCar != null)

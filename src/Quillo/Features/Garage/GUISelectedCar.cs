@@ -137,7 +137,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         if (_countBluePrint != null)
             _countBluePrint.text = blueprints + "/" + need;
         if (_carName != null)
-            _carName.text = CarName(idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
+            _carName.text = CarName(Game, idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
         ConfigureCarTips(open);
 
         var usable = open || LentCars.Lending(Game);
@@ -212,9 +212,12 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     }
 
     /// <summary>The car's localized name; its type name spelled out when the texts have none.</summary>
-    public static string CarName(int idCar, SCRPlayerCarConfig? config)
+    public static string CarName(int idCar, SCRPlayerCarConfig? config) => CarName(QuilloGame.Current, idCar, config);
+
+    /// <summary>The car's localized name in <paramref name="game"/>'s texts; its type name spelled out when they have none.</summary>
+    public static string CarName(QuilloGame game, int idCar, SCRPlayerCarConfig? config)
     {
-        var text = config == null ? null : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(config.idCarName);
+        var text = config == null ? null : SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(config.idCarName);
         if (!string.IsNullOrEmpty(text))
             return text;
         return ((ETypeCar)idCar).ToString().Replace('_', ' ');

@@ -27,6 +27,6 @@ public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         if (text != null)
-            text.text = GUISelectedCar.CarName(idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
+            text.text = GUISelectedCar.CarName(Game, idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
     }
 }

@@ -94,7 +94,7 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         .Add(new GarageBlickSystem(contexts, game))
         .Add(new ColorBuySystem(contexts, game))
         .Add(new GarageBuyCarSetRequestSystem(contexts, game))
-        .Add(new ChangeColorCarSystem(contexts))
+        .Add(new ChangeColorCarSystem(contexts, game))
         .Add(new GarageInstallUpgradeSystem(contexts))
         .Add(new GarageBuyCellSystem(contexts, game))
         .Add(new GarageCompleteInstallUpgradeSystem(contexts))

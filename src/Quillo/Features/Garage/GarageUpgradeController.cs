@@ -147,7 +147,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
         var level = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
         garage.CreateEntity().AddUpdateGarageCarStatistick(ETypeUpgrade.Upgrade, level);
         if (_nameCar != null)
-            _nameCar.text = GUISelectedCar.CarName(_currentCar, SCRCars.Of(Game)?.GetCar(_currentCar).Config);
+            _nameCar.text = GUISelectedCar.CarName(Game, _currentCar, SCRCars.Of(Game)?.GetCar(_currentCar).Config);
         garage.CreateEntity().AddUpdateCarInstallUpgrade(ETypeUpgrade.Upgrade, level + 1, true);
         if (Game.Progress.IsOpen)
             garage.CreateEntity().AddGarageBodyKitChange(Game.Progress.CarsData.GetCar(_currentCar).choosenBodyKit);
