@@ -110,12 +110,12 @@ public static class SeasonEndRewards
             if (!saved.isReceivedFree)
             {
                 saved.isReceivedFree = true;
-                Give(level.freeReward, chestMoney);
+                Give(game, level.freeReward, chestMoney);
             }
             if (!saved.isReceivedPremium && season.hasPremiumBattlePass)
             {
                 saved.isReceivedPremium = true;
-                Give(level.premiumReward, chestMoney);
+                Give(game, level.premiumReward, chestMoney);
             }
         }
         game.Progress.Save();
@@ -137,10 +137,10 @@ public static class SeasonEndRewards
         }
     }
 
-    private static void Give(BattlePassReward reward, int chestMoney)
+    private static void Give(QuilloGame game, BattlePassReward reward, int chestMoney)
     {
         if (reward.rewardType == BattlePassRewardType.Chest)
-            ProgressCokies.ShopData.AddMoney(chestMoney, string.Empty);
+            game.Progress.ShopData.AddMoney(chestMoney, string.Empty);
         else
             RewardsController.TakeMyReward(reward.rewardType, reward.reward, reward.value, "Win");
     }
