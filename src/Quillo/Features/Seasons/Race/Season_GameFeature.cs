@@ -156,7 +156,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new RestartSystem(contexts));
         Add(new ChangeRenderingSystem(contexts));
         Add(new InitializeCleanup(contexts));
-        Add(new FinishAchievementSystem(contexts));
+        Add(new FinishAchievementSystem(contexts, game));
         Add(new WheelRotationFinishSystem(contexts));
         Add(new SeasonFinishGameCarPositionSystem(contexts, game));
         Add(new CollisionSelfCleanupSystem(contexts));

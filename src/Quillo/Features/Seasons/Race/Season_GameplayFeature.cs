@@ -125,7 +125,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new ObjectCollisionSystem(contexts));
         Add(new SeasonBoosterSystem(contexts));
         Add(new CollectRequestSystem(contexts));
-        Add(new BossterAchievementSystem(contexts));
+        Add(new BossterAchievementSystem(contexts, game));
         Add(new PlayerUseBooster(contexts));
         Add(new AddRocketsEntitySystem(contexts));
         Add(new GearParticleSystem(contexts, FeatureServices.SoundActions));
@@ -176,7 +176,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new SeasonRestoreSystem(contexts, game));
         Add(new SeasonDeathSystem(contexts, game));
         Add(new PlayerDamageEffectSystem(contexts));
-        Add(new RewardMoneySystem(contexts));
+        Add(new RewardMoneySystem(contexts, game));
         Add(new GenerateStaticObjectEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new SeasonKillEnemySystem(contexts, game));
         Add(new SeasonKillCounterSystem(contexts));
