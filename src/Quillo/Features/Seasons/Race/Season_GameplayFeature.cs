@@ -182,8 +182,8 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new SeasonKillCounterSystem(contexts));
         Add(new KillBossSystem(contexts));
         Add(new TimerSystem(contexts));
-        if (SeasonDay.Current()?.globalTask.task == ETypeGlobalTask.CollectRing)
-            Add(new SeasonTimerLimitSystem(contexts));
+        if (SeasonDay.Current(game)?.globalTask.task == ETypeGlobalTask.CollectRing)
+            Add(new SeasonTimerLimitSystem(contexts, game));
         Add(new SeasonMultiKillSystem(contexts, game));
         Add(new MultiKillSoundSystem(contexts));
         Add(new CarDistanceToCameraSystem(contexts));
