@@ -168,7 +168,7 @@ public class GameFeature : FeatureBase
         Add(new RestartSystem(contexts));
         Add(new InitializeCleanup(contexts));
         Add(new NitroBlurSystem(contexts, game, FeatureServices.CameraRenderers));
-        Add(new FinishAchievementSystem(contexts));
+        Add(new FinishAchievementSystem(contexts, game));
         Add(new WheelRotationFinishSystem(contexts));
         Add(new FinishGameCarPositionSystem(contexts, game));
         Add(new DisableObjectsAfterEndOfRaceSystem(contexts));

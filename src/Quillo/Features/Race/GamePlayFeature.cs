@@ -98,7 +98,7 @@ public class GamePlayFeature : FeatureBase
         Add(new ObjectCollisionSystem(contexts));
         Add(new BoosterSystem(contexts));
         Add(new CollectRequestSystem(contexts));
-        Add(new BossterAchievementSystem(contexts));
+        Add(new BossterAchievementSystem(contexts, game));
         Add(new PlayerUseBooster(contexts));
         Add(new AddRocketsEntitySystem(contexts));
         Add(new GearParticleSystem(contexts, FeatureServices.SoundActions));
@@ -146,7 +146,7 @@ public class GamePlayFeature : FeatureBase
         Add(new EnemyBoosterSystem(contexts));
         Add(new CheckHealthSystem(contexts));
         Add(new PlayerDamageEffectSystem(contexts));
-        Add(new RewardMoneySystem(contexts));
+        Add(new RewardMoneySystem(contexts, game));
         Add(new GenerateStaticObjectEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new KillEnemysSystem(contexts));
         Add(new KillBossSystem(contexts));

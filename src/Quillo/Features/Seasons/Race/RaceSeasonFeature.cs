@@ -67,7 +67,7 @@ public sealed class RaceSeasonFeature : FeatureBase
         Add(new AIChoosePositionSystem(contexts, game));
         Add(new ChangeWaypointTriggerSystem(contexts));
         Add(new DistanceToPlayerSystem(contexts));
-        Add(new SeasonAiControlSpeedSystem(contexts));
+        Add(new SeasonAiControlSpeedSystem(contexts, game));
         Add(new SeasonRollUpTeleportSystem(contexts));
         Add(new SlowmoCarSystem(contexts));
         Add(new SeasonCheckFinishSystem(contexts));

@@ -146,7 +146,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DisableDistanceMeshRendererSystem(contexts));
         Add(new DisableDistanceAnimatorSystem(contexts));
         Add(new SeasonHUDFinishSystem(contexts, game));
-        Add(new SeasonEnemiesFinishAfterPlayerSystem(contexts));
+        Add(new SeasonEnemiesFinishAfterPlayerSystem(contexts, game));
         // The progress track's dots move as the TRACK figure climbs, as in every other race.
         Add(new HUDProgressBarTrackerSystem(contexts));
         Add(new HUDAttachCarProgressSystem(contexts));
@@ -156,7 +156,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new RestartSystem(contexts));
         Add(new ChangeRenderingSystem(contexts));
         Add(new InitializeCleanup(contexts));
-        Add(new FinishAchievementSystem(contexts));
+        Add(new FinishAchievementSystem(contexts, game));
         Add(new WheelRotationFinishSystem(contexts));
         Add(new SeasonFinishGameCarPositionSystem(contexts, game));
         Add(new CollisionSelfCleanupSystem(contexts));

@@ -125,7 +125,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new ObjectCollisionSystem(contexts));
         Add(new SeasonBoosterSystem(contexts));
         Add(new CollectRequestSystem(contexts));
-        Add(new BossterAchievementSystem(contexts));
+        Add(new BossterAchievementSystem(contexts, game));
         Add(new PlayerUseBooster(contexts));
         Add(new AddRocketsEntitySystem(contexts));
         Add(new GearParticleSystem(contexts, FeatureServices.SoundActions));
@@ -176,14 +176,14 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new SeasonRestoreSystem(contexts, game));
         Add(new SeasonDeathSystem(contexts, game));
         Add(new PlayerDamageEffectSystem(contexts));
-        Add(new RewardMoneySystem(contexts));
+        Add(new RewardMoneySystem(contexts, game));
         Add(new GenerateStaticObjectEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new SeasonKillEnemySystem(contexts, game));
         Add(new SeasonKillCounterSystem(contexts));
         Add(new KillBossSystem(contexts));
         Add(new TimerSystem(contexts));
-        if (SeasonDay.Current()?.globalTask.task == ETypeGlobalTask.CollectRing)
-            Add(new SeasonTimerLimitSystem(contexts));
+        if (SeasonDay.Current(game)?.globalTask.task == ETypeGlobalTask.CollectRing)
+            Add(new SeasonTimerLimitSystem(contexts, game));
         Add(new SeasonMultiKillSystem(contexts, game));
         Add(new MultiKillSoundSystem(contexts));
         Add(new CarDistanceToCameraSystem(contexts));

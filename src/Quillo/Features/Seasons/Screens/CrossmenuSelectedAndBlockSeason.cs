@@ -90,7 +90,7 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
         if (!SeasonsManager.IsSeasonAvailable || !Game.Progress.IsOpen || !LockedItem)
             return;
         var best = 0;
-        if (SeasonDay.Current() is { } day)
+        if (SeasonDay.Current(Game) is { } day)
         {
             foreach (var step in day.globalTask.taskValue)
                 best = Math.Max(best, step.addXp);

@@ -205,7 +205,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     }
 
     /// <summary>The stored current season names a season of the calendar with a configuration; otherwise the hub has nothing to show.</summary>
-    private static bool SeasonRecordDamaged() => Quillo.Features.Seasons.Race.SeasonDay.Current() == null;
+    private bool SeasonRecordDamaged() => Quillo.Features.Seasons.Race.SeasonDay.Current(Game) == null;
 
     public static int SeasonNumber => SeasonNumberOf(QuilloGame.Current);
 

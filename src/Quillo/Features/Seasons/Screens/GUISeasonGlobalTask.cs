@@ -94,7 +94,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
 
     private void InitializationMission()
     {
-        if (!Game.Progress.IsOpen || SeasonDay.Current() is not { } day || _missionPrototype == null)
+        if (!Game.Progress.IsOpen || SeasonDay.Current(Game) is not { } day || _missionPrototype == null)
             return;
         var season = Game.Progress.SeasonsData.CurrentSeason;
         for (var i = 0; i < day.missionItems.Count; i++)
@@ -189,7 +189,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     /// <summary>Starts mission <paramref name="idMission"/> of the day: with a ticket, it goes to the garage to race it.</summary>
     public void MissionPlay(int idMission)
     {
-        if (!Game.Progress.IsOpen || SeasonDay.Current()?.GetMission(idMission) is not { levelConfig: { } level })
+        if (!Game.Progress.IsOpen || SeasonDay.Current(Game)?.GetMission(idMission) is not { levelConfig: { } level })
             return;
         var seasons = Game.Progress.SeasonsData;
         if (seasons.countTickets < 1)

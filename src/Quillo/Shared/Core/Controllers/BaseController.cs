@@ -138,22 +138,25 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         // they are made now, while the scene loads, rather than in the middle of the race.
         Contexts.ui.Reserve(ReservedUiEntities);
         _inited = true;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.RefreshData.iapItems.showShowAfterMission = true;
+        var progress = Game.Progress;
+        if (progress.IsOpen)
+            progress.RefreshData.iapItems.showShowAfterMission = true;
     }
 
-    /// <summary>The shared contexts; a controller made before the game controller still finds them.</summary>
-    protected static global::Contexts GlobalContexts() => global::Contexts.sharedInstance;
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
+    /// <summary>The game's contexts; a controller made before the game controller still finds them.</summary>
+    protected global::Contexts GlobalContexts() => Game.Contexts;
 
     public virtual void GenerationSystem()
     {
         var contexts = Contexts ??= GlobalContexts();
         var finishCamera = ChooseFinishCamera(contexts);
-        var gamePlay = new GamePlayFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader);
+        var gamePlay = new GamePlayFeature(contexts, Game, SaveLoader);
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();
         _pauseControllers.Add(gamePlay);
-        var game = new GameFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, _pauseControllers, GetTasks(), finishCamera,
+        var game = new GameFeature(contexts, Game, SaveLoader, _pauseControllers, GetTasks(), finishCamera,
             levelFinishPattern.targetSpawnCar, gamePlay);
         gameSystems = game;
         fixedSystems = CreateFixedSystems();
