@@ -103,7 +103,7 @@ public class GameFeature : FeatureBase
         Add(new CameraFollowSystem(contexts, game, vCam));
         Add(new ChangeCameraPositionSystem(contexts, game));
         Add(new PlayerDamageShakeSystem(contexts));
-        Add(new PlayerInTheAirSystem(contexts));
+        Add(new PlayerInTheAirSystem(contexts, game));
         Add(new CameraFOVSystem(contexts, game));
         Add(ReviveActivation(contexts));
         Add(new PlayerReviveHandlerSystem(contexts, game));

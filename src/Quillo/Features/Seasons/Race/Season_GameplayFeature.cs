@@ -88,7 +88,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new PowerShieldCooldownSystem(contexts));
         Add(new VehicleCheckStandSystem(contexts));
         Add(new BarrelRotationSystem(contexts));
-        Add(new PlayerBarrelSystem(contexts));
+        Add(new PlayerBarrelSystem(contexts, game));
         Add(new AfterRampAccelerationSystem(contexts));
         Add(new MultiplyDamageTimer(contexts));
         Add(new PoisonCarSystem(contexts));
@@ -118,7 +118,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new UltimatesFeature(contexts, saveLoader));
         Add(new TrailDeactivateFollow(contexts));
         Add(new ParticleDeactiveFollow(contexts));
-        Add(new PlayerRocketSystem(contexts));
+        Add(new PlayerRocketSystem(contexts, game));
         Add(new CoofDamageSystem(contexts));
         Add(new RocketLauncherSystem(contexts, saveLoader));
         Add(new RamCollisionSystem(contexts));
