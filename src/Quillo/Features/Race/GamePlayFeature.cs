@@ -171,7 +171,7 @@ public class GamePlayFeature : FeatureBase
         Add(new SoundEnemiesMotorSystem(contexts));
         Add(new CameraShakeSystem(contexts));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
-        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
+        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, game, static () => Vantrel.DebugModule.DebugFacade.Exists));
         Add(new DeadSystem(contexts));
         Add(new CarKillCounterSystem(contexts, game));
         Add(new FinishRaceSystem(contexts, game));

@@ -204,7 +204,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
         Add(new SeasonRageAccumulationSystem(contexts, game));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
-        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
+        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, game, static () => Vantrel.DebugModule.DebugFacade.Exists));
     }
 
     /// <summary>A death-match level also ends when everyone else is frozen.</summary>
