@@ -153,7 +153,7 @@ public class GameFeature : FeatureBase
         Add(new DisableFinishCarShadowSystem(contexts));
         Add(new SoundPlayerRageCompleteSystem(contexts));
         Add(new PlayerDestroyObstecleToSaveSystem(contexts));
-        Add(new LogResultSystem(contexts));
+        Add(new LogResultSystem(contexts, game));
         Add(new DisableDistanceObjectSystem(contexts));
         Add(new DisableDistanceObject2System(contexts));
         Add(new DisableObjectsInMultipleAreasSystem(contexts));

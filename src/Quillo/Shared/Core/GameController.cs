@@ -254,7 +254,7 @@ public class GameController : Behaviour, ITimedParts
         .Add(new SoundManagerSystem(contexts))
         .Add(new SoundSettingSystem(contexts))
         .Add(new SoundVolumeChangedSystem(contexts))
-        .Add(new SoundAdditionalSystem(contexts))
+        .Add(new SoundAdditionalSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new Quillo.Features.Driving.SoundDisableFinishSystem(contexts, Quillo.Features.Driving.SceneAdditionalSounds.Instance))
         .Add(new CleanupSoundSystem(contexts));
 

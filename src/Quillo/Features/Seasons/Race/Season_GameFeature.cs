@@ -139,7 +139,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DisableFinishCarShadowSystem(contexts));
         Add(new SoundPlayerRageCompleteSystem(contexts));
         Add(new PlayerDestroyObstecleToSaveSystem(contexts));
-        Add(new LogResultSystem(contexts));
+        Add(new LogResultSystem(contexts, game));
         Add(new DisableDistanceObjectSystem(contexts));
         Add(new DisableDistanceObject2System(contexts));
         Add(new DisableObjectsInMultipleAreasSystem(contexts));

@@ -121,7 +121,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new PlayerRocketSystem(contexts));
         Add(new CoofDamageSystem(contexts));
         Add(new RocketLauncherSystem(contexts, saveLoader));
-        Add(new RamCollisionSystem(contexts));
+        Add(new RamCollisionSystem(contexts, game));
         Add(new ObjectCollisionSystem(contexts));
         Add(new SeasonBoosterSystem(contexts));
         Add(new CollectRequestSystem(contexts));
@@ -157,7 +157,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new RageRegenDamageSystem(contexts));
         Add(new SeasonRageRegenReceiveDamageSystem(contexts));
         Add(new RageRegenReflectionSystem(contexts, game));
-        Add(new RamCollectedKillSystem(contexts));
+        Add(new RamCollectedKillSystem(contexts, game));
         Add(new SeasonTableOfKillsItemLifetimeSystem(contexts));
         Add(new SeasonCheckPointAddTimeSystem(contexts));
         Add(new CheckPointTimeAddSystem(contexts));
