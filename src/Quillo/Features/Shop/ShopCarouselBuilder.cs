@@ -105,7 +105,11 @@ public static class ShopCarouselBuilder
             passCard.Setup(pass.Sku);
             passCard._btn?.onClick.AddListener(passCard.Purchase);
             passCard.AddListeners((sku, price, currency, transaction, order, time, duplicate) =>
-                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate), OfferPurchase.Failed);
+            {
+                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
+                // The pass screen plays the premium unlock when it next opens.
+                game.Contexts.temporary.isSeasonBoughtBattlePass = true;
+            }, OfferPurchase.Failed);
             store.Setup(passCard);
         }
         foreach (var car in SCRCarSpecialOfferConfig.Of(game)?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())

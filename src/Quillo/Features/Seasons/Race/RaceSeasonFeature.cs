@@ -59,12 +59,12 @@ public sealed class RaceSeasonFeature : FeatureBase
     public RaceSeasonFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Race", saveLoader)
     {
         Add(new LevelSetTypeSystem(contexts, game, saveLoader, levelConfig));
-        Add(new WrongWaySystem(contexts));
+        Add(new WrongWaySystem(contexts, game));
         Add(new DisabledEnemiesMoveSystem(contexts));
         Add(new AICarRotateSystem(contexts));
         Add(new AIUseNitroSystem(contexts));
         Add(new EnemyCarDistanceSystem(contexts));
-        Add(new AIChoosePositionSystem(contexts));
+        Add(new AIChoosePositionSystem(contexts, game));
         Add(new ChangeWaypointTriggerSystem(contexts));
         Add(new DistanceToPlayerSystem(contexts));
         Add(new SeasonAiControlSpeedSystem(contexts, game));

@@ -60,9 +60,9 @@ public sealed class SeasonFeature : FeatureBase
     {
         Add(new SeasonChangeTicketMissionStartSystem(contexts, game));
         Add(new SeasonFinishResultMissionSystem(contexts, game));
-        Add(new SeasonGlobalTaskInitializationSystem(contexts));
+        Add(new SeasonGlobalTaskInitializationSystem(contexts, game));
         Add(new SeasonCheckPointInitializationSystem(contexts));
         Add(new SeasonFinishStatistickSystem(contexts));
-        Add(new SeasonGlobalTaskTrackSystem(contexts, raceFeature));
+        Add(new SeasonGlobalTaskTrackSystem(contexts, game, raceFeature));
     }
 }
