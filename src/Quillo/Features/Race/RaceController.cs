@@ -109,7 +109,7 @@ public class RaceController : BaseController
         systems = CreateSystems();
         game.AddFeature(gamePlay);
         game.AddTearDownSystem(CreateTeardownSystem());
-        RaceFeature = new RaceSeasonFeature(contexts, levelConfig, SaveLoader);
+        RaceFeature = new RaceSeasonFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader);
         RaceNonePauseFeature = new RaceNonePauseSeasonFeature(contexts, levelConfig, SaveLoader, _track);
         game.AddBeginFeatures(new SeasonFeature(contexts, SaveLoader, RaceFeature));
         game.AddBeginFeatures(RaceNonePauseFeature);

@@ -81,25 +81,38 @@ public sealed class BattlePassUnlockJourneys : JourneyTest
     public void The_pass_bought_from_the_store_offer_plays_the_unlock_once_as_its_screen_opens()
     {
         ToTheMenuAtSeasonLevel(InSeason);
-        var offer = EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>(includeInactive: true)!;
-        // The offer window of the day, on its battle pass position, bought through the store.
-        offer.gameObject.SetActive(true);
-        offer.ActiveWindow = true;
-        offer._sku = offer._battlePassItem!.sku;
-        offer.BuyProduct();
-        Assert.True(RunUntil(() => EngineObject.FindObjectsOfType<GUIBattlePassLevelsController>().Any(p => p.gameObject.activeInHierarchy), 60), Screen());
+        // A player past the mission that opens the offers, whose offer of the day is the battle pass's.
+        var mission = Quillo.Shared.Config.SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission;
+        ProgressCokies.MainMissionsData.GetLevel(mission).isOpen = true;
+        var daily = ProgressCokies.RefreshData.iapItems;
+        daily.idIap = Quillo.Features.Offers.GUIShopSpecialOfferWindow.INDEX_BATTLEPASS_OFFER;
+        daily.showWindow = false;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(Quillo.Game.Scenes.GameScenes.Crossmenu);
+        var offer = EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>(includeInactive: true);
+        Assert.True(RunUntil(() => offer is { ActiveWindow: true } || (offer = EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>(includeInactive: true)) is { ActiveWindow: true }, 900),
+            "the offer of the day never came: " + Screen());
+        Assert.True(Shows("Season pass"), Screen());
+        Click("Buy");
+
+        // The store's purchase done, the menu goes to the pass, which opens its premium rewards with the flash.
+        Assert.True(RunUntil(() => EngineObject.FindObjectsOfType<GUIBattlePassLevelsController>().Any(p => p.gameObject.activeInHierarchy), 120), Screen());
         var pass = Pass();
         Assert.True(ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass);
         Assert.True(RunUntil(() => Unlocking(pass).Count > 0, 10), "no flash: " + Screen());
         Assert.Equal(PremiumCells(pass), Unlocking(pass));
-        Assert.True(GlowShown(pass));
-        Assert.False(Contexts.temporary.isSeasonBoughtBattlePass);
-        Assert.True(RunUntil(() => Unlocking(pass).Count == 0, 600));
+        Assert.True(GlowShown(pass), "the premium track does not glow");
+        Assert.True(Shows("PREMIUM PASS UNLOCKED"), Screen());
+        Assert.Equal("TAKE", pass._rows[0]._premium!._state!.text);
+        Assert.True(RunUntil(() => Unlocking(pass).Count == 0, 600), "the flash stays");
 
+        // Once: opened again, the pass shows no flash.
         Tap(Quillo.Engine.Input.Key.Escape);
         Assert.True(RunUntil(() => FindButton("Battle pass") is { } b && Reachable(b), 120), Screen());
         Click("Battle pass");
         Frames(5);
         Assert.Empty(Unlocking(pass));
+        Assert.False(GlowShown(pass));
     }
 }
