@@ -64,7 +64,7 @@ public class GameFeature : FeatureBase
         Add(new StartSystem(contexts, game, tasks));
         Add(new AnaliticsLevelStartSystem(contexts, game));
         // A career mission's heat map: where the player's car passes each waypoint.
-        if (Quillo.Features.Race.AnalyticsWayPointSystem.ForMainMission(contexts) is { } heatMap)
+        if (Quillo.Features.Race.AnalyticsWayPointSystem.ForMainMission(contexts, game) is { } heatMap)
             Add(heatMap);
         Add(new CarCustomizationRequestSystem(contexts));
         Add(new CreatePlayerCarSystem(contexts, game, saveLoader));
@@ -103,7 +103,7 @@ public class GameFeature : FeatureBase
         Add(new CameraFollowSystem(contexts, game, vCam));
         Add(new ChangeCameraPositionSystem(contexts, game));
         Add(new PlayerDamageShakeSystem(contexts));
-        Add(new PlayerInTheAirSystem(contexts));
+        Add(new PlayerInTheAirSystem(contexts, game));
         Add(new CameraFOVSystem(contexts, game));
         Add(ReviveActivation(contexts));
         Add(new PlayerReviveHandlerSystem(contexts, game));

@@ -59,7 +59,7 @@ public class GamePlayFeature : FeatureBase
         Add(new PowerShieldCooldownSystem(contexts));
         Add(new VehicleCheckStandSystem(contexts));
         Add(new BarrelRotationSystem(contexts));
-        Add(new PlayerBarrelSystem(contexts));
+        Add(new PlayerBarrelSystem(contexts, game));
         Add(new AfterRampAccelerationSystem(contexts));
         Add(new MultiplyDamageTimer(contexts));
         Add(new PoisonCarSystem(contexts));
@@ -91,7 +91,7 @@ public class GamePlayFeature : FeatureBase
         Add(new UltimatesFeature(contexts, saveLoader));
         Add(new TrailDeactivateFollow(contexts));
         Add(new ParticleDeactiveFollow(contexts));
-        Add(new PlayerRocketSystem(contexts));
+        Add(new PlayerRocketSystem(contexts, game));
         Add(new CoofDamageSystem(contexts));
         Add(new RocketLauncherSystem(contexts, saveLoader));
         Add(new RamCollisionSystem(contexts, game));
@@ -171,7 +171,7 @@ public class GamePlayFeature : FeatureBase
         Add(new SoundEnemiesMotorSystem(contexts));
         Add(new CameraShakeSystem(contexts));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
-        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
+        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, game, static () => Vantrel.DebugModule.DebugFacade.Exists));
         Add(new DeadSystem(contexts));
         Add(new CarKillCounterSystem(contexts, game));
         Add(new FinishRaceSystem(contexts, game));

@@ -28,7 +28,7 @@ public class RaceFeature : FeatureBase
     /// <summary>The same list under another name.</summary>
     protected RaceFeature(string name, Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base(name, saveLoader)
     {
-        Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
+        Add(new LevelSetTypeSystem(contexts, game, saveLoader, levelConfig));
         Add(new WrongWaySystem(contexts, game));
         Add(new DisabledEnemiesMoveSystem(contexts));
         Add(new AICarRotateSystem(contexts));
@@ -57,6 +57,6 @@ public class RaceFeature : FeatureBase
         Add(new PlayerCheckAir(contexts));
         Add(new AIBrakeRemoveSystem(contexts));
         Add(new AIBrakeSystem(contexts));
-        Add(new PlayerTargetSearchSystem(contexts));
+        Add(new PlayerTargetSearchSystem(contexts, game));
     }
 }

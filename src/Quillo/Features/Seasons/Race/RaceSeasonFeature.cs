@@ -58,7 +58,7 @@ public sealed class RaceSeasonFeature : FeatureBase
 
     public RaceSeasonFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Race", saveLoader)
     {
-        Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
+        Add(new LevelSetTypeSystem(contexts, game, saveLoader, levelConfig));
         Add(new WrongWaySystem(contexts, game));
         Add(new DisabledEnemiesMoveSystem(contexts));
         Add(new AICarRotateSystem(contexts));
@@ -80,7 +80,7 @@ public sealed class RaceSeasonFeature : FeatureBase
         Add(new PlayerCheckAir(contexts));
         Add(new AIBrakeRemoveSystem(contexts));
         Add(new AIBrakeSystem(contexts));
-        Add(new PlayerTargetSearchSystem(contexts));
+        Add(new PlayerTargetSearchSystem(contexts, game));
         Add(new SeasonRocketResetSystem(contexts));
         Add(new SeasonPlayerPostFinishSystem(contexts));
         Add(new SeasonAiPostFinishSystem(contexts));

@@ -107,7 +107,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new SeasonCameraFollowSystem(contexts, game));
         Add(new ChangeCameraPositionSystem(contexts, game));
         Add(new PlayerDamageShakeSystem(contexts));
-        Add(new PlayerInTheAirSystem(contexts));
+        Add(new PlayerInTheAirSystem(contexts, game));
         Add(new CameraFOVSystem(contexts, game));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
         // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.

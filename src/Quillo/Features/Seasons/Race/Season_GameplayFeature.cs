@@ -88,7 +88,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new PowerShieldCooldownSystem(contexts));
         Add(new VehicleCheckStandSystem(contexts));
         Add(new BarrelRotationSystem(contexts));
-        Add(new PlayerBarrelSystem(contexts));
+        Add(new PlayerBarrelSystem(contexts, game));
         Add(new AfterRampAccelerationSystem(contexts));
         Add(new MultiplyDamageTimer(contexts));
         Add(new PoisonCarSystem(contexts));
@@ -118,7 +118,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new UltimatesFeature(contexts, saveLoader));
         Add(new TrailDeactivateFollow(contexts));
         Add(new ParticleDeactiveFollow(contexts));
-        Add(new PlayerRocketSystem(contexts));
+        Add(new PlayerRocketSystem(contexts, game));
         Add(new CoofDamageSystem(contexts));
         Add(new RocketLauncherSystem(contexts, saveLoader));
         Add(new RamCollisionSystem(contexts, game));
@@ -204,7 +204,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
         Add(new SeasonRageAccumulationSystem(contexts, game));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
-        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
+        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, game, static () => Vantrel.DebugModule.DebugFacade.Exists));
     }
 
     /// <summary>A death-match level also ends when everyone else is frozen.</summary>

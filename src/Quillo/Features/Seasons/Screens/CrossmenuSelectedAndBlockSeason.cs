@@ -131,7 +131,7 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
     {
         if (!SeasonsManager.IsUpToDate)
             return;
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         if (!SeasonsManager.IsSeasonAvailable)
         {
             ui.CreateEntity().AddShowSurfaceWindow(SurfaceWindow.SeasonNotReadyWindow);
@@ -142,5 +142,5 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
     }
 
     public void ShowUnavailabilityWarning() =>
-        GameController.Contexts.ui.CreateEntity().AddCrossmenuGameModeHelpers(Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode.season);
+        Game.Contexts.ui.CreateEntity().AddCrossmenuGameModeHelpers(Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode.season);
 }

@@ -69,7 +69,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
             item.window?.Init();
         if (_endedSeason != null)
             _endedSeason.OnClose = OnBackClick;
-        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnySeasonWindowsListener(this);
         SeasonsManager.OnSeasonEnd += SeasonEnded;
     }
@@ -145,7 +145,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     /// <summary>Decides what the hub shows once the season state is known and today's roll-over is done.</summary>
     public void ActivationSeason()
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         if (!SeasonsManager.IsSeasonAvailable || SeasonRecordDamaged())
         {
             ui.CreateEntity().AddShowSurfaceWindow(SurfaceWindow.SeasonNotReadyWindow);
@@ -169,7 +169,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
         }
         if (season.previewNewSeasonFirstOpen)
         {
-            var global = GameController.Contexts.global;
+            var global = Game.Contexts.global;
             if (global.hasCrossmenuLoadSeason)
             {
                 global.RemoveCrossmenuLoadSeason();
@@ -214,7 +214,10 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
 
     private bool Has(ETypeSeasonWindow type) => _windows.Exists(item => item.type == type && item.window != null);
 
-    public static void Request(ETypeSeasonWindow type) => GameController.Contexts.ui.CreateEntity().AddSeasonWindows(type);
+    public static void Request(ETypeSeasonWindow type) => Request(QuilloGame.Current, type);
+
+    /// <summary>Asks <paramref name="game"/>'s season hub for one of its windows.</summary>
+    public static void Request(QuilloGame game, ETypeSeasonWindow type) => game.Contexts.ui.CreateEntity().AddSeasonWindows(type);
 
     public void OnAnySeasonWindows(UiEntity entity, ETypeSeasonWindow type)
     {
@@ -240,14 +243,14 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
 
     public override void OnBackClick()
     {
-        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
         base.OnBackClick();
         CloseWindow();
     }
 
     private void CloseWindow()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasGameSeason)
             global.RemoveGameSeason();
         ActiveWindow = false;

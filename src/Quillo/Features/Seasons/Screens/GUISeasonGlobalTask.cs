@@ -89,7 +89,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
     }
 
     private void InitializationMission()
@@ -173,7 +173,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
         if (season.BattlePassLevel > level)
             AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture) + " (BattlePass)",
                 "Level Unlock", season.BattlePassLevel.ToString(CultureInfo.InvariantCulture));
-        GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
+        Game.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
         Game.Progress.Save();
         _statController?.Initialization();
     }
@@ -182,7 +182,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     {
         var xp = SCRSeasonSettingConfig.Of(Game)?.xpSelectMission ?? 0;
         Game.Progress.SeasonsData.CurrentSeason.totalSeasonXp += xp;
-        GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
+        Game.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
         _statController?.Initialization();
     }
 
@@ -205,10 +205,10 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
             season.firstStart = true;
             AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Race Mission Click");
         }
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         global.ReplaceGameSeason(seasons.currentSeasonId, season.playDay, idMission);
         global.ReplaceMissionAndSave(level, season.GetMission(idMission));
         global.ReplaceCrossmenuLoadSeason(true);
-        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Garage, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Garage, true);
     }
 }

@@ -77,7 +77,7 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     {
         _btnNext?.onClick.AddListener(ShowBestResultWindow);
         _btnExit?.onClick.AddListener(ExitToSeason);
-        GameController.Contexts.ui.CreateEntity().AddSeasonFinishWindow(this);
+        Game.Contexts.ui.CreateEntity().AddSeasonFinishWindow(this);
         OnStartInvoke?.Invoke();
     }
 
@@ -137,7 +137,7 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     public void ExitToSeason()
     {
         FindObjectOfType<Quillo.Shared.Core.Controllers.BaseController>()?.DisableAllSystem();
-        GameController.Contexts.global.ReplaceCrossmenuLoadSeason(true);
+        Game.Contexts.global.ReplaceCrossmenuLoadSeason(true);
         GameController.SceneLoader(Quillo.Game.Scenes.GameScenes.Crossmenu, PreloaderGUI.eTypeLoad.Window, 0f);
     }
 
