@@ -48,7 +48,7 @@ public class GameFeature : FeatureBase
     // The very list the scene controller passed in: the state checker holds it too, so features appended later
     // are paused and resumed with the others.
     private readonly List<FeatureBase> _pauseFeatures;
-    private readonly QuilloGame _game;
+    protected readonly QuilloGame _game;
 
     public GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
     {

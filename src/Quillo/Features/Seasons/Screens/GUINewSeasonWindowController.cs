@@ -212,6 +212,6 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
             _offerLooked = true;
         }
         // A finished season's rewards being handed out come first too.
-        return _endRewards?.ShownSeason is null && MenuStartUpWindows.Quiet(_popup, _offer);
+        return _endRewards?.ShownSeason is null && MenuStartUpWindows.Quiet(Game, _popup, _offer);
     }
 }
