@@ -56,7 +56,7 @@ public sealed class CareerCarRewardMissionItem : CareerItemBase
     {
         foreach (var car in SCRCars.Of(game)?.Cars ?? new List<SCRCars.Car>())
             if (car.Id == idCar)
-                return Quillo.Features.Garage.GUISelectedCar.CarName(idCar, car.Config);
+                return Quillo.Features.Garage.GUISelectedCar.CarName(game, idCar, car.Config);
         return string.Empty;
     }
 

@@ -75,9 +75,9 @@ public class GameFeature : FeatureBase
         Add(new InitializationFinishCarPositionSystem(contexts, finishObject));
         Add(new DeltaTimeSystem(contexts));
         Add(new DisableRageBoosterSystem(contexts, game));
-        Add(new BodyKitSetBonusSystem(contexts));
-        Add(new BodyKitSetVisualsSystem(contexts));
-        Add(new ChangeColorCarSystem(contexts));
+        Add(new BodyKitSetBonusSystem(contexts, game));
+        Add(new BodyKitSetVisualsSystem(contexts, game));
+        Add(new ChangeColorCarSystem(contexts, game));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
         Add(new ActivatorSystem(contexts));
