@@ -114,6 +114,23 @@ public class Context<TEntity> : IContext<TEntity>
         }
     }
 
+    /// <summary>Makes room in every group made so far for at least <paramref name="capacity"/> entities.</summary>
+    public void ReserveGroups(int capacity)
+    {
+        foreach (var group in _groups.Values)
+            group.Reserve(capacity);
+    }
+
+    /// <summary>
+    /// Makes every record index's pool of released records ready for at least <paramref name="capacity"/> of them, so
+    /// that the first record of a kind removed or destroyed in a scene's busiest moments goes back without allocating.
+    /// </summary>
+    public void ReserveComponentPools(int capacity)
+    {
+        for (var i = 0; i < componentPools.Length; i++)
+            (componentPools[i] ??= new Stack<IComponent>(capacity)).EnsureCapacity(capacity);
+    }
+
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
     public List<TEntity> GetEntities(List<TEntity> buffer)
