@@ -57,7 +57,7 @@ public sealed class GUISeasonTask : Behaviour
     // A race keeps the task it started with even when the season's day turns over during it.
     private ETypeGlobalTask? DayTask()
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         if (game.hasGlobalTask && game.globalTask.globalTask is { } raced)
             return raced.task;
         if (!Game.Progress.IsOpen)
