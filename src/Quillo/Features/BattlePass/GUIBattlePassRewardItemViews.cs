@@ -180,7 +180,7 @@ public class GUIBattlePassRewardItemCar : GUIBattlePassRewardItem
         if (_icon is not null)
             _icon.texture = TournamentArt.Car(car.carId);
         if (_name is not null)
-            _name.text = GUIEndlessItems.CarName(car.carId);
+            _name.text = GUIEndlessItems.CarName(Quillo.Game.QuilloGame.Of(this), car.carId);
     }
 }
 

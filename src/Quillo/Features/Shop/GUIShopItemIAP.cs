@@ -162,7 +162,7 @@ public class GUIShopItemIAP : Behaviour
             _oldPriceToDiscount.text = "-";
         var name = entry is null ? string.Empty : SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(entry.idName) ?? string.Empty;
         if (entry is not null)
-            ShopDescriptionText.Fill(_descriptions, entry.descriptions);
+            ShopDescriptionText.Fill(Game, _descriptions, entry.descriptions);
         CheckBoughtPurchace();
         if (_names is not null)
             _names.text = name;
@@ -183,7 +183,7 @@ public class GUIShopItemIAP : Behaviour
             if (entry is null || lines.Count > entry.descriptions.Count)
                 ShowLines(lines.Select(line => line.Words).ToList());
             else if (_descriptions.Count == 1)
-                ShowLines(entry.descriptions.Select(ShopDescriptionText.Line).ToList());
+                ShowLines(entry.descriptions.Select(description => ShopDescriptionText.Line(Game, description)).ToList());
         }
         if (_initTexture)
             LoadItemTexture();

@@ -731,7 +731,7 @@ public sealed class MenuJourneys : JourneyTest
         Assert.True(Shows("Ace_Driver"), string.Join(" | ", VisibleTexts()));
         Assert.Equal(chosen.Id, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
         var bar = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIPlayerInfoButton>()!;
-        Assert.Same(Quillo.Shared.Ui.Player.AvatarArt.For(chosen.Id), bar._avatar!.texture);
+        Assert.Same(Quillo.Shared.Ui.Player.AvatarArt.For(Quillo.Game.QuilloGame.Current, chosen.Id), bar._avatar!.texture);
 
         Restart();
         WaitForScene(GameScenes.Crossmenu);
