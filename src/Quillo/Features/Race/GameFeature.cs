@@ -146,8 +146,8 @@ public class GameFeature : FeatureBase
         Add(new DisableEnemyEngineSoundSystem(contexts));
         Add(new WinLoseSoundSystem(contexts));
         Add(new OpenNextDailyTournamentMissionSystem(contexts, game));
-        Add(new OpenNextEndlessMissionSystem(contexts));
-        Add(new OpenNextArenaMissionSystem(contexts));
+        Add(new OpenNextEndlessMissionSystem(contexts, game));
+        Add(new OpenNextArenaMissionSystem(contexts, game));
         Add(new OpenNextTutorialMissionSystem(contexts));
         Add(new OpenNextCareerEventMissionSystem(contexts, game));
         Add(new DisableFinishCarShadowSystem(contexts));
