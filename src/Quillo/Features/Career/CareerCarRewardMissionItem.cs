@@ -51,9 +51,6 @@ public sealed class CareerCarRewardMissionItem : CareerItemBase
         CheckOpenChapter();
     }
 
-    /// <summary>The car's name; nothing for a car the catalogue does not hold.</summary>
-    public static string CarName(int idCar) => CarName(QuilloGame.Current, idCar);
-
     /// <summary>The car's name in <paramref name="game"/>'s catalogue; nothing for a car it does not hold.</summary>
     public static string CarName(QuilloGame game, int idCar)
     {

@@ -107,8 +107,11 @@ public static class ShopCarouselBuilder
             passCard.AddListeners((sku, price, currency, transaction, order, time, duplicate) =>
             {
                 OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
-                // The pass screen plays the premium unlock when it next opens.
+                // As after the menu's offer window: the pass comes up and plays its premium unlock, so the player sees
+                // what the purchase opened (its receipt leaves the pass to its own screen).
                 game.Contexts.temporary.isSeasonBoughtBattlePass = true;
+                Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(game.Contexts.ui,
+                    Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.BattlePass, true, null);
             }, OfferPurchase.Failed);
             store.Setup(passCard);
         }

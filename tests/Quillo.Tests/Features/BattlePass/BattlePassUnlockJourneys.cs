@@ -115,4 +115,30 @@ public sealed class BattlePassUnlockJourneys : JourneyTest
         Assert.Empty(Unlocking(pass));
         Assert.False(GlowShown(pass));
     }
+
+    [Fact]
+    public void The_pass_bought_on_the_menus_offer_strip_opens_the_pass_with_its_unlock()
+    {
+        ToTheMenuAtSeasonLevel(InSeason);
+        for (var i = 0; i < 8 && !Shows("Premium battle pass"); i++)
+        {
+            Click(">");
+            Frames(20);
+        }
+        Assert.True(Shows("Premium battle pass"), "no pass on the offer strip: " + Screen());
+        Click("FREE");
+
+        // The store's purchase done, the pass comes up at once and plays its unlock; back leads to the menu again.
+        Assert.True(RunUntil(() => EngineObject.FindObjectsOfType<GUIBattlePassLevelsController>().Any(p => p.gameObject.activeInHierarchy), 120),
+            "the pass did not come up: " + Screen());
+        Assert.True(ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass);
+        var pass = Pass();
+        Assert.True(RunUntil(() => Unlocking(pass).Count > 0, 10), "no flash: " + Screen());
+        Assert.Equal(PremiumCells(pass), Unlocking(pass));
+        Assert.True(RunUntil(() => Unlocking(pass).Count == 0, 600), "the flash stays");
+        Assert.Equal("TAKE", pass._rows[0]._premium!._state!.text);
+        Tap(Quillo.Engine.Input.Key.Escape);
+        Assert.True(RunUntil(() => FindButton("Battle pass") is { } b && Reachable(b), 120), Screen());
+        Assert.False(Shows("Premium battle pass"), "the strip still sells the pass: " + Screen());
+    }
 }
