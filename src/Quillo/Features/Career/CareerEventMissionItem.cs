@@ -139,7 +139,7 @@ public sealed class CareerEventMissionItem : CareerItemBase
     {
         if (_eventConfig == null || _saveEvent == null)
             return;
-        var (help, value) = GUIChapterEventItem.LockHint(_eventConfig, _saveEvent.isStarted, Complete, Open);
+        var (help, value) = GUIChapterEventItem.LockHint(Game, _eventConfig, _saveEvent.isStarted, Complete, Open);
         if (help is { } kind)
             Hint(kind, value, 0);
     }

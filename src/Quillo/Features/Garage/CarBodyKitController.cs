@@ -24,11 +24,6 @@ public sealed class CarBodyKitController
     private readonly SCRPlayerCarConfig? _config;
     private readonly List<SceneObject> _handles = new();
 
-    // The race's car maker has no game at hand; the controller works for the game current where it runs.
-    public CarBodyKitController(SCRPlayerCarConfig? config, SceneObject? graphics) : this(config, graphics, QuilloGame.Current)
-    {
-    }
-
     public CarBodyKitController(SCRPlayerCarConfig? config, SceneObject? graphics, QuilloGame game)
     {
         _game = game;

@@ -242,10 +242,6 @@ public class GUIChapterEventItem : Behaviour
             Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, kind, value, 0);
     }
 
-    /// <summary>The help a locked cell of the game running here gives.</summary>
-    public static (ETypeHelp? Help, int Value) LockHint(SCREventChapterItemConfig cnf, bool started, bool complete, bool open) =>
-        LockHint(QuilloGame.Current, cnf, started, complete, open);
-
     /// <summary>The help a locked cell gives: an event started or done is over; a closed one names what opens it.</summary>
     public static (ETypeHelp? Help, int Value) LockHint(QuilloGame game, SCREventChapterItemConfig cnf, bool started, bool complete, bool open)
     {

@@ -48,7 +48,7 @@ public class GameFeature : FeatureBase
     // The very list the scene controller passed in: the state checker holds it too, so features appended later
     // are paused and resumed with the others.
     private readonly List<FeatureBase> _pauseFeatures;
-    private readonly QuilloGame _game;
+    protected readonly QuilloGame _game;
 
     public GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
     {
@@ -75,9 +75,9 @@ public class GameFeature : FeatureBase
         Add(new InitializationFinishCarPositionSystem(contexts, finishObject));
         Add(new DeltaTimeSystem(contexts));
         Add(new DisableRageBoosterSystem(contexts, game));
-        Add(new BodyKitSetBonusSystem(contexts));
-        Add(new BodyKitSetVisualsSystem(contexts));
-        Add(new ChangeColorCarSystem(contexts));
+        Add(new BodyKitSetBonusSystem(contexts, game));
+        Add(new BodyKitSetVisualsSystem(contexts, game));
+        Add(new ChangeColorCarSystem(contexts, game));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
         Add(new ActivatorSystem(contexts));
@@ -146,8 +146,8 @@ public class GameFeature : FeatureBase
         Add(new DisableEnemyEngineSoundSystem(contexts));
         Add(new WinLoseSoundSystem(contexts));
         Add(new OpenNextDailyTournamentMissionSystem(contexts, game));
-        Add(new OpenNextEndlessMissionSystem(contexts));
-        Add(new OpenNextArenaMissionSystem(contexts));
+        Add(new OpenNextEndlessMissionSystem(contexts, game));
+        Add(new OpenNextArenaMissionSystem(contexts, game));
         Add(new OpenNextTutorialMissionSystem(contexts));
         Add(new OpenNextCareerEventMissionSystem(contexts, game));
         Add(new DisableFinishCarShadowSystem(contexts));

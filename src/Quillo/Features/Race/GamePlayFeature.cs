@@ -148,7 +148,7 @@ public class GamePlayFeature : FeatureBase
         Add(new PlayerDamageEffectSystem(contexts));
         Add(new RewardMoneySystem(contexts, game));
         Add(new GenerateStaticObjectEventSystem(contexts, FeatureServices.SceneGeneration));
-        Add(new KillEnemysSystem(contexts));
+        Add(new KillEnemysSystem(contexts, game));
         Add(new KillBossSystem(contexts));
         Add(new TimerSystem(contexts));
         Add(new CheckPointTimerSystem(contexts));

@@ -53,7 +53,7 @@ public class RaceFeature : FeatureBase
         Add(new BoostersTakingSystem(contexts));
         Add(new RecoverBoosterSystem(contexts, game));
         Add(new RecoverBoosterRaceSystem(contexts));
-        Add(new ActiveTutorialSystem(contexts));
+        Add(new ActiveTutorialSystem(contexts, game, TutorialClock.Engine));
         Add(new PlayerCheckAir(contexts));
         Add(new AIBrakeRemoveSystem(contexts));
         Add(new AIBrakeSystem(contexts));

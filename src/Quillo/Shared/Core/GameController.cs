@@ -233,7 +233,7 @@ public class GameController : Behaviour, ITimedParts
     protected virtual Systems CreateSystems(global::Contexts contexts) => new Feature("Global")
         .Add(new GraphicsSettingsSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ChangeTimeScaleSystem(contexts))
-        .Add(new SceneLoadSystem(contexts))
+        .Add(new SceneLoadSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new CloudSavesLoadSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new CheckCrossmenuInfoSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ChangeGameAchievementSystem(contexts, Quillo.Game.QuilloGame.Of(this)))

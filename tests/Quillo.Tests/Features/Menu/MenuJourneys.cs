@@ -193,7 +193,7 @@ public sealed class MenuJourneys : JourneyTest
         Restart(march.AddMonths(1).AddDays(4));
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
-        Assert.False(Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Due(), "the menu means to announce the season again");
+        Assert.False(Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Due(Quillo.Game.QuilloGame.Current), "the menu means to announce the season again");
         Frames(240);
         Assert.False(Shows("A new season has started") || GUINewsWindowController.IsLoaded, "the season was announced again: " + string.Join(" | ", VisibleTexts()));
     }

@@ -52,10 +52,6 @@ namespace Quillo.Features.Seasons.Race;
 /// <summary>The race rules and the rivals' driving of a season race; paused with the gameplay during the countdown.</summary>
 public sealed class RaceSeasonFeature : FeatureBase
 {
-    /// <summary>For the race controller, which does not hand its game to these lists: the game running here.</summary>
-    public RaceSeasonFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader)
-        : this(contexts, QuilloGame.Current, levelConfig, saveLoader) { }
-
     public RaceSeasonFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Race", saveLoader)
     {
         Add(new LevelSetTypeSystem(contexts, game, saveLoader, levelConfig));

@@ -83,9 +83,9 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new DeltaTimeSystem(contexts));
         Add(new DisableRageBoosterSystem(contexts, game));
-        Add(new BodyKitSetBonusSystem(contexts));
+        Add(new BodyKitSetBonusSystem(contexts, game));
         Add(new SeasonBodyKitSetVisualsSystem(contexts, game));
-        Add(new ChangeColorCarSystem(contexts));
+        Add(new ChangeColorCarSystem(contexts, game));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
         Add(new ActivatorSystem(contexts));

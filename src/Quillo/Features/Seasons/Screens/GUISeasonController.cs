@@ -173,16 +173,16 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
             if (global.hasCrossmenuLoadSeason)
             {
                 global.RemoveCrossmenuLoadSeason();
-                Request(ETypeSeasonWindow.Mission);
+                Request(Game, ETypeSeasonWindow.Mission);
             }
             else if (season.initializationPrevDay && Has(ETypeSeasonWindow.PrevDayResult))
             {
                 season.initializationPrevDay = false;
-                Request(ETypeSeasonWindow.PrevDayResult);
+                Request(Game, ETypeSeasonWindow.PrevDayResult);
             }
             else
             {
-                Request(ETypeSeasonWindow.Mission);
+                Request(Game, ETypeSeasonWindow.Mission);
             }
         }
         else
@@ -193,7 +193,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
                 greeting.Init();
                 _windows.Add(new SeasonWindowItem { window = greeting, type = ETypeSeasonWindow.SeasonGreeting });
             }
-            Request(Has(ETypeSeasonWindow.SeasonGreeting) ? ETypeSeasonWindow.SeasonGreeting : ETypeSeasonWindow.Mission);
+            Request(Game, Has(ETypeSeasonWindow.SeasonGreeting) ? ETypeSeasonWindow.SeasonGreeting : ETypeSeasonWindow.Mission);
         }
         if (season.firstTimeToday)
         {
@@ -207,14 +207,10 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     /// <summary>The stored current season names a season of the calendar with a configuration; otherwise the hub has nothing to show.</summary>
     private bool SeasonRecordDamaged() => Quillo.Features.Seasons.Race.SeasonDay.Current(Game) == null;
 
-    public static int SeasonNumber => SeasonNumberOf(QuilloGame.Current);
-
     /// <summary>The number <paramref name="game"/>'s stored current season is shown with, from 1.</summary>
     public static int SeasonNumberOf(QuilloGame game) => game.Progress.IsOpen ? game.Progress.SeasonsData.currentSeasonId + 1 : 1;
 
     private bool Has(ETypeSeasonWindow type) => _windows.Exists(item => item.type == type && item.window != null);
-
-    public static void Request(ETypeSeasonWindow type) => Request(QuilloGame.Current, type);
 
     /// <summary>Asks <paramref name="game"/>'s season hub for one of its windows.</summary>
     public static void Request(QuilloGame game, ETypeSeasonWindow type) => game.Contexts.ui.CreateEntity().AddSeasonWindows(type);

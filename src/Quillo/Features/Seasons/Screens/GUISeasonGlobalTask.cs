@@ -198,7 +198,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
             _ticketWindowController?.Show();
             return;
         }
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         var season = seasons.CurrentSeason;
         if (!season.firstStart)
         {

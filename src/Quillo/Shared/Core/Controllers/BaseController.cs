@@ -44,6 +44,8 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
 
     /// <summary>Free Ui entities ready when a race starts: more than a long race takes pick-ups.</summary>
     public const int ReservedUiEntities = 48;
+    /// <summary>Released records of each kind a race's pools hold without growing.</summary>
+    public const int ReservedRecords = 8;
 
     public global::Contexts? Contexts;
     public Systems? systems;
@@ -137,6 +139,15 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         // A race keeps making Ui entities as it goes (a pick-up's notice stays for the race, a warning comes and goes):
         // they are made now, while the scene loads, rather than in the middle of the race.
         Contexts.ui.Reserve(ReservedUiEntities);
+        // And so is room for the first of each event (a first hit, a first shield, a first pick-up): the pools its
+        // records go back to, the groups and the batches of the systems it sets going.
+        foreach (var context in Contexts.allContexts)
+        {
+            context.ReserveComponentPools(ReservedRecords);
+            context.ReserveGroups(ReservedRecords);
+        }
+        systems?.ReserveBatches(ReservedRecords);
+        fixedSystems?.ReserveBatches(ReservedRecords);
         _inited = true;
         var progress = Game.Progress;
         if (progress.IsOpen)
