@@ -24,7 +24,7 @@ public sealed class MenuWordsFitTests : MenuTest
     }
 
     /// <summary>Runs <paramref name="test"/> with <paramref name="language"/> chosen, and goes back to English after.</summary>
-    private static void InLanguage(string language, Action test)
+    internal static void InLanguage(string language, Action test)
     {
         try
         {
