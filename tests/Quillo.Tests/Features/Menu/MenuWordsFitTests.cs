@@ -209,4 +209,26 @@ public sealed class MenuWordsFitTests : MenuTest
             Contexts.global.RemoveMissionAndSave();
         });
     }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void The_event_shops_section_headings_stand_whole_in_the_language_chosen(string language)
+    {
+        InLanguage(language, () =>
+        {
+            OpenMenu();
+            foreach (var state in new[] { Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Events, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.EventShop })
+            {
+                Helper.ChangeCrossmenuState(Contexts.ui, state, true);
+                Frames(4);
+            }
+            var headings = EngineObject.FindObjectsOfType<Text>()
+                .Where(t => t.gameObject.activeInHierarchy && t.gameObject.name == "Title"
+                    && t.transform.parent!.gameObject.name is "Free tokens" or "Event tickets" or "Token packs").ToList();
+            Assert.Equal(3, headings.Count);
+            Assert.All(headings, t => Assert.True(Whole(Engine, t),
+                $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
+        });
+    }
 }
