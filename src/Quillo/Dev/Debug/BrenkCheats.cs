@@ -531,7 +531,7 @@ public sealed class BrenkCheats : Behaviour
 
     private void DayButtons()
     {
-        var days = Helper.GetCurrentSeason()?.seasonDays.Count ?? 0;
+        var days = Helper.GetCurrentSeason(Game)?.seasonDays.Count ?? 0;
         var buttons = new ButtonInfo[days];
         for (var i = 0; i < days; i++)
         {

@@ -36,7 +36,7 @@ public sealed class CareerEventMissionItem : CareerItemBase
 
     public override ETypeChapter Type => ETypeChapter.eventChapter;
 
-    private bool Open => _eventConfig != null && Helper.GameEventOpen(_eventConfig);
+    private bool Open => _eventConfig != null && Helper.GameEventOpen(Game, _eventConfig);
 
     public override bool IsOpen() => Open;
 

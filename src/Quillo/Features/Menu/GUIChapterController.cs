@@ -254,7 +254,7 @@ public sealed class GUIChapterController : GUIModalWindow
     {
         foreach (var item in _chapterEventItems)
         {
-            if (item.chapterItem?.Item is not { } chapter || !Helper.GameEventOpen(chapter))
+            if (item.chapterItem?.Item is not { } chapter || !Helper.GameEventOpen(Game, chapter))
                 continue;
             var save = Game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (!save.isStarted)

@@ -84,7 +84,7 @@ public class GUIChapterEventItem : Behaviour
     }
 
     /// <summary>Whether the event is open to the player now.</summary>
-    public bool OpenEvent => _chapterConfig != null && Helper.GameEventOpen(_chapterConfig);
+    public bool OpenEvent => _chapterConfig != null && Helper.GameEventOpen(Game, _chapterConfig);
 
     public bool CheckEventOpen => OpenEvent;
 

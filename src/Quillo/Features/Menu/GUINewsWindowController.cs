@@ -129,7 +129,7 @@ public sealed class GUINewsWindowController : GUIModalWindow
     public bool LoadOrdinalNews() => Load(Quillo.Shared.Config.SCRNews.Of(Game)?.PanelsKeys);
 
     /// <summary>The running season's news pages.</summary>
-    public bool LoadSeasonNews() => Load(Helper.GetCurrentSeason()?.preview?.NewsPanelsKeys);
+    public bool LoadSeasonNews() => Load(Helper.GetCurrentSeason(Game)?.preview?.NewsPanelsKeys);
 
     private bool Load(List<string>? keys)
     {

@@ -131,7 +131,7 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
         if (!Game.Progress.IsOpen)
             return;
         var seasons = Game.Progress.SeasonsData;
-        _seasonConfig = Helper.GetCurrentSeason();
+        _seasonConfig = Helper.GetCurrentSeason(Game);
         _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Current(Game);
         if (_dayConfig == null)
             return;

@@ -80,7 +80,7 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
         var seasons = Game.Progress.SeasonsData;
         var season = seasons.CurrentSeason;
         var previous = season.previousResult;
-        _seasonConfig = Helper.GetCurrentSeason();
+        _seasonConfig = Helper.GetCurrentSeason(Game);
         _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Of(Game, seasons.currentSeasonId, previous.playDay);
         if (_dayConfig == null)
             return;

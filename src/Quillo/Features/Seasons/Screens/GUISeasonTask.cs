@@ -64,7 +64,7 @@ public sealed class GUISeasonTask : Behaviour
             return null;
         try
         {
-            return Helper.GetCurrentSeasonDay()?.globalTask.task;
+            return Helper.GetCurrentSeasonDay(Game)?.globalTask.task;
         }
         catch (Calendar.SeasonsHelper.SeasonsHelperException)
         {
