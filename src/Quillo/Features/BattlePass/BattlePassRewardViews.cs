@@ -223,7 +223,7 @@ public class BattlePassRewardCar : GUIBattlePassRewardItem
             return;
         }
         if (_icon is not null)
-            _icon.texture = TournamentArt.Car(reward.reward.carID);
+            _icon.texture = TournamentArt.Car(Quillo.Game.QuilloGame.Of(this), reward.reward.carID);
         if (_name is not null)
             _name.text = GUIEndlessItems.CarName(Quillo.Game.QuilloGame.Of(this), reward.reward.carID);
     }

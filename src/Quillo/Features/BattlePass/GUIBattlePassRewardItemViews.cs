@@ -178,7 +178,7 @@ public class GUIBattlePassRewardItemCar : GUIBattlePassRewardItem
             return;
         }
         if (_icon is not null)
-            _icon.texture = TournamentArt.Car(car.carId);
+            _icon.texture = TournamentArt.Car(Quillo.Game.QuilloGame.Of(this), car.carId);
         if (_name is not null)
             _name.text = GUIEndlessItems.CarName(Quillo.Game.QuilloGame.Of(this), car.carId);
     }

@@ -131,5 +131,5 @@ public static class StoreProductWords
         new(ShopArt.For(reward), Quillo.Features.Tournaments.TournamentRewardText.Describe(reward, value));
 
     private static Line Car(QuilloGame game, int idCar) =>
-        new(Quillo.Features.Tournaments.TournamentArt.Car(idCar), Quillo.Features.Career.CareerCarRewardMissionItem.CarName(game, idCar), idCar);
+        new(Quillo.Features.Tournaments.TournamentArt.Car(game, idCar), Quillo.Features.Career.CareerCarRewardMissionItem.CarName(game, idCar), idCar);
 }

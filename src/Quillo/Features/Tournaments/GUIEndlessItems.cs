@@ -57,7 +57,7 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
         ShowProgress(Progress);
         ShowBox(_info?.reward.typeBox ?? 0);
         if (_img != null)
-            _img.texture = TournamentArt.Car(_info?.idCar ?? 0);
+            _img.texture = TournamentArt.Car(Game, _info?.idCar ?? 0);
         if (_title != null)
             _title.text = Quillo.Shared.Core.Helpers.Convertors.Localize(_info?.levelsTournament?.nameTournament ?? "Endless");
         if (_carName != null)
