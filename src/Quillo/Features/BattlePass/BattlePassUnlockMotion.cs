@@ -9,6 +9,9 @@ using Quillo.Features.Hud;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 
+using Quillo.Shared.Ui.Motion;
+using static Quillo.Shared.Ui.Motion.MenuMotion;
+
 namespace Quillo.Features.BattlePass;
 
 /// <summary>
@@ -62,11 +65,11 @@ public static class BattlePassUnlockMotion
         var starGroup = Group(star.rectTransform);
         Animate(layer, "Premium unlock", CellSeconds, t =>
         {
-            washGroup.alpha = ChapterCardMotion.Keys(t, WashAlpha);
-            ringGroup.alpha = ChapterCardMotion.Keys(t, RingAlpha);
-            Scale(ring.rectTransform, ChapterCardMotion.Keys(t, RingScale));
-            starGroup.alpha = ChapterCardMotion.Keys(t, StarAlpha);
-            Scale(star.rectTransform, ChapterCardMotion.Keys(t, StarScale));
+            washGroup.alpha = Keys(t, WashAlpha);
+            ringGroup.alpha = Keys(t, RingAlpha);
+            Scale(ring.rectTransform, Keys(t, RingScale));
+            starGroup.alpha = Keys(t, StarAlpha);
+            Scale(star.rectTransform, Keys(t, StarScale));
         });
         layer.gameObject.SetActive(false);
         return layer;
@@ -81,7 +84,7 @@ public static class BattlePassUnlockMotion
         var rect = glow.rectTransform;
         rect.Stretch();
         var group = Group(rect);
-        Animate(rect, "Premium unlocked", TrackSeconds, t => group.alpha = ChapterCardMotion.Keys(t, TrackAlpha));
+        Animate(rect, "Premium unlocked", TrackSeconds, t => group.alpha = Keys(t, TrackAlpha));
         glow.gameObject.SetActive(false);
         return rect;
     }
@@ -110,19 +113,6 @@ public static class BattlePassUnlockMotion
         var played = controller.AddState("Played", new AnimationClip("Played", 0f).AddTween(0f, 0.0001f, pose, length, length, Ease.Linear));
         controller.AddTransition(unlock, played).WithExitTime();
         controller.defaultState = unlock;
-        var animator = layer.gameObject.AddComponent<Animator>();
-        // Menus run in real time whatever the game's time does.
-        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
-        animator.runtimeAnimatorController = controller;
+        MenuMotion.Play(layer, controller);
     }
-
-    private static CanvasGroup Group(RectTransform rect)
-    {
-        var group = rect.gameObject.GetComponent<CanvasGroup>() ?? rect.gameObject.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        group.interactable = false;
-        return group;
-    }
-
-    private static void Scale(RectTransform rect, float scale) => rect.transform.localScale = new Vector3(scale, scale, 1f);
 }
