@@ -327,12 +327,7 @@ public static class BattlePassScreenBuilder
         unlock.Stretch(6f, 6f, 6f, 6f);
         var locked = Picture(root, "Lock", IconGlyph.Lock, 40f);
         locked.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(40f, 40f));
-        // Laid over the reward while it cannot be taken: a press on it explains why.
-        var overlay = UiFactory.Create("Closed", root);
-        overlay.Stretch();
-        overlay.gameObject.AddComponent<Image>().color = Color.clear;
-        var closed = overlay.gameObject.AddComponent<Button>();
-        closed.colorTint = false;
+        var closed = ClosedCover(root);
         view.SetupItem(press, closed, locked.gameObject, taken.gameObject, unlock.gameObject, reward.transform, highlight);
         root.gameObject.SetActive(false);
         return view;
@@ -351,6 +346,17 @@ public static class BattlePassScreenBuilder
         rect.offsetMin = new Vector2(0f, bottomGap);
         rect.offsetMax = new Vector2(0f, -topGap);
         return rect;
+    }
+
+    // Laid over a reward while it cannot be taken: a press on it explains why.
+    private static Button ClosedCover(RectTransform root)
+    {
+        var overlay = UiFactory.Create("Closed", root);
+        overlay.Stretch();
+        overlay.gameObject.AddComponent<Image>().color = Color.clear;
+        var closed = overlay.gameObject.AddComponent<Button>();
+        closed.colorTint = false;
+        return closed;
     }
 
     private static GUIBattlePassRewardItemController Cell(RectTransform band, string name)
@@ -428,12 +434,7 @@ public static class BattlePassScreenBuilder
         var locked = Picture(root, "Lock", IconGlyph.Lock, 40f);
         locked.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f));
         locked.gameObject.SetActive(false);
-        // Laid over the reward while it cannot be taken: a press on it explains why.
-        var overlay = UiFactory.Create("Closed", root);
-        overlay.Stretch();
-        overlay.gameObject.AddComponent<Image>().color = Color.clear;
-        var closed = overlay.gameObject.AddComponent<Button>();
-        closed.colorTint = false;
+        var closed = ClosedCover(root);
         view.SetupItem(press, closed, locked.gameObject, veil.gameObject, unlock.gameObject, reward.transform, highlight);
         root.gameObject.SetActive(false);
         return view;
