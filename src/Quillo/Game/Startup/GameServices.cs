@@ -61,8 +61,8 @@ public sealed record GameServices
         ProgressDefaults = new Quillo.Shared.Config.ConfigProgressDefaults(QuilloGame.Of(engine)),
         // Chests the progress grants are rolled and shown by the shop's chest screen.
         // Balances and experience reach the screens at once.
-        ProgressServices = static clock => new Quillo.Features.Menu.MenuProgressServices(
-            new Quillo.Features.Shop.ShopProgressServices(new LocalProgressServices(clock, ServerDate))),
+        ProgressServices = clock => new Quillo.Features.Menu.MenuProgressServices(QuilloGame.Of(engine),
+            new Quillo.Features.Shop.ShopProgressServices(QuilloGame.Of(engine), new LocalProgressServices(clock, ServerDate))),
         RaceAnalytics = new Quillo.Shared.Platform.Store.LocalRaceAnalytics(),
         CarControllers = new CarControllers(),
         LoadingScreen = new LoadingScreen(),
