@@ -44,7 +44,7 @@ public static class GameHooks
         SCRPlayerIconsConfig.Season = null;
         SCRStartBoostersConfig.Player = null;
         // Season car offers follow the season as the seasons manager computes it (not up to date until one runs).
-        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = Quillo.Features.Seasons.Calendar.SeasonsState.Shared;
+        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = new Quillo.Features.Seasons.Calendar.SeasonsState(game);
         Helper.VipActive = () => game.Progress.IsOpen && game.Progress.ProgressData.Vip.IsActive;
         Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
         PoolPreloader.ChosenCar = () => ChosenCar(game);

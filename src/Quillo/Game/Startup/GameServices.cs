@@ -58,7 +58,7 @@ public sealed record GameServices
     {
         Plugins = new NullPlatformPlugins(),
         Startup = new ProgressStartupServices(QuilloGame.Of(engine)),
-        ProgressDefaults = new Quillo.Shared.Config.ConfigProgressDefaults(),
+        ProgressDefaults = new Quillo.Shared.Config.ConfigProgressDefaults(QuilloGame.Of(engine)),
         // Chests the progress grants are rolled and shown by the shop's chest screen.
         // Balances and experience reach the screens at once.
         ProgressServices = clock => new Quillo.Features.Menu.MenuProgressServices(QuilloGame.Of(engine),

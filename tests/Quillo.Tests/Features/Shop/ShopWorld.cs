@@ -54,7 +54,7 @@ public sealed class ShopWorld : IDisposable
     private void OpenProgress()
     {
         var clock = new ProgressClock(() => Now, TimeZoneInfo.Utc);
-        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, Log), Log, new ConfigProgressDefaults(), clock,
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, Log), Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current), clock,
             new SeededRandom(7), new ShopProgressServices(Quillo.Game.QuilloGame.Current, new LocalProgressServices(clock))));
         _ = ProgressCokies.Instance;
     }
