@@ -82,7 +82,7 @@ public sealed class ChestRewardController
         var record = new ProgressCokies.ChestToOpen { serial = ++boxes.lastChestSerial, idBox = idBox };
         foreach (var item in items.items)
         {
-            RewardsController.TakeReward(item.type, item.values, string.Empty);
+            RewardsController.TakeReward(_game, item.type, item.values, string.Empty);
             record.prizes.Add(new ProgressCokies.ChestPrize { type = item.type, count = item.values });
         }
         if (items.secretAdsItem is { } secret)
