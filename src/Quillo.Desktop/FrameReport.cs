@@ -314,7 +314,7 @@ public sealed class FrameReport
         return string.Format(c,
             "frames {0} (after {1} warm-up): frame time median {2:0.00} ms, 99th percentile {3:0.00} ms, worst {4:0.00} ms; " +
             "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
-            "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}; " +
+            "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}, over 1 KB {22}; " +
             "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles, {14:0.00} picture copies for the heat haze; " +
             "frames shown again unchanged {15}/{0}; frames with a glow {16}/{0}, their frame time median {17:0.00} ms; " +
             "textures and render targets on the device at the end {18} ({19:0.0} MB), meshes {20} ({21:0.0} MB)",
@@ -323,6 +323,8 @@ public sealed class FrameReport
             Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024),
             PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles), PerFrame(_grabs), _repeated,
             _glowFrames.Count, Percentile(_glowFrames.Where(i => i >= 0 && i < _milliseconds.Count).Select(i => _milliseconds[i]).ToList(), 50),
-            _texturesHeld.Count, _texturesHeld.Bytes / 1048576.0, _meshesHeld.Count, _meshesHeld.Bytes / 1048576.0);
+            _texturesHeld.Count, _texturesHeld.Bytes / 1048576.0, _meshesHeld.Count, _meshesHeld.Bytes / 1048576.0,
+            // A rocket, a hit or a pick-up may make a little garbage, never more than this.
+            _bytes.Count(static b => b > 1024));
     }
 }

@@ -51,23 +51,47 @@ public sealed class SleepWatch
 
     private void Look()
     {
+        // The file is opened once and read again from its start at each look, into the same buffer; a name seen before
+        // is the same string, so the looks make no garbage of their own for the game's collector to sweep.
+        Microsoft.Win32.SafeHandles.SafeFileHandle handle;
+        try
+        {
+            handle = File.OpenHandle(_wchan!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        using var _ = handle;
+        var buffer = new byte[128];
+        var names = new List<(byte[] Bytes, string Name)>();
         while (true)
         {
             Thread.Sleep(2);
             var frame = Volatile.Read(ref _frame);
             if (frame < 0 || Stopwatch.GetElapsedTime(Volatile.Read(ref _frameBegun)).TotalMilliseconds < After) continue;
-            string name;
+            int read;
             try
             {
-                name = File.ReadAllText(_wchan!).Trim();
+                read = RandomAccess.Read(handle, buffer, 0);
             }
             catch (IOException)
             {
                 return;
             }
-            if (name.Length == 0 || name == "0") name = "running";
+            var name = NameOf(buffer.AsSpan(0, read).Trim(" \n\0"u8), names);
             if (Volatile.Read(ref _frame) != frame) continue;
             _seen.GetOrAdd(frame, static _ => new ConcurrentDictionary<string, int>()).AddOrUpdate(name, 1, static (_, n) => n + 1);
         }
+    }
+
+    private static string NameOf(ReadOnlySpan<byte> bytes, List<(byte[] Bytes, string Name)> names)
+    {
+        if (bytes.Length == 0 || bytes.SequenceEqual("0"u8)) return "running";
+        foreach (var (known, name) in names)
+            if (bytes.SequenceEqual(known)) return name;
+        var made = System.Text.Encoding.ASCII.GetString(bytes);
+        names.Add((bytes.ToArray(), made));
+        return made;
     }
 }

@@ -95,6 +95,25 @@ public class Context<TEntity> : IContext<TEntity>
         return entity;
     }
 
+    /// <summary>
+    /// Makes free entities until at least <paramref name="count"/> wait to be reused, so that a scene making that many
+    /// more in its busiest moments (a pick-up, a warning, a hit) makes them without allocating. Nothing is raised and
+    /// no creation index is used up.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        while (_reusableEntities.Count < count)
+        {
+            var entity = _entityFactory();
+            entity.Initialize(0, totalComponents, componentPools, contextInfo, _aercFactory(entity));
+            // Held and let go once, as a made and destroyed entity is: its set of holders is ready for the next ones.
+            entity.Retain(this);
+            entity.Release(this);
+            entity.InternalDestroy();
+            _reusableEntities.Push(entity);
+        }
+    }
+
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
     public List<TEntity> GetEntities(List<TEntity> buffer)

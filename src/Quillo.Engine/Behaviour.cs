@@ -15,7 +15,8 @@ namespace Quillo.Engine;
 /// </summary>
 public abstract partial class Behaviour : Component
 {
-    private static readonly ConcurrentDictionary<Type, int> s_phaseMasks = new();
+    // Sized for every behaviour type of the game: one met for the first time mid-race adds itself without the table growing.
+    private static readonly ConcurrentDictionary<Type, int> s_phaseMasks = new(Environment.ProcessorCount, 1024);
 
     private bool _enabled = true;
     internal bool _awoken;

@@ -65,6 +65,37 @@ public sealed class AllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Entities_reserved_ahead_are_made_later_without_allocating_and_like_fresh_ones()
+    {
+        var context = new TestContext();
+        // Four made and destroyed: the context has known four entities at once and holds them for reuse.
+        var first = new TestEntity[4];
+        for (var i = 0; i < first.Length; i++) first[i] = context.CreateEntity();
+        foreach (var e in first) e.Destroy();
+
+        context.Reserve(7);
+        Assert.Equal(7, context.reusableEntitiesCount);
+        context.Reserve(3);
+        Assert.Equal(7, context.reusableEntitiesCount);
+
+        var made = new TestEntity[7];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < made.Length; i++) made[i] = context.CreateEntity();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Reserving used up no creation index, and what is made behaves as a new entity: held by its context alone,
+        // taking components and leaving a group when destroyed.
+        Assert.Equal(Enumerable.Range(4, 7), made.Select(e => e.creationIndex));
+        Assert.All(made, e => Assert.True(e.isEnabled && e.retainCount == 1));
+        var group = context.GetGroup(Matcher<TestEntity>.AllOf(Ix.Position));
+        made[6].AddPosition(3);
+        Assert.Equal([made[6]], group.GetEntities(new List<TestEntity>()));
+        made[6].Destroy();
+        Assert.Equal(0, group.count);
+        Assert.Equal(1, context.reusableEntitiesCount);
+    }
+
     private sealed class Mover(TestContext context) : ReactiveSystem<TestEntity>(context)
     {
         protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) =>

@@ -15,12 +15,14 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         public Rl.Texture2D Texture;
         public bool Opaque;
         public int LastUsed;
+        public int MadeReady = int.MinValue;
     }
 
     private sealed class TargetEntry
     {
         public Rl.RenderTexture2D Target;
         public int LastUsed;
+        public int MadeReady = int.MinValue;
     }
 
     private readonly Dictionary<Texture2D, Entry> _textures = new(ReferenceEqualityComparer.Instance);
@@ -28,6 +30,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     private readonly List<Texture> _stale = new();
     // Frames drawn with these textures, for ReleaseUnused.
     private int _frame;
+    // The frame a scene closed in: what is made ready from then on is for the scenes still open.
+    private int _closedAt = int.MaxValue;
 
     /// <summary>Textures and render targets held on the device now.</summary>
     public int Count => _textures.Count + _targets.Count;
@@ -123,6 +127,17 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         return target;
     }
 
+    /// <summary>Makes a texture or render target about to be drawn with ready, and marks it made ready in this frame.</summary>
+    public void Prepare(Texture texture)
+    {
+        Get(texture);
+        if (texture is Texture2D t && _textures.TryGetValue(t, out var entry)) entry.MadeReady = _frame;
+        if (texture is RenderTexture r && _targets.TryGetValue(r, out var target)) target.MadeReady = _frame;
+    }
+
+    /// <summary>A scene closed in this frame: what is made ready from now on is kept by <see cref="ReleaseUnused"/>.</summary>
+    public void SceneClosed() => _closedAt = Math.Min(_closedAt, _frame);
+
     public void Release(Texture texture)
     {
         if (texture is Texture2D t && _textures.Remove(t, out var entry)) Rl.Raylib.UnloadTexture(entry.Texture);
@@ -133,17 +148,19 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     public void EndFrame() => _frame++;
 
     /// <summary>
-    /// Frees the device copies of the textures and render targets not drawn with, drawn into or made ready in the
-    /// last <paramref name="frames"/> frames drawn; one asked for again later is simply made again. Returns how many
+    /// Frees the device copies of the textures and render targets not drawn with or drawn into in the last
+    /// <paramref name="frames"/> frames drawn, except those made ready since a scene closed (a scene just loaded has
+    /// them ready before they come into view); one asked for again later is simply made again. Returns how many
     /// were freed.
     /// </summary>
     public int ReleaseUnused(int frames)
     {
         _stale.Clear();
         foreach (var (texture, entry) in _textures)
-            if (_frame - entry.LastUsed > frames) _stale.Add(texture);
+            if (_frame - entry.LastUsed > frames && entry.MadeReady < _closedAt) _stale.Add(texture);
         foreach (var (texture, entry) in _targets)
-            if (_frame - entry.LastUsed > frames) _stale.Add(texture);
+            if (_frame - entry.LastUsed > frames && entry.MadeReady < _closedAt) _stale.Add(texture);
+        _closedAt = int.MaxValue;
         foreach (var texture in _stale) Release(texture);
         var count = _stale.Count;
         _stale.Clear();

@@ -281,7 +281,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _meshes.Prepare(mesh);
     }
 
-    public void Prepare(Texture texture) => _textures.Get(texture);
+    public void Prepare(Texture texture) => _textures.Prepare(texture);
 
     public void BeginCamera(in CameraView camera)
     {
@@ -557,6 +557,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public void SceneClosed()
     {
         _sweptIn = SceneClosingFrames;
+        _textures.SceneClosed();
         _meshes.SceneClosed();
     }
 

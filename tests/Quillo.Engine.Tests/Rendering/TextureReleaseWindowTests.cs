@@ -61,6 +61,48 @@ public sealed class TextureReleaseWindowTests
     }
 
     [WindowFact]
+    public void After_a_scene_closes_a_texture_made_ready_for_the_scene_loading_stays_and_one_made_ready_before_goes()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo texture ready test");
+        try
+        {
+            using var backend = new RaylibRenderBackend();
+            var shared = new Texture2D(8, 8, new Color32(0, 200, 0, 255));
+            // Made ready and never drawn: one by the closing scene, one by the scene loading in its place.
+            var readyBefore = new Texture2D(4, 4, new Color32(0, 0, 200, 255));
+            var readyAfter = new Texture2D(16, 16, new Color32(200, 0, 0, 255));
+            backend.Prepare(readyBefore);
+            Draw(backend, shared);
+            Assert.Equal(2, backend.LastFrame.TexturesHeld);
+
+            backend.SceneClosed();
+            backend.Prepare(readyAfter);
+            for (var i = 0; i < 3; i++) Draw(backend, shared);
+            Assert.Equal((3, 0), (backend.LastFrame.TexturesHeld, backend.LastFrame.TexturesReleased));
+
+            // Kept: the one still drawn and the one the open scene made ready; freed: the closing scene's.
+            Draw(backend, shared);
+            Assert.Equal((2, 1, 4L * (8 * 8 + 16 * 16)), (backend.LastFrame.TexturesHeld, backend.LastFrame.TexturesReleased,
+                backend.LastFrame.TextureBytesHeld));
+
+            // The one made ready comes into view without going up again, and shows as it is.
+            var capture = Path.Combine(Path.GetTempPath(), $"quillo-texture-ready-{Environment.ProcessId}.png");
+            backend.RequestCapture(capture);
+            Draw(backend, shared, readyAfter);
+            Assert.Equal((2, 0), (backend.LastFrame.TexturesHeld, backend.LastFrame.TextureUploads));
+            var shot = Texture2D.LoadPng(capture);
+            File.Delete(capture);
+            var p = shot.GetPixel(70, 20);
+            Assert.True(p.r > 150 && p.g < 60, "the texture made ready shows " + p);
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
     public void After_a_scene_closes_the_meshes_no_open_scene_drew_or_made_ready_leave_the_device_and_come_back_when_drawn_again()
     {
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);

@@ -140,7 +140,7 @@ public sealed class AutoSaveAndCheatsTests : GameTest
     public void The_stored_progress_answers_start_up_and_its_save_reaches_the_disk()
     {
         using var progress = new ProgressFixture();
-        var services = new ProgressStartupServices();
+        var services = new ProgressStartupServices(Quillo.Game.QuilloGame.Current);
         services.MarkVideoOfferForSession();
         services.ShowSeasonTask = true;
         services.DailyTaskUpdateDate = new DateTime(2024, 6, 5);

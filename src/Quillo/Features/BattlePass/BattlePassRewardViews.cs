@@ -164,9 +164,9 @@ public class BattlePassRewardCosmetic : GUIBattlePassRewardItem
 
     public bool BadgeShown => _carBadge is { activeSelf: true };
 
-    public override void Initialization(BattlePassReward reward, int id)
+    public void Initialization(BattlePassReward reward, int id)
     {
-        base.Initialization(reward, id);
+        base.Initialization(RewardHelper.ConvertBattlePassRewardToLevelReward(reward), id);
         if (reward.rewardType is not (BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin))
         {
             WrongReward();
@@ -214,9 +214,9 @@ public class BattlePassRewardCar : GUIBattlePassRewardItem
         _name = name ?? throw new ArgumentNullException(nameof(name));
     }
 
-    public override void Initialization(BattlePassReward reward, int id)
+    public void Initialization(BattlePassReward reward, int id)
     {
-        base.Initialization(reward, id);
+        base.Initialization(RewardHelper.ConvertBattlePassRewardToLevelReward(reward), id);
         if (reward.rewardType != BattlePassRewardType.Car)
         {
             WrongReward();
@@ -242,9 +242,9 @@ public class BattlePassRewardPlayerIcon : GUIBattlePassRewardItem
         _name = name ?? throw new ArgumentNullException(nameof(name));
     }
 
-    public override void Initialization(BattlePassReward reward, int id)
+    public void Initialization(BattlePassReward reward, int id)
     {
-        base.Initialization(reward, id);
+        base.Initialization(RewardHelper.ConvertBattlePassRewardToLevelReward(reward), id);
         if (reward.rewardType != BattlePassRewardType.PlayerIcons)
         {
             WrongReward();

@@ -184,7 +184,7 @@ public static class BattlePassScreenBuilder
 
         for (var i = 0; i < config.levels.Count; i++)
             screen._rows.Add(Row(content, config.levels[i], i));
-        Func<int, GUIBattlePassLevelItemController>? rowFactory = i => Row(content, new BattlePassLevel(), i);
+        Func<int, BattlePassLevel, GUIBattlePassLevelItemController>? rowFactory = (i, level) => Row(content, level, i);
         // After the last level: the reward earned again for every further block of XP.
         screen.SetupRecurring(Recurring(content, config.levels.Count));
 
@@ -351,11 +351,9 @@ public static class BattlePassScreenBuilder
     private static GUIBattlePassRewardItemController Cell(RectTransform band, string name)
     {
         var frame = UiFactory.Panel(band, name, UiFactory.Raised, 16f);
+        frame.raycastTarget = false;
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CellSize, CellSize));
         var cell = frame.gameObject.AddComponent<GUIBattlePassRewardItemController>();
-        var button = frame.gameObject.AddComponent<Button>();
-        button.targetGraphic = frame;
-        button.colorTint = false;
 
         var focus = UiFactory.Panel(frame, "Focus", UiFactory.Accent, 20f);
         focus.raycastTarget = false;
@@ -363,16 +361,80 @@ public static class BattlePassScreenBuilder
         focus.rectTransform.Stretch(-8f, -8f, -8f, -8f);
         focus.gameObject.SetActive(false);
 
-        var icon = Picture(frame, "Icon", IconGlyph.Coin, 88f);
-        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(88f, 88f));
-        var value = OneLine(UiFactory.Label(frame, "Value", "", 28f, TextAnchor.MiddleCenter));
-        value.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(CellSize - 12f, 36f));
+        // One view of every kind of reward, in the same place; the cell keeps the one its reward needs.
+        var basic = CellView<GUIBattlePassRewardItemBasic>(frame.rectTransform, "Amount", IconGlyph.Coin, out var basicIcon, out var basicValue);
+        basic.Setup(basicIcon, basicValue);
+        var box = CellView<GUIBattlePassRewardItemBox>(frame.rectTransform, "Chest", IconGlyph.Chest, out var boxIcon, out var boxName);
+        box.Setup(boxIcon, boxName);
+        var cosmetic = CellView<GUIBattlePassRewardItemCosmetic>(frame.rectTransform, "Cosmetic", IconGlyph.Trophy, out var cosmeticIcon, out var cosmeticName);
+        // In the corner facing the lock: the badge of the one car the flag or vinyl fits.
+        var carBadge = Picture(cosmetic, "Car badge", IconGlyph.Nitro, 40f);
+        carBadge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(8f, -8f), new Vector2(40f, 40f));
+        carBadge.gameObject.SetActive(false);
+        cosmetic.Setup(cosmeticIcon, carBadge, cosmeticName);
+        var car = CellView<GUIBattlePassRewardItemCar>(frame.rectTransform, "Car", IconGlyph.Nitro, out var carIcon, out var carName);
+        car.Setup(carIcon, carName);
+        var icon = CellView<GUIBattlePassRewardItemPlayerIcon>(frame.rectTransform, "Player icon", IconGlyph.Heart, out var playerIcon, out var iconName);
+        icon.Setup(playerIcon, iconName);
+        var special = CellView<GUIBattlePassRewardItemSpecialSkin>(frame.rectTransform, "Special vinyl", IconGlyph.Star, out var specialIcon, out var specialName);
+        special.Setup(specialIcon, specialName);
+
         var state = OneLine(UiFactory.Label(frame, "State", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextDisabled));
+        state.raycastTarget = false;
         state.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(CellSize - 12f, 30f));
-        var locked = Picture(frame, "Lock", IconGlyph.Lock, 40f);
-        locked.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f));
-        cell.Setup(frame, button, focus, icon, value, state, locked);
+        cell.Setup(frame, focus, state, basic, box, cosmetic, car, icon, special);
         return cell;
+    }
+
+    /// <summary>
+    /// A view of a level's cell: the reward as a button (its picture and one line of words) that swells and glows
+    /// while it waits, a veil over the picture once taken, a lock in the corner, and the overlay that catches a press
+    /// while the reward cannot be taken.
+    /// </summary>
+    private static T CellView<T>(RectTransform frame, string name, IconGlyph glyph, out RawImage icon, out Text words)
+        where T : GUIBattlePassRewardItem, new()
+    {
+        var root = UiFactory.Create(name, frame);
+        root.Stretch();
+        var view = root.gameObject.AddComponent<T>();
+        // A pale rim just inside the frame: a waiting reward keeps the colour of its track while it glows, and nothing
+        // of it looks like the selection's orange ring outside the frame.
+        var glow = UiFactory.Panel(root, "Highlight", new Color(1f, 1f, 1f, 0.3f), 14f);
+        glow.raycastTarget = false;
+        glow.outlineWidth = 2f;
+        glow.rectTransform.Stretch(2f, 2f, 2f, 2f);
+        var highlight = glow.gameObject.AddComponent<CanvasGroup>();
+        highlight.alpha = 0f;
+        var reward = UiFactory.Panel(root, "Reward", new Color(0f, 0f, 0f, 0f), 16f);
+        reward.rectTransform.Stretch();
+        var press = reward.gameObject.AddComponent<Button>();
+        press.targetGraphic = reward;
+        press.colorTint = false;
+        icon = Picture(reward, "Icon", glyph, 88f);
+        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(88f, 88f));
+        var veil = UiFactory.Panel(reward, "Taken", new Color(UiFactory.Raised.r, UiFactory.Raised.g, UiFactory.Raised.b, 0.65f), 0f);
+        veil.raycastTarget = false;
+        veil.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(88f, 88f));
+        veil.gameObject.SetActive(false);
+        words = OneLine(UiFactory.Label(reward, "Words", "", 28f, TextAnchor.MiddleCenter));
+        words.raycastTarget = false;
+        words.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(CellSize - 12f, 36f));
+        var unlock = UiFactory.Panel(root, "Unlock", new Color(1f, 1f, 1f, 0.15f), 16f);
+        unlock.raycastTarget = false;
+        unlock.rectTransform.Stretch();
+        unlock.gameObject.SetActive(false);
+        var locked = Picture(root, "Lock", IconGlyph.Lock, 40f);
+        locked.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f));
+        locked.gameObject.SetActive(false);
+        // Laid over the reward while it cannot be taken: a press on it explains why.
+        var overlay = UiFactory.Create("Closed", root);
+        overlay.Stretch();
+        overlay.gameObject.AddComponent<Image>().color = Color.clear;
+        var closed = overlay.gameObject.AddComponent<Button>();
+        closed.colorTint = false;
+        view.SetupItem(press, closed, locked.gameObject, veil.gameObject, unlock.gameObject, reward.transform, highlight);
+        root.gameObject.SetActive(false);
+        return view;
     }
 
     // A cell's words stay on one line and shrink as far as they must: a longer translation ("COFRE GRANDE") keeps its

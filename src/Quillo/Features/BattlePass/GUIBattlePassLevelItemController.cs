@@ -36,6 +36,10 @@ public class GUIBattlePassLevelItemController : Behaviour
         _premium?.Init(level, premium: true);
     }
 
+    /// <summary>Whether both cells still have the views the level's rewards need.</summary>
+    public bool CanShow(BattlePassLevel level) =>
+        (_free?.CanShow(level.freeReward) ?? true) && (_premium?.CanShow(level.premiumReward) ?? true);
+
     public void Refresh(BattlePassProgress progress)
     {
         if (Level is null)

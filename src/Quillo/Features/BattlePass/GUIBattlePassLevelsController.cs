@@ -94,11 +94,11 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     public void SetupRecurring(GUIBattlePassRecurringRewardController? recurringReward) => _recurringReward = recurringReward;
 
     /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>
-    public Func<int, GUIBattlePassLevelItemController>? _rowFactory;
+    public Func<int, BattlePassLevel, GUIBattlePassLevelItemController>? _rowFactory;
 
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(ScrollRect? scroll, RectTransform? content, Button? bShowCurrentRewardLeft,
-        Button? bShowCurrentRewardRight, RectTransform? progressHighLight, Func<int, GUIBattlePassLevelItemController>? rowFactory)
+        Button? bShowCurrentRewardRight, RectTransform? progressHighLight, Func<int, BattlePassLevel, GUIBattlePassLevelItemController>? rowFactory)
     {
         _scroll = scroll;
         _content = content;
@@ -285,7 +285,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         var levels = _progress.Config.levels;
         for (var i = _rows.Count; i < levels.Count && _rowFactory is not null; i++)
         {
-            var made = _rowFactory(i);
+            var made = _rowFactory(i, levels[i]);
             HookCell(made._free);
             HookCell(made._premium);
             _rows.Add(made);
@@ -297,8 +297,20 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         }
         for (var i = 0; i < _rows.Count; i++)
         {
-            if (_rows[i].Level != levels[i])
-                _rows[i].Init(levels[i], i);
+            if (_rows[i].Level == levels[i])
+                continue;
+            // A cell keeps the view of its first reward's kind only; a level whose rewards are of other kinds gets a
+            // new row.
+            if (_rowFactory is not null && !_rows[i].CanShow(levels[i]))
+            {
+                var made = _rowFactory(i, levels[i]);
+                HookCell(made._free);
+                HookCell(made._premium);
+                Destroy(_rows[i].gameObject);
+                _rows[i] = made;
+                continue;
+            }
+            _rows[i].Init(levels[i], i);
         }
         PlaceRecurring();
         if (_content is not null)
@@ -523,8 +535,10 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
 
     private void HookCell(GUIBattlePassRewardItemController? cell)
     {
-        if (cell?._button is { } button)
-            button.onClick.AddListener(() => Take(cell));
+        if (cell is null)
+            return;
+        cell.onCLick = _ => Take(cell);
+        cell.OnLocked = CellLocked;
     }
 
     public void Refresh()
@@ -660,7 +674,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         }
     }
 
-    /// <summary>Takes a reward when it can be taken; a locked premium reward opens the pass offer instead.</summary>
+    /// <summary>Takes a reward when it can be taken; otherwise the cell explains why, as a press on its lock does.</summary>
     public void Take(GUIBattlePassRewardItemController cell)
     {
         if (_progress is null || cell.Level is not { } level)
@@ -676,14 +690,24 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         else
         {
             cell.Refresh(_progress);
-            cell.RaiseLockHint(_progress.Season.hasPremiumBattlePass);
-            if (answer == BattlePassClaim.NeedsPremiumPass)
-                OpenBuyWindow();
-            else if (answer == BattlePassClaim.NotOpen)
-                ShowHint(Convertors.Localize("REACH LEVEL * TO TAKE THIS REWARD").Replace("*", (FocusLevel + 1).ToString(CultureInfo.InvariantCulture)));
-            else if (answer == BattlePassClaim.AlreadyReceived)
-                ShowHint(Convertors.Localize("REWARD ALREADY TAKEN"));
+            cell.ClickToLockReward();
         }
+    }
+
+    /// <summary>A press on a reward that cannot be taken: the line under the strip says why, and a premium reward offers the pass.</summary>
+    private void CellLocked(GUIBattlePassRewardItemController cell, Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp hint)
+    {
+        if (_progress is null || cell.Level is not { } level)
+            return;
+        FocusLevel = _progress.Config.levels.IndexOf(level);
+        FocusTrack = cell.Premium ? 1 : 0;
+        cell.Refresh(_progress);
+        if (cell.Claim == BattlePassClaim.NeedsPremiumPass)
+            OpenBuyWindow();
+        else if (cell.Claim == BattlePassClaim.NotOpen)
+            ShowHint(Convertors.Localize("REACH LEVEL * TO TAKE THIS REWARD").Replace("*", (FocusLevel + 1).ToString(CultureInfo.InvariantCulture)));
+        else if (cell.Claim == BattlePassClaim.AlreadyReceived)
+            ShowHint(Convertors.Localize("REWARD ALREADY TAKEN"));
     }
 
     private void ShowHint(string text)

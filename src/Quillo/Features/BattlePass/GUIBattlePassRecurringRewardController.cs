@@ -85,7 +85,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
         _standardItem = view;
         if (view is null)
             return;
-        view.Initialization(recurringReward.reward, -1);
+        view.Initialization(RewardHelper.ConvertBattlePassRewardToLevelReward(recurringReward.reward), -1);
         view.OnClick = ClickReward;
         view.Active = true;
         view.Interacteble = false;

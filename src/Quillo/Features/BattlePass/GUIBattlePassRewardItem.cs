@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Shared.Config;
 
 namespace Quillo.Features.BattlePass;
 
@@ -23,7 +24,7 @@ public class GUIBattlePassRewardItem : Behaviour
     public Transform? _scaleObject;
     public CanvasGroup? _highlightObject;
 
-    protected BattlePassReward? _item;
+    protected LevelReward.LevelRewardType? _item;
     protected int _id;
 
     /// <summary>Takes the parts its builder made; any of them may be missing.</summary>
@@ -57,7 +58,7 @@ public class GUIBattlePassRewardItem : Behaviour
 
     public void ClickToClose() => OnClickLockedReward?.Invoke();
 
-    public virtual void Initialization(BattlePassReward item, int id)
+    public virtual void Initialization(LevelReward.LevelRewardType item, int id)
     {
         Bind();
         _item = item;
@@ -123,9 +124,15 @@ public class GUIBattlePassRewardItem : Behaviour
 
     public int ID => _id;
 
-    public BattlePassReward? Item => _item;
+    public LevelReward.LevelRewardType? Item => _item;
+
+    /// <summary>The words under the picture (the amount, or what the reward is), when the view has them.</summary>
+    public virtual Text? Words => null;
+
+    public bool TakenShown => _taken is { activeSelf: true };
 
     /// <summary>A view handed a reward of a kind it does not show says so and leaves its picture as it was.</summary>
     protected void WrongReward(string message = "reward null {0} {1}") =>
-        Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, _id, _item?.rewardType.ToString() ?? "null"));
+        Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, _id,
+            _item is null ? "null" : _item.type + " " + (_item.reward?.GetType().Name ?? "null")));
 }

@@ -4,6 +4,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
+using Quillo.Game;
 
 namespace Quillo.Features.Career;
 
@@ -32,7 +33,7 @@ public sealed class CareerBossMissionItem : CareerItemBase
 
     public override ETypeChapter Type => ETypeChapter.bossChapter;
 
-    private bool Unlocked => _bossChapterConfig != null && ChapterComplete(_bossChapterConfig.openAfterChapter);
+    private bool Unlocked => _bossChapterConfig != null && ChapterComplete(Game, _bossChapterConfig.openAfterChapter);
 
     public override bool OpenChapter => Unlocked;
 
@@ -42,22 +43,22 @@ public sealed class CareerBossMissionItem : CareerItemBase
 
     /// <summary>The record of the chapter's one mission, the boss fight.</summary>
     public ProgressCokies.Level? BossMission =>
-        _bossChapterConfig is { missions.Count: > 0 } chapter ? ProgressCokies.MainMissionsData.GetLevel(chapter.missions[0].idMission) : null;
+        _bossChapterConfig is { missions.Count: > 0 } chapter ? Game.Progress.MainMissionsData.GetLevel(chapter.missions[0].idMission) : null;
 
     /// <summary>The record of the chapter's one reward, when it has one.</summary>
     public ProgressCokies.LevelBox? BossReward =>
-        _bossChapterConfig is { rewardAfterMissions.Count: > 0 } chapter ? ProgressCokies.MainMissionsData.GetReward(chapter.rewardAfterMissions[0].indexReward) : null;
+        _bossChapterConfig is { rewardAfterMissions.Count: > 0 } chapter ? Game.Progress.MainMissionsData.GetReward(chapter.rewardAfterMissions[0].indexReward) : null;
 
     protected override void OnInit(int idChapter)
     {
-        _bossChapterConfig = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.bossChapter, idChapter) as SCRBossChapterItemConfig;
+        _bossChapterConfig = SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.bossChapter, idChapter) as SCRBossChapterItemConfig;
         _chapterConfig = _bossChapterConfig;
         if (_bossChapterConfig == null)
             return;
-        if (SCRPatternIconsConfig.Instance is { } icons)
+        if (SCRPatternIconsConfig.Of(Game) is { } icons)
             foreach (var graphic in _tinted)
                 graphic.color = icons.GetBossColor(_bossChapterConfig.idPackTexture);
-        _textureHandle = SCRTextureNameConfig.Instance?.GetItem(_bossChapterConfig.idPackTexture)?.TextureAsync;
+        _textureHandle = SCRTextureNameConfig.Of(Game)?.GetItem(_bossChapterConfig.idPackTexture)?.TextureAsync;
         if (_textureHandle is { IsDone: true, Result: { } picture })
             ShowPicture(picture);
         ShowDone();
@@ -70,7 +71,7 @@ public sealed class CareerBossMissionItem : CareerItemBase
 
     public override void UpdateInformation()
     {
-        if (_bossChapterConfig == null || !ProgressCokies.IsOpen)
+        if (_bossChapterConfig == null || !Game.Progress.IsOpen)
             return;
         CheckOpenChapter();
         ShowDone();

@@ -11,6 +11,7 @@ using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
+using Quillo.Game;
 
 namespace Quillo.Features.Career;
 
@@ -21,6 +22,8 @@ namespace Quillo.Features.Career;
 /// </summary>
 public sealed class CareerBossMissionWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
 
@@ -87,20 +90,20 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
     {
         Bind();
         _idChapter = idBossChapter;
-        _chapterItem = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.bossChapter, idBossChapter);
+        _chapterItem = SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.bossChapter, idBossChapter);
         if (_chapterItem is not { missions.Count: > 0 })
         {
             Debug.LogError("[CareerBossMissionWindow]: no boss chapter " + idBossChapter);
             return;
         }
-        _missionSave = ProgressCokies.MainMissionsData.GetLevel(_chapterItem.missions[0].idMission);
+        _missionSave = Game.Progress.MainMissionsData.GetLevel(_chapterItem.missions[0].idMission);
         _missionSave.newLevel = false;
         _operation?.Release();
-        _operation = SCRTextureNameConfig.Instance?.GetItem(_chapterItem.idPackTexture)?.TextureAsync;
+        _operation = SCRTextureNameConfig.Of(Game)?.GetItem(_chapterItem.idPackTexture)?.TextureAsync;
         ActiveWindow = true;
         if (_operation != null && isActiveAndEnabled)
             StartCoroutine(WaitPicture(_operation));
-        if (SCRPatternIconsConfig.Instance is { } icons)
+        if (SCRPatternIconsConfig.Of(Game) is { } icons)
             foreach (var graphic in _images)
                 graphic.color = icons.GetBossColor(_chapterItem.idPackTexture);
         InitializationReward();
@@ -119,12 +122,12 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
     }
 
     private ProgressCokies.LevelBox? RewardSave =>
-        _levelReward == null ? null : ProgressCokies.MainMissionsData.GetReward(_levelReward.indexReward);
+        _levelReward == null ? null : Game.Progress.MainMissionsData.GetReward(_levelReward.indexReward);
 
     private void InitializationReward()
     {
         _levelReward = _chapterItem is { rewardAfterMissions.Count: > 0 } chapter ? chapter.rewardAfterMissions[0] : null;
-        var shown = _levelReward == null ? null : SCRSubstitudeConfig.Instance?.ChangeReward(_levelReward) ?? _levelReward;
+        var shown = _levelReward == null ? null : SCRSubstitudeConfig.Of(Game)?.ChangeReward(_levelReward) ?? _levelReward;
         var save = RewardSave;
         var claimable = save is { open: true, takeStandart: false };
         var taken = save is { open: true, takeStandart: true };
@@ -147,7 +150,7 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
         if (!ActiveWindow || _chapterItem is not { missions.Count: > 0 } || _missionSave == null)
             return;
         var mission = _chapterItem.missions[0];
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         CrossmenuController.ClearGlobalState();
         contexts.global.ReplaceMainMission(mission.idMission);
         Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.Garage, true);
@@ -176,12 +179,12 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
         CloseWindow();
         if (_levelReward == null || save is not { open: true, takeStandart: false })
             return;
-        var reward = SCRSubstitudeConfig.Instance?.ChangeReward(_levelReward) ?? _levelReward;
+        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(_levelReward) ?? _levelReward;
         switch (reward.standartReward.reward)
         {
             case LevelBoxReward box:
                 save.takeStandart = true;
-                ProgressCokies.Save();
+                Game.Progress.Save();
                 TournamentClaims.Chest(box.typeBox, AfterClaimBoxReward);
                 break;
             case LevelBasicReward basic:
@@ -195,7 +198,7 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
         foreach (var item in reward.items)
             RewardsController.TakeReward(item.reward, item.value, "win");
         save.takeStandart = true;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         _rewardWindowItem?.Show(reward);
         AfterClaim();
     }

@@ -7,6 +7,7 @@ using Quillo.Features.Career;
 using Quillo.Features.Menu;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
+using Quillo.Game;
 
 namespace Quillo.Features.Career;
 
@@ -36,7 +37,8 @@ public static class CareerBuilder
         // it from the strip's first card.
         var all = Button(root, "All chapters", T("All chapters"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-48f, -44f), new Vector2(380f, 88f));
-        all.onClick.AddListener(static () => Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
+        var game = QuilloGame.Of(root);
+        all.onClick.AddListener(() => Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(game.Contexts.ui,
             Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Map, true));
 
         var strip = UiFactory.Create("Strip", root);
@@ -191,7 +193,7 @@ public static class CareerBuilder
         item.Setup(button, picture, number, stats.gameObject, missionsWon, missions.gameObject, rewardsWon, rewards.gameObject,
             open, done, fresh, unlocking, cover, needLevel);
         // The chapter's state in the pictures the map's settings name: open, done, and closed over the lock.
-        if (Quillo.Shared.Config.SCRPatternIconsConfig.Instance is { } packs)
+        if (Quillo.Shared.Config.SCRPatternIconsConfig.Of(QuilloGame.Of(item)) is { } packs)
         {
             PackPicture(open, packs.packOpenName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);
             PackPicture(done, packs.packCompleteName, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 40f);

@@ -2,6 +2,7 @@ using Quillo.Engine;
 using Quillo.Shared.Config;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
+using Quillo.Game;
 
 namespace Quillo.Features.Career;
 
@@ -24,36 +25,39 @@ public sealed class CareerCarRewardMissionItem : CareerItemBase
 
     public override ETypeChapter Type => ETypeChapter.carChapter;
 
-    private bool Unlocked => _carChapter != null && ChapterComplete(_carChapter.openAfterChapter);
+    private bool Unlocked => _carChapter != null && ChapterComplete(Game, _carChapter.openAfterChapter);
 
     public override bool IsOpen() => Unlocked;
 
     public override bool OpenAndActiveChapter => Unlocked && CarStillToGive;
 
     /// <summary>The car is not open and its blueprints are short of what opening it needs.</summary>
-    public bool CarStillToGive => _carChapter != null && StillToGive(_carChapter.idOpenCar);
+    public bool CarStillToGive => _carChapter != null && StillToGive(Game, _carChapter.idOpenCar);
 
-    public static bool StillToGive(int idCar)
+    public static bool StillToGive(QuilloGame game, int idCar)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return false;
-        var car = ProgressCokies.CarsData.GetCar(idCar);
-        return !car.IsOpen && car.carBlueprint < (SCRUpgradePriceConfig.Instance?.GetCardCar(idCar) ?? 0);
+        var car = game.Progress.CarsData.GetCar(idCar);
+        return !car.IsOpen && car.carBlueprint < (SCRUpgradePriceConfig.Of(game)?.GetCardCar(idCar) ?? 0);
     }
 
     protected override void OnInit(int idChapter)
     {
-        _carChapter = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.carChapter, idChapter) as SCRCarChapterItemConfig;
+        _carChapter = SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.carChapter, idChapter) as SCRCarChapterItemConfig;
         _chapterConfig = _carChapter;
         if (_carName != null && _carChapter != null)
-            _carName.text = CarName(_carChapter.idOpenCar);
+            _carName.text = CarName(Game, _carChapter.idOpenCar);
         CheckOpenChapter();
     }
 
     /// <summary>The car's name; nothing for a car the catalogue does not hold.</summary>
-    public static string CarName(int idCar)
+    public static string CarName(int idCar) => CarName(QuilloGame.Current, idCar);
+
+    /// <summary>The car's name in <paramref name="game"/>'s catalogue; nothing for a car it does not hold.</summary>
+    public static string CarName(QuilloGame game, int idCar)
     {
-        foreach (var car in SCRCars.Instance?.Cars ?? new List<SCRCars.Car>())
+        foreach (var car in SCRCars.Of(game)?.Cars ?? new List<SCRCars.Car>())
             if (car.Id == idCar)
                 return Quillo.Features.Garage.GUISelectedCar.CarName(idCar, car.Config);
         return string.Empty;

@@ -12,6 +12,7 @@ using Quillo.Features.Menu;
 using Quillo.Shared.Ui.Widgets;
 using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Career;
 
@@ -24,6 +25,8 @@ namespace Quillo.Features.Career;
 public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener,
     IAnyPlayerStarChangeValueListener, IAnyGUIUpdateInterfaceListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
 
@@ -85,7 +88,7 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
             _floatingItemsController = gameObject.AddComponent<FloatingItemsController>();
             _floatingItemsController.Initialize(_scroll);
         }
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.CreateEntity().AddAnyPlayerStarChangeValueListener(this);
         ui.CreateEntity().AddAnyGUIUpdateInterfaceListener(this);
         InitializationAllMission();
@@ -133,7 +136,7 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
     public override void OnBackClick()
     {
         base.OnBackClick();
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
     }
 
     /// <summary>The keys start on the strip's first card, not on the All chapters button above it.</summary>
@@ -167,7 +170,7 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
             return;
         _built = true;
         Helper.CheckMainMissionRewards();
-        var config = SCRMainMissionConfig.Instance;
+        var config = SCRMainMissionConfig.Of(Game);
         if (config == null || _itemFactory == null)
             return;
         foreach (var pack in config.chapterMissionPack)
@@ -235,13 +238,13 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
 
     private void RefreshStages()
     {
-        var config = SCRMainMissionConfig.Instance;
-        if (config == null || !ProgressCokies.IsOpen)
+        var config = SCRMainMissionConfig.Of(Game);
+        if (config == null || !Game.Progress.IsOpen)
             return;
         for (var i = 0; i < _chaptersInfo.Count && i < config.chapterMissionPack.Count; i++)
         {
             var pack = config.chapterMissionPack[i];
-            var totals = CalculateRewards(pack);
+            var totals = CalculateRewards(Game, pack);
             _chaptersInfo[i].Initialization(pack.idChapter, totals.WonBlueprint, totals.WonChest, totals.WonMission,
                 totals.Blueprint, totals.Chest, totals.Mission);
         }
@@ -249,16 +252,16 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
 
     /// <summary>What a stage holds and what of it is won: car blueprints and chests taken, missions won.</summary>
     public static (int Blueprint, int WonBlueprint, int Chest, int WonChest, int Mission, int WonMission) CalculateRewards(
-        SCRMainMissionConfig.CareerPackChaptersItem pack)
+        QuilloGame game, SCRMainMissionConfig.CareerPackChaptersItem pack)
     {
         int blueprint = 0, wonBlueprint = 0, chest = 0, wonChest = 0, mission = 0, wonMission = 0;
-        var stored = ProgressCokies.MainMissionsData;
+        var stored = game.Progress.MainMissionsData;
         foreach (var career in pack.careerItems)
         {
             if (career.chapterConfig is not { } chapter)
                 continue;
             var isEvent = career.chapterType == ETypeChapter.eventChapter;
-            var eventSave = isEvent ? ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter) : null;
+            var eventSave = isEvent ? game.Progress.ChapterEventsData.GetEvent(chapter.idChapter) : null;
             for (var i = 0; i < chapter.rewardAfterMissions.Count; i++)
             {
                 var reward = chapter.rewardAfterMissions[i];
@@ -411,42 +414,42 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
 
     private void CheckTutorial()
     {
-        if (!ProgressCokies.IsOpen || ProgressCokies.ProgressData.raceTutorial.showChapterSelect || _items.Count == 0)
+        if (!Game.Progress.IsOpen || Game.Progress.ProgressData.raceTutorial.showChapterSelect || _items.Count == 0)
             return;
         // The step is shown only when the lesson table has words for it.
-        if (SCRTutorialText.Instance?.GetText(GUITutorialController.ETypeTutorial.ChapterSelectedObject) is not { Count: > 0 })
+        if (SCRTutorialText.Of(Game)?.GetText(GUITutorialController.ETypeTutorial.ChapterSelectedObject) is not { Count: > 0 })
             return;
-        var entity = global::Contexts.sharedInstance.ui.CreateEntity();
+        var entity = Game.Contexts.ui.CreateEntity();
         entity.AddTutorialObject(new List<SceneObject> { _items[0].gameObject });
         entity.AddGUITutorial(GUITutorialController.ETypeTutorial.ChapterSelectedObject);
     }
 
     public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
     {
-        if (type != GUITutorialController.ETypeTutorial.ChapterSelectedObject || !ProgressCokies.IsOpen)
+        if (type != GUITutorialController.ETypeTutorial.ChapterSelectedObject || !Game.Progress.IsOpen)
             return;
-        ProgressCokies.ProgressData.raceTutorial.showChapterSelect = true;
+        Game.Progress.ProgressData.raceTutorial.showChapterSelect = true;
         ClickMainChapter(0);
-        global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
+        Game.Contexts.ui.CreateEntity().isDisableTutorialState = true;
     }
 
     /// <summary>The chapter's lesson put away: read, it is not given again; nothing opens.</summary>
     public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
     {
-        if (type == GUITutorialController.ETypeTutorial.ChapterSelectedObject && !comesAgain && ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.raceTutorial.showChapterSelect = true;
+        if (type == GUITutorialController.ETypeTutorial.ChapterSelectedObject && !comesAgain && Game.Progress.IsOpen)
+            Game.Progress.ProgressData.raceTutorial.showChapterSelect = true;
     }
 
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress)
     {
-        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl != ProgressCokies.ProgressData.PlayerLvl)
+        if (Game.Progress.IsOpen && Game.Progress.ProgressData.showLvl != Game.Progress.ProgressData.PlayerLvl)
             UpdateAll();
     }
 
     /// <summary>The progress changed under the open strip (a purchase, the testers' panel): its cards show it at once.</summary>
     public void OnAnyGUIUpdateInterface(UiEntity entity)
     {
-        if (ActiveWindow && ProgressCokies.IsOpen)
+        if (ActiveWindow && Game.Progress.IsOpen)
             UpdateAll();
     }
 
@@ -454,13 +457,13 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
 
     public void ClickMainChapter(int id)
     {
-        var config = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.careerChapter, id);
+        var config = SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.careerChapter, id);
         if (config == null)
             return;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedMainMissionChapter(id, config);
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ChapterMissions, true);
-        ProgressCokies.MainMissionsData.chapters.GetChapter(config.idChapter).isNew = false;
+        Game.Progress.MainMissionsData.chapters.GetChapter(config.idChapter).isNew = false;
     }
 
     public void ClickToLockMainChapter(int id) => _notXp?.ShowWindow(FindCurrent);
@@ -479,40 +482,40 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
         if (_bossWindow == null)
             return;
         _bossWindow.ShowWindow(id);
-        if (SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.bossChapter, id) is SCRBossChapterItemConfig boss)
-            ProgressCokies.MainMissionsData.bossChapters.GetChapter(boss.openAfterChapter).isNew = false;
+        if (SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.bossChapter, id) is SCRBossChapterItemConfig boss)
+            Game.Progress.MainMissionsData.bossChapters.GetChapter(boss.openAfterChapter).isNew = false;
     }
 
     /// <summary>Hands over the blueprints the car still needs and goes to the garage to open it.</summary>
     public void ClickCarReward(int id)
     {
-        if (SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.carChapter, id) is not SCRCarChapterItemConfig chapter)
+        if (SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.carChapter, id) is not SCRCarChapterItemConfig chapter)
             return;
-        var car = ProgressCokies.CarsData.GetCar(chapter.idOpenCar);
-        var need = SCRUpgradePriceConfig.Instance?.GetCardCar(chapter.idOpenCar) ?? 0;
+        var car = Game.Progress.CarsData.GetCar(chapter.idOpenCar);
+        var need = SCRUpgradePriceConfig.Of(Game)?.GetCardCar(chapter.idOpenCar) ?? 0;
         if (!car.IsOpen && car.carBlueprint < need)
         {
             car.carBlueprint = need;
-            ProgressCokies.Save();
+            Game.Progress.Save();
         }
         UpdateAll();
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Garage, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Garage, true);
     }
 
     public void ClickLockCarReward(int id) => Debug.LogError("click lock reward car chapter " + id);
 
     public void ClickEventChapter(int id)
     {
-        if (SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.eventChapter, id) is { } chapter)
+        if (SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.eventChapter, id) is { } chapter)
             OpenEvent(id, chapter);
     }
 
     public void OpenEvent(int eventId, SCRChapterItemConfig config)
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedMainMissionChapter(eventId, config);
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ChapterMissions, true);
-        ProgressCokies.ChapterEventsData.GetEvent(config.idChapter).isNew = false;
+        Game.Progress.ChapterEventsData.GetEvent(config.idChapter).isNew = false;
     }
 
     private void BossChapterClaimReward() => UpdateAll();
@@ -520,11 +523,11 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
     // After a race started from the boss window, the window opens again.
     private void CheckEnterBossPack()
     {
-        var temporary = global::Contexts.sharedInstance.temporary;
+        var temporary = Game.Contexts.temporary;
         if (!temporary.hasCareerPackOpenBossMissionAfterGameplay)
             return;
         var id = temporary.careerPackOpenBossMissionAfterGameplay.idMission;
-        if (SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.bossChapter, id) is not { } boss)
+        if (SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.bossChapter, id) is not { } boss)
         {
             Debug.LogError("boss chapter null");
             return;

@@ -81,14 +81,14 @@ public sealed class CareerEventMissionItem : CareerItemBase
 
     protected override void OnInit(int idChapter)
     {
-        _eventConfig = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.eventChapter, idChapter) as SCREventChapterItemConfig;
+        _eventConfig = SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.eventChapter, idChapter) as SCREventChapterItemConfig;
         _chapterConfig = _eventConfig;
-        if (_eventConfig == null || !ProgressCokies.IsOpen)
+        if (_eventConfig == null || !Game.Progress.IsOpen)
             return;
         if (_name != null)
             _name.text = Convertors.Localize(_eventConfig.eventName);
-        _saveEvent = ProgressCokies.ChapterEventsData.GetEvent(idChapter);
-        if (SCREventImageConfig.Instance?.GetImageById(idChapter) is { } picture)
+        _saveEvent = Game.Progress.ChapterEventsData.GetEvent(idChapter);
+        if (SCREventImageConfig.Of(Game)?.GetImageById(idChapter) is { } picture)
             ShowPicture(picture);
         UpdateInformation();
     }

@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
+using Quillo.Game;
 
 namespace Quillo.Features.Career;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Career;
 /// </summary>
 public abstract class CareerItemBase : Behaviour
 {
+    protected QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _img { get; private set; }
     public SceneObject? _lockObject { get; private set; }
     public Button? _btn { get; private set; }
@@ -92,11 +95,11 @@ public abstract class CareerItemBase : Behaviour
 
     /// <summary>The menu explains at the item's place why it is shut.</summary>
     protected void Hint(SCRRaceHelpConfig.ETypeHelp kind, int item1, int item2) =>
-        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, kind, item1, item2);
+        Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, kind, item1, item2);
 
     /// <summary>A main-missions chapter record counts as complete once its map has been finished and taken.</summary>
-    public static bool ChapterComplete(int idChapter) =>
-        ProgressCokies.IsOpen && ProgressCokies.MainMissionsData.chapters.GetChapter(idChapter).completeChapter;
+    public static bool ChapterComplete(QuilloGame game, int idChapter) =>
+        game.Progress.IsOpen && game.Progress.MainMissionsData.chapters.GetChapter(idChapter).completeChapter;
 
     protected void ShowPicture(Quillo.Engine.Rendering.Texture2D texture)
     {
@@ -106,5 +109,5 @@ public abstract class CareerItemBase : Behaviour
         _img.enabled = true;
     }
 
-    public static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+    public static int PlayerLevel(QuilloGame game) => game.Progress.IsOpen ? game.Progress.ProgressData.PlayerLvl : 0;
 }

@@ -8,6 +8,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Shared.Config.SCRMainMissionConfig.ETypeChapter;
+using Quillo.Game;
 
 namespace Quillo.Features.Career;
 
@@ -58,7 +59,7 @@ public sealed class CareerMainMissionItem : CareerItemBase
 
     public override ETypeChapter Type => ETypeChapter.careerChapter;
 
-    private bool Reached => _chapterConfig != null && PlayerLevel >= _chapterConfig.needPlayLevel;
+    private bool Reached => _chapterConfig != null && PlayerLevel(Game) >= _chapterConfig.needPlayLevel;
 
     public override bool OpenChapter => Reached;
 
@@ -70,7 +71,7 @@ public sealed class CareerMainMissionItem : CareerItemBase
         {
             if (!Reached || _chapterConfig == null)
                 return false;
-            var stored = ProgressCokies.MainMissionsData;
+            var stored = Game.Progress.MainMissionsData;
             foreach (var mission in _chapterConfig.missions)
                 if (!stored.GetLevel(mission.idMission).won)
                     return true;
@@ -86,14 +87,14 @@ public sealed class CareerMainMissionItem : CareerItemBase
 
     protected override void OnInit(int chapterId)
     {
-        _playerRank = PlayerLevel;
-        _chapterConfig = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.careerChapter, chapterId);
+        _playerRank = PlayerLevel(Game);
+        _chapterConfig = SCRMainMissionConfig.Of(Game)?.GetChapter(ETypeChapter.careerChapter, chapterId);
         if (_chapterConfig == null)
             return;
         if (_chapterNumber != null)
             _chapterNumber.text = (_chapterConfig.idChapter + 1).ToString(CultureInfo.InvariantCulture);
         _lockObject?.SetActive(_playerRank < _chapterConfig.needPlayLevel);
-        _chapterSave = ProgressCokies.MainMissionsData.chapters.GetChapter(_idChapter);
+        _chapterSave = Game.Progress.MainMissionsData.chapters.GetChapter(_idChapter);
         LoadPicture();
         UpdateInformation();
         CheckOpenChapter();
@@ -108,9 +109,9 @@ public sealed class CareerMainMissionItem : CareerItemBase
         foreach (var mission in _chapterConfig.missions)
             if (mission.levelConfig?.sceneName is { Length: > 0 } scene)
                 scenes.Add(scene);
-        if (MostFrequent(scenes) is not { } location || SCRPatternIconsConfig.Instance?.GetLocationBack(location) is not { } back)
+        if (MostFrequent(scenes) is not { } location || SCRPatternIconsConfig.Of(Game)?.GetLocationBack(location) is not { } back)
             return;
-        _handleOperationBack = SCRTextureNameConfig.Instance?.GetItem(back.imageId)?.TextureAsync;
+        _handleOperationBack = SCRTextureNameConfig.Of(Game)?.GetItem(back.imageId)?.TextureAsync;
         if (_handleOperationBack != null && gameObject.activeInHierarchy)
             StartCoroutine(WaitPicture());
         else if (_handleOperationBack is { IsDone: true, Result: { } done })
@@ -149,15 +150,15 @@ public sealed class CareerMainMissionItem : CareerItemBase
 
     public override void UpdateInformation()
     {
-        if (_chapterConfig == null || !ProgressCokies.IsOpen)
+        if (_chapterConfig == null || !Game.Progress.IsOpen)
             return;
-        _chapterSave ??= ProgressCokies.MainMissionsData.chapters.GetChapter(_idChapter);
-        _playerRank = PlayerLevel;
+        _chapterSave ??= Game.Progress.MainMissionsData.chapters.GetChapter(_idChapter);
+        _playerRank = PlayerLevel(Game);
         var locked = _playerRank < _chapterConfig.needPlayLevel;
         _lockObject?.SetActive(locked);
         if (_needLevel != null)
             _needLevel.text = string.Format(CultureInfo.InvariantCulture, Convertors.Localize("career_need_level"), _chapterConfig.needPlayLevel);
-        var unlocking = !locked && !_chapterSave.unlockChapter && ProgressCokies.ProgressData.raceTutorial.showChapterSelect;
+        var unlocking = !locked && !_chapterSave.unlockChapter && Game.Progress.ProgressData.raceTutorial.showChapterSelect;
         _unlockObject?.SetActive(unlocking);
         if (locked)
         {
@@ -167,7 +168,7 @@ public sealed class CareerMainMissionItem : CareerItemBase
             _newPackMarker?.SetActive(false);
             return;
         }
-        var stored = ProgressCokies.MainMissionsData;
+        var stored = Game.Progress.MainMissionsData;
         var won = 0;
         foreach (var mission in _chapterConfig.missions)
             if (stored.GetLevel(mission.idMission).won)

@@ -23,7 +23,7 @@ public sealed class CareerTutorialChapter : CareerItemBase
     protected override void OnClicked()
     {
         CrossmenuController.ClearGlobalState();
-        TutorialProgress.Load(global::Contexts.sharedInstance.global, TutorialProgress.NextToPlay());
+        TutorialProgress.Load(Game, Game.Contexts.global, TutorialProgress.NextToPlay(Game));
     }
 
     protected override void OnClickedLocked() { }

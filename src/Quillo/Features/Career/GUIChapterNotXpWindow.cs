@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Career;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Career;
 /// </summary>
 public sealed class GUIChapterNotXpWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _arrowBattle;
     private Button? _btnAccept;
     private Button? _btnFind;
@@ -62,16 +65,16 @@ public sealed class GUIChapterNotXpWindow : GUIModalWindow
     {
         if (BattlesAvailable)
             _arrowBattle?.SetActive(true);
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.Crossmenu, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, CrossmenuController.ETypeCrossmenu.Crossmenu, true);
     }
 
     /// <summary>The daily battles are open at the player's level.</summary>
-    public static bool BattlesAvailable
+    public bool BattlesAvailable
     {
         get
         {
-            var level = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
-            return level is { } need && need >= 0 && CareerItemBase.PlayerLevel >= need;
+            var level = SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
+            return level is { } need && need >= 0 && CareerItemBase.PlayerLevel(Game) >= need;
         }
     }
 }

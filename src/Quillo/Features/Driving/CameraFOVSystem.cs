@@ -1,26 +1,29 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Widens the follow and nitro cameras' lens with the player's speed, past the widest under nitro.</summary>
 public sealed class CameraFOVSystem : IInitializeSystem, IExecuteSystem
 {
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rigs;
     private readonly List<GameEntity> _buffer = new();
     private float _minFov = 60f;
     private float _maxFov = 60f;
 
-    public CameraFOVSystem(Contexts contexts)
+    public CameraFOVSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
         _rigs = contexts.game.GetGroup(GameMatcher.VirtualCamera);
     }
 
     public void Initialize()
     {
-        var config = SCRPlayerCameraPositionConfig.Instance;
+        var config = SCRPlayerCameraPositionConfig.Of(_game);
         if (config == null)
             return;
         _minFov = config.minFOV;

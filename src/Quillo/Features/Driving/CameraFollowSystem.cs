@@ -8,6 +8,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Progress;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -17,6 +18,7 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
 {
+    private readonly QuilloGame _game;
     public const string ParentName = "_CameraParent";
     private const float FullBlendSpeed = 40f;
     private const float DirectionSmoothing = 0.06f;
@@ -28,13 +30,14 @@ public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
     private readonly List<GameEntity> _buffer = new();
     private bool _waiting;
 
-    public CameraFollowSystem(Contexts contexts, CameraShot? vCam)
+    public CameraFollowSystem(Contexts contexts, QuilloGame game, CameraShot? vCam)
     {
+        _game = game;
         _contexts = contexts;
         _vCam = vCam;
-        var game = contexts.game;
-        _cameras = game.GetGroup(GameMatcher.AllOf(GameMatcher.Camera, GameMatcher.CameraTarget, GameMatcher.GameObj));
-        _players = game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.GameObj));
+        var gameContext = contexts.game;
+        _cameras = gameContext.GetGroup(GameMatcher.AllOf(GameMatcher.Camera, GameMatcher.CameraTarget, GameMatcher.GameObj));
+        _players = gameContext.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.GameObj));
     }
 
     public void Initialize() => _waiting = true;
@@ -77,7 +80,7 @@ public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
         }
         var brain = main?.gameObject.GetComponent<CameraDirector>();
         var entity = game.CreateEntity();
-        entity.AddCamera(main, 0f, 0f, 0f, 0f, SCRGameConfig.Instance?.cameraDistanceZ ?? 5f);
+        entity.AddCamera(main, 0f, 0f, 0f, 0f, SCRGameConfig.Of(_game)?.cameraDistanceZ ?? 5f);
         entity.AddGameObj(parent, parent.transform);
         entity.AddCameraBrain(brain, brain?.defaultBlend ?? 0f);
 
@@ -94,7 +97,7 @@ public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
         var carCamera = rig?.GetCarCamera();
         if (rig == null || carCamera == null)
         {
-            var chosen = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+            var chosen = _game.Progress.IsOpen ? _game.Progress.ProgressData.chosenCar : 0;
             Debug.LogError(string.Format("Car {0} does not have virtual camera!", chosen));
             return;
         }

@@ -6,6 +6,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -38,9 +39,9 @@ public static class CarCosmeticAssets
         Palette.Negative, Palette.Crystal, Palette.Accent, Palette.Positive, Palette.Token, Palette.Coin, Palette.ClassB,
     };
 
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
-        var cars = SCRCars.Instance;
+        var cars = SCRCars.Of(game);
         if (cars != null)
             foreach (var car in cars.Cars)
                 if (car.Config?.CarColors is { } colors)
@@ -49,7 +50,7 @@ public static class CarCosmeticAssets
                         RegisterMaterials(family.materialsString);
                     RegisterMaterials(colors.wheelsColors.materialsString);
                 }
-        var config = SCRCustomizationConfig.Instance;
+        var config = SCRCustomizationConfig.Of(game);
         if (config == null)
             return;
         foreach (var list in config.items)
@@ -60,7 +61,7 @@ public static class CarCosmeticAssets
                     RegisterTexture(skin.resourceName, item.name);
                     if (skin is CustomizationSeasonSkin special)
                         RegisterTexture(special.PreviewName, item.name);
-                    if (SCRTextureNameConfig.Instance?.GetItem(item.idTexture) is { } preview)
+                    if (SCRTextureNameConfig.Of(game)?.GetItem(item.idTexture) is { } preview)
                         RegisterTexture(preview.resourcesName, item.name);
                 }
                 else if (item is CarCustomizationFlag && !string.IsNullOrEmpty(item.resourceName) && !TemplateRegistry.Contains(item.resourceName))

@@ -1,12 +1,16 @@
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Every enemy killed counts for the car the player drives.</summary>
 public sealed class CarKillCounterSystem : ReactiveSystem<GameEntity>
 {
-    public CarKillCounterSystem(Contexts contexts) : base(contexts.game)
+    private readonly QuilloGame _game;
+
+    public CarKillCounterSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
@@ -16,8 +20,8 @@ public sealed class CarKillCounterSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
-        ProgressCokies.CarsData.GetCar(ProgressCokies.ProgressData.chosenCar).carCountKill += entities.Count;
+        _game.Progress.CarsData.GetCar(_game.Progress.ProgressData.chosenCar).carCountKill += entities.Count;
     }
 }

@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Garage;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -19,9 +20,9 @@ public static class CarPartTemplates
     private static readonly Color32 Metal = Palette.Trim;
     private static readonly Color32 Light = Palette.Hub;
 
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
-        foreach (var item in SCRUpgradeDataBaseConfig.Instance.Upgrades)
+        foreach (var item in SCRUpgradeDataBaseConfig.Of(game).Upgrades)
         {
             var key = item.Guid;
             if (string.IsNullOrEmpty(key) || TemplateRegistry.Contains(key))

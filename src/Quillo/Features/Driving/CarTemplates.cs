@@ -3,6 +3,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -12,13 +13,13 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public static class CarTemplates
 {
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
         // What the cars wear from the garage: paint templates, skins, flags and add-on parts.
-        Quillo.Features.Driving.CarCosmeticAssets.Register();
-        Quillo.Features.Driving.CarPartTemplates.Register();
+        Quillo.Features.Driving.CarCosmeticAssets.Register(game);
+        Quillo.Features.Driving.CarPartTemplates.Register(game);
         // The garage's preview shots of each car's car-set parts.
-        Quillo.Features.Garage.CarPreviewCameraTemplates.Register();
+        Quillo.Features.Garage.CarPreviewCameraTemplates.Register(game);
         foreach (var entry in CarHandlingCatalog.Table.cars)
         {
             var key = TemplateName(entry.car);

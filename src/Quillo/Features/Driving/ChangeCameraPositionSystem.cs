@@ -1,25 +1,28 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Progress;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Turns the player's camera-distance setting into the follow cameras' height and depth damping.</summary>
 public sealed class ChangeCameraPositionSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 {
+    private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _velCams;
     private readonly List<GameEntity> _buffer = new();
 
-    public ChangeCameraPositionSystem(Contexts contexts) : base(contexts.game)
+    public ChangeCameraPositionSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _quilloGame = game;
         _game = contexts.game;
         _velCams = contexts.game.GetGroup(GameMatcher.CameraVel);
     }
 
     public void Initialize()
     {
-        var value = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.cameraPos : 0.3f;
+        var value = _quilloGame.Progress.IsOpen ? _quilloGame.Progress.ProgressData.cameraPos : 0.3f;
         _game.ReplaceCameraPosition(value);
         var pair = Damping(value);
         _game.ReplaceCameraDamping(pair.y, pair.z);
@@ -51,10 +54,10 @@ public sealed class ChangeCameraPositionSystem : ReactiveSystem<GameEntity>, IIn
         }
     }
 
-    private static SCRPlayerCameraPositionConfig.PlayerCameraPositions.SemiPosition Damping(float value)
+    private SCRPlayerCameraPositionConfig.PlayerCameraPositions.SemiPosition Damping(float value)
     {
-        var config = SCRPlayerCameraPositionConfig.Instance;
-        var car = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+        var config = SCRPlayerCameraPositionConfig.Of(_quilloGame);
+        var car = _quilloGame.Progress.IsOpen ? _quilloGame.Progress.ProgressData.chosenCar : 0;
         return config?.GetCameraPosition(car, value) ?? new SCRPlayerCameraPositionConfig.PlayerCameraPositions.SemiPosition(0f, 0.1f);
     }
 }

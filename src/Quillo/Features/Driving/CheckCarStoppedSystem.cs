@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -22,6 +23,7 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class CheckCarStoppedSystem : IExecuteSystem
 {
+    private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
     private readonly BackEndContext _backEnd;
     private readonly IGroup<GameEntity> _cars;
@@ -63,15 +65,16 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
 
     private static readonly float StandTurnCos = MathF.Cos(StandTurn * MathF.PI / 180f);
 
-    public CheckCarStoppedSystem(Contexts contexts)
+    public CheckCarStoppedSystem(Contexts contexts, QuilloGame game)
     {
+        _quilloGame = game;
         _game = contexts.game;
         _backEnd = contexts.backEnd;
         // A car over the line is done: a season race runs on for the rivals behind while the player's car stands on
         // the podium, and put back on the road after a few seconds there it left the podium empty.
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Dead, GameMatcher.Finished));
         _arenaStarts = contexts.backEnd.GetGroup(BackEndMatcher.ArenaStart);
-        var config = SCRGameConfig.Instance;
+        var config = SCRGameConfig.Of(_quilloGame);
         _standTime = config?.timeCheckStopCar ?? 5f;
         _standSpeed = config?.speedCheckStopTime ?? 2f;
     }

@@ -18,6 +18,7 @@ using Quillo.Progress;
 using Quillo.Features.Garage;
 using Quillo.Features.Combat.Ultimates.Guns;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -28,14 +29,16 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public class CreatePlayerCarSystem : IInitializeSystem
 {
+    protected readonly QuilloGame _game;
     protected readonly Contexts _contexts;
     protected readonly EntitySaveLoader? _saveLoader;
     private readonly IGroup<GameEntity> _starts;
     private readonly IGroup<BackEndEntity> _arenaStarts;
     protected bool isArena;
 
-    public CreatePlayerCarSystem(Contexts contexts, EntitySaveLoader? saveLoader)
+    public CreatePlayerCarSystem(Contexts contexts, QuilloGame game, EntitySaveLoader? saveLoader)
     {
+        _game = game;
         _contexts = contexts;
         _saveLoader = saveLoader;
         _starts = contexts.game.GetGroup(GameMatcher.Start);
@@ -50,7 +53,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
 
     public virtual void Initialize() => InitializationPlayerCar();
 
-    protected virtual SCRPlayerCarConfig? CarConfig(int carId) => SCRCars.Instance?.GetCar(carId).Config;
+    protected virtual SCRPlayerCarConfig? CarConfig(int carId) => SCRCars.Of(_game)?.GetCar(carId).Config;
 
     protected virtual bool ShouldCreate()
     {
@@ -60,7 +63,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
         return !global.hasTutorial && !global.hasPlayerTryCar;
     }
 
-    protected virtual int CarId => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+    protected virtual int CarId => _game.Progress.IsOpen ? _game.Progress.ProgressData.chosenCar : 0;
 
     public void InitializationPlayerCar()
     {
@@ -76,10 +79,10 @@ public class CreatePlayerCarSystem : IInitializeSystem
             Debug.LogError("[CreatePlayerCarSystem]: no configuration for car " + carId);
             return;
         }
-        var stored = kind != PlayerCarKind.Tutorial && ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(carId) : null;
+        var stored = kind != PlayerCarKind.Tutorial && _game.Progress.IsOpen ? _game.Progress.CarsData.GetCar(carId) : null;
         // The rocket the player equipped in the garage; a test drive and the tutorial's car fire the car's own.
-        var rocketPattern = kind == PlayerCarKind.Normal ? EquippedRocket.PatternFor(config.rocketPattern) : config.rocketPattern;
-        var rocketInfo = SCRRocketsConfig.Instance?.GetRocketPattern(rocketPattern);
+        var rocketPattern = kind == PlayerCarKind.Normal ? EquippedRocket.PatternFor(_game, config.rocketPattern) : config.rocketPattern;
+        var rocketInfo = SCRRocketsConfig.Of(_game)?.GetRocketPattern(rocketPattern);
 
         var carObject = AddressableController.Instance.Instantiate(config.carPrefabName);
         var controller = carObject?.GetComponent<VehicleController>();
@@ -167,8 +170,8 @@ public class CreatePlayerCarSystem : IInitializeSystem
             Debug.Log("car " + config.carPrefabName + " not shadow");
         if (carObject.GetComponentInChildren<LayeredEngineSound>(true) is { } engineSound)
         {
-            if (ProgressCokies.IsOpen)
-                engineSound.masterVolume = ProgressCokies.ProgressData.engineVolume;
+            if (_game.Progress.IsOpen)
+                engineSound.masterVolume = _game.Progress.ProgressData.engineVolume;
             engineSound.enabled = true;
             controller.FindEngineSound();
             entity.AddVehicleEngineSound(engineSound);
@@ -232,7 +235,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
 
         var wheelNitro = carObject.GetComponentsInChildren<WheelNitroParticlesManager>(true);
         foreach (var manager in wheelNitro)
-            manager.Initialization(kind == PlayerCarKind.Tutorial && ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : carId);
+            manager.Initialization(kind == PlayerCarKind.Tutorial && _game.Progress.IsOpen ? _game.Progress.ProgressData.chosenCar : carId);
         entity.AddWheelNitro(wheelNitro);
 
         if (entity.hasRocketLauncher && entity.rocketLauncher.patternsRockets != null)

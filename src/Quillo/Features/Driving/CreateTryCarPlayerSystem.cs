@@ -1,11 +1,12 @@
 using Quillo.Shared.Core.Entities;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Builds the car of a test drive from the garage or shop: fully upgraded, with its ultimate.</summary>
 public sealed class CreateTryCarPlayerSystem : CreatePlayerCarSystem
 {
-    public CreateTryCarPlayerSystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts, saveLoader) { }
+    public CreateTryCarPlayerSystem(Contexts contexts, QuilloGame game, EntitySaveLoader? saveLoader) : base(contexts, game, saveLoader) { }
 
     protected override PlayerCarKind Kind => PlayerCarKind.TryCar;
 

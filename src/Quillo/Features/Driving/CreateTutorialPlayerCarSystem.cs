@@ -1,12 +1,13 @@
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Entities;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
 /// <summary>Builds the tutorial race's car from the catalogue's tutorial configuration.</summary>
 public sealed class CreateTutorialPlayerCarSystem : CreatePlayerCarSystem
 {
-    public CreateTutorialPlayerCarSystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts, saveLoader) { }
+    public CreateTutorialPlayerCarSystem(Contexts contexts, QuilloGame game, EntitySaveLoader? saveLoader) : base(contexts, game, saveLoader) { }
 
     protected override PlayerCarKind Kind => PlayerCarKind.Tutorial;
 
@@ -20,5 +21,5 @@ public sealed class CreateTutorialPlayerCarSystem : CreatePlayerCarSystem
 
     protected override int CarId => 0;
 
-    protected override SCRPlayerCarConfig? CarConfig(int carId) => SCRCars.Instance?.TutorialCarConfig;
+    protected override SCRPlayerCarConfig? CarConfig(int carId) => SCRCars.Of(_game)?.TutorialCarConfig;
 }

@@ -1,6 +1,7 @@
 using Quillo.Shared.Core.Controllers;
 using Quillo.Ecs;
 using Quillo.Features.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -10,13 +11,15 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class DragInitSystem : IInitializeSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly Func<Systems?> _gameplay;
 
-    public DragInitSystem(Contexts contexts) : this(contexts, static () => RaceController.Instance?.gamePlaySystems) { }
+    public DragInitSystem(Contexts contexts, QuilloGame game) : this(contexts, game, static () => RaceController.Instance?.gamePlaySystems) { }
 
-    public DragInitSystem(Contexts contexts, Func<Systems?> gameplay)
+    public DragInitSystem(Contexts contexts, QuilloGame game, Func<Systems?> gameplay)
     {
+        _game = game;
         _contexts = contexts;
         _gameplay = gameplay;
     }
@@ -27,7 +30,7 @@ public sealed class DragInitSystem : IInitializeSystem
             return;
         if (_gameplay() is not { } gameplay)
             return;
-        gameplay.Add(new GenerateCarDragSystem(_contexts));
+        gameplay.Add(new GenerateCarDragSystem(_contexts, _game));
         gameplay.Add(new SuicideCarSystem(_contexts));
     }
 }

@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Progress;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -15,6 +16,7 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
 {
+    private readonly QuilloGame _game;
     private const float FreezeDelay = 3f;
 
     private readonly Contexts _contexts;
@@ -25,14 +27,15 @@ public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
     private readonly List<GameEntity> _buffer = new();
     private static readonly List<GameEntity> Empty = new();
 
-    public FinishGameCarPositionSystem(Contexts contexts) : base(contexts.ui)
+    public FinishGameCarPositionSystem(Contexts contexts, QuilloGame game) : base(contexts.ui)
     {
+        _game = game;
         _contexts = contexts;
-        var game = contexts.game;
-        _cameras = game.GetGroup(GameMatcher.VirtualCamera);
-        _players = game.GetGroup(GameMatcher.Player);
-        _patterns = game.GetGroup(GameMatcher.FinishCameraPattern);
-        _rivals = game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.Dead));
+        var gameContext = contexts.game;
+        _cameras = gameContext.GetGroup(GameMatcher.VirtualCamera);
+        _players = gameContext.GetGroup(GameMatcher.Player);
+        _patterns = gameContext.GetGroup(GameMatcher.FinishCameraPattern);
+        _rivals = gameContext.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.Dead));
     }
 
     /// <summary>The display car of the last finish scene, if one was built.</summary>
@@ -78,8 +81,8 @@ public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
             player.gameObj.go?.SetActive(false);
 
         var (platform, start) = GetCameraPlatform();
-        var carId = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
-        var config = SCRCars.Instance?.GetCar(carId).Config;
+        var carId = _game.Progress.IsOpen ? _game.Progress.ProgressData.chosenCar : 0;
+        var config = SCRCars.Of(_game)?.GetCar(carId).Config;
         if (config == null)
             return;
         var display = AddressableController.Instance.Instantiate(config.carPrefabName);
@@ -91,7 +94,7 @@ public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
         if (finishShot?.follow is { } followed)
         {
             var group = followed.gameObject.GetComponent<TargetGroup>() ?? followed.gameObject.AddComponent<TargetGroup>();
-            group.AddMember(display.transform, 1f, SCRFinishWindowCarBoundsConfig.Instance?.GetRadius(carId) ?? 3f);
+            group.AddMember(display.transform, 1f, SCRFinishWindowCarBoundsConfig.Of(_game)?.GetRadius(carId) ?? 3f);
             finishShot.follow = followed;
         }
 

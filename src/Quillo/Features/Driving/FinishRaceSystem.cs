@@ -1,6 +1,7 @@
 using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Global;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class FinishRaceSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
+
     /// <summary>Seconds of game time between the result and the finish screens.</summary>
     public const float ShowFinishDelay = 2f;
 
@@ -23,8 +26,9 @@ public sealed class FinishRaceSystem : ReactiveSystem<GameEntity>
     private bool _winStar;
     private readonly Action _showFinish;
 
-    public FinishRaceSystem(Contexts contexts) : base(contexts.game)
+    public FinishRaceSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _cameras = contexts.game.GetGroup(GameMatcher.VirtualCamera);
         _players = contexts.game.GetGroup(GameMatcher.Player);
@@ -91,9 +95,9 @@ public sealed class FinishRaceSystem : ReactiveSystem<GameEntity>
     private void CountSeasonEvent(int finishPosition)
     {
         var global = _contexts.global;
-        if (!global.hasSuperLevel || !ProgressCokies.IsOpen)
+        if (!global.hasSuperLevel || !_game.Progress.IsOpen)
             return;
-        var progress = ProgressCokies.SeasonEvents.tempProgressData;
+        var progress = _game.Progress.SeasonEvents.tempProgressData;
         var counters = progress.countFinishPosition;
         if (_winStar && finishPosition >= 1 && finishPosition <= 3 && counters != null && finishPosition - 1 < counters.Length)
             counters[finishPosition - 1]++;

@@ -4,6 +4,7 @@ using Quillo.Game.Scenes;
 using Quillo.Ecs;
 using Quillo.Features.Race.Finish;
 using Quillo.Features.Tutorial;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
 {
+    private readonly QuilloGame _game;
+
     /// <summary>Real seconds between the tutorial's end and the way back to the menu.</summary>
     public const float EndDelay = 4f;
 
@@ -24,8 +27,9 @@ public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
     private readonly Action _endTutorial;
     private bool _ended;
 
-    public FinishTutorialSystem(Contexts contexts) : base(contexts.ui)
+    public FinishTutorialSystem(Contexts contexts, QuilloGame game) : base(contexts.ui)
     {
+        _game = game;
         _contexts = contexts;
         _players = contexts.game.GetGroup(GameMatcher.Player);
         _endTutorial = EndTutorial;
@@ -39,15 +43,15 @@ public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
 
     protected override void Execute(List<UiEntity> entities)
     {
-        if (_ended || !_contexts.global.hasTutorial || !ProgressCokies.IsOpen)
+        if (_ended || !_contexts.global.hasTutorial || !_game.Progress.IsOpen)
             return;
         _ended = true;
         var id = _contexts.global.tutorial.idTutorial;
-        var firstTime = !ProgressCokies.ProgressData.useTutorial;
-        var firstWin = !ProgressCokies.TutorialMissionsData.GetLevel(id).won;
+        var firstTime = !_game.Progress.ProgressData.useTutorial;
+        var firstWin = !_game.Progress.TutorialMissionsData.GetLevel(id).won;
         TutorialProgress.WinLevel(id);
         if (firstWin && _contexts.game.hasCollectedCoins && _contexts.game.collectedCoins.costMoney > 0)
-            ProgressCokies.ShopData.AddMoney(_contexts.game.collectedCoins.costMoney, CheckTaskFinishSystem.PickedUpHistory);
+            _game.Progress.ShopData.AddMoney(_contexts.game.collectedCoins.costMoney, CheckTaskFinishSystem.PickedUpHistory);
         // Stored now: a player who leaves before the way back to the menu must not be sent through it again.
         TutorialProgress.MarkDone();
         _contexts.game.CreateEntity().AddTimerThread(EndDelay, _endTutorial, false);

@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Global;
 using Quillo.Engine.Input.Actions;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -12,6 +13,7 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITearDownSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly InputContext _input;
     private readonly IGroup<GameEntity> _players;
@@ -21,8 +23,9 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
     private Quillo.Features.Driving.VehicleController? _braking;
     private float _brakeForce;
 
-    public GameplayInputSystem(Contexts contexts)
+    public GameplayInputSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _contexts = contexts;
         _input = contexts.input;
         _players = contexts.game.GetGroup(GameMatcher.Player);
@@ -32,7 +35,7 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
     public void Initialize()
     {
         Controls.SetLayout(InputLayout.Gameplay);
-        _restoreButtonShowTime = SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
+        _restoreButtonShowTime = SCRGameConfig.Of(_game)?.timeShowRestoreButton ?? 2f;
         var map = Controls.Gameplay;
         _turns = map["Turns"];
         _nitro = map["UseNitro"];
@@ -42,7 +45,7 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
         _pause = map["Pause"];
         _restore = map["Restore"];
         _brake = map["Brake"];
-        _brakeForce = SCRGameConfig.Instance?.brakeForce ?? 0f;
+        _brakeForce = SCRGameConfig.Of(_game)?.brakeForce ?? 0f;
     }
 
     public void Execute()

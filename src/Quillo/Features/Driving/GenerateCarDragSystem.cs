@@ -6,6 +6,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Navigation;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -16,6 +17,7 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class GenerateCarDragSystem : IExecuteSystem
 {
+    private readonly QuilloGame _game;
     public const string TemplateFolder = "Prefabs/Cars/Enemy/L1";
     public const float NavMeshReach = 10f;
     public static readonly Vector3 SpawnOffset = new(300f, 100f, 0f);
@@ -36,8 +38,9 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
     /// <summary>Where the car template is picked; the shared dice unless a test seeds its own.</summary>
     public SeededRandom Random { get; set; } = SeededRandom.Shared;
 
-    public GenerateCarDragSystem(Contexts contexts)
+    public GenerateCarDragSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _contexts = contexts;
         _drag = contexts.game.GetGroup(GameMatcher.DragEnemiesObstacle);
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.GameObj));
@@ -63,7 +66,7 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
             return;
 
         drag.currentTime = 0f;
-        var names = SCRDragCars.Instance?.cars;
+        var names = SCRDragCars.Of(_game)?.cars;
         if (names == null || names.Length == 0)
         {
             Debug.LogError("No obstacle cars listed in " + SCRDragCars.ResourcePath + "; nothing spawned.");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -68,7 +69,7 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
 
     private readonly bool _holds;
 
-    public HoldRoadHeadingSystem(Contexts contexts) : this(contexts, !IsHardMission(contexts.global))
+    public HoldRoadHeadingSystem(Contexts contexts, QuilloGame game) : this(contexts, !IsHardMission(game, contexts.global))
     {
     }
 
@@ -80,12 +81,12 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     }
 
     /// <summary>
-    /// Whether the race on its way is a mission hard for the car chosen for it (its HARD mark on the map): a
-    /// season race, a super level and a race outside a mission are not.
+    /// Whether the race on its way is a mission hard for the car chosen for it (its HARD mark on the map), by
+    /// <paramref name="game"/>'s ratings: a season race, a super level and a race outside a mission are not.
     /// </summary>
-    public static bool IsHardMission(GlobalContext global) =>
+    public static bool IsHardMission(QuilloGame game, GlobalContext global) =>
         global.hasMissionAndSave && !global.hasGameSeason && !global.hasSuperLevel && global.missionAndSave.config is { } level
-        && Quillo.Shared.Config.SCRRatingValues.Instance?.GetLevelRankSelectionCar(level) == Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank.hard;
+        && Quillo.Shared.Config.SCRRatingValues.Of(game)?.GetLevelRankSelectionCar(level) == Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank.hard;
 
     /// <summary>Whether this race's hold steers at all.</summary>
     public bool Holds => _holds;

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -10,6 +11,7 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class NitroBlurSystem : IExecuteSystem
 {
+    private readonly QuilloGame _quilloGame;
     private const float DefaultBlurCapacity = 1f;
 
     private readonly GameContext _game;
@@ -21,14 +23,15 @@ public sealed class NitroBlurSystem : IExecuteSystem
     private readonly float _blurCapacity;
     private bool _blurOn;
 
-    public NitroBlurSystem(Contexts contexts, ICameraRendererSwitch? renderers = null)
+    public NitroBlurSystem(Contexts contexts, QuilloGame game, ICameraRendererSwitch? renderers = null)
     {
+        _quilloGame = game;
         _renderers = renderers;
         _rigs = contexts.game.GetGroup(GameMatcher.VirtualCamera);
         _game = contexts.game;
         _global = contexts.global;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Nitro));
-        _blurCapacity = SCRGameConfig.Instance?.nitroBlurCapacity ?? DefaultBlurCapacity;
+        _blurCapacity = SCRGameConfig.Of(_quilloGame)?.nitroBlurCapacity ?? DefaultBlurCapacity;
     }
 
     public bool BlurOn => _blurOn;

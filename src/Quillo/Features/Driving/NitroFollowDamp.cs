@@ -3,6 +3,7 @@ using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Tweening;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -12,14 +13,16 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class NitroFollowDamp : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     private const float LooseDamping = 0.3f;
 
     private readonly IGroup<GameEntity> _cameras;
     private readonly IGroup<GameEntity> _rigs;
     private readonly List<GameEntity> _buffer = new();
 
-    public NitroFollowDamp(Contexts contexts) : base(contexts.game)
+    public NitroFollowDamp(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _cameras = contexts.game.GetGroup(GameMatcher.Camera);
         _rigs = contexts.game.GetGroup(GameMatcher.VirtualCamera);
     }
@@ -38,7 +41,7 @@ public sealed class NitroFollowDamp : ReactiveSystem<GameEntity>
             return;
         var cameraEntity = _cameras.GetEntities(_buffer)[0];
         var camera = cameraEntity.camera;
-        var config = SCRGameConfig.Instance ?? new SCRGameConfig();
+        var config = SCRGameConfig.Of(_game) ?? new SCRGameConfig();
         var rig = _rigs.count > 0 ? _rigs.GetEntities(_buffer)[0].virtualCamera : null;
         // A damping run still going would fight the new one over the same value.
         if (cameraEntity.hasCameraFollowDamper)

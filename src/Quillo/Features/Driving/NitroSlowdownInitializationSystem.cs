@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -11,12 +12,12 @@ public sealed class NitroSlowdownInitializationSystem : ReactiveSystem<InputEnti
     private readonly List<GameEntity> _buffer = new();
     private readonly SCRAISettingsConfig.AccelerationSettings _settings;
 
-    public NitroSlowdownInitializationSystem(Contexts contexts) : base(contexts.input)
+    public NitroSlowdownInitializationSystem(Contexts contexts, QuilloGame game) : base(contexts.input)
     {
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Nitro)
             .NoneOf(GameMatcher.Disabled, GameMatcher.Dead));
         _rivals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.Dead));
-        _settings = NitroDeceleration.Settings();
+        _settings = NitroDeceleration.Settings(game);
     }
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) =>

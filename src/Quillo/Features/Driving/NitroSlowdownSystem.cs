@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -11,13 +12,13 @@ public sealed class NitroSlowdownSystem : IExecuteSystem
     private readonly List<GameEntity> _buffer = new();
     private readonly SCRAISettingsConfig.AccelerationSettings _settings;
 
-    public NitroSlowdownSystem(Contexts contexts)
+    public NitroSlowdownSystem(Contexts contexts, QuilloGame game)
     {
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)
             .NoneOf(GameMatcher.Disabled, GameMatcher.Dead));
         _rivals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Deceleration,
             GameMatcher.CarPosition, GameMatcher.DistanceToPlayer).NoneOf(GameMatcher.Player, GameMatcher.Dead));
-        _settings = NitroDeceleration.Settings();
+        _settings = NitroDeceleration.Settings(game);
     }
 
     public void Execute()

@@ -3,6 +3,7 @@ using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class PinnedCarBackOffSystem : IExecuteSystem
 {
+    private readonly QuilloGame _game;
+
     /// <summary>What a car can be pinned against: walls, barriers, buildings, and a rival wedged against one.</summary>
     private const int Walls = 1 << VehicleLayers.Obs | 1 << VehicleLayers.Enemy;
 
@@ -33,11 +36,12 @@ public sealed class PinnedCarBackOffSystem : IExecuteSystem
     private float _pinned;
     private float _backing;
 
-    public PinnedCarBackOffSystem(Contexts contexts)
+    public PinnedCarBackOffSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle, GameMatcher.GameObj)
             .NoneOf(GameMatcher.Dead, GameMatcher.Finished, GameMatcher.Disabled));
-        var config = SCRCarControllsConfig.Instance ?? new SCRCarControllsConfig();
+        var config = SCRCarControllsConfig.Of(_game) ?? new SCRCarControllsConfig();
         _pinnedTime = config.backOffPinnedTime;
         _backOffTime = config.backOffTime;
         _reach = config.backOffReach;

@@ -2,6 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Progress;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class RaceCameraController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(RenderCamera? mainCamera, CameraShot? nitroCam, CameraShot? idleCam, CameraShot? finishCam, CameraShot? deadCam,
         CameraShot? barrelCam)
@@ -57,5 +60,5 @@ public sealed class RaceCameraController : Behaviour
 
     public CameraShot? GetNitroCamera() => GetNitroCamera(ChosenCar);
 
-    private static int ChosenCar => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+    private int ChosenCar => Game.Progress.IsOpen ? Game.Progress.ProgressData.chosenCar : 0;
 }

@@ -6,6 +6,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Routines;
+using Quillo.Game;
 
 namespace Quillo.Features.Driving;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class VehicleController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>A car met recently, remembered so a scrape makes one collision report per delay.</summary>
     public sealed class CollisionRigidbody
     {
@@ -248,7 +251,7 @@ public sealed class VehicleController : Behaviour
     // The player's gear readout (and the gear buttons) follow the gearbox's mode and the lever.
     private void ShowGearbox()
     {
-        if (_isPlayer) Contexts.sharedInstance.ui.ReplaceHUDTachometer(_useAutomaticTransmission, GetManualTransmissionGearSelectorPosition());
+        if (_isPlayer) Game.Contexts.ui.ReplaceHUDTachometer(_useAutomaticTransmission, GetManualTransmissionGearSelectorPosition());
     }
 
     public GearSelectorPosition GearSelector
@@ -442,7 +445,7 @@ public sealed class VehicleController : Behaviour
         _currentCenterMass = _rigid.centerOfMass;
         mass = _rigid.mass;
         FindEngineSound();
-        var config = SCRGameConfig.Instance;
+        var config = SCRGameConfig.Of(Game);
         _stabilizationRateCoefficient = _stabilizationRateCoefficientConst =
             config?.stabilizationRateCoefficient ?? DefaultStabilizationRate;
         _frameDelay = config?.RAMCollisionDelay ?? DefaultCollisionDelay;
@@ -711,7 +714,7 @@ public sealed class VehicleController : Behaviour
         if (partner != null && EntityLinkRegistry.FindEntity(partner.gameObject) is GameEntity other && !Remembers(partner))
         {
             _tempRigids.Add(new CollisionRigidbody { rigid = partner, time = 0f });
-            var context = game ?? Contexts.sharedInstance.game;
+            var context = game ?? Game.Contexts.game;
             context.CreateEntity().AddCarCollision(collision, self, other);
         }
         if (self != null)

@@ -4,6 +4,7 @@ using Quillo.Shared.Records.Sound;
 using Quillo.Engine;
 using Quillo.Shared.Platform;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,9 +15,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class BodyKitInstallSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
 
-    public BodyKitInstallSystem(Contexts contexts) : base(contexts.garage) => _contexts = contexts;
+    public BodyKitInstallSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
         context.CreateCollector(GarageMatcher.BodyKitInstalled.Added());
@@ -26,16 +32,16 @@ public sealed class BodyKitInstallSystem : ReactiveSystem<GarageEntity>, ICleanu
     protected override void Execute(List<GarageEntity> entities)
     {
         var garage = _contexts.garage;
-        if (!garage.hasBodyKitInstalled || !ProgressCokies.IsOpen)
+        if (!garage.hasBodyKitInstalled || !_game.Progress.IsOpen)
             return;
         var installed = garage.bodyKitInstalled;
-        var part = ProgressCokies.CarsData.GetCar(installed.car).GetBodyKit(installed.bodyKit).GetObj(installed.partKit);
+        var part = _game.Progress.CarsData.GetCar(installed.car).GetBodyKit(installed.bodyKit).GetObj(installed.partKit);
         if (part.level == 0)
             part.level = 1;
         part.level++;
         _contexts.sound.CreateEntity().AddAudioManager(Audio.Action.FinishUpgradeCar, AudioManagerComponent.ETypePlaySound.Play, false, false);
         _contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.UpgradeBodyKit, 1f);
-        ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.upgradeUltimate, 1);
+        _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.upgradeUltimate, 1);
         if (garage.GetEntityWithCarBodyKit(installed.car) is { } carKit)
             carKit.isCheckForKitInstallObj = true;
         garage.CreateEntity().isGUIPlayerUpdateUltimate = true;
@@ -43,7 +49,7 @@ public sealed class BodyKitInstallSystem : ReactiveSystem<GarageEntity>, ICleanu
         Debug.Log("car bodykit " + name);
         AnalyticsManager.LogEvent("Ultimate Upgrade", name, BodyKitRules.TwoDigits(part.level));
         FirebaseWrapper.LogEvent("ultimate_upgrade");
-        ProgressCokies.Save();
+        _game.Progress.Save();
     }
 
     public void Cleanup()

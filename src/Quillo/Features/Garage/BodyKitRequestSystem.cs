@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -11,9 +12,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class BodyKitRequestSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly GarageContext _garage;
 
-    public BodyKitRequestSystem(Contexts contexts) : base(contexts.garage) => _garage = contexts.garage;
+    public BodyKitRequestSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
+    {
+        _garage = contexts.garage;
+        _game = game;
+    }
 
     protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
         context.CreateCollector(GarageMatcher.BodyKitUpgradeRequest.Added());
@@ -22,12 +28,12 @@ public sealed class BodyKitRequestSystem : ReactiveSystem<GarageEntity>, ICleanu
 
     protected override void Execute(List<GarageEntity> entities)
     {
-        if (!_garage.hasChangeGarageCar || !_garage.hasBodyKitUpgradeRequest || !ProgressCokies.IsOpen)
+        if (!_garage.hasChangeGarageCar || !_garage.hasBodyKitUpgradeRequest || !_game.Progress.IsOpen)
             return;
         var idCar = _garage.changeGarageCar.idCar;
-        var car = ProgressCokies.CarsData.GetCar(idCar);
+        var car = _game.Progress.CarsData.GetCar(idCar);
         var kitNumber = car.choosenBodyKit;
-        var kit = BodyKitRules.Kit(SCRCars.Instance?.GetCar(idCar).Config, kitNumber);
+        var kit = BodyKitRules.Kit(SCRCars.Of(_game)?.GetCar(idCar).Config, kitNumber);
         var partIndex = _garage.bodyKitUpgradeRequest.choosenKit;
         if (kit == null || partIndex < 0 || partIndex >= kit.objectItem.Count)
             return;
@@ -50,14 +56,14 @@ public sealed class BodyKitRequestSystem : ReactiveSystem<GarageEntity>, ICleanu
     // parts stand at their base level until the body-kit window raises them.
     private void Install(int idCar, SCRBodyKitConfig.BodyKitSet kit)
     {
-        var stored = ProgressCokies.CarsData.GetCar(idCar).CurrentBodyKit;
+        var stored = _game.Progress.CarsData.GetCar(idCar).CurrentBodyKit;
         if (kit.objectItem.Count > 0)
             stored.GetObj(0);
         if (_garage.GetEntityWithCarBodyKit(idCar) is { } carKit)
             carKit.isCheckForKitInstallObj = true;
         _garage.CreateEntity().isGUIPlayerUpdateUltimate = true;
         AnalyticsManager.LogEvent("Ultimate Install", BodyKitRules.CarName(idCar), BodyKitRules.TwoDigits(1));
-        ProgressCokies.Save();
+        _game.Progress.Save();
     }
 
     public void Cleanup()

@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -58,18 +59,18 @@ public static class BodyKitRules
     public static string BonusText(float value) => "+" + UltimateFigures.Number(value);
 
     /// <summary>The name of the stat a bonus raises, in the player's language.</summary>
-    public static string StatText(ETypeAddUpgrade type) =>
-        Convertors.Localize(SCRTextUpgradeConfig.Instance?.GetLocalizedTextUpgrade(type) ?? SCRTextUpgradeConfig.NoText);
+    public static string StatText(QuilloGame game, ETypeAddUpgrade type) =>
+        Convertors.Localize(SCRTextUpgradeConfig.Of(game)?.GetLocalizedTextUpgrade(type) ?? SCRTextUpgradeConfig.NoText);
 
     /// <summary>
     /// The pictures of a kit's parts, in part order. A car or kit missing from the body-kit pictures is a data fault:
     /// one log line naming the file, and the kit shows without pictures.
     /// </summary>
-    public static List<Texture2D?> PartPictures(int idCar, int kit, string reader)
+    public static List<Texture2D?> PartPictures(QuilloGame game, int idCar, int kit, string reader)
     {
         try
         {
-            return SCRCarBodykitIcon.Instance?.GetTextures(idCar, kit) ?? new List<Texture2D?>();
+            return SCRCarBodykitIcon.Of(game)?.GetTextures(idCar, kit) ?? new List<Texture2D?>();
         }
         catch (KeyNotFoundException e)
         {
@@ -79,11 +80,11 @@ public static class BodyKitRules
     }
 
     /// <summary>The picture that presents a kit; none when the pictures lack it.</summary>
-    public static Texture2D? Presentation(int idCar, int kit)
+    public static Texture2D? Presentation(QuilloGame game, int idCar, int kit)
     {
         try
         {
-            return SCRCarBodykitIcon.Instance?.GetPresentationTexture(idCar, kit);
+            return SCRCarBodykitIcon.Of(game)?.GetPresentationTexture(idCar, kit);
         }
         catch (KeyNotFoundException)
         {
@@ -113,5 +114,5 @@ public static class BodyKitRules
         return (armor, damage, speed);
     }
 
-    internal static string Localized(int id) => SCRGlobalTextConfig.Instance?.GetLocalizedTextById(id) ?? Convertors.Localize(id.ToString());
+    internal static string Localized(QuilloGame game, int id) => SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(id) ?? Convertors.Localize(id.ToString());
 }

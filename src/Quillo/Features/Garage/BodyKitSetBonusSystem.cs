@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -10,12 +11,19 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class BodyKitSetBonusSystem : IInitializeSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _cars;
     private readonly List<GameEntity> _buffer = new();
 
-    public BodyKitSetBonusSystem(Contexts contexts)
+    // The race's features make this list with no game at hand; it works for the game current where they run.
+    public BodyKitSetBonusSystem(Contexts contexts) : this(contexts, QuilloGame.Current)
     {
+    }
+
+    public BodyKitSetBonusSystem(Contexts contexts, QuilloGame game)
+    {
+        _game = game;
         _contexts = contexts;
         _cars = contexts.game.GetGroup(GameMatcher.CarBodyKit);
     }
@@ -26,8 +34,8 @@ public sealed class BodyKitSetBonusSystem : IInitializeSystem
         foreach (var car in _cars.GetEntities(_buffer))
         {
             var idCar = car.carBodyKit.car;
-            var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar) : null;
-            var kit = BodyKitRules.Kit(SCRCars.Instance?.GetCar(idCar).Config, stored?.choosenBodyKit ?? 0);
+            var stored = _game.Progress.IsOpen ? _game.Progress.CarsData.GetCar(idCar) : null;
+            var kit = BodyKitRules.Kit(SCRCars.Of(_game)?.GetCar(idCar).Config, stored?.choosenBodyKit ?? 0);
             if (kit == null)
                 continue;
             for (var e = 0; e < kit.objectItem.Count; e++)

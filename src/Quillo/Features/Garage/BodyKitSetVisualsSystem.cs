@@ -1,5 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -9,14 +10,21 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class BodyKitSetVisualsSystem : IInitializeSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _paint;
     private readonly List<GameEntity> _buffer = new();
     private readonly List<GameEntity> _paintBuffer = new();
 
-    public BodyKitSetVisualsSystem(Contexts contexts)
+    // The race's features make this list with no game at hand; it works for the game current where they run.
+    public BodyKitSetVisualsSystem(Contexts contexts) : this(contexts, QuilloGame.Current)
     {
+    }
+
+    public BodyKitSetVisualsSystem(Contexts contexts, QuilloGame game)
+    {
+        _game = game;
         _contexts = contexts;
         _cars = contexts.game.GetGroup(GameMatcher.CarBodyKit);
         _paint = contexts.game.GetGroup(GameMatcher.CarMeshPaintColor);
@@ -56,9 +64,9 @@ public sealed class BodyKitSetVisualsSystem : IInitializeSystem
             mesh.Initialization();
         foreach (var entity in entities)
             entity.ReplaceCarMeshPaintColor(entity.carMeshPaintColor.car, meshes);
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
-        var stored = ProgressCokies.CarsData.GetCar(idCar);
+        var stored = _game.Progress.CarsData.GetCar(idCar);
         _contexts.game.CreateEntity().AddCarColor(idCar, stored.colorBody, stored.colorWheels, false);
     }
 }

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -11,9 +12,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class BuyCarRequesSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly GarageContext _garage;
 
-    public BuyCarRequesSystem(Contexts contexts) : base(contexts.garage) => _garage = contexts.garage;
+    public BuyCarRequesSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
+    {
+        _garage = contexts.garage;
+        _game = game;
+    }
 
     protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
         context.CreateCollector(GarageMatcher.BuyCarRequest.Added());
@@ -22,14 +28,14 @@ public sealed class BuyCarRequesSystem : ReactiveSystem<GarageEntity>, ICleanupS
 
     protected override void Execute(List<GarageEntity> entities)
     {
-        if (!_garage.hasChangeGarageCar || !ProgressCokies.IsOpen)
+        if (!_garage.hasChangeGarageCar || !_game.Progress.IsOpen)
             return;
         var id = _garage.changeGarageCar.idCar;
         Debug.Log("buy car " + id);
-        var car = ProgressCokies.CarsData.GetCar(id);
+        var car = _game.Progress.CarsData.GetCar(id);
         if (car.IsOpen)
             return;
-        var price = Math.Max(0, SCRUpgradePriceConfig.Instance?.GetCardCar(id) ?? 0);
+        var price = Math.Max(0, SCRUpgradePriceConfig.Of(_game)?.GetCardCar(id) ?? 0);
         if (car.carBlueprint < price)
             return;
         car.carBlueprint -= price;

@@ -1,5 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -9,12 +10,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class CarBodykitVisualSystem : ReactiveSystem<GarageEntity>
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _customizations;
     private readonly List<GameEntity> _buffer = new();
 
-    public CarBodykitVisualSystem(Contexts contexts) : base(contexts.garage)
+    public CarBodykitVisualSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
     {
+        _game = game;
         _contexts = contexts;
         _customizations = contexts.game.GetGroup(GameMatcher.CarCustomization);
     }
@@ -62,9 +65,9 @@ public sealed class CarBodykitVisualSystem : ReactiveSystem<GarageEntity>
             return;
         }
         CarSkinAdditionalMesh.RegisterAll(car, controller);
-        if (ProgressCokies.IsOpen)
+        if (_game.Progress.IsOpen)
         {
-            var stored = ProgressCokies.CarsData.GetCar(idCar);
+            var stored = _game.Progress.CarsData.GetCar(idCar);
             _contexts.garage.CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
         }
     }

@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -21,9 +22,9 @@ public static class CarPreviewCameraTemplates
     /// <summary>How much farther than the aim's own point a shot stands from its part.</summary>
     public const float StandBack = 1.35f;
 
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
-        var cars = SCRCars.Instance;
+        var cars = SCRCars.Of(game);
         if (cars == null)
             return;
         foreach (var entry in cars.Cars)
@@ -37,13 +38,14 @@ public static class CarPreviewCameraTemplates
 
     private static void Build(SceneObject root, SCRPlayerCarConfig config)
     {
+        var game = QuilloGame.Of(root);
         var shape = CarVisuals.ShapeOf(CarHandlingCatalog.Get(config.car.ToString()));
         var preview = root.AddComponent<CarCamerasPreview>();
         var slots = config.carSets.Count > 0 ? config.carSets[0].allItemsSet : new List<SCRSet.ItemSet>();
         var shots = new CameraShot?[slots.Count];
         for (var i = 0; i < slots.Count; i++)
         {
-            var (near, target) = Aim(shape, KindOf(slots[i].idVisualUpgrade), i);
+            var (near, target) = Aim(shape, KindOf(game, slots[i].idVisualUpgrade), i);
             // Stood back a little, so the part is seen on the car around it.
             var eye = target + (near - target) * StandBack;
             var shotObject = new SceneObject("Preview " + i);
@@ -59,9 +61,9 @@ public static class CarPreviewCameraTemplates
     }
 
     // The part's name, the last word of its template key ("CarParts/A1/Hood").
-    private static string KindOf(int visual)
+    private static string KindOf(QuilloGame game, int visual)
     {
-        var key = SCRUpgradeDataBaseConfig.Instance.GetUpgradeById(visual)?.Guid ?? string.Empty;
+        var key = SCRUpgradeDataBaseConfig.Of(game).GetUpgradeById(visual)?.Guid ?? string.Empty;
         var slash = key.LastIndexOf('/');
         return slash < 0 ? key : key[(slash + 1)..];
     }

@@ -1,13 +1,19 @@
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>Raises the garage car's level by one for a granted upgrade and saves the progress at once.</summary>
 public sealed class CarUpgradeSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly GarageContext _garage;
 
-    public CarUpgradeSystem(Contexts contexts) : base(contexts.garage) => _garage = contexts.garage;
+    public CarUpgradeSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
+    {
+        _garage = contexts.garage;
+        _game = game;
+    }
 
     protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
         context.CreateCollector(GarageMatcher.UpgradeCar.Added());
@@ -16,10 +22,10 @@ public sealed class CarUpgradeSystem : ReactiveSystem<GarageEntity>, ICleanupSys
 
     protected override void Execute(List<GarageEntity> entities)
     {
-        if (!_garage.hasChangeGarageCar || !ProgressCokies.IsOpen)
+        if (!_garage.hasChangeGarageCar || !_game.Progress.IsOpen)
             return;
-        ProgressCokies.CarsData.GetCar(_garage.changeGarageCar.idCar).CurrentLevel++;
-        ProgressCokies.Save();
+        _game.Progress.CarsData.GetCar(_garage.changeGarageCar.idCar).CurrentLevel++;
+        _game.Progress.Save();
     }
 
     public void Cleanup() => _garage.isUpgradeCar = false;

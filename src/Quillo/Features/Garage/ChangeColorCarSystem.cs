@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Addressables;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -13,14 +14,21 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class ChangeColorCarSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _requests;
     private readonly List<GameEntity> _buffer = new();
     private readonly List<Material> _bodyMaterials = new();
     private readonly List<Material> _wheelMaterials = new();
 
-    public ChangeColorCarSystem(Contexts contexts) : base(contexts.game)
+    // The race's features make this list with no game at hand; it works for the game current where they run.
+    public ChangeColorCarSystem(Contexts contexts) : this(contexts, QuilloGame.Current)
     {
+    }
+
+    public ChangeColorCarSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _quilloGame = game;
         _game = contexts.game;
         _requests = contexts.game.GetGroup(GameMatcher.CarColor);
     }
@@ -45,7 +53,7 @@ public sealed class ChangeColorCarSystem : ReactiveSystem<GameEntity>, ICleanupS
                 Debug.Log("paint null");
                 continue;
             }
-            var colors = SCRCars.Instance?.GetCar(request.car).Config?.CarColors;
+            var colors = SCRCars.Of(_quilloGame)?.GetCar(request.car).Config?.CarColors;
             if (colors == null)
             {
                 Debug.Log("color null");

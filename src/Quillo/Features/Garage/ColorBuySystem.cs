@@ -3,6 +3,7 @@ using Quillo.Ecs;
 using Quillo.Shared.Records.Sound;
 using Quillo.Shared.Platform;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -13,12 +14,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class ColorBuySystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _requests;
     private readonly List<GameEntity> _buffer = new();
 
-    public ColorBuySystem(Contexts contexts) : base(contexts.game)
+    public ColorBuySystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _requests = contexts.game.GetGroup(GameMatcher.CarBuyColor);
     }
@@ -30,18 +33,18 @@ public sealed class ColorBuySystem : ReactiveSystem<GameEntity>, ICleanupSystem
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
-        var config = SCRGameConfig.Instance ?? new SCRGameConfig();
-        var shop = ProgressCokies.ShopData;
-        var tutorial = ProgressCokies.ProgressData.raceTutorial;
+        var config = SCRGameConfig.Of(_game) ?? new SCRGameConfig();
+        var shop = _game.Progress.ShopData;
+        var tutorial = _game.Progress.ProgressData.raceTutorial;
         var bought = false;
         foreach (var entity in entities)
         {
             if (!entity.hasCarBuyColor)
                 continue;
             var request = entity.carBuyColor;
-            var car = ProgressCokies.CarsData.GetCar(request.idCar);
+            var car = _game.Progress.CarsData.GetCar(request.idCar);
             if (request.bodycolor)
             {
                 if (shop.Money < config.pricePaintBody && tutorial.freePaintCar)
@@ -49,7 +52,7 @@ public sealed class ColorBuySystem : ReactiveSystem<GameEntity>, ICleanupSystem
                 if (tutorial.freePaintCar)
                     shop.AddMoney(-config.pricePaintBody, string.Empty);
                 tutorial.freePaintCar = true;
-                ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.paintBody, 1);
+                _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.paintBody, 1);
                 car.colorBody = request.idColor;
                 car.GetCarColorBody(request.idColor).isOpen = true;
                 AnalyticsManager.LogEvent("Garage", "Car Colored", "Body");
@@ -59,12 +62,12 @@ public sealed class ColorBuySystem : ReactiveSystem<GameEntity>, ICleanupSystem
                 if (shop.Money < config.pricePaintWheel)
                     break;
                 shop.AddMoney(-config.pricePaintWheel, string.Empty);
-                ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.paintWheel, 1);
+                _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.paintWheel, 1);
                 AnalyticsManager.LogEvent("Garage", "Car Colored", "Wheels");
                 car.colorWheels = request.idColor;
                 car.GetCarColorWheel(request.idColor).isOpen = true;
             }
-            ProgressCokies.Save();
+            _game.Progress.Save();
             FirebaseWrapper.LogEvent("Paint_buy");
             bought = true;
         }

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -14,10 +15,11 @@ public static class DisplayCarDressing
     /// <summary>The kit controller of the dressed car (its pieces live under the car's graphics), or none.</summary>
     public static CarBodyKitController? Dress(SceneObject car, int idCar)
     {
-        var config = SCRCars.Instance?.GetCar(idCar).Config;
-        if (config == null || !ProgressCokies.IsOpen)
+        var game = QuilloGame.Of(car);
+        var config = SCRCars.Of(game)?.GetCar(idCar).Config;
+        if (config == null || !game.Progress.IsOpen)
             return null;
-        var stored = ProgressCokies.CarsData.GetCar(idCar);
+        var stored = game.Progress.CarsData.GetCar(idCar);
         car.GetComponent<CarUpgradeController>()?.LoadGamePlayUpgrades(idCar);
 
         CarBodyKitController? kit = null;

@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -10,25 +11,25 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public static class FreeUpgrade
 {
-    public static bool IsFreeUpgrade(int idCar)
+    public static bool IsFreeUpgrade(QuilloGame game, int idCar)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return false;
         var adverts = AdvertWrapperSystem.Instance;
-        var level = ProgressCokies.CarsData.GetCar(idCar).GetCurrentUpgradeLevel;
-        var levels = SCRCars.Instance?.GetCar(idCar).Config?.upgrades.Count ?? 0;
+        var level = game.Progress.CarsData.GetCar(idCar).GetCurrentUpgradeLevel;
+        var levels = SCRCars.Of(game)?.GetCar(idCar).Config?.upgrades.Count ?? 0;
         if (level + 1 >= levels || level < 1 || level >= adverts.GarageAdsUpgradeLevel)
             return false;
-        var refresh = ProgressCokies.RefreshData;
-        if (ProgressCokies.Clock.LocalNow < refresh.carFreeUpgrade.timerResetVideo ||
+        var refresh = game.Progress.RefreshData;
+        if (game.Progress.Clock.LocalNow < refresh.carFreeUpgrade.timerResetVideo ||
             !adverts.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.UpgradeCar) || !Quillo.Shared.Core.Network.NetworkManager.Instance.NetworkAvailable)
             return false;
-        var prices = SCRUpgradePriceConfig.Instance;
+        var prices = SCRUpgradePriceConfig.Of(game);
         var next = prices?.GetPriceCarUpgrade(idCar, level + 1);
-        return next != null && next.price <= ProgressCokies.ShopData.Money && !prices!.NeedBluprintToUpgrade(idCar, level + 1);
+        return next != null && next.price <= game.Progress.ShopData.Money && !prices!.NeedBluprintToUpgrade(idCar, level + 1);
     }
 
-    public static void StartTimer() =>
-        ProgressCokies.RefreshData.carFreeUpgrade.timerResetVideo =
-            ProgressCokies.Clock.LocalNow.AddMinutes(AdvertWrapperSystem.Instance.TimerUpgradeCar);
+    public static void StartTimer(QuilloGame game) =>
+        game.Progress.RefreshData.carFreeUpgrade.timerResetVideo =
+            game.Progress.Clock.LocalNow.AddMinutes(AdvertWrapperSystem.Instance.TimerUpgradeCar);
 }

@@ -23,7 +23,7 @@ public sealed class GUIAvailableCustomizationButton : Behaviour
 
     protected override void Update()
     {
-        if (_glintObj == null || Time.unscaledTime < _nextCheck || !Game.Progress.IsOpen || !GarageCurrentCar.TryGet(out var car))
+        if (_glintObj == null || Time.unscaledTime < _nextCheck || !Game.Progress.IsOpen || !GarageCurrentCar.TryGet(Game, out var car))
             return;
         _nextCheck = Time.unscaledTime + CheckEvery;
         var show = GUIGarageCustomizationController.AvailableCustomization(Game, car);

@@ -2,12 +2,15 @@ using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>One part of a kit as the information panel shows it: its picture, level, bonus and the cards of its next level.</summary>
 public sealed class GUIBodyKitGarageInfoItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(RawImage? image, Text? lvlText, SceneObject? lvlGo, Text? upValue, Text? countCard,
         SceneObject? countCardGo, SceneObject? maxLvl, Text? upText)
@@ -49,7 +52,7 @@ public sealed class GUIBodyKitGarageInfoItem : Behaviour
     public void SetBonusType(ETypeAddUpgrade type)
     {
         if (upText != null)
-            upText.text = BodyKitRules.StatText(type);
+            upText.text = BodyKitRules.StatText(Game, type);
     }
 
     public void SetCountCard(int current, int need)

@@ -74,7 +74,7 @@ public sealed class GUIBodyKitInfoInstall : Behaviour, IAnyBodyKitInstalledListe
 
     private void Show(int kitShown)
     {
-        if (!GarageCurrentCar.TryGet(out _currentCar) || !Game.Progress.IsOpen)
+        if (!GarageCurrentCar.TryGet(Game, out _currentCar) || !Game.Progress.IsOpen)
             return;
         var car = Game.Progress.CarsData.GetCar(_currentCar);
         _choosenKit = kitShown >= 0 ? kitShown : car.choosenBodyKit;
@@ -84,7 +84,7 @@ public sealed class GUIBodyKitInfoInstall : Behaviour, IAnyBodyKitInstalledListe
         if (set == null)
             return;
         var stored = car.GetBodyKit(_choosenKit);
-        var pictures = BodyKitRules.PartPictures(_currentCar, _choosenKit, nameof(GUIBodyKitInfoInstall));
+        var pictures = BodyKitRules.PartPictures(Game, _currentCar, _choosenKit, nameof(GUIBodyKitInfoInstall));
         for (var p = 0; p < set.objectItem.Count; p++)
         {
             var item = Item(p);

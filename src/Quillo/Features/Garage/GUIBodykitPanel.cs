@@ -44,7 +44,7 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
         change.AddAnyGarageBodyKitChangeListener(new List<IAnyGarageBodyKitChangeListener> { this });
         _listeners.Add(installed);
         _listeners.Add(change);
-        if (GarageCurrentCar.TryGet(out var car) && Game.Progress.IsOpen)
+        if (GarageCurrentCar.TryGet(Game, out var car) && Game.Progress.IsOpen)
             UpdateKit(car, Game.Progress.CarsData.GetCar(car).choosenBodyKit);
     }
 
@@ -61,7 +61,7 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
     public void OnAnyGarageBodyKitChange(GarageEntity entity, int currentBodyKit)
     {
         Debug.Log("currentBodyKit " + currentBodyKit);
-        if (GarageCurrentCar.TryGet(out var car))
+        if (GarageCurrentCar.TryGet(Game, out var car))
             UpdateKit(car, currentBodyKit);
     }
 
@@ -78,7 +78,7 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
             levelBodyKit.text = level.ToString();
         if (bodyKitName != null)
             bodyKitName.text = KitName(Game, car);
-        if (imageBodykit != null && BodyKitRules.Presentation(car, kit) is { } picture)
+        if (imageBodykit != null && BodyKitRules.Presentation(Game, car, kit) is { } picture)
             imageBodykit.texture = picture;
     }
 
@@ -87,5 +87,5 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
     /// own name ("A1 SuperNitro") is a catalogue label, not words for the screen.
     /// </summary>
     public static string KitName(QuilloGame game, int car) =>
-        Quillo.Shared.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(car, SCRCars.Of(game)?.GetCar(car).Config), StringComparison.Ordinal);
+        Quillo.Shared.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(game, car, SCRCars.Of(game)?.GetCar(car).Config), StringComparison.Ordinal);
 }

@@ -4,12 +4,15 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
 /// <summary>One part of a body kit in its window: its picture, name, level and bonus, and its cards and upgrade button below its top level.</summary>
 public sealed class GUIBodykitPartElement : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(RawImage? image, Text? nameText, Text? lvlText, SceneObject? lvlGo, Text? upValue, Text? upText,
         SceneObject? upBtn, Text? countCards, SceneObject? cardsGo, Button? button, Button? buttonLock,
@@ -89,7 +92,7 @@ public sealed class GUIBodykitPartElement : Behaviour
     public void SetBonusType(ETypeAddUpgrade type)
     {
         if (upText != null)
-            upText.text = BodyKitRules.StatText(type);
+            upText.text = BodyKitRules.StatText(Game, type);
     }
 
     public void SetCountCards(int current, int need)

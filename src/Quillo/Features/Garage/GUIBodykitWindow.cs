@@ -119,7 +119,7 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
 
     private void OnOpen(int kitShown)
     {
-        if (!GarageCurrentCar.TryGet(out _currentCar) || !Game.Progress.IsOpen)
+        if (!GarageCurrentCar.TryGet(Game, out _currentCar) || !Game.Progress.IsOpen)
             return;
         var car = Game.Progress.CarsData.GetCar(_currentCar);
         _choosenKit = kitShown >= 0 ? kitShown : car.choosenBodyKit;
@@ -146,7 +146,7 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
         if (set == null)
             return;
         var stored = car.GetBodyKit(_choosenKit);
-        var pictures = BodyKitRules.PartPictures(_currentCar, _choosenKit, nameof(GUIBodykitWindow));
+        var pictures = BodyKitRules.PartPictures(Game, _currentCar, _choosenKit, nameof(GUIBodykitWindow));
         for (var p = 0; p < set.objectItem.Count; p++)
         {
             var element = Element(p);

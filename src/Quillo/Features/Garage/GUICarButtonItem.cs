@@ -83,8 +83,8 @@ public sealed class GUICarButtonItem : Behaviour, ISelectHandler
         _shown = Stored(stored);
         var open = stored is { IsOpen: true };
         // In a season event that lends cars a closed car races as an open one does.
-        var usable = open || LentCars.Lending;
-        var covered = !open && LentCars.EventCovers(id);
+        var usable = open || LentCars.Lending(Game);
+        var covered = !open && LentCars.EventCovers(Game, id);
         temporaryAccessMark?.SetActive(covered && usable);
         eventLockedMark?.SetActive(covered && !usable);
         if (lockField != null)

@@ -290,7 +290,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     {
         Init();
         // Away from the season event that lent it, a lent car is the player's no more.
-        if (LentCars.GiveBack())
+        if (LentCars.GiveBack(Game))
             SelectedClassCar(_currentCar = Game.Progress.ProgressData.chosenCar);
         _isOpened = true;
         gameObject.SetActive(true);
@@ -348,7 +348,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     /// </summary>
     public void CheckTutorial()
     {
-        if (_showTutorial || !GarageLessons.Available || GarageLessons.Flags is not { } flags || SCRCars.Of(Game) is not { } cars)
+        if (_showTutorial || !GarageLessons.Available || GarageLessons.Flags(Game) is not { } flags || SCRCars.Of(Game) is not { } cars)
             return;
         foreach (var car in cars.Cars)
         {
@@ -381,9 +381,9 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
             yield break;
         }
         if (taughtBefore)
-            GarageLessons.Start(GUITutorialController.ETypeTutorial.SelectOpenCar, button.gameObject);
+            GarageLessons.Start(Game, GUITutorialController.ETypeTutorial.SelectOpenCar, button.gameObject);
         else
-            GarageLessons.Start(GUITutorialController.ETypeTutorial.OpenNewCarOtherTime, _selectedPanel?._buyCar?.gameObject, button.gameObject);
+            GarageLessons.Start(Game, GUITutorialController.ETypeTutorial.OpenNewCarOtherTime, _selectedPanel?._buyCar?.gameObject, button.gameObject);
     }
 
     private IEnumerator StartOpenNewCar()
@@ -391,7 +391,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         yield return null;
         yield return null;
         if (_isOpened)
-            GarageLessons.Start(GUITutorialController.ETypeTutorial.OpenNewCar, _selectedPanel?._buyCar?.gameObject);
+            GarageLessons.Start(Game, GUITutorialController.ETypeTutorial.OpenNewCar, _selectedPanel?._buyCar?.gameObject);
     }
 
     public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
@@ -463,7 +463,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
                     break;
                 }
         // Once the player has been shown how to open a car, a car ready to open is shown first.
-        if (GarageLessons.Flags is { showOpenendCar: true })
+        if (GarageLessons.Flags(Game) is { showOpenendCar: true })
             foreach (var button in _buttonsItems)
                 if (button.gameObject.activeSelf && Openable(Game, button.id))
                 {

@@ -107,5 +107,5 @@ public sealed class GUICustomizationItemPrototype : Behaviour
             TextureItem = handle.Result;
     }
 
-    public void InitializationPrice(CustomizationPrice price) => _priceValue.InitializationPrice(price);
+    public void InitializationPrice(CustomizationPrice price) => _priceValue.InitializationPrice(Game, price);
 }

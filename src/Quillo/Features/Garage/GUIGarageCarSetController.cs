@@ -56,13 +56,13 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
         listener.AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
         listener.AddAnyGarageBuyCellListener(new List<IAnyGarageBuyCellListener> { this });
         listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
-        GarageCurrentCar.Replay(this);
+        GarageCurrentCar.Replay(Game, this);
     }
 
     protected override void OnEnable()
     {
         if (_started)
-            GarageCurrentCar.Replay(this);
+            GarageCurrentCar.Replay(Game, this);
     }
 
     protected override void OnDisable()
@@ -118,7 +118,7 @@ public sealed class GUIGarageCarSetController : Behaviour, IAnyChangeGarageCarLi
             var item = set!.allItemsSet[i];
             var open = car.carCell.GetCell(i).open;
             var bought = car.GetCarSets(_idSet).GetObj(i).level != 0;
-            slot.Fill(item, open, bought, SCRUpgradePriceConfig.Of(Game)?.GetPriceCell(_idCar, i));
+            slot.Fill(Game, item, open, bought, SCRUpgradePriceConfig.Of(Game)?.GetPriceCell(_idCar, i));
         }
     }
 

@@ -72,7 +72,7 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
     /// </summary>
     public static float LauncherDamage(QuilloGame game, SCRPlayerCarConfig config)
     {
-        var info = SCRRocketsConfig.Of(game)?.GetRocketPattern(Quillo.Features.Combat.Rockets.EquippedRocket.PatternFor(config.rocketPattern));
+        var info = SCRRocketsConfig.Of(game)?.GetRocketPattern(Quillo.Features.Combat.Rockets.EquippedRocket.PatternFor(game, config.rocketPattern));
         if (info == null || string.IsNullOrEmpty(info.launcherBlueprintName))
             return 0f;
         var launcher = Quillo.Shared.Core.Entities.EntitySaveLoader.Instance.CreateComponentFromTemplateName(info.launcherBlueprintName)

@@ -68,7 +68,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
 
     public IReadOnlyList<GUICustomizationItemPrototype> Cells => _defaultItems;
 
-    protected static int SelectedCar => GarageCurrentCar.TryGet(out var id) ? id : 0;
+    protected int SelectedCar => GarageCurrentCar.TryGet(Game, out var id) ? id : 0;
 
     protected ProgressCokies.CarItem Car => Game.Progress.CarsData.GetCar(SelectedCar);
 
@@ -128,7 +128,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
             return;
         var config = SCRCustomizationConfig.Of(Game);
         var index = 0;
-        var halloween = PriceCustomizationItem.HalloweenOn;
+        var halloween = PriceCustomizationItem.HalloweenOn(Game);
         var seasonOn = SeasonsManager.IsSeasonAvailable;
         _passItems.Clear();
         if (config != null)
@@ -275,7 +275,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
             ETypeCustomizationPrice.Prem => Crystals(),
             ETypeCustomizationPrice.Season when item.price.price is PriceCustomizationSeason season =>
                 season.typePrice == EAfterSeasonPrice.Coins ? Coins() : Crystals(),
-            ETypeCustomizationPrice.Halloween when PriceCustomizationItem.HalloweenOn => Crystals(),
+            ETypeCustomizationPrice.Halloween when PriceCustomizationItem.HalloweenOn(game) => Crystals(),
             _ => false,
         };
     }
@@ -291,7 +291,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
                 window.Show(GarageShortfall.Coins, shop.Money, amount);
                 break;
             case ETypeCustomizationPrice.Prem:
-            case ETypeCustomizationPrice.Halloween when PriceCustomizationItem.HalloweenOn:
+            case ETypeCustomizationPrice.Halloween when PriceCustomizationItem.HalloweenOn(Game):
                 window.Show(GarageShortfall.Crystals, shop.PremMoney, amount);
                 break;
             case ETypeCustomizationPrice.Season when item.price.price is PriceCustomizationSeason season:

@@ -101,7 +101,7 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
     private void Shown_()
     {
         _camera?.EnableWindow();
-        GarageCurrentCar.TryGet(out var car);
+        GarageCurrentCar.TryGet(Game, out var car);
         var special = car is 12 or 13 or 15;
         foreach (var tab in _bottonTabs)
             tab.btn?.gameObject.SetActive(!special || tab.type == ETypeBottonTabs.accessories);
@@ -116,7 +116,7 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
         foreach (var tab in _bottonTabs)
             if (tab.controller != null)
                 tab.controller.ActiveWindow = false;
-        if (Game.Progress.IsOpen && GarageCurrentCar.TryGet(out var id))
+        if (Game.Progress.IsOpen && GarageCurrentCar.TryGet(Game, out var id))
         {
             var stored = Game.Progress.CarsData.GetCar(id);
             Game.Contexts.garage.CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
@@ -169,7 +169,7 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
     // The markers walk the catalogue: four times a second is often enough.
     protected override void Update()
     {
-        if (Time.unscaledTime < _nextCheck || !GarageCurrentCar.TryGet(out var car) || !Game.Progress.IsOpen)
+        if (Time.unscaledTime < _nextCheck || !GarageCurrentCar.TryGet(Game, out var car) || !Game.Progress.IsOpen)
             return;
         _nextCheck = Time.unscaledTime + GUIAvailableCustomizationButton.CheckEvery;
         foreach (var tab in _bottonTabs)

@@ -65,7 +65,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
     /// </summary>
     public void SpawnObjects()
     {
-        LentCars.GiveBack(evenWhileLending: true);
+        LentCars.GiveBack(Game, evenWhileLending: true);
         var garage = _garage ?? Game.Contexts.garage;
         var cars = SCRCars.Of(Game);
         var chosen = Game.Progress.IsOpen ? Game.Progress.ProgressData.chosenCar : 0;

@@ -27,7 +27,7 @@ public sealed class GUIGarageLevelCar : Behaviour, IAnyChangeGarageCarListener, 
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
     }
 
-    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+    protected override void OnEnable() => GarageCurrentCar.Replay(Game, this);
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {

@@ -61,7 +61,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
 
     public int ShownBodyColor => _selectBodyColor;
 
-    private static int Car => GarageCurrentCar.TryGet(out var id) ? id : 0;
+    private int Car => GarageCurrentCar.TryGet(Game, out var id) ? id : 0;
 
     private ProgressCokies.CarItem Stored => Game.Progress.CarsData.GetCar(Car);
 

@@ -45,9 +45,9 @@ public sealed class GUIGarageUltimateDescription : Behaviour
         Game.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.OpenWindow, AudioManagerComponent.ETypePlaySound.Play, false, false);
         InputBackManager.RegisterBackClickAction(_close ??= CloseWindow);
         if (_name != null)
-            _name.text = BodyKitRules.Localized(set.ultimateName);
+            _name.text = BodyKitRules.Localized(Game, set.ultimateName);
         if (_descriprion != null)
-            _descriprion.text = BodyKitRules.Localized(set.ultimateDescription);
+            _descriprion.text = BodyKitRules.Localized(Game, set.ultimateDescription);
         gameObject.SetActive(true);
         _ultimateVideo?.ShowUltimateVideo(idCar);
     }

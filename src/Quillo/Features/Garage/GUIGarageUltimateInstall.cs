@@ -90,9 +90,9 @@ public sealed class GUIGarageUltimateInstall : Behaviour
     {
         Start();
         _idCar = idCar;
-        var level = UltimateFigures.Level(idCar);
+        var level = UltimateFigures.Level(Game, idCar);
         var kit = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(idCar).choosenBodyKit : 0;
-        var table = UltimateFigures.Table(idCar, kit);
+        var table = UltimateFigures.Table(Game, idCar, kit);
         var count = table.Count;
         _btnInstall?.gameObject.SetActive(level == 0);
         _btnUpdate?.gameObject.SetActive(level != 0 && level < count);
@@ -136,7 +136,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
         if (_upgradeTimer is { UltimateRunning: true })
             return;
         PlayStart();
-        _upgradeTimer?.ChangeLevel(UltimateFigures.Level(_idCar) + 1);
+        _upgradeTimer?.ChangeLevel(UltimateFigures.Level(Game, _idCar) + 1);
         _upgradeTimer?.ShowUltimateUpgrade();
         _install = true;
         _effectUltimateInstall?.SetActive(true);
@@ -146,7 +146,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
     {
         if (_upgradeTimer is { UltimateRunning: true })
             return;
-        _upgradeTimer?.ChangeLevel(UltimateFigures.Level(_idCar) + 1);
+        _upgradeTimer?.ChangeLevel(UltimateFigures.Level(Game, _idCar) + 1);
         _upgradeTimer?.ShowUltimateUpgrade();
         _install = false;
         _effectUltimateInstall?.SetActive(true);
@@ -168,7 +168,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
 
     public void LockInstall()
     {
-        if (UltimateFigures.Level(_idCar) != 0)
+        if (UltimateFigures.Level(Game, _idCar) != 0)
         {
             Debug.LogError("current bodyKit level not 0");
             return;
@@ -178,7 +178,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
             && sets[0]?.bodySet.sku is { Length: > 0 } sku
             && Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer(sku, PlayerBuyUltimate))
             return;
-        var table = UltimateFigures.Table(_idCar, 0);
+        var table = UltimateFigures.Table(Game, _idCar, 0);
         if (table.Count > 0)
             (shortfall ?? CommonShortfallWindow.Instance).Show(GarageShortfall.Cards, Cards(_idCar), table[0].needCard);
     }
@@ -194,7 +194,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
     {
         yield return null;
         yield return null;
-        if (UltimateFigures.Level(_idCar) != 0)
+        if (UltimateFigures.Level(Game, _idCar) != 0)
             UpgradeUltimate();
         else
             InstallUltimate();
@@ -203,8 +203,8 @@ public sealed class GUIGarageUltimateInstall : Behaviour
     /// <summary>Says how many cards the next level lacks.</summary>
     public void LockUpgrade()
     {
-        var level = UltimateFigures.Level(_idCar);
-        var table = UltimateFigures.Table(_idCar, 0);
+        var level = UltimateFigures.Level(Game, _idCar);
+        var table = UltimateFigures.Table(Game, _idCar, 0);
         if (level >= table.Count)
         {
             Debug.LogError("current bodyKit level max");

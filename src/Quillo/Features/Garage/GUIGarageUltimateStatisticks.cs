@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GUIGarageUltimateStatisticks : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _parentStat;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -47,8 +50,8 @@ public sealed class GUIGarageUltimateStatisticks : Behaviour
 
     public void ChangeCar(int idCar)
     {
-        var n = UltimateFigures.Level(idCar);
-        var data = UltimateFigures.Levels(idCar);
+        var n = UltimateFigures.Level(Game, idCar);
+        var data = UltimateFigures.Levels(Game, idCar);
         _parentStat?.SetActive(n != 0 && data.Count > 0);
         var hasNext = n < data.Count;
         _addFirstValue?.gameObject.SetActive(hasNext);
@@ -57,8 +60,8 @@ public sealed class GUIGarageUltimateStatisticks : Behaviour
         _addSecondPbr?.gameObject.SetActive(hasNext);
         if (n == 0 || data.Count == 0)
             return;
-        Set(_firstStatName, UltimateFigures.Name(data[0].FirstParameter.Type));
-        Set(_secondStatName, UltimateFigures.Name(data[0].SecondParameter.Type));
+        Set(_firstStatName, UltimateFigures.Name(Game, data[0].FirstParameter.Type));
+        Set(_secondStatName, UltimateFigures.Name(Game, data[0].SecondParameter.Type));
         var first = data[0];
         var last = data[^1];
         var current = data[Math.Min(n - 1, data.Count - 1)];

@@ -63,7 +63,7 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
 
     protected override void OnEnable()
     {
-        GarageCurrentCar.Replay(this);
+        GarageCurrentCar.Replay(Game, this);
         StartCoroutine(OfferLesson());
     }
 
@@ -82,12 +82,12 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
     {
         yield return null;
         yield return null;
-        if (_lesson != Lesson.None || GarageLessons.Flags is not { showUltimateUpgrade: false } || GarageLessons.Showing
-            || !Game.Progress.CarsData.GetCar(_idCar).IsOpen || UltimateFigures.Level(_idCar) != 0
+        if (_lesson != Lesson.None || GarageLessons.Flags(Game) is not { showUltimateUpgrade: false } || GarageLessons.Showing
+            || !Game.Progress.CarsData.GetCar(_idCar).IsOpen || UltimateFigures.Level(Game, _idCar) != 0
             || _installUpgrade?._btnInstall is not { } install || !install.gameObject.activeInHierarchy
             || _viewUltimate?._btnInfo is not { } info || !info.gameObject.activeInHierarchy)
             yield break;
-        if (GarageLessons.Start(ETypeTutorial.UltimatePreInstall, info.gameObject))
+        if (GarageLessons.Start(Game, ETypeTutorial.UltimatePreInstall, info.gameObject))
             _lesson = Lesson.Shown;
     }
 
@@ -98,7 +98,7 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
             case ETypeTutorial.UltimatePreInstall when _lesson == Lesson.Shown:
                 if (_installUpgrade != null)
                     _installUpgrade.InteractableInstall = true;
-                GarageLessons.End();
+                GarageLessons.End(Game);
                 _viewUltimate?.UltimateInformation();
                 _lesson = Lesson.Description;
                 break;
@@ -119,7 +119,7 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
             return;
         if (_installUpgrade != null)
             _installUpgrade.ChangeCar(_idCar);
-        if (!comesAgain && type == ETypeTutorial.UltimatePreInstall && GarageLessons.Flags is { } flags)
+        if (!comesAgain && type == ETypeTutorial.UltimatePreInstall && GarageLessons.Flags(Game) is { } flags)
             flags.showUltimateUpgrade = true;
         _lesson = Lesson.None;
     }
@@ -129,7 +129,7 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
         // The description read and closed: the install button next.
         if (_lesson == Lesson.Description && _viewUltimate?._ultimateDescription is not { IsOpen: true } && !GarageLessons.Showing)
         {
-            if (!GarageLessons.Start(ETypeTutorial.UltimiateUpgrade, _installUpgrade?._btnInstall?.gameObject))
+            if (!GarageLessons.Start(Game, ETypeTutorial.UltimiateUpgrade, _installUpgrade?._btnInstall?.gameObject))
                 _lesson = Lesson.None;
         }
     }
@@ -150,8 +150,8 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
         if (_lesson != Lesson.Installing)
             return;
         _lesson = Lesson.None;
-        if (GarageLessons.Flags is { showBackClick: false } && _btnBack is { } back && back.gameObject.activeInHierarchy
-            && GarageLessons.Start(ETypeTutorial.BackClickTutorial, back.gameObject))
+        if (GarageLessons.Flags(Game) is { showBackClick: false } && _btnBack is { } back && back.gameObject.activeInHierarchy
+            && GarageLessons.Start(Game, ETypeTutorial.BackClickTutorial, back.gameObject))
             _lesson = Lesson.Installing;
     }
 

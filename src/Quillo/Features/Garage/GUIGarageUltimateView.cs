@@ -50,7 +50,7 @@ public sealed class GUIGarageUltimateView : Behaviour
         if (set == null)
             return;
         if (_ultimataName != null)
-            _ultimataName.text = BodyKitRules.Localized(set.ultimateName);
+            _ultimataName.text = BodyKitRules.Localized(Game, set.ultimateName);
         AddressableController.Instance.Release(_operation);
         _operation = ConfigKeyedAssets.LoadTextureAsync(Quillo.Features.Combat.Ultimates.UltimateIcons.KeyOf(set.ultimate));
         if (_operation != null && _imageVideoPlay != null)

@@ -120,7 +120,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
 
     public void Fill()
     {
-        if (_visualController is not { } visual || !GarageCurrentCar.TryGet(out _idCar) || !Game.Progress.IsOpen)
+        if (_visualController is not { } visual || !GarageCurrentCar.TryGet(Game, out _idCar) || !Game.Progress.IsOpen)
             return;
         var upgrade = visual.upgradePanel;
         var ultimate = visual.ultimatePanel;
@@ -133,20 +133,20 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
         Set(upgrade.carDamage, UltimateFigures.Number(values.damage));
         Set(upgrade.carSpeed, ((int)(values.speed * 3f)).ToString());
 
-        var n = UltimateFigures.Level(_idCar);
+        var n = UltimateFigures.Level(Game, _idCar);
         ultimate.notInstalled?.SetActive(n == 0);
         ultimate.lvlParent?.SetActive(n != 0);
         var kit = BodyKitRules.Kit(SCRCars.Of(Game)?.GetCar(_idCar).Config, 0);
         if (kit != null)
-            Set(ultimate.ultimateName, BodyKitRules.Localized(kit.ultimateName));
+            Set(ultimate.ultimateName, BodyKitRules.Localized(Game, kit.ultimateName));
         Set(ultimate.level, n.ToString());
-        var data = UltimateFigures.Levels(_idCar);
+        var data = UltimateFigures.Levels(Game, _idCar);
         if (n != 0 && data.Count > 0)
         {
             // Level n (from 1) reads the table's row n - 1, as the ultimate tab and the race do.
             var entry = data[Math.Min(n - 1, data.Count - 1)];
-            Set(ultimate.ultimateTypeOne, UltimateFigures.Name(data[0].FirstParameter.Type));
-            Set(ultimate.ultimateTypeTwo, UltimateFigures.Name(data[0].SecondParameter.Type));
+            Set(ultimate.ultimateTypeOne, UltimateFigures.Name(Game, data[0].FirstParameter.Type));
+            Set(ultimate.ultimateTypeTwo, UltimateFigures.Name(Game, data[0].SecondParameter.Type));
             Set(ultimate.ultimateValueOne, UltimateFigures.Number(entry.FirstParameter.Value));
             Set(ultimate.ultimateValueTwo, UltimateFigures.Number(entry.SecondParameter.Value));
         }

@@ -56,14 +56,14 @@ public sealed class GUINerfWindowController : GUIModalWindow
     public readonly record struct Compensation(int IdCar, int Reward);
 
     /// <summary>What is due now, car by car in catalogue order; a car the table does not name, or not cut, gets nothing.</summary>
-    public static List<Compensation> Due()
+    public static List<Compensation> Due(QuilloGame game)
     {
         var due = new List<Compensation>();
-        if (!ProgressCokies.IsOpen || SCRCars.Instance is not { } cars || SCRNerfCarConfig.Instance is not { } table)
+        if (!game.Progress.IsOpen || SCRCars.Of(game) is not { } cars || SCRNerfCarConfig.Of(game) is not { } table)
             return due;
         foreach (var car in cars.GetCarList())
         {
-            var reward = RewardDue(car, table);
+            var reward = RewardDue(game, car, table);
             if (reward > 0)
                 due.Add(new Compensation(car.Id, reward));
         }
@@ -71,21 +71,21 @@ public sealed class GUINerfWindowController : GUIModalWindow
     }
 
     /// <summary>Whether <see cref="Due"/> would list anything, found without making the list: the menu asks every second.</summary>
-    public static bool AnyDue()
+    public static bool AnyDue(QuilloGame game)
     {
-        if (!ProgressCokies.IsOpen || SCRCars.Instance is not { } cars || SCRNerfCarConfig.Instance is not { } table)
+        if (!game.Progress.IsOpen || SCRCars.Of(game) is not { } cars || SCRNerfCarConfig.Of(game) is not { } table)
             return false;
         foreach (var carClass in cars._carClasses)
             foreach (var car in carClass._cars)
-                if (RewardDue(car, table) > 0)
+                if (RewardDue(game, car, table) > 0)
                     return true;
         return false;
     }
 
     // What a fully upgraded car the player owns is owed; 0 for any other.
-    private static int RewardDue(SCRCars.Car car, SCRNerfCarConfig table)
+    private static int RewardDue(QuilloGame game, SCRCars.Car car, SCRNerfCarConfig table)
     {
-        var stored = ProgressCokies.CarsData.GetCar(car.Id);
+        var stored = game.Progress.CarsData.GetCar(car.Id);
         var levels = car.Config?.upgrades.Count ?? 0;
         if (!stored.IsOpen || levels == 0 || stored.CurrentLevel < levels)
             return 0;
@@ -140,7 +140,7 @@ public sealed class GUINerfWindowController : GUIModalWindow
                 EngineObject.Destroy(row.gameObject);
         _items.Clear();
         _totalUserReward = 0;
-        foreach (var (idCar, reward) in Due())
+        foreach (var (idCar, reward) in Due(Game))
         {
             if (_prototype != null)
             {
@@ -164,7 +164,7 @@ public sealed class GUINerfWindowController : GUIModalWindow
     /// <summary>Pays the total once, settles the cut cars at their new last level, and goes back to the menu.</summary>
     public void ClaimReward()
     {
-        var due = Due();
+        var due = Due(Game);
         var total = 0;
         foreach (var (idCar, reward) in due)
         {
@@ -223,7 +223,7 @@ public sealed class GUICarNerfItem : Behaviour
     {
         var config = SCRCars.Of(Game)?.GetCar(idCar).Config;
         if (_carName != null)
-            _carName.text = GUISelectedCar.CarName(idCar, config);
+            _carName.text = GUISelectedCar.CarName(Game, idCar, config);
         if (_newCarLvl != null)
             _newCarLvl.text = (config?.upgrades.Count ?? 0).ToString(CultureInfo.InvariantCulture);
         if (_prevLevelCar != null)
@@ -262,7 +262,7 @@ public sealed class CarNerfOffer : Behaviour
         if (_quiet < Settle)
             return;
         _quiet = 0f;
-        if (!GUINerfWindowController.AnyDue())
+        if (!GUINerfWindowController.AnyDue(Game))
             return;
         _offered = true;
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.CarNerf, true, null);

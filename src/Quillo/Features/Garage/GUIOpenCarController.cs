@@ -89,7 +89,7 @@ public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarLi
             if (!was && value)
             {
                 if (_carName != null)
-                    _carName.text = GUISelectedCar.CarName(_currentCarId, SCRCars.Of(Game)?.GetCar(_currentCarId).Config);
+                    _carName.text = GUISelectedCar.CarName(Game, _currentCarId, SCRCars.Of(Game)?.GetCar(_currentCarId).Config);
                 _buttonsParent?.SetActive(false);
                 SetGroups(0f, false);
                 StartCoroutine(ShowClaim());

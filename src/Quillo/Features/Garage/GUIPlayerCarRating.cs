@@ -38,7 +38,7 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
         Game.Contexts.garage.CreateEntity().AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
     }
 
-    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+    protected override void OnEnable() => GarageCurrentCar.Replay(Game, this);
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {

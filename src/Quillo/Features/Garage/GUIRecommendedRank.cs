@@ -28,7 +28,7 @@ public sealed class GUIRecommendedRank : Behaviour
     {
         var global = Game.Contexts.global;
         // The tutorial's level, left recorded after the tutorial was skipped, is no mission to recommend a rank for.
-        var level = Quillo.Features.Garage.GarageLessons.MissionReady && !global.hasGameSeason ? global.missionAndSave.config : null;
+        var level = Quillo.Features.Garage.GarageLessons.MissionReady(Game) && !global.hasGameSeason ? global.missionAndSave.config : null;
         if (level == null)
         {
             _parent?.SetActive(false);

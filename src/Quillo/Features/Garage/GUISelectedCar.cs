@@ -89,7 +89,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     protected override void OnEnable()
     {
         base.OnEnable();
-        GarageCurrentCar.Replay(this);
+        GarageCurrentCar.Replay(Game, this);
     }
 
     protected override void Start()
@@ -137,10 +137,10 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         if (_countBluePrint != null)
             _countBluePrint.text = blueprints + "/" + need;
         if (_carName != null)
-            _carName.text = CarName(idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
+            _carName.text = CarName(Game, idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
         ConfigureCarTips(open);
 
-        var usable = open || LentCars.Lending;
+        var usable = open || LentCars.Lending(Game);
         _selected?.gameObject.SetActive(usable);
         _tryCarBtn?.gameObject.SetActive(!usable && TryCarConfig() != null);
         _allSetAndBodyKit?.gameObject.SetActive(!usable && idCar != 12 && idCar != 13);
@@ -212,9 +212,12 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     }
 
     /// <summary>The car's localized name; its type name spelled out when the texts have none.</summary>
-    public static string CarName(int idCar, SCRPlayerCarConfig? config)
+    public static string CarName(int idCar, SCRPlayerCarConfig? config) => CarName(QuilloGame.Current, idCar, config);
+
+    /// <summary>The car's localized name in <paramref name="game"/>'s texts; its type name spelled out when they have none.</summary>
+    public static string CarName(QuilloGame game, int idCar, SCRPlayerCarConfig? config)
     {
-        var text = config == null ? null : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(config.idCarName);
+        var text = config == null ? null : SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(config.idCarName);
         if (!string.IsNullOrEmpty(text))
             return text;
         return ((ETypeCar)idCar).ToString().Replace('_', ' ');
@@ -223,7 +226,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     /// <summary>Takes the car shown into the garage of one car (a closed one only as lent for a season event).</summary>
     public void SelectedCar()
     {
-        LentCars.Choose(_currentCar);
+        LentCars.Choose(Game, _currentCar);
         Game.Contexts.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
     }
 
@@ -244,8 +247,8 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     public void OpenByLesson(GUITutorialController.ETypeTutorial step)
     {
         BuyCar();
-        GarageLessons.End();
-        if (GarageLessons.Flags is { } flags)
+        GarageLessons.End(Game);
+        if (GarageLessons.Flags(Game) is { } flags)
         {
             flags.showOpenendCar = true;
             Game.Progress.Save();

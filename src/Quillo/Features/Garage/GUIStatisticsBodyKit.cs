@@ -35,7 +35,7 @@ public sealed class GUIStatisticsBodyKit : Behaviour, IAnyBodyKitInstalledListen
         change.AddAnyGarageBodyKitChangeListener(new List<IAnyGarageBodyKitChangeListener> { this });
         _listeners.Add(installed);
         _listeners.Add(change);
-        if (GarageCurrentCar.TryGet(out var car) && Game.Progress.IsOpen)
+        if (GarageCurrentCar.TryGet(Game, out var car) && Game.Progress.IsOpen)
             UpdateStats(car, Game.Progress.CarsData.GetCar(car).choosenBodyKit);
     }
 
@@ -51,7 +51,7 @@ public sealed class GUIStatisticsBodyKit : Behaviour, IAnyBodyKitInstalledListen
 
     public void OnAnyGarageBodyKitChange(GarageEntity entity, int currentBodyKit)
     {
-        if (GarageCurrentCar.TryGet(out var car))
+        if (GarageCurrentCar.TryGet(Game, out var car))
             UpdateStats(car, currentBodyKit);
     }
 

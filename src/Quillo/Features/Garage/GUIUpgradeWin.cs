@@ -89,7 +89,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         listener.AddAnyNoUpgradeAdsListener(new List<IAnyNoUpgradeAdsListener> { this });
     }
 
-    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+    protected override void OnEnable() => GarageCurrentCar.Replay(Game, this);
 
     protected override void Start()
     {
@@ -128,7 +128,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
             garage.isGarageActiveInstallUpgrade = true;
             garage.CreateEntity().isGarageInputUpgrade = true;
         }
-        if (GarageLessons.Flags is { } flags)
+        if (GarageLessons.Flags(Game) is { } flags)
         {
             flags.showUpgradeCar = true;
             Game.Progress.Save();
@@ -165,7 +165,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         if (_lvlUpgradeCar != null)
             _lvlUpgradeCar.text = (level + 2).ToString();
         var offer = price == null ? null : OfferProduct(price, level);
-        var free = price != null && offer == null && FreeUpgrade.IsFreeUpgrade(_currentCar);
+        var free = price != null && offer == null && FreeUpgrade.IsFreeUpgrade(Game, _currentCar);
         var vip = Game.Progress.IsOpen && Game.Progress.ProgressData.Vip.IsActive;
         _btn?.gameObject.SetActive(price != null && offer == null);
         _btnOffer?.gameObject.SetActive(offer != null);
@@ -217,9 +217,9 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     /// <summary>A VIP player's free level: no advert, the same wait before the next one.</summary>
     public void VipUpgrade()
     {
-        if (!FreeUpgrade.IsFreeUpgrade(_currentCar) || !Game.Progress.ProgressData.Vip.IsActive)
+        if (!FreeUpgrade.IsFreeUpgrade(Game, _currentCar) || !Game.Progress.ProgressData.Vip.IsActive)
             return;
-        FreeUpgrade.StartTimer();
+        FreeUpgrade.StartTimer(Game);
         (_garage ?? Game.Contexts.garage).isUpgradeCar = true;
     }
 

@@ -3,6 +3,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -13,6 +14,7 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GarageBlickSystem : IExecuteSystem
 {
+    private readonly QuilloGame _game;
     private sealed class Flash
     {
         public Material material = null!;
@@ -24,7 +26,11 @@ public sealed class GarageBlickSystem : IExecuteSystem
     private readonly IGroup<GarageEntity> _requests;
     private readonly List<GarageEntity> _buffer = new();
 
-    public GarageBlickSystem(Contexts contexts) => _requests = contexts.garage.GetGroup(GarageMatcher.BodyKitUpAnim);
+    public GarageBlickSystem(Contexts contexts, QuilloGame game)
+    {
+        _requests = contexts.garage.GetGroup(GarageMatcher.BodyKitUpAnim);
+        _game = game;
+    }
 
     public int Running => _running.Count;
 
@@ -41,7 +47,7 @@ public sealed class GarageBlickSystem : IExecuteSystem
         }
         if (_running.Count == 0)
             return;
-        var blick = SCRAnimationSettings.Instance?.blickUpgrade;
+        var blick = SCRAnimationSettings.Of(_game)?.blickUpgrade;
         var time = blick is { time: > 0f } ? blick.time : 0.6f;
         var colour = blick?.color ?? Color.white;
         for (var i = _running.Count - 1; i >= 0; i--)

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -11,12 +12,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GarageBuyCarSetRequestSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly GarageContext _garage;
     private readonly IGroup<GarageEntity> _requests;
     private readonly List<GarageEntity> _buffer = new();
 
-    public GarageBuyCarSetRequestSystem(Contexts contexts) : base(contexts.garage)
+    public GarageBuyCarSetRequestSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
     {
+        _game = game;
         _garage = contexts.garage;
         _requests = contexts.garage.GetGroup(GarageMatcher.GarageBuyCarSetRequest);
     }
@@ -28,34 +31,34 @@ public sealed class GarageBuyCarSetRequestSystem : ReactiveSystem<GarageEntity>,
 
     protected override void Execute(List<GarageEntity> entities)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         foreach (var entity in entities)
         {
             var request = entity.garageBuyCarSetRequest;
-            var config = SCRCars.Instance?.GetCar(request.idCar).Config;
+            var config = SCRCars.Of(_game)?.GetCar(request.idCar).Config;
             if (config == null || request.idSet < 0 || request.idSet >= config.carSets.Count)
                 continue;
             var items = config.carSets[request.idSet].allItemsSet;
             if (request.idItem < 0 || request.idItem >= items.Count)
                 continue;
-            var car = ProgressCokies.CarsData.GetCar(request.idCar);
+            var car = _game.Progress.CarsData.GetCar(request.idCar);
             var bought = car.GetCarSets(request.idSet).GetObj(request.idItem);
             if (bought.level != 0 || !car.carCell.GetCell(request.idItem).open)
                 continue;
             if (!Pay(items[request.idItem]))
                 continue;
             bought.level++;
-            ProgressCokies.Save();
+            _game.Progress.Save();
             _garage.CreateEntity().AddGarageBuyCarSet(request.idCar, request.idSet, request.idItem);
             AnalyticsManager.LogEvent("Garage", "Purchase Car Set", config.carPrefabName + "_" + request.idSet + "_" + request.idItem);
             FirebaseWrapper.LogEvent("bodykit_upgrade");
         }
     }
 
-    private static bool Pay(SCRSet.ItemSet item)
+    private bool Pay(SCRSet.ItemSet item)
     {
-        var shop = ProgressCokies.ShopData;
+        var shop = _game.Progress.ShopData;
         var price = (int)item.price;
         if (item.typePrice == SCRSet.ETypePrice.prem && price <= shop.PremMoney)
         {

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -10,12 +11,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class GarageBuyCellSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly GarageContext _garage;
     private readonly IGroup<GarageEntity> _requests;
     private readonly List<GarageEntity> _buffer = new();
 
-    public GarageBuyCellSystem(Contexts contexts) : base(contexts.garage)
+    public GarageBuyCellSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
     {
+        _game = game;
         _garage = contexts.garage;
         _requests = contexts.garage.GetGroup(GarageMatcher.GarageBuyCellRequest);
     }
@@ -27,23 +30,23 @@ public sealed class GarageBuyCellSystem : ReactiveSystem<GarageEntity>, ICleanup
 
     protected override void Execute(List<GarageEntity> entities)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         foreach (var entity in entities)
         {
             var request = entity.garageBuyCellRequest;
-            var cell = SCRUpgradePriceConfig.Instance?.GetPriceCell(request.idCar, request.idCell);
+            var cell = SCRUpgradePriceConfig.Of(_game)?.GetPriceCell(request.idCar, request.idCell);
             if (cell == null || request.idCell < 0)
                 continue;
-            var stored = ProgressCokies.CarsData.GetCar(request.idCar).carCell.GetCell(request.idCell);
-            var shop = ProgressCokies.ShopData;
+            var stored = _game.Progress.CarsData.GetCar(request.idCar).carCell.GetCell(request.idCell);
+            var shop = _game.Progress.ShopData;
             if (stored.open || shop.PremMoney < cell.skipLock)
                 continue;
             shop.AddPrem(-cell.skipLock, string.Empty);
             stored.open = true;
-            ProgressCokies.Save();
+            _game.Progress.Save();
             _garage.CreateEntity().isGarageBuyCell = true;
-            var key = SCRCars.Instance?.GetCar(request.idCar).Config?.carPrefabName ?? string.Empty;
+            var key = SCRCars.Of(_game)?.GetCar(request.idCar).Config?.carPrefabName ?? string.Empty;
             AnalyticsManager.LogEvent("Garage", "Purchase Cell", key + "_" + request.idCell);
         }
     }

@@ -22,11 +22,11 @@ public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
         Game.Contexts.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
 
-    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+    protected override void OnEnable() => GarageCurrentCar.Replay(Game, this);
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         if (text != null)
-            text.text = GUISelectedCar.CarName(idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
+            text.text = GUISelectedCar.CarName(Game, idCar, SCRCars.Of(Game)?.GetCar(idCar).Config);
     }
 }

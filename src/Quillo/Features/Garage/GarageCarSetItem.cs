@@ -3,6 +3,7 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -34,7 +35,7 @@ public sealed class GarageCarSetItem
         ? "+" + Quillo.Shared.Core.Helpers.Convertors.Figure(item.value * 100f, "0.##") + "%"
         : "+" + Quillo.Shared.Core.Helpers.Convertors.Figure(item.value, "0.##");
 
-    public void Fill(SCRSet.ItemSet item, bool open, bool bought, SCRUpgradePriceConfig.CarCellItem? cell)
+    public void Fill(QuilloGame game, SCRSet.ItemSet item, bool open, bool bought, SCRUpgradePriceConfig.CarCellItem? cell)
     {
         btn?.gameObject.SetActive(open && !bought);
         boughtParent?.SetActive(open && bought);
@@ -42,11 +43,11 @@ public sealed class GarageCarSetItem
         lockParent?.SetActive(!open);
         cellCloseValueParent?.SetActive(!open);
         Set(value, Value(item));
-        Set(typeValue, Convertors.Localize(SCRTextUpgradeConfig.Instance?.GetLocalizedTextUpgrade(item.addType) ?? SCRTextUpgradeConfig.NoText));
+        Set(typeValue, Convertors.Localize(SCRTextUpgradeConfig.Of(game)?.GetLocalizedTextUpgrade(item.addType) ?? SCRTextUpgradeConfig.NoText));
         if (previewDescription != null)
-            previewDescription.sprite = ConfigKeyedAssets.LoadSprite(SCRTextUpgradeConfig.Instance?.GetIcon(item.addType));
+            previewDescription.sprite = ConfigKeyedAssets.LoadSprite(SCRTextUpgradeConfig.Of(game)?.GetIcon(item.addType));
         if (image != null)
-            image.sprite = ConfigKeyedAssets.LoadSprite(SCRTextureNameConfig.Instance?.GetItem(item.idIcon)?.resourcesName);
+            image.sprite = ConfigKeyedAssets.LoadSprite(SCRTextureNameConfig.Of(game)?.GetItem(item.idIcon)?.resourcesName);
         var crystals = item.typePrice == SCRSet.ETypePrice.prem;
         priceCrystal?.SetActive(crystals);
         priceCoin?.SetActive(!crystals);

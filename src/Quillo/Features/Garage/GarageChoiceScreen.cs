@@ -6,6 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Garage;
+using Quillo.Game;
 using static Quillo.Features.Garage.GarageWidgets;
 
 namespace Quillo.Features.Garage;
@@ -95,7 +96,7 @@ public static class GarageChoiceScreen
         stripe.raycastTarget = false;
         stripe.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(ButtonWidth - 40f, 8f));
         // Three lines under the class stripe: the name, the rating against the highest, the level or the lock.
-        var name = UiFactory.Label(background, "Name", GUISelectedCar.CarName(car.Id, car.Config), 28f, TextAnchor.MiddleCenter);
+        var name = UiFactory.Label(background, "Name", GUISelectedCar.CarName(QuilloGame.Of(container), car.Id, car.Config), 28f, TextAnchor.MiddleCenter);
         name.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 16f), new Vector2(ButtonWidth - 16f, 34f));
         var rating = UiFactory.Label(background, "Rating", "", 21f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         rating.supportRichText = true;

@@ -59,7 +59,7 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
 
     protected override void Awake()
     {
-        Held.Instance = this;
+        Game.State<Holder>().Instance = this;
         Init();
     }
 
@@ -68,7 +68,7 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         if (_init)
             return;
         Contexts = Game.Contexts;
-        Systems = CreateSystems(Contexts, () => Systems);
+        Systems = CreateSystems(Contexts, Game, () => Systems);
         Systems.Initialize();
         _init = true;
     }
@@ -77,30 +77,30 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
     /// The "Garage" list in its run order: a request raised by a screen is priced, paid, applied, counted, logged
     /// and announced within one run of the list. The season skill and ticket entries are the seasons' own.
     /// </summary>
-    public static Feature CreateSystems(Contexts contexts, Func<Systems?> self) => (Feature)new Feature("Garage")
+    public static Feature CreateSystems(Contexts contexts, QuilloGame game, Func<Systems?> self) => (Feature)new Feature("Garage")
         .Add(new PhysicsSettingsSystem())
-        .Add(new BuyCarRequesSystem(contexts))
-        .Add(new BuyCarSystem(contexts))
-        .Add(new UpgradeCheckPriceSystem(contexts))
-        .Add(new GarageBuyUpdateAchievementSystem(contexts))
-        .Add(new BodyKitRequestSystem(contexts))
-        .Add(new CarUpgradeSystem(contexts))
-        .Add(new BodyKitInstallSystem(contexts))
-        .Add(new BodyKitChangedSystem(contexts))
-        .Add(new CarBodykitVisualSystem(contexts))
+        .Add(new BuyCarRequesSystem(contexts, game))
+        .Add(new BuyCarSystem(contexts, game))
+        .Add(new UpgradeCheckPriceSystem(contexts, game))
+        .Add(new GarageBuyUpdateAchievementSystem(contexts, game))
+        .Add(new BodyKitRequestSystem(contexts, game))
+        .Add(new CarUpgradeSystem(contexts, game))
+        .Add(new BodyKitInstallSystem(contexts, game))
+        .Add(new BodyKitChangedSystem(contexts, game))
+        .Add(new CarBodykitVisualSystem(contexts, game))
         .Add(new UpdateBodyKitSystem(contexts))
         .Add(new GarageShowNewKitsSystem(contexts))
         .Add(new CarCustomizationRequestSystem(contexts))
-        .Add(new GarageBlickSystem(contexts))
-        .Add(new ColorBuySystem(contexts))
-        .Add(new GarageBuyCarSetRequestSystem(contexts))
-        .Add(new ChangeColorCarSystem(contexts))
+        .Add(new GarageBlickSystem(contexts, game))
+        .Add(new ColorBuySystem(contexts, game))
+        .Add(new GarageBuyCarSetRequestSystem(contexts, game))
+        .Add(new ChangeColorCarSystem(contexts, game))
         .Add(new GarageInstallUpgradeSystem(contexts))
-        .Add(new GarageBuyCellSystem(contexts))
+        .Add(new GarageBuyCellSystem(contexts, game))
         .Add(new GarageCompleteInstallUpgradeSystem(contexts))
-        .Add(new UpgradeCarAdsSystem(contexts))
-        .Add(new LogBuyCarSystem(contexts))
-        .Add(new LogUpgradeSystem(contexts))
+        .Add(new UpgradeCarAdsSystem(contexts, game))
+        .Add(new LogBuyCarSystem(contexts, game))
+        .Add(new LogUpgradeSystem(contexts, game))
         .Add(new GarageTearDownSystem(contexts, self))
         .Add(new GarageEventSystems(contexts))
         .Add(new LoadObjectsSystem(contexts))
@@ -131,7 +131,8 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
             return;
         _init = false;
         Systems?.TearDown();
-        if (Held.Instance == this)
-            Held.Instance = null;
+        var held = Game.State<Holder>();
+        if (held.Instance == this)
+            held.Instance = null;
     }
 }

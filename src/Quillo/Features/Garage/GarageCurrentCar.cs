@@ -1,3 +1,5 @@
+using Quillo.Game;
+
 namespace Quillo.Features.Garage;
 
 /// <summary>
@@ -6,16 +8,16 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public static class GarageCurrentCar
 {
-    public static bool TryGet(out int idCar)
+    public static bool TryGet(QuilloGame game, out int idCar)
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = game.Contexts.garage;
         idCar = garage.hasChangeGarageCar ? garage.changeGarageCar.idCar : -1;
         return garage.hasChangeGarageCar;
     }
 
-    public static void Replay(IAnyChangeGarageCarListener listener)
+    public static void Replay(QuilloGame game, IAnyChangeGarageCarListener listener)
     {
-        var garage = Contexts.sharedInstance.garage;
+        var garage = game.Contexts.garage;
         if (garage.hasChangeGarageCar)
             listener.OnAnyChangeGarageCar(garage.changeGarageCarEntity!, garage.changeGarageCar.idCar);
     }

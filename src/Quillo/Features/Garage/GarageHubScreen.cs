@@ -103,14 +103,14 @@ public static class GarageHubScreen
         return window;
     }
 
-    // The rank the chosen mission's rivals are built for, just above the race button (clear of the bottom row); the
-    // widget hides it without a mission.
+    // The rating the chosen mission's rivals are built for, just above the race button (clear of the bottom row), in
+    // the words the car's own rating is shown in; the widget hides it without a mission.
     private static Quillo.Features.Garage.GUIRecommendedRank RecommendedRank(RectTransform half)
     {
         var pill = UiFactory.Panel(half, "Recommended rank", UiFactory.Ink, 18f);
         pill.raycastTarget = false;
         pill.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin + 104f + 4f), new Vector2(400f, 34f));
-        var caption = UiFactory.Label(pill, "Caption", T("Recommended rank"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        var caption = UiFactory.Label(pill, "Caption", T("Recommended rating"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         caption.rectTransform.Stretch(20f, 0f, 100f, 0f);
         var number = UiFactory.Label(pill, "Rank", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent);
         number.rectTransform.Stretch(300f, 0f, 20f, 0f);

@@ -2,6 +2,7 @@ using Quillo.Engine;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -21,7 +22,7 @@ public static class GarageLessons
     public static bool Showing => EngineObject.FindObjectOfType<GUITutorialController>() is { IsShown: true };
 
     /// <summary>Starts <paramref name="step"/> pointing at <paramref name="lifted"/> (the first is the one to press).</summary>
-    public static bool Start(ETypeTutorial step, params SceneObject?[] lifted)
+    public static bool Start(QuilloGame game, ETypeTutorial step, params SceneObject?[] lifted)
     {
         if (!Available)
             return false;
@@ -29,14 +30,14 @@ public static class GarageLessons
         foreach (var item in lifted)
             if (item != null)
                 objects.Add(item);
-        var entity = global::Contexts.sharedInstance.ui.CreateEntity();
+        var entity = game.Contexts.ui.CreateEntity();
         entity.AddTutorialObject(objects);
         entity.AddGUITutorial(step);
         return true;
     }
 
     /// <summary>Puts the overlay away once a lesson's last step is over.</summary>
-    public static void End() => global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
+    public static void End(QuilloGame game) => game.Contexts.ui.CreateEntity().isDisableTutorialState = true;
 
     /// <summary>Reports a lesson step as done.</summary>
     public static void Log(string step) => AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", step);
@@ -45,21 +46,18 @@ public static class GarageLessons
     /// Whether a mission waits to be raced from the garage. A tutorial level (the first race, the rocket lesson) stays
     /// recorded after the player leaves it for the menu; it is no mission the garage races.
     /// </summary>
-    public static bool MissionReady
+    public static bool MissionReady(QuilloGame game)
     {
-        get
-        {
-            var global = global::Contexts.sharedInstance.global;
-            return global.hasMissionAndSave && global.missionAndSave.config is { } config && !global.hasTutorial
-                && config is not Quillo.Shared.Config.SCRTutorialConfig && !IsTutorialLevel(config);
-        }
+        var global = game.Contexts.global;
+        return global.hasMissionAndSave && global.missionAndSave.config is { } config && !global.hasTutorial
+            && config is not Quillo.Shared.Config.SCRTutorialConfig && !IsTutorialLevel(game, config);
     }
 
-    private static bool IsTutorialLevel(Quillo.Shared.Config.SCRBaseLevelConfig config)
+    private static bool IsTutorialLevel(QuilloGame game, Quillo.Shared.Config.SCRBaseLevelConfig config)
     {
-        if (ReferenceEquals(config, Quillo.Shared.Config.SCRAllLevelConfig.Instance?.GetTutorial))
+        if (ReferenceEquals(config, Quillo.Shared.Config.SCRAllLevelConfig.Of(game)?.GetTutorial))
             return true;
-        if (Quillo.Shared.Config.SCRAllTutorialConfig.Instance is { } tutorial)
+        if (Quillo.Shared.Config.SCRAllTutorialConfig.Of(game) is { } tutorial)
             foreach (var item in tutorial.tutorialLevels)
                 if (ReferenceEquals(item.config, config))
                     return true;
@@ -67,5 +65,5 @@ public static class GarageLessons
     }
 
     /// <summary>The stored one-time lesson flags; null while no progress is open.</summary>
-    public static ProgressCokies.RaceTutorial? Flags => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.raceTutorial : null;
+    public static ProgressCokies.RaceTutorial? Flags(QuilloGame game) => game.Progress.IsOpen ? game.Progress.ProgressData.raceTutorial : null;
 }

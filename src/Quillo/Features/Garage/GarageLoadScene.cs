@@ -116,7 +116,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     }
 
     /// <summary>Shows the start button exactly while a mission waits to be played.</summary>
-    public void ActiveFunctions() => _btnStart?.gameObject.SetActive(GarageLessons.MissionReady);
+    public void ActiveFunctions() => _btnStart?.gameObject.SetActive(GarageLessons.MissionReady(Game));
 
     // A player past the first lessons starts on the car choice; a new one stays where the garage already was. A mission
     // the chosen car may race (any car, or a class or car the chosen one fits) opens on the garage of that car, its
@@ -128,7 +128,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             return;
         if (!Game.Progress.ProgressData.raceTutorial.showUpgradeCar && Game.Progress.MainMissionsData.LevelWin < 2)
             return;
-        var ready = GarageLessons.MissionReady && !GUIChooseCar.ModeNeedsAnotherCar(Game);
+        var ready = GarageLessons.MissionReady(Game) && !GUIChooseCar.ModeNeedsAnotherCar(Game);
         Game.Contexts.garage.ReplaceGarageMainState(ready ? GarageMainState.eState.Garage : GarageMainState.eState.Choose);
     }
 
@@ -144,7 +144,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             previous = stack.Pop();
         Helper.ChangeCrossmenuState(ui, previous, false);
         // A car lent for a season event is lent for its race: leaving the garage without racing gives it back.
-        LentCars.GiveBack(evenWhileLending: true);
+        LentCars.GiveBack(Game, evenWhileLending: true);
         if (Game.Progress.IsOpen && _selectedCar != Game.Progress.ProgressData.chosenCar)
             Game.Contexts.garage.ReplaceChangeGarageCar(Game.Progress.ProgressData.chosenCar);
     }
@@ -152,7 +152,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     public void LoadGamePlayLevel()
     {
         var global = Game.Contexts.global;
-        if (_starting || !GarageLessons.MissionReady)
+        if (_starting || !GarageLessons.MissionReady(Game))
             return;
         if (global.hasSuperLevel)
         {
@@ -161,7 +161,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             if (!Game.Progress.IsOpen || Game.Progress.SeasonEvents.eventTicket <= 0)
                 return;
             GameController.Instance.EntryFees.Book(Quillo.Game.Scenes.RaceEntryFees.Fee.EventTicket);
-            SeasonEventStart.Record(global);
+            SeasonEventStart.Record(Game, global);
         }
         StartStarAnimation();
     }

@@ -147,7 +147,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
         var level = Game.Progress.IsOpen ? Game.Progress.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
         garage.CreateEntity().AddUpdateGarageCarStatistick(ETypeUpgrade.Upgrade, level);
         if (_nameCar != null)
-            _nameCar.text = GUISelectedCar.CarName(_currentCar, SCRCars.Of(Game)?.GetCar(_currentCar).Config);
+            _nameCar.text = GUISelectedCar.CarName(Game, _currentCar, SCRCars.Of(Game)?.GetCar(_currentCar).Config);
         garage.CreateEntity().AddUpdateCarInstallUpgrade(ETypeUpgrade.Upgrade, level + 1, true);
         if (Game.Progress.IsOpen)
             garage.CreateEntity().AddGarageBodyKitChange(Game.Progress.CarsData.GetCar(_currentCar).choosenBodyKit);
@@ -164,15 +164,15 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     // A player already taught the race (the first level was out of reach then) is not sent back to the upgrade.
     private void StartLessons()
     {
-        if (GarageLessons.Flags is not { } flags || !GarageLessons.Available || GarageLessons.Showing)
+        if (GarageLessons.Flags(Game) is not { } flags || !GarageLessons.Available || GarageLessons.Showing)
             return;
         if (!flags.showUpgradeCar && !flags.showStartButton && CheckUpgradeCarTutorial && FirstLevelAffordable()
-            && GarageLessons.MissionReady)
+            && GarageLessons.MissionReady(Game))
             StartCoroutine(WaitTutorialCarUpgrade());
         else if (flags.showStartButton)
             _upgradeManager?.ShowWindow(GUIGarageUpgradeManager.ETypeGarage.upgrade, true);
-        else if (GarageLessons.MissionReady)
-            GarageLessons.Start(GUITutorialController.ETypeTutorial.RaceStart, _btnRace?.gameObject);
+        else if (GarageLessons.MissionReady(Game))
+            GarageLessons.Start(Game, GUITutorialController.ETypeTutorial.RaceStart, _btnRace?.gameObject);
     }
 
     // A lesson that pressed an upgrade the player cannot pay for would teach a button that does nothing.
@@ -190,7 +190,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
             yield break;
         // The upgrade tab is open under the lesson, with the button its second step points at.
         OpenTab(GUIGarageUpgradeManager.ETypeGarage.upgrade);
-        GarageLessons.Start(GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar, _ratingObject);
+        GarageLessons.Start(Game, GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar, _ratingObject);
     }
 
     // The race lesson comes a moment after the lesson before it, while the garage is still open on a mission.
@@ -198,33 +198,33 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     {
         yield return new WaitForSeconds(SecondsBeforeRaceLesson);
         ReleaseBack();
-        if (ActiveWindow && GarageLessons.MissionReady && _raceWindow is not { Starting: true } && !GarageLessons.Showing)
-            GarageLessons.Start(GUITutorialController.ETypeTutorial.RaceStart, _btnRace?.gameObject);
+        if (ActiveWindow && GarageLessons.MissionReady(Game) && _raceWindow is not { Starting: true } && !GarageLessons.Showing)
+            GarageLessons.Start(Game, GUITutorialController.ETypeTutorial.RaceStart, _btnRace?.gameObject);
     }
 
     public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
     {
-        if (GarageLessons.Flags is not { } flags)
+        if (GarageLessons.Flags(Game) is not { } flags)
             return;
         switch (type)
         {
             case GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar:
                 OpenTab(GUIGarageUpgradeManager.ETypeGarage.upgrade);
-                GarageLessons.Start(GUITutorialController.ETypeTutorial.UpgradeTutorialCar, _upgradeWindow?._btn?.gameObject);
+                GarageLessons.Start(Game, GUITutorialController.ETypeTutorial.UpgradeTutorialCar, _upgradeWindow?._btn?.gameObject);
                 GarageLessons.Log("PreUpgrade Tutorial Car");
                 break;
             case GUITutorialController.ETypeTutorial.UpgradeTutorialCar:
                 _upgradeWindow?.StartLessonInstall();
-                GarageLessons.End();
+                GarageLessons.End(Game);
                 GarageLessons.Log("Show Upgrade Car");
-                if (GarageLessons.MissionReady && ActiveWindow)
+                if (GarageLessons.MissionReady(Game) && ActiveWindow)
                     StartCoroutine(WaitRaceTutorial());
                 break;
             case GUITutorialController.ETypeTutorial.RaceStart:
             case GUITutorialController.ETypeTutorial.RaceStart2:
                 flags.showStartButton = true;
                 Game.Progress.Save();
-                GarageLessons.End();
+                GarageLessons.End(Game);
                 GarageLessons.Log(type == GUITutorialController.ETypeTutorial.RaceStart ? "Show Start Button" : "Show Start Button2");
                 // The same start as the race button's, with its animation (and a season day's ticket).
                 if (ActiveWindow)
@@ -233,8 +233,8 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
             case GUITutorialController.ETypeTutorial.UltimiateUpgrade:
                 flags.showUltimateUpgrade = true;
                 Game.Progress.Save();
-                GarageLessons.End();
-                if (!flags.showStartButton && GarageLessons.MissionReady && ActiveWindow)
+                GarageLessons.End(Game);
+                if (!flags.showStartButton && GarageLessons.MissionReady(Game) && ActiveWindow)
                 {
                     // The ultimate installs while the race lesson waits: back stays where it is until then.
                     BlockBack();
@@ -245,10 +245,10 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
             case GUITutorialController.ETypeTutorial.BackClickTutorial:
                 flags.showBackClick = true;
                 Game.Progress.Save();
-                GarageLessons.End();
+                GarageLessons.End(Game);
                 InputBackManager.Invoke();
                 GarageLessons.Log("Show Back Click");
-                if (!flags.showStartButton && GarageLessons.MissionReady && ActiveWindow)
+                if (!flags.showStartButton && GarageLessons.MissionReady(Game) && ActiveWindow)
                     StartCoroutine(WaitRaceTutorial());
                 break;
         }
@@ -260,7 +260,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     /// </summary>
     public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
     {
-        if (GarageLessons.Flags is not { } flags)
+        if (GarageLessons.Flags(Game) is not { } flags)
             return;
         switch (type)
         {

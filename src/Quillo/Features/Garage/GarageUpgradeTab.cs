@@ -5,6 +5,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Garage;
+using Quillo.Game;
 using static Quillo.Features.Garage.GarageWidgets;
 
 namespace Quillo.Features.Garage;
@@ -31,7 +32,7 @@ public static class GarageUpgradeTab
         var blueprintCaption = UiFactory.Label(blueprints, "Caption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         blueprintCaption.rectTransform.Stretch();
         // The blueprint picture the game's settings name, in front of the caption.
-        if (Quillo.Shared.Config.SCRGameConfig.Instance?.blueprintIco is { Length: > 0 } blueprintKey)
+        if (Quillo.Shared.Config.SCRGameConfig.Of(QuilloGame.Of(content))?.blueprintIco is { Length: > 0 } blueprintKey)
         {
             var picture = UiFactory.Create("BlueprintIcon", blueprints).gameObject.AddComponent<RawImage>();
             picture.raycastTarget = false;

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 using static Quillo.Shared.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Features.Garage;
@@ -14,15 +15,15 @@ public sealed class PriceCustomizationItem
     public SceneObject? iconCoin;
     public SceneObject? battlePass;
 
-    public static bool HalloweenOn => SCRGameConfig.Instance?.halloweenDisable?.IsHalloween ?? false;
+    public static bool HalloweenOn(QuilloGame game) => SCRGameConfig.Of(game)?.halloweenDisable?.IsHalloween ?? false;
 
-    public void InitializationPrice(CustomizationPrice price)
+    public void InitializationPrice(QuilloGame game, CustomizationPrice price)
     {
         var kind = price.priceType;
         iconCoin?.SetActive(kind == ETypeCustomizationPrice.Coins);
-        iconPrem?.SetActive(kind == ETypeCustomizationPrice.Prem || kind == ETypeCustomizationPrice.Halloween && HalloweenOn);
+        iconPrem?.SetActive(kind == ETypeCustomizationPrice.Prem || kind == ETypeCustomizationPrice.Halloween && HalloweenOn(game));
         parentPrice?.SetActive(kind != ETypeCustomizationPrice.Unique);
-        if (kind == ETypeCustomizationPrice.Halloween && !HalloweenOn)
+        if (kind == ETypeCustomizationPrice.Halloween && !HalloweenOn(game))
         {
             // Sold only by the store outside its season; there is no store here to price it.
             if (priceTxt != null)

@@ -7,6 +7,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Menu;
+using Quillo.Game;
 using static Quillo.Features.Garage.GarageWidgets;
 
 namespace Quillo.Features.Garage;
@@ -42,7 +43,7 @@ public static class RocketPickBuilder
             new Vector2(200f, 72f));
 
         // The stand's picture with the arrows under it.
-        var (stand, pivot, models) = Stand();
+        var (stand, pivot, models) = Stand(QuilloGame.Of(root));
         var picture = UiFactory.Create("Stand", panel).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.texture = stand.GetComponentInChildren<Camera>(true)?.targetTexture;
@@ -101,7 +102,7 @@ public static class RocketPickBuilder
 
     // The display stand: a plinth turning under one model per rocket of the catalogue (in its order), a light and the
     // camera that draws it into the window's picture. Off until the window shows.
-    private static (SceneObject Stand, Transform Pivot, List<SceneObject> Models) Stand()
+    private static (SceneObject Stand, Transform Pivot, List<SceneObject> Models) Stand(QuilloGame game)
     {
         var stand = new SceneObject("Rocket stand");
         stand.transform.position = StandPlace;
@@ -116,7 +117,7 @@ public static class RocketPickBuilder
         plinthLook.AddComponent<MeshRenderer>().sharedMaterial = new Material("RocketPlinth");
 
         var models = new List<SceneObject>();
-        foreach (var info in SCRRocketsConfig.Instance?.allRockets ?? Array.Empty<SCRRocketInfo>())
+        foreach (var info in SCRRocketsConfig.Of(game)?.allRockets ?? Array.Empty<SCRRocketInfo>())
         {
             var model = Quillo.Features.Combat.RocketTemplates.DisplayModel(info.rocketGraphics, pivot.transform)
                 ?? new SceneObject(info.rocketName);

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Shared.Records.Global;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -10,10 +11,10 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public static class SeasonEventStart
 {
-    public static void Record(GlobalContext global)
+    public static void Record(QuilloGame game, GlobalContext global)
     {
-        var chosen = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
-        var config = SCRCars.Instance?.GetCar(chosen).Config;
+        var chosen = game.Progress.IsOpen ? game.Progress.ProgressData.chosenCar : 0;
+        var config = SCRCars.Of(game)?.GetCar(chosen).Config;
         global.ReplaceSuperLevelPlayerStats(1f, -1, -1, config?.countStartRocket ?? 0, config?.maxRockets ?? 0, 0f,
             new List<SuperLevelPlayerStatsComponent.BoosterTypeAndIndex>());
         var season = global.hasSuperLevel ? global.superLevel.configEvent : null;
@@ -22,7 +23,7 @@ public static class SeasonEventStart
         var name = "Event_" + season.LocalizationKeyNameEvent;
         // The day counts from 1; day and level print as two digits.
         AnalyticsManager.LogEvent(name, "Day", (global.superLevel.SubLevelIndex + 1).ToString("D2"));
-        var level = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(chosen).CurrentLevel : 0;
+        var level = game.Progress.IsOpen ? game.Progress.CarsData.GetCar(chosen).CurrentLevel : 0;
         AnalyticsManager.LogEvent(name, "Choosen_Car", level.ToString("D2"));
         AnalyticsManager.LogEvent(name, "Choosen_Car", config?.carPrefabName ?? string.Empty);
     }

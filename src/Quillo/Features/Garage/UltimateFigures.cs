@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -9,12 +10,12 @@ namespace Quillo.Features.Garage;
 public static class UltimateFigures
 {
     /// <summary>The figures of every level of the car's first kit's ultimate (entry 0 is level 1).</summary>
-    public static List<UltimateData> Levels(int idCar)
+    public static List<UltimateData> Levels(QuilloGame game, int idCar)
     {
-        var config = SCRCars.Instance?.GetCar(idCar).Config;
+        var config = SCRCars.Of(game)?.GetCar(idCar).Config;
         return config == null || config.bodyKitSet.Count == 0 || config.bodyKitSet[0] == null
             ? new List<UltimateData>()
-            : config.bodyKitSet[0].GetUltimateDataFromUpdate();
+            : config.bodyKitSet[0].GetUltimateDataFromUpdate(game);
     }
 
     /// <summary>
@@ -22,7 +23,7 @@ public static class UltimateFigures
     /// installed. (The kit's own level is its lowest part's, which would hold the ultimate back at 1 whenever another
     /// part had not been raised with it.)
     /// </summary>
-    public static int Level(int idCar) => ProgressCokies.IsOpen ? Level(ProgressCokies.CarsData.GetCar(idCar)) : 0;
+    public static int Level(QuilloGame game, int idCar) => game.Progress.IsOpen ? Level(game.Progress.CarsData.GetCar(idCar)) : 0;
 
     public static int Level(ProgressCokies.CarItem car)
     {
@@ -31,13 +32,13 @@ public static class UltimateFigures
     }
 
     /// <summary>The level table of part 0 of a kit; empty when the car has no such kit.</summary>
-    public static List<SCRBodyKitConfig.BodyKitLevelItem> Table(int idCar, int kit) =>
-        BodyKitRules.Kit(SCRCars.Instance?.GetCar(idCar).Config, kit) is { objectItem.Count: > 0 } set
+    public static List<SCRBodyKitConfig.BodyKitLevelItem> Table(QuilloGame game, int idCar, int kit) =>
+        BodyKitRules.Kit(SCRCars.Of(game)?.GetCar(idCar).Config, kit) is { objectItem.Count: > 0 } set
             ? set.objectItem[0].bodykitLevelItem
             : new List<SCRBodyKitConfig.BodyKitLevelItem>();
 
-    public static string Name(UltimateData.ETypeData type) =>
-        Convertors.Localize(SCRTextUpgradeConfig.Instance?.GetLocalizedTextUltimate(type) ?? SCRTextUpgradeConfig.NoText);
+    public static string Name(QuilloGame game, UltimateData.ETypeData type) =>
+        Convertors.Localize(SCRTextUpgradeConfig.Of(game)?.GetLocalizedTextUltimate(type) ?? SCRTextUpgradeConfig.NoText);
 
     public static string Number(float value) => Quillo.Shared.Core.Helpers.Convertors.Figure(value, "0.##");
 

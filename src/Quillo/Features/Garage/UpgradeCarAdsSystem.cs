@@ -1,5 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -9,9 +10,14 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class UpgradeCarAdsSystem : ReactiveSystem<GarageEntity>
 {
+    private readonly QuilloGame _game;
     private readonly GarageContext _garage;
 
-    public UpgradeCarAdsSystem(Contexts contexts) : base(contexts.garage) => _garage = contexts.garage;
+    public UpgradeCarAdsSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
+    {
+        _garage = contexts.garage;
+        _game = game;
+    }
 
     protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
         context.CreateCollector(GarageMatcher.UpgradeAds.Added());
@@ -21,7 +27,7 @@ public sealed class UpgradeCarAdsSystem : ReactiveSystem<GarageEntity>
     protected override void Execute(List<GarageEntity> entities)
     {
         _garage.isUpgradeAds = false;
-        if (!ProgressCokies.IsOpen || !_garage.hasChangeGarageCar)
+        if (!_game.Progress.IsOpen || !_garage.hasChangeGarageCar)
             return;
         var adverts = AdvertWrapperSystem.Instance;
         if (adverts.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.UpgradeCar))
@@ -34,7 +40,7 @@ public sealed class UpgradeCarAdsSystem : ReactiveSystem<GarageEntity>
     {
         var adverts = AdvertWrapperSystem.Instance;
         adverts.ChangeAdsValue(AdvertWrapperSystem.ETypeAds.UpgradeCar);
-        FreeUpgrade.StartTimer();
+        FreeUpgrade.StartTimer(_game);
         _garage.isUpgradeCar = true;
     }
 

@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Sound;
 using Quillo.Shared.Platform;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -11,11 +12,13 @@ namespace Quillo.Features.Garage;
 /// </summary>
 public sealed class UpgradeCheckPriceSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly GarageContext _garage;
     private readonly SoundContext _sound;
 
-    public UpgradeCheckPriceSystem(Contexts contexts) : base(contexts.garage)
+    public UpgradeCheckPriceSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
     {
+        _game = game;
         _garage = contexts.garage;
         _sound = contexts.sound;
     }
@@ -28,11 +31,11 @@ public sealed class UpgradeCheckPriceSystem : ReactiveSystem<GarageEntity>, ICle
     protected override void Execute(List<GarageEntity> entities)
     {
         _garage.isGarageActiveInstallUpgrade = false;
-        if (!_garage.hasChangeGarageCar || !ProgressCokies.IsOpen)
+        if (!_garage.hasChangeGarageCar || !_game.Progress.IsOpen)
             return;
         var idCar = _garage.changeGarageCar.idCar;
-        var car = ProgressCokies.CarsData.GetCar(idCar);
-        var prices = SCRUpgradePriceConfig.Instance?.GetPriceAndBluePrint(idCar);
+        var car = _game.Progress.CarsData.GetCar(idCar);
+        var prices = SCRUpgradePriceConfig.Of(_game)?.GetPriceAndBluePrint(idCar);
         var next = car.GetCurrentUpgradeLevel + 1;
         // A car at its last level has no next price; such a request is dropped.
         if (prices == null || next >= prices.Count)
@@ -40,7 +43,7 @@ public sealed class UpgradeCheckPriceSystem : ReactiveSystem<GarageEntity>, ICle
         var price = prices[next];
         if (price.useBlueprint && car.carBlueprint < price.countCard)
             return;
-        var shop = ProgressCokies.ShopData;
+        var shop = _game.Progress.ShopData;
         if (price.price > shop.Money)
             return;
         shop.AddMoney(-(int)price.price, "Upgrade");

@@ -27,7 +27,7 @@ public sealed class CONSoundHitCollision : Behaviour
         if (Sound(other.tag) is not { } sound)
             return;
         _timeToSound = NEEDTIMETOSOUND;
-        SoundRequest.Play(HazardDamage.Of(contexts), sound);
+        SoundRequest.Play(HazardDamage.Of(contexts, this), sound);
     }
 
     protected override void Update() =>

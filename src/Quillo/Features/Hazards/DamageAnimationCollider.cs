@@ -48,7 +48,7 @@ public sealed class DamageAnimationCollider : Behaviour, IActivable
     }
 
     protected override void Start() =>
-        HazardDamage.Of(contexts).temporary.CreateEntity()
+        HazardDamage.Of(contexts, this).temporary.CreateEntity()
             .AddDistanceActivator(transform.position, MathF.Abs(activateDistance), this, false);
 
     public void StopAnimation()
@@ -84,7 +84,7 @@ public sealed class DamageAnimationCollider : Behaviour, IActivable
         if (body == null || alreadyDamaged.Contains(body) || EntityLinkRegistry.FindEntity(body.gameObject) is not { } linked)
             return;
         if (linked is GameEntity car)
-            HazardDamage.Deal(contexts, car, damage, ETypeDamage.Trap);
+            HazardDamage.Deal(contexts, this, car, damage, ETypeDamage.Trap);
         alreadyDamaged.Add(body);
     }
 

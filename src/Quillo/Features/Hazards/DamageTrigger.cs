@@ -20,7 +20,7 @@ public sealed class DamageTrigger : DamageTriggerBase
     {
         var car = HazardContacts.Car(other);
         if (Enter(car) && gameObject.CompareTag(ThornTag) && car!.isPlayer)
-            SoundRequest.Play(HazardDamage.Of(contexts), Audio.Action.Thorn);
+            SoundRequest.Play(HazardDamage.Of(contexts, this), Audio.Action.Thorn);
     }
 
     protected override void OnTriggerExit(Collider other) => Leave(HazardContacts.Car(other));

@@ -30,7 +30,7 @@ public abstract class DamageTriggerBase : Behaviour
     public IReadOnlyList<GameEntity> EntitiesOnTrigger => _entitiesOnTrigger;
 
     /// <summary>Sends <paramref name="dmg"/> points of trap damage to <paramref name="entity"/>.</summary>
-    public virtual void SetDamage(GameEntity entity, float dmg) => HazardDamage.Deal(contexts, entity, dmg, ETypeDamage.Trap);
+    public virtual void SetDamage(GameEntity entity, float dmg) => HazardDamage.Deal(contexts, this, entity, dmg, ETypeDamage.Trap);
 
     protected override void OnTriggerEnter(Collider other) { }
 

@@ -35,7 +35,7 @@ public sealed class DeactivateObjectController : Behaviour, IActivable
     {
         _home = transform.position;
         yield return null;
-        HazardDamage.Of(contexts).temporary.CreateEntity().AddDistanceActivator(_home, Radius, this, true);
+        HazardDamage.Of(contexts, this).temporary.CreateEntity().AddDistanceActivator(_home, Radius, this, true);
     }
 
     /// <summary>Shows or hides the object once the current frame is over.</summary>

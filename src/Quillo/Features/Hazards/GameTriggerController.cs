@@ -42,7 +42,7 @@ public sealed class GameTriggerController : Behaviour, IActivable
     protected override void Start()
     {
         if (!_byCollider)
-            HazardDamage.Of(contexts).temporary.CreateEntity()
+            HazardDamage.Of(contexts, this).temporary.CreateEntity()
                 .AddDistanceActivator(transform.position, MathF.Abs(distance), this, false);
     }
 

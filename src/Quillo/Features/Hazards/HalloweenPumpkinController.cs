@@ -4,6 +4,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Driving;
 using Quillo.Features.Effects;
+using Quillo.Game;
 
 namespace Quillo.Features.Hazards;
 
@@ -22,8 +23,8 @@ public class HalloweenPumpkinController : Behaviour
     /// <summary>Where it floats in the car's frame (metres): above the car, off its left shoulder, a little back.</summary>
     public static readonly Vector3 AnchorOffset = new(-1.4f, 2.1f, -0.8f);
 
-    /// <summary>Whether the game's Halloween window is open by the game's clock.</summary>
-    public static bool HalloweenNow => Quillo.Shared.Config.SCRGameConfig.Instance?.halloweenDisable?.IsHalloween ?? false;
+    /// <summary>Whether <paramref name="game"/>'s Halloween window is open by the game's clock.</summary>
+    public static bool HalloweenNow(QuilloGame game) => Quillo.Shared.Config.SCRGameConfig.Of(game)?.halloweenDisable?.IsHalloween ?? false;
 
     /// <summary>
     /// Puts a pumpkin on <paramref name="car"/> while the Halloween window is open: an anchor on the car and the
@@ -32,7 +33,7 @@ public class HalloweenPumpkinController : Behaviour
     /// </summary>
     public static HalloweenPumpkinController? AttachDuringHalloween(SceneObject car)
     {
-        if (!HalloweenNow)
+        if (!HalloweenNow(QuilloGame.Of(car)))
             return null;
         var anchor = new SceneObject("PumpkinAnchor");
         anchor.transform.SetParent(car.transform, false);

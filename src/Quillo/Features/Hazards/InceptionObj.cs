@@ -46,7 +46,7 @@ public sealed class InceptionObj : Behaviour, IActivable
     }
 
     protected override void Start() =>
-        HazardDamage.Of(contexts).temporary.CreateEntity().AddDistanceActivator(transform.position, Radius, this, false);
+        HazardDamage.Of(contexts, this).temporary.CreateEntity().AddDistanceActivator(transform.position, Radius, this, false);
 
     private IEnumerator Blend()
     {

@@ -38,7 +38,7 @@ public sealed class InfernoBullet : Behaviour
         {
             if (linked is not GameEntity victim || victim == Caster)
                 return;
-            HazardDamage.Deal(contexts, victim, bottle.InstantDamage, ETypeDamage.Flame, Caster);
+            HazardDamage.Deal(contexts, this, victim, bottle.InstantDamage, ETypeDamage.Flame, Caster);
             if (Caster != null)
                 victim.Burn(bottle.BurningDamage, bottle.BurningDuration, Caster);
             carHit = true;

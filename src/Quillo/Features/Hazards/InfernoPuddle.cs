@@ -45,6 +45,6 @@ public sealed class InfernoPuddle : Behaviour
             }
             return;
         }
-        HazardDamage.Deal(contexts, car, _damage, ETypeDamage.Flame, _caster);
+        HazardDamage.Deal(contexts, this, car, _damage, ETypeDamage.Flame, _caster);
     }
 }

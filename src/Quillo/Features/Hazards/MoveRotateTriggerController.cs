@@ -48,7 +48,7 @@ public sealed class MoveRotateTriggerController : Behaviour, IActivable
 
     protected override void Start()
     {
-        HazardDamage.Of(contexts).temporary.CreateEntity()
+        HazardDamage.Of(contexts, this).temporary.CreateEntity()
             .AddDistanceActivator(transform.position, MathF.Abs(_distance), this, false);
         _needQuaternion = QuaternionExt.Euler(rotation);
     }

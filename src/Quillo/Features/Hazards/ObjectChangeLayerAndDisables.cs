@@ -35,7 +35,7 @@ public sealed class ObjectChangeLayerAndDisables : Behaviour
                 collider.gameObject.layer = passThrough;
         gameObject.layer = passThrough;
         var self = gameObject;
-        HazardDamage.Of(contexts).game.CreateEntity().AddTimerThread(VanishAfter, () =>
+        HazardDamage.Of(contexts, this).game.CreateEntity().AddTimerThread(VanishAfter, () =>
         {
             if (EngineObject.IsAlive(self))
                 self.SetActive(false);

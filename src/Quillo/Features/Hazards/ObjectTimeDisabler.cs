@@ -19,7 +19,7 @@ public sealed class ObjectTimeDisabler : Behaviour
     {
         var self = gameObject;
         // Each showing starts its own timer; an earlier one still running will hide the object too.
-        HazardDamage.Of(contexts).game.CreateEntity().AddTimerThread(time, () =>
+        HazardDamage.Of(contexts, this).game.CreateEntity().AddTimerThread(time, () =>
         {
             if (EngineObject.IsAlive(self))
                 self.SetActive(false);

@@ -20,6 +20,6 @@ public sealed class ObstacleDestroy : Behaviour
             return;
         _isDestroy = true;
         if (player)
-            HazardDamage.Of(contexts).game.CreateEntity().isPlayerDestroyObstacle = true;
+            HazardDamage.Of(contexts, this).game.CreateEntity().isPlayerDestroyObstacle = true;
     }
 }

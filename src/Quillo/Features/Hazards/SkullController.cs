@@ -45,7 +45,7 @@ public sealed class SkullController : Behaviour
         if (_explosion.Length > 0 && car.hasGameObj && car.gameObj.goTransform is { } follow)
         {
             var boom = Pool.Spawn(_explosion, transform.position);
-            var follower = HazardDamage.Of(contexts).game.CreateEntity();
+            var follower = HazardDamage.Of(contexts, this).game.CreateEntity();
             follower.AddGameObj(boom.Go, boom.Go.transform);
             follower.AddObjectFollow(follow, Vector3.Zero);
         }

@@ -21,7 +21,7 @@ public sealed class SoundLavaTrigger : Behaviour
             return;
         _use = true;
         _timer = Pause;
-        SoundRequest.Play(HazardDamage.Of(contexts), Audio.Action.Damage_Lava);
+        SoundRequest.Play(HazardDamage.Of(contexts, this), Audio.Action.Damage_Lava);
     }
 
     protected override void FixedUpdate()

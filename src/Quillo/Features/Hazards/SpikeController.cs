@@ -89,7 +89,7 @@ public sealed class SpikeController : Behaviour
         if (EntityLinkRegistry.FindEntity(body.gameObject) is not GameEntity car || _entitiesOnTrigger.Contains(car) || car == Caster)
             return;
         _entitiesOnTrigger.Add(car);
-        HazardDamage.Deal(contexts, car, _damagePerSecond, ETypeDamage.Ram, _casterEntity);
+        HazardDamage.Deal(contexts, this, car, _damagePerSecond, ETypeDamage.Ram, _casterEntity);
         car.ReplaceCarSlowmo(_carSlowMo);
         if (car.hasUltimatePostEffects)
             car.ultimatePostEffects.controller?.ActivatePostEffects(ETypeUltimate.Spike);
@@ -97,7 +97,7 @@ public sealed class SpikeController : Behaviour
         if (PoolEffects.TrySpawn(ETypePoolElement.CarC3UltimateBoom, at, out var boom) && car.hasVehicle && car.hasGameObj
             && car.gameObj.goTransform is { } follow)
         {
-            var follower = HazardDamage.Of(contexts).game.CreateEntity();
+            var follower = HazardDamage.Of(contexts, this).game.CreateEntity();
             follower.AddGameObj(boom.Go, boom.Go.transform);
             follower.AddObjectFollow(follow, Vector3.Zero);
         }
@@ -115,5 +115,5 @@ public sealed class SpikeController : Behaviour
     }
 
     /// <summary>Sends <paramref name="dmg"/> as a ram from the spike's caster.</summary>
-    public void SetDamage(GameEntity entity, float dmg) => HazardDamage.Deal(contexts, entity, dmg, ETypeDamage.Ram, _casterEntity);
+    public void SetDamage(GameEntity entity, float dmg) => HazardDamage.Deal(contexts, this, entity, dmg, ETypeDamage.Ram, _casterEntity);
 }

@@ -17,7 +17,7 @@ public sealed class TRGCollectObject : Behaviour
         if (_hasCollision || other.attachedRigidbody == null || HazardContacts.Car(other) is not { isPlayer: true })
             return;
         _hasCollision = true;
-        HazardDamage.Of(contexts).game.CreateEntity().AddCollectItemRequest(1);
+        HazardDamage.Of(contexts, this).game.CreateEntity().AddCollectItemRequest(1);
         StartCoroutine(Hide());
     }
 

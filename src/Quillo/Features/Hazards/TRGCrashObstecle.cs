@@ -82,7 +82,7 @@ public sealed class TRGCrashObstecle : Behaviour
         }
         StartCoroutine(Hide());
         if (car.isPlayer)
-            HazardDamage.Of(contexts).backEnd.CreateEntity().AddCrashObstecleRequest(1);
+            HazardDamage.Of(contexts, this).backEnd.CreateEntity().AddCrashObstecleRequest(1);
     }
 
     // A scratch list per thread: two games on two threads crash into their obstacles at the same time.

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Addressables;
 using Quillo.Ecs;
@@ -23,7 +24,7 @@ public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
     private readonly List<UiEntity> _windows = new();
 
     /// <summary>A window of its own payout, which reads the race's result when it opens (previews and tests).</summary>
-    public HUDFinishSystem(Contexts contexts) : this(contexts, new RaceResultPayout(contexts))
+    public HUDFinishSystem(Contexts contexts, QuilloGame game) : this(contexts, new RaceResultPayout(contexts, game))
     {
     }
 

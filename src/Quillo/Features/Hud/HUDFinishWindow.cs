@@ -244,7 +244,7 @@ public sealed class HUDFinishWindow : Behaviour
     {
         if (_carOffer == null)
             return;
-        var offer = lost ? CarOffer() : null;
+        var offer = lost ? CarOffer(Game) : null;
         _carOffer.Active = offer != null;
         if (offer == null)
             return;
@@ -255,13 +255,13 @@ public sealed class HUDFinishWindow : Behaviour
     }
 
     /// <summary>The car offer a lost race makes: the first of the car offers whose car is not open and not bought.</summary>
-    public static SCRCarSpecialOfferConfig.CarSpecialOfferItem? CarOffer()
+    public static SCRCarSpecialOfferConfig.CarSpecialOfferItem? CarOffer(QuilloGame game)
     {
-        if (SCRCarSpecialOfferConfig.Instance is not { } config
-            || !ProgressCokies.MainMissionsData.GetLevel(config.openAfterMission.idMission).isOpen)
+        if (SCRCarSpecialOfferConfig.Of(game) is not { } config
+            || !game.Progress.MainMissionsData.GetLevel(config.openAfterMission.idMission).isOpen)
             return null;
         foreach (var offer in config.carOffers)
-            if (!ProgressCokies.CarsData.GetCar(offer.idCar).IsOpen && !ProgressCokies.ProgressData.boughtProduct.Contains(offer.sku))
+            if (!game.Progress.CarsData.GetCar(offer.idCar).IsOpen && !game.Progress.ProgressData.boughtProduct.Contains(offer.sku))
                 return offer;
         return null;
     }
@@ -279,7 +279,7 @@ public sealed class HUDFinishWindow : Behaviour
         var config = global.hasMissionAndSave ? global.missionAndSave.config : null;
         if (config is not { TaskValues.Count: > 0 }) return;
         var kind = Helper.GetLoseFinishHint(config.TaskValues[0].task, playerDead);
-        var entry = SCRHintConfig.Instance?.GetFinishLoseHint(kind);
+        var entry = SCRHintConfig.Of(Game)?.GetFinishLoseHint(kind);
         if (entry != null && _loseHintText != null)
             _loseHintText.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(entry.textId) ?? string.Empty;
     }
@@ -405,8 +405,8 @@ public sealed class HUDFinishWindow : Behaviour
         _total = StartCoroutine(Count(_totalReward, from, to));
     }
 
-    private static void NextVideoTime() => ProgressCokies.ProgressData.timeMultiplayVideo =
-        ProgressCokies.Clock.LocalNow.AddMinutes(SeededRandom.Shared.Range(TIME_TO_NEXT_ADS_MIN, TIME_TO_NEXT_ADS_MAX));
+    private static void NextVideoTime(QuilloGame game) => game.Progress.ProgressData.timeMultiplayVideo =
+        game.Progress.Clock.LocalNow.AddMinutes(SeededRandom.Shared.Range(TIME_TO_NEXT_ADS_MIN, TIME_TO_NEXT_ADS_MAX));
 
     // One reward path a window: a second press (CLAIM while a lost race claims by itself, a key and a click in the
     // same moment) must neither count the total up again nor ask for more coins.
@@ -453,7 +453,7 @@ public sealed class HUDFinishWindow : Behaviour
         CountTotal(0, _sumTotalReward + extra);
         _sumClaimReward += extra;
         WriteTotalHint(1f + _clickReward);
-        NextVideoTime();
+        NextVideoTime(Game);
         _payout?.PayMore(extra, RaceResultPayout.MultipleHistory);
         var doubled = _clickReward == 1f;
         var analytics = RaceAnalytics.Current;
@@ -467,7 +467,7 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void VideoNotFound()
     {
-        NextVideoTime();
+        NextVideoTime(Game);
         foreach (var b in _multiplayBtns) b.parent?.SetActive(false);
         foreach (var b in _multiplayBtnsSkip) b.parent?.SetActive(false);
         _btnVipReward?.Parent?.SetActive(false);
@@ -485,7 +485,7 @@ public sealed class HUDFinishWindow : Behaviour
         CountTotal(_sumClaimReward, _sumClaimReward + paid);
         _sumClaimReward += paid;
         WriteTotalHint(multiple);
-        NextVideoTime();
+        NextVideoTime(Game);
         _payout?.PayMore(paid - _sumTotalReward, RaceResultPayout.MultipleHistory);
     }
 
@@ -517,7 +517,7 @@ public sealed class HUDFinishWindow : Behaviour
             Quillo.Shared.Core.Network.NetworkManager.Instance.NetworkAvailable)
             AdvertWrapperSystem.Instance.RequestInterstitial(InterstitialClose, InterstitialClose);
         // What the race paid is saved already, by its payout as it paid.
-        if (!_wonLevel) CheckLoseOpenMission();
+        if (!_wonLevel) CheckLoseOpenMission(Game);
     }
 
     /// <summary>The button the accept key presses: CLAIM while it is offered, else NEXT once it shows; or null.</summary>
@@ -560,13 +560,13 @@ public sealed class HUDFinishWindow : Behaviour
     private static void InterstitialClose() { }
 
     /// <summary>Asks the menu to reopen the lost race's mode.</summary>
-    public static void CheckLoseOpenMission()
+    public static void CheckLoseOpenMission(QuilloGame game)
     {
         var global = GameController.Contexts.global;
         if (global.hasMainMission)
         {
             var id = global.mainMission.idLevel;
-            var missions = SCRMainMissionConfig.Instance;
+            var missions = SCRMainMissionConfig.Of(game);
             global.ReplaceCrossmenuLoadMainMission(true, missions?.GetMainCareerChapterByIdMission(id)?.idChapter ?? 0,
                 missions?.GetTypeChapterByIdCareerMission(id) ?? default);
         }

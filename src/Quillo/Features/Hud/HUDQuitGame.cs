@@ -71,7 +71,7 @@ public sealed class HUDQuitGame : Behaviour
         }
         if (global.hasMainMission || global.hasDayliTournament || global.hasEndless || global.hasArenaMission || global.hasGameSeason)
         {
-            HUDFinishWindow.CheckLoseOpenMission();
+            HUDFinishWindow.CheckLoseOpenMission(Game);
         }
         else if (global.hasSuperLevel)
         {

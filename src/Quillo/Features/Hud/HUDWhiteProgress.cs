@@ -19,6 +19,9 @@ public sealed class HUDWhiteProgress : Behaviour
     public float delay = 0.1f;
     public float timeFade = 0.5f;
     public Tween? tweenSequence;
+    // Made once: a hit starts a new sink without making new ones.
+    private Func<float>? _getFill;
+    private Action<float>? _setFill;
 
     public void SetNewAmount()
     {
@@ -33,7 +36,9 @@ public sealed class HUDWhiteProgress : Behaviour
         else if (goal < image.fillAmount)
         {
             tweenSequence?.Kill();
-            tweenSequence = image.TweenFill(goal, timeFade).SetDelay(delay);
+            _getFill ??= () => image?.fillAmount ?? 0f;
+            _setFill ??= v => { if (image != null) image.fillAmount = v; };
+            tweenSequence = Tweens.To(_getFill, _setFill, goal, timeFade).SetTarget(image).SetDelay(delay);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class HudPreviewSystems : Behaviour
             .Add(new HUDProgressBarTrackerSystem(contexts))
             .Add(new HUDAttachCarProgressSystem(contexts))
             .Add(new HUDWrongWayTimerSystem(contexts))
-            .Add(new HUDFinishSystem(contexts))
+            .Add(new HUDFinishSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
             .Add(new GameEventSystems(contexts));
         _systems.Initialize();
     }

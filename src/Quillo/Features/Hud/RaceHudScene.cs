@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core.Controllers;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
@@ -52,7 +53,7 @@ public static class RaceHudScene
             car.AddVelocityListener(stat.speedometer);
         if (kind == PlayerCarKind.Normal && stat.playerCheckPoint != null)
             car.AddVehicleCheckPointListener(stat.playerCheckPoint);
-        global::Contexts.sharedInstance.game.CreateEntity().AddAnyPlayerPositionListener(hud.Place);
+        QuilloGame.Of(hud.Canvas).Contexts.game.CreateEntity().AddAnyPlayerPositionListener(hud.Place);
         if (stat.playerPoisonEffect != null)
         {
             car.AddPoisonVisualEffectListener(stat.playerPoisonEffect);

@@ -97,7 +97,7 @@ public static partial class LevelBuilder
             foreach (var cell in cells.Values)
                 cell.BuildTrees(trees, material);
         }
-        RegisterLayoutDecoration(level, patterns, look, boosters);
+        RegisterLayoutDecoration(Quillo.Game.QuilloGame.Of(root), level, patterns, look, boosters);
         if (!level.props.Exists(p => p.halloween))
             return;
         // The Halloween decoration is there only in the game's Halloween period.
@@ -165,12 +165,12 @@ public static partial class LevelBuilder
     // The decoration of each layout becomes that layout's pattern template, under the name the pattern table gives
     // it; the race puts the template of the layout it races into the scene when it starts. The template also carries
     // the layout's switches of the level's own pick-ups: on for those of the layout alone, off for those it takes away.
-    private static void RegisterLayoutDecoration(LevelData level, Dictionary<int, MeshBuilder> patterns, LevelLook look,
+    private static void RegisterLayoutDecoration(Quillo.Game.QuilloGame game, LevelData level, Dictionary<int, MeshBuilder> patterns, LevelLook look,
         List<SceneObject> boosters)
     {
         for (var pattern = 0; pattern < level.patterns; pattern++)
         {
-            var key = Quillo.Shared.Config.SCRPatternIconsConfig.Instance?.GetPatternKey(level.name, pattern);
+            var key = Quillo.Shared.Config.SCRPatternIconsConfig.Of(game)?.GetPatternKey(level.name, pattern);
             if (key == null)
                 continue;
             // A layout without decoration of its own still has its (empty) template, so its race finds one.

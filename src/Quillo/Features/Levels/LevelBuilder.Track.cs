@@ -66,7 +66,7 @@ public static partial class LevelBuilder
         band.AddComponent<MeshFilter>().sharedMesh = Primitives.Ribbon(points, width, closed: closed);
         var renderer = band.AddComponent<MeshRenderer>();
         // The game's settings name the map's road material; the band takes it as it starts.
-        if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
+        if (Quillo.Shared.Config.SCRGameConfig.Of(Quillo.Game.QuilloGame.Of(holder))?.minimapMaterial is { Length: > 0 } key && Quillo.Engine.Assets.KeyedAssets.Exists(key))
         {
             var loader = band.AddComponent<Quillo.Shared.Core.Addressables.AddressablesMaterialLoader>();
             loader.Setup(renderer, key);
@@ -81,9 +81,9 @@ public static partial class LevelBuilder
     public static Material MinimapRoadMaterial() => new("MinimapRoad") { lit = false, color = MinimapRoadColour };
 
     /// <summary>Puts the map's road material under the key the game's settings name for it, unless art is already there.</summary>
-    public static void RegisterMinimapMaterial()
+    public static void RegisterMinimapMaterial(Quillo.Game.QuilloGame game)
     {
-        if (Quillo.Shared.Config.SCRGameConfig.Instance?.minimapMaterial is { Length: > 0 } key && !Quillo.Engine.Assets.AssetRegistry.Contains(key))
+        if (Quillo.Shared.Config.SCRGameConfig.Of(game)?.minimapMaterial is { Length: > 0 } key && !Quillo.Engine.Assets.AssetRegistry.Contains(key))
             Quillo.Engine.Assets.AssetRegistry.Register(key, MinimapRoadMaterial);
     }
 

@@ -11,6 +11,7 @@ using Quillo.Features.Effects;
 using Quillo.Features.Race.Finish;
 using Quillo.Features.Race;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
+using Quillo.Game;
 
 namespace Quillo.Features.Levels;
 
@@ -41,12 +42,13 @@ public static class RaceSceneBuilder
         var holder = new SceneObject("SceneController");
         holder.SetActive(false);
         // Opened on its own (from the command line), the level races as its first mission does, rivals and all.
-        var global = global::Contexts.sharedInstance.global;
+        var game = QuilloGame.Of(holder);
+        var global = game.Contexts.global;
         // A tutorial race has its own controller, which adds the lesson's steps to the race's lists.
         RaceController controller = global.hasTutorial
             ? holder.AddComponent<Quillo.Features.Tutorial.TutorialController>()
             : holder.AddComponent<RaceController>();
-        var levelConfig = FindLevelConfig(sceneName);
+        var levelConfig = FindLevelConfig(game, sceneName);
         if (global.hasTutorial)
         {
             var lesson = global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks
@@ -59,7 +61,7 @@ public static class RaceSceneBuilder
         for (var i = 0; i < level.Layouts.Count; i++)
             controller.patternsOpen.Add(new LevelPattern
             {
-                name = PatternName(sceneName, i) ?? level.Layouts[i].name, useWayPoint = level.Circuit, openGameObjects = new SceneObject?[] { level.Layouts[i] },
+                name = PatternName(game, sceneName, i) ?? level.Layouts[i].name, useWayPoint = level.Circuit, openGameObjects = new SceneObject?[] { level.Layouts[i] },
                 patternLoader = i < level.PatternLoaders.Count ? level.PatternLoaders[i] : null,
             });
         controller.Setup(levelConfig, new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform });
@@ -70,9 +72,9 @@ public static class RaceSceneBuilder
     }
 
     // The name the pattern table gives a layout of the scene; none for a scene or layout it does not list.
-    private static string? PatternName(string sceneName, int pattern)
+    private static string? PatternName(QuilloGame game, string sceneName, int pattern)
     {
-        var icons = SCRPatternIconsConfig.Instance?.patternItems.Find(item => item.scene == sceneName)?.patternIcons;
+        var icons = SCRPatternIconsConfig.Of(game)?.patternItems.Find(item => item.scene == sceneName)?.patternIcons;
         return icons != null && pattern < icons.Count ? icons[pattern].prefabPatternName : null;
     }
 
@@ -86,9 +88,9 @@ public static class RaceSceneBuilder
     };
 
     /// <summary>The level configuration of the first mission of the career that races on <paramref name="sceneName"/>.</summary>
-    public static SCRLevelConfig? FindLevelConfig(string sceneName)
+    public static SCRLevelConfig? FindLevelConfig(QuilloGame game, string sceneName)
     {
-        var career = SCRMainMissionConfig.Instance;
+        var career = SCRMainMissionConfig.Of(game);
         if (career == null)
             return null;
         foreach (var type in s_chapterOrder)
@@ -129,7 +131,7 @@ public static class RaceSceneBuilder
         var follow = Shot(rigObject, "FollowCam", 10, new Vector3(0f, 2.6f, -6.5f), new Vector3(0f, 0.8f, 2.5f), true);
         follow.damping = new Vector3(0.1f, 0.35f, 0.2f);
         follow.noiseAmplitude = 0.15f;
-        var cars = SCRCars.Instance?.GetCarList();
+        var cars = SCRCars.Of(QuilloGame.Of(start))?.GetCarList();
         if (cars != null)
             foreach (var car in cars)
                 rig.carCameras.Add(new RaceCameras { id = car._id, camera = follow });

@@ -5,6 +5,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Game;
 
 namespace Quillo.Features.Levels;
 
@@ -24,9 +25,9 @@ public static class TrackPreviews
     private const float HazardRadius = 2.6f;
     private static readonly Color Hazard = Palette.Negative;
 
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
-        if (SCRPatternIconsConfig.Instance is not { } config)
+        if (SCRPatternIconsConfig.Of(game) is not { } config)
             return;
         foreach (var item in config.patternItems)
         {

@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using ETypeMode = Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Menu;
 public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueListener, IAnyCrossmenuModeButtonUpdateListener,
     IAnyCrossmenuModeButtonUnlockListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The main-menu mode buttons.</summary>
     public enum ETypeItemCrossmenu
     {
@@ -60,16 +63,16 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
 
     public bool Locked => _btnCloseItem != null && _btnCloseItem.gameObject.activeSelf;
 
-    private static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+    private int PlayerLevel => Game.Progress.IsOpen ? Game.Progress.ProgressData.PlayerLvl : 0;
 
     protected override void Start()
     {
         _btnCloseItem?.onClick.AddListener(TournamentBlocked);
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyPlayerStarChangeValueListener(this);
         _listener.AddAnyCrossmenuModeButtonUpdateListener(this);
         _listener.AddAnyCrossmenuModeButtonUnlockListener(this);
-        _needLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(_type) ?? 0;
+        _needLevel = SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(_type) ?? 0;
         if (_lockText != null)
             _lockText.text = Convertors.Localize("Level *").Replace("*", _needLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         CheckPlayerLevel();
@@ -129,9 +132,9 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
     /// </summary>
     public bool CheckState()
     {
-        if (CrossmenuController.Instance is not { _tutorialOverlay: true } || !ProgressCokies.IsOpen)
+        if (CrossmenuController.Instance is not { _tutorialOverlay: true } || !Game.Progress.IsOpen)
             return true;
-        var shown = ProgressCokies.ProgressData.raceTutorial;
+        var shown = Game.Progress.ProgressData.raceTutorial;
         return _type switch
         {
             ETypeItemCrossmenu.Arena => shown.showArenaTournament,
@@ -142,11 +145,11 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
     }
 
     /// <summary>Whether some career event is open now.</summary>
-    public static bool CheckOpenEvents
+    public bool CheckOpenEvents
     {
         get
         {
-            var chapters = SCREventsConfig.Instance?.chapterItems;
+            var chapters = SCREventsConfig.Of(Game)?.chapterItems;
             if (chapters == null)
                 return false;
             foreach (var chapter in chapters)
@@ -157,7 +160,7 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
     }
 
     /// <summary>The cover was pressed: the mode's hint says what opens it.</summary>
-    public void TournamentBlocked() => global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuGameModeHelpers(GetMode());
+    public void TournamentBlocked() => Game.Contexts.ui.CreateEntity().AddCrossmenuGameModeHelpers(GetMode());
 
     public ETypeMode GetMode() => _type switch
     {

@@ -9,6 +9,7 @@ using Quillo.Shared.Platform;
 
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -21,6 +22,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     IAnyPlayerStarChangeValueListener,
     IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -131,7 +134,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// <summary>The hub of the menu scene, when it is loaded.</summary>
     public static CrossmenuController? Instance => Held.Instance != null && EngineObject.IsAlive(Held.Instance) ? Held.Instance : null;
 
-    private static global::Contexts Contexts => global::Contexts.sharedInstance;
+    private global::Contexts Contexts => Game.Contexts;
 
     /// <summary>The state whose windows are on screen.</summary>
     public ETypeCrossmenu ShownState => _shownState;
@@ -143,9 +146,12 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// Leaves the current screen for the one it came from: a modal window closes onto the screen under it, another
     /// screen goes back to the state on top of the back stack (the main menu when there is none).
     /// </summary>
-    public static void GoBack()
+    public static void GoBack() => GoBack(QuilloGame.Current);
+
+    /// <summary>Leaves the current screen of <paramref name="game"/>'s menu for the one it came from.</summary>
+    public static void GoBack(QuilloGame game)
     {
-        var ui = Contexts.ui;
+        var ui = game.Contexts.ui;
         var current = ui.hasCrossmenuWindow ? ui.crossmenuWindow.Window : ETypeCrossmenu.Crossmenu;
         var stack = ui.hasCrossmenuWindow ? ui.crossmenuWindow.PreviousWindows ?? new Stack<ETypeCrossmenu>() : new Stack<ETypeCrossmenu>();
         ETypeCrossmenu target;
@@ -201,7 +207,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         StartVideoOffer();
     }
 
-    private static void RemoveMission()
+    private void RemoveMission()
     {
         if (Contexts.global.hasMissionAndSave)
             Contexts.global.RemoveMissionAndSave();
@@ -210,7 +216,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     protected override void Update()
     {
         CheckCloudSave();
-        if (_hasShown && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        if (_hasShown && Game.Progress.IsOpen && Game.Progress.ProgressData.showLvl < Game.Progress.ProgressData.PlayerLvl)
             LevelUpStep();
         StartPendingModeLesson();
         if (_newsPending && !NewsMustWait())
@@ -296,9 +302,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// <summary>Once a run, when no lesson is up: the video offer starts and the run's mark is spent.</summary>
     public void StartVideoOffer()
     {
-        if (!ProgressCokies.IsOpen || _showTutorial || (_tutorialOverlay && GreetsNewPlayer()) || _youTubeOffer == null)
+        if (!Game.Progress.IsOpen || _showTutorial || (_tutorialOverlay && GreetsNewPlayer()) || _youTubeOffer == null)
             return;
-        var offer = ProgressCokies.ProgressData.YouTubeOffer;
+        var offer = Game.Progress.ProgressData.YouTubeOffer;
         if (!offer.ShowOfferInCurrentSession)
             return;
         _youTubeOffer.Init();
@@ -309,7 +315,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     {
         if (Held.Instance == this)
             Held.Instance = null;
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         contexts.sound.CreateEntity().AddAudioManager(Audio.Action.MapMusic, AudioManagerComponent.ETypePlaySound.StopDamping, true, false);
         Controls.Reset();
         if (_listener is { isEnabled: true })
@@ -326,11 +332,11 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// Whether the menu greets a new player and shows them the career: once the first race is over, until the career
     /// has been shown; a player who skipped the first race's lessons is not greeted either.
     /// </summary>
-    public static bool GreetsNewPlayer()
+    public bool GreetsNewPlayer()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return false;
-        var progress = ProgressCokies.ProgressData;
+        var progress = Game.Progress.ProgressData;
         return progress.useTutorial && !progress.raceTutorial.showCrossmenuCarrer && !progress.raceTutorial.showCrossmenuTutorial;
     }
 
@@ -347,19 +353,19 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
             // The greeting and the career's lesson tell a new player what today's news would: it is not told again
             // at the next start.
-            if (ProgressCokies.IsOpen)
+            if (Game.Progress.IsOpen)
             {
-                ProgressCokies.CheckNews();
-                ProgressCokies.NotResetData.showOrdinaryNews = false;
+                Game.Progress.CheckNews();
+                Game.Progress.NotResetData.showOrdinaryNews = false;
             }
             return;
         }
-        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        if (Game.Progress.IsOpen && Game.Progress.ProgressData.showLvl < Game.Progress.ProgressData.PlayerLvl)
             LevelUpStep();
         // A mode the level opened teaches itself at once on a menu that opens on its main panel; back from a race that
         // leads somewhere (its map, its boss, its list) the player goes there, and the lesson waits for their next visit
         // to the main panel.
-        else if (_tutorialOverlay && !cloud && !_showTutorial && !ReturnAsked(global) && !ChestWaiting && OpenNewTournament(out var mode))
+        else if (_tutorialOverlay && !cloud && !_showTutorial && !ReturnAsked(global) && !ChestWaiting && OpenNewTournament(Game, out var mode))
         {
             ClearGlobalTournament();
             _showTutorial = true;
@@ -380,7 +386,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         else if (global.hasCrossmenuLoadEventMission)
         {
             var load = global.crossmenuLoadEventMission;
-            var chapter = load.openMission ? SCREventsConfig.Instance?.GetEventChapter(load.idEvent) : null;
+            var chapter = load.openMission ? SCREventsConfig.Of(Game)?.GetEventChapter(load.idEvent) : null;
             if (chapter != null)
                 ui.ReplaceSelectedMainMissionChapter(load.idEvent, chapter);
             Helper.ChangeCrossmenuState(ui, chapter != null ? ETypeCrossmenu.ChapterMissions : ETypeCrossmenu.MainMission, false);
@@ -397,7 +403,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             var state = ETypeCrossmenu.MainMission;
             if (load.openChapter && load.typeOpen != SCRMainMissionConfig.ETypeChapter.bossChapter)
             {
-                var chapter = SCRMainMissionConfig.Instance?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, load.idChapter);
+                var chapter = SCRMainMissionConfig.Of(Game)?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, load.idChapter);
                 if (chapter != null)
                 {
                     ui.ReplaceSelectedMainMissionChapter(load.idChapter, chapter);
@@ -461,10 +467,10 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// </summary>
     public void ShowNewsWindow()
     {
-        if (!ProgressCokies.IsOpen || _news == null || GUINewsWindowController.IsLoaded)
+        if (!Game.Progress.IsOpen || _news == null || GUINewsWindowController.IsLoaded)
             return;
-        ProgressCokies.CheckNews();
-        var news = ProgressCokies.NotResetData;
+        Game.Progress.CheckNews();
+        var news = Game.Progress.NotResetData;
         if (!news.showOrdinaryNews && !news.showSeasonNews)
             return;
         // It comes once the main panel is up (the panel would otherwise take the focus and the back key over it).
@@ -474,8 +480,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     private bool NewsMustWait() =>
         !_hasShown || _shownState != ETypeCrossmenu.Crossmenu || _showTutorial || IsAnyWindowActive() || _levelUp is { ActiveWindow: true }
         // A screen asked for and not shown yet (a lesson that ends on its mode's screen) comes first.
-        || (global::Contexts.sharedInstance.ui is { hasCrossmenuWindow: true } ui && ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
-        || (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        || (Game.Contexts.ui is { hasCrossmenuWindow: true } ui && ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
+        || (Game.Progress.IsOpen && Game.Progress.ProgressData.showLvl < Game.Progress.ProgressData.PlayerLvl)
         || FocusManager.Current is GUITutorialController { IsShown: true }
         || FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true };
 
@@ -506,7 +512,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             Contexts.ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.Career);
             return;
         }
-        if (!OpenNewTournament(out var mode) || mode == CrossmenuBlockLevel.ETypeItemCrossmenu.Season)
+        if (!OpenNewTournament(Game, out var mode) || mode == CrossmenuBlockLevel.ETypeItemCrossmenu.Season)
             return;
         _showTutorial = true;
         _lessonGivenThisVisit = true;
@@ -515,7 +521,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     // A chest granted and not yet taken is on its screen or comes next: a mode lesson started meanwhile would lie under
     // it unseen, and the mode's button would stay shut for the visit, so the lesson waits for it.
-    private static bool ChestWaiting => ProgressCokies.IsOpen && ProgressCokies.BoxesData.toOpen.Count > 0;
+    private bool ChestWaiting => Game.Progress.IsOpen && Game.Progress.BoxesData.toOpen.Count > 0;
 
     // Whether a visit to the main panel has had its mode lesson; set until the player goes to another screen.
     private bool _lessonGivenThisVisit;
@@ -533,13 +539,13 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// The first game mode, in the order daily tasks, endless, arena, season, that the player's level has reached
     /// and whose tutorial has not been shown.
     /// </summary>
-    public static bool OpenNewTournament(out CrossmenuBlockLevel.ETypeItemCrossmenu type)
+    public static bool OpenNewTournament(QuilloGame game, out CrossmenuBlockLevel.ETypeItemCrossmenu type)
     {
         type = CrossmenuBlockLevel.ETypeItemCrossmenu.MainMission;
-        var blocks = SCRGameConfig.Instance?.crossmenuBlock;
-        if (blocks == null || !ProgressCokies.IsOpen)
+        var blocks = SCRGameConfig.Of(game)?.crossmenuBlock;
+        if (blocks == null || !game.Progress.IsOpen)
             return false;
-        var progress = ProgressCokies.ProgressData;
+        var progress = game.Progress.ProgressData;
         var level = progress.PlayerLvl;
         var shown = progress.raceTutorial;
         return New(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask, shown.showDayliTournament, blocks, level, ref type)
@@ -566,7 +572,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     }
 
     /// <summary>Plays the mode button's unlock and starts that mode's tutorial.</summary>
-    public static void OpenNewTypeLevel(CrossmenuBlockLevel.ETypeItemCrossmenu type)
+    public void OpenNewTypeLevel(CrossmenuBlockLevel.ETypeItemCrossmenu type)
     {
         GUITutorialController.ETypeTutorial tutorial;
         switch (type)
@@ -577,7 +583,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             case CrossmenuBlockLevel.ETypeItemCrossmenu.Season: tutorial = GUITutorialController.ETypeTutorial.Season; break;
             default: return;
         }
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.CreateEntity().AddCrossmenuModeButtonUnlock(type);
         ui.CreateEntity().AddGUITutorial(tutorial);
     }
@@ -594,11 +600,11 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// </summary>
     private void LevelUpStep()
     {
-        if (!ProgressCokies.IsOpen || _levelUp is { ActiveWindow: true } || CloudChoiceWaiting || _cloudSave is { ActiveWindow: true })
+        if (!Game.Progress.IsOpen || _levelUp is { ActiveWindow: true } || CloudChoiceWaiting || _cloudSave is { ActiveWindow: true })
             return;
-        if (ProgressCokies.BoxesData.toOpen.Count > 0 || FocusManager.Current is GUITutorialController { IsShown: true })
+        if (Game.Progress.BoxesData.toOpen.Count > 0 || FocusManager.Current is GUITutorialController { IsShown: true })
             return;
-        var progress = ProgressCokies.ProgressData;
+        var progress = Game.Progress.ProgressData;
         // A stored level past the reached one (an older level table) has nothing to announce.
         if (progress.showLvl >= progress.PlayerLvl)
             return;
@@ -722,7 +728,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         _ => global.hasGameState ? global.gameState.state : GameStateComponent.eGameState.Crossmenu,
     };
 
-    private static bool CloudChoiceWaiting => Contexts.global.hasCloudStatus && Contexts.global.cloudStatus.status == 1;
+    private bool CloudChoiceWaiting => Contexts.global.hasCloudStatus && Contexts.global.cloudStatus.status == 1;
 
     // A cloud copy found at start-up is offered once a menu, over whatever is shown; one refused at start-up (damaged,
     // from a newer game, a folder not there) is told once, when the menu is up.
@@ -771,8 +777,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
                 break;
             case GUITutorialController.ETypeTutorial.Career:
                 _showTutorial = false;
-                if (ProgressCokies.IsOpen)
-                    ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer = true;
+                if (Game.Progress.IsOpen)
+                    Game.Progress.ProgressData.raceTutorial.showCrossmenuCarrer = true;
                 ui.CreateEntity().isDisableTutorialState = true;
                 Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.MainMission, false);
                 break;
@@ -833,8 +839,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
                 _showTutorial = false;
                 if (comesAgain)
                     _careerLessonWaits = true;
-                else if (ProgressCokies.IsOpen)
-                    ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer = true;
+                else if (Game.Progress.IsOpen)
+                    Game.Progress.ProgressData.raceTutorial.showCrossmenuCarrer = true;
                 return;
             case GUITutorialController.ETypeTutorial.Arena:
             case GUITutorialController.ETypeTutorial.Tournament:
@@ -859,8 +865,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     }
 
     // The tutorial flags of the stored progress; a throwaway record when none is open, so nothing is kept.
-    private static ProgressCokies.RaceTutorial Shown() =>
-        ProgressCokies.IsOpen ? ProgressCokies.ProgressData.raceTutorial : new ProgressCokies.RaceTutorial();
+    private ProgressCokies.RaceTutorial Shown() =>
+        Game.Progress.IsOpen ? Game.Progress.ProgressData.raceTutorial : new ProgressCokies.RaceTutorial();
 
     // As the season's button does: its screen when a season runs, else the word that none is ready (on the panel).
     private static void OpenSeasonFromLesson(UiContext ui)
@@ -878,15 +884,15 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public void OnAnyCrossmenuHome(UiEntity entity)
     {
         ClearGlobalTournament();
-        ClearGlobalState();
+        ClearGlobalState(Game);
     }
 
     public void OnAnyCheckOpenNewTournament(UiEntity entity) => DefaultLoadState();
 
     /// <summary>Forgets the screens a race asked the menu to open.</summary>
-    public static void ClearGlobalTournament()
+    public void ClearGlobalTournament()
     {
-        var global = global::Contexts.sharedInstance.global;
+        var global = Game.Contexts.global;
         if (global.hasCrossmenuLoadDailyTournament) global.RemoveCrossmenuLoadDailyTournament();
         if (global.hasCrossmenuLoadMainMission) global.RemoveCrossmenuLoadMainMission();
         if (global.hasCrossmenuLoadEndlessMission) global.RemoveCrossmenuLoadEndlessMission();
@@ -898,9 +904,12 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     }
 
     /// <summary>Forgets the level chosen for the next race, of whatever mode.</summary>
-    public static void ClearGlobalState()
+    public static void ClearGlobalState() => ClearGlobalState(QuilloGame.Current);
+
+    /// <summary>Forgets the level <paramref name="game"/> chose for its next race, of whatever mode.</summary>
+    public static void ClearGlobalState(QuilloGame game)
     {
-        var global = global::Contexts.sharedInstance.global;
+        var global = game.Contexts.global;
         if (global.hasDayliTournament) global.RemoveDayliTournament();
         if (global.hasEndless) global.RemoveEndless();
         if (global.hasMainMission) global.RemoveMainMission();

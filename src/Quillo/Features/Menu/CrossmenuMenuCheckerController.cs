@@ -4,6 +4,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Achievements;
 using ETypeItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -17,6 +18,8 @@ public sealed class CrossmenuMenuCheckerController : Behaviour, IAnyAchievementC
     IAnyArenaMissionClickListener, IAnyArenaMissionClickRemovedListener, IAnyEndlessClickListener, IAnyEndlessClickRemovedListener,
     IAnyRankRewardClaimListener, IAnyRankRewardClaimRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The car classes, one daily tournament each.</summary>
     public const int CAR_CLASS = 3;
 
@@ -26,9 +29,9 @@ public sealed class CrossmenuMenuCheckerController : Behaviour, IAnyAchievementC
     private DateTime _now;
     private UiEntity? _listener;
 
-    private static UiContext Ui => global::Contexts.sharedInstance.ui;
+    private UiContext Ui => Game.Contexts.ui;
 
-    private static int Level => ProgressCokies.ProgressData.PlayerLvl;
+    private static int Level(QuilloGame game) => game.Progress.ProgressData.PlayerLvl;
 
     protected override void Start()
     {
@@ -63,18 +66,18 @@ public sealed class CrossmenuMenuCheckerController : Behaviour, IAnyAchievementC
 
     protected override void Update()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        _now = ProgressCokies.Clock.LocalNow;
+        _now = Game.Progress.Clock.LocalNow;
         Run(_order);
         _order = (_order + 1) % Checks;
     }
 
     public void CheckAllMarker()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        _now = ProgressCokies.Clock.LocalNow;
+        _now = Game.Progress.Clock.LocalNow;
         for (var i = 0; i < Checks; i++)
             Run(i);
     }
@@ -86,146 +89,131 @@ public sealed class CrossmenuMenuCheckerController : Behaviour, IAnyAchievementC
         bool wanted;
         switch (check)
         {
-            case 0: if (ui.isMainMissionActive != (wanted = CheckMainMission)) ui.isMainMissionActive = wanted; break;
-            case 1: if (ui.isDailyTournament != (wanted = CheckDailyTournament)) ui.isDailyTournament = wanted; break;
-            case 2: if (ui.isAchievementActive != (wanted = CheckAchievement)) ui.isAchievementActive = wanted; break;
+            case 0: if (ui.isMainMissionActive != (wanted = CheckMainMission(Game))) ui.isMainMissionActive = wanted; break;
+            case 1: if (ui.isDailyTournament != (wanted = CheckDailyTournament(Game))) ui.isDailyTournament = wanted; break;
+            case 2: if (ui.isAchievementActive != (wanted = CheckAchievement(Game))) ui.isAchievementActive = wanted; break;
             case 3: if (ui.isShopFreeRewardAvailable != (wanted = CheckFreeShopReward)) ui.isShopFreeRewardAvailable = wanted; break;
-            case 4: if (ui.isArenaActive != (wanted = CheckArenaTask)) ui.isArenaActive = wanted; break;
-            case 5: if (ui.isEndlessActive != (wanted = CheckEndlessTasks)) ui.isEndlessActive = wanted; break;
-            case 6: if (ui.isRankRewardActive != (wanted = CheckRankReward)) ui.isRankRewardActive = wanted; break;
-            case 7: if (ui.isEventMissionActive != (wanted = IsSeasonEventContentAvailable)) ui.isEventMissionActive = wanted; break;
+            case 4: if (ui.isArenaActive != (wanted = CheckArenaTask(Game))) ui.isArenaActive = wanted; break;
+            case 5: if (ui.isEndlessActive != (wanted = CheckEndlessTasks(Game))) ui.isEndlessActive = wanted; break;
+            case 6: if (ui.isRankRewardActive != (wanted = CheckRankReward(Game))) ui.isRankRewardActive = wanted; break;
+            case 7: if (ui.isEventMissionActive != (wanted = IsSeasonEventContentAvailable(Game))) ui.isEventMissionActive = wanted; break;
         }
     }
 
-    private static bool Reached(ETypeItem item) => Level >= (SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(item) ?? 0);
+    private static bool Reached(QuilloGame game, ETypeItem item) => Level(game) >= (SCRGameConfig.Of(game)?.NeedLevelBlockCrossmenu(item) ?? 0);
 
     /// <summary>A career mission of an open chapter not seen yet.</summary>
-    public static bool CheckMainMission
+    public static bool CheckMainMission(QuilloGame game)
     {
-        get
-        {
-            var config = SCRMainMissionConfig.Instance;
-            if (config == null)
-                return false;
-            var level = Level;
-            // Stage by stage rather than through the list of all chapters: this runs every few frames on the menu.
-            foreach (var stage in config.chapterMissionPack)
-            {
-                foreach (var item in stage.careerItems)
-                {
-                    if (item.chapterType != SCRMainMissionConfig.ETypeChapter.careerChapter || item.chapterConfig is not { } chapter || chapter.needPlayLevel > level)
-                        continue;
-                    foreach (var mission in chapter.missions)
-                        if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).newLevel)
-                            return true;
-                }
-            }
+        var config = SCRMainMissionConfig.Of(game);
+        if (config == null)
             return false;
+        var level = Level(game);
+        // Stage by stage rather than through the list of all chapters: this runs every few frames on the menu.
+        foreach (var stage in config.chapterMissionPack)
+        {
+            foreach (var item in stage.careerItems)
+            {
+                if (item.chapterType != SCRMainMissionConfig.ETypeChapter.careerChapter || item.chapterConfig is not { } chapter || chapter.needPlayLevel > level)
+                    continue;
+                foreach (var mission in chapter.missions)
+                    if (game.Progress.MainMissionsData.GetLevel(mission.idMission).newLevel)
+                        return true;
+            }
         }
+        return false;
     }
 
     /// <summary>A daily tournament of a class the player has a car of has a new level open or its box to take.</summary>
-    public static bool CheckDailyTournament
+    public static bool CheckDailyTournament(QuilloGame game)
     {
-        get
-        {
-            if (!ProgressCokies.ProgressData.raceTutorial.showDayliTournament || !Reached(ETypeItem.DailyTask))
-                return false;
-            for (var carClass = 0; carClass < CAR_CLASS; carClass++)
-            {
-                if (!ProgressCokies.CarsData.HasOpenClassCar(carClass))
-                    continue;
-                var tournament = ProgressCokies.DailyTournamentsData.GetTournament(carClass);
-                if (!tournament.takeReward)
-                    return true;
-                foreach (var level in tournament.levels.levels)
-                    if (level.isOpen && level.newLevel)
-                        return true;
-            }
+        if (!game.Progress.ProgressData.raceTutorial.showDayliTournament || !Reached(game, ETypeItem.DailyTask))
             return false;
+        for (var carClass = 0; carClass < CAR_CLASS; carClass++)
+        {
+            if (!game.Progress.CarsData.HasOpenClassCar(carClass))
+                continue;
+            var tournament = game.Progress.DailyTournamentsData.GetTournament(carClass);
+            if (!tournament.takeReward)
+                return true;
+            foreach (var level in tournament.levels.levels)
+                if (level.isOpen && level.newLevel)
+                    return true;
         }
+        return false;
     }
 
     /// <summary>An achievement level, a login day or a daily task (or the day's prize) to claim.</summary>
-    public static bool CheckAchievement =>
-        AchievementClaims.AchievementWaiting(Quillo.Game.QuilloGame.Current) || AchievementClaims.DailyRewardWaiting(Quillo.Game.QuilloGame.Current) || AchievementClaims.DailyTaskWaiting(Quillo.Game.QuilloGame.Current);
+    public static bool CheckAchievement(QuilloGame game) =>
+        AchievementClaims.AchievementWaiting(game) || AchievementClaims.DailyRewardWaiting(game) || AchievementClaims.DailyTaskWaiting(game);
 
     /// <summary>The shop's free box is due.</summary>
     public bool CheckFreeShopReward
     {
         get
         {
-            var free = ProgressCokies.RefreshData.freeRewards;
+            var free = Game.Progress.RefreshData.freeRewards;
             return !free.UseAll && _now >= free.timeShowBox;
         }
     }
 
     /// <summary>The first arena fight is still to come, or today's arena has a new level open.</summary>
-    public static bool CheckArenaTask
+    public static bool CheckArenaTask(QuilloGame game)
     {
-        get
-        {
-            if (!ProgressCokies.ProgressData.raceTutorial.showArenaTournament || !Reached(ETypeItem.Arena))
-                return false;
-            var arena = ProgressCokies.ArenaData;
-            if (!arena.TournamentStart && arena.tutorialItem.countTournamentComplete == 0)
-                return true;
-            foreach (var tournament in arena.tournamentItems)
-                foreach (var level in tournament.levels)
-                    if (level.isOpen && level.newLevel)
-                        return true;
+        if (!game.Progress.ProgressData.raceTutorial.showArenaTournament || !Reached(game, ETypeItem.Arena))
             return false;
-        }
+        var arena = game.Progress.ArenaData;
+        if (!arena.TournamentStart && arena.tutorialItem.countTournamentComplete == 0)
+            return true;
+        foreach (var tournament in arena.tournamentItems)
+            foreach (var level in tournament.levels)
+                if (level.isOpen && level.newLevel)
+                    return true;
+        return false;
     }
 
     /// <summary>An endless road of an owned car has a new level open or its reward to take.</summary>
-    public static bool CheckEndlessTasks
+    public static bool CheckEndlessTasks(QuilloGame game)
     {
-        get
-        {
-            if (!ProgressCokies.ProgressData.raceTutorial.showEndlessTournament || !Reached(ETypeItem.Endless))
-                return false;
-            var infos = SCRDidovaGenerationInfoConfig.Instance?.info;
-            var saved = ProgressCokies.EndlessLevelsData.tournament;
-            for (var i = 0; i < saved.Count; i++)
-            {
-                if (infos == null || i >= infos.Count || !ProgressCokies.CarsData.GetCar(infos[i].idCar).IsOpen)
-                    continue;
-                if (!saved[i].takeReward)
-                    return true;
-                foreach (var level in saved[i].levels)
-                    if (level.levelsSave.isOpen && level.levelsSave.newLevel)
-                        return true;
-            }
+        if (!game.Progress.ProgressData.raceTutorial.showEndlessTournament || !Reached(game, ETypeItem.Endless))
             return false;
+        var infos = SCRDidovaGenerationInfoConfig.Of(game)?.info;
+        var saved = game.Progress.EndlessLevelsData.tournament;
+        for (var i = 0; i < saved.Count; i++)
+        {
+            if (infos == null || i >= infos.Count || !game.Progress.CarsData.GetCar(infos[i].idCar).IsOpen)
+                continue;
+            if (!saved[i].takeReward)
+                return true;
+            foreach (var level in saved[i].levels)
+                if (level.levelsSave.isOpen && level.levelsSave.newLevel)
+                    return true;
         }
+        return false;
     }
 
     /// <summary>A rank reward below the player's level not taken yet (rank 0's from level 2).</summary>
-    public static bool CheckRankReward
+    public static bool CheckRankReward(QuilloGame game)
     {
-        get
-        {
-            var count = SCRLevelRewardConfig.Instance.items.Count;
-            var level = Level;
-            for (var i = 0; i < count && i + 1 < level; i++)
-                if (!ProgressCokies.RankRewardsData.GetItem(i).takeStandart)
-                    return true;
-            return false;
-        }
+        var count = SCRLevelRewardConfig.Of(game).items.Count;
+        var level = Level(game);
+        for (var i = 0; i < count && i + 1 < level; i++)
+            if (!game.Progress.RankRewardsData.GetItem(i).takeStandart)
+                return true;
+        return false;
     }
 
     /// <summary>A career event open and not started, or a started one with a mission of its days not won.</summary>
-    public static bool IsSeasonEventContentAvailable => IsEventMissionsAvailable();
+    public static bool IsSeasonEventContentAvailable(QuilloGame game) => IsEventMissionsAvailable(game);
 
-    public static bool IsEventMissionsAvailable()
+    public static bool IsEventMissionsAvailable(QuilloGame game)
     {
-        var config = SCREventsConfig.Instance;
+        var config = SCREventsConfig.Of(game);
         if (config == null)
             return false;
         foreach (var chapter in config.chapterItems)
         {
-            var save = ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter);
+            var save = game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (!save.isStarted)
             {
                 if (Helper.GameEventOpen(chapter))

@@ -37,7 +37,7 @@ public static class CrossmenuScene
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = true;
         layout.childControlHeight = true;
-        var chapter = Quillo.Shared.Config.SCRMainMissionConfig.Instance?.GetAllMainChapterConfigs;
+        var chapter = Quillo.Shared.Config.SCRMainMissionConfig.Of(Quillo.Game.QuilloGame.Of(root))?.GetAllMainChapterConfigs;
         if (chapter == null || chapter.Count == 0 || chapter[0].missions.Count == 0)
             return;
         var missions = chapter[0].missions;
@@ -238,8 +238,8 @@ public static class CrossmenuScene
 
         bar.Setup(coinsTxt, tokens, premTxt, backButton, backContainer.gameObject, shop, home, settings, eventMoney);
         // The settings remember the screen they were opened from: leaving them goes back there.
-        settings.onClick.AddListener(static () =>
-            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
+        settings.onClick.AddListener(() =>
+            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Game.QuilloGame.Of(settings).Contexts.ui, ETypeCrossmenu.Setting, true));
         return bar;
     }
 
@@ -286,7 +286,7 @@ public static class CrossmenuScene
         dot.raycastTarget = false;
         dot.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(24f, 24f));
         button.onClick.AddListener(() =>
-            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, state, true));
+            Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Game.QuilloGame.Of(button).Contexts.ui, state, true));
         mark.gameObject.SetActive(false);
         return mark.gameObject;
     }

@@ -5,6 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Tutorial;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIChapterController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>One career chapter's card and its folder of missions.</summary>
     public sealed class ChapterItems
     {
@@ -121,13 +124,13 @@ public sealed class GUIChapterController : GUIModalWindow
     /// </summary>
     public void ClickTutorialReward(int id)
     {
-        var rewards = SCRAllTutorialConfig.Instance?.rewards;
+        var rewards = SCRAllTutorialConfig.Of(Game)?.rewards;
         if (rewards == null || id < 0 || id >= rewards.Count)
             return;
-        var box = ProgressCokies.TutorialMissionsData.GetReward(id);
+        var box = Game.Progress.TutorialMissionsData.GetReward(id);
         if (!box.open || box.takeStandart)
             return;
-        var reward = SCRSubstitudeConfig.Instance?.ChangeReward(rewards[id]) ?? rewards[id];
+        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(rewards[id]) ?? rewards[id];
         // Booked taken before it is paid, so that a second press cannot pay it twice.
         box.takeStandart = true;
         switch (reward.standartReward.reward)
@@ -143,13 +146,13 @@ public sealed class GUIChapterController : GUIModalWindow
                 RewardsController.TakeCustomization(cosmetic.reward, cosmetic.carID);
                 break;
         }
-        ProgressCokies.Save();
+        Game.Progress.Save();
         _tutorialItem.folder?.DisableReward(id);
     }
 
     private void InitializationChapters()
     {
-        var config = SCRMainMissionConfig.Instance;
+        var config = SCRMainMissionConfig.Of(Game);
         if (config == null || _chapterFactory == null)
             return;
         for (var pack = 0; pack < config.chapterMissionPack.Count; pack++)
@@ -172,7 +175,7 @@ public sealed class GUIChapterController : GUIModalWindow
 
     private void InitializationEvent()
     {
-        if (SCREventsConfig.Instance is not { } events || _eventFactory == null)
+        if (SCREventsConfig.Of(Game) is not { } events || _eventFactory == null)
             return;
         foreach (var chapter in events.chapterItems)
         {
@@ -220,7 +223,7 @@ public sealed class GUIChapterController : GUIModalWindow
             if (item.folder != null && item.chapter?.Item is { } chapter)
                 item.folder.Initialization(Levels(chapter), chapter.rewardAfterMissions, FirstMission(chapter), chapter.needPlayLevel, chapter.idChapter);
         }
-        if (_tutorialItem.folder is { } tutorial && SCRAllTutorialConfig.Instance is { } lessons)
+        if (_tutorialItem.folder is { } tutorial && SCRAllTutorialConfig.Of(Game) is { } lessons)
         {
             var levels = new List<SCRBaseLevelConfig?>();
             foreach (var lesson in lessons.tutorialLevels)
@@ -253,7 +256,7 @@ public sealed class GUIChapterController : GUIModalWindow
         {
             if (item.chapterItem?.Item is not { } chapter || !Helper.GameEventOpen(chapter))
                 continue;
-            var save = ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter);
+            var save = Game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (!save.isStarted)
                 save.dayPlay = 0;
         }
@@ -414,8 +417,8 @@ public sealed class GUIChapterController : GUIModalWindow
     }
 
     // The hint names the level that opens the chapter of the mission it is given: the chapter's own first mission.
-    private static void ClickToLockChapter(SCRChapterItemConfig item) =>
-        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(System.Numerics.Vector3.Zero,
+    private void ClickToLockChapter(SCRChapterItemConfig item) =>
+        Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(System.Numerics.Vector3.Zero,
             SCRRaceHelpConfig.ETypeHelp.LevelLocked, FirstMission(item), item.needPlayLevel);
 
     /// <summary>The play button: starts the chosen mission, or opens the selected card.</summary>
@@ -426,10 +429,10 @@ public sealed class GUIChapterController : GUIModalWindow
             StartMission();
             return;
         }
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         if (_isTutorial)
         {
-            CrossmenuController.ClearGlobalState();
+            CrossmenuController.ClearGlobalState(Game);
             TutorialProgress.Load(contexts.global, 0);
             return;
         }
@@ -437,25 +440,25 @@ public sealed class GUIChapterController : GUIModalWindow
         {
             contexts.ui.ReplaceSelectedMainMissionChapter(chapterEvent.idChapter, chapterEvent);
             Helper.ChangeCrossmenuState(contexts.ui, ETypeCrossmenu.ChapterMissions, true);
-            ProgressCokies.ChapterEventsData.GetEvent(chapterEvent.idChapter).isNew = false;
+            Game.Progress.ChapterEventsData.GetEvent(chapterEvent.idChapter).isNew = false;
             return;
         }
         if (_selectedChapter is { } chapter)
             OpenChapter(chapter);
     }
 
-    private static void OpenChapter(SCRChapterItemConfig chapter)
+    private void OpenChapter(SCRChapterItemConfig chapter)
     {
         // A chapter above the player's level never opens, whatever pressed for it.
-        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.PlayerLvl < chapter.needPlayLevel)
+        if (Game.Progress.IsOpen && Game.Progress.ProgressData.PlayerLvl < chapter.needPlayLevel)
         {
             Debug.Log("[GUIChapterController]: chapter " + (chapter.idChapter + 1) + " needs level " + chapter.needPlayLevel);
             return;
         }
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedMainMissionChapter(chapter.idChapter, chapter);
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ChapterMissions, true);
-        ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter).isNew = false;
+        Game.Progress.MainMissionsData.chapters.GetChapter(chapter.idChapter).isNew = false;
     }
 
     // The chosen mission goes to the garage to race, as a chapter map's start does; a lesson loads at once.
@@ -463,8 +466,8 @@ public sealed class GUIChapterController : GUIModalWindow
     {
         if (_selectedPoint is not { Save: { } save } point || point.LockMission)
             return;
-        var contexts = global::Contexts.sharedInstance;
-        CrossmenuController.ClearGlobalState();
+        var contexts = Game.Contexts;
+        CrossmenuController.ClearGlobalState(Game);
         if (_selectedFromTutorial)
         {
             TutorialProgress.Load(contexts.global, point.Id);
@@ -510,7 +513,7 @@ public sealed class GUIChapterController : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         var ui = contexts.ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack && stack.Peek() == ETypeCrossmenu.MainMission)
             stack.Pop();

@@ -7,6 +7,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Hud;
 using ETypeHelp = Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class GUIChapterEventItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string SHOWCOMPLETECHAPTER = "show_chapter_complete";
     public const string SHOWLOOPCOMPLETESTATE = "loop";
 
@@ -97,7 +100,7 @@ public class GUIChapterEventItem : Behaviour
             var all = _chapterConfig.AllChapterEventMission;
             if (all.Count == 0)
                 return 0f;
-            var save = ProgressCokies.ChapterEventsData.GetEvent(_chapterConfig.idChapter);
+            var save = Game.Progress.ChapterEventsData.GetEvent(_chapterConfig.idChapter);
             var won = 0;
             for (var i = 0; i < all.Count; i++)
                 if (save.GetLevel(i).won)
@@ -113,7 +116,7 @@ public class GUIChapterEventItem : Behaviour
         {
             if (_chapterConfig == null || ProgressComplete < 1f)
                 return false;
-            var save = ProgressCokies.ChapterEventsData.GetEvent(_chapterConfig.idChapter);
+            var save = Game.Progress.ChapterEventsData.GetEvent(_chapterConfig.idChapter);
             for (var i = 0; i < _chapterConfig.rewardAfterMissions.Count; i++)
             {
                 var box = save.GetReward(i);
@@ -127,7 +130,7 @@ public class GUIChapterEventItem : Behaviour
     public void Initialization(SCREventChapterItemConfig eventConfig)
     {
         _chapterConfig = eventConfig;
-        _saveEvent = ProgressCokies.ChapterEventsData.GetEvent(eventConfig.idChapter);
+        _saveEvent = Game.Progress.ChapterEventsData.GetEvent(eventConfig.idChapter);
         if (!_bound)
         {
             _bound = true;
@@ -136,7 +139,7 @@ public class GUIChapterEventItem : Behaviour
         }
         if (_eventName != null)
             _eventName.text = Convertors.Localize(eventConfig.eventName);
-        if (_backImage != null && SCREventImageConfig.Instance?.GetImageById(eventConfig.idChapter) is { } picture)
+        if (_backImage != null && SCREventImageConfig.Of(Game)?.GetImageById(eventConfig.idChapter) is { } picture)
             _backImage.texture = picture;
         UpdateInformation();
     }
@@ -146,7 +149,7 @@ public class GUIChapterEventItem : Behaviour
     {
         if (_chapterConfig == null)
             return;
-        _saveEvent ??= ProgressCokies.ChapterEventsData.GetEvent(_chapterConfig.idChapter);
+        _saveEvent ??= Game.Progress.ChapterEventsData.GetEvent(_chapterConfig.idChapter);
         if (_chapterIdTxt != null)
             _chapterIdTxt.text = _chapterConfig.visualNumberItem;
         var progress = ProgressComplete;
@@ -214,7 +217,7 @@ public class GUIChapterEventItem : Behaviour
         if (_saveEvent == null)
             return;
         _saveEvent.showEventOpen = true;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         UpdateInformation();
     }
 
@@ -225,7 +228,7 @@ public class GUIChapterEventItem : Behaviour
         if (_saveEvent == null)
             return;
         _saveEvent.showTournamentComplete = true;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         _completeAnimation?.SetTrigger(SHOWCOMPLETECHAPTER);
     }
 
@@ -234,13 +237,17 @@ public class GUIChapterEventItem : Behaviour
     {
         if (_chapterConfig == null || _saveEvent == null)
             return;
-        var (help, value) = LockHint(_chapterConfig, _saveEvent.isStarted, EventComplete, OpenEvent);
+        var (help, value) = LockHint(Game, _chapterConfig, _saveEvent.isStarted, EventComplete, OpenEvent);
         if (help is { } kind)
-            global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, kind, value, 0);
+            Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, kind, value, 0);
     }
 
+    /// <summary>The help a locked cell of the game running here gives.</summary>
+    public static (ETypeHelp? Help, int Value) LockHint(SCREventChapterItemConfig cnf, bool started, bool complete, bool open) =>
+        LockHint(QuilloGame.Current, cnf, started, complete, open);
+
     /// <summary>The help a locked cell gives: an event started or done is over; a closed one names what opens it.</summary>
-    public static (ETypeHelp? Help, int Value) LockHint(SCREventChapterItemConfig cnf, bool started, bool complete, bool open)
+    public static (ETypeHelp? Help, int Value) LockHint(QuilloGame game, SCREventChapterItemConfig cnf, bool started, bool complete, bool open)
     {
         if (started || complete)
             return (ETypeHelp.EventLockTimeEnd, 0);
@@ -250,7 +257,7 @@ public class GUIChapterEventItem : Behaviour
         {
             // The hint says which chapter to finish, counted from 1 as the chapter maps count them.
             OpenAfterChapter chapter => (ETypeHelp.EventLockToChapter,
-                SCRMainMissionConfig.Instance?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, chapter.idChapter) is { } career
+                SCRMainMissionConfig.Of(game)?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, chapter.idChapter) is { } career
                     ? career.idChapter + 1 : 0),
             OpenAfterOpenCar car => (ETypeHelp.EventLockToCar, car.idCar),
             OpenAfterPlayerLevel level => (ETypeHelp.EventLockToPlayerLvl, level.afterLvl),

@@ -7,6 +7,7 @@ using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Hud;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIChapterItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string SHOWCOMPLETECHAPTER = "show_chapter_complete";
     public const string SHOWLOOPCOMPLETESTATE = "loop";
     public const float UnlockSeconds = 1f;
@@ -84,7 +87,7 @@ public sealed class GUIChapterItem : Behaviour
             if (_chapterConfig == null)
                 return 0;
             foreach (var mission in _chapterConfig.missions)
-                if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
+                if (Game.Progress.MainMissionsData.GetLevel(mission.idMission).won)
                     count++;
             return count;
         }
@@ -97,7 +100,7 @@ public sealed class GUIChapterItem : Behaviour
             if (_chapterConfig == null)
                 return true;
             foreach (var reward in _chapterConfig.rewardAfterMissions)
-                if (!ProgressCokies.MainMissionsData.GetReward(reward.indexReward).takeStandart)
+                if (!Game.Progress.MainMissionsData.GetReward(reward.indexReward).takeStandart)
                     return false;
             return true;
         }
@@ -126,13 +129,13 @@ public sealed class GUIChapterItem : Behaviour
     public void UpdateInformation()
     {
         Bind();
-        if (_chapterConfig == null || !ProgressCokies.IsOpen)
+        if (_chapterConfig == null || !Game.Progress.IsOpen)
             return;
         var chapter = _chapterConfig;
-        var lvl = ProgressCokies.ProgressData.PlayerLvl;
+        var lvl = Game.Progress.ProgressData.PlayerLvl;
         var complete = CompleteChapter;
-        var record = ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter);
-        var shown = ProgressCokies.ProgressData.raceTutorial.showChapterSelect;
+        var record = Game.Progress.MainMissionsData.chapters.GetChapter(chapter.idChapter);
+        var shown = Game.Progress.ProgressData.raceTutorial.showChapterSelect;
         if (_completedTxt != null)
             _completedTxt.text = CountCompleteMission.ToString(CultureInfo.InvariantCulture) + "/" + chapter.missions.Count.ToString(CultureInfo.InvariantCulture);
         if (_chapterIdTxt != null)
@@ -177,7 +180,7 @@ public sealed class GUIChapterItem : Behaviour
     {
         if (_chapterConfig == null)
             return;
-        ProgressCokies.MainMissionsData.chapters.GetChapter(_chapterConfig.idChapter).unlockChapter = true;
+        Game.Progress.MainMissionsData.chapters.GetChapter(_chapterConfig.idChapter).unlockChapter = true;
         UpdateInformation();
     }
 

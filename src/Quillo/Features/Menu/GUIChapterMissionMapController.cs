@@ -8,6 +8,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Shared.Ui.Rewards;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Menu;
 public sealed partial class GUIChapterMissionMapController : GUIMapControllerBase, IAnyGUITutorialCompleteListener,
     IGUITutorialClosedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public readonly List<GUIMapRewardItem> _initedRewards = new();
 
     /// <summary>Pictures tinted with the event's own colour.</summary>
@@ -43,15 +46,15 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
     private UiEntity? _tutorialListener;
 
     /// <summary>The first car has never been upgraded: the garage's upgrade lesson is still to come.</summary>
-    public static bool CheckUpgradeCarTutorial =>
-        ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(0).CurrentLevel == 0;
+    public bool CheckUpgradeCarTutorial =>
+        Game.Progress.IsOpen && Game.Progress.CarsData.GetCar(0).CurrentLevel == 0;
 
     public override void Init()
     {
         base.Init();
         if (_tutorialListener != null)
             return;
-        _tutorialListener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _tutorialListener = Game.Contexts.ui.CreateEntity();
         _tutorialListener.AddAnyGUITutorialCompleteListener(this);
     }
 
@@ -73,16 +76,16 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
 
     private SCREventChapterItemConfig? EventConfig => _isEvent ? _chapterConfig as SCREventChapterItemConfig : null;
 
-    private ProgressCokies.ChapterEventItem EventSave => ProgressCokies.ChapterEventsData.GetEvent(_idChapter);
+    private ProgressCokies.ChapterEventItem EventSave => Game.Progress.ChapterEventsData.GetEvent(_idChapter);
 
     // The record of a reward on this map: the event's own by position, or the career's by index.
     private ProgressCokies.LevelBox RewardBox(int id) =>
-        _isEvent ? EventSave.GetReward(id) : ProgressCokies.MainMissionsData.GetReward(id);
+        _isEvent ? EventSave.GetReward(id) : Game.Progress.MainMissionsData.GetReward(id);
 
     public override void InitializationMission()
     {
         base.InitializationMission();
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (!ui.hasSelectedMainMissionChapter)
         {
             Debug.LogWarning("[GUIChapterMissionMapController]: no chapter chosen");
@@ -105,16 +108,16 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         var chapter = _chapterConfig!;
         if (_chapterName != null)
             _chapterName.text = Convertors.Localize("Chapter *").Replace("*", (_idChapter + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var before = SCRMainMissionConfig.Instance?.GetSizeMissionBeforeChapter(_idChapter) ?? 0;
+        var before = SCRMainMissionConfig.Of(Game)?.GetSizeMissionBeforeChapter(_idChapter) ?? 0;
         // A chapter the player's level does not reach yet shows its missions locked, as a folder of them would.
-        var locked = ProgressCokies.IsOpen && ProgressCokies.ProgressData.PlayerLvl < chapter.needPlayLevel;
+        var locked = Game.Progress.IsOpen && Game.Progress.ProgressData.PlayerLvl < chapter.needPlayLevel;
         for (var i = 0; i < chapter.missions.Count; i++)
         {
             var mission = chapter.missions[i];
             var point = PointAt(i);
             if (point == null || mission.levelConfig == null)
                 continue;
-            var save = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
+            var save = Game.Progress.MainMissionsData.GetLevel(mission.idMission);
             point.OnClick = ClickToMission;
             point.gameObject.name = "go " + i;
             point.Initialization(mission.levelConfig, save, mission.idMission);
@@ -132,39 +135,39 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
     // A new player's first map points at the mission to play; pressing it there starts it.
     private void CheckMissionTutorial()
     {
-        if (!ProgressCokies.IsOpen || ProgressCokies.ProgressData.raceTutorial.showMainMission || _idSelection == -1)
+        if (!Game.Progress.IsOpen || Game.Progress.ProgressData.raceTutorial.showMainMission || _idSelection == -1)
             return;
         if (FindPoint(_idSelection) is not { } point)
             return;
-        var entity = global::Contexts.sharedInstance.ui.CreateEntity();
+        var entity = Game.Contexts.ui.CreateEntity();
         entity.AddTutorialObject(new List<SceneObject> { point.gameObject });
         entity.AddGUITutorial(GUITutorialController.ETypeTutorial.MainMission);
     }
 
     public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
     {
-        if (type != GUITutorialController.ETypeTutorial.MainMission || !ProgressCokies.IsOpen || _idSelection == -1)
+        if (type != GUITutorialController.ETypeTutorial.MainMission || !Game.Progress.IsOpen || _idSelection == -1)
             return;
         var id = _idSelection;
         SCRBaseLevelConfig? config = null;
-        if (SCRMainMissionConfig.Instance?.GetMainCareerChapterByIdMission(id) is { } chapter)
+        if (SCRMainMissionConfig.Of(Game)?.GetMainCareerChapterByIdMission(id) is { } chapter)
             foreach (var mission in chapter.missions)
                 if (mission.idMission == id)
                     config = mission.levelConfig;
-        ClickToMission(config, ProgressCokies.MainMissionsData.GetLevel(id), id);
+        ClickToMission(config, Game.Progress.MainMissionsData.GetLevel(id), id);
         AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Main Mission");
-        var flags = ProgressCokies.ProgressData.raceTutorial;
+        var flags = Game.Progress.ProgressData.raceTutorial;
         flags.showMainMission = true;
-        StartMission(config, ProgressCokies.MainMissionsData.GetLevel(id));
+        StartMission(config, Game.Progress.MainMissionsData.GetLevel(id));
         if (flags.showUpgradeCar || !CheckUpgradeCarTutorial)
-            global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
+            Game.Contexts.ui.CreateEntity().isDisableTutorialState = true;
     }
 
     /// <summary>The map's lesson put away: read, it is not given again; the player chooses on their own.</summary>
     public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
     {
-        if (type == GUITutorialController.ETypeTutorial.MainMission && !comesAgain && ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.raceTutorial.showMainMission = true;
+        if (type == GUITutorialController.ETypeTutorial.MainMission && !comesAgain && Game.Progress.IsOpen)
+            Game.Progress.ProgressData.raceTutorial.showMainMission = true;
     }
 
     // The chapter's rewards, each right after the mission that opens it; a taken one leaves the strip.
@@ -173,7 +176,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         foreach (var widget in _initedRewards)
             widget.transform.SetAsLastSibling();
         var chapter = _chapterConfig!;
-        var substitute = SCRSubstitudeConfig.Instance;
+        var substitute = SCRSubstitudeConfig.Of(Game);
         for (var i = 0; i < chapter.rewardAfterMissions.Count; i++)
         {
             while (_initedRewards.Count <= i)
@@ -190,7 +193,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
             widget.OnStandartClick = ClickStandardReward;
             if (FindPoint(reward.openAfterMission) is { } after)
                 widget.transform.SetSiblingIndex(after.transform.GetSiblingIndex() + 1);
-            UpdateReward(widget, ProgressCokies.MainMissionsData.GetReward(reward.indexReward));
+            UpdateReward(widget, Game.Progress.MainMissionsData.GetReward(reward.indexReward));
         }
         for (var i = chapter.rewardAfterMissions.Count; i < _initedRewards.Count; i++)
             _initedRewards[i].Active = false;
@@ -214,7 +217,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
             return;
         }
         for (var i = 0; i < _chapterConfig.rewardAfterMissions.Count && i < _initedRewards.Count; i++)
-            UpdateReward(_initedRewards[i], ProgressCokies.MainMissionsData.GetReward(_chapterConfig.rewardAfterMissions[i].indexReward));
+            UpdateReward(_initedRewards[i], Game.Progress.MainMissionsData.GetReward(_chapterConfig.rewardAfterMissions[i].indexReward));
     }
 
     // ----- a career event's map
@@ -303,7 +306,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
     private void InitializationEventReward()
     {
         var chapter = EventConfig!;
-        var substitute = SCRSubstitudeConfig.Instance;
+        var substitute = SCRSubstitudeConfig.Of(Game);
         var placed = 0;
         for (var i = 0; i < chapter.rewardAfterMissions.Count; i++)
         {
@@ -332,7 +335,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
 
     private void ChangeEventBackColor()
     {
-        if (SCREventImageConfig.Instance?.GetItem(_idChapter) is not { } look)
+        if (SCREventImageConfig.Of(Game)?.GetItem(_idChapter) is not { } look)
             return;
         foreach (var image in _changeColor)
             if (image != null)
@@ -493,7 +496,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
                         return false;
                 return true;
             }
-            var stored = ProgressCokies.MainMissionsData;
+            var stored = Game.Progress.MainMissionsData;
             foreach (var mission in _chapterConfig.missions)
                 if (!stored.GetLevel(mission.idMission).won)
                     return false;
@@ -509,7 +512,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
     {
         foreach (var reward in _chapterConfig?.rewardAfterMissions ?? new List<LevelReward>())
         {
-            var box = ProgressCokies.MainMissionsData.GetReward(reward.indexReward);
+            var box = Game.Progress.MainMissionsData.GetReward(reward.indexReward);
             if (box.open && !box.takeStandart)
                 return reward.indexReward;
         }
@@ -557,9 +560,9 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         var box = RewardBox(id);
         if (!box.open || box.takeStandart)
             return;
-        var shown = SCRSubstitudeConfig.Instance?.ChangeReward(reward) ?? reward;
+        var shown = SCRSubstitudeConfig.Of(Game)?.ChangeReward(reward) ?? reward;
         GetMyReward(shown.standartReward, id);
-        global::Contexts.sharedInstance.ui.CreateEntity().isCentralizePackMissions = true;
+        Game.Contexts.ui.CreateEntity().isCentralizePackMissions = true;
     }
 
     private void GetMyReward(LevelReward.LevelRewardType reward, int id)
@@ -570,7 +573,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
             case LevelBoxReward chest:
                 // Taken as the chest opens, so leaving the chest screen cannot lose it.
                 RewardSavedAndUpdate(id);
-                ProgressCokies.Save();
+                Game.Progress.Save();
                 TournamentClaims.Chest(chest.typeBox);
                 break;
             case LevelBasicReward basic when _rewardWindowItem != null && basic.Reward is { } first:
@@ -621,7 +624,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
     private void AfterClaim()
     {
         RewardSavedAndUpdate(_idUpdateAfterClaimReward);
-        ProgressCokies.Save();
+        Game.Progress.Save();
         if (CompleteChapter)
             OnBackClick();
     }
@@ -645,7 +648,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         SCRBaseLevelConfig? config = null;
         foreach (var mission in chapter.missions)
         {
-            if (!ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won)
+            if (!Game.Progress.MainMissionsData.GetLevel(mission.idMission).won)
             {
                 active = mission.idMission;
                 config = mission.levelConfig;
@@ -677,7 +680,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         }
         if (position == -1)
             return active;
-        _briefingInfo?.InitializationBriefing(config, ProgressCokies.MainMissionsData.GetLevel(active), false);
+        _briefingInfo?.InitializationBriefing(config, Game.Progress.MainMissionsData.GetLevel(active), false);
         StartWaitAndScroll(position);
         return active;
     }
@@ -733,8 +736,8 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         if (IsLocked(save))
             return;
         save.newLevel = false;
-        CrossmenuController.ClearGlobalState();
-        var contexts = global::Contexts.sharedInstance;
+        CrossmenuController.ClearGlobalState(Game);
+        var contexts = Game.Contexts;
         var global = contexts.global;
         if (config == null)
             Debug.LogError("Config null");
@@ -761,12 +764,12 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         // A career event's map goes back to the screen it was opened from (the list of events when it was opened on
         // return from a race), a chapter's to the chapters.
         if (_isEvent && ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 })
         {
-            CrossmenuController.GoBack();
+            CrossmenuController.GoBack(Game);
         }
         else
         {

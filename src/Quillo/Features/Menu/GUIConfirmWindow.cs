@@ -10,6 +10,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -21,6 +22,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class GUIConfirmWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Crystals per ultimate card.</summary>
     public const int UltimateCardPrice = 25;
 
@@ -198,7 +201,7 @@ public class GUIConfirmWindow : GUIModalWindow
             _confirmBtn?.gameObject.SetActive(false);
             _btnPurchaseForPrem.SetActive(false);
             _buyPrem = null;
-            OfferPack(GetSku(needValue - myValue, type));
+            OfferPack(GetSku(Game, needValue - myValue, type));
         }
         _valueParent?.SetActive(true);
     }
@@ -236,7 +239,7 @@ public class GUIConfirmWindow : GUIModalWindow
         _confirmBtn?.gameObject.SetActive(false);
         _btnPurchaseForPrem.SetActive(false);
         _valueParent?.SetActive(true);
-        OfferPack(GetSku(NeedShopItemValue(shopItem), purchase));
+        OfferPack(GetSku(Game, NeedShopItemValue(Game, shopItem), purchase));
         _buyPrem = purchase == SCRShopConfig.ETypePurchase.Prem;
     }
 
@@ -271,7 +274,7 @@ public class GUIConfirmWindow : GUIModalWindow
         _confirmBtn?.gameObject.SetActive(false);
         _btnPurchaseForPrem.SetActive(true);
         ReleaseHandle(ref _operation);
-        _operation = GetUltimatePreview(carId);
+        _operation = GetUltimatePreview(Game, carId);
         if (_ultimatePreview != null && _operation != null)
             StartCoroutine(LoadTexture(_ultimatePreview, _operation));
         var price = count * UltimateCardPrice;
@@ -289,24 +292,24 @@ public class GUIConfirmWindow : GUIModalWindow
     public void BuyUltimateCard(int carId, int count, int price, Action? onPurchaseSuccessful)
     {
         ActiveWindow = false;
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         if (shop.PremMoney < price)
         {
             InitializationTypeObject(ETypeInfoWindow.Prem, shop.PremMoney, price, ETypeInfoWindow.Prem);
             return;
         }
         shop.AddPrem(-price, "Ultimate cards purchase");
-        ProgressCokies.CarsData.GetCar(carId).CurrentBodyKit.GetObj(0).cards += count;
-        ProgressCokies.Save();
+        Game.Progress.CarsData.GetCar(carId).CurrentBodyKit.GetObj(0).cards += count;
+        Game.Progress.Save();
         onPurchaseSuccessful?.Invoke();
     }
 
     /// <summary>The picture of the ultimate of the body-kit set the car has chosen, loading.</summary>
-    public static AssetHandle<Texture2D>? GetUltimatePreview(int carId)
+    public static AssetHandle<Texture2D>? GetUltimatePreview(QuilloGame game, int carId)
     {
-        var car = ProgressCokies.CarsData.GetCar(carId);
+        var car = game.Progress.CarsData.GetCar(carId);
         List<SCRBodyKitConfig>? sets = null;
-        foreach (var entry in SCRCars.Instance?.Cars ?? new List<SCRCars.Car>())
+        foreach (var entry in SCRCars.Of(game)?.Cars ?? new List<SCRCars.Car>())
             if (entry.Id == carId)
                 sets = entry.Config?.bodyKitSet;
         if (sets == null || car.choosenBodyKit < 0 || car.choosenBodyKit >= sets.Count || sets[car.choosenBodyKit] == null)
@@ -318,7 +321,7 @@ public class GUIConfirmWindow : GUIModalWindow
     public virtual void Confirm()
     {
         ActiveWindow = false;
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (_showConfirm)
         {
             OnConfirm?.Invoke();
@@ -348,8 +351,8 @@ public class GUIConfirmWindow : GUIModalWindow
             return;
         var parameters = new Dictionary<string, string>
         {
-            ["Day Purchase"] = string.Format(CultureInfo.InvariantCulture, "{0}", ProgressCokies.NotResetData.retention.Length),
-            ["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture),
+            ["Day Purchase"] = string.Format(CultureInfo.InvariantCulture, "{0}", Game.Progress.NotResetData.retention.Length),
+            ["Rank number"] = Game.Progress.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture),
         };
         AnalyticsManager.LogRevenues(productId, 1, (double)price, currency, transaction, parameters, orderId,
             time.ToString("o", CultureInfo.InvariantCulture));
@@ -374,28 +377,28 @@ public class GUIConfirmWindow : GUIModalWindow
     }
 
     /// <summary>What the player lacks to pay the item: its price less the balance of its currency; 0 for other prices.</summary>
-    public static int NeedShopItemValue(ShopItemBase item) => item.price.Value switch
+    public static int NeedShopItemValue(QuilloGame game, ShopItemBase item) => item.price.Value switch
     {
-        ShopMoneyPrice money => money.Price - ProgressCokies.ShopData.Money,
-        ShopPremPrice prem => prem.Value - ProgressCokies.ShopData.PremMoney,
-        ShopTokenPrice token => token.Value - ProgressCokies.SeasonEvents.token,
+        ShopMoneyPrice money => money.Price - game.Progress.ShopData.Money,
+        ShopPremPrice prem => prem.Value - game.Progress.ShopData.PremMoney,
+        ShopTokenPrice token => token.Value - game.Progress.SeasonEvents.token,
         _ => 0,
     };
 
     /// <summary>The first pack of the currency that gives more than <paramref name="needValue"/>, else the largest; none for other kinds.</summary>
-    public static SCRPurchaseCoinsConfig.CoinsItem? GetSku(int needValue, ETypeInfoWindow type) => type switch
+    public static SCRPurchaseCoinsConfig.CoinsItem? GetSku(QuilloGame game, int needValue, ETypeInfoWindow type) => type switch
     {
-        ETypeInfoWindow.Money => SCRPurchaseCoinsConfig.Instance?.GetSku(ETypeCurrency.Money, needValue),
-        ETypeInfoWindow.Prem => SCRPurchaseCoinsConfig.Instance?.GetSku(ETypeCurrency.Prem, needValue),
-        ETypeInfoWindow.Token => SCRPurchaseCoinsConfig.Instance?.GetSku(ETypeCurrency.Token, needValue),
+        ETypeInfoWindow.Money => SCRPurchaseCoinsConfig.Of(game)?.GetSku(ETypeCurrency.Money, needValue),
+        ETypeInfoWindow.Prem => SCRPurchaseCoinsConfig.Of(game)?.GetSku(ETypeCurrency.Prem, needValue),
+        ETypeInfoWindow.Token => SCRPurchaseCoinsConfig.Of(game)?.GetSku(ETypeCurrency.Token, needValue),
         _ => null,
     };
 
-    public static SCRPurchaseCoinsConfig.CoinsItem? GetSku(int needValue, SCRShopConfig.ETypePurchase type) => type switch
+    public static SCRPurchaseCoinsConfig.CoinsItem? GetSku(QuilloGame game, int needValue, SCRShopConfig.ETypePurchase type) => type switch
     {
-        SCRShopConfig.ETypePurchase.GameMoney => GetSku(needValue, ETypeInfoWindow.Money),
-        SCRShopConfig.ETypePurchase.Prem => GetSku(needValue, ETypeInfoWindow.Prem),
-        SCRShopConfig.ETypePurchase.Token => GetSku(needValue, ETypeInfoWindow.Token),
+        SCRShopConfig.ETypePurchase.GameMoney => GetSku(game, needValue, ETypeInfoWindow.Money),
+        SCRShopConfig.ETypePurchase.Prem => GetSku(game, needValue, ETypeInfoWindow.Prem),
+        SCRShopConfig.ETypePurchase.Token => GetSku(game, needValue, ETypeInfoWindow.Token),
         _ => null,
     };
 
@@ -413,9 +416,9 @@ public class GUIConfirmWindow : GUIModalWindow
         SetText(_priceBtnPurchase, Convertors.Localize("FREE"));
         if (pack == null || _buyItemImage == null)
             return;
-        var idTexture = SCRShopIAPConfig.Instance?.GetItem(pack.sku)?.idTexture;
+        var idTexture = SCRShopIAPConfig.Of(Game)?.GetItem(pack.sku)?.idTexture;
         ReleaseHandle(ref _operationBuyImage);
-        _operationBuyImage = idTexture is { } id ? SCRTextureNameConfig.Instance?.GetItem(id)?.TextureAsync : null;
+        _operationBuyImage = idTexture is { } id ? SCRTextureNameConfig.Of(Game)?.GetItem(id)?.TextureAsync : null;
         if (_operationBuyImage != null && isActiveAndEnabled)
             StartCoroutine(LoadTexture(_buyItemImage, _operationBuyImage));
     }

@@ -259,6 +259,6 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
             global.RemoveMainMission();
         if (global.hasCareerEvent)
             global.RemoveCareerEvent();
-        CrossmenuController.GoBack();
+        CrossmenuController.GoBack(Game);
     }
 }

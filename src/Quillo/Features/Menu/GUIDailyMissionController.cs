@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIDailyMissionController : GUIMapControllerBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _title;
     public GUILeaderboardPanel? _board;
 
@@ -40,15 +43,15 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
 
     private void InitializationDailyMission()
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         _idTournament = ui.hasSelectedDayliTournament ? ui.selectedDayliTournament.idTournament : 0;
         GUIDailyTournamentController.ResetAndInitializationTournament(Quillo.Game.QuilloGame.Of(this));
-        var mission = SCRDailyTournaments.Instance?.GetTournament(_idTournament)?.TodayMission();
-        var record = ProgressCokies.DailyTournamentsData.GetTournament(_idTournament);
+        var mission = SCRDailyTournaments.Of(Game)?.GetTournament(_idTournament)?.TodayMission();
+        var record = Game.Progress.DailyTournamentsData.GetTournament(_idTournament);
         if (_title != null)
             _title.text = Convertors.Localize(mission?.Config?.nameTournament ?? "Daily tournament");
         var levels = mission?.Levels ?? Array.Empty<SCRLevelConfig>();
-        var seed = ProgressCokies.GetOpponentSeed();
+        var seed = Game.Progress.GetOpponentSeed();
         var rivals = DailyTournamentBoard.Opponents(seed, _idTournament, record.Day);
         for (var i = 0; i < levels.Length; i++)
         {
@@ -64,7 +67,7 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
             point.OnClick = SelectMission;
         }
         _board?.Show(DailyTournamentBoard.Build(seed, _idTournament, record, levels.Length,
-            ProgressCokies.NotResetData.playerNameAndIcon.Name, ProgressCokies.NotResetData.playerNameAndIcon.idIcon), levels.Length);
+            Game.Progress.NotResetData.playerNameAndIcon.Name, Game.Progress.NotResetData.playerNameAndIcon.idIcon), levels.Length);
     }
 
     public void SelectMission(SCRBaseLevelConfig? config, ProgressCokies.Level save, int id)
@@ -78,11 +81,11 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
     {
         if (save == null || !save.isOpen)
             return;
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         if (config == null)
             Debug.LogError("Config null");
         save.newLevel = false;
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         contexts.global.ReplaceMissionAndSave(config, save);
         contexts.global.ReplaceDayliTournament(_idTournament, _idLevel);
         Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.Garage, true);
@@ -92,8 +95,8 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var global = global::Contexts.sharedInstance.global;
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.DailyTournament, false);
+        var global = Game.Contexts.global;
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, CrossmenuController.ETypeCrossmenu.DailyTournament, false);
         if (global.hasDayliTournament)
             global.RemoveDayliTournament();
     }

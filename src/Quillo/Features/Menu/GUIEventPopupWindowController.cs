@@ -4,6 +4,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIEventPopupWindowController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _img;
     public Text? _timer;
     public Text? _eventName;
@@ -64,10 +67,10 @@ public sealed class GUIEventPopupWindowController : GUIModalWindow
     public void InitializationEventWindow(SCREventChapterItemConfig item)
     {
         _eventConfig = item;
-        _eventSave = ProgressCokies.ChapterEventsData.GetEvent(item.idChapter);
+        _eventSave = Game.Progress.ChapterEventsData.GetEvent(item.idChapter);
         if (_img != null)
         {
-            var picture = SCREventImageConfig.Instance?.GetImageById(item.idChapter);
+            var picture = SCREventImageConfig.Of(Game)?.GetImageById(item.idChapter);
             _img.texture = picture;
             _img.gameObject.SetActive(picture != null);
         }
@@ -85,20 +88,20 @@ public sealed class GUIEventPopupWindowController : GUIModalWindow
         ActiveWindow = true;
         if (_eventSave == null || _eventConfig == null)
             return;
-        var now = ProgressCokies.Clock.LocalNow;
+        var now = Game.Progress.Clock.LocalNow;
         if (_eventSave.timeStartEvent < now)
         {
             _eventSave.showEventOpen = true;
             _timeEventEnd = now.AddDays(_eventConfig.countPlayDays);
-            ProgressCokies.ChapterEventsData.timeLastShowEvent = now.Date;
-            ProgressCokies.Save();
+            Game.Progress.ChapterEventsData.timeLastShowEvent = now.Date;
+            Game.Progress.Save();
         }
     }
 
     protected override void Update()
     {
         if (_eventSave is { isStarted: true } && _timer != null)
-            _timer.text = Length(_timeEventEnd - ProgressCokies.Clock.LocalNow);
+            _timer.text = Length(_timeEventEnd - Game.Progress.Clock.LocalNow);
     }
 
     // Days and hours while a day or more is left; hours and minutes in the last day.
@@ -117,7 +120,7 @@ public sealed class GUIEventPopupWindowController : GUIModalWindow
         if (_eventConfig is not { } chapter)
             return;
         OnBackClick();
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedMainMissionChapter(chapter.idChapter, chapter);
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ChapterMissions, true);
     }
@@ -138,12 +141,12 @@ public sealed class GUIEventPopupWindowController : GUIModalWindow
     /// The first event of the events configuration that has opened and waits to be announced: not started and not
     /// played yet, not announced before; none when an event was already announced today.
     /// </summary>
-    public static SCREventChapterItemConfig? Due()
+    public static SCREventChapterItemConfig? Due(QuilloGame game)
     {
-        if (!ProgressCokies.IsOpen || SCREventsConfig.Instance is not { } events)
+        if (!game.Progress.IsOpen || SCREventsConfig.Of(game) is not { } events)
             return null;
-        var stored = ProgressCokies.ChapterEventsData;
-        if (stored.timeLastShowEvent.Date == ProgressCokies.Clock.LocalNow.Date)
+        var stored = game.Progress.ChapterEventsData;
+        if (stored.timeLastShowEvent.Date == game.Progress.Clock.LocalNow.Date)
             return null;
         foreach (var chapter in events.chapterItems)
         {
@@ -165,6 +168,8 @@ public sealed class GUIEventPopupWindowController : GUIModalWindow
 /// </summary>
 public sealed class GUIEventPopupWindowOpener : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Real seconds the main panel stays quiet before the pop-up shows.</summary>
     public const float Settle = 0.5f;
 
@@ -182,13 +187,13 @@ public sealed class GUIEventPopupWindowOpener : Behaviour
     private float _quiet;
 
     /// <summary>The pop-up is still to come: an opened event waits to be announced.</summary>
-    public bool Pending => _popup != null && !_popup.ActiveWindow && GUIEventPopupWindowController.Due() != null;
+    public bool Pending => _popup != null && !_popup.ActiveWindow && GUIEventPopupWindowController.Due(Game) != null;
 
     protected override void Update()
     {
         if (_popup == null || _popup.ActiveWindow)
             return;
-        if (!Quiet() || GUIEventPopupWindowController.Due() is not { } chapter)
+        if (!Quiet() || GUIEventPopupWindowController.Due(Game) is not { } chapter)
         {
             _quiet = 0f;
             return;
@@ -214,6 +219,6 @@ public sealed class GUIEventPopupWindowOpener : Behaviour
         // A season the player has not entered is announced first.
         if (_newSeason is { Pending: true } || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown)
             return false;
-        return MenuStartUpWindows.Quiet(_popup, _offer);
+        return MenuStartUpWindows.Quiet(Game, _popup, _offer);
     }
 }

@@ -1,4 +1,5 @@
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -8,6 +9,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class GUIHubWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btnClose;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -35,6 +38,6 @@ public class GUIHubWindow : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        CrossmenuController.GoBack();
+        CrossmenuController.GoBack(Game);
     }
 }

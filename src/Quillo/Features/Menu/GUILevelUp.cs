@@ -10,6 +10,7 @@ using Quillo.Shared.Platform.Sounds;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
 
@@ -54,9 +57,9 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
             {
                 SoundRequest.Play(null, Audio.Action.LevelUp);
                 // The level the hub has just counted as shown is the one announced, whichever listener ran first.
-                if (ProgressCokies.IsOpen)
+                if (Game.Progress.IsOpen)
                 {
-                    var level = ProgressCokies.ProgressData.showLvl;
+                    var level = Game.Progress.ProgressData.showLvl;
                     ShowLevel(level);
                     ShowRewards(level, level);
                 }
@@ -71,7 +74,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
             return;
         _bound = true;
         _btnClose?.onClick.AddListener(CloseWindow);
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyPlayerStarChangeValueListener(this);
         CheckLvl();
     }
@@ -92,9 +95,9 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
     /// <summary>With a level not yet announced, the text shows the next one to announce.</summary>
     public void CheckLvl()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var progress = ProgressCokies.ProgressData;
+        var progress = Game.Progress.ProgressData;
         if (progress.showLvl != progress.PlayerLvl)
             ShowLevel(progress.showLvl + 1);
     }
@@ -106,7 +109,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
         if (!ActiveWindow)
             return;
         base.ActiveWindow = false;
-        OpenLevelBox();
+        OpenLevelBox(Game);
     }
 
     public override void OnBackClick()
@@ -116,11 +119,11 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
     }
 
     /// <summary>The rewards of the levels reached, then a fresh look at the level: one more to announce opens again.</summary>
-    public static void OpenLevelBox()
+    public static void OpenLevelBox(QuilloGame game)
     {
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.RankReward, true);
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.AddXp(0);
+        Helper.ChangeCrossmenuState(game.Contexts.ui, ETypeCrossmenu.RankReward, true);
+        if (game.Progress.IsOpen)
+            game.Progress.ProgressData.AddXp(0);
     }
 
     public override void OnFocused() => Controls.Ui["Accept"].performed += _accept ??= _ => PressClose();
@@ -147,7 +150,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
     {
         if (_rewards == null)
             return;
-        var words = RewardsText(from, to);
+        var words = RewardsText(Game, from, to);
         _rewards.text = words.Length == 0 ? "" : Convertors.Localize("Rewards: *").Replace("*", words, StringComparison.Ordinal);
     }
 
@@ -155,10 +158,10 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
     /// The rank rewards of levels <paramref name="from"/> to <paramref name="to"/> in a few words: amounts of one kind
     /// added up, chests counted ("+600 Coins, +10 Crystals, Chest x2"); the premium track's too once it is bought.
     /// </summary>
-    public static string RewardsText(int from, int to)
+    public static string RewardsText(QuilloGame game, int from, int to)
     {
-        var config = Quillo.Shared.Config.SCRLevelRewardConfig.Instance;
-        var premium = ProgressCokies.IsOpen && ProgressCokies.RankRewardsData.boughtVip;
+        var config = Quillo.Shared.Config.SCRLevelRewardConfig.Of(game);
+        var premium = game.Progress.IsOpen && game.Progress.RankRewardsData.boughtVip;
         var order = new List<Quillo.Progress.ETypeRewards>();
         var sums = new Dictionary<Quillo.Progress.ETypeRewards, int>();
         var chests = 0;
@@ -184,7 +187,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
         {
             if (config.GetItem(level - 2) is not { } entry)
                 continue;
-            var reward = Quillo.Shared.Config.SCRSubstitudeConfig.Instance?.ChangeReward(entry.levelReward) ?? entry.levelReward;
+            var reward = Quillo.Shared.Config.SCRSubstitudeConfig.Of(game)?.ChangeReward(entry.levelReward) ?? entry.levelReward;
             Add(reward.standartReward.reward);
             if (premium)
                 Add(reward.vipReward.reward);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIMainMissionFolder : GUIMapFolderBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _needRank;
     public Text? _chapterRank;
     public SceneObject? _closeObject;
@@ -29,7 +32,7 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
 
     public int IdChapter => _idChapter;
 
-    private static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+    private int PlayerLevel => Game.Progress.IsOpen ? Game.Progress.ProgressData.PlayerLvl : 0;
 
     /// <summary>How many of the folder's missions are won.</summary>
     public int CompleteLevel
@@ -68,7 +71,7 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
                 point.ActiveWindow = false;
                 continue;
             }
-            var save = ProgressCokies.MainMissionsData.GetLevel(startId + i);
+            var save = Game.Progress.MainMissionsData.GetLevel(startId + i);
             point.OnClick = ClickToMission;
             point.gameObject.name = "go " + i.ToString(CultureInfo.InvariantCulture);
             point.Initialization(mission, save, startId + i);
@@ -84,11 +87,11 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
 
     public override void InitializationReward(IReadOnlyList<LevelReward> levelReward)
     {
-        var substitute = SCRSubstitudeConfig.Instance;
+        var substitute = SCRSubstitudeConfig.Of(Game);
         var k = 0;
         foreach (var reward in levelReward)
         {
-            var box = ProgressCokies.MainMissionsData.GetReward(reward.indexReward);
+            var box = Game.Progress.MainMissionsData.GetReward(reward.indexReward);
             // A reward opened and taken leaves the folder.
             if (box.open && box.takeStandart)
                 continue;
@@ -140,7 +143,7 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
         for (var i = 0; i < _items.Count; i++)
             _items[i].ActiveWindow = i < _countInitMission && _items[i].Config != null;
         for (var i = 0; i < _initedReward.Count; i++)
-            _initedReward[i].Active = i < _shownRewards && !ProgressCokies.MainMissionsData.GetReward(_initedReward[i].ID).takeStandart;
+            _initedReward[i].Active = i < _shownRewards && !Game.Progress.MainMissionsData.GetReward(_initedReward[i].ID).takeStandart;
     }
 
     /// <summary>-1 when a reward waits to be taken; else 1 when a mission is left to win at the player's level; else 0.</summary>
@@ -150,7 +153,7 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
         {
             for (var i = 0; i < _shownRewards && i < _initedReward.Count; i++)
             {
-                var box = ProgressCokies.MainMissionsData.GetReward(_initedReward[i].ID);
+                var box = Game.Progress.MainMissionsData.GetReward(_initedReward[i].ID);
                 if (box.open && !box.takeStandart)
                     return -1;
             }
@@ -170,7 +173,7 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
         {
             for (var i = 0; i < _shownRewards && i < _initedReward.Count; i++)
             {
-                var box = ProgressCokies.MainMissionsData.GetReward(_initedReward[i].ID);
+                var box = Game.Progress.MainMissionsData.GetReward(_initedReward[i].ID);
                 if (box.open && !box.takeStandart)
                     return _initedReward[i].gameObject;
             }

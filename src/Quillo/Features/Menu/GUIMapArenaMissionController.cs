@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Arena;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIMapArenaMissionController : GUIMapControllerBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _title;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -31,7 +34,7 @@ public sealed class GUIMapArenaMissionController : GUIMapControllerBase
     public override void InitializationMission()
     {
         InitializationGameTypeMode(true);
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         _idTournament = ui.hasSelectedArenaTournament ? ui.selectedArenaTournament.idTournament : Quillo.Features.Tournaments.GUIArenaTutorialTournamentItem.TutorialId;
         base.InitializationMission();
         InitializationArenaMission();
@@ -39,8 +42,8 @@ public sealed class GUIMapArenaMissionController : GUIMapControllerBase
 
     private void InitializationArenaMission()
     {
-        var record = ProgressCokies.ArenaData.GetTournament(_idTournament);
-        var missions = SCRArenaMissionsConfig.Instance;
+        var record = Game.Progress.ArenaData.GetTournament(_idTournament);
+        var missions = SCRArenaMissionsConfig.Of(Game);
         var day = _idTournament == Quillo.Features.Tournaments.GUIArenaTutorialTournamentItem.TutorialId
             ? missions?.GetDayTutorial(record.dayPack) : missions?.GetDayPack(_idTournament, record.dayPack);
         if (_title != null)
@@ -79,11 +82,11 @@ public sealed class GUIMapArenaMissionController : GUIMapControllerBase
     {
         if (save == null || !save.isOpen)
             return;
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         if (config == null)
             Debug.LogError("Arena config null");
         save.newLevel = false;
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         contexts.global.ReplaceMissionAndSave(config, save);
         contexts.global.ReplaceArenaMission(_idTournament, _idSelected);
         Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.Garage, true);
@@ -93,7 +96,7 @@ public sealed class GUIMapArenaMissionController : GUIMapControllerBase
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.ArenaController, false);
         if (contexts.global.hasArenaMission)
             contexts.global.RemoveArenaMission();

@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Tournaments;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIMapEndlessController : GUIMapControllerBase
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _title;
     public Text? _carKills;
     public Func<GUIEndlessRewardPoint>? _rewardFactory;
@@ -44,7 +47,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
 
     public override void InitializationMission()
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         _idTournament = ui.hasSelectedEndlessTournament ? ui.selectedEndlessTournament.idTournament : 0;
         _configs.Clear();
         _configs.AddRange(EndlessTournaments.Levels(_idTournament));
@@ -119,7 +122,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     {
         var record = EndlessTournaments.Record(_idTournament);
         var rewards = Rewards();
-        var substitute = SCRSubstitudeConfig.Instance;
+        var substitute = SCRSubstitudeConfig.Of(Game);
         for (var k = 0; k < rewards.Count; k++)
         {
             while (_initedRewards.Count <= k)
@@ -226,12 +229,12 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
             return;
         if (!save.won && EndlessTournaments.CarKills(_idTournament) < EndlessTournaments.NeedKills(_idTournament, _idLevel))
             return;
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         if (config == null)
             Debug.LogError("Config null");
         save.newLevel = false;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "endless load tournament {0} level {1}", _idTournament, _idLevel));
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         contexts.global.ReplaceMissionAndSave(config, save);
         contexts.global.ReplaceEndless(_idTournament, _idLevel);
         Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.Garage, true);
@@ -240,7 +243,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.EndlessTournament, false);
         if (contexts.global.hasEndless)
             contexts.global.RemoveEndless();
@@ -270,12 +273,12 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
         // Read through the list once loaded, which the lookup by index alone would not load.
         _ = tournament.Rewards;
         var reward = tournament.GetReward(id);
-        reward = SCRSubstitudeConfig.Instance?.ChangeReward(reward) ?? reward;
+        reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(reward) ?? reward;
         box.takeStandart = true;
         switch (reward.standartReward.reward)
         {
             case LevelBoxReward chest:
-                ProgressCokies.Save();
+                Game.Progress.Save();
                 TournamentClaims.Chest(chest.typeBox, CloudSave);
                 break;
             case LevelBasicReward basic:
@@ -308,7 +311,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
         if (_briefingInfo != null)
             _briefingInfo.Active = false;
         _idLevel = SelectedFirstMission();
-        ProgressCokies.Save();
+        Game.Progress.Save();
         Quillo.Progress.ServicesWrapper.SaveGame();
     }
 }

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUINewsWindowController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -85,9 +88,9 @@ public sealed class GUINewsWindowController : GUIModalWindow
             _btnNext?.onClick.AddListener(() => ShowPage(_page + 1));
         }
         ReleasePanels();
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var news = ProgressCokies.NotResetData;
+        var news = Game.Progress.NotResetData;
         if (news.showOrdinaryNews)
             LoadOrdinalNews();
         // A season is announced once: by the menu's own pop-up to a player who can enter it, else by its pages here,
@@ -123,7 +126,7 @@ public sealed class GUINewsWindowController : GUIModalWindow
     }
 
     /// <summary>The ordinary news pages of the news table, in order; keys that name no page are passed over.</summary>
-    public bool LoadOrdinalNews() => Load(Quillo.Shared.Config.SCRNews.Instance?.PanelsKeys);
+    public bool LoadOrdinalNews() => Load(Quillo.Shared.Config.SCRNews.Of(Game)?.PanelsKeys);
 
     /// <summary>The running season's news pages.</summary>
     public bool LoadSeasonNews() => Load(Helper.GetCurrentSeason()?.preview?.NewsPanelsKeys);
@@ -185,11 +188,11 @@ public sealed class GUINewsWindowController : GUIModalWindow
     /// <summary>Both news flags are cleared (each version is shown once), the pages go and the window shuts.</summary>
     public void CloseWindow()
     {
-        if (ProgressCokies.IsOpen)
+        if (Game.Progress.IsOpen)
         {
-            ProgressCokies.NotResetData.showOrdinaryNews = false;
-            ProgressCokies.NotResetData.showSeasonNews = false;
-            ProgressCokies.Save();
+            Game.Progress.NotResetData.showOrdinaryNews = false;
+            Game.Progress.NotResetData.showSeasonNews = false;
+            Game.Progress.Save();
         }
         ReleasePanels();
         IsLoaded = false;

@@ -8,6 +8,7 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Rockets;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIPickRocketWindow : ModelWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>How fast the display stand turns, in degrees a second.</summary>
     public const float StandTurnSpeed = 6f;
 
@@ -69,9 +72,9 @@ public sealed class GUIPickRocketWindow : ModelWindow
     private Action<InputAction.CallbackContext>? _previous;
     private Action<InputAction.CallbackContext>? _next;
 
-    private static SCRRocketsConfig? Rockets => SCRRocketsConfig.Instance;
+    private SCRRocketsConfig? Rockets => SCRRocketsConfig.Of(Game);
 
-    private static int Count => Rockets?.allRockets.Length ?? 0;
+    private int Count => Rockets?.allRockets.Length ?? 0;
 
     public override Selectable? DefaultSelection => _nextButton;
 
@@ -95,7 +98,7 @@ public sealed class GUIPickRocketWindow : ModelWindow
             var opening = value && !gameObject.activeSelf;
             base.ActiveWindow = value;
             if (opening)
-                ChooseRocket(ProgressCokies.IsOpen ? ProgressCokies.ProgressData.ChoosenRocket : 0);
+                ChooseRocket(Game.Progress.IsOpen ? Game.Progress.ProgressData.ChoosenRocket : 0);
         }
     }
 
@@ -144,28 +147,28 @@ public sealed class GUIPickRocketWindow : ModelWindow
     /// <summary>Equips the rocket shown, when it is the player's.</summary>
     public void EquipRocket()
     {
-        if (!ProgressCokies.IsOpen || Rockets is not { } rockets)
+        if (!Game.Progress.IsOpen || Rockets is not { } rockets)
             return;
-        if (EquippedRocket.Equip(ProgressCokies.ProgressData, rockets, _currentRocket))
-            ProgressCokies.Save();
+        if (EquippedRocket.Equip(Game.Progress.ProgressData, rockets, _currentRocket))
+            Game.Progress.Save();
         Refresh();
     }
 
     /// <summary>Buys the rocket shown for coins; short of coins the window gives way to the shop and nothing is taken.</summary>
     public void BuyRocket()
     {
-        if (!ProgressCokies.IsOpen || Rockets is not { } rockets)
+        if (!Game.Progress.IsOpen || Rockets is not { } rockets)
             return;
-        if (!EquippedRocket.Buy(ProgressCokies.ProgressData, ProgressCokies.ShopData, rockets, _currentRocket))
+        if (!EquippedRocket.Buy(Game.Progress.ProgressData, Game.Progress.ShopData, rockets, _currentRocket))
         {
             CloseWindow();
             if (OpenShop != null)
                 OpenShop();
             else
-                Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.Shop, false);
+                Helper.ChangeCrossmenuState(Game.Contexts.ui, CrossmenuController.ETypeCrossmenu.Shop, false);
             return;
         }
-        ProgressCokies.Save();
+        Game.Progress.Save();
         Refresh();
         // The next press equips what was just bought.
         if (_chooseButton != null && _chooseButton.gameObject.activeInHierarchy && MenuNavigation.KeysInUse)
@@ -256,7 +259,7 @@ public sealed class GUIPickRocketWindow : ModelWindow
         if (reload != null)
             reload.gameObject.SetActive(Reload() >= 0f);
 
-        var progress = ProgressCokies.IsOpen ? ProgressCokies.ProgressData : null;
+        var progress = Game.Progress.IsOpen ? Game.Progress.ProgressData : null;
         var owned = progress != null && EquippedRocket.IsOwned(progress, rockets, _currentRocket);
         var equipped = progress != null ? EquippedRocket.Equipped(progress, rockets) : null;
         var priceText = Quillo.Shared.Core.Helpers.Convertors.Amount(info.price);

@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIPlayerNameController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public bool _moveSelectedAvatarToBeginning;
     public RawImage? _avatarPreview;
     public SceneObject? _avatarPreviewLock;
@@ -62,7 +65,7 @@ public sealed class GUIPlayerNameController : GUIModalWindow
 
     public IReadOnlyList<GUIPlayerAvatarItem> Items => _items;
 
-    private static ProgressCokies.PlayerNameAndIcon Stored => ProgressCokies.NotResetData.playerNameAndIcon;
+    private ProgressCokies.PlayerNameAndIcon Stored => Game.Progress.NotResetData.playerNameAndIcon;
 
     public override void Init()
     {
@@ -111,9 +114,9 @@ public sealed class GUIPlayerNameController : GUIModalWindow
         if (!CheckNicknameWithWarning(typed))
             return;
         Stored.name = typed;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         CloseWindow();
-        global::Contexts.sharedInstance.temporary.CreateEntity().isPlayerChangeName = true;
+        Game.Contexts.temporary.CreateEntity().isPlayerChangeName = true;
     }
 
     /// <summary>Whether <paramref name="nickname"/> may be the player's name; when not, the warning says why.</summary>
@@ -145,7 +148,7 @@ public sealed class GUIPlayerNameController : GUIModalWindow
     {
         _currentAvatarId = Stored.idIcon;
         _isCurrentAvatarLock = false;
-        var config = SCRPlayerIconsConfig.Instance;
+        var config = SCRPlayerIconsConfig.Of(Game);
         var used = 0;
         if (config != null)
         {
@@ -158,7 +161,7 @@ public sealed class GUIPlayerNameController : GUIModalWindow
             var listed = 0;
             foreach (var avatar in ordered)
             {
-                var owned = ProgressCokies.ProgressData.GetPlayerIcons(avatar.idIcon).isOpen;
+                var owned = Game.Progress.ProgressData.GetPlayerIcons(avatar.idIcon).isOpen;
                 var coming = avatar.season == current + 1 && Managers.SeasonsManager.IsSeasonAvailable
                     && !Managers.SeasonsManager.IsUpdateAvailable;
                 if (!owned && !coming)
@@ -241,12 +244,12 @@ public sealed class GUIPlayerNameController : GUIModalWindow
             return;
         _onAvatarAdditionalButtonPressed = () =>
         {
-            Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.BattlePass, true);
-            global::Contexts.sharedInstance.temporary.ReplaceShowRewardInBattlePass(new LevelRewardPlayerIcon { idIcon = id });
+            Helper.ChangeCrossmenuState(Game.Contexts.ui, CrossmenuController.ETypeCrossmenu.BattlePass, true);
+            Game.Contexts.temporary.ReplaceShowRewardInBattlePass(new LevelRewardPlayerIcon { idIcon = id });
             CloseWindow();
         };
-        var needed = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
-        _btnShowInBattlePass?.gameObject.SetActive(ProgressCokies.ProgressData.PlayerLvl >= needed);
+        var needed = SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        _btnShowInBattlePass?.gameObject.SetActive(Game.Progress.ProgressData.PlayerLvl >= needed);
     }
 
     public void ShowInBattlePass() => _onAvatarAdditionalButtonPressed?.Invoke();

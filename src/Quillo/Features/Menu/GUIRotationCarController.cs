@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Shared.Ui.Widgets;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -12,6 +13,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class GUIRotationCarController : GUIModalWindow, IRotationUiListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The rig shown while the window is open; the window reads itself open through it.</summary>
     public SceneObject? _cameraRotation;
 
@@ -71,7 +74,7 @@ public sealed class GUIRotationCarController : GUIModalWindow, IRotationUiListen
     {
         base.OnBackClick();
         ActiveWindow = false;
-        CrossmenuController.GoBack();
+        CrossmenuController.GoBack(Game);
     }
 
     public void OnRotationUi(UiEntity entity, float axisX, float axisY) { }

@@ -7,6 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Menu;
 public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChangeUiPremListener, IAnyChangeUiTokenListener,
     IAnyCrossmenuWindowListener, IAnyUpdateBattlePassProgressListener, IAnyUpdateVipListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -93,57 +96,57 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
 
     protected override void Start()
     {
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyChangeUiCoinsListener(this);
         _listener.AddAnyChangeUiPremListener(this);
         _listener.AddAnyChangeUiTokenListener(this);
         _listener.AddAnyCrossmenuWindowListener(this);
         _listener.AddAnyUpdateBattlePassProgressListener(this);
         _listener.AddAnyUpdateVipListener(this);
-        if (ProgressCokies.IsOpen)
+        if (Game.Progress.IsOpen)
         {
-            SetNumber(_coinsTxt, ProgressCokies.ShopData.Money);
-            SetNumber(_premTxt, ProgressCokies.ShopData.PremMoney);
-            SetNumber(_tokenTxt, ProgressCokies.SeasonEvents.token);
+            SetNumber(_coinsTxt, Game.Progress.ShopData.Money);
+            SetNumber(_premTxt, Game.Progress.ShopData.PremMoney);
+            SetNumber(_tokenTxt, Game.Progress.SeasonEvents.token);
         }
         _btnBack?.onClick.AddListener(ClickBack);
         _btnShop?.onClick.AddListener(OpenShop);
         foreach (var button in _selectedButton)
             button.OnChangeType += ChangeButtonType;
-        if (global::Contexts.sharedInstance.ui.hasCrossmenuWindow)
-            ChangeButtonType(global::Contexts.sharedInstance.ui.crossmenuWindow.Window);
+        if (Game.Contexts.ui.hasCrossmenuWindow)
+            ChangeButtonType(Game.Contexts.ui.crossmenuWindow.Window);
         Held.Instance = this;
         RefreshNotifications();
     }
 
     /// <summary>A rank reward below the player's level is not taken yet.</summary>
-    public static bool CheckRankReward => ProgressCokies.IsOpen && CrossmenuMenuCheckerController.CheckRankReward;
+    public bool CheckRankReward => Game.Progress.IsOpen && CrossmenuMenuCheckerController.CheckRankReward(Game);
 
     /// <summary>
     /// The running season's pass has an open level's reward (or a reward past its last level) not taken yet, and the
     /// player has reached the level the season opens at.
     /// </summary>
-    public static bool CheckBattlePassReward
+    public bool CheckBattlePassReward
     {
         get
         {
-            if (!ProgressCokies.IsOpen || !Managers.SeasonsManager.IsUpToDate
+            if (!Game.Progress.IsOpen || !Managers.SeasonsManager.IsUpToDate
                 || !Managers.SeasonsManager.IsSeasonAvailable)
                 return false;
-            var needed = Quillo.Shared.Config.SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
-            return ProgressCokies.ProgressData.PlayerLvl >= needed && Quillo.Features.BattlePass.BattlePassProgress.Current.HasRewardsToTake;
+            var needed = Quillo.Shared.Config.SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+            return Game.Progress.ProgressData.PlayerLvl >= needed && Quillo.Features.BattlePass.BattlePassProgress.Current.HasRewardsToTake;
         }
     }
 
     /// <summary>VIP runs and one of the day's VIP rewards is still to take (a new day's are, until the VIP screen renews them).</summary>
-    public static bool IsVipRewardsAvailable
+    public bool IsVipRewardsAvailable
     {
         get
         {
-            if (!ProgressCokies.IsOpen)
+            if (!Game.Progress.IsOpen)
                 return false;
-            var vip = ProgressCokies.ProgressData.Vip;
-            var now = ProgressCokies.Clock.LocalNow;
+            var vip = Game.Progress.ProgressData.Vip;
+            var now = Game.Progress.Clock.LocalNow;
             return vip.IsActive && now < vip.ExpireDate && (vip.HasAvailableRewards || now > vip.NextRewardsRefreshDate);
         }
     }
@@ -190,7 +193,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
     /// <summary>The back button does exactly what the back key does.</summary>
     public static void BackClickButton() => InputBackManager.Invoke();
 
-    public void OpenShop() => Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.Shop, false);
+    public void OpenShop() => Helper.ChangeCrossmenuState(Game.Contexts.ui, CrossmenuController.ETypeCrossmenu.Shop, false);
 
     public void DisableSelectedButton()
     {
@@ -231,7 +234,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
 
     private void OnOpenShopPerformed(InputAction.CallbackContext context)
     {
-        if (Typing || global::Contexts.sharedInstance.ui.isAnyOfferOpened || _btnShop == null || !_btnShop.gameObject.activeInHierarchy)
+        if (Typing || Game.Contexts.ui.isAnyOfferOpened || _btnShop == null || !_btnShop.gameObject.activeInHierarchy)
             return;
         EventSystem.current?.SimulateClick(RectTransform.Of(_btnShop.gameObject));
     }
@@ -254,7 +257,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
             return;
         _countUpdate = 0;
         RefreshNotifications();
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         if (!ui.hasCrossmenuWindow)
             return;
         var outside = ui.crossmenuWindow.Window != CrossmenuController.ETypeCrossmenu.Crossmenu;

@@ -1,4 +1,5 @@
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class HostedScreenWindow : GUIHubWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Action? OpenScreen;
     public Action? CloseScreen;
     public Func<bool>? ScreenOpen;
@@ -46,7 +49,7 @@ public sealed class HostedScreenWindow : GUIHubWindow
         {
             _closing = true;
             InputBackManager.RemoveBackClickAction(BackHandler);
-            CrossmenuController.GoBack();
+            CrossmenuController.GoBack(Game);
         }
     }
 

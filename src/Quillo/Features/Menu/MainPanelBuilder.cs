@@ -148,7 +148,7 @@ public static class MainPanelBuilder
     private static void AchievementBadges(Image column)
     {
         var widget = column.gameObject.AddComponent<GUICrossmenuMarkerAchievement>();
-        var names = SCRAchievementNames(widget._ids);
+        var names = SCRAchievementNames(Quillo.Game.QuilloGame.Of(column), widget._ids);
         var row = UiFactory.Create("Achievements", column);
         var width = 3f * BadgeWidth + 2f * 8f;
         row.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -28f), new Vector2(width, BadgeHeight));
@@ -182,9 +182,9 @@ public static class MainPanelBuilder
         }
     }
 
-    private static List<string> SCRAchievementNames(List<int> ids)
+    private static List<string> SCRAchievementNames(Quillo.Game.QuilloGame game, List<int> ids)
     {
-        var config = Quillo.Shared.Config.SCRAchievementConfig.Instance;
+        var config = Quillo.Shared.Config.SCRAchievementConfig.Of(game);
         return ids.ConvertAll(id => config?.GetItem(id) is { } item ? T(item.name) : string.Empty);
     }
 

@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Game;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Menu;
@@ -10,15 +11,20 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public static class MenuStartUpWindows
 {
+    /// <summary>Whether the main panel of the game running here is free.</summary>
+    public static bool Quiet(GUIModalWindow? self, Quillo.Features.Offers.SpecialOfferPresenter? offer) =>
+        Quiet(QuilloGame.Current, self, offer);
+
+    /// <param name="game">The game whose menu is asked.</param>
     /// <param name="self">The pop-up asking; it does not count as in its own way.</param>
     /// <param name="offer">The day's offer window of the menu, when it has one.</param>
-    public static bool Quiet(GUIModalWindow? self, Quillo.Features.Offers.SpecialOfferPresenter? offer)
+    public static bool Quiet(QuilloGame game, GUIModalWindow? self, Quillo.Features.Offers.SpecialOfferPresenter? offer)
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = game.Contexts.ui;
         if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
             return false;
         // A level-up the menu still has to announce comes first, as does any pop-up that holds the focus.
-        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        if (game.Progress.IsOpen && game.Progress.ProgressData.showLvl < game.Progress.ProgressData.PlayerLvl)
             return false;
         if (Quillo.Shared.Ui.Focus.FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true } other && other != self)
             return false;
@@ -28,7 +34,7 @@ public static class MenuStartUpWindows
             || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true } or { Pending: true })
             return false;
         // The menu's own start-up windows go first: the offers shown on arrival, a due rating question, the day's offer.
-        if (Quillo.Features.Rate.RateUsOffer.Due(Quillo.Game.QuilloGame.Current))
+        if (Quillo.Features.Rate.RateUsOffer.Due(game))
             return false;
         if (offer is { } day && (day.Pending || day._window is { ActiveWindow: true }))
             return false;

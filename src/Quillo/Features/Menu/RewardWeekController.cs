@@ -9,6 +9,7 @@ using Quillo.Shared.Platform.Sounds;
 using Quillo.Shared.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Menu;
 
@@ -19,6 +20,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class RewardWeekController : GUIHubWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RewardWeekItem? _prototype;
     public RewardWeekItem? _itemSevenDay;
     public Button? _btnClaim;
@@ -57,8 +60,8 @@ public sealed class RewardWeekController : GUIHubWindow
         _btnClaim?.onClick.AddListener(ClaimReward);
     }
 
-    private static List<SCRWeekRewardConfig.WeekRewardConfig> Week =>
-        SCRWeekRewardConfig.Instance?.rewards ?? new List<SCRWeekRewardConfig.WeekRewardConfig>();
+    private static List<SCRWeekRewardConfig.WeekRewardConfig> Week(QuilloGame game) =>
+        SCRWeekRewardConfig.Of(game)?.rewards ?? new List<SCRWeekRewardConfig.WeekRewardConfig>();
 
     /// <summary>Each showing fills the tiles from the stored week.</summary>
     protected override void OnEnable()
@@ -68,12 +71,12 @@ public sealed class RewardWeekController : GUIHubWindow
     }
 
     /// <summary>The day to claim now: the first day of the week that has come and is not claimed; -1 when none.</summary>
-    public static int DayToClaim()
+    public static int DayToClaim(QuilloGame game)
     {
-        if (!ProgressCokies.IsOpen || ProgressCokies.ProgressData.dailyRewardAfter30Day)
+        if (!game.Progress.IsOpen || game.Progress.ProgressData.dailyRewardAfter30Day)
             return -1;
-        var progress = ProgressCokies.ProgressData;
-        var count = Week.Count;
+        var progress = game.Progress.ProgressData;
+        var count = Week(game).Count;
         for (var i = 0; i < count && i <= progress.weekReward.day; i++)
             if (!progress.GetDailyReward(i).isClaim)
                 return i;
@@ -83,11 +86,11 @@ public sealed class RewardWeekController : GUIHubWindow
     /// <summary>Fills every tile with its day's reward, number, claim mark and taken look, and the claim button.</summary>
     public void Fill()
     {
-        if (!ProgressCokies.IsOpen || _prototype == null)
+        if (!Game.Progress.IsOpen || _prototype == null)
             return;
-        var week = Week;
-        var progress = ProgressCokies.ProgressData;
-        var claim = DayToClaim();
+        var week = Week(Game);
+        var progress = Game.Progress.ProgressData;
+        var claim = DayToClaim(Game);
         for (var i = 0; i < week.Count - 1; i++)
         {
             RewardWeekItem tile;
@@ -121,7 +124,7 @@ public sealed class RewardWeekController : GUIHubWindow
         }
     }
 
-    private static void Show(RewardWeekItem tile, SCRWeekRewardConfig.WeekRewardConfig reward, int day, int claim, ProgressCokies.Progress progress)
+    private void Show(RewardWeekItem tile, SCRWeekRewardConfig.WeekRewardConfig reward, int day, int claim, ProgressCokies.Progress progress)
     {
         var (type, value) = Substituted(reward);
         tile.Initialization(type, value);
@@ -129,13 +132,13 @@ public sealed class RewardWeekController : GUIHubWindow
         tile.Taken = progress.GetDailyReward(day).isClaim;
     }
 
-    private static (ETypeRewards, int) Substituted(SCRWeekRewardConfig.WeekRewardConfig reward) =>
-        SCRSubstitudeConfig.Instance?.GetValue(reward.type, reward.value) ?? (reward.type, reward.value);
+    private (ETypeRewards, int) Substituted(SCRWeekRewardConfig.WeekRewardConfig reward) =>
+        SCRSubstitudeConfig.Of(Game)?.GetValue(reward.type, reward.value) ?? (reward.type, reward.value);
 
     /// <summary>Once the window is up, the day to claim is brought into view.</summary>
     public override void ActivatedWindow()
     {
-        var day = DayToClaim();
+        var day = DayToClaim(Game);
         if (day >= 0 && day < _items.Count)
             SlideToCenter(day);
     }
@@ -167,14 +170,14 @@ public sealed class RewardWeekController : GUIHubWindow
     {
         if (!ActiveWindow)
             return;
-        var day = DayToClaim();
-        if (day < 0 || SCRWeekRewardConfig.Instance?.GetDayReward(day) is not { } reward)
+        var day = DayToClaim(Game);
+        if (day < 0 || SCRWeekRewardConfig.Of(Game)?.GetDayReward(day) is not { } reward)
             return;
         var (type, value) = Substituted(reward);
         RewardsController.TakeReward(type, value, string.Empty);
-        var progress = ProgressCokies.ProgressData;
+        var progress = Game.Progress.ProgressData;
         progress.GetDailyReward(day).isClaim = true;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         SoundRequest.Play(null, Audio.Action.PurchaseComplete);
         AnalyticsManager.LogEvent("Daily Rewards", new Dictionary<string, string>
         {

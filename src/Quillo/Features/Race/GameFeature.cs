@@ -34,6 +34,7 @@ using Quillo.Features.Tournaments;
 using Quillo.Features.Race.Finish;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Features;
+using Quillo.Game;
 
 namespace Quillo.Features.Race;
 
@@ -47,9 +48,11 @@ public class GameFeature : FeatureBase
     // The very list the scene controller passed in: the state checker holds it too, so features appended later
     // are paused and resumed with the others.
     private readonly List<FeatureBase> _pauseFeatures;
+    private readonly QuilloGame _game;
 
-    public GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
+    public GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
     {
+        _game = game;
         _pauseFeatures = pauseControllers;
         Add(new PoolPreloadSystem(contexts));
         Add(new LoadObjectsSystem(contexts));
@@ -58,27 +61,27 @@ public class GameFeature : FeatureBase
         Add(new PlayerChangeControlSystem(contexts));
         Add(_startFeatures);
         Add(_otherFeatures);
-        Add(new StartSystem(contexts, tasks));
-        Add(new AnaliticsLevelStartSystem(contexts));
+        Add(new StartSystem(contexts, game, tasks));
+        Add(new AnaliticsLevelStartSystem(contexts, game));
         // A career mission's heat map: where the player's car passes each waypoint.
         if (Quillo.Features.Race.AnalyticsWayPointSystem.ForMainMission(contexts) is { } heatMap)
             Add(heatMap);
         Add(new CarCustomizationRequestSystem(contexts));
-        Add(new CreatePlayerCarSystem(contexts, saveLoader));
-        Add(new CreateTryCarPlayerSystem(contexts, saveLoader));
+        Add(new CreatePlayerCarSystem(contexts, game, saveLoader));
+        Add(new CreateTryCarPlayerSystem(contexts, game, saveLoader));
         AddAfterPlayerCars(contexts, saveLoader);
-        Add(new CreateEnemySystem(contexts, saveLoader));
+        Add(new CreateEnemySystem(contexts, game, saveLoader));
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new InitializationFinishCarPositionSystem(contexts, finishObject));
         Add(new DeltaTimeSystem(contexts));
-        Add(new DisableRageBoosterSystem(contexts));
+        Add(new DisableRageBoosterSystem(contexts, game));
         Add(new BodyKitSetBonusSystem(contexts));
         Add(new BodyKitSetVisualsSystem(contexts));
         Add(new ChangeColorCarSystem(contexts));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
         Add(new ActivatorSystem(contexts));
-        Add(new ArrowMinimapInitSystem(contexts));
+        Add(new ArrowMinimapInitSystem(contexts, game));
         Add(new ArrowMinimapFollow(contexts));
         Add(new CameraMinimapSystem(contexts));
         Add(new DisableMinimapFinishSystem(contexts));
@@ -88,8 +91,8 @@ public class GameFeature : FeatureBase
         Add(new TimerThreadSystem(contexts));
         Add(new ShieldsUpSystem(contexts));
         Add(new NitroMultiplierLevelSystem(contexts));
-        Add(new StartRaceSystem(contexts, static () => Quillo.Features.Driving.RotationInputSystem.AutoAcceleration));
-        Add(new DragInitSystem(contexts));
+        Add(new StartRaceSystem(contexts, () => Quillo.Features.Driving.RotationInputSystem.AutoAcceleration(game)));
+        Add(new DragInitSystem(contexts, game));
         Add(new ThrowBallSystem(contexts));
         // Scripted moves along waypoint lines: plain runs, and turning runs (the start's flypast).
         Add(new Quillo.Features.Race.RunWaypointLineSystem(contexts));
@@ -97,14 +100,14 @@ public class GameFeature : FeatureBase
         Add(new FogSettingsSystem(contexts));
         Add(new ShadowObjectSystem(contexts));
         Add(new VirtualCameraSystem(contexts));
-        Add(new CameraFollowSystem(contexts, vCam));
-        Add(new ChangeCameraPositionSystem(contexts));
+        Add(new CameraFollowSystem(contexts, game, vCam));
+        Add(new ChangeCameraPositionSystem(contexts, game));
         Add(new PlayerDamageShakeSystem(contexts));
         Add(new PlayerInTheAirSystem(contexts));
-        Add(new CameraFOVSystem(contexts));
+        Add(new CameraFOVSystem(contexts, game));
         Add(ReviveActivation(contexts));
-        Add(new PlayerReviveHandlerSystem(contexts));
-        Add(new ReviveUseSystem(contexts));
+        Add(new PlayerReviveHandlerSystem(contexts, game));
+        Add(new ReviveUseSystem(contexts, game));
         Add(new ReviveTimeLeftSystem(contexts));
         Add(new ReviveTimeOverSystem(contexts));
         Add(new ReviveCameraSystem(contexts));
@@ -120,7 +123,7 @@ public class GameFeature : FeatureBase
         Add(new EnemyPowerShieldRandomizeSystem(contexts));
         Add(new DisabledSystem(contexts));
         Add(new DisabledAttachedSystem(contexts));
-        Add(new PlayerDeadSystem(contexts));
+        Add(new PlayerDeadSystem(contexts, game));
         Add(new PlayerDeadEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new ExplosionSystem(contexts));
         Add(new CountdownPauseKeySystem(contexts));
@@ -137,16 +140,16 @@ public class GameFeature : FeatureBase
         Add(new PlayerAirSoundSystem(contexts));
         Add(new CheckWinStarOrCupSystem(contexts));
         // One payout for the race's result: the finish pays with it, the result window asks it for more.
-        var payout = new RaceResultPayout(contexts);
-        Add(new CheckTaskFinishSystem(contexts, payout));
-        Add(new OpenNextGameMissionSystem(contexts));
+        var payout = new RaceResultPayout(contexts, game);
+        Add(new CheckTaskFinishSystem(contexts, game, payout));
+        Add(new OpenNextGameMissionSystem(contexts, game));
         Add(new DisableEnemyEngineSoundSystem(contexts));
         Add(new WinLoseSoundSystem(contexts));
-        Add(new OpenNextDailyTournamentMissionSystem(contexts));
+        Add(new OpenNextDailyTournamentMissionSystem(contexts, game));
         Add(new OpenNextEndlessMissionSystem(contexts));
         Add(new OpenNextArenaMissionSystem(contexts));
         Add(new OpenNextTutorialMissionSystem(contexts));
-        Add(new OpenNextCareerEventMissionSystem(contexts));
+        Add(new OpenNextCareerEventMissionSystem(contexts, game));
         Add(new DisableFinishCarShadowSystem(contexts));
         Add(new SoundPlayerRageCompleteSystem(contexts));
         Add(new PlayerDestroyObstecleToSaveSystem(contexts));
@@ -164,10 +167,10 @@ public class GameFeature : FeatureBase
         Add(new AudioSoundChangeToCameraPosition(contexts));
         Add(new RestartSystem(contexts));
         Add(new InitializeCleanup(contexts));
-        Add(new NitroBlurSystem(contexts, FeatureServices.CameraRenderers));
+        Add(new NitroBlurSystem(contexts, game, FeatureServices.CameraRenderers));
         Add(new FinishAchievementSystem(contexts));
         Add(new WheelRotationFinishSystem(contexts));
-        Add(new FinishGameCarPositionSystem(contexts));
+        Add(new FinishGameCarPositionSystem(contexts, game));
         Add(new DisableObjectsAfterEndOfRaceSystem(contexts));
         Add(new DestroyObjectsAterEndOfRaceSystem(contexts));
         Add(new EnableObjectsAfterEndOfRaceSystem(contexts));
@@ -186,7 +189,7 @@ public class GameFeature : FeatureBase
     /// <summary>Systems that run right after the player's car is built and before the rivals are.</summary>
     protected virtual void AddAfterPlayerCars(Contexts contexts, EntitySaveLoader saveLoader) { }
 
-    protected virtual ISystem ReviveActivation(Contexts contexts) => new ReviveActivationSystem(contexts);
+    protected virtual ISystem ReviveActivation(Contexts contexts) => new ReviveActivationSystem(contexts, _game);
 
     protected virtual ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new HUDFinishSystem(contexts, payout);
 

@@ -27,6 +27,7 @@ using Quillo.Features.Effects;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Features;
 using Quillo.Features.Tutorial;
+using Quillo.Game;
 
 namespace Quillo.Features.Race;
 
@@ -35,7 +36,7 @@ public class GamePlayFeature : FeatureBase
 {
     private readonly Contexts _contexts;
 
-    public GamePlayFeature(Contexts contexts, EntitySaveLoader saveLoader) : base("Gameplay", saveLoader)
+    public GamePlayFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader) : base("Gameplay", saveLoader)
     {
         _contexts = contexts;
         Add(new ForceSystem(contexts));
@@ -85,7 +86,7 @@ public class GamePlayFeature : FeatureBase
         Add(new CheckKillAllFinishSystem(contexts));
         Add(new CheckKillBossFinishSystem(contexts));
         Add(new GoFollowSystem(contexts));
-        Add(new GameplayInputSystem(contexts));
+        Add(new GameplayInputSystem(contexts, game));
         Add(new RageUseSystem(contexts, saveLoader));
         Add(new UltimatesFeature(contexts, saveLoader));
         Add(new TrailDeactivateFollow(contexts));
@@ -104,8 +105,8 @@ public class GamePlayFeature : FeatureBase
         Add(new EnemyPowerShieldSystem(contexts));
         Add(new EnemyBombardierSystem(contexts));
         Add(new MoveSideInputSystem(contexts));
-        Add(new RotationInputSystem(contexts));
-        Add(new AccelerationInputSystem(contexts));
+        Add(new RotationInputSystem(contexts, game));
+        Add(new AccelerationInputSystem(contexts, game));
         Add(new CheckInputTutorialSystem(contexts));
         Add(new NitroUseCheckSystem(contexts));
         Add(new NitroUseCheckImpulseSystem(contexts));
@@ -126,21 +127,21 @@ public class GamePlayFeature : FeatureBase
         Add(new ExplosionRadiusSystem(contexts));
         Add(new RageRegenDamageSystem(contexts));
         Add(new RageRegenReceiveDamageSystem(contexts));
-        Add(new RageRegenReflectionSystem(contexts));
-        Add(new DamageSystem(contexts));
+        Add(new RageRegenReflectionSystem(contexts, game));
+        Add(new DamageSystem(contexts, game));
         Add(new RamCollectedKillSystem(contexts));
         Add(new CheckPointAddTimeSystem(contexts));
         Add(new CheckPointTimeAddSystem(contexts));
-        Add(new NitroFollowDamp(contexts));
+        Add(new NitroFollowDamp(contexts, game));
         Add(new CrashObstacleSystem(contexts));
-        Add(new CheckCarStoppedSystem(contexts));
+        Add(new CheckCarStoppedSystem(contexts, game));
         Add(new CheckCarOffRoadSystem(contexts));
         Add(new CringeSystem(contexts));
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new CarRotationSystem(contexts));
-        Add(new HoldRoadHeadingSystem(contexts));
-        Add(new PinnedCarBackOffSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts, game));
+        Add(new PinnedCarBackOffSystem(contexts, game));
         Add(new LoseControlSystem(contexts));
         Add(new EnemyBoosterSystem(contexts));
         Add(new CheckHealthSystem(contexts));
@@ -152,18 +153,18 @@ public class GamePlayFeature : FeatureBase
         Add(new TimerSystem(contexts));
         Add(new CheckPointTimerSystem(contexts));
         Add(new CheckFinishMissionSystem(contexts));
-        Add(new MultiKillSystem(contexts));
+        Add(new MultiKillSystem(contexts, game));
         Add(new MultiKillSoundSystem(contexts));
         Add(new CarDistanceToCameraSystem(contexts));
-        Add(new RageRegenKillSystem(contexts));
+        Add(new RageRegenKillSystem(contexts, game));
         Add(new RageDecreaseSystem(contexts));
         Add(new AddNitroSystem(contexts));
         Add(new AddHealthSystem(contexts));
         Add(new AddRocketSystem(contexts));
-        Add(new AddRageSystem(contexts));
+        Add(new AddRageSystem(contexts, game));
         // The rage hint of the tutorial only while the player has not seen the first ultimate.
-        if (!ProgressCokies.IsOpen || !ProgressCokies.ProgressData.raceTutorial.showFirstUltimate)
-            Add(new AddTutorialRageSystem(contexts));
+        if (!game.Progress.IsOpen || !game.Progress.ProgressData.raceTutorial.showFirstUltimate)
+            Add(new AddTutorialRageSystem(contexts, game));
         Add(new ReflectedShield(contexts));
         Add(new SoundMotorSystem(contexts));
         Add(new PlayerEngineSoundDisableFinishSystem(contexts));
@@ -172,10 +173,10 @@ public class GamePlayFeature : FeatureBase
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
         Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
         Add(new DeadSystem(contexts));
-        Add(new CarKillCounterSystem(contexts));
-        Add(new FinishRaceSystem(contexts));
+        Add(new CarKillCounterSystem(contexts, game));
+        Add(new FinishRaceSystem(contexts, game));
         Add(new PlayerCollisionSystem(contexts));
-        Add(new AiRocketAimToTargetSystem(contexts));
+        Add(new AiRocketAimToTargetSystem(contexts, game));
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
         AddLast(contexts, saveLoader);
     }

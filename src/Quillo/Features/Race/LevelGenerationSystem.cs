@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared;
 using Quillo.Shared.Player;
 using System.Numerics;
@@ -26,22 +27,24 @@ public sealed class LevelGenerationSystem : IInitializeSystem
     public const string EnemiesObjectName = "_Enemies";
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly Func<SCRLevelConfig?> _levelConfig;
     private readonly Func<WaypointCircuit?> _track;
     private readonly Func<GamePlayFeature?> _gameplay;
     private readonly List<GameEntity> _buffer = new();
 
-    public LevelGenerationSystem(Contexts contexts) : this(contexts,
+    public LevelGenerationSystem(Contexts contexts, QuilloGame game) : this(contexts, game,
         static () => RaceController.Instance?.levelConfig,
         static () => RaceController.Instance?.Track,
         static () => RaceController.Instance?.gamePlaySystems as GamePlayFeature)
     {
     }
 
-    public LevelGenerationSystem(Contexts contexts, Func<SCRLevelConfig?> levelConfig, Func<WaypointCircuit?> track,
+    public LevelGenerationSystem(Contexts contexts, QuilloGame game, Func<SCRLevelConfig?> levelConfig, Func<WaypointCircuit?> track,
         Func<GamePlayFeature?> gameplay)
     {
         _contexts = contexts;
+        _game = game;
         _levelConfig = levelConfig;
         _track = track;
         _gameplay = gameplay;
@@ -118,10 +121,10 @@ public sealed class LevelGenerationSystem : IInitializeSystem
         _contexts.game.ReplaceCountEnemiesInLevel(spawns.Count + enemies.Length);
     }
 
-    private static SCRAISettingsConfig.StartAccelerationSettings StartSettings()
+    private SCRAISettingsConfig.StartAccelerationSettings StartSettings()
     {
-        var rank = SCRRatingValues.Instance?.GetGamePlayRating() ?? SCRRatingValues.ETypeMissionRank.normal;
-        if (SCRAISettingsConfig.Instance is { } ai)
+        var rank = SCRRatingValues.Of(_game)?.GetGamePlayRating() ?? SCRRatingValues.ETypeMissionRank.normal;
+        if (SCRAISettingsConfig.Of(_game) is { } ai)
             return ai.GetStartAccelerationSettings(rank);
         var all = RangeFloat.BordersSettings.AllBordersIncluding;
         return new SCRAISettingsConfig.StartAccelerationSettings(rank, new RangeFloat(1f, 1f, all), new RangeFloat(1f, 1f, all), new RangeFloat(0f, 0f, all));

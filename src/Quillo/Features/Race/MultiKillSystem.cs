@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared;
 using Quillo.Shared.Rules;
 using Quillo.Shared.Rules.Kills;
@@ -14,12 +15,14 @@ namespace Quillo.Features.Race;
 /// </summary>
 public sealed class MultiKillSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _quilloGame;
     private const float Window = 1f;
     private readonly GameContext _game;
     private readonly GlobalContext _global;
 
-    public MultiKillSystem(Contexts contexts) : base(contexts.game)
+    public MultiKillSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _quilloGame = game;
         _game = contexts.game;
         _global = contexts.global;
     }
@@ -46,8 +49,8 @@ public sealed class MultiKillSystem : ReactiveSystem<GameEntity>, ICleanupSystem
         if (streak.kills > 1)
         {
             _global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.KomboKill, 1f);
-            if (ProgressCokies.IsOpen)
-                ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.comboKill, 1);
+            if (_quilloGame.Progress.IsOpen)
+                _quilloGame.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.comboKill, 1);
         }
         _game.CreateEntity().AddMultiKillEnd(streak.kills);
         _game.RemoveMultiKill();

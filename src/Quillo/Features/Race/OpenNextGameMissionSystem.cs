@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared;
 using Quillo.Shared.Rules;
 using Quillo.Shared.Config;
@@ -13,9 +14,14 @@ namespace Quillo.Features.Race;
 /// </summary>
 public sealed class OpenNextGameMissionSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     private readonly GlobalContext _global;
 
-    public OpenNextGameMissionSystem(Contexts contexts) : base(contexts.game) => _global = contexts.global;
+    public OpenNextGameMissionSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _game = game;
+        _global = contexts.global;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.CheckWinStarOrCup.Added());
@@ -25,10 +31,10 @@ public sealed class OpenNextGameMissionSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         var id = _global.mainMission.idLevel;
-        var missions = ProgressCokies.MainMissionsData;
+        var missions = _game.Progress.MainMissionsData;
         missions.GetLevel(id).won = true;
         missions.GetLevel(id + 1).isOpen = true;
 
@@ -36,7 +42,7 @@ public sealed class OpenNextGameMissionSystem : ReactiveSystem<GameEntity>
         _global.ReplaceCrossmenuLoadMainMission(open, chapterId, type);
 
         var won = missions.LevelWin;
-        var progress = ProgressCokies.ProgressData;
+        var progress = _game.Progress.ProgressData;
         if (won == 5 || (won % 7 == 0 && won != 7 && !progress.useRateUs))
             progress.showRateUs = true;
         Helper.CheckMainMissionRewards();

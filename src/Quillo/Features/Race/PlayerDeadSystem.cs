@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared;
 using Quillo.Shared.Player;
 using Quillo.Shared.Config;
@@ -14,11 +15,16 @@ namespace Quillo.Features.Race;
 /// </summary>
 public sealed class PlayerDeadSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     public const float FreezeStep = 0.07f;
 
     private readonly Contexts _contexts;
 
-    public PlayerDeadSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+    public PlayerDeadSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _game = game;
+        _contexts = contexts;
+    }
 
     /// <summary>
     /// Written through the Global context, whose time-scale system hands it to the engine on its next turn; read
@@ -43,7 +49,7 @@ public sealed class PlayerDeadSystem : ReactiveSystem<GameEntity>
         if (car.hasGameObj && car.gameObj.goTransform is { } at)
             PlayerEffects.TrySpawn(ETypePoolElement.BoomPlayer, at.position, out _);
 
-        var config = SCRGameConfig.Instance;
+        var config = SCRGameConfig.Of(_game);
         var slow = config?.slowDValue ?? 0.2f;
         var toSlow = config?.slowDToDead ?? 0.5f;
         var hold = config?.slowDTimeInterval ?? 0.5f;

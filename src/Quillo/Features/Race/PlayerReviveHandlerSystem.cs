@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared;
 using Quillo.Shared.Player;
 using Quillo.Shared.Config;
@@ -13,14 +14,16 @@ namespace Quillo.Features.Race;
 /// </summary>
 public sealed class PlayerReviveHandlerSystem : ReactiveSystem<BackEndEntity>
 {
+    private readonly QuilloGame _quilloGame;
     public const string HistoryNote = "Revive";
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
     private readonly List<GameEntity> _buffer = new();
 
-    public PlayerReviveHandlerSystem(Contexts contexts) : base(contexts.backEnd)
+    public PlayerReviveHandlerSystem(Contexts contexts, QuilloGame game) : base(contexts.backEnd)
     {
+        _quilloGame = game;
         _game = contexts.game;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player).NoneOf(GameMatcher.UseRevive));
     }
@@ -59,12 +62,12 @@ public sealed class PlayerReviveHandlerSystem : ReactiveSystem<BackEndEntity>
         RaceAnalytics.Current.LogEvent("Revive", "Revive", "Yes");
     }
 
-    private static bool TryPay(ETypeCurrency currency)
+    private bool TryPay(ETypeCurrency currency)
     {
-        var config = SCRGameConfig.Instance;
-        if (config == null || !ProgressCokies.IsOpen)
+        var config = SCRGameConfig.Of(_quilloGame);
+        if (config == null || !_quilloGame.Progress.IsOpen)
             return false;
-        var shop = ProgressCokies.ShopData;
+        var shop = _quilloGame.Progress.ShopData;
         switch (currency)
         {
             case ETypeCurrency.Prem:

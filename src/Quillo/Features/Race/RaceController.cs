@@ -89,8 +89,8 @@ public class RaceController : BaseController
         }
         base.GenerationSystem();
         var game = (GameFeature)gameSystems!;
-        RaceFeature = new RaceFeature(contexts, levelConfig, SaveLoader);
-        RaceNonePauseFeature = new RaceNonePauseFeature(contexts, levelConfig, SaveLoader, _track);
+        RaceFeature = new RaceFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader);
+        RaceNonePauseFeature = new RaceNonePauseFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader, _track);
         game.AddBeginFeatures(RaceNonePauseFeature);
         game.AddBeginFeatures(RaceFeature);
         game.AddPauseFeature(RaceFeature);
@@ -99,11 +99,11 @@ public class RaceController : BaseController
     // A season race: its own gameplay and game lists, then its race features, the season feature first.
     private void GenerateSeasonTree(global::Contexts contexts)
     {
-        var gamePlay = new Season_GameplayFeature(contexts, SaveLoader);
+        var gamePlay = new Season_GameplayFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader);
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();
         _pauseControllers.Add(gamePlay);
-        var game = new Season_GameFeature(contexts, SaveLoader, _pauseControllers, GetTasks());
+        var game = new Season_GameFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, _pauseControllers, GetTasks());
         gameSystems = game;
         fixedSystems = CreateFixedSystems();
         systems = CreateSystems();
@@ -120,19 +120,19 @@ public class RaceController : BaseController
     // A season-event stage: every race's lists with the event's changes, and the event feature first.
     private void GenerateSeasonEventTree(global::Contexts contexts)
     {
-        var gamePlay = new SeasonEvent_GameplayFeature(contexts, SaveLoader);
+        var gamePlay = new SeasonEvent_GameplayFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader);
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();
         _pauseControllers.Add(gamePlay);
-        var game = new SeasonEvent_GameFeature(contexts, SaveLoader, _pauseControllers, GetTasks(), ChooseFinishCamera(contexts),
+        var game = new SeasonEvent_GameFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, _pauseControllers, GetTasks(), ChooseFinishCamera(contexts),
             levelFinishPattern.targetSpawnCar, gamePlay);
         gameSystems = game;
         fixedSystems = CreateFixedSystems();
         systems = CreateSystems();
         game.AddFeature(gamePlay);
         game.AddTeardownFeature(CreateTeardownSystem());
-        RaceFeature = new SeasonEvent_RaceFeature(contexts, levelConfig, SaveLoader);
-        RaceNonePauseFeature = new SeasonEvent_NonPauseRaceFeature(contexts, levelConfig, SaveLoader, _track);
+        RaceFeature = new SeasonEvent_RaceFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader);
+        RaceNonePauseFeature = new SeasonEvent_NonPauseRaceFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader, _track);
         game.AddStartFeature(new SeasonEventFeature(contexts, SaveLoader));
         game.AddStartFeature(RaceNonePauseFeature);
         game.AddStartFeature(RaceFeature);

@@ -13,19 +13,20 @@ using Quillo.Features.Race.Finish;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Features;
 using Quillo.Features.Tutorial;
+using Quillo.Game;
 
 namespace Quillo.Features.Race;
 
 /// <summary>The rules of a race and the opponents' driving; paused with the gameplay.</summary>
 public class RaceFeature : FeatureBase
 {
-    public RaceFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader)
-        : this("Race", contexts, levelConfig, saveLoader)
+    public RaceFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader)
+        : this("Race", contexts, game, levelConfig, saveLoader)
     {
     }
 
     /// <summary>The same list under another name.</summary>
-    protected RaceFeature(string name, Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base(name, saveLoader)
+    protected RaceFeature(string name, Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base(name, saveLoader)
     {
         Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
         Add(new WrongWaySystem(contexts));
@@ -42,9 +43,9 @@ public class RaceFeature : FeatureBase
         Add(new AIControlSpeedSystem(contexts));
         Add(new AITeleportingSystem(contexts));
         Add(new AIFinishControlSpeedSystem(contexts));
-        Add(new NitroSlowdownInitializationSystem(contexts));
+        Add(new NitroSlowdownInitializationSystem(contexts, game));
         Add(new MegaRamSlowdownEnemySystem(contexts));
-        Add(new NitroSlowdownSystem(contexts));
+        Add(new NitroSlowdownSystem(contexts, game));
         Add(new SlowmoCarSystem(contexts));
         Add(new CheckFinishSystem(contexts));
         Add(new PlayerDistanceProgressSystem(contexts));

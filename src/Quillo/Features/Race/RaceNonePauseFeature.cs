@@ -11,18 +11,19 @@ using Quillo.Features.Race.Finish;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Features;
 using Quillo.Features.Tutorial;
+using Quillo.Game;
 
 namespace Quillo.Features.Race;
 
 /// <summary>The race systems that keep running while the race is paused: track set-up, positions, laps, finish order and the finish window.</summary>
 public class RaceNonePauseFeature : FeatureBase
 {
-    public RaceNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit)
-        : this("Race None Pause", contexts, levelConfig, saveLoader, circuit)
+    public RaceNonePauseFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit)
+        : this("Race None Pause", contexts, game, levelConfig, saveLoader, circuit)
     {
     }
 
-    protected RaceNonePauseFeature(string name, Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader,
+    protected RaceNonePauseFeature(string name, Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader,
         WaypointCircuit? circuit) : base(name, saveLoader)
     {
         Add(new InitTrackSystem(contexts, circuit));
@@ -33,7 +34,7 @@ public class RaceNonePauseFeature : FeatureBase
         Add(new CarPositionSystem(contexts));
         Add(new CarPositionActivatedSystem(contexts));
         Add(new FinishActivateSystem(contexts));
-        Add(new LevelGenerationSystem(contexts));
+        Add(new LevelGenerationSystem(contexts, game));
         Add(new WayPointProgressSystem(contexts));
         Add(new LapSystem(contexts));
         Add(new PlayerLapSystem(contexts));
@@ -41,7 +42,7 @@ public class RaceNonePauseFeature : FeatureBase
         Add(new PositionDeltaSystem(contexts));
         Add(new CarDoubleLogicLoverSystem(contexts, saveLoader));
         Add(new PlayerPositionSystem(contexts));
-        Add(new FinishPositionSystem(contexts));
+        Add(new FinishPositionSystem(contexts, game));
         Add(new FinishWindowShowedSystem(contexts));
         Add(new TutorialSystemInteractebleSystem(contexts));
         Add(new WhereAmINowSystem(contexts));

@@ -2,6 +2,7 @@ using Quillo.Shared;
 using Quillo.Shared.Rules;
 using Quillo.Shared.Rules.Boosters;
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Race;
 
@@ -15,8 +16,8 @@ public sealed class RageRegenKillSystem : ReactiveSystem<GameEntity>
     private readonly IGroup<GameEntity> _players;
     private readonly int _index;
 
-    public RageRegenKillSystem(Contexts contexts)
-        : this(contexts, contexts.global.hasPlayerTryCar ? 0 : PlayerCarRecord.ChosenBodyKitLevel() - 1)
+    public RageRegenKillSystem(Contexts contexts, QuilloGame game)
+        : this(contexts, contexts.global.hasPlayerTryCar ? 0 : PlayerCarRecord.ChosenBodyKitLevel(game) - 1)
     {
     }
 

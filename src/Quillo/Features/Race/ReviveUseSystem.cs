@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared;
 using Quillo.Shared.Rules;
 using Quillo.Shared.Rules.Revival;
@@ -19,6 +20,7 @@ namespace Quillo.Features.Race;
 /// </summary>
 public sealed class ReviveUseSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     /// <summary>Share of the speed a car keeps on revival, in arenas and elsewhere.</summary>
     public const float ArenaSpeedKept = 0.75f;
     public const float RaceSpeedKept = 0.9f;
@@ -27,8 +29,9 @@ public sealed class ReviveUseSystem : ReactiveSystem<GameEntity>
     private readonly IGroup<GameEntity> _players;
     private readonly List<GameEntity> _buffer = new();
 
-    public ReviveUseSystem(Contexts contexts) : base(contexts.game)
+    public ReviveUseSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle, GameMatcher.GameObj));
     }
@@ -48,7 +51,7 @@ public sealed class ReviveUseSystem : ReactiveSystem<GameEntity>
         }
         Debug.Log("player use revive ok");
         var player = _buffer[0];
-        var config = SCRGameConfig.Instance;
+        var config = SCRGameConfig.Of(_game);
 
         if (player.hasHealth)
             player.ReplaceHealth(player.health.maxValue, player.health.maxValue);
@@ -133,7 +136,7 @@ public sealed class ReviveUseSystem : ReactiveSystem<GameEntity>
         else if (global.hasDayliTournament)
         {
             var daily = global.dayliTournament;
-            var day = ProgressCokies.IsOpen ? ProgressCokies.DailyTournamentsData.GetTournament(daily.idTournamnet).dayPlay : 0;
+            var day = _game.Progress.IsOpen ? _game.Progress.DailyTournamentsData.GetTournament(daily.idTournamnet).dayPlay : 0;
             analytics.LogEvent("Use Revive", "Daily Tournament", RaceAnalytics.Number(day + 1) + "_"
                 + RaceAnalytics.Number(daily.idTournamnet) + "_" + RaceAnalytics.Number(daily.idLevel + 1));
         }

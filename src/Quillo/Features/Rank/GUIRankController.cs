@@ -64,6 +64,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     // The selection the strip was last brought to; until the window has placed the strip on arrival, none is followed.
     private SceneObject? _followed;
     private bool _placed;
+    private bool _moveOnWhenBack;
 
     public IReadOnlyList<GUIRankRewardPrototype> Items => _items;
 
@@ -138,6 +139,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     private void EnableWindow()
     {
         _placed = false;
+        _moveOnWhenBack = false;
         InitializationPremiumRewards();
         for (var i = 0; i < _items.Count; i++)
             _items[i].Initialization(i);
@@ -307,6 +309,10 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         if (EventSystem.current is { selectedByNavigation: true } events && CardOf(events.currentSelectedGameObject) != null
             && DefaultSelection is { } next && next.gameObject.activeInHierarchy)
             events.SetSelectedGameObject(next.gameObject, true);
+        else
+            // The prize's window holds the selection now; it comes back to the reward just taken when the window
+            // closes, and goes on from there to the next one.
+            _moveOnWhenBack = true;
         _followed = EventSystem.current?.currentSelectedGameObject;
         _placed = true;
         var rect = RectTransform.Of(target.gameObject);
@@ -321,6 +327,17 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         var selected = events.currentSelectedGameObject;
         if (selected == _followed)
             return;
+        if (_moveOnWhenBack && CardOf(selected) is not null)
+        {
+            // Back from the prize: Enter now goes to the next reward to take, not to the one taken a moment ago (with
+            // none left, the selection stays where the player left it).
+            _moveOnWhenBack = false;
+            if (GetActiveReward() is not null && DefaultSelection is { } next && next.gameObject.activeInHierarchy && next.gameObject != selected)
+            {
+                events.SetSelectedGameObject(next.gameObject, events.selectedByNavigation);
+                selected = next.gameObject;
+            }
+        }
         _followed = selected;
         if (CardOf(selected) is { } card && _follow != null)
             _follow.ShowElement(RectTransform.Of(card.gameObject));

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Addressables;
@@ -18,6 +19,7 @@ namespace Quillo.Features.Rivals;
 /// </summary>
 public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     public const string EnemiesRootName = "__Enemies";
 
     private static readonly Vector3 AssemblyPoint = new(9999f, 9999f, 9999f);
@@ -29,8 +31,9 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
     private readonly IEnemyHud? _hud;
     private readonly Transform _root;
 
-    public CreateEnemySystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts.game)
+    public CreateEnemySystem(Contexts contexts, QuilloGame game, EntitySaveLoader? saveLoader) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _saveLoader = saveLoader;
         _players = contexts.game.GetGroup(GameMatcher.Player);
@@ -115,7 +118,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         var maxVelConst = player != null ? player.maxVelConst : config.MaxVel(Math.Max(speedIndex, 0));
         controller.maxVelConst = maxVelConst;
 
-        var ai = SCRAISettingsConfig.Instance ?? DefaultAiSettings();
+        var ai = SCRAISettingsConfig.Of(_game) ?? DefaultAiSettings();
         car.AddVehicle(controller, maxVelConst, 1.4f, 0.75f, config.time2Drift, config.position2Drift,
             AnimationCurve.Linear(0f, 1f, 1f, 0.6f), ai.timeWheelRotation, ai.timeWheelOppRotation,
             ai.timeWheelReturnToZero, ai.handleMaxRotation, ai.coefRotationRearWheel, ai.speedOptRearWheel,
@@ -139,8 +142,8 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
             car.AddVehicleMotorSound(motor.Source, 0f, 0f, 0f);
             // The car templates carry the loop switched off (a player's car has its own engine); a rival's sounds
             // at the stored engine volume.
-            if (ProgressCokies.IsOpen)
-                motor.Source.volume *= ProgressCokies.ProgressData.engineVolume;
+            if (_game.Progress.IsOpen)
+                motor.Source.volume *= _game.Progress.ProgressData.engineVolume;
             motor.Source.enabled = true;
         }
 
@@ -154,7 +157,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         car.AddNitro(nitro, nitro, 0.3f, false, At(config.nitroPower, level), 0f, nitro);
         car.isInited = true;
 
-        car.AddRang(SCRRatingValues.Instance?.GetEnemyCarRating(config, level) ?? 0);
+        car.AddRang(SCRRatingValues.Of(_game)?.GetEnemyCarRating(config, level) ?? 0);
         car.AddEnemyReward(config.addHealthReward, config.addNitroReward);
         car.AddRewardMoney(config.moneyReward);
         car.AddEnemyCarConfig(config);

@@ -7,6 +7,7 @@ using Quillo.Features.Seasons.Ui;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using static Quillo.Features.Seasons.SeasonUi;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons;
 
@@ -24,13 +25,13 @@ public static class EventWidgets
     public static readonly Vector2 Card = new(536f, 180f);
     public static readonly Vector2 StageTile = new(200f, 110f);
 
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
         Add(EventWidgetKeys.EventCard, BuildEventCard);
         Add(EventWidgetKeys.RewardBasic, root => BuildReward(root, box: false));
         Add(EventWidgetKeys.RewardChest, root => BuildReward(root, box: true));
         Add(EventWidgetKeys.StageTile, BuildStageTile);
-        var presets = SCRSkillsArtPresetFromType.Instance;
+        var presets = SCRSkillsArtPresetFromType.Of(game);
         if (presets == null)
             return;
         Add(presets.itemSkillSmall, BuildSmallSkill);

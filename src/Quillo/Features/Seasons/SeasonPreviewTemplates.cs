@@ -5,6 +5,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Components;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons;
 
@@ -16,9 +17,9 @@ public static class SeasonPreviewTemplates
 {
     private static readonly Color[] Colours = { Palette.Cone, Palette.Crystal, Palette.Token, Palette.Positive };
 
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
-        if (SCRAllSeasonConfig.Instance is not { } all)
+        if (SCRAllSeasonConfig.Of(game) is not { } all)
             return;
         for (var i = 0; i < all.Seasons.Count; i++)
         {

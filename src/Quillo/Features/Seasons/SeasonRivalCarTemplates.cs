@@ -6,6 +6,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons;
 
@@ -17,9 +18,9 @@ public static class SeasonRivalCarTemplates
 {
     private static readonly Color[] Paints = { Palette.EnemyMarker, Palette.Cone, Palette.Token, Palette.Coin, Palette.Barrel, Palette.Crystal };
 
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
-        if (SCRCars.Instance is not { } cars)
+        if (SCRCars.Of(game) is not { } cars)
             return;
         var i = 0;
         foreach (var car in cars.GetCarList())
@@ -59,7 +60,7 @@ public static class SeasonRivalCarTemplates
         parent.transform.SetParent(controller?.Graphics ?? root.transform, false);
         foreach (var item in carSet.allItemsSet)
         {
-            var key = SCRUpgradeDataBaseConfig.Instance.GetUpgradeById(item.idVisualUpgrade)?.Guid;
+            var key = SCRUpgradeDataBaseConfig.Of(QuilloGame.Of(root)).GetUpgradeById(item.idVisualUpgrade)?.Guid;
             var piece = string.IsNullOrEmpty(key) ? null : KeyedAssets.Instantiate(key, parent.transform);
             if (piece != null)
             {

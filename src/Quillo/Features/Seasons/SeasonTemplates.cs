@@ -10,6 +10,7 @@ using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Screens;
 using Quillo.Features.Menu;
 using static Quillo.Features.Seasons.SeasonUi;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons;
 
@@ -37,16 +38,19 @@ public static class SeasonTemplates
         (ETypeGlobalTask.CheckPoint, "Gates"),
     ];
 
-    public static void Register()
+    public static void Register() => Register(QuilloGame.Current);
+
+    /// <summary>Registers the templates with the cars, seasons and skill pictures <paramref name="game"/>'s tables name.</summary>
+    public static void Register(QuilloGame game)
     {
-        SeasonRivalCarTemplates.Register();
-        SeasonPreviewTemplates.Register();
+        SeasonRivalCarTemplates.Register(game);
+        SeasonPreviewTemplates.Register(game);
         Add(ShootingMarkerKey, BuildShootingMarker);
         Add(HUDSeasonFinishWindowController.WindowKey, BuildFinishTable);
         Add(HUDSeasonEventFinishWindow.WindowKey, BuildEventResult);
         Add(SurfaceWindowsManager.SeasonNotReadyKey, BuildNotReady);
         Add(SurfaceWindowsManager.SeasonNeedToUpdateKey, BuildNeedToUpdate);
-        EventWidgets.Register();
+        EventWidgets.Register(game);
     }
 
     private static void Add(string key, Action<SceneObject> builder)

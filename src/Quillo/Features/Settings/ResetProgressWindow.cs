@@ -36,7 +36,7 @@ public sealed class ResetProgressWindow : Behaviour
     {
         ResetProgressFlow.ClickYes(Game.Contexts);
         // The reset record's volumes are heard at once, and a quit right now keeps the new game.
-        new Quillo.Game.Startup.ProgressStartupServices().ApplyStoredVolumes();
+        new Quillo.Game.Startup.ProgressStartupServices(Game).ApplyStoredVolumes();
         Game.Progress.Save();
         Prefs.Save();
     }

@@ -53,7 +53,9 @@ public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewar
         var ui = Game.Contexts.ui;
         _openedOn = ui.hasCrossmenuWindow ? ui.crossmenuWindow.Window : null;
         ActiveWindow = true;
-        _btnTake?.Select();
+        // Selected as the window's other controls are: with its ring for a keys player, whose Enter then presses it.
+        if (_btnTake != null)
+            EventSystem.current?.SetSelectedGameObject(_btnTake.gameObject, MenuNavigation.KeysInUse);
     }
 
     protected override void Update()

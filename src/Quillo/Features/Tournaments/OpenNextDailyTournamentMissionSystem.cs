@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Features.Tournaments;
@@ -11,12 +12,14 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public sealed class OpenNextDailyTournamentMissionSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly SCRDailyTournaments? _tournaments;
 
     /// <param name="tournaments">The daily tournaments' catalogue; the game's own when not given.</param>
-    public OpenNextDailyTournamentMissionSystem(Contexts contexts, SCRDailyTournaments? tournaments = null) : base(contexts.game)
+    public OpenNextDailyTournamentMissionSystem(Contexts contexts, QuilloGame game, SCRDailyTournaments? tournaments = null) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _tournaments = tournaments;
     }
@@ -29,17 +32,17 @@ public sealed class OpenNextDailyTournamentMissionSystem : ReactiveSystem<GameEn
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         var mission = _contexts.global.dayliTournament;
-        var record = ProgressCokies.DailyTournamentsData.GetTournament(mission.idTournamnet);
+        var record = _game.Progress.DailyTournamentsData.GetTournament(mission.idTournamnet);
         var level = record.levels.GetLevel(mission.idLevel);
         level.won = true;
         // Points are stored only for won levels, so none yet means this is the level's first win of the day.
         if (record.GetPoints(mission.idLevel) == 0)
             ModeSeasonXp.Pay(ModeSeasonXp.Daily);
         record.SetBestPoints(mission.idLevel, TournamentOpponents.Points(PlayerPlace()));
-        var today = (_tournaments ?? SCRDailyTournaments.Instance)?.GetTournament(mission.idTournamnet)?.TodayMission();
+        var today = (_tournaments ?? SCRDailyTournaments.Of(_game))?.GetTournament(mission.idTournamnet)?.TodayMission();
         var loadMap = mission.idLevel + 1 < (today?.Levels.Length ?? 0);
         if (loadMap)
             record.levels.GetLevel(mission.idLevel + 1).isOpen = true;

@@ -1,4 +1,5 @@
 using Quillo.Features.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Tutorial;
 
@@ -21,8 +22,8 @@ public sealed class TutorialController : RaceController
     {
         base.GenerationSystem();
         var contexts = Contexts ??= GlobalContexts();
-        RaceFeature!.Add(new TutorialFeature(contexts, levelConfig, SaveLoader));
-        RaceNonePauseFeature!.Add(new TutorialNonePauseFeature(contexts, levelConfig, SaveLoader));
+        RaceFeature!.Add(new TutorialFeature(contexts, QuilloGame.Of(this), levelConfig, SaveLoader));
+        RaceNonePauseFeature!.Add(new TutorialNonePauseFeature(contexts, QuilloGame.Of(this), levelConfig, SaveLoader));
         gamePlaySystems!.Add(new TutorialGamePlayFeature(contexts, SaveLoader));
     }
 }

@@ -8,15 +8,16 @@ using Quillo.Shared.Track;
 using Quillo.Features.Driving;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Features;
+using Quillo.Game;
 
 namespace Quillo.Features.Tutorial;
 
 /// <summary>Creates the tutorial race's player car and opponents; never paused.</summary>
 public sealed class TutorialNonePauseFeature : FeatureBase
 {
-    public TutorialNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Tutorial None Pause", saveLoader)
+    public TutorialNonePauseFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Tutorial None Pause", saveLoader)
     {
-        Add(new CreateTutorialPlayerCarSystem(contexts, saveLoader));
+        Add(new CreateTutorialPlayerCarSystem(contexts, game, saveLoader));
         Add(new TutorialCreateEnemySystem(contexts, levelConfig));
     }
 }

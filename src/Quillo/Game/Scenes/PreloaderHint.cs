@@ -16,7 +16,7 @@ public sealed class PreloaderHint : Behaviour
     protected override void OnEnable()
     {
         _hint ??= GetComponent<Text>();
-        var items = SCRHintConfig.Instance?.items;
+        var items = SCRHintConfig.Of(Game)?.items;
         if (items == null || items.Count == 0)
         {
             Debug.LogError("Can not take random element because list is null or empty!");

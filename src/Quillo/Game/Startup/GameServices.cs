@@ -57,7 +57,7 @@ public sealed record GameServices
     public static GameServices ForDesktop(GameEngine engine) => new()
     {
         Plugins = new NullPlatformPlugins(),
-        Startup = new ProgressStartupServices(),
+        Startup = new ProgressStartupServices(QuilloGame.Of(engine)),
         ProgressDefaults = new Quillo.Shared.Config.ConfigProgressDefaults(),
         // Chests the progress grants are rolled and shown by the shop's chest screen.
         // Balances and experience reach the screens at once.

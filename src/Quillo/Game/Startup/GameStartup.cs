@@ -27,15 +27,16 @@ public static class GameStartup
             return GameController.Instance;
 
         GameSceneList.RegisterAll();
-        RegisterTemplates();
+        var game = QuilloGame.Of(engine);
+        RegisterTemplates(game);
 
         GameTexts.Open();
         // The stills of the cars' ultimates and the maps' previews of the levels are painted as such; then drawn
         // pictures stand behind every other picture key the data names that has no art of its own.
-        Quillo.Features.Combat.Ultimates.UltimateStills.Register();
-        Quillo.Features.Levels.TrackPreviews.Register();
+        Quillo.Features.Combat.Ultimates.UltimateStills.Register(game);
+        Quillo.Features.Levels.TrackPreviews.Register(game);
         Quillo.Shared.Config.ConfigPictures.Register();
-        Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial();
+        Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial(game);
         AddGalleryPages();
 
         GameHooks.Install(services);
@@ -59,9 +60,9 @@ public static class GameStartup
     }
 
     /// <summary>The object templates races, arenas and screens instantiate, each registrar once.</summary>
-    private static void RegisterTemplates()
+    private static void RegisterTemplates(QuilloGame game)
     {
-        Quillo.Features.Driving.CarTemplates.Register();
+        Quillo.Features.Driving.CarTemplates.Register(game);
         Quillo.Features.Driving.ObstacleCarTemplates.Register();
         Quillo.Features.Rivals.EnemyCarTemplates.Register();
         Quillo.Features.Combat.RocketTemplates.Register();

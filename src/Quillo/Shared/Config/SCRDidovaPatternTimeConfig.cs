@@ -11,6 +11,9 @@ public class SCRDidovaPatternTimeConfig
 
     public static SCRDidovaPatternTimeConfig Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRDidovaPatternTimeConfig Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>Moves the recorded time halfway to <paramref name="time"/>, or records it for a new key.</summary>
     public void AddTime(string scene, string patternName, int pattern, int classCar, float time)
     {

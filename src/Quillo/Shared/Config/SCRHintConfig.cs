@@ -12,6 +12,9 @@ public class SCRHintConfig : ConfigAsset
 
     public static SCRHintConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRHintConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public HintLoseFinishWindow? GetFinishLoseHint(ETypeLoseFinishHint type)
     {
         foreach (var item in finishItems)

@@ -10,6 +10,9 @@ public class SCRPlayerPosition : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRPlayerPosition? Instance => ConfigAssets.Load<SCRPlayerPosition>(ResourcePath);
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRPlayerPosition? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public int GetReward(int position)
     {
         foreach (var item in items)

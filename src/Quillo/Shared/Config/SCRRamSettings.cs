@@ -26,4 +26,7 @@ public class SCRRamSettings : ConfigAsset
     public float CameraShakeTime;
 
     public static SCRRamSettings? Instance => Held.Get();
+
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRRamSettings? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 }

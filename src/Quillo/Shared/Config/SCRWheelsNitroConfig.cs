@@ -14,6 +14,9 @@ public class SCRWheelsNitroConfig : ConfigAsset
 
     public static SCRWheelsNitroConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRWheelsNitroConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public WheelNitroItem? GetObject(int idCar)
     {
         foreach (var item in nitroWheel)

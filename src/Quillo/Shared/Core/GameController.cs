@@ -30,7 +30,7 @@ public class GameController : Behaviour, ITimedParts
     private sealed class Holder
     {
         public IPlatformPlugins Plugins = new NullPlatformPlugins();
-        public IStartupServices Services = new ProgressStartupServices();
+        public IStartupServices Services = new ProgressStartupServices(Quillo.Game.QuilloGame.Current);
         public IDebugConsole? DebugConsole;
         public ICheatRoutines? Cheats;
     }
@@ -231,11 +231,11 @@ public class GameController : Behaviour, ITimedParts
     }
 
     protected virtual Systems CreateSystems(global::Contexts contexts) => new Feature("Global")
-        .Add(new GraphicsSettingsSystem(contexts))
+        .Add(new GraphicsSettingsSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ChangeTimeScaleSystem(contexts))
         .Add(new SceneLoadSystem(contexts))
         .Add(new CloudSavesLoadSystem(contexts))
-        .Add(new CheckCrossmenuInfoSystem(contexts))
+        .Add(new CheckCrossmenuInfoSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ChangeGameAchievementSystem(contexts))
         .Add(new ShopVerificationSelectionItemSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ShopCheckRequestSystem(contexts, Quillo.Game.QuilloGame.Of(this)))

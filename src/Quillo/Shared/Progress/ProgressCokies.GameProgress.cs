@@ -108,5 +108,11 @@ public sealed partial class ProgressCokies
             _game.RequireRunningHere();
             ProgressCokies.RefreshShopCarBodykitItems();
         }
+
+        public void CheckNews()
+        {
+            _game.RequireRunningHere();
+            ProgressCokies.CheckNews();
+        }
     }
 }

@@ -58,7 +58,7 @@ public sealed class EnemyLauncherTests : RocketRig
         var player = Car("Player", Vector3.Zero, isPlayer: true);
         player.vehicle.controller!.Rigid!.isKinematic = true;
         var enemy = Enemy(50f, 5f);
-        var warnings = new AiRocketAimToTargetSystem(Contexts);
+        var warnings = new AiRocketAimToTargetSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var show = Quillo.Shared.Config.SCRGameConfig.Instance?.timeShowWarning ?? 1f;
 
         enemy.aIRocketLauncher.currentCooldown = 5f - show - 1f;

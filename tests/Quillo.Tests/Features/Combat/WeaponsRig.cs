@@ -50,7 +50,7 @@ public abstract class WeaponsRig : IDisposable
         _loader = new EntitySaveLoader(new TemplateLoader(Engine.Resources), Engine.Log);
         _loader.LoadTemplates();
         _rage = new RageUseSystem(Contexts, _loader);
-        _damage = new DamageSystem(Contexts);
+        _damage = new DamageSystem(Contexts, Quillo.Game.QuilloGame.Current);
     }
 
     protected GameEngine Engine { get; }

@@ -137,7 +137,7 @@ public sealed class CarRestoreTests : RulesTest
     public void A_car_standing_for_the_stand_time_is_restored_in_the_frame_that_reaches_it()
     {
         Track();
-        var stopped = new CheckCarStoppedSystem(Contexts);
+        var stopped = new CheckCarStoppedSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var car = Car(Vector3.Zero);
         var restores = Contexts.game.GetGroup(GameMatcher.RestoreCar);
 
@@ -239,7 +239,7 @@ public sealed class CarRestoreTests : RulesTest
         var controller = holder.AddComponent<VehicleController>();
         controller._rigid = body;
         car.ReplaceVehicle(controller, 30f, 1f, 1f, 1f, 1f, null, 1f, 1f, 1f, 1f, 0f, 1f, 1f);
-        var stopped = new CheckCarStoppedSystem(Contexts);
+        var stopped = new CheckCarStoppedSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var config = Quillo.Shared.Config.SCRGameConfig.Instance!;
         var restores = Contexts.game.GetGroup(GameMatcher.RestoreCar);
 
@@ -460,7 +460,7 @@ public sealed class CarRestoreTests : RulesTest
     [Fact]
     public void Without_a_track_or_an_arena_start_nobody_is_timed()
     {
-        var stopped = new CheckCarStoppedSystem(Contexts);
+        var stopped = new CheckCarStoppedSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var car = Car(Vector3.Zero);
         Step(1f, stopped);
         Assert.False(car.hasTimeStop);

@@ -148,7 +148,7 @@ public sealed class CarStateTests : RulesTest
     public void Enemies_killed_together_all_count_for_the_driven_car()
     {
         using var progress = new ProgressFixture();
-        var system = new CarKillCounterSystem(Contexts);
+        var system = new CarKillCounterSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var chosen = ProgressCokies.CarsData.GetCar(ProgressCokies.ProgressData.chosenCar);
         var before = chosen.carCountKill;
         Car(Vector3.Zero).isDead = true;

@@ -21,7 +21,7 @@ public sealed class GameplayInputTests : GameTest
         _player = _contexts.game.CreateEntity();
         _player.isPlayer = true;
         _systems = new Systems()
-            .Add(new GameplayInputSystem(_contexts))
+            .Add(new GameplayInputSystem(_contexts, Quillo.Game.QuilloGame.Current))
             .Add(new MoveSideInputSystem(_contexts))
             .Add(new InputCleanupSystem(_contexts));
         _systems.Initialize();

@@ -37,7 +37,7 @@ public sealed class MarkersTests : GameTest
         Engine.MakeCurrent();
         MinimapMarkerTemplates.Register();
         var contexts = new Contexts();
-        var systems = new Systems().Add(new ArrowMinimapInitSystem(contexts)).Add(new ArrowMinimapFollow(contexts));
+        var systems = new Systems().Add(new ArrowMinimapInitSystem(contexts, Quillo.Game.QuilloGame.Current)).Add(new ArrowMinimapFollow(contexts));
         var carObject = new SceneObject("Car");
         carObject.transform.position = new Vector3(5f, 1f, 7f);
         carObject.transform.eulerAngles = new Vector3(0f, 90f, 0f);

@@ -109,7 +109,7 @@ public sealed class NitroCameraTests : IDisposable
     public void Nitro_loosens_the_follow_then_settles_and_widens_the_lens_and_its_end_eases_back()
     {
         var config = SCRGameConfig.Instance ?? new SCRGameConfig();
-        var system = new NitroFollowDamp(_contexts);
+        var system = new NitroFollowDamp(_contexts, Quillo.Game.QuilloGame.Current);
 
         // First frame of nitro: the flag is up and last frame had none.
         _player.isUseNitro = true;
@@ -142,7 +142,7 @@ public sealed class NitroCameraTests : IDisposable
     [Fact]
     public void A_new_nitro_stops_the_damping_run_of_the_last_one()
     {
-        var system = new NitroFollowDamp(_contexts);
+        var system = new NitroFollowDamp(_contexts, Quillo.Game.QuilloGame.Current);
         _player.isUseNitro = true;
         system.Execute();
         _rig.Run(0.1f);
@@ -171,7 +171,7 @@ public sealed class NitroCameraTests : IDisposable
     {
         var log = new RendererLog();
         _contexts.global.SetBlurEffect(true);
-        var system = new NitroBlurSystem(_contexts, log);
+        var system = new NitroBlurSystem(_contexts, Quillo.Game.QuilloGame.Current, log);
         _player.isUseNitro = true;
         system.Execute();
         Assert.Equal(TypeCameraRenderingComponent.ETypeRender.blur, _contexts.game.typeCameraRendering.type);

@@ -58,7 +58,7 @@ public sealed class NitroEffectsTests : IDisposable
         player.isPlayer = true;
         player.AddNitro(tank, 3f, 0f, false, 10f, 0f, 3f);
         _contexts.global.SetBlurEffect(true);
-        var system = new NitroBlurSystem(_contexts);
+        var system = new NitroBlurSystem(_contexts, Quillo.Game.QuilloGame.Current);
 
         player.isUseNitro = true;
         system.Execute();

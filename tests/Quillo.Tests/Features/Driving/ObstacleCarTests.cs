@@ -35,7 +35,7 @@ public sealed class ObstacleCarTests : NavigationTest
     [Fact]
     public void A_spawn_waits_for_its_delay_then_retries_each_frame_until_the_mesh_is_within_reach()
     {
-        var system = new GenerateCarDragSystem(_contexts) { Random = new SeededRandom(3) };
+        var system = new GenerateCarDragSystem(_contexts, Quillo.Game.QuilloGame.Current) { Random = new SeededRandom(3) };
         Tick(0.25f);
         system.Execute();
         Assert.Empty(Spawned()); // 0.25 s of 0.4
@@ -80,7 +80,7 @@ public sealed class ObstacleCarTests : NavigationTest
     [Fact]
     public void Without_a_drag_entity_or_ground_nothing_spawns()
     {
-        var system = new GenerateCarDragSystem(_contexts);
+        var system = new GenerateCarDragSystem(_contexts, Quillo.Game.QuilloGame.Current);
         NavMesh.AddNavMeshData(Rectangles((280, -5, 320, 5)));
         _player.gameObj.goTransform!.position = new Vector3(0f, 0.5f, 500f); // over no ground
         Tick(0.3f);
@@ -104,7 +104,7 @@ public sealed class ObstacleCarTests : NavigationTest
     [InlineData(-400f, true)]
     public void An_obstacle_car_well_behind_the_player_is_taken_off_the_road_and_steered_no_more(float ahead, bool gone)
     {
-        var system = new GenerateCarDragSystem(_contexts) { Random = new SeededRandom(3) };
+        var system = new GenerateCarDragSystem(_contexts, Quillo.Game.QuilloGame.Current) { Random = new SeededRandom(3) };
         NavMesh.AddNavMeshData(Rectangles((280, -5, 320, 5)));
         for (var i = 0; i < 2; i++)
         {
@@ -141,7 +141,7 @@ public sealed class ObstacleCarTests : NavigationTest
             var picker = new SceneObject(GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Features.Hazards.RandomObjController>();
             picker.objs = weights.Select(w => new Quillo.Features.Hazards.RandomObjController.RandomObj { freq = w }).ToArray();
         }
-        var system = new GenerateCarDragSystem(_contexts) { Random = new SeededRandom(11) };
+        var system = new GenerateCarDragSystem(_contexts, Quillo.Game.QuilloGame.Current) { Random = new SeededRandom(11) };
         NavMesh.AddNavMeshData(Rectangles((280, -5, 320, 5)));
         var paints = ObstacleCarTemplates.Cars.Select(c => ObstacleCarTemplates.PaintOf(c.Car, c.Paint)).ToArray();
         var counts = new int[paints.Length];
@@ -192,7 +192,7 @@ public sealed class ObstacleCarTests : NavigationTest
         else if (levelType)
             _drag.isLevelType = true;
         var gameplay = new CountingSystems();
-        new DragInitSystem(_contexts, () => gameplay).Initialize();
+        new DragInitSystem(_contexts, Quillo.Game.QuilloGame.Current, () => gameplay).Initialize();
         Assert.Equal(added, gameplay.Added.Count);
         if (added > 0)
             Assert.Equal(new[] { typeof(GenerateCarDragSystem), typeof(SuicideCarSystem) }, gameplay.Added.Select(s => s.GetType()));

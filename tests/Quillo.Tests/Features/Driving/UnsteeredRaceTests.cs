@@ -28,7 +28,7 @@ public sealed class UnsteeredRaceTests : JourneyTest
         Quillo.Engine.Scenes.SceneManager.LoadScene(levelName);
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
-        Assert.False(Quillo.Features.Driving.HoldRoadHeadingSystem.IsHardMission(Contexts.global),
+        Assert.False(Quillo.Features.Driving.HoldRoadHeadingSystem.IsHardMission(Quillo.Game.QuilloGame.Current, Contexts.global),
             $"{levelName} races a mission hard for the car: {Contexts.global.missionAndSave.config?.LevelName}");
         var route = LevelRoute.From(LevelLoader.Load(levelName));
         var player = PlayerCar()!;
@@ -71,7 +71,7 @@ public sealed class UnsteeredRaceTests : JourneyTest
         Quillo.Engine.Scenes.SceneManager.LoadScene("Level_Snow");
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
-        Assert.True(Quillo.Features.Driving.HoldRoadHeadingSystem.IsHardMission(Contexts.global),
+        Assert.True(Quillo.Features.Driving.HoldRoadHeadingSystem.IsHardMission(Quillo.Game.QuilloGame.Current, Contexts.global),
             $"the snow road races {Contexts.global.missionAndSave.config?.LevelName}, not hard for the car");
         var player = PlayerCar()!;
         var steered = 0;

@@ -108,7 +108,7 @@ public sealed class CarNerfWindowTests : MenuTest
     {
         OpenWithCut(storedAbove: 0);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
-        Assert.Empty(GUINerfWindowController.Due());
+        Assert.Empty(GUINerfWindowController.Due(Quillo.Game.QuilloGame.Current));
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class CarNerfWindowTests : MenuTest
         Frames(90); // not asked again in this visit
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
-        Assert.Single(GUINerfWindowController.Due());
+        Assert.Single(GUINerfWindowController.Due(Quillo.Game.QuilloGame.Current));
         OpenMenu();
         Frames(90);
         Assert.Equal(ETypeCrossmenu.CarNerf, State);

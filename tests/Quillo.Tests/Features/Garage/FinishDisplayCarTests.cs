@@ -16,7 +16,7 @@ public sealed class FinishDisplayCarTests : GameTest
     public void The_display_car_of_a_won_race_wears_the_cars_paint_skin_flag_kit_and_set_pieces()
     {
         StartGame();
-        CarTemplates.Register();
+        CarTemplates.Register(Quillo.Game.QuilloGame.Current);
         ProgressCokies.ResetProgress();
         var car = ProgressCokies.CarsData.GetCar(0);
         car.IsOpen = true;
@@ -30,7 +30,7 @@ public sealed class FinishDisplayCarTests : GameTest
         player.isPlayer = true;
         var playerObject = new SceneObject("PlayerCar");
         player.AddGameObj(playerObject, playerObject.transform);
-        var finish = new FinishGameCarPositionSystem(contexts);
+        var finish = new FinishGameCarPositionSystem(contexts, Quillo.Game.QuilloGame.Current);
         var systems = new Systems()
             .Add(new InitializationFinishCarPositionSystem(contexts, start.transform))
             .Add(finish)

@@ -215,17 +215,17 @@ public sealed class GarageBuyCarTests : GarageTest
         var lending = Event(true, Quillo.Shared.Config.SCRChapterItemConfig.ETypePlayCar.all, new Quillo.Shared.Config.PlayerAllCar());
         ProgressCokies.ProgressData.chosenCar = 1;
         global.ReplaceSuperLevel(new Quillo.Shared.Config.SCRSuperLevel(), 0, false, false, true, lending);
-        LentCars.Choose(2);
-        Assert.False(LentCars.GiveBack()); // the event lends it still
+        LentCars.Choose(Quillo.Game.QuilloGame.Current, 2);
+        Assert.False(LentCars.GiveBack(Quillo.Game.QuilloGame.Current)); // the event lends it still
         Assert.Equal(2, ProgressCokies.ProgressData.chosenCar);
         global.RemoveSuperLevel();
-        Assert.True(LentCars.GiveBack());
+        Assert.True(LentCars.GiveBack(Quillo.Game.QuilloGame.Current));
         Assert.Equal(1, ProgressCokies.ProgressData.chosenCar); // the player's own, chosen before
-        Assert.False(LentCars.GiveBack()); // an own car stays
+        Assert.False(LentCars.GiveBack(Quillo.Game.QuilloGame.Current)); // an own car stays
 
         // Stored lent after a restart (the own car unknown): the first open car of the catalogue.
         ProgressCokies.ProgressData.chosenCar = 2;
-        Assert.True(LentCars.GiveBack());
+        Assert.True(LentCars.GiveBack(Quillo.Game.QuilloGame.Current));
         Assert.Equal(0, ProgressCokies.ProgressData.chosenCar);
         Assert.False(ProgressCokies.CarsData.GetCar(2).IsOpen);
     }

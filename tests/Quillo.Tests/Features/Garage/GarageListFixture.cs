@@ -18,7 +18,7 @@ public sealed class GarageListFixture : IDisposable
         Directory.CreateDirectory(_folder);
         ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults()));
         ProgressCokies.ResetProgress();
-        List = GarageController.CreateSystems(Contexts, () => List);
+        List = GarageController.CreateSystems(Contexts, Quillo.Game.QuilloGame.Current, () => List);
         List.Initialize();
     }
 

@@ -21,19 +21,19 @@ public sealed class GarageUltimateAndSetTests : GarageTest
     {
         OpenGarage();
         OpenTab("Ultimate");
-        Assert.Equal(0, UltimateFigures.Level(0));
+        Assert.Equal(0, UltimateFigures.Level(Quillo.Game.QuilloGame.Current, 0));
         var kit = ProgressCokies.CarsData.GetCar(0).CurrentBodyKit;
         Assert.Empty(kit.itemObjs); // looking at the tab installs nothing
         Assert.DoesNotContain("Ultimate cards", VisibleTexts()); // the install takes none
 
         Click("Install");
         WaitInstall();
-        Assert.Equal(1, UltimateFigures.Level(0));
+        Assert.Equal(1, UltimateFigures.Level(Quillo.Game.QuilloGame.Current, 0));
         Assert.Contains("Upgrade ultimate", VisibleTexts());
         Assert.Contains("Ultimate cards", VisibleTexts());
-        Assert.Contains("0/" + UltimateFigures.Table(0, 0)[1].needCard, VisibleTexts());
+        Assert.Contains("0/" + UltimateFigures.Table(Quillo.Game.QuilloGame.Current, 0, 0)[1].needCard, VisibleTexts());
 
-        var need = UltimateFigures.Table(0, 0)[1].needCard;
+        var need = UltimateFigures.Table(Quillo.Game.QuilloGame.Current, 0, 0)[1].needCard;
         kit.GetObj(0).cards = need + 2;
         Garage.CreateEntity().isGUIPlayerUpdateUltimate = true;
         Frames(2);
@@ -55,18 +55,18 @@ public sealed class GarageUltimateAndSetTests : GarageTest
         var kit = ProgressCokies.CarsData.GetCar(0).CurrentBodyKit;
         var tab = Find<GUIGarageUltimateStatisticks>();
         var summary = Find<GUIGarageUpgradeController>();
-        var levels = UltimateFigures.Levels(0);
+        var levels = UltimateFigures.Levels(Quillo.Game.QuilloGame.Current, 0);
         for (var level = 1; level <= 2; level++)
         {
             if (level == 2)
             {
-                kit.GetObj(0).cards = UltimateFigures.Table(0, 0)[1].needCard;
+                kit.GetObj(0).cards = UltimateFigures.Table(Quillo.Game.QuilloGame.Current, 0, 0)[1].needCard;
                 Garage.CreateEntity().isGUIPlayerUpdateUltimate = true;
                 Frames(2);
                 Click("Upgrade ultimate");
                 WaitInstall();
             }
-            Assert.Equal(level, UltimateFigures.Level(0));
+            Assert.Equal(level, UltimateFigures.Level(Quillo.Game.QuilloGame.Current, 0));
             summary.Fill();
             var current = levels[level - 1];
             Assert.Equal(UltimateFigures.Number(current.FirstParameter.Value), tab._firstCurrectValue!.text);
@@ -86,8 +86,8 @@ public sealed class GarageUltimateAndSetTests : GarageTest
         Click(install._btnLockUpgrade);
 
         Assert.Contains("Not enough body-kit cards", VisibleTexts());
-        Assert.Contains("3/" + UltimateFigures.Table(0, 0)[1].needCard, VisibleTexts());
-        Assert.Equal(1, UltimateFigures.Level(0));
+        Assert.Contains("3/" + UltimateFigures.Table(Quillo.Game.QuilloGame.Current, 0, 0)[1].needCard, VisibleTexts());
+        Assert.Equal(1, UltimateFigures.Level(Quillo.Game.QuilloGame.Current, 0));
         Assert.Equal(3, ProgressCokies.CarsData.GetCar(0).CurrentBodyKit.GetObj(0).cards);
     }
 

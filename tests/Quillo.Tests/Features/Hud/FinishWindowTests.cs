@@ -16,7 +16,7 @@ public sealed class FinishWindowTests : HudTest
     {
         FinishWindowBuilder.Register();
         _holder = Widget<HUDTakeParentFromLoadWindow>();
-        _system = new HUDFinishSystem(Contexts);
+        _system = new HUDFinishSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var level = new SCRLevelConfig();
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.CollectKill, needValue = 3f });
         Contexts.global.ReplaceMissionAndSave(level, null);
@@ -240,8 +240,8 @@ public sealed class FinishWindowTests : HudTest
     [InlineData(false, 4, "Finished in place 4", 60)]
     public void A_lost_races_window_lists_what_its_finish_paid_and_names_its_place(bool wrecked, int place, string caption, int placeCoins)
     {
-        var payout = new Quillo.Features.Race.Finish.RaceResultPayout(Contexts);
-        var finish = new Quillo.Features.Race.Finish.CheckTaskFinishSystem(Contexts, payout);
+        var payout = new Quillo.Features.Race.Finish.RaceResultPayout(Contexts, Quillo.Game.QuilloGame.Current);
+        var finish = new Quillo.Features.Race.Finish.CheckTaskFinishSystem(Contexts, Quillo.Game.QuilloGame.Current, payout);
         var system = new HUDFinishSystem(Contexts, payout);
         var level = new SCRLevelConfig();
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.FinishPosition, needValue = 3f });

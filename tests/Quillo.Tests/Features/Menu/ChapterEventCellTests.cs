@@ -159,17 +159,17 @@ public sealed class ChapterEventCellTests : MenuTest
     public void The_lock_of_an_event_says_it_is_over_once_started_or_done(string _, bool started, bool complete, bool open, ETypeHelp? help, int value)
     {
         var cnf = Event(733, new OpenAfterOpenCar { idCar = 4 }, missions: 1, boxes: 0);
-        Assert.Equal((help, value), GUIChapterEventItem.LockHint(cnf, started, complete, open));
+        Assert.Equal((help, value), GUIChapterEventItem.LockHint(Quillo.Game.QuilloGame.Current, cnf, started, complete, open));
     }
 
     [Fact]
     public void A_closed_events_lock_names_its_opening_rule()
     {
-        Assert.Equal((ETypeHelp.EventLockToCar, 4), GUIChapterEventItem.LockHint(Event(734, new OpenAfterOpenCar { idCar = 4 }, 1, 0), false, false, false));
-        Assert.Equal((ETypeHelp.EventLockToPlayerLvl, 12), GUIChapterEventItem.LockHint(Event(734, new OpenAfterPlayerLevel { afterLvl = 12 }, 1, 0), false, false, false));
+        Assert.Equal((ETypeHelp.EventLockToCar, 4), GUIChapterEventItem.LockHint(Quillo.Game.QuilloGame.Current, Event(734, new OpenAfterOpenCar { idCar = 4 }, 1, 0), false, false, false));
+        Assert.Equal((ETypeHelp.EventLockToPlayerLvl, 12), GUIChapterEventItem.LockHint(Quillo.Game.QuilloGame.Current, Event(734, new OpenAfterPlayerLevel { afterLvl = 12 }, 1, 0), false, false, false));
         // The chapter to finish, as the player counts chapters ("Finish chapter 1"); a chapter the career lacks names none.
-        Assert.Equal((ETypeHelp.EventLockToChapter, 1), GUIChapterEventItem.LockHint(Event(734, new OpenAfterChapter { idChapter = 0 }, 1, 0), false, false, false));
-        Assert.Equal((ETypeHelp.EventLockToChapter, 0), GUIChapterEventItem.LockHint(Event(734, new OpenAfterChapter { idChapter = 77 }, 1, 0), false, false, false));
-        Assert.Equal(((ETypeHelp?)null, 0), GUIChapterEventItem.LockHint(Event(734, new AlwaysOpen(), 1, 0), false, false, false));
+        Assert.Equal((ETypeHelp.EventLockToChapter, 1), GUIChapterEventItem.LockHint(Quillo.Game.QuilloGame.Current, Event(734, new OpenAfterChapter { idChapter = 0 }, 1, 0), false, false, false));
+        Assert.Equal((ETypeHelp.EventLockToChapter, 0), GUIChapterEventItem.LockHint(Quillo.Game.QuilloGame.Current, Event(734, new OpenAfterChapter { idChapter = 77 }, 1, 0), false, false, false));
+        Assert.Equal(((ETypeHelp?)null, 0), GUIChapterEventItem.LockHint(Quillo.Game.QuilloGame.Current, Event(734, new AlwaysOpen(), 1, 0), false, false, false));
     }
 }

@@ -33,7 +33,7 @@ public sealed class EventPopupTests : MenuTest
         save.isStarted = state == "started";
         try
         {
-            Assert.Equal(due ? Shipped : (int?)null, GUIEventPopupWindowController.Due()?.idChapter);
+            Assert.Equal(due ? Shipped : (int?)null, GUIEventPopupWindowController.Due(Quillo.Game.QuilloGame.Current)?.idChapter);
         }
         finally
         {

@@ -14,15 +14,15 @@ public sealed class MenuCheckerTests : MenuTest
         for (var i = 0; i < 3; i++)
             ProgressCokies.RankRewardsData.GetItem(i).takeStandart = false;
         Progress.stars = 0;
-        Assert.False(CrossmenuMenuCheckerController.CheckRankReward);
+        Assert.False(CrossmenuMenuCheckerController.CheckRankReward(Quillo.Game.QuilloGame.Current));
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[1];
-        Assert.True(CrossmenuMenuCheckerController.CheckRankReward);
+        Assert.True(CrossmenuMenuCheckerController.CheckRankReward(Quillo.Game.QuilloGame.Current));
         ProgressCokies.RankRewardsData.GetItem(0).takeStandart = true;
-        Assert.False(CrossmenuMenuCheckerController.CheckRankReward);
+        Assert.False(CrossmenuMenuCheckerController.CheckRankReward(Quillo.Game.QuilloGame.Current));
 
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[5];
         Progress.raceTutorial.showDayliTournament = false;
-        Assert.False(CrossmenuMenuCheckerController.CheckDailyTournament);
+        Assert.False(CrossmenuMenuCheckerController.CheckDailyTournament(Quillo.Game.QuilloGame.Current));
         ProgressCokies.RankRewardsData.GetItem(0).takeStandart = false;
     }
 
@@ -39,10 +39,10 @@ public sealed class MenuCheckerTests : MenuTest
             record.complete = true;
             record.value = 0;
         }
-        Assert.True(CrossmenuMenuCheckerController.CheckAchievement);
+        Assert.True(CrossmenuMenuCheckerController.CheckAchievement(Quillo.Game.QuilloGame.Current));
         saved.complete = true;
         Progress.weekReward.day = -1;
-        Assert.Equal(AchievementClaims.AchievementWaiting(Quillo.Game.QuilloGame.Current), CrossmenuMenuCheckerController.CheckAchievement);
+        Assert.Equal(AchievementClaims.AchievementWaiting(Quillo.Game.QuilloGame.Current), CrossmenuMenuCheckerController.CheckAchievement(Quillo.Game.QuilloGame.Current));
         saved.items.Clear();
         saved.complete = false;
         Progress.weekReward.day = 0;

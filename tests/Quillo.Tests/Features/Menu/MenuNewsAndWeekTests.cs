@@ -195,7 +195,7 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         progress.weekReward.day = position;
         foreach (var day in claimed)
             progress.GetDailyReward(day).isClaim = true;
-        Assert.Equal(toClaim, RewardWeekController.DayToClaim());
+        Assert.Equal(toClaim, RewardWeekController.DayToClaim(Quillo.Game.QuilloGame.Current));
 
         OpenMenu();
         Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);

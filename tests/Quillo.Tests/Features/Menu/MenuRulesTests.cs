@@ -244,7 +244,7 @@ public sealed class MenuRulesTests : MenuTest
         progress.raceTutorial.showArenaTournament = shown.Contains("arena");
         progress.raceTutorial.showSeasonTutorial = shown.Contains("season");
 
-        var found = CrossmenuController.OpenNewTournament(out var type);
+        var found = CrossmenuController.OpenNewTournament(Quillo.Game.QuilloGame.Current, out var type);
 
         Assert.Equal(expected.HasValue, found);
         if (expected.HasValue)

@@ -188,4 +188,25 @@ public sealed class MenuWordsFitTests : MenuTest
         Assert.All(lines, t => Assert.True(t.rectTransform.worldRect.yMin >= top + 4f,
             $"\"{t.text}\" ({t.gameObject.name}) reaches down to {t.rectTransform.worldRect.yMin}, the Play button's top is {top}"));
     }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void The_garages_recommended_rating_stands_on_one_line_in_the_language_chosen(string language)
+    {
+        InLanguage(language, () =>
+        {
+            OpenMenu();
+            var label = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIRecommendedRank>(true)!;
+            Contexts.global.ReplaceMissionAndSave(Quillo.Shared.Config.SCRMainMissionConfig.Instance!.GetAllCareerMission[0].levelConfig!, null);
+            label.ShowRating();
+            Frames(2);
+            var words = label._parent!.GetComponentsInChildren<Text>(includeInactive: true).Where(t => t.text.Length > 0).ToList();
+            Assert.Equal(2, words.Count); // the caption and the number
+            // Measured at the size they are drawn, as the garage (hidden here) lays them out.
+            Assert.All(words, t => Assert.True(t.preferredWidth > 0f && t.preferredWidth <= t.rectTransform.rect.width + 0.5f,
+                $"\"{t.text}\" is {t.preferredWidth} wide at {t.fontSize} in {t.rectTransform.rect.width}"));
+            Contexts.global.RemoveMissionAndSave();
+        });
+    }
 }

@@ -41,7 +41,7 @@ public sealed class PlayerLevelTests : MenuTest
             Assert.Equal(level.ToString(), LevelUp._lvl!.text);
             Assert.Equal(level, Progress.showLvl);
             // The words name this level's rewards only.
-            Assert.Equal(GUILevelUp.RewardsText(level, level), LevelUp._rewards!.text.Substring(LevelUp._rewards.text.IndexOf(':') + 2));
+            Assert.Equal(GUILevelUp.RewardsText(Quillo.Game.QuilloGame.Current, level, level), LevelUp._rewards!.text.Substring(LevelUp._rewards.text.IndexOf(':') + 2));
 
             Click(LevelUp._btnClose);
             Frames(3);
@@ -66,10 +66,10 @@ public sealed class PlayerLevelTests : MenuTest
             else if (reward is LevelBasicReward basic)
                 coins += basic.items.Where(i => i.reward == Quillo.Progress.ETypeRewards.money).Sum(i => i.value);
         }
-        var words = GUILevelUp.RewardsText(2, 6);
+        var words = GUILevelUp.RewardsText(Quillo.Game.QuilloGame.Current, 2, 6);
         Assert.Contains("+" + coins + " ", words);
         Assert.Contains(chests > 1 ? "x" + chests : "Chest", words);
-        Assert.Equal(GUILevelUp.RewardsText(3, 3), GUILevelUp.RewardsText(1, 3).Split(", ").Last());
+        Assert.Equal(GUILevelUp.RewardsText(Quillo.Game.QuilloGame.Current, 3, 3), GUILevelUp.RewardsText(Quillo.Game.QuilloGame.Current, 1, 3).Split(", ").Last());
     }
 
     [Fact]
@@ -125,6 +125,9 @@ public sealed class PlayerLevelTests : MenuTest
         label.ShowRating();
         Assert.True(label._parent.activeSelf);
         Assert.Equal((mission.GetEnemiesRate() - GUIRecommendedRank.RatingAboveRank).ToString(), label._recommendedRank!.text);
+        // The number is a car rating and is called one, as the car's own "Rating" is in the garage.
+        var caption = label._parent.transform.Find("Caption")!.gameObject.GetComponent<Quillo.Engine.UI.Text>()!;
+        Assert.Equal("Recommended rating", caption.text);
 
         global.ReplaceGameSeason(0, 0, 0);
         label.ShowRating();

@@ -80,7 +80,7 @@ public sealed class FinishChecksTests : RulesTest
     public void A_won_race_lets_the_cameras_go_and_shows_the_finish_view_two_seconds_later()
     {
         var (_, rig) = Cameras();
-        var system = new FinishRaceSystem(Contexts);
+        var system = new FinishRaceSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var timers = new TimerThreadSystem(Contexts);
         Contexts.global.ReplaceGameState(GameStateComponent.eGameState.Race, GameStateComponent.eGameState.Start);
         Contexts.game.ReplaceCompleteTask(true, 0, 1, 300, 0, 1, true);
@@ -109,7 +109,7 @@ public sealed class FinishChecksTests : RulesTest
     {
         var (player, rig) = Cameras();
         player.isDead = true;
-        var system = new FinishRaceSystem(Contexts);
+        var system = new FinishRaceSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.game.ReplaceCompleteTask(true, 0, 4, 0, 0, 0, true);
         Step(system);
 
@@ -123,7 +123,7 @@ public sealed class FinishChecksTests : RulesTest
     public void A_first_place_counts_for_the_achievement_and_the_daily_task()
     {
         using var progress = new ProgressFixture();
-        var system = new FinishPositionSystem(Contexts);
+        var system = new FinishPositionSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var task = ProgressCokies.RefreshData.dailyTask.GetTask(SCRDailyTaskConfig.ETypeDayliTask.finishFirst);
         var before = task.value;
         Contexts.game.ReplacePlayerPosition(4, 1f);
@@ -138,7 +138,7 @@ public sealed class FinishChecksTests : RulesTest
     [Fact]
     public void A_second_place_counts_for_nothing()
     {
-        var system = new FinishPositionSystem(Contexts);
+        var system = new FinishPositionSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.game.ReplacePlayerPosition(4, 2f);
         Contexts.game.isFinishRace = true;
         system.Execute();

@@ -83,7 +83,7 @@ public sealed class FinishPresentationTests : GameTest
     public void A_won_race_puts_a_display_car_on_the_platform_and_freezes_the_scene_a_lost_one_does_not(bool won)
     {
         Open(1);
-        CarTemplates.Register();
+        CarTemplates.Register(Quillo.Game.QuilloGame.Current);
         var start = new SceneObject("FinishStart");
         start.transform.position = new Vector3(10f, 0f, 20f);
         var ground = new SceneObject("Ground") { layer = 0 };
@@ -95,7 +95,7 @@ public sealed class FinishPresentationTests : GameTest
         player.AddGameObj(playerObject, playerObject.transform);
         var systems = new Systems()
             .Add(new InitializationFinishCarPositionSystem(_contexts, start.transform))
-            .Add(new FinishGameCarPositionSystem(_contexts))
+            .Add(new FinishGameCarPositionSystem(_contexts, Quillo.Game.QuilloGame.Current))
             .Add(new TimerThreadSystem(_contexts));
         systems.Initialize();
         _contexts.game.ReplaceCompleteTask(won, 3, 1, 0, 0, 0, false);

@@ -50,7 +50,7 @@ public sealed class LevelGenerationTests : GameTest
     }
 
     private LevelGenerationSystem System(SCRLevelConfig config, WaypointCircuit? track = null) =>
-        new(_contexts, () => config, () => track, () => null) { Random = new SeededRandom(3) };
+        new(_contexts, Quillo.Game.QuilloGame.Current, () => config, () => track, () => null) { Random = new SeededRandom(3) };
 
     [Fact]
     public void Start_line_rivals_stand_in_a_column_ahead_alternately_right_and_left_with_their_start_pace()
@@ -174,11 +174,11 @@ public sealed class LevelGenerationTests : GameTest
     {
         // Only a non-null gameplay feature hears the request; here it is counted through a stand-in.
         var asked = 0;
-        var system = new LevelGenerationSystem(_contexts, () => new SCRLevelConfig { mission = eTypeMission.Deathmatch },
+        var system = new LevelGenerationSystem(_contexts, Quillo.Game.QuilloGame.Current, () => new SCRLevelConfig { mission = eTypeMission.Deathmatch },
             () => null, () => { asked++; return null; });
         system.Initialize();
         Assert.Equal(1, asked);
-        new LevelGenerationSystem(_contexts, () => new SCRLevelConfig(), () => null, () => { asked++; return null; }).Initialize();
+        new LevelGenerationSystem(_contexts, Quillo.Game.QuilloGame.Current, () => new SCRLevelConfig(), () => null, () => { asked++; return null; }).Initialize();
         Assert.Equal(1, asked);
     }
 

@@ -14,7 +14,7 @@ public sealed class MissionUnlockTests : RulesTest
 
     private void Win(int mission, bool win = true)
     {
-        var system = new OpenNextGameMissionSystem(Contexts);
+        var system = new OpenNextGameMissionSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.global.ReplaceMainMission(mission);
         Contexts.game.CreateEntity().AddCheckWinStarOrCup(win);
         system.Execute();

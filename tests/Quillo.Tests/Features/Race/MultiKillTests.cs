@@ -15,7 +15,7 @@ public sealed class MultiKillTests : RulesTest
 
     private (List<int> Ends, List<Audio.Action> Voices, int Combos) Run(params float[] killTimes)
     {
-        var kills = new MultiKillSystem(Contexts);
+        var kills = new MultiKillSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var sound = new MultiKillSoundSystem(Contexts);
         var ends = new List<int>();
         Contexts.game.GetGroup(GameMatcher.MultiKillEnd).OnEntityAdded += (_, e, _, _) => ends.Add(e.multiKillEnd.countKill);

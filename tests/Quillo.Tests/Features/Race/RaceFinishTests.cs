@@ -65,7 +65,7 @@ public sealed class RaceFinishTests : RulesTest
 
         var host = new SceneObject("Host").AddComponent<Host>();
         _tasks = new TaskTrackSystem(Contexts);
-        new StartSystem(Contexts, _level.TaskValues, host).Initialize();
+        new StartSystem(Contexts, Quillo.Game.QuilloGame.Current, _level.TaskValues, host).Initialize();
         new SetRaceStartSystem(Contexts, _level).Initialize();
         var checkFinish = new CheckFinishSystem(Contexts);
         checkFinish.Initialize();
@@ -78,8 +78,8 @@ public sealed class RaceFinishTests : RulesTest
             new TimerThreadSystem(Contexts),
             new CarPositionSystem(Contexts), new WayPointProgressSystem(Contexts), new PositionCarSystem(Contexts),
             new PlayerPlaceMirror(Contexts), checkFinish,
-            new TimerSystem(Contexts), new FinishRaceSystem(Contexts),
-            _tasks, new CheckWinStarOrCupSystem(Contexts), new CheckTaskFinishSystem(Contexts),
+            new TimerSystem(Contexts), new FinishRaceSystem(Contexts, Quillo.Game.QuilloGame.Current),
+            _tasks, new CheckWinStarOrCupSystem(Contexts), new CheckTaskFinishSystem(Contexts, Quillo.Game.QuilloGame.Current),
             new FinishBrakeSoundSystem(Contexts), new LogResultSystem(Contexts), new WinLoseSoundSystem(Contexts),
         };
         RunFrame();

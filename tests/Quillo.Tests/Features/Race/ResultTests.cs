@@ -79,7 +79,7 @@ public sealed class ResultTests : RulesTest
 
     private void RunFinish(bool win, int? place)
     {
-        var system = new CheckTaskFinishSystem(Contexts);
+        var system = new CheckTaskFinishSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.game.ReplaceCheckWinStarOrCup(win);
         if (place.HasValue)
             Contexts.game.ReplacePlayerPosition(4, place.Value);

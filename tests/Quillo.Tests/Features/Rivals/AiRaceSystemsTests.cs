@@ -267,7 +267,7 @@ public sealed class AiRaceSystemsTests : IDisposable
         GameEntity? player = withPlayer ? Player(new Vector3(-20f, 0.7f, 30f)) : null;
         var config = Quillo.Shared.Config.ConfigAssets.Load<SCREnemyConfigCar>("Config/Enemies/CNFEnemy_Medium2")!;
         var boss = Quillo.Shared.Config.ConfigAssets.Load<SCREnemyConfigCar>("Config/Enemies/CNFEnemy_Boss1")!;
-        var create = new CreateEnemySystem(_contexts, EntitySaveLoader.Instance);
+        var create = new CreateEnemySystem(_contexts, Quillo.Game.QuilloGame.Current, EntitySaveLoader.Instance);
         var order = _contexts.game.CreateEntity();
         order.AddCreateEnemy(new SCRBaseLevelConfig.LevelEnemy { carEnemy = config, difficle = level },
             new Vector3(0f, 0f, 10f), Vector3.UnitX);

@@ -52,7 +52,7 @@ public sealed class EnemyRaceRig : IDisposable
 
         Teleporting = new AITeleportingSystem(Contexts) { random = new SeededRandom(7) };
         Add(new InitTrackSystem(Contexts, Level.Circuit), new TrackPathSystem(Contexts),
-            new CreateEnemySystem(Contexts, EntitySaveLoader.Instance), new VehicleSetSystem(Contexts),
+            new CreateEnemySystem(Contexts, Quillo.Game.QuilloGame.Current, EntitySaveLoader.Instance), new VehicleSetSystem(Contexts),
             new VehicleRaceSetSystem(Contexts), new AttachTrackerSystem(Contexts), new RaceStandIns.Pose(Contexts),
             new CarPositionSystem(Contexts), new WayPointProgressSystem(Contexts),
             new AICarRotateSystem(Contexts), new AIUseNitroSystem(Contexts), new RaceEnabledEnemiesSystem(Contexts),

@@ -164,7 +164,7 @@ public sealed class EventShopTests : MenuTest
         {
             events.takenFreeBonus = taken;
             events.timeTakeFreeBonus = now.AddHours(hoursToComeBack);
-            Assert.Equal(marked, GUISeasonEventButtonsMarker.BonusWaiting(now));
+            Assert.Equal(marked, GUISeasonEventButtonsMarker.BonusWaiting(Quillo.Game.QuilloGame.Current, now));
         }
         finally
         {

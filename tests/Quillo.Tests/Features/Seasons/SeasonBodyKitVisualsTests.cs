@@ -37,7 +37,7 @@ public sealed class SeasonBodyKitVisualsTests : BoosterTest
         if (outlined)
             car.AddFresnel(new List<Material> { own });
 
-        new SeasonBodyKitSetVisualsSystem(Contexts).Initialize();
+        new SeasonBodyKitSetVisualsSystem(Contexts, Quillo.Game.QuilloGame.Current).Initialize();
 
         Assert.Equal(outlined, car.hasFresnel);
         if (!outlined)

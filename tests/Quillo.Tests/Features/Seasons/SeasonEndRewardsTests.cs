@@ -75,7 +75,7 @@ public sealed class SeasonEndRewardsTests : IDisposable
             var parts = entry.Split(':');
             var season = Season(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), parts[1] == "y");
             if (parts[2] == "y")
-                SeasonEndRewards.TakeAll(season, ChestMoney);
+                SeasonEndRewards.TakeAll(Quillo.Game.QuilloGame.Current, season, ChestMoney);
         }
         var paid = SeasonEndRewards.SeasonToPay(ProgressCokies.SeasonsData, configured >= 0 ? Configured(configured) : null, running);
         Assert.Equal(expected, paid ?? -1);
@@ -102,7 +102,7 @@ public sealed class SeasonEndRewardsTests : IDisposable
         var season = Season(2, entered: true, xp: 300, premium: false);
         ProgressCokies.SeasonsData.currentSeasonId = 3;
 
-        SeasonEndRewards.TakeAll(season, ChestMoney);
+        SeasonEndRewards.TakeAll(Quillo.Game.QuilloGame.Current, season, ChestMoney);
         // Free track only: 500 coins, a chest's 200 coins, 5 blueprints; the disabled 9999 coins never.
         Assert.Equal(coins + 700, shop.Money);
         Assert.Equal(crystals, shop.PremMoney);
@@ -112,8 +112,8 @@ public sealed class SeasonEndRewardsTests : IDisposable
         // The pass bought late opens the premium track: only that is paid now, and only once.
         season.hasPremiumBattlePass = true;
         Assert.Equal(2, SeasonEndRewards.SeasonToPay(ProgressCokies.SeasonsData, null, seasonRunning: true));
-        SeasonEndRewards.TakeAll(season, ChestMoney);
-        SeasonEndRewards.TakeAll(season, ChestMoney);
+        SeasonEndRewards.TakeAll(Quillo.Game.QuilloGame.Current, season, ChestMoney);
+        SeasonEndRewards.TakeAll(Quillo.Game.QuilloGame.Current, season, ChestMoney);
         Assert.Equal(coins + 730, shop.Money);
         Assert.Equal(crystals + 20, shop.PremMoney);
         Assert.Equal(10, ProgressCokies.CarsData.GetCar(0).carBlueprint);

@@ -14,7 +14,7 @@ public sealed class SeasonEventResultTests : HudTest
     [Fact]
     public void A_claim_pays_the_runs_coins_and_tokens_once_through_the_races_payout_and_saves_them()
     {
-        var payout = new RaceResultPayout(Contexts);
+        var payout = new RaceResultPayout(Contexts, Quillo.Game.QuilloGame.Current);
         var window = AddressableController.Instance.Instantiate(HUDSeasonEventFinishWindow.WindowKey)!
             .GetComponent<HUDSeasonEventFinishWindow>()!;
         var coins = ProgressCokies.ShopData.Money;
@@ -47,7 +47,7 @@ public sealed class SeasonEventResultTests : HudTest
         var window = AddressableController.Instance.Instantiate(HUDSeasonEventFinishWindow.WindowKey)!
             .GetComponent<HUDSeasonEventFinishWindow>()!;
         window.Init(new HUDSeasonEventFinishWindow.SuperLevelResult(true, 2, (3, 3), 50, (2, 60), (0, 0), (1, 10), (4, 120), 1f),
-            new RaceResultPayout(Contexts));
+            new RaceResultPayout(Contexts, Quillo.Game.QuilloGame.Current));
         Assert.True(RunUntil(() => window._btnClaimStandardReward!.Visible, 64 * 20), "the claim was never offered");
 
         var vip = window._btnClaimVipReward!;

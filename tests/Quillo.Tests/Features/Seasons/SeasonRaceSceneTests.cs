@@ -96,7 +96,7 @@ public sealed class SeasonRaceSceneTests : GameTest
         var nonPause = (Feature)start.Members[1];
         Assert.Equal("Race None Pause", nonPause.name);
         // The same twenty systems as every race's, in the same order.
-        var career = new RaceNonePauseFeature(Contexts, level, controller.entitySaveLoader!, controller.Track);
+        var career = new RaceNonePauseFeature(Contexts, Quillo.Game.QuilloGame.Current, level, controller.entitySaveLoader!, controller.Track);
         Assert.Equal(career.Members.Select(member => member.GetType()), nonPause.Members.Select(member => member.GetType()));
         Assert.Equal(20, nonPause.Members.Count);
         Assert.DoesNotContain(controller.PauseControllers, feature => feature is SeasonEvent_NonPauseRaceFeature);

@@ -50,7 +50,7 @@ public sealed class SeasonRestoreTests : GameTest
         transform.position -= new Vector3(0f, drop.depth, 0f);
         player.isDisabled = true;
         player.ReplaceSeasonCarIsRestored(2f, 2f, 0f);
-        new SeasonRestoreSystem(contexts).Execute();
+        new SeasonRestoreSystem(contexts, Quillo.Game.QuilloGame.Current).Execute();
 
         var put = transform.position;
         var along = road.FindNearestDistance(put, out _);

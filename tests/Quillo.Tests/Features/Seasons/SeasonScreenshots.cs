@@ -116,7 +116,7 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             // A skill to unlock says so, and short of tokens its button tells the player rather than doing nothing.
             var tokens = ProgressCokies.SeasonEvents.token;
             var tile = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Screens.Events.GUISeasonEventSkill>()
-                .First(t => t.gameObject.activeInHierarchy && t.Skill != null && Quillo.Features.Seasons.Screens.Events.SkillOffers.Level(t.Skill, t.UseType) == 0);
+                .First(t => t.gameObject.activeInHierarchy && t.Skill != null && Quillo.Features.Seasons.Screens.Events.SkillOffers.Level(Quillo.Game.QuilloGame.Current, t.Skill, t.UseType) == 0);
             PressAt(tile._btnBuy!.gameObject);
             Frames(30);
             Assert.True(FindButton("Unlock") != null && !VisibleTexts().Contains("Upgrade"), "the card of a skill not owned does not offer to unlock it: " + Screen());

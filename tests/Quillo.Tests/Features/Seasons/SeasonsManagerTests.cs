@@ -157,7 +157,7 @@ public sealed class SeasonsManagerTests : GameTest
     [Fact]
     public void Start_up_waits_for_a_loaded_seasons_manager_only()
     {
-        var startup = new Quillo.Game.Startup.ProgressStartupServices();
+        var startup = new Quillo.Game.Startup.ProgressStartupServices(Quillo.Game.QuilloGame.Current);
         World(new DateTime(2024, 3, 15), """[ { "Id": 0, "StartDate": "bad", "EndDate": "31/03/2024" } ]""");
         Assert.True(startup.SeasonsUpToDate);
         Assert.False(startup.IsSeasonAvailable);

@@ -61,7 +61,7 @@ public sealed class DailyTournamentTests : IDisposable
         var levels = SCRDailyTournaments.Instance!.GetTournament(0)!.TodayMission()!.Levels.Length;
         Assert.True(levels >= 2);
         var season = ProgressCokies.SeasonsData.CurrentSeason;
-        var system = new OpenNextDailyTournamentMissionSystem(contexts);
+        var system = new OpenNextDailyTournamentMissionSystem(contexts, Quillo.Game.QuilloGame.Current);
 
         Win(system, level: 0, place: 3);
         Assert.True(record.levels.GetLevel(0).won && record.levels.GetLevel(1).isOpen);

@@ -845,8 +845,10 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(Shows("REWARD"));
         Click("TAKE");
         Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
-        // Pressed again, the taken reward pays nothing and says so.
-        Click("x500");
+        // Pressed again where it shows, the taken reward pays nothing and says so (a taken reward is no longer a
+        // button: what lies over it takes the press).
+        PressAt(EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassLevelsController>()!._rows[0]._free!.gameObject);
+        Frames(2);
         Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
         Assert.True(Shows("Reward claimed"), string.Join(" | ", VisibleTexts()));
         Tap(Key.Escape);

@@ -23,7 +23,7 @@ public sealed class TutorialKeysTests : RulesTest
         Car(System.Numerics.Vector3.Zero, player: true);
         var clock = new TutorialClock(() => Frame, () => Contexts.global.hasTimeScale ? Contexts.global.timeScale.currentTimeScale : 1f);
         Contexts.ui.GetGroup(UiMatcher.ShowTutorial).OnEntityAdded += (_, e, _, _) => _shown.Add((e.showTutorial.show, e.showTutorial.type));
-        var gameplay = new GameplayInputSystem(Contexts);
+        var gameplay = new GameplayInputSystem(Contexts, Quillo.Game.QuilloGame.Current);
         gameplay.Initialize();
         _frame = new ISystem[]
         {

@@ -34,7 +34,7 @@ public sealed class TutorialStepsTests : RulesTest
             new TutorialSystemInteractebleSystem(Contexts, clock),
             new ActiveTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current, clock),
             new TimerThreadSystem(Contexts),
-            new FinishTutorialSystem(Contexts),
+            new FinishTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current),
             new TutorialShieldTriggerSystem(Contexts),
             new TutorialDisableButtonBlockSystem(Contexts),
             new TutorialAutoDisableAccelerationSystem(Contexts, clock),

@@ -16,8 +16,8 @@ public sealed class ConfigPicturesTests
         ConfigPictures.Register();
         // The ULT buttons' pictures, the maps' previews and the ultimates' stills have their own painters, as at start-up.
         Quillo.Features.Combat.Ultimates.UltimateIcons.Register();
-        Quillo.Features.Levels.TrackPreviews.Register();
-        Quillo.Features.Combat.Ultimates.UltimateStills.Register();
+        Quillo.Features.Levels.TrackPreviews.Register(Quillo.Game.QuilloGame.Current);
+        Quillo.Features.Combat.Ultimates.UltimateStills.Register(Quillo.Game.QuilloGame.Current);
         var textures = new SortedSet<string>(StringComparer.Ordinal);
         var sprites = new SortedSet<string>(StringComparer.Ordinal);
         ConfigPictures.CollectKeys(textures, sprites);
@@ -67,8 +67,8 @@ public sealed class ConfigPicturesTests
             AssetRegistry.Unregister(key);
         // An earlier start, or a test, that drew the stand-ins first.
         ConfigPictures.Register();
-        Quillo.Features.Levels.TrackPreviews.Register();
-        Quillo.Features.Combat.Ultimates.UltimateStills.Register();
+        Quillo.Features.Levels.TrackPreviews.Register(Quillo.Game.QuilloGame.Current);
+        Quillo.Features.Combat.Ultimates.UltimateStills.Register(Quillo.Game.QuilloGame.Current);
         foreach (var key in previews)
             Assert.Equal((Quillo.Features.Levels.TrackPreviews.Width, Quillo.Features.Levels.TrackPreviews.Height),
                 KeyedAssets.LoadAsset<Texture2D>(key) is { } t ? (t.width, t.height) : (0, 0));

@@ -39,7 +39,7 @@ public sealed class AudioActionTests : IDisposable
     public void A_play_sounds_the_named_entry_at_the_entrys_volume_times_the_stored_setting()
     {
         ProgressCokies.ProgressData.soundValue = 0.6f;
-        new Quillo.Game.Startup.ProgressStartupServices().ApplyStoredVolumes();
+        new Quillo.Game.Startup.ProgressStartupServices(Quillo.Game.QuilloGame.Current).ApplyStoredVolumes();
         var record = AudioActionManager.Instance.Find("ButtonClick")!.clips[0];
 
         var played = Audio.PlayAction(Audio.Action.ButtonClick, false);

@@ -36,7 +36,7 @@ public sealed class SoundRig : IDisposable
         Engine.Log.AddSink(Messages);
         Quillo.Shared.Config.ConfigAssets.UseEngine();
         AudioModule.Install(Engine, Device);
-        new Quillo.Game.Startup.ProgressStartupServices().ApplyStoredVolumes();
+        new Quillo.Game.Startup.ProgressStartupServices(Quillo.Game.QuilloGame.Current).ApplyStoredVolumes();
         List = new Feature("Sound")
             .Add(new BossDeadSoundSystem(Contexts))
             .Add(new SoundManagerSystem(Contexts))

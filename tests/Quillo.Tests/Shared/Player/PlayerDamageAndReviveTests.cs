@@ -121,7 +121,7 @@ public sealed class PlayerDamageAndReviveTests : GameTest
     [Fact]
     public void Death_disables_the_car_ends_the_offer_and_runs_time_through_two_stutters_and_a_slow_fade()
     {
-        var system = new PlayerDeadSystem(_contexts);
+        var system = new PlayerDeadSystem(_contexts, Quillo.Game.QuilloGame.Current);
         var config = SCRGameConfig.Instance!;
         _player.isDead = true;
         system.Execute();
@@ -175,7 +175,7 @@ public sealed class PlayerDamageAndReviveTests : GameTest
         shop.Money = coins;
         shop.PremMoney = premium;
         _contexts.game.isActivedRevive = true;
-        var system = new PlayerReviveHandlerSystem(_contexts);
+        var system = new PlayerReviveHandlerSystem(_contexts, Quillo.Game.QuilloGame.Current);
 
         _contexts.backEnd.CreateEntity().AddPlayerUseRevive(revive);
         system.Execute();
@@ -192,7 +192,7 @@ public sealed class PlayerDamageAndReviveTests : GameTest
     {
         var shop = ProgressCokies.ShopData;
         shop.PremMoney = 25;
-        var system = new PlayerReviveHandlerSystem(_contexts);
+        var system = new PlayerReviveHandlerSystem(_contexts, Quillo.Game.QuilloGame.Current);
         _contexts.backEnd.CreateEntity().AddPlayerUseRevive(new PaidRevive(ETypeCurrency.Prem));
         _contexts.backEnd.CreateEntity().AddPlayerUseRevive(new PaidRevive(ETypeCurrency.Prem));
         system.Execute();

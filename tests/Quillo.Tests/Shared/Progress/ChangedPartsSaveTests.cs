@@ -37,7 +37,7 @@ public sealed class ChangedPartsSaveTests : IDisposable
     [Fact]
     public void Coins_paid_and_a_car_bought_are_written_at_the_next_save_and_read_after_a_restart()
     {
-        var services = new ProgressStartupServices();
+        var services = new ProgressStartupServices(Quillo.Game.QuilloGame.Current);
         Assert.True(services.SaveProgress());
         var untouched = _fixture.Preferences.GetString(Key("_achievement"));
 

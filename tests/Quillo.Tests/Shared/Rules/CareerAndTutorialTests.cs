@@ -38,7 +38,7 @@ public sealed class CareerAndTutorialTests : RulesTest
 
     private void Win(int mission)
     {
-        var system = new OpenNextCareerEventMissionSystem(Contexts, Events());
+        var system = new OpenNextCareerEventMissionSystem(Contexts, Quillo.Game.QuilloGame.Current, Events());
         Contexts.global.ReplaceCareerEvent(EventId, mission);
         Contexts.game.ReplaceCheckWinStarOrCup(true);
         system.Execute();
@@ -74,7 +74,7 @@ public sealed class CareerAndTutorialTests : RulesTest
     [Fact]
     public void A_lost_event_mission_changes_nothing()
     {
-        var system = new OpenNextCareerEventMissionSystem(Contexts, Events());
+        var system = new OpenNextCareerEventMissionSystem(Contexts, Quillo.Game.QuilloGame.Current, Events());
         Contexts.global.ReplaceCareerEvent(EventId, 0);
         Contexts.game.ReplaceCheckWinStarOrCup(false);
         system.Execute();
@@ -109,7 +109,7 @@ public sealed class CareerAndTutorialTests : RulesTest
 
         // The first race opens the next lesson; the reward box waits until every lesson is won.
         Assert.True(levels > 1, "the game ships one tutorial level");
-        var first = new FinishTutorialSystem(Contexts);
+        var first = new FinishTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current);
         var timers = new TimerThreadSystem(Contexts);
         Contexts.global.ReplaceTutorial(0);
         Contexts.ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.finishTutorial, true);
@@ -126,7 +126,7 @@ public sealed class CareerAndTutorialTests : RulesTest
         ProgressCokies.ProgressData.useTutorial = false;
 
         var last = levels - 1;
-        var system = new FinishTutorialSystem(Contexts);
+        var system = new FinishTutorialSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.global.ReplaceTutorial(last);
         var winXp = SCRAllTutorialConfig.Instance.GetItem(last).config!.winXp;
         Contexts.ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.finishTutorial, true);

@@ -27,7 +27,7 @@ public sealed class DamageTests : RulesTest
 
     public DamageTests()
     {
-        _damage = new DamageSystem(Contexts);
+        _damage = new DamageSystem(Contexts, Quillo.Game.QuilloGame.Current);
         _health = new CheckHealthSystem(Contexts);
         _dead = new DeadSystem(Contexts);
         _disabled = new DisabledSystem(Contexts);

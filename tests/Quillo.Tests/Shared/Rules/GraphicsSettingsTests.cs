@@ -17,7 +17,7 @@ public sealed class GraphicsSettingsTests : GameTest
     {
         Engine.MakeCurrent();
         Engine.AddModule(new RenderModule(new NullRenderBackend()));
-        _systems = new Systems().Add(new GraphicsSettingsSystem(_contexts)).Add(new ChangeFpsSystem(_contexts));
+        _systems = new Systems().Add(new GraphicsSettingsSystem(_contexts, Quillo.Game.QuilloGame.Current)).Add(new ChangeFpsSystem(_contexts));
     }
 
     private void Run(int frames = 1)
@@ -59,7 +59,7 @@ public sealed class GraphicsSettingsTests : GameTest
         Assert.Equal(1, Prefs.GetInt(GraphicsSettingsSystem.CustomKey));
 
         var next = new Contexts();
-        new GraphicsSettingsSystem(next).Initialize();
+        new GraphicsSettingsSystem(next, Quillo.Game.QuilloGame.Current).Initialize();
         Assert.Equal(Quality.Custom, next.global.globalGraphicsQuality.Value);
         Assert.Equal(fog, next.global.fogEffect.IsEnable);
     }

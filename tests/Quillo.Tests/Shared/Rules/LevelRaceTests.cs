@@ -57,13 +57,13 @@ public sealed class LevelRaceTests : RulesTest
         race.Add(new CarPositionSystem(Contexts)).Add(new WayPointProgressSystem(Contexts)).Add(new LapSystem(Contexts))
             .Add(new CheckFinishSystem(Contexts));
         var gameplay = new FeatureBase("Gameplay", null);
-        gameplay.Add(new TimerSystem(Contexts)).Add(new DamageSystem(Contexts)).Add(new CheckHealthSystem(Contexts))
-            .Add(new DeadSystem(Contexts)).Add(new FinishRaceSystem(Contexts));
+        gameplay.Add(new TimerSystem(Contexts)).Add(new DamageSystem(Contexts, Quillo.Game.QuilloGame.Current)).Add(new CheckHealthSystem(Contexts))
+            .Add(new DeadSystem(Contexts)).Add(new FinishRaceSystem(Contexts, Quillo.Game.QuilloGame.Current));
         var game = new FeatureBase("Game", null);
-        game.Add(new StartSystem(Contexts, level.TaskValues, host))
+        game.Add(new StartSystem(Contexts, Quillo.Game.QuilloGame.Current, level.TaskValues, host))
             .Add(new VehicleRaceSetSystem(Contexts)).Add(new AttachTrackerSystem(Contexts))
             .Add(new DeltaTimeSystem(Contexts)).Add(new TaskTrackSystem(Contexts))
-            .Add(new CheckWinStarOrCupSystem(Contexts)).Add(new CheckTaskFinishSystem(Contexts))
+            .Add(new CheckWinStarOrCupSystem(Contexts)).Add(new CheckTaskFinishSystem(Contexts, Quillo.Game.QuilloGame.Current))
             .Add(new FinishBrakeSoundSystem(Contexts)).Add(new DisabledSystem(Contexts)).Add(new DeathHeightSystem(Contexts))
             .Add(new TimerThreadSystem(Contexts)).Add(new LogResultSystem(Contexts)).Add(new WinLoseSoundSystem(Contexts))
             .Add(new DestroySystem(Contexts)).Add(new InitializeCleanup(Contexts));

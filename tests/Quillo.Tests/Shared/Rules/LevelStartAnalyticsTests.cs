@@ -9,7 +9,7 @@ public sealed class LevelStartAnalyticsTests : RulesTest
     [Fact]
     public void A_tutorial_start_and_restart_are_reported_with_its_number_and_a_race_outside_a_mode_only_starts()
     {
-        var system = new AnaliticsLevelStartSystem(Contexts);
+        var system = new AnaliticsLevelStartSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.global.ReplaceTutorial(2);
         system.Initialize();
         Contexts.game.CreateEntity().isRestart = true;

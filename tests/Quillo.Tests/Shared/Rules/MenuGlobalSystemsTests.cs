@@ -30,7 +30,7 @@ public sealed class MenuGlobalSystemsTests : GameTest
 
     private UiEntity? Popup(ETypeHelp type, int item1, int item2 = 0)
     {
-        var system = new CheckCrossmenuInfoSystem(_contexts);
+        var system = new CheckCrossmenuInfoSystem(_contexts, Quillo.Game.QuilloGame.Current);
         _contexts.ui.CreateEntity().AddCrossmenuLockItem(default, type, item1, item2);
         system.Execute();
         system.Cleanup();
@@ -92,7 +92,7 @@ public sealed class MenuHelpTextTests : GameTest
         var left = new List<string>();
         foreach (var type in Enum.GetValues<ETypeHelp>())
         {
-            var system = new CheckCrossmenuInfoSystem(_contexts);
+            var system = new CheckCrossmenuInfoSystem(_contexts, Quillo.Game.QuilloGame.Current);
             _contexts.ui.CreateEntity().AddCrossmenuLockItem(default, type, 1, 0);
             system.Execute();
             system.Cleanup();

@@ -122,7 +122,7 @@ public sealed class PositionAndTaskTests : RulesTest
         }
         Contexts.global.ReplaceMissionAndSave(level, null);
         var system = new TaskTrackSystem(Contexts);
-        new StartSystem(Contexts, level.TaskValues, new Quillo.Engine.SceneObject("Host").AddComponent<Host>()).Initialize();
+        new StartSystem(Contexts, Quillo.Game.QuilloGame.Current, level.TaskValues, new Quillo.Engine.SceneObject("Host").AddComponent<Host>()).Initialize();
         return system;
     }
 

@@ -30,9 +30,9 @@ public sealed class RaceStartTests : RulesTest
     private (Systems Game, FeatureBase Gameplay) Scene(List<SCRBaseLevelConfig.LevelTaskItem> tasks)
     {
         var gameplay = new FeatureBase("Gameplay", null);
-        gameplay.Add(new TimerSystem(Contexts)).Add(new DamageSystem(Contexts));
+        gameplay.Add(new TimerSystem(Contexts)).Add(new DamageSystem(Contexts, Quillo.Game.QuilloGame.Current));
         var game = new FeatureBase("Game", null);
-        game.Add(new StartSystem(Contexts, tasks, _host))
+        game.Add(new StartSystem(Contexts, Quillo.Game.QuilloGame.Current, tasks, _host))
             .Add(new GameStateChecker(Contexts, new List<FeatureBase> { gameplay }))
             .Add(new DeltaTimeSystem(Contexts))
             .Add(gameplay);
@@ -137,7 +137,7 @@ public sealed class RaceStartTests : RulesTest
 
         record.playToday = false;
         record.timeStartEvent = started.AddDays(-3);
-        new StartSystem(Contexts, Tasks(), _host).Initialize();
+        new StartSystem(Contexts, Quillo.Game.QuilloGame.Current, Tasks(), _host).Initialize();
         Assert.True(record.playToday);
         Assert.Equal(started.AddDays(-3), record.timeStartEvent);
     }

@@ -81,7 +81,7 @@ public sealed class RestartAndTeardownTests : RulesTest
     {
         var host = new SceneObject("Host").AddComponent<Host>();
         var tasks = new List<Quillo.Shared.Config.SCRBaseLevelConfig.LevelTaskItem>();
-        new StartSystem(Contexts, tasks, host).Initialize();
+        new StartSystem(Contexts, Quillo.Game.QuilloGame.Current, tasks, host).Initialize();
         var player = Car(Vector3.Zero, player: true);
         player.isFinished = true;
         Contexts.game.CreateEntity().AddDamage(Quillo.Shared.Records.Game.ETypeDamage.Ram, 5f, player);
@@ -93,7 +93,7 @@ public sealed class RestartAndTeardownTests : RulesTest
         var hud = Contexts.ui.CreateEntity();
 
         new TeardownGameSystem(Contexts, new Feature("Frame")).TearDown();
-        new StartSystem(Contexts, tasks, host).Initialize();
+        new StartSystem(Contexts, Quillo.Game.QuilloGame.Current, tasks, host).Initialize();
 
         Assert.Equal(0f, Contexts.game.collectedCoins.value);
         Assert.Equal(0f, Contexts.game.timer.value);

@@ -26,12 +26,12 @@ public sealed class ReviveTests : RulesTest
     {
         Pool.References = static id => new PoolReference(new SceneObject("Prefab " + id), null);
         var host = new SceneObject("Host").AddComponent<Host>();
-        _activation = new ReviveActivationSystem(Contexts, host);
+        _activation = new ReviveActivationSystem(Contexts, Quillo.Game.QuilloGame.Current, host);
         _countdown = new ReviveTimeLeftSystem(Contexts);
         _timeOver = new ReviveTimeOverSystem(Contexts);
-        _use = new ReviveUseSystem(Contexts);
+        _use = new ReviveUseSystem(Contexts, Quillo.Game.QuilloGame.Current);
         _deadAfterRevive = new RevivePlayerDeadSystem(Contexts);
-        _damage = new DamageSystem(Contexts);
+        _damage = new DamageSystem(Contexts, Quillo.Game.QuilloGame.Current);
         _player = Car(Vector3.Zero, player: true, name: "Player");
         _player.AddHealth(100f, 100f);
         _player.AddRocketsSkill(3, 5);

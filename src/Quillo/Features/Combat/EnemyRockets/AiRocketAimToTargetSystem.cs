@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.EnemyRockets;
 
@@ -10,6 +11,7 @@ namespace Quillo.Features.Combat.EnemyRockets;
 /// </summary>
 public sealed class AiRocketAimToTargetSystem : IExecuteSystem
 {
+    private readonly QuilloGame _game;
     public const float WarningSqrDistance = 8100f;
 
     private readonly Contexts _contexts;
@@ -18,8 +20,9 @@ public sealed class AiRocketAimToTargetSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _players;
     private readonly List<GameEntity> _buffer = new();
 
-    public AiRocketAimToTargetSystem(Contexts contexts)
+    public AiRocketAimToTargetSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _contexts = contexts;
         _rockets = contexts.game.GetGroup(GameMatcher.Rocket);
         _launchers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AIRocketLauncher, GameMatcher.RocketLauncher)
@@ -56,7 +59,7 @@ public sealed class AiRocketAimToTargetSystem : IExecuteSystem
             }
         }
 
-        var show = SCRGameConfig.Instance?.timeShowWarning ?? 1f;
+        var show = SCRGameConfig.Of(_game)?.timeShowWarning ?? 1f;
         var at = player.Position();
         foreach (var enemy in _launchers.GetEntities(_buffer))
         {

@@ -97,7 +97,7 @@ public sealed class MineObjectController : Behaviour, IDamage, ICaster
             if (hit.attachedRigidbody is not { } body || !_handled.Add(body)
                 || EntityLinkRegistry.FindEntity(body.gameObject) is not GameEntity car)
                 continue;
-            HazardDamage.Deal(contexts, car, damage, ETypeDamage.Trap, Caster);
+            HazardDamage.Deal(contexts, this, car, damage, ETypeDamage.Trap, Caster);
         }
         Caster = null;
         gameObject.SetActive(false);

@@ -1,4 +1,5 @@
 using Quillo.Shared.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Rockets;
 
@@ -66,11 +67,11 @@ public static class EquippedRocket
         return true;
     }
 
-    /// <summary>The catalogue number of the rocket a player's car fires: the equipped one, else the car's own.</summary>
-    public static int PatternFor(int carPattern)
+    /// <summary>The catalogue number of the rocket <paramref name="game"/>'s player's car fires: the equipped one, else the car's own.</summary>
+    public static int PatternFor(QuilloGame game, int carPattern)
     {
-        if (!ProgressCokies.IsOpen || SCRRocketsConfig.Instance is not { } rockets)
+        if (!game.Progress.IsOpen || SCRRocketsConfig.Of(game) is not { } rockets)
             return carPattern;
-        return Equipped(ProgressCokies.ProgressData, rockets) ?? carPattern;
+        return Equipped(game.Progress.ProgressData, rockets) ?? carPattern;
     }
 }

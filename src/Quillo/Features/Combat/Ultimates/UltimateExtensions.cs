@@ -14,6 +14,7 @@ using Quillo.Features.Combat.Ultimates.Slowmo;
 using Quillo.Features.Combat.Ultimates.Vampire;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
 using T = Quillo.Features.Combat.Ultimates.UltimateData.ETypeData;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Ultimates;
 
@@ -21,8 +22,8 @@ namespace Quillo.Features.Combat.Ultimates;
 public static class UltimateExtensions
 {
     /// <summary>One entry per level of the body kit's ultimate, in level order; empty when its template holds no levels.</summary>
-    public static List<UltimateData> GetUltimateDataFromUpdate(this SCRBodyKitConfig config) =>
-        GetUltimateDataFromUpdate(config, Contexts.sharedInstance, EntitySaveLoader.Instance);
+    public static List<UltimateData> GetUltimateDataFromUpdate(this SCRBodyKitConfig config, QuilloGame game) =>
+        GetUltimateDataFromUpdate(config, game.Contexts, EntitySaveLoader.Instance);
 
     public static List<UltimateData> GetUltimateDataFromUpdate(SCRBodyKitConfig config, Contexts contexts, EntitySaveLoader loader)
     {

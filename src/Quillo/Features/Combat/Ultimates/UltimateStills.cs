@@ -5,6 +5,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Effects;
+using Quillo.Game;
 
 namespace Quillo.Features.Combat.Ultimates;
 
@@ -20,9 +21,9 @@ public static class UltimateStills
 
     private const float Horizon = 0.56f;
 
-    public static void Register()
+    public static void Register(QuilloGame game)
     {
-        if (SCRUltimateVideoImageConfig.Instance is not { } config)
+        if (SCRUltimateVideoImageConfig.Of(game) is not { } config)
             return;
         foreach (var item in config.items)
         {

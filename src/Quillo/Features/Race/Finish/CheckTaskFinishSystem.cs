@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
@@ -18,19 +19,21 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
     public const string PickedUpHistory = "picked up coins";
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _deadPlayers;
     private readonly IGroup<GameEntity> _livingRivals;
     private readonly RewardMission _reward = new();
     private readonly RaceResultPayout _payout;
 
-    public CheckTaskFinishSystem(Contexts contexts) : this(contexts, new RaceResultPayout(contexts))
+    public CheckTaskFinishSystem(Contexts contexts, QuilloGame game) : this(contexts, game, new RaceResultPayout(contexts, game))
     {
     }
 
     /// <param name="payout">What pays and saves the race's result; the result window of the race asks the same one.</param>
-    public CheckTaskFinishSystem(Contexts contexts, RaceResultPayout payout) : base(contexts.game)
+    public CheckTaskFinishSystem(Contexts contexts, QuilloGame game, RaceResultPayout payout) : base(contexts.game)
     {
         _contexts = contexts;
+        _game = game;
         _payout = payout;
         _deadPlayers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Dead, GameMatcher.Player));
         _livingRivals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.Dead));
@@ -79,12 +82,12 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
             if (record.stars == 0)
                 record.stars = 1;
         }
-        if (!win && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showRateUs)
-            ProgressCokies.ProgressData.showRateUs = false;
+        if (!win && _game.Progress.IsOpen && _game.Progress.ProgressData.showRateUs)
+            _game.Progress.ProgressData.showRateUs = false;
 
         var game = _contexts.game;
         var place = !game.hasPlayerPosition ? 1 : Place(game.playerPosition, alive);
-        var positions = SCRPlayerPosition.Instance;
+        var positions = SCRPlayerPosition.Of(_game);
         // A wrecked car did not finish: its place is told, not paid.
         var placeReward = alive ? positions?.GetReward(place) ?? 0 : 0;
         if (config is { TaskValues.Count: > 0 } && config.TaskValues[0].task == ETypeTask.KillBoss && win && placeReward == 0)
@@ -109,8 +112,8 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
         if (config is not SCRLevelConfig race)
             return;
         _reward.winXp = race.winXp;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.AddXp(ProgressCokies.ProgressData.x2xp ? race.winXp * 2 : race.winXp);
+        if (_game.Progress.IsOpen)
+            _game.Progress.ProgressData.AddXp(_game.Progress.ProgressData.x2xp ? race.winXp * 2 : race.winXp);
     }
 
     private void LogCareerProgress()
@@ -119,7 +122,7 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
         if (!global.hasMainMission)
             return;
         var id = global.mainMission.idLevel;
-        var chapter = SCRMainMissionConfig.Instance?.GetMainCareerChapterByIdMission(id);
+        var chapter = SCRMainMissionConfig.Of(_game)?.GetMainCareerChapterByIdMission(id);
         if (chapter != null)
             RaceAnalytics.Current.LogFirebase("Career_Progress_" + RaceAnalytics.Number(chapter.idChapter + 1) + "_" + RaceAnalytics.Number(id));
     }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 
@@ -9,12 +10,14 @@ namespace Quillo.Features.Race.Finish;
 /// </summary>
 public sealed class OpenNextCareerEventMissionSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly SCREventsConfig? _events;
 
     /// <param name="events">The events' configuration; the game's own when not given.</param>
-    public OpenNextCareerEventMissionSystem(Contexts contexts, SCREventsConfig? events = null) : base(contexts.game)
+    public OpenNextCareerEventMissionSystem(Contexts contexts, QuilloGame game, SCREventsConfig? events = null) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _events = events;
     }
@@ -28,10 +31,10 @@ public sealed class OpenNextCareerEventMissionSystem : ReactiveSystem<GameEntity
     protected override void Execute(List<GameEntity> entities)
     {
         var career = _contexts.global.careerEvent;
-        var config = (_events ?? SCREventsConfig.Instance)?.GetEventChapter(career.idEvents);
-        if (config == null || !ProgressCokies.IsOpen)
+        var config = (_events ?? SCREventsConfig.Of(_game))?.GetEventChapter(career.idEvents);
+        if (config == null || !_game.Progress.IsOpen)
             return;
-        var record = ProgressCokies.ChapterEventsData.GetEvent(career.idEvents);
+        var record = _game.Progress.ChapterEventsData.GetEvent(career.idEvents);
         record.GetLevel(career.idMission).won = true;
 
         var waiting = MissionWaiting(config, record);

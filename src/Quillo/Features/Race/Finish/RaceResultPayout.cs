@@ -1,5 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Race.Finish;
 
@@ -16,13 +17,15 @@ public sealed class RaceResultPayout
     public const string FreeHistory = "Win free reward";
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _deadRivals;
     private readonly IGroup<GameEntity> _deadPlayer;
     private RaceRewardLines? _paid;
 
-    public RaceResultPayout(Contexts contexts)
+    public RaceResultPayout(Contexts contexts, QuilloGame game)
     {
         _contexts = contexts;
+        _game = game;
         _deadRivals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Dead).NoneOf(GameMatcher.Player));
         _deadPlayer = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Dead, GameMatcher.Player));
     }
@@ -36,7 +39,7 @@ public sealed class RaceResultPayout
     public int Paid { get; private set; }
 
     private RaceRewardLines Read() => RaceRewardLines.Of(_contexts.game, Kills(), _deadPlayer.count > 0,
-        ProgressCokies.IsOpen && ProgressCokies.ProgressData.x2Coins);
+        _game.Progress.IsOpen && _game.Progress.ProgressData.x2Coins);
 
     // The rivals wrecked in the race, as the HUD's kill count has them: a wreck taken off the road before the finish
     // still counts.
@@ -53,9 +56,9 @@ public sealed class RaceResultPayout
     public void PayRace(bool pays)
     {
         var lines = _paid = Read();
-        if (pays && ProgressCokies.IsOpen)
+        if (pays && _game.Progress.IsOpen)
         {
-            var shop = ProgressCokies.ShopData;
+            var shop = _game.Progress.ShopData;
             shop.AddMoney(lines.KillCoins, CheckTaskFinishSystem.KillEnemiesHistory);
             shop.AddMoney(lines.PickedUpCoins, CheckTaskFinishSystem.PickedUpHistory);
             shop.AddMoney(lines.PlaceCoins, CheckTaskFinishSystem.FinishPositionHistory);
@@ -68,17 +71,17 @@ public sealed class RaceResultPayout
     /// <summary>Counts the race among the player's wins or losses in a row, and the day's completed missions.</summary>
     public void RecordOutcome(bool won)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         if (won)
         {
-            ProgressCokies.ProgressData.countWin++;
-            ProgressCokies.RefreshData.countLoseSuborder = 0;
-            ProgressCokies.RefreshData.dailyTask.AddTaskValue(Quillo.Shared.Config.SCRDailyTaskConfig.ETypeDayliTask.completeMission, 1);
+            _game.Progress.ProgressData.countWin++;
+            _game.Progress.RefreshData.countLoseSuborder = 0;
+            _game.Progress.RefreshData.dailyTask.AddTaskValue(Quillo.Shared.Config.SCRDailyTaskConfig.ETypeDayliTask.completeMission, 1);
         }
         else
         {
-            ProgressCokies.RefreshData.countLoseSuborder++;
+            _game.Progress.RefreshData.countLoseSuborder++;
         }
         Save();
     }
@@ -86,9 +89,9 @@ public sealed class RaceResultPayout
     /// <summary>Pays <paramref name="coins"/> more for the race (a multiple or a doubling the result window offered) and saves.</summary>
     public void PayMore(int coins, string history)
     {
-        if (coins <= 0 || !ProgressCokies.IsOpen)
+        if (coins <= 0 || !_game.Progress.IsOpen)
             return;
-        ProgressCokies.ShopData.AddMoney(coins, history);
+        _game.Progress.ShopData.AddMoney(coins, history);
         Paid += coins;
         Save();
     }
@@ -99,22 +102,22 @@ public sealed class RaceResultPayout
     /// </summary>
     public void PaySeasonEvent(int coins, int tokens)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
-        ProgressCokies.ShopData.AddMoney(coins, string.Empty);
-        ProgressCokies.SeasonEvents.AddToken(tokens, string.Empty);
+        _game.Progress.ShopData.AddMoney(coins, string.Empty);
+        _game.Progress.SeasonEvents.AddToken(tokens, string.Empty);
         Paid += coins;
         Save();
     }
 
     /// <summary>Saves the progress, the settings and the cloud copy; a failure is logged and costs nothing but the write.</summary>
-    public static void Save()
+    public void Save()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         try
         {
-            ProgressCokies.Save();
+            _game.Progress.Save();
             Prefs.Save();
             Quillo.Progress.ServicesWrapper.SaveGame();
         }

@@ -2,6 +2,7 @@ using System.Collections;
 using Quillo.Engine;
 using GameEngine = Quillo.Engine.Engine;
 using Quillo.Features.Seasons.Calendar;
+using Quillo.Game;
 
 namespace Managers;
 
@@ -13,6 +14,8 @@ namespace Managers;
 /// </summary>
 public sealed class SeasonsManager : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -145,14 +148,14 @@ public sealed class SeasonsManager : Behaviour
     public void UpdateSeasonData(string? date, int version)
     {
         CalculateSeasonData(date, version);
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = Game.Progress.SeasonsData;
         var previous = seasons.currentSeasonId;
         seasons.currentSeasonId = _seasonData!.GlobalId;
         seasons.ResetSeason(_seasonData.TargetDate, previous != _seasonData.GlobalId);
         // Labels that name the season (the menu's season entry) follow a change of season while they are shown.
-        if (previous != _seasonData.GlobalId && global::Contexts.sharedInstance is { } contexts)
+        if (previous != _seasonData.GlobalId && Game.Contexts is { } contexts)
             contexts.ui.CreateEntity().AddChangeSeason(_seasonData.GlobalId);
     }
 

@@ -5,12 +5,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Calendar;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Components;
 
 /// <summary>The season title: "SEASON №n" once the season state is known, the plain title before.</summary>
 public sealed class SeasonButtonName : Behaviour, IAnyChangeSeasonListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string NumberedKey = "SEASON №*";
     public const string TitleKey = "SEASON";
 
@@ -60,5 +63,5 @@ public sealed class SeasonButtonName : Behaviour, IAnyChangeSeasonListener
     }
 
     /// <summary>Shows the stored current season; the changed id itself is not read.</summary>
-    public void OnAnyChangeSeason(UiEntity entity, int idSeason) => SetSeasonNumber(ProgressCokies.SeasonsData.currentSeasonId + 1);
+    public void OnAnyChangeSeason(UiEntity entity, int idSeason) => SetSeasonNumber(Game.Progress.SeasonsData.currentSeasonId + 1);
 }

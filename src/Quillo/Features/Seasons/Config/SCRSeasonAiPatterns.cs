@@ -16,6 +16,9 @@ public class SCRSeasonAiPatterns : ConfigAsset
 
     public static SCRSeasonAiPatterns? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonAiPatterns? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public sealed class ShootingSeveralRocketsPattern
     {
         /// <summary>Seconds between the rockets of a burst.</summary>

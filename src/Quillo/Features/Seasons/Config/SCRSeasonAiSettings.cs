@@ -19,6 +19,9 @@ public class SCRSeasonAiSettings : ConfigAsset
 
     public static SCRSeasonAiSettings? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonAiSettings? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>The AI settings season rivals drive by: the season's own, else the career's, else the defaults.</summary>
     public static SCRAISettingsConfig AiSettings =>
         Instance?.additionalSettings ?? SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig();

@@ -16,6 +16,9 @@ public class SCRSeasonAutoTakeRewardConfig : ConfigAsset
 
     public static SCRSeasonAutoTakeRewardConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonAutoTakeRewardConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public struct SeasonAutoRewardItem
     {
         /// <summary>Global id of the season whose rewards are handed out.</summary>

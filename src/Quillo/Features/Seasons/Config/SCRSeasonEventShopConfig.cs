@@ -34,6 +34,9 @@ public sealed class SCRSeasonEventShopConfig : ConfigAsset
 
     public static SCRSeasonEventShopConfig? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonEventShopConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     /// <summary>A chest sold for event tokens.</summary>
     public sealed class BoxShop
     {

@@ -23,6 +23,9 @@ public class SCRSeasonEvents : ConfigAsset
 
     public static SCRSeasonEvents? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonEvents? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     [JsonIgnore] public List<SCRSeasonEvent> Events => _events;
     [JsonIgnore] public int MaxDefaultTicket => _maxDefaultTicket;
     [JsonIgnore] public float TimeInHourRefreshOneTicket => _timeInHourRefreshOneTicket;

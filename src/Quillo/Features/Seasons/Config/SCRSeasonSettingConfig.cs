@@ -27,4 +27,7 @@ public class SCRSeasonSettingConfig : ConfigAsset
     public int premTicketPricePurchase;
 
     public static SCRSeasonSettingConfig? Instance => Held.Get();
+
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSeasonSettingConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 }

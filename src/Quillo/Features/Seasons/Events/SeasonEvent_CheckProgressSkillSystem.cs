@@ -1,21 +1,27 @@
 using Quillo.Ecs;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
 /// <summary>The skills the catalogue opens by default are the player's at level 1 from the first visit on.</summary>
 public sealed class SeasonEvent_CheckProgressSkillSystem : IInitializeSystem
 {
-    public SeasonEvent_CheckProgressSkillSystem(Contexts contexts)
+    private readonly QuilloGame _game;
+    /// <summary>For the garage's lists, which are not handed their game: the game running here.</summary>
+    public SeasonEvent_CheckProgressSkillSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
+
+    public SeasonEvent_CheckProgressSkillSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
     }
 
     public void Initialize()
     {
-        if (!ProgressCokies.IsOpen || SCRSkillsCatalog.Instance is not { } catalog)
+        if (!_game.Progress.IsOpen || SCRSkillsCatalog.Of(_game) is not { } catalog)
             return;
-        var events = ProgressCokies.SeasonEvents;
+        var events = _game.Progress.SeasonEvents;
         foreach (var skill in catalog.ActiveSkills)
         {
             if (skill.OpenedByDefault)

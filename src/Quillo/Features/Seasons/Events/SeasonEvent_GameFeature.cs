@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Race.Finish;
 using Quillo.Features.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -15,21 +16,23 @@ namespace Quillo.Features.Seasons.Events;
 /// </summary>
 public sealed class SeasonEvent_GameFeature : GameFeature
 {
-    public SeasonEvent_GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
+    public SeasonEvent_GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
         List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem)
-        : base(contexts, saveLoader, pauseControllers, tasks, vCam, finishObject, pauseSystem)
+        : base(contexts, game, saveLoader, pauseControllers, tasks, vCam, finishObject, pauseSystem)
     {
     }
 
+    // The base list asks for these while it is being built, before this list's own fields are set, and keeps its
+    // game to itself: they take the game running here.
     protected override void AddAfterPlayerCars(Contexts contexts, EntitySaveLoader saveLoader)
     {
-        Add(new SeasonEvent_AddPassiveAndReceivedSkillsInStartRaceSystem(contexts));
+        Add(new SeasonEvent_AddPassiveAndReceivedSkillsInStartRaceSystem(contexts, QuilloGame.Current));
         Add(new SeasonEvent_RefreshPlayerStats(contexts));
     }
 
-    protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts);
+    protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts, QuilloGame.Current);
 
-    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts, payout);
+    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts, QuilloGame.Current, payout);
 
     /// <summary>Appends to the "Start" sub-list.</summary>
     public void AddStartFeature(ISystem system) => AddBeginFeatures(system);

@@ -2,13 +2,14 @@ using Quillo.Shared.Core.Entities;
 using Quillo.Shared.Core.Features;
 using Quillo.Ecs;
 using Quillo.Features.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
 /// <summary>The gameplay of a season-event stage: every race's, with the rocket skills' effects on hits and the skills at work last.</summary>
 public sealed class SeasonEvent_GameplayFeature : GamePlayFeature
 {
-    public SeasonEvent_GameplayFeature(Contexts contexts, EntitySaveLoader saveLoader) : base(contexts, saveLoader)
+    public SeasonEvent_GameplayFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader) : base(contexts, game, saveLoader)
     {
     }
 

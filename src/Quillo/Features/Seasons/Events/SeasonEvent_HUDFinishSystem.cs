@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Features.Race.Finish;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -18,11 +19,13 @@ public sealed class SeasonEvent_HUDFinishSystem : ReactiveSystem<UiEntity>
     public const int WindowSiblingIndex = 2;
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _players;
     private readonly RaceResultPayout _payout;
 
-    public SeasonEvent_HUDFinishSystem(Contexts contexts, RaceResultPayout payout) : base(contexts.ui)
+    public SeasonEvent_HUDFinishSystem(Contexts contexts, QuilloGame game, RaceResultPayout payout) : base(contexts.ui)
     {
+        _game = game;
         _contexts = contexts;
         _payout = payout;
         _players = contexts.game.GetGroup(GameMatcher.Player);
@@ -56,8 +59,8 @@ public sealed class SeasonEvent_HUDFinishSystem : ReactiveSystem<UiEntity>
         }
         window.transform.SetSiblingIndex(WindowSiblingIndex);
         result.Init(BuildResult(super), _payout);
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.SeasonEvents.ClearTempData();
+        if (_game.Progress.IsOpen)
+            _game.Progress.SeasonEvents.ClearTempData();
     }
 
     private HUDSeasonEventFinishWindow.SuperLevelResult BuildResult(Quillo.Shared.Records.Global.SuperLevelComponent super)
@@ -66,7 +69,7 @@ public sealed class SeasonEvent_HUDFinishSystem : ReactiveSystem<UiEntity>
         var won = game.hasCompleteTask && game.completeTask.winStar;
         var player = _players.GetSingleEntity();
         var k = player is { hasKillRewardSkill: true } ? 1f + player.killRewardSkill.BonusPercentage / 100f : 1f;
-        var run = ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.tempProgressData : new ProgressCokies.TempProgress();
+        var run = _game.Progress.IsOpen ? _game.Progress.SeasonEvents.tempProgressData : new ProgressCokies.TempProgress();
         var places = super.configEvent?.dictPlaceReward;
         (int, int) Place(int p)
         {

@@ -2,6 +2,7 @@ using Quillo.Shared.Config;
 using Quillo.Shared.Core.Entities;
 using Quillo.Features.Driving;
 using Quillo.Features.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -11,8 +12,8 @@ namespace Quillo.Features.Seasons.Events;
 /// </summary>
 public sealed class SeasonEvent_NonPauseRaceFeature : RaceNonePauseFeature
 {
-    public SeasonEvent_NonPauseRaceFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader,
-        WaypointCircuit? circuit) : base("Race None Pause", contexts, levelConfig, saveLoader, circuit)
+    public SeasonEvent_NonPauseRaceFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader,
+        WaypointCircuit? circuit) : base("Race None Pause", contexts, game, levelConfig, saveLoader, circuit)
     {
     }
 }

@@ -1,4 +1,5 @@
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -6,10 +7,12 @@ namespace Quillo.Features.Seasons.Events;
 public sealed class SeasonEvent_RefreshTempProgress : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _players;
 
-    public SeasonEvent_RefreshTempProgress(Contexts contexts) : base(contexts.game)
+    public SeasonEvent_RefreshTempProgress(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _players = contexts.game.GetGroup(GameMatcher.Player);
     }
@@ -22,9 +25,9 @@ public sealed class SeasonEvent_RefreshTempProgress : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var global = _contexts.global;
-        if (!ProgressCokies.IsOpen || !global.hasSuperLevel)
+        if (!_game.Progress.IsOpen || !global.hasSuperLevel)
             return;
-        var run = ProgressCokies.SeasonEvents.tempProgressData;
+        var run = _game.Progress.SeasonEvents.tempProgressData;
         if (_players.GetSingleEntity() is { } car)
         {
             if (car.hasHealth)
@@ -39,6 +42,6 @@ public sealed class SeasonEvent_RefreshTempProgress : ReactiveSystem<GameEntity>
         run.numberCurrentEventDay = (super.Config?.day ?? 1) - 1;
         run.numberLevelEvent = super.SubLevelIndex;
         run.takenSkillInThisLevel = entities[0].seasonEvent_RefreshTempProgress.replaceAfterSelectBooster;
-        ProgressCokies.Save();
+        _game.Progress.Save();
     }
 }

@@ -4,6 +4,7 @@ using Quillo.Shared.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Shared.Rules.Revival;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -13,12 +14,14 @@ namespace Quillo.Features.Seasons.Events;
 /// </summary>
 public sealed class SeasonEvent_ReviveActivationSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
     private readonly GlobalContext _global;
     private bool _needToTriggerSystem = true;
 
-    public SeasonEvent_ReviveActivationSystem(Contexts contexts) : base(contexts.game)
+    public SeasonEvent_ReviveActivationSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _quilloGame = game;
         _game = contexts.game;
         _global = contexts.global;
     }
@@ -48,7 +51,7 @@ public sealed class SeasonEvent_ReviveActivationSystem : ReactiveSystem<GameEnti
         var car = entities[0];
         if (car.hasVehicleEngineSound)
             car.vehicleEngineSound.engineSound?.Stop();
-        if (ProgressCokies.IsOpen && ProgressCokies.SeasonEvents.tempProgressData.isUsePremRevive && !car.hasFreeReviveSkill)
+        if (_quilloGame.Progress.IsOpen && _quilloGame.Progress.SeasonEvents.tempProgressData.isUsePremRevive && !car.hasFreeReviveSkill)
         {
             car.isDead = true;
             return;
@@ -61,6 +64,6 @@ public sealed class SeasonEvent_ReviveActivationSystem : ReactiveSystem<GameEnti
         yield return ReviveActivationSystem.SlowDown(_global);
         yield return null;
         _game.isActivedRevive = true;
-        _game.ReplaceReviveTime(SCRGameConfig.Instance?.timeWaitRevive ?? 0f);
+        _game.ReplaceReviveTime(SCRGameConfig.Of(_quilloGame)?.timeWaitRevive ?? 0f);
     }
 }

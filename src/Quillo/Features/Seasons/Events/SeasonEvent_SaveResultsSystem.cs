@@ -1,4 +1,5 @@
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -10,10 +11,12 @@ namespace Quillo.Features.Seasons.Events;
 public sealed class SeasonEvent_SaveResultsSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _players;
 
-    public SeasonEvent_SaveResultsSystem(Contexts contexts) : base(contexts.game)
+    public SeasonEvent_SaveResultsSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _players = contexts.game.GetGroup(GameMatcher.Player);
     }
@@ -26,12 +29,12 @@ public sealed class SeasonEvent_SaveResultsSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var global = _contexts.global;
-        if (!global.hasSuperLevel || global.superLevel.Config is not { } day || !ProgressCokies.IsOpen)
+        if (!global.hasSuperLevel || global.superLevel.Config is not { } day || !_game.Progress.IsOpen)
             return;
         var player = _players.GetSingleEntity();
         var won = entities[0].completeTask.winStar && player is { isDead: false };
         var super = global.superLevel;
-        var record = ProgressCokies.SeasonEvents.GetEventProgressFromId(super.configEvent?.Id ?? -1);
+        var record = _game.Progress.SeasonEvents.GetEventProgressFromId(super.configEvent?.Id ?? -1);
         var index = day.day - 1;
         var dayRecord = record != null && index >= 0 && index < record.days.Count ? record.days[index] : null;
         if (dayRecord == null)

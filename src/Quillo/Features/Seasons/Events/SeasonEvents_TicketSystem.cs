@@ -1,6 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Calendar;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Events;
 
@@ -12,17 +13,25 @@ namespace Quillo.Features.Seasons.Events;
 public sealed class SeasonEvents_TicketSystem : IInitializeSystem, IExecuteSystem
 {
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
 
-    public SeasonEvents_TicketSystem(Contexts contexts) => _contexts = contexts;
+    /// <summary>For the garage's lists, which are not handed their game: the game running here.</summary>
+    public SeasonEvents_TicketSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
+
+    public SeasonEvents_TicketSystem(Contexts contexts, QuilloGame game)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     public void Initialize() => Execute();
 
     public void Execute()
     {
-        if (!ProgressCokies.IsOpen || SCRSeasonEvents.Instance is not { } events)
+        if (!_game.Progress.IsOpen || SCRSeasonEvents.Of(_game) is not { } events)
             return;
         var now = _contexts.global.hasCurrentGlobalTimer ? _contexts.global.currentGlobalTimer.timeNow : SeasonClock.UtcNow;
-        Refill(ProgressCokies.SeasonEvents, now, events.MaxDefaultTicket, events.TimeInHourRefreshOneTicket);
+        Refill(_game.Progress.SeasonEvents, now, events.MaxDefaultTicket, events.TimeInHourRefreshOneTicket);
     }
 
     /// <summary>

@@ -45,13 +45,18 @@ using Quillo.Features.Effects;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>What a season race keeps running at all times: track set-up, the grid and rivals, positions, laps and the finish window.</summary>
 public sealed class RaceNonePauseSeasonFeature : FeatureBase
 {
+    /// <summary>For the race controller, which does not hand its game to these lists: the game running here.</summary>
     public RaceNonePauseSeasonFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit)
+        : this(contexts, QuilloGame.Current, levelConfig, saveLoader, circuit) { }
+
+    public RaceNonePauseSeasonFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit)
         : base("Race None Pause", saveLoader)
     {
         Add(new InitTrackSystem(contexts, circuit));
@@ -62,7 +67,7 @@ public sealed class RaceNonePauseSeasonFeature : FeatureBase
         Add(new CarPositionSystem(contexts));
         Add(new CarPositionActivatedSystem(contexts));
         Add(new FinishActivateSystem(contexts));
-        Add(new SeasonLevelGenerationSystem(contexts));
+        Add(new SeasonLevelGenerationSystem(contexts, game));
         Add(new WayPointProgressSystem(contexts));
         Add(new LapSystem(contexts));
         Add(new PlayerLapSystem(contexts));

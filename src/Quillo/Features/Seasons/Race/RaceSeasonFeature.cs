@@ -45,13 +45,18 @@ using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
 using Quillo.Features.Race.Finish;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>The race rules and the rivals' driving of a season race; paused with the gameplay during the countdown.</summary>
 public sealed class RaceSeasonFeature : FeatureBase
 {
-    public RaceSeasonFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Race", saveLoader)
+    /// <summary>For the race controller, which does not hand its game to these lists: the game running here.</summary>
+    public RaceSeasonFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader)
+        : this(contexts, QuilloGame.Current, levelConfig, saveLoader) { }
+
+    public RaceSeasonFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Race", saveLoader)
     {
         Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
         Add(new WrongWaySystem(contexts));
@@ -70,7 +75,7 @@ public sealed class RaceSeasonFeature : FeatureBase
         Add(new SeasonCheckPointVehicleFinishSystem(contexts));
         Add(new FinishBrakeSoundSystem(contexts));
         Add(new BoostersTakingSystem(contexts));
-        Add(new SeasonRecoverBoosterSystem(contexts));
+        Add(new SeasonRecoverBoosterSystem(contexts, game));
         Add(new RecoverBoosterRaceSystem(contexts));
         Add(new PlayerCheckAir(contexts));
         Add(new AIBrakeRemoveSystem(contexts));

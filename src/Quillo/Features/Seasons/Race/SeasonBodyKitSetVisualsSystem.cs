@@ -3,6 +3,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Features.Effects;
 using Quillo.Features.Garage;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -12,12 +13,14 @@ namespace Quillo.Features.Seasons.Race;
 /// </summary>
 public sealed class SeasonBodyKitSetVisualsSystem : IInitializeSystem
 {
+    private readonly QuilloGame _game;
     private readonly BodyKitSetVisualsSystem _kitVisuals;
     private readonly IGroup<GameEntity> _carBodyKitGroup;
     private readonly List<GameEntity> _buffer = new();
 
-    public SeasonBodyKitSetVisualsSystem(Contexts contexts)
+    public SeasonBodyKitSetVisualsSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _kitVisuals = new BodyKitSetVisualsSystem(contexts);
         _carBodyKitGroup = contexts.game.GetGroup(GameMatcher.CarBodyKit);
     }
@@ -25,7 +28,7 @@ public sealed class SeasonBodyKitSetVisualsSystem : IInitializeSystem
     public void Initialize()
     {
         _kitVisuals.Initialize();
-        var settings = SCRSeasonRaceSettings.Instance;
+        var settings = SCRSeasonRaceSettings.Of(_game);
         var contrast = settings?.fresnelContrast ?? 5f;
         var colour = settings?.fresnelColor ?? new Color(0f, 1f, 0f, 1f);
         foreach (var car in _carBodyKitGroup.GetEntities(_buffer))

@@ -1,5 +1,6 @@
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -8,7 +9,7 @@ public sealed class SeasonCameraFollowSystem : CameraFollowSystem
 {
     private readonly Contexts _contexts;
 
-    public SeasonCameraFollowSystem(Contexts contexts) : base(contexts, null) => _contexts = contexts;
+    public SeasonCameraFollowSystem(Contexts contexts, QuilloGame game) : base(contexts, game, null) => _contexts = contexts;
 
     protected override CameraShot? FinishCamera(RaceCameraController rig) =>
         _contexts.game.hasSeasonFinishPlatform && _contexts.game.seasonFinishPlatform.Platform?.Camera is { } platform

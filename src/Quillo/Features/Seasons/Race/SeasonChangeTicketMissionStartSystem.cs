@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -15,15 +16,20 @@ public sealed class SeasonChangeTicketMissionStartSystem : IInitializeSystem
     public const string NoTicketError = Quillo.Game.Scenes.RaceEntryFees.NoSeasonTicketError;
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
 
-    public SeasonChangeTicketMissionStartSystem(Contexts contexts) => _contexts = contexts;
+    public SeasonChangeTicketMissionStartSystem(Contexts contexts, QuilloGame game)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     public void Initialize()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
         Debug.Log("is work");
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = _game.Progress.SeasonsData;
         if (Quillo.Shared.Core.GameController.IsStarted)
             Quillo.Shared.Core.GameController.Instance.EntryFees.Book(Quillo.Game.Scenes.RaceEntryFees.Fee.SeasonTicket);
         var season = seasons.CurrentSeason;

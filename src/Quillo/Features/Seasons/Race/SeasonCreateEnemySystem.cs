@@ -13,6 +13,7 @@ using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -23,6 +24,7 @@ namespace Quillo.Features.Seasons.Race;
 /// </summary>
 public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     public const string EnemiesRootName = "__Enemies";
     public const string RocketTemplate = "Rocket_Ai_new";
 
@@ -31,8 +33,9 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
     private readonly Transform _parent;
     private readonly EntitySaveLoader? _saveLoader;
 
-    public SeasonCreateEnemySystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts.game)
+    public SeasonCreateEnemySystem(Contexts contexts, QuilloGame game, EntitySaveLoader? saveLoader) : base(contexts.game)
     {
+        _game = game;
         _saveLoader = saveLoader;
         _parent = new SceneObject(EnemiesRootName).transform;
     }
@@ -85,7 +88,7 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
         EntityLinkRegistry.Link(instance, car);
         car.AddPlayerData(order.name, order.iconId, order.carLevel, config.car);
         car.AddDamageCaused(0, 0f);
-        var turn = SCRSeasonAiSettings.Instance?.additionalSettings?.turnCoefficient ?? 1f;
+        var turn = SCRSeasonAiSettings.Of(_game)?.additionalSettings?.turnCoefficient ?? 1f;
         car.AddVehicle(controller, cap, 1.4f, 0.75f, config.time2Drifting, config.position2Drift,
             AnimationCurve.Linear(0f, 1f, 1f, 0.6f), 0.5f, 0.5f, 0.0001f, 41f, 0f, 55f, turn);
         car.AddHealth(config.health, config.health);
@@ -133,7 +136,7 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
         car.AddUltimatePostEffectsController(false);
         car.AddEffectsControllers(null);
 
-        SeasonCreatePlayerCarSystem.MakeSeasonCar(car, instance, config);
+        SeasonCreatePlayerCarSystem.MakeSeasonCar(_game, car, instance, config);
         SetPatterns(car);
         car.hasPremiumBattlePass = order.hasPremiumBattlePass;
         RaceHudWiring.Current?.Rivals?.AttachEnemy(car, false, car.health.maxValue);
@@ -154,7 +157,7 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
 
     private void AddCommonComponents(GameEntity car)
     {
-        foreach (var path in SCRSeasonAiSettings.Instance?.bluprints ?? Array.Empty<string>())
+        foreach (var path in SCRSeasonAiSettings.Of(_game)?.bluprints ?? Array.Empty<string>())
         {
             var text = Resources.LoadText(path)?.text;
             if (text == null)
@@ -168,7 +171,7 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
 
     private void SetRocketLauncher(GameEntity car, SCRPlayerCarConfig config)
     {
-        if (SCRRocketsConfig.Instance?.GetRocketPattern(config.rocketPattern) is { } pattern && !string.IsNullOrEmpty(pattern.launcherBlueprintName))
+        if (SCRRocketsConfig.Of(_game)?.GetRocketPattern(config.rocketPattern) is { } pattern && !string.IsNullOrEmpty(pattern.launcherBlueprintName))
             Loader.AddComponentsFromTemplateName(car, pattern.launcherBlueprintName);
         if (car.hasRocketLauncher && car.rocketLauncher.patternsRockets is { } rockets)
         {
@@ -226,9 +229,9 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
         }
     }
 
-    private static void SetPatterns(GameEntity car)
+    private void SetPatterns(GameEntity car)
     {
-        var patterns = SCRSeasonAiPatterns.Instance;
+        var patterns = SCRSeasonAiPatterns.Of(_game);
         if (patterns == null)
             return;
         if (TryYourLuck.TrueOrNotTrue(50f))

@@ -6,6 +6,7 @@ using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Screens;
 using Quillo.Features.Hud;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -18,7 +19,7 @@ public sealed class SeasonCreatePlayerCarSystem : CreatePlayerCarSystem
 {
     public const float HealthFactor = 2f;
 
-    public SeasonCreatePlayerCarSystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts, saveLoader)
+    public SeasonCreatePlayerCarSystem(Contexts contexts, QuilloGame game, EntitySaveLoader? saveLoader) : base(contexts, game, saveLoader)
     {
     }
 
@@ -28,28 +29,28 @@ public sealed class SeasonCreatePlayerCarSystem : CreatePlayerCarSystem
         if (Car is not { } car || car.GetGameObject() is not { } root)
             return;
         var config = CarConfig(CarId);
-        if (ProgressCokies.IsOpen && config != null)
+        if (_game.Progress.IsOpen && config != null)
         {
-            var who = ProgressCokies.NotResetData.playerNameAndIcon;
-            var level = ProgressCokies.CarsData.GetCar(CarId).GetCurrentUpgradeLevel;
+            var who = _game.Progress.NotResetData.playerNameAndIcon;
+            var level = _game.Progress.CarsData.GetCar(CarId).GetCurrentUpgradeLevel;
             car.ReplacePlayerData(who.Name, who.idIcon, level, config.car);
         }
-        MakeSeasonCar(car, root, config);
+        MakeSeasonCar(_game, car, root, config);
         car.hasImmunity = true;
-        if (ProgressCokies.IsOpen)
-            car.hasPremiumBattlePass = ProgressCokies.SeasonsData.HasSeasonBattlePass;
+        if (_game.Progress.IsOpen)
+            car.hasPremiumBattlePass = _game.Progress.SeasonsData.HasSeasonBattlePass;
         WireSeasonHud(car);
     }
 
     /// <summary>What every season car gets, the player's and the rivals' alike.</summary>
-    public static void MakeSeasonCar(GameEntity car, SceneObject root, Quillo.Shared.Config.SCRPlayerCarConfig? config)
+    public static void MakeSeasonCar(QuilloGame game, GameEntity car, SceneObject root, Quillo.Shared.Config.SCRPlayerCarConfig? config)
     {
-        SeasonOutline.Add(car, root);
+        SeasonOutline.Add(game, car, root);
         // A season car dissolves as it finishes.
         var dissolve = root.GetComponent<CarAllMeshRender>() ?? root.AddComponent<CarAllMeshRender>();
         dissolve.Initialization();
         car.AddFinishedListener(dissolve);
-        var restore = config != null ? SCRSeasonRaceSettings.Instance?.GetCarSettings(config.car)?.rocketRestoreTime ?? 0f : 0f;
+        var restore = config != null ? SCRSeasonRaceSettings.Of(game)?.GetCarSettings(config.car)?.rocketRestoreTime ?? 0f : 0f;
         if (restore <= 0f)
             Debug.LogError("Car with " + (config?.car.ToString() ?? "no configuration") + " has no season rocket restore time; its rockets come back every 5 s");
         car.ReplaceRocketTimerReset(0f, restore > 0f ? restore : 5f);

@@ -7,6 +7,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Shared.Rules.Damage;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -20,11 +21,16 @@ public sealed class SeasonDamageSystem : ReactiveSystem<GameEntity>, IInitialize
     public const string BlockedKey = "Blocked";
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly List<UiEntity> _entitiesPool = new();
     private readonly HitDisposals _disposals = new();
     private float _fakeDamageCoefficient = 1f;
 
-    public SeasonDamageSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+    public SeasonDamageSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     public float FakeDamageCoefficient => _fakeDamageCoefficient;
 
@@ -37,7 +43,7 @@ public sealed class SeasonDamageSystem : ReactiveSystem<GameEntity>, IInitialize
             return;
         _fakeDamageCoefficient = task.fakeDamageCoefficient.IsUse
             ? task.fakeDamageCoefficient.Coefficient
-            : SCRSeasonAiSettings.Instance?.FakeDamageCoefficient ?? 1f;
+            : SCRSeasonAiSettings.Of(_game)?.FakeDamageCoefficient ?? 1f;
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
@@ -92,10 +98,10 @@ public sealed class SeasonDamageSystem : ReactiveSystem<GameEntity>, IInitialize
         return _entitiesPool;
     }
 
-    private static void ShowDamageOnGUI(float damage, ETypeDamage type, GameEntity target, UiEntity entity)
+    private void ShowDamageOnGUI(float damage, ETypeDamage type, GameEntity target, UiEntity entity)
     {
         var anchor = target.hasHealthBar && target.healthBar.HealthBar != null ? target.healthBar.HealthBar : target.GetTransform();
-        var colour = SCRDamageColor.Instance?.GetColor(type) ?? default(Color);
+        var colour = SCRDamageColor.Of(_game)?.GetColor(type) ?? default(Color);
         if (DamageSystem.IsLooping(type))
             entity.ReplaceHUDLoopingDamage(type, damage, anchor, colour);
         else

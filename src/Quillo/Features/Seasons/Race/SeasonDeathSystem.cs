@@ -1,6 +1,7 @@
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -13,12 +14,14 @@ public sealed class SeasonDeathSystem : ReactiveSystem<GameEntity>
     public const uint ScrapDelayFrames = 3;
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly float _restoreDelay;
 
-    public SeasonDeathSystem(Contexts contexts) : base(contexts.game)
+    public SeasonDeathSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
-        _restoreDelay = SCRSeasonRaceSettings.Instance?.restoreDelay ?? 2u;
+        _restoreDelay = SCRSeasonRaceSettings.Of(_game)?.restoreDelay ?? 2u;
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>

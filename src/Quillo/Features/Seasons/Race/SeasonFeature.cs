@@ -45,16 +45,21 @@ using Quillo.Features.Effects;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>The season's own rules around a race: the ticket, the day's task and its eliminations, checkpoints, statistics and results.</summary>
 public sealed class SeasonFeature : FeatureBase
 {
-    public SeasonFeature(Contexts contexts, EntitySaveLoader saveLoader, FeatureBase raceFeature) : base("SeasonFeature", saveLoader)
+    /// <summary>For the race controller, which does not hand its game to these lists: the game running here.</summary>
+    public SeasonFeature(Contexts contexts, EntitySaveLoader saveLoader, FeatureBase raceFeature)
+        : this(contexts, QuilloGame.Current, saveLoader, raceFeature) { }
+
+    public SeasonFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, FeatureBase raceFeature) : base("SeasonFeature", saveLoader)
     {
-        Add(new SeasonChangeTicketMissionStartSystem(contexts));
-        Add(new SeasonFinishResultMissionSystem(contexts));
+        Add(new SeasonChangeTicketMissionStartSystem(contexts, game));
+        Add(new SeasonFinishResultMissionSystem(contexts, game));
         Add(new SeasonGlobalTaskInitializationSystem(contexts));
         Add(new SeasonCheckPointInitializationSystem(contexts));
         Add(new SeasonFinishStatistickSystem(contexts));

@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Features.Driving;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -13,7 +14,7 @@ public sealed class SeasonFinishGameCarPositionSystem : FinishGameCarPositionSys
 
     private readonly Contexts _context;
 
-    public SeasonFinishGameCarPositionSystem(Contexts contexts) : base(contexts) => _context = contexts;
+    public SeasonFinishGameCarPositionSystem(Contexts contexts, QuilloGame game) : base(contexts, game) => _context = contexts;
 
     protected override bool StopsRivals => false;
 

@@ -4,6 +4,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -14,6 +15,7 @@ namespace Quillo.Features.Seasons.Race;
 /// </summary>
 public sealed class SeasonFinishResultMissionSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     public const float ShowFinishDelay = 2f;
 
     private static readonly string[] AnalyticsKeys = { "Reward Low Experience", "Reward Medium Experience", "Reward Hard Experience" };
@@ -21,8 +23,9 @@ public sealed class SeasonFinishResultMissionSystem : ReactiveSystem<GameEntity>
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _playerGroup;
 
-    public SeasonFinishResultMissionSystem(Contexts contexts) : base(contexts.game)
+    public SeasonFinishResultMissionSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _context = contexts;
         _playerGroup = contexts.game.GetGroup(GameMatcher.Player);
     }
@@ -40,8 +43,8 @@ public sealed class SeasonFinishResultMissionSystem : ReactiveSystem<GameEntity>
         else
             Debug.LogError("[SeasonFinishResultMissionSystem]: the season race has no season mission record; its result is not kept");
         CheckReputationXp();
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.Save();
+        if (_game.Progress.IsOpen)
+            _game.Progress.Save();
         Prefs.Save();
     }
 
@@ -62,17 +65,17 @@ public sealed class SeasonFinishResultMissionSystem : ReactiveSystem<GameEntity>
     private void CheckReputationXp()
     {
         var global = _context.global;
-        if (!global.hasGameSeason || !ProgressCokies.IsOpen)
+        if (!global.hasGameSeason || !_game.Progress.IsOpen)
             return;
         var mission = global.gameSeason;
-        var season = ProgressCokies.SeasonsData.GetSeason(mission.idSeason);
+        var season = _game.Progress.SeasonsData.GetSeason(mission.idSeason);
         var day = SeasonDay.Of(mission.idSeason, mission.day);
         global.ReplaceCrossmenuLoadSeason(true);
         if (day == null)
             return;
         var task = day.globalTask;
         var value = SeasonResults.DayValue(task.task, season, day.missionItems.Count);
-        var number = (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture);
+        var number = (_game.Progress.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture);
         var dayText = "Day " + (season.playDay + 1).ToString(CultureInfo.InvariantCulture);
         var gain = SeasonResults.ReputationGain(task, value, season, (index, xp) =>
         {

@@ -5,6 +5,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Components;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -14,6 +15,7 @@ namespace Quillo.Features.Seasons.Race;
 /// </summary>
 public sealed class SeasonHUDFinishSystem : ReactiveSystem<UiEntity>
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _finishEnemy;
     private readonly IGroup<GameEntity> _playerStatData;
@@ -22,8 +24,9 @@ public sealed class SeasonHUDFinishSystem : ReactiveSystem<UiEntity>
     private readonly IGroup<GameEntity> _virtualCamera;
     private readonly List<GameEntity> _buffer = new();
 
-    public SeasonHUDFinishSystem(Contexts contexts) : base(contexts.ui)
+    public SeasonHUDFinishSystem(Contexts contexts, QuilloGame game) : base(contexts.ui)
     {
+        _game = game;
         _context = contexts;
         _finishEnemy = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Finished, GameMatcher.SeasonStatistics));
         _playerStatData = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.SeasonStatistics));
@@ -60,10 +63,10 @@ public sealed class SeasonHUDFinishSystem : ReactiveSystem<UiEntity>
         var finished = rows.Count;
         foreach (var car in _enemyNotFinish.GetEntities(_buffer))
             rows.Add(SeasonFinishRows.Racing(car));
-        if (ProgressCokies.IsOpen && !ProgressCokies.SeasonsData.CurrentSeason.firstFinish)
+        if (_game.Progress.IsOpen && !_game.Progress.SeasonsData.CurrentSeason.firstFinish)
         {
-            ProgressCokies.SeasonsData.CurrentSeason.firstFinish = true;
-            AnalyticsManager.LogEvent("Season " + (ProgressCokies.SeasonsData.currentSeasonId + 1), "Window Tutorial", "Viewed Finish Leaderboard");
+            _game.Progress.SeasonsData.CurrentSeason.firstFinish = true;
+            AnalyticsManager.LogEvent("Season " + (_game.Progress.SeasonsData.currentSeasonId + 1), "Window Tutorial", "Viewed Finish Leaderboard");
         }
         _context.temporary.ReplaceSeasonCountFinished(finished);
         if (_virtualCamera.GetSingleEntity()?.virtualCamera.finishCam is { } finishCam)

@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -8,9 +9,11 @@ public sealed class SeasonKillEnemySystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _gameContext;
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
 
-    public SeasonKillEnemySystem(Contexts contexts) : base(contexts.game)
+    public SeasonKillEnemySystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _gameContext = contexts.game;
         _contexts = contexts;
     }
@@ -26,7 +29,7 @@ public sealed class SeasonKillEnemySystem : ReactiveSystem<GameEntity>
         _gameContext.ReplaceEnemiesKill(before + entities.Count);
         // Each kill counts on its own, also two in the same frame.
         _contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.killEnemies, entities.Count);
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.killEnemy, entities.Count);
+        if (_game.Progress.IsOpen)
+            _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.killEnemy, entities.Count);
     }
 }

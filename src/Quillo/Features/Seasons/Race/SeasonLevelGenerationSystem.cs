@@ -11,6 +11,7 @@ using Quillo.Features.Seasons.Config;
 using Quillo.Shared;
 using GameEngine = Quillo.Engine.Engine;
 using QuilloGame = Quillo.Game.QuilloGame;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -27,17 +28,19 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
     public const string NoListError = "There is NO LIST of race members. A new list has been generated.";
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _startFinishGroup;
     private readonly int _numberOfEnemies;
     private readonly List<GameEntity> _buffer = new();
 
-    public SeasonLevelGenerationSystem(Contexts contexts)
+    public SeasonLevelGenerationSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _contexts = contexts;
         _playerGroup = contexts.game.GetGroup(GameMatcher.Player);
         _startFinishGroup = contexts.game.GetGroup(GameMatcher.Start);
-        _numberOfEnemies = (int)(SCRSeasonRaceSettings.Instance?.numberEnemiesOnLevel ?? 0u);
+        _numberOfEnemies = (int)(SCRSeasonRaceSettings.Of(_game)?.numberEnemiesOnLevel ?? 0u);
     }
 
     /// <summary>One place of the start grid.</summary>
@@ -101,7 +104,7 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
     {
         var n = points.Length;
         var task = SeasonDay.Task(_contexts.game)?.task ?? ETypeGlobalTask.KillEnemy;
-        var settings = SCRSeasonEnemiesGenerationSettingsMain.Instance?.GetEnemyGenerationSettings(PlayerLevel, task, n);
+        var settings = SCRSeasonEnemiesGenerationSettingsMain.Of(_game)?.GetEnemyGenerationSettings(PlayerLevel, task, n);
         if (settings == null || settings.Count == 0)
             return 0;
         var avatars = AvatarPool();
@@ -124,7 +127,7 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
         return count;
     }
 
-    private static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 1;
+    private int PlayerLevel => _game.Progress.IsOpen ? _game.Progress.ProgressData.PlayerLvl : 1;
 
     /// <summary>
     /// Every standard avatar and the battle-pass avatars of this and earlier seasons; the later seasons' ones join
@@ -180,7 +183,7 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
         SCRPlayerCarConfig? config = null;
         try
         {
-            config = SCRCars.Instance?.GetCar(carId).Config;
+            config = SCRCars.Of(_game)?.GetCar(carId).Config;
         }
         catch (KeyNotFoundException)
         {

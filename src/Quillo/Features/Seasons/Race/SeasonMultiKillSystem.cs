@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -10,8 +11,13 @@ public sealed class SeasonMultiKillSystem : ReactiveSystem<GameEntity>, ICleanup
     public const float TIMEOUT = 1.0f;
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
 
-    public SeasonMultiKillSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+    public SeasonMultiKillSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Dead, GameMatcher.Vehicle).NoneOf(GameMatcher.Player).Added());
@@ -40,8 +46,8 @@ public sealed class SeasonMultiKillSystem : ReactiveSystem<GameEntity>, ICleanup
         if (multi.kills > 1)
         {
             _contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.KomboKill, 1f);
-            if (ProgressCokies.IsOpen)
-                ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.comboKill, 1);
+            if (_game.Progress.IsOpen)
+                _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.comboKill, 1);
         }
         game.CreateEntity().AddMultiKillEnd(multi.kills);
         game.RemoveMultiKill();

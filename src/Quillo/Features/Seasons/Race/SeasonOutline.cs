@@ -1,15 +1,16 @@
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>The outline every season car carries: each of its materials set to the season colour, lit while the car is immune.</summary>
 public static class SeasonOutline
 {
-    public static void Add(GameEntity car, SceneObject root)
+    public static void Add(QuilloGame game, GameEntity car, SceneObject root)
     {
-        var settings = SCRSeasonRaceSettings.Instance;
+        var settings = SCRSeasonRaceSettings.Of(game);
         var colour = settings?.fresnelColor ?? new Quillo.Engine.Mathematics.Color(0f, 1f, 0f, 1f);
         var contrast = settings?.fresnelContrast ?? 5f;
         var materials = new List<Material>();

@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -21,6 +22,7 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
     public const float GroundRay = 100f;
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _restoreGroup;
     private readonly IGroup<GameEntity> _cars;
     private readonly List<GameEntity> _buffer = new();
@@ -29,12 +31,13 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
     private readonly float _restoreImpulsePower;
     private readonly float _restoreImpulseTime;
 
-    public SeasonRestoreSystem(Contexts contexts)
+    public SeasonRestoreSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _contexts = contexts;
         _restoreGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.SeasonCarIsRestored, GameMatcher.GameObj, GameMatcher.WaypointTracker));
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Dead));
-        var settings = SCRSeasonRaceSettings.Instance;
+        var settings = SCRSeasonRaceSettings.Of(_game);
         _immunityTime = settings?.restoreImmunityTime ?? 5u;
         _restoreImpulsePower = settings?.restoreImpulsePower ?? 50u;
         _restoreImpulseTime = settings?.restoreImpulseTime ?? 2u;

@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Global;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -10,12 +11,14 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonStartRaceDisposableSystem : ReactiveSystem<GlobalEntity>
 {
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _carsGroup;
     private readonly List<GameEntity> _buffer = new();
     private bool _isFirstInvoke = true;
 
-    public SeasonStartRaceDisposableSystem(Contexts contexts) : base(contexts.global)
+    public SeasonStartRaceDisposableSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {
+        _game = game;
         _contexts = contexts;
         _carsGroup = contexts.game.GetGroup(GameMatcher.Vehicle);
     }
@@ -28,9 +31,9 @@ public sealed class SeasonStartRaceDisposableSystem : ReactiveSystem<GlobalEntit
 
     protected override void Execute(List<GlobalEntity> entities)
     {
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.playSeasonMission, 1);
-        var immunity = SCRSeasonRaceSettings.Instance?.startImmunityTime ?? 0u;
+        if (_game.Progress.IsOpen)
+            _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.playSeasonMission, 1);
+        var immunity = SCRSeasonRaceSettings.Of(_game)?.startImmunityTime ?? 0u;
         if (immunity > 0)
         {
             foreach (var car in _carsGroup.GetEntities(_buffer))

@@ -1,19 +1,22 @@
 using Quillo.Ecs;
 using Quillo.Shared.Records.Global;
 using Quillo.Engine.Physics;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>Brakes every car during the countdown and lets them go with it; cars with a start impulse are kicked forward at each change.</summary>
 public sealed class SeasonStartRaceSystem : ReactiveSystem<GlobalEntity>
 {
+    private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _activeCarGroup;
     private readonly IGroup<GameEntity> _impulseObjects;
     private readonly List<GameEntity> _buffer = new();
 
-    public SeasonStartRaceSystem(Contexts contexts) : base(contexts.global)
+    public SeasonStartRaceSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {
+        _quilloGame = game;
         _game = contexts.game;
         _activeCarGroup = contexts.game.GetGroup(GameMatcher.Vehicle);
         _impulseObjects = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.StartImpulse));
@@ -27,7 +30,7 @@ public sealed class SeasonStartRaceSystem : ReactiveSystem<GlobalEntity>
     protected override void Execute(List<GlobalEntity> entities)
     {
         var counting = SeasonGameStateCheckerSystem.IsCountdown(entities[0].gameState);
-        var auto = ProgressCokies.IsOpen && ProgressCokies.ProgressData.autoAcceleration;
+        var auto = _quilloGame.Progress.IsOpen && _quilloGame.Progress.ProgressData.autoAcceleration;
         var brake = counting ? 1f : 0f;
         var torque = counting || !auto ? 0f : 1f;
         foreach (var car in _activeCarGroup.GetEntities(_buffer))

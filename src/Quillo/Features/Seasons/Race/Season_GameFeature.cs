@@ -47,6 +47,7 @@ using Quillo.Features.Seasons.Config;
 using Quillo.Features.Garage;
 using Quillo.Features.Hud;
 using Quillo.Features.Race.Finish;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -63,7 +64,7 @@ public sealed class Season_GameFeature : FeatureBase
     // Shared by reference with the state checker, so features appended later pause with the others.
     private readonly List<FeatureBase> _pauseFeatures;
 
-    public Season_GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
+    public Season_GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
         List<SCRBaseLevelConfig.LevelTaskItem> tasks) : base("Game", saveLoader)
     {
         _pauseFeatures = pauseControllers;
@@ -73,22 +74,22 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new PlayerChangeControlSystem(contexts));
         Add(_startFeatures);
         Add(_otherFeatures);
-        Add(new StartSystem(contexts, tasks));
-        Add(new AnaliticsLevelStartSystem(contexts));
+        Add(new StartSystem(contexts, game, tasks));
+        Add(new AnaliticsLevelStartSystem(contexts, game));
         Add(new CarCustomizationRequestSystem(contexts));
-        Add(new SeasonCreatePlayerCarSystem(contexts, saveLoader));
-        Add(new SeasonCreateEnemySystem(contexts, saveLoader));
+        Add(new SeasonCreatePlayerCarSystem(contexts, game, saveLoader));
+        Add(new SeasonCreateEnemySystem(contexts, game, saveLoader));
         Add(new SeasonStartExtraBonusSystem(contexts));
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new DeltaTimeSystem(contexts));
-        Add(new DisableRageBoosterSystem(contexts));
+        Add(new DisableRageBoosterSystem(contexts, game));
         Add(new BodyKitSetBonusSystem(contexts));
-        Add(new SeasonBodyKitSetVisualsSystem(contexts));
+        Add(new SeasonBodyKitSetVisualsSystem(contexts, game));
         Add(new ChangeColorCarSystem(contexts));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
         Add(new ActivatorSystem(contexts));
-        Add(new ArrowMinimapInitSystem(contexts));
+        Add(new ArrowMinimapInitSystem(contexts, game));
         Add(new ArrowMinimapFollow(contexts));
         Add(new CameraMinimapSystem(contexts));
         Add(new DisableMinimapFinishSystem(contexts));
@@ -97,17 +98,17 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new CheckMaxRangSystem(contexts));
         Add(new ShieldsUpSystem(contexts));
         Add(new NitroMultiplierLevelSystem(contexts));
-        Add(new SeasonStartRaceDisposableSystem(contexts));
-        Add(new SeasonStartRaceSystem(contexts));
+        Add(new SeasonStartRaceDisposableSystem(contexts, game));
+        Add(new SeasonStartRaceSystem(contexts, game));
         Add(new ThrowBallSystem(contexts));
         Add(new FogSettingsSystem(contexts));
         Add(new ShadowObjectSystem(contexts));
         Add(new VirtualCameraSystem(contexts));
-        Add(new SeasonCameraFollowSystem(contexts));
-        Add(new ChangeCameraPositionSystem(contexts));
+        Add(new SeasonCameraFollowSystem(contexts, game));
+        Add(new ChangeCameraPositionSystem(contexts, game));
         Add(new PlayerDamageShakeSystem(contexts));
         Add(new PlayerInTheAirSystem(contexts));
-        Add(new CameraFOVSystem(contexts));
+        Add(new CameraFOVSystem(contexts, game));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
         // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
         Add(new Quillo.Features.Combat.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
@@ -123,7 +124,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new CountdownPauseKeySystem(contexts));
         Add(new InputCleanupSystem(contexts));
         Add(new NitroShakeSystem(contexts));
-        Add(new NitroBlurSystem(contexts, FeatureServices.CameraRenderers));
+        Add(new NitroBlurSystem(contexts, game, FeatureServices.CameraRenderers));
         Add(new TimerThreadSystem(contexts));
         Add(new FrameThreadSystem(contexts));
         Add(new BackEndEventSystems(contexts));
@@ -144,7 +145,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DisableObjectsInMultipleAreasSystem(contexts));
         Add(new DisableDistanceMeshRendererSystem(contexts));
         Add(new DisableDistanceAnimatorSystem(contexts));
-        Add(new SeasonHUDFinishSystem(contexts));
+        Add(new SeasonHUDFinishSystem(contexts, game));
         Add(new SeasonEnemiesFinishAfterPlayerSystem(contexts));
         // The progress track's dots move as the TRACK figure climbs, as in every other race.
         Add(new HUDProgressBarTrackerSystem(contexts));
@@ -157,7 +158,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new InitializeCleanup(contexts));
         Add(new FinishAchievementSystem(contexts));
         Add(new WheelRotationFinishSystem(contexts));
-        Add(new SeasonFinishGameCarPositionSystem(contexts));
+        Add(new SeasonFinishGameCarPositionSystem(contexts, game));
         Add(new CollisionSelfCleanupSystem(contexts));
         Add(new DisableCarStaticShadowSystem(contexts));
         Add(new DeathHeightSystem(contexts));

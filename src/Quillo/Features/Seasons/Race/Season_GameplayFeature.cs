@@ -46,6 +46,7 @@ using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
 using Quillo.Features.Effects;
 using Quillo.Features.Tutorial;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -54,7 +55,7 @@ public sealed class Season_GameplayFeature : FeatureBase
 {
     private readonly Contexts _contexts;
 
-    public Season_GameplayFeature(Contexts contexts, EntitySaveLoader saveLoader) : base("GameplaySeason", saveLoader)
+    public Season_GameplayFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader) : base("GameplaySeason", saveLoader)
     {
         _contexts = contexts;
         Add(new ActionAfterStartImmunitySystem(contexts));
@@ -112,7 +113,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new LifeTimeSystem(contexts));
         Add(new CarLoverSystem(contexts));
         Add(new GoFollowSystem(contexts));
-        Add(new GameplayInputSystem(contexts));
+        Add(new GameplayInputSystem(contexts, game));
         Add(new RageUseSystem(contexts, saveLoader));
         Add(new UltimatesFeature(contexts, saveLoader));
         Add(new TrailDeactivateFollow(contexts));
@@ -133,8 +134,8 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new UsingShieldBeforeFinishPatternSystem(contexts, new Quillo.Shared.Rules.Boosters.PowerShields(contexts)));
         Add(new EnemyBombardierSystem(contexts));
         Add(new MoveSideInputSystem(contexts));
-        Add(new RotationInputSystem(contexts));
-        Add(new AccelerationInputSystem(contexts));
+        Add(new RotationInputSystem(contexts, game));
+        Add(new AccelerationInputSystem(contexts, game));
         Add(new CheckInputTutorialSystem(contexts));
         Add(new NitroUseCheckSystem(contexts));
         Add(new NitroUseCheckImpulseSystem(contexts));
@@ -152,56 +153,56 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new HUDNitroImpulsSystem(contexts));
         Add(new NitroAddVelocitySystem(contexts));
         Add(new ExplosionRadiusSystem(contexts));
-        Add(new SeasonDamageSystem(contexts));
+        Add(new SeasonDamageSystem(contexts, game));
         Add(new RageRegenDamageSystem(contexts));
         Add(new SeasonRageRegenReceiveDamageSystem(contexts));
-        Add(new RageRegenReflectionSystem(contexts));
+        Add(new RageRegenReflectionSystem(contexts, game));
         Add(new RamCollectedKillSystem(contexts));
         Add(new SeasonTableOfKillsItemLifetimeSystem(contexts));
         Add(new SeasonCheckPointAddTimeSystem(contexts));
         Add(new CheckPointTimeAddSystem(contexts));
-        Add(new NitroFollowDamp(contexts));
+        Add(new NitroFollowDamp(contexts, game));
         Add(new CrashObstacleSystem(contexts));
-        Add(new CheckCarStoppedSystem(contexts));
+        Add(new CheckCarStoppedSystem(contexts, game));
         Add(new CheckCarOffRoadSystem(contexts));
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new CarRotationSystem(contexts));
-        Add(new HoldRoadHeadingSystem(contexts));
-        Add(new PinnedCarBackOffSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts, game));
+        Add(new PinnedCarBackOffSystem(contexts, game));
         Add(new LoseControlSystem(contexts));
         Add(new SeasonCheckHealthSystem(contexts));
         Add(new SeasonKillRegisterSystem(contexts));
-        Add(new SeasonRestoreSystem(contexts));
-        Add(new SeasonDeathSystem(contexts));
+        Add(new SeasonRestoreSystem(contexts, game));
+        Add(new SeasonDeathSystem(contexts, game));
         Add(new PlayerDamageEffectSystem(contexts));
         Add(new RewardMoneySystem(contexts));
         Add(new GenerateStaticObjectEventSystem(contexts, FeatureServices.SceneGeneration));
-        Add(new SeasonKillEnemySystem(contexts));
+        Add(new SeasonKillEnemySystem(contexts, game));
         Add(new SeasonKillCounterSystem(contexts));
         Add(new KillBossSystem(contexts));
         Add(new TimerSystem(contexts));
         if (SeasonDay.Current()?.globalTask.task == ETypeGlobalTask.CollectRing)
             Add(new SeasonTimerLimitSystem(contexts));
-        Add(new SeasonMultiKillSystem(contexts));
+        Add(new SeasonMultiKillSystem(contexts, game));
         Add(new MultiKillSoundSystem(contexts));
         Add(new CarDistanceToCameraSystem(contexts));
         Add(new RageDecreaseSystem(contexts));
         Add(new AddNitroSystem(contexts));
         Add(new AddHealthSystem(contexts));
         Add(new AddRocketSystem(contexts));
-        Add(new AddRageSystem(contexts));
-        if (!ProgressCokies.IsOpen || !ProgressCokies.ProgressData.raceTutorial.showFirstUltimate)
-            Add(new AddTutorialRageSystem(contexts));
+        Add(new AddRageSystem(contexts, game));
+        if (!game.Progress.IsOpen || !game.Progress.ProgressData.raceTutorial.showFirstUltimate)
+            Add(new AddTutorialRageSystem(contexts, game));
         Add(new ReflectedShield(contexts));
         Add(new SoundMotorSystem(contexts));
         Add(new PlayerEngineSoundDisableFinishSystem(contexts));
         Add(new SoundEnemiesMotorSystem(contexts));
-        Add(new CarKillCounterSystem(contexts));
+        Add(new CarKillCounterSystem(contexts, game));
         Add(new PlayerCollisionSystem(contexts));
         Add(new SeasonAimToPlayerWarningSystem(contexts));
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
-        Add(new SeasonRageAccumulationSystem(contexts));
+        Add(new SeasonRageAccumulationSystem(contexts, game));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
         Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
     }

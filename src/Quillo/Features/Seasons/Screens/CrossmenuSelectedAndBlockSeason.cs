@@ -11,6 +11,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Race;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -20,6 +21,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int TimerRefreshFrames = 31;
 
     public Button? _btn;
@@ -50,13 +53,13 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
     /// <summary>True when the player's level has reached the season's.</summary>
     public bool LockedItem => PlayerLevel >= _needLevel;
 
-    private static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+    private int PlayerLevel => Game.Progress.IsOpen ? Game.Progress.ProgressData.PlayerLvl : 0;
 
     protected override void Start()
     {
         _btn?.onClick.AddListener(SelectedItem);
         _btnCloseItem?.onClick.AddListener(ShowUnavailabilityWarning);
-        _needLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        _needLevel = SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
         CheckPlayerLevel();
         StartCoroutine(WaitUpToDate());
     }
@@ -84,7 +87,7 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
     {
         if (!LockedItem)
             _todayOpen?.SetActive(false);
-        if (!SeasonsManager.IsSeasonAvailable || !ProgressCokies.IsOpen || !LockedItem)
+        if (!SeasonsManager.IsSeasonAvailable || !Game.Progress.IsOpen || !LockedItem)
             return;
         var best = 0;
         if (SeasonDay.Current() is { } day)
@@ -92,7 +95,7 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
             foreach (var step in day.globalTask.taskValue)
                 best = Math.Max(best, step.addXp);
         }
-        _todayOpen?.SetActive(ProgressCokies.SeasonsData.CurrentSeason.xpToday < best);
+        _todayOpen?.SetActive(Game.Progress.SeasonsData.CurrentSeason.xpToday < best);
     }
 
     protected override void Update()
@@ -102,9 +105,9 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
         var running = SeasonsManager.IsSeasonAvailable;
         if (_ticketsParents != null && _ticketsParents.activeSelf != running)
             _ticketsParents.SetActive(running);
-        if (running && ProgressCokies.IsOpen && ProgressCokies.SeasonsData.countTickets != _countTickets)
+        if (running && Game.Progress.IsOpen && Game.Progress.SeasonsData.countTickets != _countTickets)
         {
-            _countTickets = ProgressCokies.SeasonsData.countTickets;
+            _countTickets = Game.Progress.SeasonsData.countTickets;
             if (_numberOfTickets != null)
                 _numberOfTickets.text = _countTickets.ToString(CultureInfo.InvariantCulture);
         }

@@ -6,6 +6,7 @@ using Quillo.Shared.Platform.Store;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public class GUIBuyTicketsWindowController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string TicketsKey = "* TICKETS";
 
     public Button? _btnBuyPrem;
@@ -51,11 +54,11 @@ public class GUIBuyTicketsWindowController : Behaviour
     private Action? _closeConfirm;
 
     /// <summary>The tickets of this window's kind the player holds.</summary>
-    protected virtual int Held() => ProgressCokies.SeasonsData.countTickets;
+    protected virtual int Held() => Game.Progress.SeasonsData.countTickets;
 
-    protected static int PackSize => SCRSeasonSettingConfig.Instance?.countPurchaseTickets ?? 0;
+    protected int PackSize => SCRSeasonSettingConfig.Of(Game)?.countPurchaseTickets ?? 0;
 
-    protected static int Price => SCRSeasonSettingConfig.Instance?.premTicketPricePurchase ?? 0;
+    protected int Price => SCRSeasonSettingConfig.Of(Game)?.premTicketPricePurchase ?? 0;
 
     protected override void Start()
     {
@@ -111,30 +114,30 @@ public class GUIBuyTicketsWindowController : Behaviour
 
     public void ClickToConfirmWindow()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var shop = ProgressCokies.ShopData;
+        var shop = Game.Progress.ShopData;
         if (shop.PremMoney < Price)
         {
             CommonWindows.NotEnough(ETypeInfoWindow.Prem, shop.PremMoney, Price);
             CloseWindow();
             return;
         }
-        var refresh = ProgressCokies.RefreshData;
+        var refresh = Game.Progress.RefreshData;
         refresh.countBuyTicketNotVideo++;
         Bought(refresh.countBuyTicketNotVideo);
         shop.AddPrem(-Price, string.Empty);
         Credit(PackSize);
-        ProgressCokies.Save();
+        Game.Progress.Save();
         UpdateInfo();
         ClickCloseConfirmWindow();
         CloseWindow();
     }
 
     /// <summary>Puts the bought tickets where they count.</summary>
-    protected virtual void Credit(int tickets) => ProgressCokies.SeasonsData.countTickets += tickets;
+    protected virtual void Credit(int tickets) => Game.Progress.SeasonsData.countTickets += tickets;
 
     protected virtual void Bought(int purchases) =>
-        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Ticket",
+        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture), "Ticket",
             "Ticket " + purchases.ToString(CultureInfo.InvariantCulture));
 }

@@ -3,6 +3,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUIMultiplayerTabsController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum Tabs
     {
         missions = 0,
@@ -85,7 +88,7 @@ public sealed class GUIMultiplayerTabsController : Behaviour
 
     // The rewards tab is marked while the season holds a reward to take.
     private void RefreshMarker() =>
-        _rewardsMarker?.SetActive(ProgressCokies.IsOpen && ProgressCokies.SeasonsData.DoesThePlayerHaveRewardsAvailable());
+        _rewardsMarker?.SetActive(Game.Progress.IsOpen && Game.Progress.SeasonsData.DoesThePlayerHaveRewardsAvailable());
 
     /// <summary>Shows the window of <paramref name="tab"/> and closes the other two.</summary>
     public void ShowTabs(Tabs tab)
@@ -100,9 +103,9 @@ public sealed class GUIMultiplayerTabsController : Behaviour
         if (WindowOf(tab) is { ActiveWindow: false } window)
             window.ActiveWindow = true;
         // The pass on screen shows every level opened so far: the day's missions need not announce them again.
-        if (tab == Tabs.rewards && ProgressCokies.IsOpen)
+        if (tab == Tabs.rewards && Game.Progress.IsOpen)
         {
-            var season = ProgressCokies.SeasonsData.CurrentSeason;
+            var season = Game.Progress.SeasonsData.CurrentSeason;
             season.showLastLevelReward = Math.Max(season.showLastLevelReward, season.LastLevelReward);
         }
         RefreshMarker();

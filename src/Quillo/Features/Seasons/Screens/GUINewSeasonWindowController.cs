@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUINewSeasonWindowController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -87,11 +90,11 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
     {
         Shown = true;
         if (_numberSeason != null)
-            _numberSeason.text = GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture);
+            _numberSeason.text = GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture);
         if (Running() is { } season)
         {
             season.previewNewSeasonPopupWindow = true;
-            ProgressCokies.Save();
+            Game.Progress.Save();
         }
         WriteTimeLeft();
     }
@@ -120,30 +123,36 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
     public void StartSeason()
     {
         OnBackClick();
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.SeasonWindow, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.SeasonWindow, true);
     }
 
     /// <summary>
     /// Whether the menu should announce the running season: the player has reached the season's menu level, and has
     /// neither seen this pop-up nor entered the season yet.
     /// </summary>
-    public static bool Due()
+    public static bool Due() => Due(QuilloGame.Current);
+
+    /// <summary>Whether the menu of <paramref name="game"/> should announce the running season.</summary>
+    public static bool Due(QuilloGame game)
     {
-        if (!ProgressCokies.IsOpen || !SeasonsManager.IsUpToDate || !SeasonsManager.IsSeasonAvailable)
+        if (!game.Progress.IsOpen || !SeasonsManager.IsUpToDate || !SeasonsManager.IsSeasonAvailable)
             return false;
-        var needed = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
-        if (ProgressCokies.ProgressData.PlayerLvl < needed)
+        var needed = SCRGameConfig.Of(game)?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        if (game.Progress.ProgressData.PlayerLvl < needed)
             return false;
-        return Running() is { } season && !season.previewNewSeasonPopupWindow && !season.previewNewSeasonFirstOpen;
+        return Running(game) is { } season && !season.previewNewSeasonPopupWindow && !season.previewNewSeasonFirstOpen;
     }
 
     /// <summary>
     /// The stored record of the season the calendar runs now (the stored current season may still be an older one
     /// until the hub opens); none while no season runs.
     /// </summary>
-    public static ProgressCokies.SeasonProgress? Running() =>
-        ProgressCokies.IsOpen && SeasonsManager.IsSeasonAvailable && SeasonsManager.Instance?.SeasonData is { } data
-            ? ProgressCokies.SeasonsData.GetSeason(data.GlobalId)
+    public static ProgressCokies.SeasonProgress? Running() => Running(QuilloGame.Current);
+
+    /// <summary>The stored record, in <paramref name="game"/>, of the season the calendar runs now.</summary>
+    public static ProgressCokies.SeasonProgress? Running(QuilloGame game) =>
+        game.Progress.IsOpen && SeasonsManager.IsSeasonAvailable && SeasonsManager.Instance?.SeasonData is { } data
+            ? game.Progress.SeasonsData.GetSeason(data.GlobalId)
             : null;
 }
 
@@ -154,6 +163,8 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
 /// </summary>
 public sealed class GUINewSeasonWindowOpener : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Real seconds the main screen stays quiet before the pop-up shows.</summary>
     public const float Settle = 0.5f;
 
@@ -172,13 +183,13 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
     private float _quiet;
 
     /// <summary>The pop-up is still to come: a running season waits to be announced.</summary>
-    public bool Pending => _popup != null && !_popup.ActiveWindow && GUINewSeasonWindowController.Due();
+    public bool Pending => _popup != null && !_popup.ActiveWindow && GUINewSeasonWindowController.Due(Game);
 
     protected override void Update()
     {
         if (_popup == null || _popup.ActiveWindow)
             return;
-        if (!Quiet() || !GUINewSeasonWindowController.Due())
+        if (!Quiet() || !GUINewSeasonWindowController.Due(Game))
         {
             _quiet = 0f;
             return;

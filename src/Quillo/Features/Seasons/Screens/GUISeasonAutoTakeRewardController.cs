@@ -7,6 +7,7 @@ using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -17,6 +18,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUISeasonAutoTakeRewardController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The pop-up itself; this component sits on a holder that stays active to watch the menu.</summary>
     public SceneObject? _window;
     public Button? _btnClaimAll;
@@ -45,14 +48,14 @@ public sealed class GUISeasonAutoTakeRewardController : Behaviour
 
     protected override void Update()
     {
-        var ui = global::Contexts.sharedInstance.ui;
+        var ui = Game.Contexts.ui;
         var onMain = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == CrossmenuController.ETypeCrossmenu.Crossmenu;
         if (!onMain)
         {
             _checked = false;
             return;
         }
-        if (_checked || _season is not null || !SeasonsManager.IsUpToDate || !ProgressCokies.IsOpen || ui.isAnyOfferOpened)
+        if (_checked || _season is not null || !SeasonsManager.IsUpToDate || !Game.Progress.IsOpen || ui.isAnyOfferOpened)
             return;
         _checked = true;
         if (CheckNotTakenReward())
@@ -62,9 +65,9 @@ public sealed class GUISeasonAutoTakeRewardController : Behaviour
     /// <summary>Whether a finished season still holds rewards for the player; remembers which.</summary>
     public bool CheckNotTakenReward()
     {
-        var saves = ProgressCokies.SeasonsData;
+        var saves = Game.Progress.SeasonsData;
         var running = SeasonsManager.IsSeasonAvailable;
-        _pending = SeasonEndRewards.SeasonToPay(saves, SCRSeasonAutoTakeRewardConfig.Instance, running);
+        _pending = SeasonEndRewards.SeasonToPay(saves, SCRSeasonAutoTakeRewardConfig.Of(Game), running);
         return _pending is not null;
     }
 
@@ -75,7 +78,7 @@ public sealed class GUISeasonAutoTakeRewardController : Behaviour
         if (_pending is not { } id)
             return;
         _season = id;
-        var season = ProgressCokies.SeasonsData.GetSeason(id);
+        var season = Game.Progress.SeasonsData.GetSeason(id);
         if (_seasonNumber != null)
             _seasonNumber.text = (id + 1).ToString(CultureInfo.InvariantCulture);
         Fill(SeasonEndRewards.Preview(season, ChestMoney));
@@ -89,7 +92,7 @@ public sealed class GUISeasonAutoTakeRewardController : Behaviour
     public void TakeAllReward()
     {
         if (_season is { } id)
-            SeasonEndRewards.TakeAll(ProgressCokies.SeasonsData.GetSeason(id), ChestMoney);
+            SeasonEndRewards.TakeAll(Game, Game.Progress.SeasonsData.GetSeason(id), ChestMoney);
         _season = null;
         _pending = null;
         if (_back != null)
@@ -98,7 +101,7 @@ public sealed class GUISeasonAutoTakeRewardController : Behaviour
         // Another finished season may still hold rewards: the next return to the main screen shows it.
     }
 
-    private static int ChestMoney => SCRSeasonAutoTakeRewardConfig.Instance?.chestMoneyPrice ?? 0;
+    private int ChestMoney => SCRSeasonAutoTakeRewardConfig.Of(Game)?.chestMoneyPrice ?? 0;
 
     private void Fill(List<SeasonEndRewards.Cell> cells)
     {

@@ -10,6 +10,7 @@ using Quillo.Shared.Rules.Menu;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -20,6 +21,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string GreetingKey = "New_season greeting";
 
     /// <summary>The season screens.</summary>
@@ -135,8 +138,8 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
         while (!SeasonsManager.IsUpToDate)
             yield return null;
         _waitLoadScene = null;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.SeasonsData.ResetSeason(ActivationSeason, null);
+        if (Game.Progress.IsOpen)
+            Game.Progress.SeasonsData.ResetSeason(ActivationSeason, null);
     }
 
     /// <summary>Decides what the hub shows once the season state is known and today's roll-over is done.</summary>
@@ -149,14 +152,14 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
             OnBackClick();
             return;
         }
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = Game.Progress.SeasonsData;
         var season = seasons.CurrentSeason;
         season.showSeasonToday = true;
         _leaderBoardButton?.SetActive(true);
-        if (!ProgressCokies.ProgressData.raceTutorial.showSeasonTutorial)
-            ProgressCokies.ProgressData.raceTutorial.showSeasonTutorial = true;
+        if (!Game.Progress.ProgressData.raceTutorial.showSeasonTutorial)
+            Game.Progress.ProgressData.raceTutorial.showSeasonTutorial = true;
         season.firstInitialization = true;
-        var number = SeasonNumber.ToString(CultureInfo.InvariantCulture);
+        var number = SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture);
         // A season the menu's pop-up has already announced is not greeted a second time: the first visit opens on
         // the day's missions.
         if (!season.previewNewSeasonFirstOpen && season.previewNewSeasonPopupWindow)
@@ -204,7 +207,10 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     /// <summary>The stored current season names a season of the calendar with a configuration; otherwise the hub has nothing to show.</summary>
     private static bool SeasonRecordDamaged() => Quillo.Features.Seasons.Race.SeasonDay.Current() == null;
 
-    public static int SeasonNumber => ProgressCokies.IsOpen ? ProgressCokies.SeasonsData.currentSeasonId + 1 : 1;
+    public static int SeasonNumber => SeasonNumberOf(QuilloGame.Current);
+
+    /// <summary>The number <paramref name="game"/>'s stored current season is shown with, from 1.</summary>
+    public static int SeasonNumberOf(QuilloGame game) => game.Progress.IsOpen ? game.Progress.SeasonsData.currentSeasonId + 1 : 1;
 
     private bool Has(ETypeSeasonWindow type) => _windows.Exists(item => item.type == type && item.window != null);
 

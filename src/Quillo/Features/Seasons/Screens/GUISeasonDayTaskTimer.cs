@@ -3,12 +3,15 @@ using Managers;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>The season day's number and the time left in it.</summary>
 public sealed class GUISeasonDayTaskTimer : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string DayKey = "DAY";
     public const int RefreshFrames = 15;
 
@@ -26,8 +29,8 @@ public sealed class GUISeasonDayTaskTimer : Behaviour
 
     protected override void OnEnable()
     {
-        if (_currentDay != null && ProgressCokies.IsOpen)
-            _currentDay.text = Convertors.Localize(DayKey) + " " + (ProgressCokies.SeasonsData.CurrentSeason.playDay + 1).ToString(CultureInfo.InvariantCulture);
+        if (_currentDay != null && Game.Progress.IsOpen)
+            _currentDay.text = Convertors.Localize(DayKey) + " " + (Game.Progress.SeasonsData.CurrentSeason.playDay + 1).ToString(CultureInfo.InvariantCulture);
         _frames = RefreshFrames;
     }
 

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUISeasonDisableLevelObject : Behaviour, IAnyPlayerStarChangeValueListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public int _needLevel;
 
     private UiEntity? _listener;
@@ -17,11 +20,11 @@ public sealed class GUISeasonDisableLevelObject : Behaviour, IAnyPlayerStarChang
 
     protected override void Awake()
     {
-        _needLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
-        var level = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+        _needLevel = SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        var level = Game.Progress.IsOpen ? Game.Progress.ProgressData.PlayerLvl : 0;
         if (level >= _needLevel)
             return;
-        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyPlayerStarChangeValueListener(this);
         gameObject.SetActive(false);
     }

@@ -3,12 +3,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>Shown over the hub when the season ends while it is open: which season ended, which comes, and when.</summary>
 public sealed class GUISeasonEndedController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string EndedKey = "Season * has ended";
     public const string NextKey = "Season * starts in";
 
@@ -37,7 +40,7 @@ public sealed class GUISeasonEndedController : Behaviour
         gameObject.SetActive(true);
         _back ??= CloseWindow;
         InputBackManager.RegisterBackClickAction(_back);
-        var current = GUISeasonController.SeasonNumber;
+        var current = GUISeasonController.SeasonNumberOf(Game);
         if (_seasonCurrectSeason != null)
             _seasonCurrectSeason.text = Convertors.Localize(EndedKey).Replace("*", current.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (_seasonNextSeason != null)

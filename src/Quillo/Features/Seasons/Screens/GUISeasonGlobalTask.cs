@@ -8,6 +8,7 @@ using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Race;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -18,6 +19,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUISeasonGlobalTask : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string TaskKeyPrefix = "season_task_";
 
     public GUISeasonMissionPrototypeItem? _missionPrototype;
@@ -91,9 +94,9 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
 
     private void InitializationMission()
     {
-        if (!ProgressCokies.IsOpen || SeasonDay.Current() is not { } day || _missionPrototype == null)
+        if (!Game.Progress.IsOpen || SeasonDay.Current() is not { } day || _missionPrototype == null)
             return;
-        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var season = Game.Progress.SeasonsData.CurrentSeason;
         for (var i = 0; i < day.missionItems.Count; i++)
         {
             GUISeasonMissionPrototypeItem cell;
@@ -123,7 +126,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
         _globalTaskProgress?.Initialization();
         _statController?.Initialization();
 
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = Game.Progress.SeasonsData;
         if (!seasons.showTicketTutorial && _ticketTutorial != null)
         {
             seasons.showTicketTutorial = true;
@@ -137,7 +140,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
         {
             // A battle-pass level with a reward still to take lies beyond the last one announced.
             season.showLastLevelReward = season.LastLevelReward;
-            ProgressCokies.Save();
+            Game.Progress.Save();
             _newRewardComplete.ShowWindow();
         }
     }
@@ -152,15 +155,15 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     public void ShowTicketTutorial()
     {
         _ticketTutorial?.ShowItem();
-        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Season Tutorial Tickets");
+        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Season Tutorial Tickets");
     }
 
     /// <summary>Pays the reputation not yet paid into the season's XP.</summary>
     public void ClaimXp()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var season = Game.Progress.SeasonsData.CurrentSeason;
         var delta = season.xpToday - season.showTodayXp;
         if (delta <= 0)
             return;
@@ -168,17 +171,17 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
         var level = season.BattlePassLevel;
         season.totalSeasonXp += delta;
         if (season.BattlePassLevel > level)
-            AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture) + " (BattlePass)",
+            AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture) + " (BattlePass)",
                 "Level Unlock", season.BattlePassLevel.ToString(CultureInfo.InvariantCulture));
         GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
-        ProgressCokies.Save();
+        Game.Progress.Save();
         _statController?.Initialization();
     }
 
     private void NewMission(int idMission)
     {
-        var xp = SCRSeasonSettingConfig.Instance?.xpSelectMission ?? 0;
-        ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += xp;
+        var xp = SCRSeasonSettingConfig.Of(Game)?.xpSelectMission ?? 0;
+        Game.Progress.SeasonsData.CurrentSeason.totalSeasonXp += xp;
         GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
         _statController?.Initialization();
     }
@@ -186,9 +189,9 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     /// <summary>Starts mission <paramref name="idMission"/> of the day: with a ticket, it goes to the garage to race it.</summary>
     public void MissionPlay(int idMission)
     {
-        if (!ProgressCokies.IsOpen || SeasonDay.Current()?.GetMission(idMission) is not { levelConfig: { } level })
+        if (!Game.Progress.IsOpen || SeasonDay.Current()?.GetMission(idMission) is not { levelConfig: { } level })
             return;
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = Game.Progress.SeasonsData;
         if (seasons.countTickets < 1)
         {
             Debug.Log("No tickets");
@@ -200,7 +203,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
         if (!season.firstStart)
         {
             season.firstStart = true;
-            AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Race Mission Click");
+            AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Race Mission Click");
         }
         var global = GameController.Contexts.global;
         global.ReplaceGameSeason(seasons.currentSeasonId, season.playDay, idMission);

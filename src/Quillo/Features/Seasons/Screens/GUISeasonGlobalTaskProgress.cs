@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -14,6 +15,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUISeasonGlobalTaskProgress : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<ReputationItem> _reputationItem = new();
     public Text? _totalResultal;
 
@@ -33,9 +36,9 @@ public sealed class GUISeasonGlobalTaskProgress : Behaviour
 
     public void Initialization()
     {
-        if (!ProgressCokies.IsOpen || SeasonDay.Current() is not { } day)
+        if (!Game.Progress.IsOpen || SeasonDay.Current() is not { } day)
             return;
-        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var season = Game.Progress.SeasonsData.CurrentSeason;
         var task = day.globalTask;
         var missions = day.missionItems.Count;
         var lower = task.task switch
@@ -95,6 +98,8 @@ public sealed class GUISeasonGlobalTaskProgress : Behaviour
     /// <summary>One reputation bar: the reputation it adds, its threshold, its fill and the spark over it.</summary>
     public sealed class ReputationItem : Behaviour
     {
+        private QuilloGame Game => QuilloGame.Of(this);
+
         public SceneObject? _root;
         public Text? _reputation;
         public Text? _startValue;
@@ -145,7 +150,7 @@ public sealed class GUISeasonGlobalTaskProgress : Behaviour
                     : ((int)maxNeedValue).ToString(CultureInfo.InvariantCulture);
             if (!falling)
                 fill = Math.Clamp(fill, 0f, 1f);
-            var seasons = ProgressCokies.SeasonsData;
+            var seasons = Game.Progress.SeasonsData;
             _sparkPrevValue = seasons.GetProgressBarValue(indexProgressBar);
             _sparkNewValue = fill;
             if (fill > _sparkPrevValue)

@@ -3,12 +3,15 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.Menu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>The greeting of a new season, shown on the first visit; closing it marks it seen and opens the day's missions.</summary>
 public sealed class GUISeasonGreetingController : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _seasonNumber;
     public Button? _btnGreet;
 
@@ -38,7 +41,7 @@ public sealed class GUISeasonGreetingController : GUIModalWindow
             {
                 base.ActiveWindow = true;
                 if (_seasonNumber != null)
-                    _seasonNumber.text = GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture);
+                    _seasonNumber.text = GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture);
             }
             else if (!value && was)
             {
@@ -49,7 +52,7 @@ public sealed class GUISeasonGreetingController : GUIModalWindow
 
     public void OkeyGreat()
     {
-        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Click Leaderboard Next");
+        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Click Leaderboard Next");
         Closing();
     }
 
@@ -61,8 +64,8 @@ public sealed class GUISeasonGreetingController : GUIModalWindow
         if (_closing || !base.ActiveWindow)
             return;
         _closing = true;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.SeasonsData.CurrentSeason.previewNewSeasonFirstOpen = true;
+        if (Game.Progress.IsOpen)
+            Game.Progress.SeasonsData.CurrentSeason.previewNewSeasonFirstOpen = true;
         base.OnBackClick();
         base.ActiveWindow = false;
         _closing = false;

@@ -5,12 +5,15 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>One mission of the season day: its track, its best result today, and its play button; new missions carry a badge worth a little season XP.</summary>
 public sealed class GUISeasonMissionPrototypeItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
     public Button? _btnNew;
     public Text? _title;
@@ -55,7 +58,7 @@ public sealed class GUISeasonMissionPrototypeItem : Behaviour
     {
         _config = config;
         _idItem = idMission;
-        _save = ProgressCokies.SeasonsData.CurrentSeason.GetMission(idMission);
+        _save = Game.Progress.SeasonsData.CurrentSeason.GetMission(idMission);
         if (_title != null)
             _title.text = Convertors.Localize("Mission") + " " + (idMission + 1).ToString(CultureInfo.InvariantCulture)
                 + (config is SCRLevelConfig level && !string.IsNullOrEmpty(level.sceneName) ? "  ·  " + Convertors.Localize(SceneTitle(level.sceneName)) : string.Empty);

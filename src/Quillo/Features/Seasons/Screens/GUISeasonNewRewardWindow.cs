@@ -3,12 +3,15 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Focus;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>Tells the player, on the day's missions, that the battle pass holds a reward not announced before, with a way there.</summary>
 public sealed class GUISeasonNewRewardWindow : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _battlePassBtn;
     public Button? _closeBtn;
 
@@ -53,6 +56,6 @@ public sealed class GUISeasonNewRewardWindow : Behaviour
             tabs.Select(GUIMultiplayerTabsController.Tabs.rewards);
             return;
         }
-        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.BattlePass, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.BattlePass, true);
     }
 }

@@ -5,12 +5,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Platform.Store;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>The season tickets, today's reputation and the season XP, and the time until tomorrow's tickets.</summary>
 public sealed class GUISeasonStatController : Behaviour, IAnyGUIUpdateInterfaceListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int RefreshFrames = 16;
 
     public Text? _countTicket;
@@ -41,9 +44,9 @@ public sealed class GUISeasonStatController : Behaviour, IAnyGUIUpdateInterfaceL
 
     public void Initialization()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var seasons = ProgressCokies.SeasonsData;
+        var seasons = Game.Progress.SeasonsData;
         Set(_countTicket, seasons.countTickets);
         Set(_reputationXp, seasons.CurrentSeason.xpToday);
         Set(_seasonXp, seasons.CurrentSeason.totalSeasonXp);
@@ -53,7 +56,7 @@ public sealed class GUISeasonStatController : Behaviour, IAnyGUIUpdateInterfaceL
 
     public void ShowTutorialWindow()
     {
-        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture), "Window Viewed", "Season Start");
+        AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture), "Window Viewed", "Season Start");
         ClickToInfo?.Invoke();
     }
 
@@ -62,8 +65,8 @@ public sealed class GUISeasonStatController : Behaviour, IAnyGUIUpdateInterfaceL
         if (++_countUpdate < RefreshFrames)
             return;
         _countUpdate = 0;
-        if (ProgressCokies.IsOpen)
-            Set(_countTicket, ProgressCokies.SeasonsData.countTickets);
+        if (Game.Progress.IsOpen)
+            Set(_countTicket, Game.Progress.SeasonsData.countTickets);
         if (_ticketTimer != null && SeasonsManager.Instance is { } manager)
             _ticketTimer.text = Convertors.ToStringLocalization(manager.TimeToEndDay, false, true, true, false);
     }

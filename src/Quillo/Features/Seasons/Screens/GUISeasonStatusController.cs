@@ -4,6 +4,7 @@ using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUISeasonStatusController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum ETypeSeasonValue
     {
         Day = 0,
@@ -61,17 +64,17 @@ public sealed class GUISeasonStatusController : Behaviour
 
     /// <summary>The running season's configuration.</summary>
     public SCRSeasonConfig? SeasonConfig =>
-        ProgressCokies.IsOpen ? SCRAllSeasonConfig.Instance?.GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId) : null;
+        Game.Progress.IsOpen ? SCRAllSeasonConfig.Of(Game)?.GetSeasonByGlobalId(Game.Progress.SeasonsData.currentSeasonId) : null;
 
     protected override void OnEnable() => SetSeasonStatus();
 
     public void SetSeasonStatus()
     {
-        if (_seasonDay != null && ProgressCokies.IsOpen)
+        if (_seasonDay != null && Game.Progress.IsOpen)
         {
             var value = _seasonValue == ETypeSeasonValue.Season
-                ? ProgressCokies.SeasonsData.currentSeasonId + 1
-                : ProgressCokies.SeasonsData.CurrentSeason.playDay + 1;
+                ? Game.Progress.SeasonsData.currentSeasonId + 1
+                : Game.Progress.SeasonsData.CurrentSeason.playDay + 1;
             _seasonDay.text = value.ToString(CultureInfo.InvariantCulture);
         }
         if (!SeasonsManager.IsSeasonAvailable)

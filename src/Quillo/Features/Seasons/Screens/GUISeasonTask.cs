@@ -2,6 +2,7 @@ using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -11,6 +12,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUISeasonTask : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<HeaderGlobalTaskTask> _tasks = new();
     public List<HeaderGlobalTaskTask> _tasksIcons = new();
     public List<SceneObject> _disableObject = new();
@@ -52,12 +55,12 @@ public sealed class GUISeasonTask : Behaviour
     }
 
     // A race keeps the task it started with even when the season's day turns over during it.
-    private static ETypeGlobalTask? DayTask()
+    private ETypeGlobalTask? DayTask()
     {
         var game = GameController.Contexts.game;
         if (game.hasGlobalTask && game.globalTask.globalTask is { } raced)
             return raced.task;
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return null;
         try
         {

@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Seasons.Screens;
 public sealed class GUISeasonUpperBarController : Behaviour, IAnyGameSeasonListener, IAnyGameSeasonRemovedListener,
     IAnyCrossmenuHomeListener, IAnyCrossmenuWindowListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<SceneObject> _enableSeasonObject = new();
     public List<SceneObject> _disableSeasonObject = new();
 
@@ -25,7 +28,7 @@ public sealed class GUISeasonUpperBarController : Behaviour, IAnyGameSeasonListe
 
     protected override void Start()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         _uiContext = contexts.ui;
         _globalEntity = contexts.global.CreateEntity();
         _globalEntity.AddAnyGameSeasonListener(this);
@@ -56,8 +59,8 @@ public sealed class GUISeasonUpperBarController : Behaviour, IAnyGameSeasonListe
 
     public void ShowSeasonObjects()
     {
-        var needed = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
-        var open = ProgressCokies.IsOpen && ProgressCokies.ProgressData.PlayerLvl >= needed;
+        var needed = SCRGameConfig.Of(Game)?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        var open = Game.Progress.IsOpen && Game.Progress.ProgressData.PlayerLvl >= needed;
         foreach (var item in _enableSeasonObject)
             item.SetActive(open);
         foreach (var item in _disableSeasonObject)
@@ -110,6 +113,8 @@ public sealed class GUISeasonUpperBarController : Behaviour, IAnyGameSeasonListe
 /// <summary>The season tickets the player holds, on a chip of the upper bar.</summary>
 public sealed class GUISeasonTicketsChip : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _count;
 
     private int _shown = -1;
@@ -122,9 +127,9 @@ public sealed class GUISeasonTicketsChip : Behaviour
 
     protected override void Update()
     {
-        if (_count == null || !ProgressCokies.IsOpen)
+        if (_count == null || !Game.Progress.IsOpen)
             return;
-        var tickets = ProgressCokies.SeasonsData.countTickets;
+        var tickets = Game.Progress.SeasonsData.countTickets;
         if (tickets == _shown)
             return;
         _shown = tickets;

@@ -15,6 +15,7 @@ using Quillo.Shared.Platform;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Arena;
 using Quillo.Features.Race.Finish;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -26,6 +27,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string WindowKey = "Panel_Result_Event";
     public const string InStockKey = "IN STOCK:";
     public const float CountTime = 0.5f;
@@ -211,9 +214,9 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     {
         Set(_btnClaimStandardReward?._value, _totalTokens.ToString(CultureInfo.InvariantCulture));
         Show(_btnClaimStandardReward, true);
-        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive)
+        if (Game.Progress.IsOpen && Game.Progress.ProgressData.Vip.IsActive)
         {
-            var remaining = (SCRVip.Instance?.NumberOfFinishRewards ?? 0) - ProgressCokies.RefreshData.countFinishVipRewrds;
+            var remaining = (SCRVip.Of(Game)?.NumberOfFinishRewards ?? 0) - Game.Progress.RefreshData.countFinishVipRewrds;
             if (remaining < 1)
                 return;
             Set(_btnClaimVipReward?._value, (2 * _totalTokens).ToString(CultureInfo.InvariantCulture));
@@ -226,10 +229,10 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
 
     public void ClaimVipReward()
     {
-        if (_claimed || !ProgressCokies.IsOpen)
+        if (_claimed || !Game.Progress.IsOpen)
             return;
         _rewardMultiplier = 2f;
-        ProgressCokies.RefreshData.countFinishVipRewrds++;
+        Game.Progress.RefreshData.countFinishVipRewrds++;
         ClaimReward();
     }
 

@@ -3,12 +3,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>After the finish table: the player's result beside the mission's best, the tickets left and the day's reputation bars.</summary>
 public sealed class HUDSeasonFinishWindowBestResult : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>What the panel shows of the race just run.</summary>
     public sealed record SeasonFinishResult(ETypeGlobalTask task, float bestResult, float myResult, int rewardValue);
 
@@ -48,7 +51,7 @@ public sealed class HUDSeasonFinishWindowBestResult : Behaviour
             _rewardValue?.Show("+" + result.rewardValue.ToString(CultureInfo.InvariantCulture));
         }
         if (_tickets != null)
-            _tickets.text = ProgressCokies.IsOpen ? ProgressCokies.SeasonsData.countTickets.ToString(CultureInfo.InvariantCulture) : "0";
+            _tickets.text = Game.Progress.IsOpen ? Game.Progress.SeasonsData.countTickets.ToString(CultureInfo.InvariantCulture) : "0";
         _globalTaskProgress?.Initialization();
     }
 

@@ -3,12 +3,15 @@ using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Components;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>One racer's row of the season finish table: place, avatar, name and the day's result.</summary>
 public sealed class HUDSeasonFinishWindowItemPrototype : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _place;
     public Text? _userName;
     public Text? _total;
@@ -53,7 +56,7 @@ public sealed class HUDSeasonFinishWindowItemPrototype : Behaviour
         if (_place != null)
             _place.text = userData.userFinishPlace == -1 ? SeasonUserFinishData.NoResult : userData.userFinishPlace.ToString(CultureInfo.InvariantCulture);
         if (_image != null)
-            _image.texture = SCRPlayerIconsConfig.Instance?.GetTexture(userData.idIcon);
+            _image.texture = SCRPlayerIconsConfig.Of(Game)?.GetTexture(userData.idIcon);
         _userFindName = userData.userName;
         if (_userName != null)
             _userName.text = userData.userName;

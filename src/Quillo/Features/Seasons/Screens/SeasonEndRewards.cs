@@ -3,6 +3,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.BattlePass;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -97,7 +98,7 @@ public static class SeasonEndRewards
     /// Hands out every waiting reward of the season. Each is marked taken before it is given, and the progress is
     /// saved at the end, so nothing is paid twice, not even after a restart.
     /// </summary>
-    public static void TakeAll(ProgressCokies.SeasonProgress season, int chestMoney)
+    public static void TakeAll(QuilloGame game, ProgressCokies.SeasonProgress season, int chestMoney)
     {
         var progress = Progress(season);
         progress.UpdateLevels();
@@ -109,15 +110,15 @@ public static class SeasonEndRewards
             if (!saved.isReceivedFree)
             {
                 saved.isReceivedFree = true;
-                Give(level.freeReward, chestMoney);
+                Give(game, level.freeReward, chestMoney);
             }
             if (!saved.isReceivedPremium && season.hasPremiumBattlePass)
             {
                 saved.isReceivedPremium = true;
-                Give(level.premiumReward, chestMoney);
+                Give(game, level.premiumReward, chestMoney);
             }
         }
-        ProgressCokies.Save();
+        game.Progress.Save();
     }
 
     private static IEnumerable<BattlePassReward> Waiting(ProgressCokies.SeasonProgress season)
@@ -136,10 +137,10 @@ public static class SeasonEndRewards
         }
     }
 
-    private static void Give(BattlePassReward reward, int chestMoney)
+    private static void Give(QuilloGame game, BattlePassReward reward, int chestMoney)
     {
         if (reward.rewardType == BattlePassRewardType.Chest)
-            ProgressCokies.ShopData.AddMoney(chestMoney, string.Empty);
+            game.Progress.ShopData.AddMoney(chestMoney, string.Empty);
         else
             RewardsController.TakeMyReward(reward.rewardType, reward.reward, reward.value, "Win");
     }

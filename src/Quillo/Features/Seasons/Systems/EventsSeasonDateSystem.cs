@@ -1,6 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Calendar;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Systems;
 
@@ -21,8 +22,16 @@ public sealed class EventsSeasonDateSystem : IInitializeSystem
     }
 
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
 
-    public EventsSeasonDateSystem(Contexts contexts) => _contexts = contexts;
+    /// <summary>For the garage's lists, which are not handed their game: the game running here.</summary>
+    public EventsSeasonDateSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
+
+    public EventsSeasonDateSystem(Contexts contexts, QuilloGame game)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     public void Initialize() => CheckDates();
 
@@ -34,12 +43,12 @@ public sealed class EventsSeasonDateSystem : IInitializeSystem
 
     public void SetDataEvents(DateTime now)
     {
-        var active = Active(SCRSeasonEvents.Instance, now);
-        var stored = ProgressCokies.SeasonEvents.events;
+        var active = Active(SCRSeasonEvents.Of(_game), now);
+        var stored = _game.Progress.SeasonEvents.events;
         stored.RemoveAll(record => !IsShown(active, record.idEvent));
         foreach (var (cnf, dates) in Pairs(active))
         {
-            var record = ProgressCokies.SeasonEvents.GetEventProgressFromId(cnf.Id);
+            var record = _game.Progress.SeasonEvents.GetEventProgressFromId(cnf.Id);
             if (record is null)
             {
                 record = new ProgressCokies.Event { idEvent = cnf.Id, startDate = dates.StartDate, endDate = dates.EndDate };

@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Ui;
 
@@ -48,10 +49,10 @@ public static class EventDayLocation
     /// table names locations by the full scene name, so a key that is only a prefix is read through the first
     /// stage that carries it.
     /// </summary>
-    public static AssetHandle<Texture2D>? LoadBackground(IReadOnlyList<SCRLevelConfig> stages)
+    public static AssetHandle<Texture2D>? LoadBackground(QuilloGame game, IReadOnlyList<SCRLevelConfig> stages)
     {
         var key = Key(stages);
-        var icons = SCRPatternIconsConfig.Instance;
+        var icons = SCRPatternIconsConfig.Of(game);
         if (icons is null)
             return null;
         var back = icons.GetLocationBack(key);
@@ -66,7 +67,7 @@ public static class EventDayLocation
                 }
             }
         }
-        return back is null ? null : SCRTextureNameConfig.Instance?.GetItem(back.imageId)?.TextureAsync;
+        return back is null ? null : SCRTextureNameConfig.Of(game)?.GetItem(back.imageId)?.TextureAsync;
     }
 
     private static string Prefix(SCRLevelConfig stage)

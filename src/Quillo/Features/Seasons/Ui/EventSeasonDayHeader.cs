@@ -6,6 +6,7 @@ using Quillo.Game.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Ui;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Seasons.Ui;
 /// </summary>
 public sealed class EventSeasonDayHeader : Behaviour, ISeasonEventDayHeader, IAnyCurrentGlobalTimerListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string DayKey = "DAY";
     public const string StageOpensKey = "Stage opens in:";
     public const string WinPreviousKey = "WIN PREVIOUS LEVELS";
@@ -176,6 +179,6 @@ public sealed class EventSeasonDayHeader : Behaviour, ISeasonEventDayHeader, IAn
     {
         _backgroundPending = false;
         if (Day is { } day)
-            StartCoroutine(EventSeasonDayStage.Show(EventDayLocation.LoadBackground(day.SubLevels), _imgBackDay));
+            StartCoroutine(EventSeasonDayStage.Show(EventDayLocation.LoadBackground(Game, day.SubLevels), _imgBackDay));
     }
 }

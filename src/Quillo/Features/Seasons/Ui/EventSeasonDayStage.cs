@@ -6,12 +6,15 @@ using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Ui;
 
 /// <summary>One stage tile of a season-event day: its number, location picture, task icon, lock and done marks.</summary>
 public sealed class EventSeasonDayStage : Behaviour, ISeasonEventDayStage
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _imgIco;
     public RawImage? _imgBackground;
     public Text? _txtStageNumber;
@@ -66,10 +69,10 @@ public sealed class EventSeasonDayStage : Behaviour, ISeasonEventDayStage
         _picturesPending = false;
         if (_level is not { } level)
             return;
-        StartCoroutine(Show(SCRPatternIconsConfig.Instance?.GetTextureAsync(level.sceneName, level.needPattern), _imgBackground));
+        StartCoroutine(Show(SCRPatternIconsConfig.Of(Game)?.GetTextureAsync(level.sceneName, level.needPattern), _imgBackground));
         var task = level.levelIsBoss ? ETypeTask.KillBoss : level.TaskValues.Count > 0 ? level.TaskValues[0].task : (ETypeTask?)null;
         if (task is { } kind)
-            StartCoroutine(Show(SCRTaskIcons.Instance?.GetIconsAsync(kind), _imgIco));
+            StartCoroutine(Show(SCRTaskIcons.Of(Game)?.GetIconsAsync(kind), _imgIco));
     }
 
     internal static IEnumerator Show(AssetHandle<Texture2D>? load, RawImage? target)

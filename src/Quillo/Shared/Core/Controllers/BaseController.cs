@@ -42,6 +42,9 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
 
     private const float StartCameraRayLength = 200f;
 
+    /// <summary>Free Ui entities ready when a race starts: more than a long race takes pick-ups.</summary>
+    public const int ReservedUiEntities = 48;
+
     public global::Contexts? Contexts;
     public Systems? systems;
     public Systems? fixedSystems;
@@ -131,6 +134,9 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         yield return null;
         GenerationSystem();
         InitSystems();
+        // A race keeps making Ui entities as it goes (a pick-up's notice stays for the race, a warning comes and goes):
+        // they are made now, while the scene loads, rather than in the middle of the race.
+        Contexts.ui.Reserve(ReservedUiEntities);
         _inited = true;
         if (ProgressCokies.IsOpen)
             ProgressCokies.RefreshData.iapItems.showShowAfterMission = true;
@@ -143,11 +149,11 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
     {
         var contexts = Contexts ??= GlobalContexts();
         var finishCamera = ChooseFinishCamera(contexts);
-        var gamePlay = new GamePlayFeature(contexts, SaveLoader);
+        var gamePlay = new GamePlayFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader);
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();
         _pauseControllers.Add(gamePlay);
-        var game = new GameFeature(contexts, SaveLoader, _pauseControllers, GetTasks(), finishCamera,
+        var game = new GameFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, _pauseControllers, GetTasks(), finishCamera,
             levelFinishPattern.targetSpawnCar, gamePlay);
         gameSystems = game;
         fixedSystems = CreateFixedSystems();

@@ -3,28 +3,34 @@ using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Progress;
 using Quillo.Features.Race.Finish;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Analytics;
 
 /// <summary>Reports the start and every restart of a level, with its mode and number.</summary>
 public sealed class AnaliticsLevelStartSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 {
+    private readonly QuilloGame _game;
     public const string LOG_EVENT_START = "Missions (Start)";
     public const string LOG_EVENT_RESTART = "Missions (Restart)";
     public const string REPLAY = "Replay";
 
     private readonly Contexts _context;
 
-    public AnaliticsLevelStartSystem(Contexts contexts) : base(contexts.game) => _context = contexts;
+    public AnaliticsLevelStartSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _game = game;
+        _context = contexts;
+    }
 
     public void Initialize()
     {
         var global = _context.global;
         var analytics = RaceAnalytics.Current;
-        if (global.hasArenaMission && ProgressCokies.IsOpen)
+        if (global.hasArenaMission && _game.Progress.IsOpen)
         {
             var mission = global.arenaMission;
-            var record = ProgressCokies.ArenaData.GetTournament(mission.idTournament);
+            var record = _game.Progress.ArenaData.GetTournament(mission.idTournament);
             if (!record.tournamentStart)
             {
                 record.tournamentStart = true;
@@ -53,10 +59,10 @@ public sealed class AnaliticsLevelStartSystem : ReactiveSystem<GameEntity>, IIni
     public (string Name, string Value)? Mode()
     {
         var global = _context.global;
-        var open = ProgressCokies.IsOpen;
+        var open = _game.Progress.IsOpen;
         if (global.hasMainMission)
         {
-            var missions = SCRMainMissionConfig.Instance?.GetAllCareerMission;
+            var missions = SCRMainMissionConfig.Of(_game)?.GetAllCareerMission;
             var index = -1;
             if (missions != null)
                 for (var i = 0; i < missions.Count; i++)
@@ -70,7 +76,7 @@ public sealed class AnaliticsLevelStartSystem : ReactiveSystem<GameEntity>, IIni
         if (global.hasDayliTournament)
         {
             var daily = global.dayliTournament;
-            var day = open ? ProgressCokies.DailyTournamentsData.GetTournament(daily.idTournamnet).dayPlay : 0;
+            var day = open ? _game.Progress.DailyTournamentsData.GetTournament(daily.idTournamnet).dayPlay : 0;
             return ("Daily Tournament", string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", day + 1, daily.idTournamnet, daily.idLevel + 1));
         }
         if (global.hasEndless)
@@ -78,7 +84,7 @@ public sealed class AnaliticsLevelStartSystem : ReactiveSystem<GameEntity>, IIni
         if (global.hasArenaMission)
         {
             var arena = global.arenaMission;
-            var pack = open ? ProgressCokies.ArenaData.GetTournament(arena.idTournament).dayPack : 0;
+            var pack = open ? _game.Progress.ArenaData.GetTournament(arena.idTournament).dayPack : 0;
             return ("Arena", string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", pack, arena.idTournament, arena.idLevel));
         }
         if (global.hasTutorial)

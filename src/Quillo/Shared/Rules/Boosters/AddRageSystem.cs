@@ -1,4 +1,5 @@
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
 
@@ -14,7 +15,7 @@ public sealed class AddRageSystem : ReactiveSystem<GameEntity>, ICleanupSystem
     private readonly List<GameEntity> _buffer = new();
     private readonly int _bodyKitLevel;
 
-    public AddRageSystem(Contexts contexts) : this(contexts, PlayerCarRecord.DrivenBodyKitLevel(contexts.global))
+    public AddRageSystem(Contexts contexts, QuilloGame game) : this(contexts, PlayerCarRecord.DrivenBodyKitLevel(game, contexts.global))
     {
     }
 

@@ -2,15 +2,21 @@ using Quillo.Ecs;
 using Quillo.Progress;
 using Quillo.Features.Tutorial;
 using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
 
 /// <summary>The player's first rage pick-up opens the first-ultimate lesson, once per player.</summary>
 public sealed class AddTutorialRageSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     private readonly UiContext _ui;
 
-    public AddTutorialRageSystem(Contexts contexts) : base(contexts.game) => _ui = contexts.ui;
+    public AddTutorialRageSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _game = game;
+        _ui = contexts.ui;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Booster.Added());
@@ -18,14 +24,14 @@ public sealed class AddTutorialRageSystem : ReactiveSystem<GameEntity>
     protected override bool Filter(GameEntity entity) =>
         entity.hasBooster && entity.booster.controller is { Type: Kind.AddRage }
         && entity.booster.gameEntity is { isEnabled: true, hasVehicle: true, isPlayer: true }
-        && ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showFirstUltimate;
+        && _game.Progress.IsOpen && !_game.Progress.ProgressData.raceTutorial.showFirstUltimate;
 
     protected override void Execute(List<GameEntity> entities)
     {
         // Several rage pick-ups in one frame still open the lesson once.
-        if (ProgressCokies.ProgressData.raceTutorial.showFirstUltimate)
+        if (_game.Progress.ProgressData.raceTutorial.showFirstUltimate)
             return;
-        ProgressCokies.ProgressData.raceTutorial.showFirstUltimate = true;
+        _game.Progress.ProgressData.raceTutorial.showFirstUltimate = true;
         _ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.FirstUltimate, true);
     }
 }

@@ -1,6 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Engine;
 using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
 
@@ -11,7 +12,7 @@ public sealed class DisableRageBoosterSystem : IInitializeSystem
     private readonly Func<int> _firstBodyKitLevel;
     private readonly List<BoosterController> _found = new();
 
-    public DisableRageBoosterSystem(Contexts contexts) : this(contexts, PlayerCarRecord.ChosenFirstBodyKitLevel)
+    public DisableRageBoosterSystem(Contexts contexts, QuilloGame game) : this(contexts, () => PlayerCarRecord.ChosenFirstBodyKitLevel(game))
     {
     }
 

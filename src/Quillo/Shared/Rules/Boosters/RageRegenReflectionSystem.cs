@@ -1,4 +1,5 @@
 using Quillo.Ecs;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
 
@@ -8,7 +9,7 @@ public sealed class RageRegenReflectionSystem : ReactiveSystem<GameEntity>
     private readonly GameContext _game;
     private readonly int _bodyKitLevel;
 
-    public RageRegenReflectionSystem(Contexts contexts) : this(contexts, PlayerCarRecord.ChosenBodyKitLevel())
+    public RageRegenReflectionSystem(Contexts contexts, QuilloGame game) : this(contexts, PlayerCarRecord.ChosenBodyKitLevel(game))
     {
     }
 

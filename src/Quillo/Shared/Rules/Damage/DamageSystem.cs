@@ -3,6 +3,7 @@ using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Damage;
 
@@ -13,6 +14,8 @@ namespace Quillo.Shared.Rules.Damage;
 /// </summary>
 public sealed class DamageSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
+
     /// <summary>Frames the hits stay after this system applied them.</summary>
     public const uint DisposeDelay = 3;
 
@@ -20,7 +23,11 @@ public sealed class DamageSystem : ReactiveSystem<GameEntity>
     private readonly List<UiEntity> _display = new();
     private readonly HitDisposals _disposals = new();
 
-    public DamageSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+    public DamageSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _game = game;
+        _contexts = contexts;
+    }
 
     /// <summary>The Ui entities the floating figures are shown on; the pool only grows.</summary>
     public IReadOnlyList<UiEntity> Display => _display;
@@ -68,12 +75,12 @@ public sealed class DamageSystem : ReactiveSystem<GameEntity>
         or ETypeDamage.Poison or ETypeDamage.Laser or ETypeDamage.Flame or ETypeDamage.Light;
 
     /// <summary>Floats a hit of <paramref name="amount"/> over <paramref name="target"/> on <paramref name="display"/>.</summary>
-    public static void Show(UiEntity display, ETypeDamage type, float amount, GameEntity target)
+    public void Show(UiEntity display, ETypeDamage type, float amount, GameEntity target)
     {
         var anchor = target.hasHealthBar && target.healthBar.HealthBar != null
             ? target.healthBar.HealthBar
             : target.hasGameObj ? target.gameObj.goTransform : null;
-        var colour = SCRDamageColor.Instance?.GetColor(type) ?? default(Color);
+        var colour = SCRDamageColor.Of(_game)?.GetColor(type) ?? default(Color);
         if (IsLooping(type))
             display.ReplaceHUDLoopingDamage(type, amount, anchor, colour);
         else

@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Effects;
 using GameEngine = Quillo.Engine.Engine;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Graphics;
 
@@ -14,6 +15,7 @@ namespace Quillo.Shared.Rules.Graphics;
 /// </summary>
 public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInitializeSystem
 {
+    private readonly QuilloGame _game;
     public const string GlobalKey = "QVKGraphicsSettings";
     public const string CustomKey = "CustomQuality";
     public const string ResolutionKey = "RenderingResolutionQuality";
@@ -34,7 +36,11 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
     private static List<int> FpsList => Quillo.Game.QuilloGame.Current.State<Presets>().Fps;
     private readonly GlobalContext _global;
 
-    public GraphicsSettingsSystem(Contexts contexts) : base(contexts.global) => _global = contexts.global;
+    public GraphicsSettingsSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
+    {
+        _game = game;
+        _global = contexts.global;
+    }
 
     /// <summary>The frame-rate limits the settings offer; a copy.</summary>
     public static List<int> FpsPresets => new(FpsList);
@@ -156,7 +162,7 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
             Prefs.SetInt(CustomKey, 1);
             return;
         }
-        var config = GraphicsSettings;
+        var config = SCRQualitySettings.Of(_game);
         if (config == null || !config.TryGetGlobalQualityPreset(quality, out var preset))
             return;
         _global.ReplaceRenderingResolutionQuality(preset.RenderingResolution);
@@ -177,7 +183,7 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
 
     private void ApplyResolution(Quality quality)
     {
-        var config = GraphicsSettings;
+        var config = SCRQualitySettings.Of(_game);
         var scale = 0.5f;
         if (config != null && config.TryGetRenderingResolutionPreset(quality, out var preset))
             scale = preset._renderScale;
@@ -195,7 +201,7 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
         var current = _global.globalGraphicsQuality.Value;
         if (current == Quality.Custom)
             return;
-        var config = GraphicsSettings;
+        var config = SCRQualitySettings.Of(_game);
         if (config == null || !config.DoesGlobalPresetExist(current) || !config.TryGetGlobalQualityPreset(current, out var preset))
             return;
         if (!matches(preset))

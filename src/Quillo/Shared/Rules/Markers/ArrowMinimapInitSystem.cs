@@ -1,15 +1,21 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Markers;
 
 /// <summary>Gives every car its minimap marker: the player's, a rival's or a boss's.</summary>
 public sealed class ArrowMinimapInitSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
 
-    public ArrowMinimapInitSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
+    public ArrowMinimapInitSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _quilloGame = game;
+        _game = contexts.game;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj, GameMatcher.Inited).Added());
@@ -18,7 +24,7 @@ public sealed class ArrowMinimapInitSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var config = SCRGameConfig.Instance;
+        var config = SCRGameConfig.Of(_quilloGame);
         if (config == null)
             return;
         foreach (var car in entities)

@@ -5,6 +5,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Features.Menu;
 using ETypeHelp = Quillo.Shared.Config.SCRRaceHelpConfig.ETypeHelp;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Menu;
 
@@ -16,13 +17,15 @@ namespace Quillo.Shared.Rules.Menu;
 /// </summary>
 public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     private readonly UiContext _ui;
     private readonly IGroup<UiEntity> _requests;
     private readonly IGroup<UiEntity> _popups;
     private readonly List<UiEntity> _buffer = new();
 
-    public CheckCrossmenuInfoSystem(Contexts contexts) : base(contexts.ui)
+    public CheckCrossmenuInfoSystem(Contexts contexts, QuilloGame game) : base(contexts.ui)
     {
+        _game = game;
         _ui = contexts.ui;
         _requests = contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem);
         _popups = contexts.ui.GetGroup(UiMatcher.CrossmenuActivationLockWindow);
@@ -40,7 +43,7 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
         foreach (var entity in entities)
         {
             var request = entity.crossmenuLockItem;
-            var help = SCRRaceHelpConfig.Instance?.GetHelpItem(request.type);
+            var help = SCRRaceHelpConfig.Of(_game)?.GetHelpItem(request.type);
             if (help == null)
             {
                 Debug.Log("findInfo null, please check CNFHelper");
@@ -54,10 +57,10 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
             switch (request.type)
             {
                 case ETypeHelp.LevelLocked:
-                    need = need.Replace("*", Number(SCRMainMissionConfig.Instance?.GetMainCareerChapterByIdMission(request.item1)?.needPlayLevel ?? 0));
+                    need = need.Replace("*", Number(SCRMainMissionConfig.Of(_game)?.GetMainCareerChapterByIdMission(request.item1)?.needPlayLevel ?? 0));
                     break;
                 case ETypeHelp.CrossmenuLockItem:
-                    need = need.Replace("*", Number(SCRGameConfig.Instance?.NeedLevelBlockCrossmenu((CrossmenuBlockLevel.ETypeItemCrossmenu)request.item1) ?? 0));
+                    need = need.Replace("*", Number(SCRGameConfig.Of(_game)?.NeedLevelBlockCrossmenu((CrossmenuBlockLevel.ETypeItemCrossmenu)request.item1) ?? 0));
                     break;
                 case ETypeHelp.TournamentClose:
                     need = need.Replace("*", ClassName(request.item1));
@@ -82,7 +85,7 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
                     need = need.Replace(" **", " " + CarName(request.item2)).Replace("* ", Number(request.item1) + " ");
                     break;
                 case ETypeHelp.ChapterLock:
-                    need = need.Replace("*", Number(SCRMainMissionConfig.Instance?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, request.item1)?.needPlayLevel ?? 0));
+                    need = need.Replace("*", Number(SCRMainMissionConfig.Of(_game)?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, request.item1)?.needPlayLevel ?? 0));
                     break;
                 case ETypeHelp.EventLockToChapter or ETypeHelp.RankRewardIsClose:
                     need = need.Replace("*", string.Format(CultureInfo.InvariantCulture, "{0}", request.item1));
@@ -112,17 +115,17 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     // The level after the player's, or the last level once every level is reached.
-    private static int NextLevel()
+    private int NextLevel()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return 1;
-        var last = ProgressCokies.Config.PlayerLevelStars.Count;
-        return Math.Max(1, Math.Min(ProgressCokies.ProgressData.PlayerLvl + 1, last));
+        var last = _game.Progress.Environment.Defaults.PlayerLevelStars.Count;
+        return Math.Max(1, Math.Min(_game.Progress.ProgressData.PlayerLvl + 1, last));
     }
 
-    private static string ClassName(int classId)
+    private string ClassName(int classId)
     {
-        var cars = SCRCars.Instance;
+        var cars = SCRCars.Of(_game);
         if (cars == null)
             return string.Empty;
         try
@@ -135,15 +138,15 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
         }
     }
 
-    private static string CarName(int carId)
+    private string CarName(int carId)
     {
-        var cars = SCRCars.Instance;
+        var cars = SCRCars.Of(_game);
         if (cars == null)
             return string.Empty;
         try
         {
             var config = cars.GetCar(carId).Config;
-            return config == null ? string.Empty : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(config.idCarName) ?? string.Empty;
+            return config == null ? string.Empty : SCRGlobalTextConfig.Of(_game)?.GetLocalizedTextById(config.idCarName) ?? string.Empty;
         }
         catch (KeyNotFoundException)
         {

@@ -6,6 +6,7 @@ using Quillo.Shared.Records.Game;
 using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Race;
 
@@ -15,6 +16,7 @@ namespace Quillo.Shared.Rules.Race;
 /// </summary>
 public sealed class StartSystem : IInitializeSystem
 {
+    private readonly QuilloGame _game;
     public const string DirectionLightTag = "DirectionLight";
 
     /// <summary>Lights handled between two frames of the clean-up.</summary>
@@ -25,8 +27,9 @@ public sealed class StartSystem : IInitializeSystem
     private readonly Behaviour? _routineHost;
 
     /// <param name="routineHost">Runs the light clean-up; the game controller when not given.</param>
-    public StartSystem(Contexts contexts, List<SCRBaseLevelConfig.LevelTaskItem>? tasks, Behaviour? routineHost = null)
+    public StartSystem(Contexts contexts, QuilloGame game, List<SCRBaseLevelConfig.LevelTaskItem>? tasks, Behaviour? routineHost = null)
     {
+        _game = game;
         _contexts = contexts;
         _tasks = tasks ?? new List<SCRBaseLevelConfig.LevelTaskItem>();
         _routineHost = routineHost;
@@ -91,9 +94,9 @@ public sealed class StartSystem : IInitializeSystem
     private void MarkCareerEventPlayed()
     {
         var global = _contexts.global;
-        if (!global.hasCareerEvent || !ProgressCokies.IsOpen)
+        if (!global.hasCareerEvent || !_game.Progress.IsOpen)
             return;
-        var record = ProgressCokies.ChapterEventsData.GetEvent(global.careerEvent.idEvents);
+        var record = _game.Progress.ChapterEventsData.GetEvent(global.careerEvent.idEvents);
         record.playToday = true;
         if (record.isStarted)
             return;

@@ -5,6 +5,7 @@ using Quillo.Ecs;
 using Quillo.Shared.Records.Global;
 using Quillo.Engine;
 using Quillo.Features.Tutorial;
+using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Revival;
 
@@ -14,6 +15,8 @@ namespace Quillo.Shared.Rules.Revival;
 /// </summary>
 public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _quilloGame;
+
     /// <summary>The time scale the race slows to while the offer is open.</summary>
     public const float OfferTimeScale = 0.001f;
 
@@ -26,8 +29,9 @@ public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
     private bool _active;
 
     /// <param name="routineHost">Runs the slow-down; the game controller, which outlives the scene, when not given.</param>
-    public ReviveActivationSystem(Contexts contexts, Behaviour? routineHost = null) : base(contexts.game)
+    public ReviveActivationSystem(Contexts contexts, QuilloGame game, Behaviour? routineHost = null) : base(contexts.game)
     {
+        _quilloGame = game;
         _contexts = contexts;
         _game = contexts.game;
         _routineHost = routineHost;
@@ -64,7 +68,7 @@ public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
     {
         yield return SlowDown(_contexts.global);
         _game.isActivedRevive = true;
-        _game.ReplaceReviveTime(SCRGameConfig.Instance?.timeWaitRevive ?? 0f);
+        _game.ReplaceReviveTime(SCRGameConfig.Of(_quilloGame)?.timeWaitRevive ?? 0f);
     }
 
     /// <summary>

@@ -262,7 +262,7 @@ public sealed class BoosterPickupTests : BoosterTest
         using var progress = new Quillo.Tests.Progress.ProgressFixture();
         var player = Car(Vector3.Zero, player: true);
         var enemy = Car(Vector3.One);
-        var system = new AddTutorialRageSystem(Contexts);
+        var system = new AddTutorialRageSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.AddRage }, enemy);
         Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.Nitro }, player);
         system.Execute();

@@ -23,7 +23,7 @@ public sealed class RagePickupRaceTests : JourneyTest
     {
         var stored = PastTheTutorial();
         // As the garage's install button leaves the stored progress: the garage car's request for part 0.
-        var install = new BodyKitRequestSystem(Contexts);
+        var install = new BodyKitRequestSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.garage.ReplaceChangeGarageCar(Progress.chosenCar);
         Contexts.garage.ReplaceBodyKitUpgradeRequest(0);
         install.Execute();

@@ -8,6 +8,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Ui;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
@@ -106,6 +107,8 @@ public class GUISeasonEventBaseItemReward : Behaviour
 /// <summary>A chest reward: the chest's picture, its name and how many of it.</summary>
 public sealed class GUISeasonEventBoxReward : GUISeasonEventBaseItemReward
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _img;
     public Text? _boxText;
     public Text? _boxCount;
@@ -134,7 +137,7 @@ public sealed class GUISeasonEventBoxReward : GUISeasonEventBaseItemReward
             ReportWrongPayload();
             return;
         }
-        var boxes = SCRBoxTypesConfig.Instance;
+        var boxes = SCRBoxTypesConfig.Of(Game);
         if (_boxText != null && boxes?.GetBox(box.typeBox) is { } kind)
             _boxText.text = Convertors.Localize(kind.rewardName);
         ReinitCount();
@@ -161,7 +164,7 @@ public sealed class GUISeasonEventBoxReward : GUISeasonEventBaseItemReward
         if (_pictureBox is not { } typeBox)
             return;
         _pictureBox = null;
-        StartCoroutine(ShowWhenLoaded(SCRBoxTypesConfig.Instance?.GetTextureAsync(typeBox)));
+        StartCoroutine(ShowWhenLoaded(SCRBoxTypesConfig.Of(Game)?.GetTextureAsync(typeBox)));
     }
 
     private System.Collections.IEnumerator ShowWhenLoaded(Quillo.Engine.Assets.AssetHandle<Texture2D>? load)
@@ -207,6 +210,8 @@ public sealed class GUISeasonEventDefaultReward : GUISeasonEventBaseItemReward
 /// <summary>The picture, amount and name of one basic reward.</summary>
 public sealed class SeasonEventRewardBasicItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _value;
     public Text? _name;
     public RawImage? _icons;
@@ -260,17 +265,17 @@ public sealed class SeasonEventRewardBasicItem : Behaviour
     public void Initialization(ETypeRewards type, int value)
     {
         if (_icons != null)
-            _icons.texture = SCRIconRewardConfig.Instance?.GetTexture(PictureName(type));
+            _icons.texture = SCRIconRewardConfig.Of(Game)?.GetTexture(PictureName(type));
         Reward = type;
         Value = value;
-        if (_name != null && SCRRewardIconConfig.Instance?.GetItem(type) is { } entry)
-            _name.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idRewardText) ?? string.Empty;
+        if (_name != null && SCRRewardIconConfig.Of(Game)?.GetItem(type) is { } entry)
+            _name.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(entry.idRewardText) ?? string.Empty;
     }
 
     public void ClickToTake()
     {
         OnTakeReward?.Invoke(IDReward);
-        global::Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Quillo.Shared.Platform.Audio.Action.ButtonClick,
+        Game.Contexts.sound.CreateEntity().AddAudioManager(Quillo.Shared.Platform.Audio.Action.ButtonClick,
             Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 }

@@ -7,6 +7,7 @@ using Quillo.Progress;
 using Quillo.Features.Seasons.Ui;
 using Quillo.Features.Menu;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
@@ -42,7 +43,7 @@ public static class EventDayRewards
     /// Hands out a claimed reward (a chest opens its reveal, a basic reward is shown and credited) and records it.
     /// Returns false, changing nothing, when the reward is already claimed or its stage is not won.
     /// </summary>
-    public static bool TryClaim(SCRSuperLevel day, ProgressCokies.Day progress, int rewardId, Func<LevelReward, bool> won,
+    public static bool TryClaim(QuilloGame game, SCRSuperLevel day, ProgressCokies.Day progress, int rewardId, Func<LevelReward, bool> won,
         GUISeasonEventBaseItemReward? widget)
     {
         if (progress.collectedRewardedId.Contains(rewardId) || day.GetReward(rewardId) is not { } reward)
@@ -60,7 +61,7 @@ public static class EventDayRewards
         }
         GUISeasonEventWindowsController.Give(reward);
         progress.collectedRewardedId.Add(rewardId);
-        ProgressCokies.Save();
+        game.Progress.Save();
         return true;
     }
 
@@ -88,6 +89,8 @@ public static class EventDayRewards
 /// </summary>
 public sealed class EventSeasonDayStages : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float SingleDayTileWidth = 160f;
 
     public Image? _imgFillProgress;
@@ -228,7 +231,7 @@ public sealed class EventSeasonDayStages : Behaviour
         if (_cnf is not { } day || _progressDay is not { } progress)
             return;
         var widget = _rewards.Find(reward => reward.ID == rewardId);
-        if (EventDayRewards.TryClaim(day, progress, rewardId, reward => reward.openAfterMission < progress.contFinishedRace, widget))
+        if (EventDayRewards.TryClaim(Game, day, progress, rewardId, reward => reward.openAfterMission < progress.contFinishedRace, widget))
             actRefreshReward?.Invoke();
     }
 }
@@ -236,6 +239,8 @@ public sealed class EventSeasonDayStages : Behaviour
 /// <summary>The row of a day's final rewards, claimable once every stage of the day is won.</summary>
 public sealed class EventSeasonDayReward : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RectTransform? _parentLoadStagesAndReward;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -288,7 +293,7 @@ public sealed class EventSeasonDayReward : Behaviour
         if (_cnf is not { } day || _progressDay is not { } progress)
             return;
         var widget = _rewards.Find(reward => reward.ID == rewardId);
-        if (EventDayRewards.TryClaim(day, progress, rewardId, _ => progress.contFinishedRace >= day.TotalSubLevels, widget))
+        if (EventDayRewards.TryClaim(Game, day, progress, rewardId, _ => progress.contFinishedRace >= day.TotalSubLevels, widget))
             actRefreshReward?.Invoke();
     }
 }

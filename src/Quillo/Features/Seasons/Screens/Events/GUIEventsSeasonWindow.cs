@@ -15,6 +15,7 @@ using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Features.Seasons.Screens;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
@@ -78,9 +79,9 @@ public static class EventTimes
     }
 
     /// <summary>"Completed: 2/5": the event's completed days of its stored progress and its number of days.</summary>
-    public static string Completed(SCRSeasonEvent cnf)
+    public static string Completed(QuilloGame game, SCRSeasonEvent cnf)
     {
-        var done = ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.GetEventProgressFromId(cnf.Id)?.GetCompletedDays() ?? 0 : 0;
+        var done = game.Progress.IsOpen ? game.Progress.SeasonEvents.GetEventProgressFromId(cnf.Id)?.GetCompletedDays() ?? 0 : 0;
         return Convertors.Localize("Completed") + ": " + done.ToString(CultureInfo.InvariantCulture) + "/"
             + cnf.SuperLevels.Count.ToString(CultureInfo.InvariantCulture);
     }
@@ -89,6 +90,8 @@ public static class EventTimes
 /// <summary>One card of the events list: the event's art, name, completed days, countdown and car-access icons.</summary>
 public sealed class EventItem : Behaviour, IAnyCurrentGlobalTimerListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RectTransform? _preview;
     public SceneObject? _focus;
     public Text? _tmpEventName;
@@ -147,14 +150,14 @@ public sealed class EventItem : Behaviour, IAnyCurrentGlobalTimerListener
     public void Init(SCRSeasonEvent eventConfig)
     {
         _eventConfig = eventConfig;
-        var now = GUISeasonEventWindowsController.Now;
+        var now = GUISeasonEventWindowsController.Now(Game);
         _eventDate = EventTimes.Current(eventConfig, now);
         if (_preview != null && !string.IsNullOrEmpty(eventConfig.PreviewEvent))
             AddressableController.Instance.Instantiate(eventConfig.PreviewEvent, _preview.transform);
         if (_tmpEventName != null)
             _tmpEventName.text = Convertors.Localize(eventConfig.LocalizationKeyNameEvent);
         if (_tmpCompleted != null)
-            _tmpCompleted.text = EventTimes.Completed(eventConfig);
+            _tmpCompleted.text = EventTimes.Completed(Game, eventConfig);
         UpdateTimer(now);
         ManageAccessIcons();
     }
@@ -177,7 +180,7 @@ public sealed class EventItem : Behaviour, IAnyCurrentGlobalTimerListener
     {
         _temporaryAccessObject?.SetActive(false);
         _forbiddenAccessObject?.SetActive(false);
-        if (_eventConfig is not { } cnf || !ProgressCokies.IsOpen || EventAccess.HasOwnCar(cnf))
+        if (_eventConfig is not { } cnf || !Game.Progress.IsOpen || EventAccess.HasOwnCar(Game, cnf))
             return;
         _temporaryAccessObject?.SetActive(cnf.CanUseClosedCar);
         _forbiddenAccessObject?.SetActive(!cnf.CanUseClosedCar);
@@ -198,7 +201,7 @@ public sealed class EventItem : Behaviour, IAnyCurrentGlobalTimerListener
 public static class EventAccess
 {
     /// <summary>True when the event has no car restriction, or the player owns an open car it allows.</summary>
-    public static bool HasOwnCar(SCRSeasonEvent cnf)
+    public static bool HasOwnCar(QuilloGame game, SCRSeasonEvent cnf)
     {
         switch (cnf.playCarType)
         {
@@ -206,11 +209,11 @@ public static class EventAccess
                 return true;
             case PlayerClassCar classes:
                 foreach (var id in classes.classCar)
-                    if (ProgressCokies.CarsData.HasOpenClassCar(id))
+                    if (game.Progress.CarsData.HasOpenClassCar(id))
                         return true;
                 return false;
             case PlayerCurrectCar single:
-                return ProgressCokies.CarsData.GetCar(single.idCar).IsOpen;
+                return game.Progress.CarsData.GetCar(single.idCar).IsOpen;
             default:
                 return true;
         }
@@ -223,6 +226,8 @@ public static class EventAccess
 /// </summary>
 public sealed class GUIEventsSeasonWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(RectTransform? pointSpawnItem, GUIEventsSeasonWindowDetail? infoEvent,
         GUISeasonEventSkills? skills, GUISeasonEventWindowHints? hintWindow)
@@ -293,7 +298,7 @@ public sealed class GUIEventsSeasonWindow : GUIModalWindow
         yield return null;
         yield return null;
         var hints = false;
-        if (ProgressCokies.IsOpen && !ProgressCokies.SeasonEvents.tutorialCompleted && hintWindow != null)
+        if (Game.Progress.IsOpen && !Game.Progress.SeasonEvents.tutorialCompleted && hintWindow != null)
         {
             hintWindow.gameObject.SetActive(true);
             hints = true;
@@ -330,6 +335,8 @@ public sealed class GUIEventsSeasonWindow : GUIModalWindow
 /// </summary>
 public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCurrentGlobalTimerListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RectTransform? _tranParentSpawnPreview;
     public GUISeasonEventWindowDetailReward? _reward;
     public SceneObject? _objFuncClose;
@@ -422,9 +429,9 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
         if (_tmpCompleted != null)
         {
             _tmpCompleted.gameObject.SetActive(true);
-            _tmpCompleted.text = EventTimes.Completed(cnf);
+            _tmpCompleted.text = EventTimes.Completed(Game, cnf);
         }
-        var now = GUISeasonEventWindowsController.Now;
+        var now = GUISeasonEventWindowsController.Now(Game);
         if (EventTimes.Current(cnf, now) is { } dates)
             _eventDate = dates;
         UpdateCountdown(now);
@@ -456,7 +463,7 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
     {
         UpdateCountdown(timeNow);
         if (_noEvent != null && _noEvent.gameObject.activeSelf)
-            _noEvent.text = EventTimes.NoEventText(SCRSeasonEvents.Instance, timeNow);
+            _noEvent.text = EventTimes.NoEventText(SCRSeasonEvents.Of(Game), timeNow);
     }
 
     private void UpdateCountdown(DateTime now)
@@ -487,7 +494,7 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
         if (_noEvent != null)
         {
             _noEvent.gameObject.SetActive(true);
-            _noEvent.text = EventTimes.NoEventText(SCRSeasonEvents.Instance, GUISeasonEventWindowsController.Now);
+            _noEvent.text = EventTimes.NoEventText(SCRSeasonEvents.Of(Game), GUISeasonEventWindowsController.Now(Game));
         }
     }
 
@@ -523,6 +530,8 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
 /// </summary>
 public sealed class GUISeasonEventWindowDetailReward : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUISeasonEventBoxReward? _boxReward;
     public GUISeasonEventDefaultReward? _defaultReward;
     public Quillo.Shared.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;
@@ -548,10 +557,10 @@ public sealed class GUISeasonEventWindowDetailReward : Behaviour
     /// basic rewards by the kind of their first item (count = the summed amount). With <paramref name="open"/>, the
     /// rewards not yet claimed, one entry each. The reward definitions themselves are left untouched.
     /// </summary>
-    public static List<Reward> Summary(SCRSeasonEvent cnf, List<Reward>? open = null)
+    public static List<Reward> Summary(QuilloGame game, SCRSeasonEvent cnf, List<Reward>? open = null)
     {
         var full = new List<Reward>();
-        var progress = ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.GetEventProgressFromId(cnf.Id) : null;
+        var progress = game.Progress.IsOpen ? game.Progress.SeasonEvents.GetEventProgressFromId(cnf.Id) : null;
         for (var d = 0; d < cnf.SuperLevels.Count; d++)
         {
             var day = cnf.SuperLevels[d];
@@ -612,7 +621,7 @@ public sealed class GUISeasonEventWindowDetailReward : Behaviour
             Destroy(widget.gameObject);
         _reward.Clear();
         var open = new List<Reward>();
-        var full = Summary(cnf, open);
+        var full = Summary(Game, cnf, open);
         foreach (var entry in full)
         {
             GUISeasonEventBaseItemReward? widget = null;

@@ -15,6 +15,7 @@ using Quillo.Features.Seasons.Ui;
 using Quillo.Features.Menu;
 using Quillo.Features.Seasons.Screens;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
@@ -85,6 +86,8 @@ public sealed class EventSeasonDay : Behaviour
 /// </summary>
 public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlobalTimerListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
 
@@ -183,7 +186,7 @@ public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlob
         _eventId = cnf.Id;
         if (_eventName != null)
             _eventName.text = Convertors.Localize(cnf.LocalizationKeyNameEvent);
-        var now = GUISeasonEventWindowsController.Now;
+        var now = GUISeasonEventWindowsController.Now(Game);
         _eventDate = EventTimes.Current(cnf, now);
         UpdateTimer(now);
         UpdateCurrentDay(_eventDay + 1);
@@ -202,7 +205,7 @@ public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlob
         if (garage.hasActiveSeasonEvents)
             pair = garage.activeSeasonEvents.activeEvents.Find(active => active.cnf?.Id == _eventId);
         pair.cnf ??= cnf;
-        var progress = ProgressCokies.SeasonEvents.GetEventProgressFromId(_eventId);
+        var progress = Game.Progress.SeasonEvents.GetEventProgressFromId(_eventId);
         if (progress == null)
             yield break;
         var focus = -1;
@@ -297,9 +300,9 @@ public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlob
     /// <summary>Races the focused day: with an event ticket the day is chosen and the garage opens; without, tickets are offered.</summary>
     public void EnterToGarage()
     {
-        if (!ProgressCokies.IsOpen || _cnf == null)
+        if (!Game.Progress.IsOpen || _cnf == null)
             return;
-        if (ProgressCokies.SeasonEvents.eventTicket < 1)
+        if (Game.Progress.SeasonEvents.eventTicket < 1)
         {
             GUISeasonEventWindowsController.Instance?.Ticket?.Controller?.Show();
             return;

@@ -9,21 +9,22 @@ using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using Quillo.Features.Menu;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
 /// <summary>The player's skill progress and the day's skill offers, as the skill widgets read them.</summary>
 public static class SkillOffers
 {
-    public static int Level(SCRSkill cnf, SkillUseType use) =>
-        ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.GetBoosterLevelFromType(cnf.Type, use) : 0;
+    public static int Level(QuilloGame game, SCRSkill cnf, SkillUseType use) =>
+        game.Progress.IsOpen ? game.Progress.SeasonEvents.GetBoosterLevelFromType(cnf.Type, use) : 0;
 
     /// <summary>The day's offer of this skill and use: the unlock offers first, then the upgrade offers.</summary>
-    public static ProgressCokies.SkillTemp? Find(SkillType type, SkillUseType use)
+    public static ProgressCokies.SkillTemp? Find(QuilloGame game, SkillType type, SkillUseType use)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return null;
-        var refresh = ProgressCokies.RefreshData;
+        var refresh = game.Progress.RefreshData;
         return refresh.skillUnlock.Find(offer => offer.type == type && offer.useType == use)
             ?? refresh.skillUpgrade.Find(offer => offer.type == type && offer.useType == use);
     }
@@ -32,12 +33,12 @@ public static class SkillOffers
     /// Up to <paramref name="count"/> of the day's offers: the upgrade offers then the unlock offers, those not yet
     /// bought first, then the bought ones.
     /// </summary>
-    public static List<ProgressCokies.SkillTemp> Shown(int count)
+    public static List<ProgressCokies.SkillTemp> Shown(QuilloGame game, int count)
     {
         var shown = new List<ProgressCokies.SkillTemp>();
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return shown;
-        var refresh = ProgressCokies.RefreshData;
+        var refresh = game.Progress.RefreshData;
         var offers = new List<ProgressCokies.SkillTemp>(refresh.GetSkillUpgrade());
         offers.AddRange(refresh.GetSkillUnlock());
         foreach (var bought in new[] { false, true })
@@ -47,29 +48,29 @@ public static class SkillOffers
         return shown;
     }
 
-    public static SCRSkill? Config(ProgressCokies.SkillTemp offer) => SCRSkillsCatalog.Instance?.Of(offer.useType).FindSkill(offer.type);
+    public static SCRSkill? Config(QuilloGame game, ProgressCokies.SkillTemp offer) => SCRSkillsCatalog.Of(game)?.Of(offer.useType).FindSkill(offer.type);
 
-    public static SCRSkillsArtPresetFromType.ActiveOrPassive? Preset(SCRSkill cnf, SkillUseType use) =>
-        SCRSkillsArtPresetFromType.Instance?.GetArtPresetFromCategory(cnf.Category, use);
+    public static SCRSkillsArtPresetFromType.ActiveOrPassive? Preset(QuilloGame game, SCRSkill cnf, SkillUseType use) =>
+        SCRSkillsArtPresetFromType.Of(game)?.GetArtPresetFromCategory(cnf.Category, use);
 
-    public static SCRSkillsArtPresetFromType.ActiveOrPassive? DescriptionPreset(SCRSkill cnf, SkillUseType use) =>
-        SCRSkillsArtPresetFromType.Instance?.GetArtPresetDescriptionFromCategory(cnf.Category, use);
+    public static SCRSkillsArtPresetFromType.ActiveOrPassive? DescriptionPreset(QuilloGame game, SCRSkill cnf, SkillUseType use) =>
+        SCRSkillsArtPresetFromType.Of(game)?.GetArtPresetDescriptionFromCategory(cnf.Category, use);
 
     public static SceneObject? Make(string? key, Component? parent) =>
         string.IsNullOrEmpty(key) ? null : AddressableController.Instance.Instantiate(key, parent?.transform);
 
     /// <summary>Buys the next level of a skill (the first for a skill not owned) for event tokens; false when the tokens do not cover it.</summary>
-    public static bool BuyNextLevel(SCRSkill cnf, SkillUseType use, int price)
+    public static bool BuyNextLevel(QuilloGame game, SCRSkill cnf, SkillUseType use, int price)
     {
-        var events = ProgressCokies.SeasonEvents;
+        var events = game.Progress.SeasonEvents;
         if (events.token < price)
             return false;
         events.AddToken(-price, string.Empty);
         events.AddBoosterLevelFromType(cnf.Type, use);
         GameController.Contexts.ui.CreateEntity().isShopUpdate = true;
-        if (Find(cnf.Type, use) is { } offer)
+        if (Find(game, cnf.Type, use) is { } offer)
             offer.isBought = true;
-        ProgressCokies.Save();
+        game.Progress.Save();
         return true;
     }
 }
@@ -115,6 +116,8 @@ public sealed class SeasonEvent_StarItem : Behaviour
 /// <summary>A skill's icon and level stars, and the button that opens its description.</summary>
 public sealed class GUISeasonEventSkillContent : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int TextStarsFrom = 6;
 
     public Image? _imgIco;
@@ -150,7 +153,7 @@ public sealed class GUISeasonEventSkillContent : Behaviour
         if (isShop || needStar)
         {
             SpawnStars(null);
-            _btnInfo?.gameObject.SetActive(SkillOffers.Level(cnf, useType) > 0 || isShop);
+            _btnInfo?.gameObject.SetActive(SkillOffers.Level(Game, cnf, useType) > 0 || isShop);
             if (sellSize != -1 && _parentFromStars != null)
                 _parentFromStars.cellSize = new System.Numerics.Vector2(sellSize, sellSize);
         }
@@ -170,11 +173,11 @@ public sealed class GUISeasonEventSkillContent : Behaviour
         if (_parentFromStars == null || _cnf == null)
             return;
         _parentFromStars.gameObject.SetActive(true);
-        var level = SkillOffers.Level(_cnf, _useType);
+        var level = SkillOffers.Level(Game, _cnf, _useType);
         if (level < 1)
             return;
         var count = _cnf.UpgradeLevelsCount;
-        var presets = SCRSkillsArtPresetFromType.Instance;
+        var presets = SCRSkillsArtPresetFromType.Of(Game);
         if (count >= TextStarsFrom)
         {
             if (SkillOffers.Make(presets?.starAndText, _parentFromStars.transform) is { } made)
@@ -243,6 +246,8 @@ public sealed class GUISeasonEventSkillPrice : Behaviour
 /// </summary>
 public sealed class GUISeasonEventSkill : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RectTransform? _parentSpawnObjects;
     public SceneObject? _objLock;
     public SceneObject? _objBuyed;
@@ -295,7 +300,7 @@ public sealed class GUISeasonEventSkill : Behaviour
         }
         _objBuyed?.SetActive(false);
         _objLock?.SetActive(false);
-        var preset = SkillOffers.Preset(cnf, useType);
+        var preset = SkillOffers.Preset(Game, cnf, useType);
         var parent = _parentSpawnObjects != null ? _parentSpawnObjects.transform : transform;
         var any = isShop || isEventWindow || isSkillListWindow;
         if (any && SkillOffers.Make(preset?.objHeader, parent) is { } header)
@@ -311,11 +316,11 @@ public sealed class GUISeasonEventSkill : Behaviour
                 _content.OnInfo = Click;
             _parts.Add(back);
         }
-        if ((isShop || isEventWindow) && SkillOffers.Make(SCRSkillsArtPresetFromType.Instance?.price, parent) is { } price)
+        if ((isShop || isEventWindow) && SkillOffers.Make(SCRSkillsArtPresetFromType.Of(Game)?.price, parent) is { } price)
         {
             _price = price.GetComponent<GUISeasonEventSkillPrice>();
-            var level = SkillOffers.Level(cnf, useType);
-            if (level >= cnf.UpgradeLevelsCount && SkillOffers.Find(cnf.Type, useType) is { } offer)
+            var level = SkillOffers.Level(Game, cnf, useType);
+            if (level >= cnf.UpgradeLevelsCount && SkillOffers.Find(Game, cnf.Type, useType) is { } offer)
                 offer.isBought = true;
             var next = level < cnf.UpgradeLevelsCount ? level + 1 : 1;
             _price?.Init(cnf.GetUpgradeLevel(next).UpgradePrice?.Amount ?? 0, isShop ? 50 : -1);
@@ -334,7 +339,7 @@ public sealed class GUISeasonEventSkill : Behaviour
         _price?.ObjBuyed?.SetActive(false);
         if (_isShop || _isEventWindow)
         {
-            if (SkillOffers.Find(_cnf.Type, _useType) is { } offer)
+            if (SkillOffers.Find(Game, _cnf.Type, _useType) is { } offer)
             {
                 _objBuyed?.SetActive(offer.isBought);
                 _price?.ObjBuyed?.SetActive(offer.isBought);
@@ -344,7 +349,7 @@ public sealed class GUISeasonEventSkill : Behaviour
         }
         else if (_isSkillListWindow)
         {
-            var level = SkillOffers.Level(_cnf, _useType);
+            var level = SkillOffers.Level(Game, _cnf, _useType);
             _objLock?.SetActive(level == 0);
             if (_btnBuy != null)
                 _btnBuy.interactable = level > 0;

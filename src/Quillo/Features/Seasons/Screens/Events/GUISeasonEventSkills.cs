@@ -14,12 +14,15 @@ using Quillo.Features.Menu;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
 /// <summary>The day's three skill offers and the time to the next local midnight, when new ones come.</summary>
 public sealed class GUISeasonEventSkills : Behaviour, IAnyShopUpdateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int Slots = 3;
     public const int RefreshFrames = 10;
 
@@ -56,11 +59,11 @@ public sealed class GUISeasonEventSkills : Behaviour, IAnyShopUpdateListener
         foreach (var widget in _obj)
             Destroy(widget.gameObject);
         _obj.Clear();
-        var offers = SkillOffers.Shown(Slots);
+        var offers = SkillOffers.Shown(Game, Slots);
         for (var i = 0; i < offers.Count && i < parantFromSkills.Count; i++)
         {
-            if (SkillOffers.Config(offers[i]) is not { } cnf
-                || SkillOffers.Make(SCRSkillsArtPresetFromType.Instance?.itemSkillSmall, parantFromSkills[i])?.GetComponent<GUISeasonEventSkill>() is not { } widget)
+            if (SkillOffers.Config(Game, offers[i]) is not { } cnf
+                || SkillOffers.Make(SCRSkillsArtPresetFromType.Of(Game)?.itemSkillSmall, parantFromSkills[i])?.GetComponent<GUISeasonEventSkill>() is not { } widget)
                 continue;
             widget.Init(false, true, false, cnf, offers[i].useType);
             widget.ActionClick = BuySkill;
@@ -92,6 +95,8 @@ public sealed class GUISeasonEventSkills : Behaviour, IAnyShopUpdateListener
 /// <summary>The three-page introduction to season events, shown until the player has gone through it once.</summary>
 public sealed class GUISeasonEventWindowHints : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string GotItKey = "GOT IT";
     public const int RewardsShown = 3;
 
@@ -189,11 +194,11 @@ public sealed class GUISeasonEventWindowHints : Behaviour
                 }
                 break;
             case 1:
-                var offers = SkillOffers.Shown(3);
+                var offers = SkillOffers.Shown(Game, 3);
                 for (var k = 0; k < offers.Count && k < _trParentSpawnSkillsEvent.Length; k++)
                 {
-                    if (SkillOffers.Config(offers[k]) is not { } cnf
-                        || SkillOffers.Make(SCRSkillsArtPresetFromType.Instance?.itemSkillSmall, _trParentSpawnSkillsEvent[k]) is not { } made)
+                    if (SkillOffers.Config(Game, offers[k]) is not { } cnf
+                        || SkillOffers.Make(SCRSkillsArtPresetFromType.Of(Game)?.itemSkillSmall, _trParentSpawnSkillsEvent[k]) is not { } made)
                         continue;
                     made.GetComponent<GUISeasonEventSkill>()?.Init(false, true, false, cnf, offers[k].useType);
                     _made.Add(made);
@@ -206,10 +211,10 @@ public sealed class GUISeasonEventWindowHints : Behaviour
                     ShowRewards(first);
                 break;
             default:
-                if (ProgressCokies.IsOpen)
+                if (Game.Progress.IsOpen)
                 {
-                    ProgressCokies.SeasonEvents.tutorialCompleted = true;
-                    ProgressCokies.Save();
+                    Game.Progress.SeasonEvents.tutorialCompleted = true;
+                    Game.Progress.Save();
                 }
                 gameObject.SetActive(false);
                 break;
@@ -235,7 +240,7 @@ public sealed class GUISeasonEventWindowHints : Behaviour
 
     private void ShowRewards(SCRSeasonEvent cnf)
     {
-        foreach (var entry in Pick(GUISeasonEventWindowDetailReward.Summary(cnf), Random))
+        foreach (var entry in Pick(GUISeasonEventWindowDetailReward.Summary(Game, cnf), Random))
         {
             var box = entry.levelReward.standartReward.reward is LevelBoxReward;
             var template = box ? _objStageRewardChest : _objStageRewardBasic;
@@ -255,6 +260,8 @@ public sealed class GUISeasonEventWindowHints : Behaviour
 /// <summary>The sliding panel of every skill with its level; a tap on an owned skill opens its description.</summary>
 public sealed class GUISeasonEvent_SkillInventory : GUIModalWindow, IAnyShopUpdateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float Hidden = 700f;
     public const float SlideTime = 0.15f;
 
@@ -306,14 +313,14 @@ public sealed class GUISeasonEvent_SkillInventory : GUIModalWindow, IAnyShopUpda
 
     private void Build()
     {
-        if (_built || SCRSkillsCatalog.Instance is not { } catalog)
+        if (_built || SCRSkillsCatalog.Of(Game) is not { } catalog)
             return;
         _built = true;
         foreach (var (skills, use, parent) in new[] { (catalog.ActiveSkills, SkillUseType.Active, _parentActiveSkill), (catalog.PassiveSkills, SkillUseType.Passive, _parentPassiveSkill) })
         {
             foreach (var cnf in skills)
             {
-                if (SkillOffers.Make(SCRSkillsArtPresetFromType.Instance?.itemSkillSmall, parent)?.GetComponent<GUISeasonEventSkill>() is not { } tile)
+                if (SkillOffers.Make(SCRSkillsArtPresetFromType.Of(Game)?.itemSkillSmall, parent)?.GetComponent<GUISeasonEventSkill>() is not { } tile)
                     continue;
                 tile.Init(false, false, true, cnf, use);
                 tile.ActionClick = BuySkill;
@@ -380,6 +387,8 @@ public sealed class GUISeasonEvent_SkillInventory : GUIModalWindow, IAnyShopUpda
 /// <summary>The window that describes one skill and sells its next level, opened by any skill confirmation request.</summary>
 public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow, IAnyShopSkillConfirmListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SeasonEvent_WindowItem? _item;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -418,7 +427,7 @@ public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow
     {
         if (_item == null)
             return;
-        _item.Init(scrSkill, SkillOffers.Level(scrSkill, useType), useType, false, isInventory, null);
+        _item.Init(scrSkill, SkillOffers.Level(Game, scrSkill, useType), useType, false, isInventory, null);
         if (_item.Header is { } header)
             header.ActClick += Close;
         if (_item.Price is { } price)

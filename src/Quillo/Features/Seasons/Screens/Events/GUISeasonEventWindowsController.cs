@@ -17,6 +17,7 @@ using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Seasons.Screens;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
@@ -26,6 +27,8 @@ namespace Quillo.Features.Seasons.Screens.Events;
 /// </summary>
 public sealed class GUISeasonEventWindowsController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -67,13 +70,10 @@ public sealed class GUISeasonEventWindowsController : Behaviour
     public GUISeasonEventWindowTicket? Ticket => _ticket;
 
     /// <summary>Now as the season-event screens read it: the Global current timer, else the device's UTC time.</summary>
-    public static DateTime Now
+    public static DateTime Now(QuilloGame game)
     {
-        get
-        {
-            var global = global::Contexts.sharedInstance.global;
-            return global.hasCurrentGlobalTimer ? global.currentGlobalTimer.timeNow : SeasonClock.UtcNow;
-        }
+        var global = game.Contexts.global;
+        return global.hasCurrentGlobalTimer ? global.currentGlobalTimer.timeNow : SeasonClock.UtcNow;
     }
 
     protected override void Awake()
@@ -134,7 +134,7 @@ public sealed class GUISeasonEventWindowsController : Behaviour
     /// <summary>Offers to continue the run stored when a day was left in the middle.</summary>
     public void CheckContinueGame()
     {
-        if (ProgressCokies.IsOpen && ProgressCokies.SeasonEvents.tempProgressData.numberCurrentIDEvent >= 0 && _continueGameWindow != null)
+        if (Game.Progress.IsOpen && Game.Progress.SeasonEvents.tempProgressData.numberCurrentIDEvent >= 0 && _continueGameWindow != null)
             _continueGameWindow.Active = true;
     }
 
@@ -172,6 +172,8 @@ public sealed class GUISeasonEventWindowsController : Behaviour
 /// <summary>The event tickets with the time to the next one, and the way to buy more.</summary>
 public sealed class GUISeasonEventWindowTicket : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int RefreshFrames = 16;
 
     public Text? _txtTicketCount;
@@ -218,17 +220,17 @@ public sealed class GUISeasonEventWindowTicket : Behaviour
 
     public void RefreshTicketCount()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var events = ProgressCokies.SeasonEvents;
+        var events = Game.Progress.SeasonEvents;
         if (_txtTicketCount != null)
             _txtTicketCount.text = events.eventTicket.ToString(CultureInfo.InvariantCulture);
-        var config = SCRSeasonEvents.Instance;
+        var config = SCRSeasonEvents.Of(Game);
         var max = config?.MaxDefaultTicket ?? 0;
         _ticketTimerContainer?.SetActive(events.eventTicket < max);
         if (_ticketTimer != null && config != null)
         {
-            var left = events.lastTimeRefresh.AddHours(config.TimeInHourRefreshOneTicket) - GUISeasonEventWindowsController.Now;
+            var left = events.lastTimeRefresh.AddHours(config.TimeInHourRefreshOneTicket) - GUISeasonEventWindowsController.Now(Game);
             _ticketTimer.text = Convertors.ToStringLocalization(left < TimeSpan.Zero ? TimeSpan.Zero : left, false, false, true, true);
         }
     }
@@ -237,6 +239,8 @@ public sealed class GUISeasonEventWindowTicket : Behaviour
 /// <summary>Offers to go back into an event run that was left in the middle of a day.</summary>
 public sealed class GUISeasonEventContinueGame : Behaviour, IFocusable
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btnCancel;
     public Button? _btnContinue;
 
@@ -276,8 +280,8 @@ public sealed class GUISeasonEventContinueGame : Behaviour, IFocusable
 
     public void ContinueGame()
     {
-        var run = ProgressCokies.SeasonEvents.tempProgressData;
-        var cnf = SCRSeasonEvents.Instance?.GetEventById(run.numberCurrentIDEvent);
+        var run = Game.Progress.SeasonEvents.tempProgressData;
+        var cnf = SCRSeasonEvents.Of(Game)?.GetEventById(run.numberCurrentIDEvent);
         var day = cnf?.GetSuperLevelByIndex(run.numberCurrentEventDay);
         if (cnf == null || day?.GetSubLevelConfig(run.numberLevelEvent) is not { } stage)
         {
@@ -300,8 +304,8 @@ public sealed class GUISeasonEventContinueGame : Behaviour, IFocusable
     {
         if (_back != null)
             InputBackManager.RemoveBackClickAction(_back);
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.SeasonEvents.ClearTempData();
+        if (Game.Progress.IsOpen)
+            Game.Progress.SeasonEvents.ClearTempData();
         Active = false;
     }
 

@@ -14,6 +14,7 @@ using SeasonEvents.Skills.Enums;
 using Quillo.Features.Seasons.Screens;
 using ETypeAds = Quillo.Shared.Platform.Store.AdvertWrapperSystem.ETypeAds;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
@@ -25,6 +26,8 @@ namespace Quillo.Features.Seasons.Screens.Events;
 public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdateListener, IAnyGUIUpdateInterfaceListener,
     IAnyShopScrollToPanelListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int GroupTokenVideo = 0;
     public const int GroupSkills = 2;
     public const int GroupChests = 4;
@@ -151,7 +154,7 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
         if (_viewObject.iapItems.Count == 0 || _viewObject.iapItems[0].shopItem is not { } template)
             return;
         template.gameObject.SetActive(false);
-        foreach (var sku in SCRSeasonEventShopConfig.Instance?.tokensSku ?? new List<string>())
+        foreach (var sku in SCRSeasonEventShopConfig.Of(Game)?.tokensSku ?? new List<string>())
         {
             var card = Instantiate(template, template.transform.parent);
             card.gameObject.SetActive(true);
@@ -164,7 +167,7 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
     /// <summary>Builds each section of the view by its group; an entry of any other group is left as it is.</summary>
     public void InitShopItemsItems()
     {
-        var cnf = SCRSeasonEventShopConfig.Instance;
+        var cnf = SCRSeasonEventShopConfig.Of(Game);
         if (cnf is null)
             return;
         foreach (var entry in _viewObject.item)
@@ -238,15 +241,15 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
         foreach (var made in _itemsSkill)
             Destroy(made.gameObject);
         _itemsSkill.Clear();
-        if (ProgressCokies.IsOpen)
+        if (Game.Progress.IsOpen)
         {
-            var refresh = ProgressCokies.RefreshData;
+            var refresh = Game.Progress.RefreshData;
             foreach (var (offers, parent) in new[] { (refresh.GetSkillUnlock(), _trParentUnlock), (refresh.GetSkillUpgrade(), _trParentUpgrade) })
             {
                 foreach (var offer in offers)
                 {
-                    if (SkillOffers.Config(offer) is not { } cnf
-                        || SkillOffers.Make(SCRSkillsArtPresetFromType.Instance?.itemSkillSmall, parent)?.GetComponent<GUISeasonEventSkill>() is not { } tile)
+                    if (SkillOffers.Config(Game, offer) is not { } cnf
+                        || SkillOffers.Make(SCRSkillsArtPresetFromType.Of(Game)?.itemSkillSmall, parent)?.GetComponent<GUISeasonEventSkill>() is not { } tile)
                         continue;
                     tile.gameObject.SetActive(true);
                     tile.Init(true, false, false, cnf, offer.useType);
@@ -322,7 +325,7 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
         RewardsController.AddShopComponent(_freeAdsReward.property, null);
         _freeAdsReward = null;
         ShopSignals.InterfaceUpdate();
-        ProgressCokies.Save();
+        Game.Progress.Save();
     }
 
     private void ShowFreeBonus(int count)
@@ -338,13 +341,13 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
 
     private void ClaimRewardFree()
     {
-        var count = SCRSeasonEventShopConfig.Instance?.countTokenBonus ?? 0;
+        var count = SCRSeasonEventShopConfig.Of(Game)?.countTokenBonus ?? 0;
         RewardsController.AddShopComponent(new List<ShopItemPropertyBase>
         {
             new() { Type = SCRShopConfig.ETypeBuy.Token, Values = new ShopItemPropertyToken { value = count } },
         }, null);
         ShopSignals.InterfaceUpdate();
-        ProgressCokies.Save();
+        Game.Progress.Save();
     }
 
     public void BuySkill(SCRSkill cnf, SkillUseType useType) =>
@@ -430,6 +433,8 @@ public sealed class GUIShopItemTicket : GUIShopItemBase
 /// <summary>Event tokens for an advert: the amount, and the adverts left today of the daily limit.</summary>
 public sealed class GUIShopItemTokenVideo : GUIShopItemMoney
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public override void Initialization(ShopItemBase item)
     {
         base.Initialization(item);
@@ -442,7 +447,7 @@ public sealed class GUIShopItemTokenVideo : GUIShopItemMoney
     protected override int Amount() => _item?.property.Count > 0 && _item.property[0].Values is ShopItemPropertyToken token ? token.value : 0;
 
     protected override (int Watched, int Limit) Views() =>
-        (ProgressCokies.RefreshData.countWatchFreeToken, AdvertWrapperSystem.Instance.CountTokenAds);
+        (Game.Progress.RefreshData.countWatchFreeToken, AdvertWrapperSystem.Instance.CountTokenAds);
 }
 
 /// <summary>
@@ -451,6 +456,8 @@ public sealed class GUIShopItemTokenVideo : GUIShopItemMoney
 /// </summary>
 public sealed class GUIShopItemDailyToken : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int RefreshFrames = 10;
 
     public Action<int>? actTake;
@@ -481,7 +488,7 @@ public sealed class GUIShopItemDailyToken : Behaviour
     protected override void Awake()
     {
         _btnSelect?.onClick.AddListener(Click);
-        var count = SCRSeasonEventShopConfig.Instance?.countTokenBonus ?? 0;
+        var count = SCRSeasonEventShopConfig.Of(Game)?.countTokenBonus ?? 0;
         if (_description != null)
             _description.text = Convertors.Localize("* tokens").Replace("*", count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (_image != null)
@@ -503,23 +510,23 @@ public sealed class GUIShopItemDailyToken : Behaviour
 
     public void Click()
     {
-        if (!ProgressCokies.IsOpen || ProgressCokies.SeasonEvents.takenFreeBonus)
+        if (!Game.Progress.IsOpen || Game.Progress.SeasonEvents.takenFreeBonus)
             return;
-        ProgressCokies.SeasonEvents.takenFreeBonus = true;
-        actTake?.Invoke(SCRSeasonEventShopConfig.Instance?.countTokenBonus ?? 0);
+        Game.Progress.SeasonEvents.takenFreeBonus = true;
+        actTake?.Invoke(SCRSeasonEventShopConfig.Of(Game)?.countTokenBonus ?? 0);
         Tick(Quillo.Engine.Engine.Current.Clock.Now);
     }
 
     /// <summary>Gives the bonus back once its time has come, then shows whether it is taken and for how long.</summary>
     public void Tick(DateTime now)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!Game.Progress.IsOpen)
             return;
-        var events = ProgressCokies.SeasonEvents;
+        var events = Game.Progress.SeasonEvents;
         _deltaTime = events.timeTakeFreeBonus - now;
         if (_deltaTime < TimeSpan.Zero)
         {
-            events.timeTakeFreeBonus = now.Date.AddDays(1).AddHours(SCRSeasonEventShopConfig.Instance?.hourAddToUtcForRefresh ?? 0f);
+            events.timeTakeFreeBonus = now.Date.AddDays(1).AddHours(SCRSeasonEventShopConfig.Of(Game)?.hourAddToUtcForRefresh ?? 0f);
             events.takenFreeBonus = false;
             _deltaTime = events.timeTakeFreeBonus - now;
         }
@@ -537,6 +544,8 @@ public sealed class GUIShopItemDailyToken : Behaviour
 /// <summary>A marker on the buttons that lead to the event shop: shown while the daily free token bonus waits there.</summary>
 public sealed class GUISeasonEventButtonsMarker : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? marker;
 
     /// <summary>Takes the dot its builder made.</summary>
@@ -564,13 +573,13 @@ public sealed class GUISeasonEventButtonsMarker : Behaviour
     /// The bonus waits when it is not taken, or when its time to come back has passed (the shop's tile gives it back
     /// only when it is on screen).
     /// </summary>
-    public static bool BonusWaiting(DateTime now)
+    public static bool BonusWaiting(QuilloGame game, DateTime now)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return false;
-        var events = ProgressCokies.SeasonEvents;
+        var events = game.Progress.SeasonEvents;
         return !events.takenFreeBonus || now >= events.timeTakeFreeBonus;
     }
 
-    private void Check() => marker?.SetActive(BonusWaiting(Quillo.Engine.Engine.Current.Clock.Now));
+    private void Check() => marker?.SetActive(BonusWaiting(Game, Quillo.Engine.Engine.Current.Clock.Now));
 }

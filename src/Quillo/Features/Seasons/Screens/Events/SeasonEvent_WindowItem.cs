@@ -11,6 +11,7 @@ using SeasonEvents.Skills;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
@@ -21,6 +22,8 @@ namespace Quillo.Features.Seasons.Screens.Events;
 /// </summary>
 public sealed class SeasonEvent_WindowItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Action<SCRSkill>? actAddLogicMainWindow;
     public Action<SCRSkill>? actAddLogicSecondPrice;
     public SceneObject? _objFocus;
@@ -69,7 +72,7 @@ public sealed class SeasonEvent_WindowItem : Behaviour
             if (isGameplay)
                 _btnClick.onClick.AddListener(Clic);
         }
-        var preset = SkillOffers.DescriptionPreset(cnf, useType);
+        var preset = SkillOffers.DescriptionPreset(Game, cnf, useType);
         var parent = _parentSpawnItems != null ? _parentSpawnItems.transform : transform;
         if (SkillOffers.Make(preset?.objHeader, parent) is { } header)
         {
@@ -85,7 +88,7 @@ public sealed class SeasonEvent_WindowItem : Behaviour
         }
         if (isInventory)
             return;
-        var presets = SCRSkillsArtPresetFromType.Instance;
+        var presets = SCRSkillsArtPresetFromType.Of(Game);
         if (SkillOffers.Make(isGameplay ? presets?.itemSkillDescriptionPriceGamePlay : presets?.itemSkillDescriptionPrice, parent) is not { } price)
             return;
         _price = price.GetComponent<SeasonEvent_WindowItemPriceFunc>();
@@ -100,7 +103,7 @@ public sealed class SeasonEvent_WindowItem : Behaviour
                     actAddLogicSecondPrice?.Invoke(skill);
                 };
                 _price.no_money = need => CommonWindows.NotEnough(ETypeInfoWindow.Token,
-                    ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.token : 0, need);
+                    Game.Progress.IsOpen ? Game.Progress.SeasonEvents.token : 0, need);
                 price.SetActive(false);
             }
         }
@@ -189,6 +192,8 @@ public sealed class SeasonEvent_WindowItemHeader : Behaviour
 /// <summary>The card's body: icon, description, level marks and a line per value of the skill's level.</summary>
 public sealed class SeasonEvent_WindowItemContent : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int TextStarsFrom = 6;
 
     public Image? _imgIco;
@@ -246,7 +251,7 @@ public sealed class SeasonEvent_WindowItemContent : Behaviour
     {
         if (_parentForStars == null)
             return;
-        var presets = SCRSkillsArtPresetFromType.Instance;
+        var presets = SCRSkillsArtPresetFromType.Of(Game);
         if (count >= TextStarsFrom)
         {
             if (SkillOffers.Make(presets?.starAndText, _parentForStars.transform) is { } made)
@@ -280,6 +285,8 @@ public sealed class SeasonEvent_WindowItemContent : Behaviour
 /// <summary>One value of a skill's level: what it is, its icon, its value now and after the next level.</summary>
 public sealed class SeasonEvent_WindowItemStats : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _txtDescription;
     public Text? _txtValue;
     public Text? _txtValueAdd;
@@ -310,7 +317,7 @@ public sealed class SeasonEvent_WindowItemStats : Behaviour
             _imgIco.transform.parent?.gameObject.SetActive(false);
             return;
         }
-        if (SCRTextureNameConfig.Instance?.GetItem(iconId) is { } item && isActiveAndEnabled)
+        if (SCRTextureNameConfig.Of(Game)?.GetItem(iconId) is { } item && isActiveAndEnabled)
             StartCoroutine(EventSeasonDayStage.Show(item.TextureAsync, _imgIco));
     }
 }
@@ -321,6 +328,8 @@ public sealed class SeasonEvent_WindowItemStats : Behaviour
 /// </summary>
 public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public static readonly Color Red = new(1f, 0f, 0f);
 
     public int price;
@@ -380,7 +389,7 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
         if (_txtPrice == null)
             return;
         _txtPrice.text = price.ToString(CultureInfo.InvariantCulture);
-        var tokens = ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.token : 0;
+        var tokens = Game.Progress.IsOpen ? Game.Progress.SeasonEvents.token : 0;
         _txtPrice.color = tokens >= price ? Color.white : Red;
     }
 
@@ -392,9 +401,9 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
 
     public void Clic()
     {
-        if (_cnfBonus == null || !ProgressCokies.IsOpen)
+        if (_cnfBonus == null || !Game.Progress.IsOpen)
             return;
-        var events = ProgressCokies.SeasonEvents;
+        var events = Game.Progress.SeasonEvents;
         if (events.token < price)
         {
             if (_isGamePlay)
@@ -412,7 +421,7 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
             gameObject.SetActive(false);
             return;
         }
-        if (!SkillOffers.BuyNextLevel(_cnfBonus, _useType, price))
+        if (!SkillOffers.BuyNextLevel(Game, _cnfBonus, _useType, price))
             return;
         actToRace?.Invoke(_cnfBonus);
     }

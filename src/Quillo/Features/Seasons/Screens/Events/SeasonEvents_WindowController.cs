@@ -16,6 +16,7 @@ using Quillo.Features.Menu;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using Quillo.Features.Seasons.Screens;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens.Events;
 
@@ -27,6 +28,8 @@ namespace Quillo.Features.Seasons.Screens.Events;
 /// </summary>
 public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int Cards = 3;
     public const int FirstRerollPrice = 100;
     public const int SecondPurchaseFactor = 3;
@@ -86,7 +89,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
         get
         {
             var global = GameController.Contexts.global;
-            return global.hasSuperLevel && ProgressCokies.IsOpen && !ProgressCokies.SeasonEvents.tempProgressData.takenSkillInThisLevel;
+            return global.hasSuperLevel && Game.Progress.IsOpen && !Game.Progress.SeasonEvents.tempProgressData.takenSkillInThisLevel;
         }
     }
 
@@ -99,7 +102,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
         }
     }
 
-    private static int Tokens => ProgressCokies.IsOpen ? ProgressCokies.SeasonEvents.token : 0;
+    private int Tokens => Game.Progress.IsOpen ? Game.Progress.SeasonEvents.token : 0;
 
     protected override void Awake()
     {
@@ -140,7 +143,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     {
         var global = GameController.Contexts.global;
         var pool = global.hasSeasonEvent_DataOfPossibleSkills ? new List<SCRSkill>(global.seasonEvent_DataOfPossibleSkills.PossibleActiveSkills) : new List<SCRSkill>();
-        return Draw(pool, count, skill => skill.GetUpgradeLevel(SkillOffers.Level(skill, SkillUseType.Active)).DropChance, Random);
+        return Draw(pool, count, skill => skill.GetUpgradeLevel(SkillOffers.Level(Game, skill, SkillUseType.Active)).DropChance, Random);
     }
 
     public static List<SCRSkill> Draw(List<SCRSkill> pool, int count, Func<SCRSkill, int> weight, Random random)
@@ -168,7 +171,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
 
     public void ShowBoosters()
     {
-        var player = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+        var player = Game.Progress.IsOpen ? Game.Progress.ProgressData.chosenCar : 0;
         playerStats?.Init(player);
         Bind(_btnRace, ClickRace);
         Bind(_btnReroll, RerollPrice);
@@ -207,11 +210,11 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     public void Skill(int i, bool replace)
     {
         if (i >= _listSpawnItems.Count || i >= _bonusesConfigs.Count
-            || SkillOffers.Make(SCRSkillsArtPresetFromType.Instance?.itemSkillDescription, _listSpawnItems[i])?.GetComponent<SeasonEvent_WindowItem>() is not { } card)
+            || SkillOffers.Make(SCRSkillsArtPresetFromType.Of(Game)?.itemSkillDescription, _listSpawnItems[i])?.GetComponent<SeasonEvent_WindowItem>() is not { } card)
             return;
         RectTransform.Of(card.gameObject).Stretch();
         var skill = _bonusesConfigs[i];
-        card.Init(skill, SkillOffers.Level(skill, SkillUseType.Active), SkillUseType.Active, true, false, null);
+        card.Init(skill, SkillOffers.Level(Game, skill, SkillUseType.Active), SkillUseType.Active, true, false, null);
         card.actAddLogicMainWindow = ClickBonus;
         card.actAddLogicSecondPrice = ClickSecondBonus;
         if (replace && i < _bonuses.Count)
@@ -269,11 +272,11 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     }
 
     // The kinds of the skills the car has registered, kept for the day's later stages.
-    private static void RememberGatedSkills()
+    private void RememberGatedSkills()
     {
-        if (SkillCards.PlayerCar() is not { hasSkills: true } car || !ProgressCokies.IsOpen)
+        if (SkillCards.PlayerCar() is not { hasSkills: true } car || !Game.Progress.IsOpen)
             return;
-        ProgressCokies.SeasonEvents.tempProgressData.listGatedSkills = car.skills.SkillTypesList;
+        Game.Progress.SeasonEvents.tempProgressData.listGatedSkills = car.skills.SkillTypesList;
     }
 
     public void RerollVip()
@@ -296,7 +299,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
             CommonWindows.NotEnough(ETypeInfoWindow.Token, Tokens, _priceReRoll);
             return;
         }
-        ProgressCokies.SeasonEvents.AddToken(-_priceReRoll, string.Empty);
+        Game.Progress.SeasonEvents.AddToken(-_priceReRoll, string.Empty);
         _priceReRoll *= 2;
         ShowTokens();
         Log("Reroll", "token");

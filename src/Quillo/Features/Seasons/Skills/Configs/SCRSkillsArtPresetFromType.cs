@@ -27,6 +27,9 @@ public sealed class SCRSkillsArtPresetFromType : ConfigAsset
 
     public static SCRSkillsArtPresetFromType? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSkillsArtPresetFromType? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public Presets? GetArtPresetFromCategory(SkillCategory category) => Find(pressets, category);
 
     public ActiveOrPassive? GetArtPresetFromCategory(SkillCategory category, SkillUseType useType) =>

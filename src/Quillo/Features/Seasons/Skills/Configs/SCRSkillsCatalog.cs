@@ -19,6 +19,9 @@ public sealed class SCRSkillsCatalog : ConfigAsset
 
     public static SCRSkillsCatalog? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRSkillsCatalog? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     [JsonIgnore] public SkillsCatalog ActiveSkills => _activeSkills;
     [JsonIgnore] public SkillsCatalog PassiveSkills => _passiveSkills;
 
