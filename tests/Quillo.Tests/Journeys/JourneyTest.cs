@@ -891,14 +891,18 @@ public abstract class JourneyTest : IDisposable
 
     /// <summary>
     /// How far <paramref name="to"/> runs ahead of <paramref name="from"/> along the level's road (behind: below 0),
-    /// across the line where the lap's distance starts again; null when the level has no road to measure on.
+    /// across the line where the lap's distance starts again; null when the level has no road to measure on. Measured
+    /// from road point to road point (they stand some 20 m apart, so two cars side by side or nose to tail read 0),
+    /// or, <paramref name="closely"/>, from where each car stands between them.
     /// </summary>
-    protected float? GapAlongTheRoad(Vector3 from, Vector3 to)
+    protected float? GapAlongTheRoad(Vector3 from, Vector3 to, bool closely = false)
     {
         var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
         if (circuit == null || circuit.Length <= 0f)
             return null;
-        var gap = circuit.FindNearestDistance(to, out _) - circuit.FindNearestDistance(from, out _);
+        var gap = closely
+            ? circuit.GetRoutedDistance(to) - circuit.GetRoutedDistance(from)
+            : circuit.FindNearestDistance(to, out _) - circuit.FindNearestDistance(from, out _);
         if (gap < -circuit.Length / 2f) gap += circuit.Length;
         else if (gap > circuit.Length / 2f) gap -= circuit.Length;
         return gap;

@@ -71,12 +71,6 @@ public sealed class BossFightTests : JourneyTest
             || player.gameObj.goTransform is not { } me || (boss.vehicle.controller?.CurrentSpeed ?? 0f) < 10f
             || (player.vehicle.controller?.CurrentSpeed ?? 0f) < 15f)
             return false;
-        if (!Contexts.backEnd.hasTrack || Contexts.backEnd.track.track is not { Length: > 0f } road)
-            return false;
-        // Measured between the road's points, not to the nearest of them: they stand 20 m apart.
-        var gap = road.GetRoutedDistance(at.position) - road.GetRoutedDistance(me.position);
-        if (gap < -road.Length / 2f) gap += road.Length;
-        else if (gap > road.Length / 2f) gap -= road.Length;
-        return gap is < 0f and > -150f;
+        return GapAlongTheRoad(me.position, at.position, closely: true) is < 0f and > -150f;
     }
 }
