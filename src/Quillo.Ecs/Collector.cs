@@ -32,6 +32,14 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
     public int count => _ordered.Count;
 
+    /// <summary>Makes room for at least <paramref name="capacity"/> collected entities, so that the first ones are gathered without allocating.</summary>
+    public void Reserve(int capacity)
+    {
+        if (_ordered.Capacity < capacity)
+            _ordered.Capacity = capacity;
+        _collected.EnsureCapacity(capacity);
+    }
+
     public IReadOnlyList<TEntity> collectedEntities => _ordered;
 
     public void Activate()

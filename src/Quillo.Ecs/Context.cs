@@ -114,6 +114,44 @@ public class Context<TEntity> : IContext<TEntity>
         }
     }
 
+    /// <summary>Makes room in every group made so far for at least <paramref name="capacity"/> entities.</summary>
+    public void ReserveGroups(int capacity)
+    {
+        foreach (var group in _groups.Values)
+            group.Reserve(capacity);
+        // And the lists a change gathers its groups' answers in, one for each listener that changes an entity in turn.
+        var most = 0;
+        foreach (var watchers in _groupsForIndex)
+            most = Math.Max(most, watchers?.Count ?? 0);
+        while (_changeListPool.Count < ReadyChangeLists)
+            _changeListPool.Push(new List<GroupChange>(most));
+        foreach (var changes in _changeListPool)
+        {
+            if (changes.Capacity < most)
+                changes.Capacity = most;
+        }
+    }
+
+    private const int ReadyChangeLists = 4;
+
+    /// <summary>
+    /// Makes every record index's pool of released records ready for at least <paramref name="capacity"/> of them, so
+    /// that the first record of a kind removed or destroyed in a scene's busiest moments goes back without allocating,
+    /// and puts a new record in each empty one: the first of a kind added then takes it instead of making the
+    /// runtime ready to make its type in that moment.
+    /// </summary>
+    public void ReserveComponentPools(int capacity)
+    {
+        var types = contextInfo?.componentTypes ?? [];
+        for (var i = 0; i < componentPools.Length; i++)
+        {
+            var pool = componentPools[i] ??= new Stack<IComponent>(capacity);
+            pool.EnsureCapacity(capacity);
+            if (pool.Count == 0 && i < types.Length && types[i] is { } type && type.GetConstructor(Type.EmptyTypes) != null)
+                pool.Push((IComponent)Activator.CreateInstance(type)!);
+        }
+    }
+
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
     public List<TEntity> GetEntities(List<TEntity> buffer)

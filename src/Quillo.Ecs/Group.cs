@@ -40,6 +40,9 @@ public sealed class Group<TEntity> : IGroup<TEntity>
         }
     }
 
+    /// <summary>Makes room for at least <paramref name="capacity"/> entities, so that the first ones come in without allocating.</summary>
+    public void Reserve(int capacity) => _entities.EnsureCapacity(capacity);
+
     public List<TEntity> GetEntities(List<TEntity> buffer)
     {
         buffer.Clear();

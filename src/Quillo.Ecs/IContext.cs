@@ -10,6 +10,12 @@ public interface IContext
 
     ContextInfo contextInfo { get; }
 
+    /// <summary>Makes each index's pool ready for at least <paramref name="capacity"/> released records.</summary>
+    void ReserveComponentPools(int capacity);
+
+    /// <summary>Makes room in each group made so far for at least <paramref name="capacity"/> entities.</summary>
+    void ReserveGroups(int capacity);
+
     /// <summary>Entities alive in the context.</summary>
     int count { get; }
 

@@ -8,4 +8,7 @@ public interface IReactiveSystem : IExecuteSystem
     void Deactivate();
 
     void Clear();
+
+    /// <summary>Makes room for a batch of at least <paramref name="capacity"/> entities ahead of the first one.</summary>
+    void Reserve(int capacity);
 }

@@ -24,6 +24,15 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
 
     public void Activate() => _collector.Activate();
 
+    /// <summary>Makes room for a batch of at least <paramref name="capacity"/> entities in the collector and the batch handed on.</summary>
+    public void Reserve(int capacity)
+    {
+        if (_buffer.Capacity < capacity)
+            _buffer.Capacity = capacity;
+        if (_collector is Collector<TEntity> collector)
+            collector.Reserve(capacity);
+    }
+
     /// <summary>Stops collecting; what was collected is dropped and never delivered.</summary>
     public void Deactivate() => _collector.Deactivate();
 

@@ -7,7 +7,12 @@ namespace Quillo.Ecs;
 public sealed class SafeAERC : IAERC
 {
     private readonly Entity _entity;
-    private readonly HashSet<object> _owners = new(ReferenceEqualityComparer.Instance);
+    // Room for the holders an event entity meets (its context, a few groups, a collector, a system) from the start: an
+    // entity reused for a busier event than any before it takes them without the set growing.
+    private readonly HashSet<object> _owners = new(OwnersAtStart, ReferenceEqualityComparer.Instance);
+
+    /// <summary>Holders the set has room for before it grows.</summary>
+    public const int OwnersAtStart = 8;
 
     public SafeAERC(Entity entity) => _entity = entity;
 

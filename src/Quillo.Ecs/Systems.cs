@@ -19,6 +19,21 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     /// <summary>Every system added, in the order added, whatever its phases.</summary>
     public IReadOnlyList<ISystem> Members => _members;
 
+    /// <summary>
+    /// Makes room in every reactive system below for a batch of at least <paramref name="capacity"/> entities, so that
+    /// the first batch of an event a scene has not had yet (a first hit, a first pick-up) gathers without allocating.
+    /// </summary>
+    public void ReserveBatches(int capacity)
+    {
+        foreach (var member in _members)
+        {
+            if (member is Systems systems)
+                systems.ReserveBatches(capacity);
+            else if (member is IReactiveSystem reactive)
+                reactive.Reserve(capacity);
+        }
+    }
+
     public virtual Systems Add(ISystem system)
     {
         _members.Add(system);

@@ -94,7 +94,13 @@ public abstract partial class Behaviour : Component
     internal void InvokePause(bool paused) => OnApplicationPause(paused);
     internal void InvokeQuit() => OnApplicationQuit();
 
-    internal override void HierarchyActivationChanged() => RefreshRunning();
+    internal override void HierarchyActivationChanged()
+    {
+        // Found when it is attached, while its scene is built: finding it by reflection the first time an object
+        // inactive until then is switched on (a hit's indicator) costs kilobytes in that frame.
+        _ = PhaseMask;
+        RefreshRunning();
+    }
 
     internal void RefreshRunning()
     {

@@ -96,6 +96,47 @@ public sealed class AllocationTests
         Assert.Equal(1, context.reusableEntitiesCount);
     }
 
+    [Fact]
+    public void With_room_made_ahead_the_first_of_a_kind_is_added_collected_and_removed_without_allocating_and_as_before()
+    {
+        // What the runtime makes once for the code itself is made by a first run in another context.
+        for (var run = 0; run < 2; run++)
+            FirstOfAKind(out _);
+        var (before, context, group, entities) = FirstOfAKind(out var after);
+        Assert.Equal(0, after - before);
+
+        // The record made ahead is a new one, and a released one is given out again with its last values, as before.
+        entities[1].AddVelocity(5);
+        Assert.Equal([entities[1]], group.GetEntities(new List<TestEntity>()));
+        Assert.Equal(5, ((VelocityComponent)entities[1].GetComponent(Ix.Velocity)).dx);
+        Assert.Equal(2, context.componentPools[Ix.Position]!.Peek() is PositionComponent p ? p.x : -1);
+        entities[2].AddPosition(7);
+        Assert.Equal(7, entities[2].position.x);
+    }
+
+    private static (long Before, TestContext Context, IGroup<TestEntity> Group, TestEntity[] Entities) FirstOfAKind(out long after)
+    {
+        var context = new TestContext();
+        var group = context.GetGroup(Matcher<TestEntity>.AllOf(Ix.Velocity));
+        var system = new Systems().Add(new Systems().Add(new Mover(context)));
+        var entities = new TestEntity[6];
+        for (var i = 0; i < entities.Length; i++) entities[i] = context.CreateEntity();
+
+        context.ReserveComponentPools(8);
+        context.ReserveGroups(8);
+        system.ReserveBatches(8);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // The first velocity and the first position of the context (one record of each is made ahead): into a group,
+        // through a system, back to the pool.
+        entities[0].AddVelocity(2);
+        entities[3].AddPosition(1);
+        system.Execute();
+        entities[3].RemoveComponent(Ix.Position);
+        entities[0].RemoveComponent(Ix.Velocity);
+        after = GC.GetAllocatedBytesForCurrentThread();
+        return (before, context, group, entities);
+    }
+
     private sealed class Mover(TestContext context) : ReactiveSystem<TestEntity>(context)
     {
         protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) =>

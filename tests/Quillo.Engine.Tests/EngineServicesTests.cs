@@ -3,7 +3,6 @@ using Quillo.Engine.Tests.Logging;
 
 namespace Quillo.Engine.Tests;
 
-[Collection(EngineCollection.Name)]
 public sealed class EngineServicesTests
 {
     [Fact]

@@ -1,7 +1,6 @@
 namespace Quillo.Engine.Tests;
 
 /// <summary>A fresh headless engine per test; exceptions thrown by behaviours fail the test.</summary>
-[Collection(EngineCollection.Name)]
 public abstract class EngineTest : IDisposable
 {
     protected const float Frame = 1f / 64f; // exact in binary, so step counts are exact

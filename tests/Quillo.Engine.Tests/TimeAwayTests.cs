@@ -1,7 +1,6 @@
 namespace Quillo.Engine.Tests;
 
 /// <summary>Time away from the game: real time its frames did not go through, whatever is done to the computer's clock.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class TimeAwayTests
 {
     private readonly ManualClock _clock = new(new DateTime(2026, 10, 25, 0, 30, 0, DateTimeKind.Utc), TimeSpan.FromHours(2));

@@ -3,6 +3,8 @@ namespace Quillo.Tests;
 /// <summary>
 /// Tests that draw in a real window. The drawing library opens one window per process and draws on the thread that
 /// opened it, so these run one after another; the headless tests run beside them, as they never touch the window.
+/// This and the process environment's below are the only collections: each game owns its state on its own thread,
+/// so any other test class names none and runs beside the rest.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class WindowCollection

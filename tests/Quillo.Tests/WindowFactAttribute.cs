@@ -12,3 +12,12 @@ public sealed class WindowFactAttribute : FactAttribute
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }
+
+/// <summary>A theory that needs a display; skipped where none is available (run them under xvfb-run).</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!WindowFactAttribute.HasDisplay) Skip = "needs a display: run under xvfb-run";
+    }
+}

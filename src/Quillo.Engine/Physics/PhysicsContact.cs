@@ -8,7 +8,9 @@ namespace Quillo.Engine.Physics;
 /// </summary>
 public sealed class PhysicsContact
 {
-    private readonly List<PhysicsContactPoint> _contacts = new(8);
+    // A car against a mesh touches several of its triangles at once, up to four points each.
+    private const int ReadyPoints = 32;
+    private readonly List<PhysicsContactPoint> _contacts = new(ReadyPoints);
 
     /// <summary>The scene layer's view of this report, made once and reused.</summary>
     internal Collision? View;

@@ -115,11 +115,35 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Space between lines as a multiple of the font's line height.</summary>
     public float lineSpacing { get; set; } = 1f;
 
-    /// <summary>The size the text was last drawn at (the best-fit result when that is on).</summary>
-    public float usedFontSize => _usedSize > 0f ? _usedSize : _fontSize;
+    /// <summary>The size the text is drawn at in its box as it stands (the best-fit result when that is on).</summary>
+    public float usedFontSize
+    {
+        get
+        {
+            LayOutForBox();
+            return _usedSize > 0f ? _usedSize : _fontSize;
+        }
+    }
 
-    /// <summary>The number of lines last laid out.</summary>
-    public int lineCount => _layout.Lines.Count;
+    /// <summary>The number of lines the text takes in its box as it stands.</summary>
+    public int lineCount
+    {
+        get
+        {
+            LayOutForBox();
+            return _layout.Lines.Count;
+        }
+    }
+
+    // What is read back holds for the box the text has now, not the one it last had when drawn: a text that is not
+    // drawn (under a screen laid over it) would otherwise answer for a box it no longer has. Laid out again only when
+    // the box or the text changed since.
+    private void LayOutForBox()
+    {
+        var box = rectTransform.rect;
+        if (box.width > 0f && box.height > 0f)
+            Layout(box.width, box.height);
+    }
 
     /// <summary>The text without its rich-text tags.</summary>
     public string plainText

@@ -4,7 +4,6 @@ using Quillo.Engine.Raylib.Input;
 namespace Quillo.Engine.Tests.Input;
 
 /// <summary>A click quicker than a frame still makes one press and one release.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class QuickPressTests
 {
     // Each frame as the device gave it: D = down at the poll, Q = up at the poll though pressed in between, . = up,

@@ -4,7 +4,7 @@ using Rl = Raylib_cs;
 
 namespace Quillo.Engine.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class FailedWindowTests
 {
     // The windowing library reads the display from the process's own environment, which .NET's copy does not change.

@@ -3,7 +3,7 @@ using Rl = Raylib_cs;
 
 namespace Quillo.Engine.Tests.Rendering;
 
-[Collection(EngineCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class GraphicsDeviceTests
 {
     [Theory]

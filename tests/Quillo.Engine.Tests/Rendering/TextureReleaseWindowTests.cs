@@ -7,7 +7,7 @@ using Rl = Raylib_cs;
 namespace Quillo.Engine.Tests.Rendering;
 
 // Window tests share raylib's one window and the engine's current instance, so they run one at a time.
-[Collection(EngineCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class TextureReleaseWindowTests
 {
     private const int Width = 320;

@@ -8,6 +8,7 @@ using Rl = Raylib_cs;
 
 namespace Quillo.Engine.Tests.UI;
 
+[Collection(WindowCollection.Name)]
 public sealed class UiWindowTests : EngineTest
 {
     private const int Width = 1280;

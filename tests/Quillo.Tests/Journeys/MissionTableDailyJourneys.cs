@@ -138,7 +138,7 @@ public sealed class MissionTableDailyJourneys : MissionTableJourneyTest
             RaceFromTheGarage();
             Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1800), "the season race did not load: " + Screen + "; " + LastLog());
             Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
-            Assert.Equal(Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Features.Seasons.Race.SeasonDay.Current()!.globalTask.task);
+            Assert.Equal(Quillo.Features.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Features.Seasons.Race.SeasonDay.Current(Quillo.Game.QuilloGame.Current)!.globalTask.task);
             level = Contexts.global.hasMissionAndSave && Contexts.global.missionAndSave.config is SCRLevelConfig config ? config.LevelName : SceneName;
             Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the season race never showed its car: " + LastLog());
             // The season's rivals are capped on the player's scale (metres per second), not left uncapped to run away.

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -6,6 +7,8 @@ namespace Quillo.Dev.Cheats;
 /// <summary>A debug-screen button that adds soft currency.</summary>
 public sealed class CoinsCheatButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const int Coins = 5000;
     public const string Reason = "Noney cheat";
 
@@ -17,9 +20,9 @@ public sealed class CoinsCheatButton : Behaviour
         _button?.onClick.AddListener(AddCoins);
     }
 
-    private static void AddCoins()
+    private void AddCoins()
     {
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ShopData.AddMoney(Coins, Reason);
+        if (Game.Progress.IsOpen)
+            Game.Progress.ShopData.AddMoney(Coins, Reason);
     }
 }

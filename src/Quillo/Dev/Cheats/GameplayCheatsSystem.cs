@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;
@@ -22,10 +23,12 @@ public sealed class GameplayCheatsSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _enemies;
     private readonly List<GameEntity> _buffer = new();
     private readonly Func<bool>? _active;
+    private readonly QuilloGame _quilloGame;
 
-    public GameplayCheatsSystem(Contexts contexts, Func<bool>? active = null)
+    public GameplayCheatsSystem(Contexts contexts, QuilloGame game, Func<bool>? active = null)
     {
         _contexts = contexts;
+        _quilloGame = game;
         _active = active;
         _players = contexts.game.GetGroup(GameMatcher.Player);
         _enemies = contexts.game.GetGroup(GameMatcher.EnemyVehicle);
@@ -131,11 +134,11 @@ public sealed class GameplayCheatsSystem : IExecuteSystem
                 }
                 game.ReplaceTaskValues(tasks);
             }
-            if (global.hasSuperLevel && ProgressCokies.IsOpen)
+            if (global.hasSuperLevel && _quilloGame.Progress.IsOpen)
             {
                 var level = global.superLevel;
                 var total = level.Config?.TotalSubLevels ?? 0;
-                var progress = ProgressCokies.SeasonEvents.tempProgressData;
+                var progress = _quilloGame.Progress.SeasonEvents.tempProgressData;
                 progress.TotalKills = 42;
                 progress.TotalKillsReward = 420;
                 progress.countFinishPosition[0] += total - level.SubLevelIndex - 1;

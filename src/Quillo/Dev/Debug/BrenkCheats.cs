@@ -202,7 +202,7 @@ public sealed class BrenkCheats : Behaviour
 
     private static ButtonInfo B(string label, Action action) => new(label, action);
 
-    private static IProgressDefaults Config => ProgressCokies.Config;
+    private IProgressDefaults Config => Game.Progress.Config;
 
     private static void Unavailable(string cheat) => Debug.Log("Cheat \"" + cheat + "\": nothing to do in this build.");
 
@@ -211,14 +211,14 @@ public sealed class BrenkCheats : Behaviour
         foreach (var player in GameController.Contexts.game.GetGroup(GameMatcher.Player).GetEntities(new List<GameEntity>())) change(player);
     }
 
-    private static void ForCars(Action<ProgressCokies.CarItem> change)
+    private void ForCars(Action<ProgressCokies.CarItem> change)
     {
-        var cars = SCRCars.Instance?.Cars;
+        var cars = SCRCars.Of(Game)?.Cars;
         if (cars == null) return;
-        foreach (var car in cars) change(ProgressCokies.CarsData.GetCar(car.Id));
+        foreach (var car in cars) change(Game.Progress.CarsData.GetCar(car.Id));
     }
 
-    private static void WinRace()
+    private void WinRace()
     {
         var game = GameController.Contexts.game;
         foreach (var entity in game.GetGroup(GameMatcher.AllOf(GameMatcher.GameObj, GameMatcher.Vehicle)).GetEntities(new List<GameEntity>()))
@@ -241,14 +241,14 @@ public sealed class BrenkCheats : Behaviour
         game.isFinishRace = true;
     }
 
-    private static void OpenAllArena()
+    private void OpenAllArena()
     {
         GameController.Instance.ArenaAllOn = true;
-        var arena = ProgressCokies.ArenaData;
+        var arena = Game.Progress.ArenaData;
         var tutorial = arena.tutorialItem;
         if (tutorial.levels.Count > 0) tutorial.levels[0].won = true;
         tutorial.tournamentStart = tutorial.takeReward = tutorial.complete = true;
-        var clock = ProgressCokies.Clock;
+        var clock = Game.Progress.Clock;
         foreach (var tournament in arena.tournamentItems)
         {
             foreach (var level in tournament.levels) level.isOpen = true;
@@ -258,51 +258,51 @@ public sealed class BrenkCheats : Behaviour
         }
     }
 
-    private static void OpenAllBosses()
+    private void OpenAllBosses()
     {
-        var missions = SCRMainMissionConfig.Instance;
+        var missions = SCRMainMissionConfig.Of(Game);
         if (missions == null) return;
         for (var index = 0; ; index++)
         {
             if (missions.GetChapter(SCRMainMissionConfig.ETypeChapter.bossChapter, index) is not SCRBossChapterItemConfig boss) break;
-            ProgressCokies.MainMissionsData.chapters.GetChapter(boss.openAfterChapter).completeChapter = true;
+            Game.Progress.MainMissionsData.chapters.GetChapter(boss.openAfterChapter).completeChapter = true;
         }
     }
 
-    private static void FullXp()
+    private void FullXp()
     {
-        var levels = SCRPlayerLevel.Instance?.levels;
+        var levels = SCRPlayerLevel.Of(Game)?.levels;
         if (levels == null || levels.Count == 0) return;
-        var d = levels[^1].needStar - ProgressCokies.ProgressData.stars;
-        if (d > 0) ProgressCokies.ProgressData.AddXp(d);
+        var d = levels[^1].needStar - Game.Progress.ProgressData.stars;
+        if (d > 0) Game.Progress.ProgressData.AddXp(d);
     }
 
-    private static void OpenAllEvents()
+    private void OpenAllEvents()
     {
-        var config = SCREventsConfig.Instance;
+        var config = SCREventsConfig.Of(Game);
         if (config == null) return;
         foreach (var item in config.chapterItems)
         {
-            var chapter = ProgressCokies.ChapterEventsData.GetEvent(item.idChapter);
+            var chapter = Game.Progress.ChapterEventsData.GetEvent(item.idChapter);
             chapter.isStarted = true;
             chapter.showEventOpen = true;
             chapter.dayPlay = 5;
-            chapter.timeStartEvent = ProgressCokies.Clock.LocalNow;
+            chapter.timeStartEvent = Game.Progress.Clock.LocalNow;
         }
     }
 
-    private static void OpenSecondEvent()
+    private void OpenSecondEvent()
     {
-        var config = SCREventsConfig.Instance;
+        var config = SCREventsConfig.Of(Game);
         if (config == null || config.chapterItems.Count < 2) return;
-        var chapter = ProgressCokies.ChapterEventsData.GetEvent(config.chapterItems[1].idChapter);
+        var chapter = Game.Progress.ChapterEventsData.GetEvent(config.chapterItems[1].idChapter);
         chapter.isStarted = true;
-        chapter.timeStartEvent = ProgressCokies.Clock.LocalNow;
+        chapter.timeStartEvent = Game.Progress.Clock.LocalNow;
     }
 
-    private static void ShowNews()
+    private void ShowNews()
     {
-        var season = ProgressCokies.SeasonsData.currentSeasonId;
+        var season = Game.Progress.SeasonsData.currentSeasonId;
         foreach (var id in new[] { season - 1, season })
         {
             var key = string.Format(CultureInfo.InvariantCulture, "RaceCheckNewsWindow{0}", id);
@@ -310,7 +310,7 @@ public sealed class BrenkCheats : Behaviour
         }
     }
 
-    private static void KillSystem()
+    private void KillSystem()
     {
         var controller = FindObjectOfType<Quillo.Shared.Core.Controllers.BaseController>();
         if (controller == null)
@@ -322,14 +322,14 @@ public sealed class BrenkCheats : Behaviour
         Debug.LogError("is work " + controller.IsInited);
     }
 
-    private static void GameReset()
+    private void GameReset()
     {
         ProgressCokies.ResetProgress();
         Managers.SeasonsManager.Instance?.Init();
         var contexts = GameController.Contexts;
         ResetProgressFlow.ClearGlobalState(contexts);
-        ProgressCokies.Services.LogEvent("Settings", "Reset game", "yes");
-        var tutorial = ProgressCokies.Config.FirstTutorial;
+        Game.Progress.Services.LogEvent("Settings", "Reset game", "yes");
+        var tutorial = Game.Progress.Config.FirstTutorial;
         if (tutorial == null) return;
         contexts.global.ReplaceTutorial(0);
         contexts.global.ReplaceMissionAndSave(tutorial, new ProgressCokies.Level());
@@ -407,12 +407,12 @@ public sealed class BrenkCheats : Behaviour
         });
     }
 
-    private static void TestReminder(Quillo.Shared.Platform.Notifications.NotificationsManager notifications, int seconds)
+    private void TestReminder(Quillo.Shared.Platform.Notifications.NotificationsManager notifications, int seconds)
     {
         Debug.Log(seconds + " sec init");
         notifications.Platform?.SendNotification(Quillo.Shared.Platform.Notifications.NotificationsManager.Channel0,
             "Test notification " + seconds + " sec", Quillo.Shared.Platform.Notifications.NotificationsManager.TitleName, string.Empty,
-            string.Empty, string.Empty, ProgressCokies.Clock.LocalNow.AddSeconds(seconds));
+            string.Empty, string.Empty, Game.Progress.Clock.LocalNow.AddSeconds(seconds));
     }
 
     public void TestAds() => Modal?.Show("Test Ads", new[]
@@ -447,8 +447,8 @@ public sealed class BrenkCheats : Behaviour
 
     public static void ShowBattlePassCheats() => Instance.BattlePass();
 
-    private static string SeasonTitle => string.Format(CultureInfo.InvariantCulture, "Season Cheats your season {0})",
-        ProgressCokies.SeasonsData.currentSeasonId);
+    private string SeasonTitle => string.Format(CultureInfo.InvariantCulture, "Season Cheats your season {0})",
+        Game.Progress.SeasonsData.currentSeasonId);
 
     private void SeasonCheats() => Modal?.Show(SeasonTitle, new[]
     {
@@ -493,18 +493,18 @@ public sealed class BrenkCheats : Behaviour
         B("freeBP", () => Game.Progress.SeasonsData.CurrentSeason.hasPremiumBattlePass = true),
     });
 
-    private static void ResetToDayWithoutServer(int day)
+    private void ResetToDayWithoutServer(int day)
     {
-        ProgressCokies.SeasonsData.ResetSeasonNotInternet(day);
-        ProgressCokies.SeasonsData.initializationUsers = false;
+        Game.Progress.SeasonsData.ResetSeasonNotInternet(day);
+        Game.Progress.SeasonsData.initializationUsers = false;
     }
 
-    private static void FullSeasonReset()
+    private void FullSeasonReset()
     {
-        var saves = ProgressCokies.SeasonsData;
+        var saves = Game.Progress.SeasonsData;
         var season = saves.CurrentSeason;
         season.totalSeasonXp = 0;
-        saves.timeLastReset = ProgressCokies.Clock.LocalNow.Date;
+        saves.timeLastReset = Game.Progress.Clock.LocalNow.Date;
         saves.initializationUsers = false;
         saves.countTickets = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.addTodayTicket ?? 0;
         season.savedRewardLevels.Clear();
@@ -531,7 +531,7 @@ public sealed class BrenkCheats : Behaviour
 
     private void DayButtons()
     {
-        var days = Helper.GetCurrentSeason()?.seasonDays.Count ?? 0;
+        var days = Helper.GetCurrentSeason(Game)?.seasonDays.Count ?? 0;
         var buttons = new ButtonInfo[days];
         for (var i = 0; i < days; i++)
         {

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Globalization;
 using System.Numerics;
 using Quillo.Shared.Config;
@@ -29,6 +30,8 @@ public sealed class RamSetting : Behaviour
 /// </summary>
 public sealed class RamSettings : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string TemplateKey = "Debug/RamSettings";
 
     /// <summary>The rows' names, in the order of the settings' fields.</summary>
@@ -95,13 +98,13 @@ public sealed class RamSettings : Behaviour
 
     public void UpdateValues()
     {
-        if (global::Contexts.sharedInstance.global.hasRamSettings) LoadValuesFromComponent();
+        if (Game.Contexts.global.hasRamSettings) LoadValuesFromComponent();
         else LoadValuesFromConfig();
     }
 
     public void LoadValuesFromComponent()
     {
-        var s = global::Contexts.sharedInstance.global.ramSettings;
+        var s = Game.Contexts.global.ramSettings;
         Load([s.ImpulseMultiplier, s.ForwardImpulseMultiplier, s.SideImpulseMultiplier, s.MinWheelTurn, s.MaxWheelTurn,
             s.SpeedLerpLimit, s.TurnTime, s.ForwardFrictionMultiplier, s.BackFrictionMultiplier, s.SideFrictionTime,
             s.CameraMagnitude, s.CameraRoughness, s.CameraShakeTime]);
@@ -109,7 +112,7 @@ public sealed class RamSettings : Behaviour
 
     public void LoadValuesFromConfig()
     {
-        var c = SCRRamSettings.Instance ?? new SCRRamSettings();
+        var c = SCRRamSettings.Of(Game) ?? new SCRRamSettings();
         Load([c.ImpulseMultiplier, c.ForwardImpulseMultiplier, c.SideImpulseMultiplier, c.MinWheelTurn, c.MaxWheelTurn,
             c.SpeedLerpLimit, c.TurnTime, c.ForwardFrictionMultiplier, c.BackFrictionMultiplier, c.SideFrictionTime,
             c.CameraMagnitude, c.CameraRoughness, c.CameraShakeTime]);
@@ -120,7 +123,7 @@ public sealed class RamSettings : Behaviour
     {
         var v = new float[_rows.Length];
         for (var i = 0; i < v.Length; i++) v[i] = _rows[i]?.Slider?.value ?? 0f;
-        global::Contexts.sharedInstance.global.ReplaceRamSettings(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8],
+        Game.Contexts.global.ReplaceRamSettings(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8],
             v[9], v[10], v[11], v[12]);
         // The owner's close action is the back stack's top; a scene change empties the stack, so then it is run
         // here, never some other window's.

@@ -219,7 +219,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
     {
         base.OnBackClick();
         base.ActiveWindow = false;
-        CrossmenuController.GoBack();
+        CrossmenuController.GoBack(Game);
     }
 
     public override void OnFocused()

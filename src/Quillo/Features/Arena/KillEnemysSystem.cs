@@ -11,9 +11,6 @@ public sealed class KillEnemysSystem : ReactiveSystem<GameEntity>
     private readonly Contexts _contexts;
     private readonly QuilloGame _game;
 
-    /// <summary>For the race's system lists, which are not handed their game: the game running here.</summary>
-    public KillEnemysSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
-
     public KillEnemysSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
         _contexts = contexts;

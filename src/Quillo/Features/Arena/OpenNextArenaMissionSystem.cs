@@ -12,9 +12,6 @@ public sealed class OpenNextArenaMissionSystem : ReactiveSystem<GameEntity>
     private readonly QuilloGame _game;
     private readonly SCRArenaMissionsConfig? _missions;
 
-    /// <summary>For the race's system lists, which are not handed their game: the game running here.</summary>
-    public OpenNextArenaMissionSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
-
     /// <param name="missions">The arena missions' configuration; the game's own when not given.</param>
     public OpenNextArenaMissionSystem(Contexts contexts, QuilloGame game, SCRArenaMissionsConfig? missions = null) : base(contexts.game)
     {

@@ -12,9 +12,6 @@ public sealed class OpenNextEndlessMissionSystem : ReactiveSystem<GameEntity>
     private readonly QuilloGame _game;
     private readonly SCRDidovaGenerationInfoConfig? _generation;
 
-    /// <summary>For the race's system lists, which are not handed their game: the game running here.</summary>
-    public OpenNextEndlessMissionSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
-
     /// <param name="generation">The endless tournaments' configuration; the game's own when not given.</param>
     public OpenNextEndlessMissionSystem(Contexts contexts, QuilloGame game, SCRDidovaGenerationInfoConfig? generation = null) : base(contexts.game)
     {

@@ -179,7 +179,7 @@ public class BattlePassRewardCosmetic : GUIBattlePassRewardItem
         var forOneCar = reward.reward.carID != -1;
         _carBadge?.SetActive(forOneCar);
         if (forOneCar && _carName is not null)
-            _carName.text = GUIEndlessItems.CarName(reward.reward.carID);
+            _carName.text = GUIEndlessItems.CarName(Quillo.Game.QuilloGame.Of(this), reward.reward.carID);
     }
 
     /// <summary>The garage's own picture of the flag or vinyl, or none when the item or its picture is missing.</summary>
@@ -223,9 +223,9 @@ public class BattlePassRewardCar : GUIBattlePassRewardItem
             return;
         }
         if (_icon is not null)
-            _icon.texture = TournamentArt.Car(reward.reward.carID);
+            _icon.texture = TournamentArt.Car(Quillo.Game.QuilloGame.Of(this), reward.reward.carID);
         if (_name is not null)
-            _name.text = GUIEndlessItems.CarName(reward.reward.carID);
+            _name.text = GUIEndlessItems.CarName(Quillo.Game.QuilloGame.Of(this), reward.reward.carID);
     }
 }
 

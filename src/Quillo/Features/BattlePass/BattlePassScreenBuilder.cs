@@ -169,6 +169,13 @@ public static class BattlePassScreenBuilder
         names.anchorMax = new Vector2(0f, 1f);
         names.offsetMin = new Vector2(Margin, 96f);
         names.offsetMax = new Vector2(Margin + 150f, -232f);
+        // Behind the PREMIUM name: the glow as the pass is bought.
+        var premiumName = UiFactory.Create("Premium track", names);
+        premiumName.anchorMin = Vector2.Zero;
+        premiumName.anchorMax = new Vector2(1f, Split);
+        premiumName.offsetMin = new Vector2(-16f, 12f);
+        premiumName.offsetMax = new Vector2(-8f, -6f);
+        screen.SetupEffects(new[] { BattlePassUnlockMotion.TrackGlow(premiumName).gameObject });
         TrackLabel(names, Localized("FREE"), Split, 1f, UiFactory.TextSecondary);
         TrackLabel(names, Localized("PREMIUM"), 0f, Split, UiFactory.Accent);
 
@@ -316,18 +323,11 @@ public static class BattlePassScreenBuilder
         var taken = Picture(root, "Taken", IconGlyph.Star, 48f);
         taken.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 26f), new Vector2(48f, 48f));
         taken.gameObject.SetActive(false);
-        var unlock = UiFactory.Panel(root, "Unlock", new Color(1f, 1f, 1f, 0.15f), 16f);
-        unlock.raycastTarget = false;
-        unlock.rectTransform.Stretch(6f, 6f, 6f, 6f);
-        unlock.gameObject.SetActive(false);
+        var unlock = BattlePassUnlockMotion.CellLayer(root);
+        unlock.Stretch(6f, 6f, 6f, 6f);
         var locked = Picture(root, "Lock", IconGlyph.Lock, 40f);
         locked.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(40f, 40f));
-        // Laid over the reward while it cannot be taken: a press on it explains why.
-        var overlay = UiFactory.Create("Closed", root);
-        overlay.Stretch();
-        overlay.gameObject.AddComponent<Image>().color = Color.clear;
-        var closed = overlay.gameObject.AddComponent<Button>();
-        closed.colorTint = false;
+        var closed = ClosedCover(root);
         view.SetupItem(press, closed, locked.gameObject, taken.gameObject, unlock.gameObject, reward.transform, highlight);
         root.gameObject.SetActive(false);
         return view;
@@ -346,6 +346,17 @@ public static class BattlePassScreenBuilder
         rect.offsetMin = new Vector2(0f, bottomGap);
         rect.offsetMax = new Vector2(0f, -topGap);
         return rect;
+    }
+
+    // Laid over a reward while it cannot be taken: a press on it explains why.
+    private static Button ClosedCover(RectTransform root)
+    {
+        var overlay = UiFactory.Create("Closed", root);
+        overlay.Stretch();
+        overlay.gameObject.AddComponent<Image>().color = Color.clear;
+        var closed = overlay.gameObject.AddComponent<Button>();
+        closed.colorTint = false;
+        return closed;
     }
 
     private static GUIBattlePassRewardItemController Cell(RectTransform band, string name)
@@ -419,19 +430,11 @@ public static class BattlePassScreenBuilder
         words = OneLine(UiFactory.Label(reward, "Words", "", 28f, TextAnchor.MiddleCenter));
         words.raycastTarget = false;
         words.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(CellSize - 12f, 36f));
-        var unlock = UiFactory.Panel(root, "Unlock", new Color(1f, 1f, 1f, 0.15f), 16f);
-        unlock.raycastTarget = false;
-        unlock.rectTransform.Stretch();
-        unlock.gameObject.SetActive(false);
+        var unlock = BattlePassUnlockMotion.CellLayer(root);
         var locked = Picture(root, "Lock", IconGlyph.Lock, 40f);
         locked.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f));
         locked.gameObject.SetActive(false);
-        // Laid over the reward while it cannot be taken: a press on it explains why.
-        var overlay = UiFactory.Create("Closed", root);
-        overlay.Stretch();
-        overlay.gameObject.AddComponent<Image>().color = Color.clear;
-        var closed = overlay.gameObject.AddComponent<Button>();
-        closed.colorTint = false;
+        var closed = ClosedCover(root);
         view.SetupItem(press, closed, locked.gameObject, veil.gameObject, unlock.gameObject, reward.transform, highlight);
         root.gameObject.SetActive(false);
         return view;

@@ -36,6 +36,13 @@ public class GUIBattlePassLevelItemController : Behaviour
         _premium?.Init(level, premium: true);
     }
 
+    /// <summary>The premium reward plays its unlock, when the level has one and is drawn (not scrolled far away).</summary>
+    public void UnlockPremium()
+    {
+        if (gameObject.activeSelf && _premium is { Shown: true })
+            _premium.UnlockPremium();
+    }
+
     /// <summary>Whether both cells still have the views the level's rewards need.</summary>
     public bool CanShow(BattlePassLevel level) =>
         (_free?.CanShow(level.freeReward) ?? true) && (_premium?.CanShow(level.premiumReward) ?? true);

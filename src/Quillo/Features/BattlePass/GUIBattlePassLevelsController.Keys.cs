@@ -19,6 +19,7 @@ public partial class GUIBattlePassLevelsController
         _pulse = BattlePassStrip.PingPong(_time, BattlePassStrip.PulseSeconds);
         Slide();
         HideFarGroups();
+        PlayDueUnlock();
         ApplyFocus();
         var ui = Controls.Ui;
         // A window over the pass (the not-enough one) takes the keys while it is up; the back key is the back stack's.

@@ -90,6 +90,16 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         _txtToSeason = txtToSeason;
     }
 
+    /// <summary>The celebration shown right after the pass is bought; hidden again at each opening.</summary>
+    public readonly List<SceneObject> _onBuyPremiumEffects = new();
+
+    /// <summary>Takes the celebration its builder made.</summary>
+    public void SetupEffects(IEnumerable<SceneObject> onBuyPremiumEffects)
+    {
+        _onBuyPremiumEffects.Clear();
+        _onBuyPremiumEffects.AddRange(onBuyPremiumEffects);
+    }
+
     /// <summary>Takes the cell after the last level.</summary>
     public void SetupRecurring(GUIBattlePassRecurringRewardController? recurringReward) => _recurringReward = recurringReward;
 
@@ -231,7 +241,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         if (_buyWindow is not null)
         {
             _buyWindow.Shop = _shop;
-            _buyWindow.OnBuy = () => { Refresh(); ShowHint(Convertors.Localize("PREMIUM PASS UNLOCKED")); };
+            _buyWindow.OnBuy = UnlockPremiumRewards;
         }
         _bBuyPass?.onClick.AddListener(OpenBuyWindow);
         _bBuyLevel?.onClick.AddListener(ShowBuyLevelWindow);
@@ -360,6 +370,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         ShowHint("");
         BindRows();
         Refresh();
+        HideBuyEffects();
         FocusLevel = CurrentRewardIndex();
         FocusTrack = 0;
         Reveal(immediate: true);
@@ -388,12 +399,14 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
     private void ShowFromStart()
     {
         Refresh();
-        var temporary = Quillo.Features.Shop.ShopSignals.Contexts.temporary;
+        HideBuyEffects();
+        var temporary = Game.Contexts.temporary;
         if (temporary.isSeasonBoughtBattlePass)
         {
-            // The pass was bought from a store offer while the screen was closed.
+            // The pass was bought from a store offer while the screen was closed: the unlock plays on the first
+            // frame the screen is up, over the levels then in view.
             temporary.isSeasonBoughtBattlePass = false;
-            ShowHint(Convertors.Localize("PREMIUM PASS UNLOCKED"));
+            _unlockDue = true;
         }
         FocusLevel = CurrentRewardIndex();
         FocusTrack = 0;
@@ -401,6 +414,26 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
             (FocusLevel, FocusTrack) = asked;
         _requested = null;
         Reveal(immediate: true);
+    }
+
+    private void HideBuyEffects()
+    {
+        foreach (var effect in _onBuyPremiumEffects)
+            effect.SetActive(false);
+    }
+
+    // The premium unlock waiting for the screen to be up.
+    private bool _unlockDue;
+
+    /// <summary>Whether the premium unlock waits for the screen's next frame.</summary>
+    public bool UnlockDue => _unlockDue;
+
+    private void PlayDueUnlock()
+    {
+        if (!_unlockDue)
+            return;
+        _unlockDue = false;
+        UnlockPremiumRewards();
     }
 
     public void OnAnyUpdateBattlePassProgress(UiEntity entity) => Refresh();
@@ -614,7 +647,23 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         if (_buyWindow is null)
             return;
         _buyWindow.Init();
+        // Other screens open the same window; bought from here, the strip plays the unlock.
+        _buyWindow.OnBuy = UnlockPremiumRewards;
         Quillo.Shared.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(Game), "Purchase", "Open");
+    }
+
+    /// <summary>
+    /// The premium pass just bought: the strip shows the premium track open, every premium reward in view plays its
+    /// unlock, and the celebration shows.
+    /// </summary>
+    public void UnlockPremiumRewards()
+    {
+        Refresh();
+        foreach (var row in _rows)
+            row.UnlockPremium();
+        foreach (var effect in _onBuyPremiumEffects)
+            BattlePassUnlockMotion.Play(effect);
+        ShowHint(Convertors.Localize("PREMIUM PASS UNLOCKED"));
     }
 
     /// <summary>

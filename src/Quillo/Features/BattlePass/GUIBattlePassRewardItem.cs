@@ -44,6 +44,9 @@ public class GUIBattlePassRewardItem : Behaviour
 
     protected override void Start() => Bind();
 
+    // An unlock cut short (the strip scrolled far away, the screen closed) does not play on when the reward shows again.
+    protected override void OnDisable() => _unlockAnim?.SetActive(false);
+
     // Bound on first use as well: a view can be initialised and pressed before it has run a frame.
     private void Bind()
     {
@@ -94,7 +97,14 @@ public class GUIBattlePassRewardItem : Behaviour
         set => _btnClick?.gameObject.SetActive(value);
     }
 
-    public void Unlock() => _unlockAnim?.SetActive(true);
+    /// <summary>Plays the unlock over the reward; it hides itself when it has played.</summary>
+    public void Unlock()
+    {
+        if (_unlockAnim is not null)
+            BattlePassUnlockMotion.Play(_unlockAnim);
+    }
+
+    public bool UnlockShown => _unlockAnim is { activeSelf: true };
 
     public Vector3 Scale
     {

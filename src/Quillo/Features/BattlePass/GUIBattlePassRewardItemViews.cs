@@ -178,9 +178,9 @@ public class GUIBattlePassRewardItemCar : GUIBattlePassRewardItem
             return;
         }
         if (_icon is not null)
-            _icon.texture = TournamentArt.Car(car.carId);
+            _icon.texture = TournamentArt.Car(Quillo.Game.QuilloGame.Of(this), car.carId);
         if (_name is not null)
-            _name.text = GUIEndlessItems.CarName(car.carId);
+            _name.text = GUIEndlessItems.CarName(Quillo.Game.QuilloGame.Of(this), car.carId);
     }
 }
 

@@ -151,7 +151,7 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
             return;
         var mission = _chapterItem.missions[0];
         var contexts = Game.Contexts;
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         contexts.global.ReplaceMainMission(mission.idMission);
         Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.Garage, true);
         contexts.ui.CreateEntity().isMainMissionClick = true;

@@ -51,15 +51,12 @@ public sealed class CareerCarRewardMissionItem : CareerItemBase
         CheckOpenChapter();
     }
 
-    /// <summary>The car's name; nothing for a car the catalogue does not hold.</summary>
-    public static string CarName(int idCar) => CarName(QuilloGame.Current, idCar);
-
     /// <summary>The car's name in <paramref name="game"/>'s catalogue; nothing for a car it does not hold.</summary>
     public static string CarName(QuilloGame game, int idCar)
     {
         foreach (var car in SCRCars.Of(game)?.Cars ?? new List<SCRCars.Car>())
             if (car.Id == idCar)
-                return Quillo.Features.Garage.GUISelectedCar.CarName(idCar, car.Config);
+                return Quillo.Features.Garage.GUISelectedCar.CarName(game, idCar, car.Config);
         return string.Empty;
     }
 

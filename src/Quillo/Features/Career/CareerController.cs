@@ -169,7 +169,7 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
         if (_built)
             return;
         _built = true;
-        Helper.CheckMainMissionRewards();
+        Helper.CheckMainMissionRewards(Game);
         var config = SCRMainMissionConfig.Of(Game);
         if (config == null || _itemFactory == null)
             return;

@@ -36,7 +36,7 @@ public sealed class CareerEventMissionItem : CareerItemBase
 
     public override ETypeChapter Type => ETypeChapter.eventChapter;
 
-    private bool Open => _eventConfig != null && Helper.GameEventOpen(_eventConfig);
+    private bool Open => _eventConfig != null && Helper.GameEventOpen(Game, _eventConfig);
 
     public override bool IsOpen() => Open;
 
@@ -139,7 +139,7 @@ public sealed class CareerEventMissionItem : CareerItemBase
     {
         if (_eventConfig == null || _saveEvent == null)
             return;
-        var (help, value) = GUIChapterEventItem.LockHint(_eventConfig, _saveEvent.isStarted, Complete, Open);
+        var (help, value) = GUIChapterEventItem.LockHint(Game, _eventConfig, _saveEvent.isStarted, Complete, Open);
         if (help is { } kind)
             Hint(kind, value, 0);
     }

@@ -22,7 +22,7 @@ public sealed class CareerTutorialChapter : CareerItemBase
 
     protected override void OnClicked()
     {
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         TutorialProgress.Load(Game, Game.Contexts.global, TutorialProgress.NextToPlay(Game));
     }
 

@@ -243,7 +243,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
                 rocket.rocketShootPosition = config.rocketPos;
 
         if (kind != PlayerCarKind.Tutorial && controller._graphics != null)
-            entity.AddCarBodyKit(carId, new CarBodyKitController(config, controller._graphics.gameObject));
+            entity.AddCarBodyKit(carId, new CarBodyKitController(config, controller._graphics.gameObject, _game));
 
         // Car-set bonuses first, then the upgrade levels; each raises what the steps above set.
         if (kind == PlayerCarKind.Normal && stored != null)

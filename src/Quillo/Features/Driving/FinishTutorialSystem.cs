@@ -49,11 +49,11 @@ public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
         var id = _contexts.global.tutorial.idTutorial;
         var firstTime = !_game.Progress.ProgressData.useTutorial;
         var firstWin = !_game.Progress.TutorialMissionsData.GetLevel(id).won;
-        TutorialProgress.WinLevel(id);
+        TutorialProgress.WinLevel(_game, id);
         if (firstWin && _contexts.game.hasCollectedCoins && _contexts.game.collectedCoins.costMoney > 0)
             _game.Progress.ShopData.AddMoney(_contexts.game.collectedCoins.costMoney, CheckTaskFinishSystem.PickedUpHistory);
         // Stored now: a player who leaves before the way back to the menu must not be sent through it again.
-        TutorialProgress.MarkDone();
+        TutorialProgress.MarkDone(_game);
         _contexts.game.CreateEntity().AddTimerThread(EndDelay, _endTutorial, false);
         if (firstTime)
         {

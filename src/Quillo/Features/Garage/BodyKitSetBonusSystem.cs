@@ -16,11 +16,6 @@ public sealed class BodyKitSetBonusSystem : IInitializeSystem
     private readonly IGroup<GameEntity> _cars;
     private readonly List<GameEntity> _buffer = new();
 
-    // The race's features make this list with no game at hand; it works for the game current where they run.
-    public BodyKitSetBonusSystem(Contexts contexts) : this(contexts, QuilloGame.Current)
-    {
-    }
-
     public BodyKitSetBonusSystem(Contexts contexts, QuilloGame game)
     {
         _game = game;

@@ -17,11 +17,6 @@ public sealed class BodyKitSetVisualsSystem : IInitializeSystem
     private readonly List<GameEntity> _buffer = new();
     private readonly List<GameEntity> _paintBuffer = new();
 
-    // The race's features make this list with no game at hand; it works for the game current where they run.
-    public BodyKitSetVisualsSystem(Contexts contexts) : this(contexts, QuilloGame.Current)
-    {
-    }
-
     public BodyKitSetVisualsSystem(Contexts contexts, QuilloGame game)
     {
         _game = game;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Addressables;
 using Quillo.Engine;
+using Quillo.Game;
 
 namespace Quillo.Features.Garage;
 
@@ -16,14 +17,16 @@ public sealed class CarBodyKitController
     public readonly Transform? parent;
     public readonly SceneObject? go;
 
+    private readonly QuilloGame _game;
     private readonly Dictionary<int, SceneObject> _gos = new();
     private readonly List<int> _loadList = new();
     private readonly List<int> _enabled = new();
     private readonly SCRPlayerCarConfig? _config;
     private readonly List<SceneObject> _handles = new();
 
-    public CarBodyKitController(SCRPlayerCarConfig? config, SceneObject? graphics)
+    public CarBodyKitController(SCRPlayerCarConfig? config, SceneObject? graphics, QuilloGame game)
     {
+        _game = game;
         _config = config;
         go = graphics;
         if (graphics == null)
@@ -70,10 +73,10 @@ public sealed class CarBodyKitController
     private List<int> ApplyObjectVisuals(int car, int levelBodykit)
     {
         var ids = new List<int>();
-        var config = SCRCars.Instance?.GetCar(car).Config ?? _config;
+        var config = SCRCars.Of(_game)?.GetCar(car).Config ?? _config;
         if (config == null || config.bodyKitSet.Count == 0 || config.bodyKitSet[0] == null)
             return ids;
-        var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(car).CurrentBodyKit : null;
+        var stored = _game.Progress.IsOpen ? _game.Progress.CarsData.GetCar(car).CurrentBodyKit : null;
         var parts = config.bodyKitSet[0].bodySet.objectItem;
         for (var e = 0; e < parts.Count; e++)
         {
@@ -126,7 +129,7 @@ public sealed class CarBodyKitController
             return null;
         if (GetGo(id) is { } made)
             return made;
-        var key = SCRUpgradeDataBaseConfig.Instance.GetUpgradeById(id)?.Guid;
+        var key = SCRUpgradeDataBaseConfig.Of(_game).GetUpgradeById(id)?.Guid;
         var piece = string.IsNullOrEmpty(key) ? null : AddressableController.Instance.Instantiate(key, parent);
         if (piece == null)
         {

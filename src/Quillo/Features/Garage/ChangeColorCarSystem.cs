@@ -21,11 +21,6 @@ public sealed class ChangeColorCarSystem : ReactiveSystem<GameEntity>, ICleanupS
     private readonly List<Material> _bodyMaterials = new();
     private readonly List<Material> _wheelMaterials = new();
 
-    // The race's features make this list with no game at hand; it works for the game current where they run.
-    public ChangeColorCarSystem(Contexts contexts) : this(contexts, QuilloGame.Current)
-    {
-    }
-
     public ChangeColorCarSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
         _quilloGame = game;

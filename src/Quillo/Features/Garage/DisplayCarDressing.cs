@@ -25,7 +25,7 @@ public static class DisplayCarDressing
         CarBodyKitController? kit = null;
         if (car.GetComponent<VehicleController>()?.Graphics is { } graphics)
         {
-            kit = new CarBodyKitController(config, graphics.gameObject);
+            kit = new CarBodyKitController(config, graphics.gameObject, game);
             kit.EnableIdsKits(kit.ApplyToSavedCar(stored.idcar));
         }
         var paint = car.GetComponent<PaintCarMesh>();

@@ -171,7 +171,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         }
         if (controller?._graphics != null)
         {
-            var kit = new CarBodyKitController(SCRCars.Of(Game)?.GetCar(idCar).Config, controller._graphics.gameObject);
+            var kit = new CarBodyKitController(SCRCars.Of(Game)?.GetCar(idCar).Config, controller._graphics.gameObject, Game);
             garage.CreateEntity().AddCarBodyKit(idCar, kit);
         }
         StartCoroutine(Finish(car, idCar));

@@ -211,9 +211,6 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         _eventCarLockedTip?.SetActive(!closedAllowed);
     }
 
-    /// <summary>The car's localized name; its type name spelled out when the texts have none.</summary>
-    public static string CarName(int idCar, SCRPlayerCarConfig? config) => CarName(QuilloGame.Current, idCar, config);
-
     /// <summary>The car's localized name in <paramref name="game"/>'s texts; its type name spelled out when they have none.</summary>
     public static string CarName(QuilloGame game, int idCar, SCRPlayerCarConfig? config)
     {

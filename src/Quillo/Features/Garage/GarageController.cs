@@ -106,10 +106,10 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         .Add(new LoadObjectsSystem(contexts))
         .Add(new WhereAmINowSystem(contexts))
         .Add(new Quillo.Features.Garage.ShowGamepadLayoutInCrossmenuSystem(contexts))
-        .Add(new EventsSeasonDateSystem(contexts))
-        .Add(new Quillo.Features.Seasons.Events.SeasonEvent_CheckProgressSkillSystem(contexts))
-        .Add(new Quillo.Features.Seasons.Events.SeasonEvent_CheckPossibleActiveSkillsSystem(contexts))
-        .Add(new Quillo.Features.Seasons.Events.SeasonEvents_TicketSystem(contexts))
+        .Add(new EventsSeasonDateSystem(contexts, game))
+        .Add(new Quillo.Features.Seasons.Events.SeasonEvent_CheckProgressSkillSystem(contexts, game))
+        .Add(new Quillo.Features.Seasons.Events.SeasonEvent_CheckPossibleActiveSkillsSystem(contexts, game))
+        .Add(new Quillo.Features.Seasons.Events.SeasonEvents_TicketSystem(contexts, game))
         // The menu's ears follow its camera each frame; this is the menu scene's one system list, so it runs here,
         // after everything the garage's own entries do.
         .Add(new Quillo.Features.Garage.CrossmenuAudioToCameraSystem(contexts));

@@ -278,7 +278,7 @@ public sealed class HUDFinishWindow : Behaviour
         var global = GameController.Contexts.global;
         var config = global.hasMissionAndSave ? global.missionAndSave.config : null;
         if (config is not { TaskValues.Count: > 0 }) return;
-        var kind = Helper.GetLoseFinishHint(config.TaskValues[0].task, playerDead);
+        var kind = Helper.GetLoseFinishHint(Game, config.TaskValues[0].task, playerDead);
         var entry = SCRHintConfig.Of(Game)?.GetFinishLoseHint(kind);
         if (entry != null && _loseHintText != null)
             _loseHintText.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(entry.textId) ?? string.Empty;

@@ -86,11 +86,11 @@ public sealed class HUDQuitGame : Behaviour
     {
         var global = GameController.Contexts.global;
         var id = global.hasTutorial ? global.tutorial.idTutorial : 0;
-        TutorialProgress.WinLevel(id);
+        TutorialProgress.WinLevel(Game, id);
         // A player who skips the first race's lessons skips the menu's greeting too.
         if (Game.Progress.IsOpen)
             Game.Progress.ProgressData.raceTutorial.showCrossmenuTutorial = true;
-        TutorialProgress.MarkDone();
+        TutorialProgress.MarkDone(Game);
         RaceAnalytics.Current.LogFirebase("Tutorial Finish");
         RaceAnalytics.Current.LogEvent("Tutorial Level", "Skip", "Complete Tutorial " + RaceAnalytics.Number(id + 1));
         TutorialProgress.LeaveForMenu(global);

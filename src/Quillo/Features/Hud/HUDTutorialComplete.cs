@@ -11,6 +11,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDTutorialComplete : Behaviour
 {
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
     /// <summary>Real seconds after the prompt shows before the button answers.</summary>
     public const float LockTime = 1f;
 
@@ -38,7 +40,7 @@ public sealed class HUDTutorialComplete : Behaviour
 
     public void GoToCrossmenu()
     {
-        TutorialProgress.MarkDone();
+        TutorialProgress.MarkDone(Game);
         if (_btn != null) _btn.interactable = false;
         PlayerEndTutorial();
         var global = GameController.Contexts.global;

@@ -6,6 +6,8 @@ using Quillo.Engine.UI;
 using Quillo.Features.Hud;
 using Quillo.Features.Menu;
 
+using static Quillo.Shared.Ui.Motion.MenuMotion;
+
 namespace Quillo.Features.Menu;
 
 /// <summary>
@@ -80,7 +82,7 @@ public static class ChapterCardMotion
             closedGroup.alpha = 1f;
         }));
         controller.AddTransition(unlock, played).WithExitTime();
-        return Animate(layer, controller);
+        return Play(layer, controller);
     }
 
     /// <summary>
@@ -110,7 +112,7 @@ public static class ChapterCardMotion
             lightGroup.alpha = 0f;
         }));
         controller.AddTransition(unlock, played).WithExitTime();
-        var animator = Animate(host, controller);
+        var animator = Play(host, controller);
         // The card switches it on when its event opens.
         animator.enabled = false;
         return animator;
@@ -155,45 +157,10 @@ public static class ChapterCardMotion
         controller.AddTransition(still, breath).AddCondition(AnimatorConditionMode.If, 0f, GUIChapterItem.SHOWLOOPCOMPLETESTATE);
         controller.AddTransition(breath, breath).AddCondition(AnimatorConditionMode.If, 0f, GUIChapterItem.SHOWLOOPCOMPLETESTATE);
         controller.AddTransition(stamp, breath).WithExitTime();
-        return Animate(layer, controller);
-    }
-
-    /// <summary>The value at <paramref name="t"/> between keys (time, value, the ease into it), held before the first and after the last.</summary>
-    public static float Keys(float t, (float At, float Value, Ease Ease)[] keys)
-    {
-        if (t <= keys[0].At)
-            return keys[0].Value;
-        for (var i = 1; i < keys.Length; i++)
-        {
-            var (from, to) = (keys[i - 1], keys[i]);
-            if (t > to.At)
-                continue;
-            var k = to.At > from.At ? (t - from.At) / (to.At - from.At) : 1f;
-            return from.Value + (to.Value - from.Value) * Easing.Evaluate(to.Ease, k);
-        }
-        return keys[^1].Value;
+        return Play(layer, controller);
     }
 
     // One clip whose track hands the clip's time to the given pose.
     private static AnimationClip Timeline(string name, float length, bool loop, Action<float> pose) =>
         new AnimationClip(name, length, loop).AddTween(0f, MathF.Max(length, 0.0001f), pose, 0f, MathF.Max(length, 0.0001f), Ease.Linear);
-
-    private static Animator Animate(RectTransform layer, AnimatorController controller)
-    {
-        var animator = layer.gameObject.AddComponent<Animator>();
-        // Menus run in real time whatever the game's time does.
-        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
-        animator.runtimeAnimatorController = controller;
-        return animator;
-    }
-
-    private static CanvasGroup Group(RectTransform rect)
-    {
-        var group = rect.gameObject.GetComponent<CanvasGroup>() ?? rect.gameObject.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        group.interactable = false;
-        return group;
-    }
-
-    private static void Scale(RectTransform rect, float scale) => rect.transform.localScale = new Vector3(scale, scale, 1f);
 }

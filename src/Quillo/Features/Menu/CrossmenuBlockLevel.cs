@@ -153,7 +153,7 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
             if (chapters == null)
                 return false;
             foreach (var chapter in chapters)
-                if (chapter != null && Helper.GameEventOpen(chapter))
+                if (chapter != null && Helper.GameEventOpen(Game, chapter))
                     return true;
             return false;
         }

@@ -146,9 +146,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// Leaves the current screen for the one it came from: a modal window closes onto the screen under it, another
     /// screen goes back to the state on top of the back stack (the main menu when there is none).
     /// </summary>
-    public static void GoBack() => GoBack(QuilloGame.Current);
-
-    /// <summary>Leaves the current screen of <paramref name="game"/>'s menu for the one it came from.</summary>
+    /// <param name="game">The game whose menu goes back.</param>
     public static void GoBack(QuilloGame game)
     {
         var ui = game.Contexts.ui;
@@ -902,9 +900,6 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         if (global.hasGameSeason) global.RemoveGameSeason();
         if (global.hasMissionAndSave) global.RemoveMissionAndSave();
     }
-
-    /// <summary>Forgets the level chosen for the next race, of whatever mode.</summary>
-    public static void ClearGlobalState() => ClearGlobalState(QuilloGame.Current);
 
     /// <summary>Forgets the level <paramref name="game"/> chose for its next race, of whatever mode.</summary>
     public static void ClearGlobalState(QuilloGame game)

@@ -216,7 +216,7 @@ public sealed class CrossmenuMenuCheckerController : Behaviour, IAnyAchievementC
             var save = game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (!save.isStarted)
             {
-                if (Helper.GameEventOpen(chapter))
+                if (Helper.GameEventOpen(game, chapter))
                     return true;
                 continue;
             }

@@ -215,10 +215,16 @@ public static class CrossmenuScene
         var eventMoney = tokens.transform.parent?.gameObject;
         eventMoney?.SetActive(false);
         SeasonObjects(root, right);
-        var shop = UiFactory.Button(right, "Shop", T("Shop"), false, 180f, 80f);
+        var shop = UiFactory.FitLabel(UiFactory.Button(right, "Shop", T("Shop"), false, 180f, 80f));
         Size(shop, 180f, 80f);
-        var settings = UiFactory.Button(right, "Settings", T("Options"), false, 200f, 80f);
+        var settings = UiFactory.FitLabel(UiFactory.Button(right, "Settings", T("Options"), false, 200f, 80f));
         Size(settings, 200f, 80f);
+        // Short of room, a counter gives way only down to its number drawn a little smaller, a button down to its word.
+        FitCounter(coinsTxt);
+        FitCounter(premTxt);
+        FitCounter(tokens);
+        MinWidth(shop, 120f);
+        MinWidth(settings, 140f);
         KeyCap(shop, "OpenShop");
         KeyCap(settings, "OpenSettings");
 
@@ -241,6 +247,13 @@ public static class CrossmenuScene
         settings.onClick.AddListener(() =>
             Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Game.QuilloGame.Of(settings).Contexts.ui, ETypeCrossmenu.Setting, true));
         return bar;
+    }
+
+    // A counter widens for a large number and keeps it on one line.
+    private static void FitCounter(Text count, Text? caption = null)
+    {
+        var chip = count.transform.parent!.gameObject;
+        chip.AddComponent<UpperBarCounterFit>().Setup(count, chip.GetComponent<LayoutElement>()!, caption);
     }
 
     // On the button's top edge, the key or pad button that presses it from any screen.
@@ -330,6 +343,7 @@ public static class CrossmenuScene
         // In a narrow window the bar's chips squeeze: the caption gives way before it runs into the count.
         var givesWay = chip.AddComponent<Quillo.Shared.Ui.Widgets.CaptionGivesWay>();
         givesWay.Setup(caption, count);
+        FitCounter(count, caption);
         chip.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonTicketsChip>()._count = count;
         chip.SetActive(false);
         bar.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonUpperBarController>()._enableSeasonObject.Add(chip);

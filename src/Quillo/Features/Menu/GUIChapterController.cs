@@ -254,7 +254,7 @@ public sealed class GUIChapterController : GUIModalWindow
     {
         foreach (var item in _chapterEventItems)
         {
-            if (item.chapterItem?.Item is not { } chapter || !Helper.GameEventOpen(chapter))
+            if (item.chapterItem?.Item is not { } chapter || !Helper.GameEventOpen(Game, chapter))
                 continue;
             var save = Game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (!save.isStarted)
@@ -433,7 +433,7 @@ public sealed class GUIChapterController : GUIModalWindow
         if (_isTutorial)
         {
             CrossmenuController.ClearGlobalState(Game);
-            TutorialProgress.Load(contexts.global, 0);
+            TutorialProgress.Load(Game, contexts.global, 0);
             return;
         }
         if (_selectedEvent is { } chapterEvent)
@@ -470,7 +470,7 @@ public sealed class GUIChapterController : GUIModalWindow
         CrossmenuController.ClearGlobalState(Game);
         if (_selectedFromTutorial)
         {
-            TutorialProgress.Load(contexts.global, point.Id);
+            TutorialProgress.Load(Game, contexts.global, point.Id);
             return;
         }
         save.newLevel = false;

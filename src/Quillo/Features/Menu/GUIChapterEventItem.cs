@@ -84,7 +84,7 @@ public class GUIChapterEventItem : Behaviour
     }
 
     /// <summary>Whether the event is open to the player now.</summary>
-    public bool OpenEvent => _chapterConfig != null && Helper.GameEventOpen(_chapterConfig);
+    public bool OpenEvent => _chapterConfig != null && Helper.GameEventOpen(Game, _chapterConfig);
 
     public bool CheckEventOpen => OpenEvent;
 
@@ -241,10 +241,6 @@ public class GUIChapterEventItem : Behaviour
         if (help is { } kind)
             Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, kind, value, 0);
     }
-
-    /// <summary>The help a locked cell of the game running here gives.</summary>
-    public static (ETypeHelp? Help, int Value) LockHint(SCREventChapterItemConfig cnf, bool started, bool complete, bool open) =>
-        LockHint(QuilloGame.Current, cnf, started, complete, open);
 
     /// <summary>The help a locked cell gives: an event started or done is over; a closed one names what opens it.</summary>
     public static (ETypeHelp? Help, int Value) LockHint(QuilloGame game, SCREventChapterItemConfig cnf, bool started, bool complete, bool open)

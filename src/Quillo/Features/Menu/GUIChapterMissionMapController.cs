@@ -590,7 +590,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
                 _rewardWindowItem.Init();
                 _rewardWindowItem.OnClaim = (_, _) => ClaimCosmetic(cosmetic);
                 _rewardWindowItem.InitCosmetic(cosmetic.reward, cosmetic.carID >= 0
-                    ? Convertors.Localize("For the *").Replace("*", Quillo.Features.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), StringComparison.Ordinal)
+                    ? Convertors.Localize("For the *").Replace("*", Quillo.Features.Tournaments.GUIEndlessItems.CarName(Game, cosmetic.carID), StringComparison.Ordinal)
                     : string.Empty);
                 break;
             case LevelCosmeticReward cosmetic:

@@ -144,7 +144,7 @@ public sealed class GUICrossmenuEventController : GUIModalWindow
     {
         foreach (var item in _initedItems)
         {
-            if (!item.Active || item.Item is not { } chapter || !Helper.GameEventOpen(chapter))
+            if (!item.Active || item.Item is not { } chapter || !Helper.GameEventOpen(Game, chapter))
                 continue;
             var save = Game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (!save.isStarted)

@@ -58,6 +58,17 @@ public sealed class GUICrossmenuMarkerController : Behaviour,
         _listener.AddAnyRankRewardActiveRemovedListener(this);
         _listener.AddAnyEventMissionActiveListener(this);
         _listener.AddAnyEventMissionActiveRemovedListener(this);
+        // The flags may be set already: the menu back from a race opens on another screen, and the panel with the
+        // dots starts only when the player comes to it. The dots show the flags as they stand, then follow them.
+        var ui = Game.Contexts.ui;
+        SetMarkerState(ui.isAchievementActive, ETypeMarker.Achievement);
+        SetMarkerState(ui.isMainMissionActive, ETypeMarker.MainMission);
+        SetMarkerState(ui.isDailyTournament, ETypeMarker.DailyTournament);
+        SetMarkerState(ui.isEndlessActive, ETypeMarker.EndlessBattle);
+        SetMarkerState(ui.isShopFreeRewardAvailable, ETypeMarker.Shop);
+        SetMarkerState(ui.isArenaActive, ETypeMarker.Arena);
+        SetMarkerState(ui.isRankRewardActive, ETypeMarker.RankReward);
+        SetMarkerState(ui.isEventMissionActive, ETypeMarker.Events);
     }
 
     protected override void OnDestroy()

@@ -59,7 +59,7 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
             if (point == null || levels[i] == null)
                 continue;
             var save = record.levels.GetLevel(i);
-            var config = DailyTournamentLevels.WithOpponents(levels[i], _idTournament, rivals);
+            var config = DailyTournamentLevels.WithOpponents(Game, levels[i], _idTournament, rivals);
             point.ActiveWindow = true;
             point.Initialization(config, save, i);
             point.LockMission = !save.isOpen;

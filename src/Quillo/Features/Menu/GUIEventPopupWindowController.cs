@@ -155,7 +155,7 @@ public sealed class GUIEventPopupWindowController : GUIModalWindow
             var save = stored.GetEvent(chapter.idChapter);
             if (save.isStarted || save.PlayThisEvent || save.showEventOpen)
                 continue;
-            if (Helper.GameEventOpen(chapter))
+            if (Helper.GameEventOpen(game, chapter))
                 return chapter;
         }
         return null;

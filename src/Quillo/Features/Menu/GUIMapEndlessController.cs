@@ -87,7 +87,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
         if (_title != null)
             _title.text = Convertors.Localize(info?.levelsTournament?.nameTournament ?? "Endless");
         if (_carKills != null)
-            _carKills.text = Convertors.Localize("Kills with *: ").Replace("*", GUIEndlessItems.CarName(info?.idCar ?? 0))
+            _carKills.text = Convertors.Localize("Kills with *: ").Replace("*", GUIEndlessItems.CarName(Game, info?.idCar ?? 0))
                 + kills.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < _configs.Count; i++)
         {

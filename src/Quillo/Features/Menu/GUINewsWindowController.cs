@@ -95,8 +95,8 @@ public sealed class GUINewsWindowController : GUIModalWindow
             LoadOrdinalNews();
         // A season is announced once: by the menu's own pop-up to a player who can enter it, else by its pages here,
         // which then count as its announcement.
-        if (news.showSeasonNews && !Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Due() && LoadSeasonNews()
-            && Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Running() is { } season)
+        if (news.showSeasonNews && !Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Due(Game) && LoadSeasonNews()
+            && Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Running(Game) is { } season)
             season.previewNewSeasonPopupWindow = true;
         if (_panels.Count == 0)
         {
@@ -129,7 +129,7 @@ public sealed class GUINewsWindowController : GUIModalWindow
     public bool LoadOrdinalNews() => Load(Quillo.Shared.Config.SCRNews.Of(Game)?.PanelsKeys);
 
     /// <summary>The running season's news pages.</summary>
-    public bool LoadSeasonNews() => Load(Helper.GetCurrentSeason()?.preview?.NewsPanelsKeys);
+    public bool LoadSeasonNews() => Load(Helper.GetCurrentSeason(Game)?.preview?.NewsPanelsKeys);
 
     private bool Load(List<string>? keys)
     {

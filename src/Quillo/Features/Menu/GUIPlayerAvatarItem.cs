@@ -67,7 +67,7 @@ public sealed class GUIPlayerAvatarItem : Behaviour
         Id = idAvatar;
         IsLock = isLock;
         if (_img != null)
-            _img.texture = AvatarArt.For(idAvatar);
+            _img.texture = AvatarArt.For(Quillo.Game.QuilloGame.Of(this), idAvatar);
         _effect?.SetActive(isPremium);
         _battlePassMark?.SetActive(isAvailableInBattlePass);
     }

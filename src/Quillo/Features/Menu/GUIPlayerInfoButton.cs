@@ -63,7 +63,7 @@ public sealed class GUIPlayerInfoButton : Behaviour
         if (_avatar != null && stored.idIcon != _shownIcon)
         {
             _shownIcon = stored.idIcon;
-            _avatar.texture = AvatarArt.For(_shownIcon);
+            _avatar.texture = AvatarArt.For(Game, _shownIcon);
         }
     }
 }

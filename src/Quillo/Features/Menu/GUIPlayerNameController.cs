@@ -233,7 +233,7 @@ public sealed class GUIPlayerNameController : GUIModalWindow
     private void ShowPreview(int id, bool isLock)
     {
         if (_avatarPreview != null)
-            _avatarPreview.texture = AvatarArt.For(id);
+            _avatarPreview.texture = AvatarArt.For(Game, id);
         _avatarPreviewLock?.SetActive(isLock);
     }
 

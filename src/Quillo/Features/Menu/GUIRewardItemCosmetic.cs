@@ -44,7 +44,7 @@ public sealed class GUIRewardItemCosmetic : GUIMapRewardBaseItem
         if (SCRCarsBadges.Of(Game)?.GetCarBadge(cosmetic.carID) is { } badge && _carIcon != null)
             _carIcon.texture = badge;
         if (_carName != null)
-            _carName.text = cosmetic.carID >= 0 ? GUIEndlessItems.CarName(cosmetic.carID) : string.Empty;
+            _carName.text = cosmetic.carID >= 0 ? GUIEndlessItems.CarName(Game, cosmetic.carID) : string.Empty;
         if (_countReward != null)
             _countReward.text = string.Format(CultureInfo.InvariantCulture, "{0}", 1);
         return true;

@@ -11,10 +11,7 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public static class MenuStartUpWindows
 {
-    /// <summary>Whether the main panel of the game running here is free.</summary>
-    public static bool Quiet(GUIModalWindow? self, Quillo.Features.Offers.SpecialOfferPresenter? offer) =>
-        Quiet(QuilloGame.Current, self, offer);
-
+    /// <summary>Whether the main panel of <paramref name="game"/>'s menu is free.</summary>
     /// <param name="game">The game whose menu is asked.</param>
     /// <param name="self">The pop-up asking; it does not count as in its own way.</param>
     /// <param name="offer">The day's offer window of the menu, when it has one.</param>

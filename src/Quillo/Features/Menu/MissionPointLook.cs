@@ -8,6 +8,8 @@ using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using static Quillo.Features.Menu.MenuWidgets;
 
+using static Quillo.Shared.Ui.Motion.MenuMotion;
+
 namespace Quillo.Features.Menu;
 
 /// <summary>
@@ -77,22 +79,17 @@ public static class MissionPointLook
         }));
         var stamp = controller.AddState("Won", Clip("Won", StampSeconds, t =>
         {
-            Scale(badge, ChapterCardMotion.Keys(t, StampScale));
-            badgeGroup.alpha = ChapterCardMotion.Keys(t, StampAlpha);
-            flashGroup.alpha = ChapterCardMotion.Keys(t, Flash);
+            Scale(badge, Keys(t, StampScale));
+            badgeGroup.alpha = Keys(t, StampAlpha);
+            flashGroup.alpha = Keys(t, Flash);
         }));
         controller.defaultState = rest;
         controller.AddAnyStateTransition(stamp).AddCondition(AnimatorConditionMode.If, 0f, GUIMissionPoint.SHOWCOMPLETE);
         controller.AddTransition(stamp, rest).WithExitTime();
-        var animator = body.gameObject.AddComponent<Animator>();
-        // Menus run in real time whatever the game's time does.
-        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
-        animator.runtimeAnimatorController = controller;
-        return animator;
+        return Play(body, controller);
     }
 
     private static AnimationClip Clip(string name, float length, Action<float> pose) =>
         new AnimationClip(name, length, false).AddTween(0f, MathF.Max(length, 0.0001f), pose, 0f, MathF.Max(length, 0.0001f), Ease.Linear);
 
-    private static void Scale(RectTransform rect, float scale) => rect.transform.localScale = new Vector3(scale, scale, 1f);
 }

@@ -62,15 +62,15 @@ public sealed class EventShopSpecialOffersManager : OfferPanelsManager
         Vantrel.Purchasing.InAppWrapper.Instance.Purchase(offer.Sku, OnComplete, OfferPurchase.Failed);
 
     /// <summary>Counts the purchase (a duplicate too) and withdraws the offer once it was bought as often as it may be.</summary>
-    public static void OnComplete(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate)
+    public void OnComplete(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate)
     {
         OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate, withdraw: false);
-        if (SCRSpecialOffers.Instance?.GetOffer(sku) is not { } offer)
+        if (SCRSpecialOffers.Of(Game)?.GetOffer(sku) is not { } offer)
             return;
         if (offer is SCRSpecialOffers.SkillsUpgradeOffer skills)
         {
-            var count = ProgressCokies.ShopData.AddImpressionsLimitedOffer(sku);
-            ProgressCokies.Save();
+            var count = Game.Progress.ShopData.AddImpressionsLimitedOffer(sku);
+            Game.Progress.Save();
             if (count < skills.NumberOfImpressions)
                 return;
         }

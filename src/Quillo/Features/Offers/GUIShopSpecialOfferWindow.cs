@@ -325,7 +325,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         _panel?.gameObject.SetActive(false);
         var ui = Game.Contexts.ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.SpecialOffer)
-            CrossmenuController.GoBack();
+            CrossmenuController.GoBack(Game);
         gameObject.SetActive(false);
     }
 }

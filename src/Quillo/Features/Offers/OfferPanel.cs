@@ -149,7 +149,7 @@ public abstract class OfferPanel : Behaviour
         if (_name is not null && representation is not null)
             _name.text = Convertors.Localize(representation.LocalizationKey);
         if (SCRShopIAPConfig.Of(Game)?.GetItem(offer.Sku) is { } item)
-            Quillo.Features.Shop.ShopDescriptionText.Fill(_descriptions, item.descriptions);
+            Quillo.Features.Shop.ShopDescriptionText.Fill(Game, _descriptions, item.descriptions);
         var discount = representation?.Discount ?? 0;
         _discountObj?.SetActive(ShowsDiscount && discount > 0);
         if (_discountValue is not null)

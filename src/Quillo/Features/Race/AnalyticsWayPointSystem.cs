@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared;
 using Quillo.Shared.Rules;
 using Quillo.Shared.Rules.Analytics;
@@ -38,9 +39,9 @@ public sealed class AnalyticsWayPointSystem : IExecuteSystem
     }
 
     /// <summary>The heat map of the career mission being played, or none outside the career.</summary>
-    public static AnalyticsWayPointSystem? ForMainMission(Contexts contexts)
+    public static AnalyticsWayPointSystem? ForMainMission(Contexts contexts, QuilloGame game)
     {
-        if (!contexts.global.hasMainMission || SCRMainMissionConfig.Instance is not { } config)
+        if (!contexts.global.hasMainMission || SCRMainMissionConfig.Of(game) is not { } config)
             return null;
         var id = contexts.global.mainMission.idLevel;
         var missions = config.GetAllCareerMission;

@@ -48,7 +48,7 @@ public class GameFeature : FeatureBase
     // The very list the scene controller passed in: the state checker holds it too, so features appended later
     // are paused and resumed with the others.
     private readonly List<FeatureBase> _pauseFeatures;
-    private readonly QuilloGame _game;
+    protected readonly QuilloGame _game;
 
     public GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
     {
@@ -64,7 +64,7 @@ public class GameFeature : FeatureBase
         Add(new StartSystem(contexts, game, tasks));
         Add(new AnaliticsLevelStartSystem(contexts, game));
         // A career mission's heat map: where the player's car passes each waypoint.
-        if (Quillo.Features.Race.AnalyticsWayPointSystem.ForMainMission(contexts) is { } heatMap)
+        if (Quillo.Features.Race.AnalyticsWayPointSystem.ForMainMission(contexts, game) is { } heatMap)
             Add(heatMap);
         Add(new CarCustomizationRequestSystem(contexts));
         Add(new CreatePlayerCarSystem(contexts, game, saveLoader));
@@ -75,9 +75,9 @@ public class GameFeature : FeatureBase
         Add(new InitializationFinishCarPositionSystem(contexts, finishObject));
         Add(new DeltaTimeSystem(contexts));
         Add(new DisableRageBoosterSystem(contexts, game));
-        Add(new BodyKitSetBonusSystem(contexts));
-        Add(new BodyKitSetVisualsSystem(contexts));
-        Add(new ChangeColorCarSystem(contexts));
+        Add(new BodyKitSetBonusSystem(contexts, game));
+        Add(new BodyKitSetVisualsSystem(contexts, game));
+        Add(new ChangeColorCarSystem(contexts, game));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
         Add(new ActivatorSystem(contexts));
@@ -103,7 +103,7 @@ public class GameFeature : FeatureBase
         Add(new CameraFollowSystem(contexts, game, vCam));
         Add(new ChangeCameraPositionSystem(contexts, game));
         Add(new PlayerDamageShakeSystem(contexts));
-        Add(new PlayerInTheAirSystem(contexts));
+        Add(new PlayerInTheAirSystem(contexts, game));
         Add(new CameraFOVSystem(contexts, game));
         Add(ReviveActivation(contexts));
         Add(new PlayerReviveHandlerSystem(contexts, game));
@@ -146,14 +146,14 @@ public class GameFeature : FeatureBase
         Add(new DisableEnemyEngineSoundSystem(contexts));
         Add(new WinLoseSoundSystem(contexts));
         Add(new OpenNextDailyTournamentMissionSystem(contexts, game));
-        Add(new OpenNextEndlessMissionSystem(contexts));
-        Add(new OpenNextArenaMissionSystem(contexts));
+        Add(new OpenNextEndlessMissionSystem(contexts, game));
+        Add(new OpenNextArenaMissionSystem(contexts, game));
         Add(new OpenNextTutorialMissionSystem(contexts));
         Add(new OpenNextCareerEventMissionSystem(contexts, game));
         Add(new DisableFinishCarShadowSystem(contexts));
         Add(new SoundPlayerRageCompleteSystem(contexts));
         Add(new PlayerDestroyObstecleToSaveSystem(contexts));
-        Add(new LogResultSystem(contexts));
+        Add(new LogResultSystem(contexts, game));
         Add(new DisableDistanceObjectSystem(contexts));
         Add(new DisableDistanceObject2System(contexts));
         Add(new DisableObjectsInMultipleAreasSystem(contexts));
@@ -168,7 +168,7 @@ public class GameFeature : FeatureBase
         Add(new RestartSystem(contexts));
         Add(new InitializeCleanup(contexts));
         Add(new NitroBlurSystem(contexts, game, FeatureServices.CameraRenderers));
-        Add(new FinishAchievementSystem(contexts));
+        Add(new FinishAchievementSystem(contexts, game));
         Add(new WheelRotationFinishSystem(contexts));
         Add(new FinishGameCarPositionSystem(contexts, game));
         Add(new DisableObjectsAfterEndOfRaceSystem(contexts));

@@ -59,7 +59,7 @@ public class GamePlayFeature : FeatureBase
         Add(new PowerShieldCooldownSystem(contexts));
         Add(new VehicleCheckStandSystem(contexts));
         Add(new BarrelRotationSystem(contexts));
-        Add(new PlayerBarrelSystem(contexts));
+        Add(new PlayerBarrelSystem(contexts, game));
         Add(new AfterRampAccelerationSystem(contexts));
         Add(new MultiplyDamageTimer(contexts));
         Add(new PoisonCarSystem(contexts));
@@ -91,14 +91,14 @@ public class GamePlayFeature : FeatureBase
         Add(new UltimatesFeature(contexts, saveLoader));
         Add(new TrailDeactivateFollow(contexts));
         Add(new ParticleDeactiveFollow(contexts));
-        Add(new PlayerRocketSystem(contexts));
+        Add(new PlayerRocketSystem(contexts, game));
         Add(new CoofDamageSystem(contexts));
         Add(new RocketLauncherSystem(contexts, saveLoader));
-        Add(new RamCollisionSystem(contexts));
+        Add(new RamCollisionSystem(contexts, game));
         Add(new ObjectCollisionSystem(contexts));
         Add(new BoosterSystem(contexts));
         Add(new CollectRequestSystem(contexts));
-        Add(new BossterAchievementSystem(contexts));
+        Add(new BossterAchievementSystem(contexts, game));
         Add(new PlayerUseBooster(contexts));
         Add(new AddRocketsEntitySystem(contexts));
         Add(new GearParticleSystem(contexts, FeatureServices.SoundActions));
@@ -129,7 +129,7 @@ public class GamePlayFeature : FeatureBase
         Add(new RageRegenReceiveDamageSystem(contexts));
         Add(new RageRegenReflectionSystem(contexts, game));
         Add(new DamageSystem(contexts, game));
-        Add(new RamCollectedKillSystem(contexts));
+        Add(new RamCollectedKillSystem(contexts, game));
         Add(new CheckPointAddTimeSystem(contexts));
         Add(new CheckPointTimeAddSystem(contexts));
         Add(new NitroFollowDamp(contexts, game));
@@ -146,9 +146,9 @@ public class GamePlayFeature : FeatureBase
         Add(new EnemyBoosterSystem(contexts));
         Add(new CheckHealthSystem(contexts));
         Add(new PlayerDamageEffectSystem(contexts));
-        Add(new RewardMoneySystem(contexts));
+        Add(new RewardMoneySystem(contexts, game));
         Add(new GenerateStaticObjectEventSystem(contexts, FeatureServices.SceneGeneration));
-        Add(new KillEnemysSystem(contexts));
+        Add(new KillEnemysSystem(contexts, game));
         Add(new KillBossSystem(contexts));
         Add(new TimerSystem(contexts));
         Add(new CheckPointTimerSystem(contexts));
@@ -171,7 +171,7 @@ public class GamePlayFeature : FeatureBase
         Add(new SoundEnemiesMotorSystem(contexts));
         Add(new CameraShakeSystem(contexts));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
-        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
+        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, game, static () => Vantrel.DebugModule.DebugFacade.Exists));
         Add(new DeadSystem(contexts));
         Add(new CarKillCounterSystem(contexts, game));
         Add(new FinishRaceSystem(contexts, game));

@@ -45,7 +45,7 @@ public sealed class OpenNextGameMissionSystem : ReactiveSystem<GameEntity>
         var progress = _game.Progress.ProgressData;
         if (won == 5 || (won % 7 == 0 && won != 7 && !progress.useRateUs))
             progress.showRateUs = true;
-        Helper.CheckMainMissionRewards();
+        Helper.CheckMainMissionRewards(_game);
     }
 
     /// <summary>Whether the mission's chapter still has missions to win or boxes to take, its id and kind.</summary>

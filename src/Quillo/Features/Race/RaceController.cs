@@ -109,9 +109,9 @@ public class RaceController : BaseController
         systems = CreateSystems();
         game.AddFeature(gamePlay);
         game.AddTearDownSystem(CreateTeardownSystem());
-        RaceFeature = new RaceSeasonFeature(contexts, levelConfig, SaveLoader);
-        RaceNonePauseFeature = new RaceNonePauseSeasonFeature(contexts, levelConfig, SaveLoader, _track);
-        game.AddBeginFeatures(new SeasonFeature(contexts, SaveLoader, RaceFeature));
+        RaceFeature = new RaceSeasonFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader);
+        RaceNonePauseFeature = new RaceNonePauseSeasonFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader, _track);
+        game.AddBeginFeatures(new SeasonFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, RaceFeature));
         game.AddBeginFeatures(RaceNonePauseFeature);
         game.AddBeginFeatures(RaceFeature);
         game.AddPauseFeature(RaceFeature);
@@ -133,7 +133,7 @@ public class RaceController : BaseController
         game.AddTeardownFeature(CreateTeardownSystem());
         RaceFeature = new SeasonEvent_RaceFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader);
         RaceNonePauseFeature = new SeasonEvent_NonPauseRaceFeature(contexts, Quillo.Game.QuilloGame.Of(this), levelConfig, SaveLoader, _track);
-        game.AddStartFeature(new SeasonEventFeature(contexts, SaveLoader));
+        game.AddStartFeature(new SeasonEventFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader));
         game.AddStartFeature(RaceNonePauseFeature);
         game.AddStartFeature(RaceFeature);
         game.AddPauseFeature(RaceFeature);

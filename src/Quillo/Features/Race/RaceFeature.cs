@@ -28,21 +28,21 @@ public class RaceFeature : FeatureBase
     /// <summary>The same list under another name.</summary>
     protected RaceFeature(string name, Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base(name, saveLoader)
     {
-        Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
-        Add(new WrongWaySystem(contexts));
+        Add(new LevelSetTypeSystem(contexts, game, saveLoader, levelConfig));
+        Add(new WrongWaySystem(contexts, game));
         Add(new DisabledEnemiesMoveSystem(contexts));
         Add(new AICarRotateSystem(contexts));
         Add(new AIUseNitroSystem(contexts));
         Add(new CheckDisableCarsSystem(contexts));
         Add(new RaceEnabledEnemiesSystem(contexts));
         Add(new EnemyCarDistanceSystem(contexts));
-        Add(new AIChoosePositionSystem(contexts));
+        Add(new AIChoosePositionSystem(contexts, game));
         Add(new ChangeWaypointTriggerSystem(contexts));
         Add(new DistanceToPlayerSystem(contexts));
         Add(new AIStartAccelerationSystem(contexts));
-        Add(new AIControlSpeedSystem(contexts));
-        Add(new AITeleportingSystem(contexts));
-        Add(new AIFinishControlSpeedSystem(contexts));
+        Add(new AIControlSpeedSystem(contexts, game));
+        Add(new AITeleportingSystem(contexts, game));
+        Add(new AIFinishControlSpeedSystem(contexts, game));
         Add(new NitroSlowdownInitializationSystem(contexts, game));
         Add(new MegaRamSlowdownEnemySystem(contexts));
         Add(new NitroSlowdownSystem(contexts, game));
@@ -51,12 +51,12 @@ public class RaceFeature : FeatureBase
         Add(new PlayerDistanceProgressSystem(contexts));
         Add(new FinishBrakeSoundSystem(contexts));
         Add(new BoostersTakingSystem(contexts));
-        Add(new RecoverBoosterSystem(contexts));
+        Add(new RecoverBoosterSystem(contexts, game));
         Add(new RecoverBoosterRaceSystem(contexts));
-        Add(new ActiveTutorialSystem(contexts));
+        Add(new ActiveTutorialSystem(contexts, game, TutorialClock.Engine));
         Add(new PlayerCheckAir(contexts));
         Add(new AIBrakeRemoveSystem(contexts));
         Add(new AIBrakeSystem(contexts));
-        Add(new PlayerTargetSearchSystem(contexts));
+        Add(new PlayerTargetSearchSystem(contexts, game));
     }
 }

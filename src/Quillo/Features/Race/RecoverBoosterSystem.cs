@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared;
 using Quillo.Shared.Rules;
 using Quillo.Shared.Rules.Boosters;
@@ -9,9 +10,14 @@ namespace Quillo.Features.Race;
 /// <summary>A pick-up an enemy took comes back after the configured wait.</summary>
 public sealed class RecoverBoosterSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
 
-    public RecoverBoosterSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
+    public RecoverBoosterSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _quilloGame = game;
+        _game = contexts.game;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Booster.Added());
@@ -21,7 +27,7 @@ public sealed class RecoverBoosterSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var wait = SCRGameConfig.Instance?.timeWaitRestorBooster ?? 0f;
+        var wait = SCRGameConfig.Of(_quilloGame)?.timeWaitRestorBooster ?? 0f;
         foreach (var taken in entities)
             _game.CreateEntity().AddTimerEnableObject(0f, wait, taken.booster.controller);
     }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
@@ -11,6 +12,7 @@ namespace Quillo.Features.Rivals;
 /// </summary>
 public sealed class AIChoosePositionSystem : IExecuteSystem
 {
+    private readonly QuilloGame _game;
     /// <summary>Brake targets for a steering demand of 0.75 or more, and from 0.5: speed to get down to, brake strength.</summary>
     public static readonly (float NeedSpeed, float BreakPower) HardBrake = (AiSpeeds.Of(58f), 20f);
     public static readonly (float NeedSpeed, float BreakPower) LightBrake = (AiSpeeds.Of(68f), 20f);
@@ -22,12 +24,13 @@ public sealed class AIChoosePositionSystem : IExecuteSystem
     private readonly float _avoidanceFactor;
     private readonly float _viewDistanceSqr;
 
-    public AIChoosePositionSystem(Contexts contexts)
+    public AIChoosePositionSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.TransformObj, GameMatcher.Waypoint)
             .NoneOf(GameMatcher.Player, GameMatcher.Disabled, GameMatcher.Dead));
         _allCars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Disabled));
-        var settings = SCRAISettingsConfig.Instance;
+        var settings = SCRAISettingsConfig.Of(_game);
         _avoidanceFactor = settings?.targetAvoidanceFactor ?? 1f;
         var view = settings?.viewDistance ?? 10f;
         _viewDistanceSqr = view * view;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using static Quillo.Shared.Config.SCRRatingValues;
@@ -20,16 +21,16 @@ public sealed class AIControlSpeedSystem : IExecuteSystem
     private readonly float _fakeNitroAcceleration;
     private readonly List<float>? _extra;
 
-    public AIControlSpeedSystem(Contexts contexts) : this(contexts, Instance?.GetGamePlayRating() ?? ETypeMissionRank.normal) { }
+    public AIControlSpeedSystem(Contexts contexts, QuilloGame game) : this(contexts, game, SCRRatingValues.Of(game)?.GetGamePlayRating() ?? ETypeMissionRank.normal) { }
 
-    public AIControlSpeedSystem(Contexts contexts, ETypeMissionRank rank)
+    public AIControlSpeedSystem(Contexts contexts, QuilloGame game, ETypeMissionRank rank)
     {
         _enemies = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.EnemyVehicle,
                 GameMatcher.DistanceToPlayer, GameMatcher.CarPosition)
             .NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.AIStartAcceleration));
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Player)
             .NoneOf(GameMatcher.Dead, GameMatcher.Disabled));
-        var settings = SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig();
+        var settings = SCRAISettingsConfig.Of(game) ?? new SCRAISettingsConfig();
         Rank = rank;
         _table = settings.GetAccelerationSettings(rank);
         _fakeNitroAcceleration = settings.GetFakeNitroSettings(rank).acceleration;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using static Quillo.Shared.Config.SCRRatingValues;
@@ -12,14 +13,14 @@ public sealed class AIFinishControlSpeedSystem : IExecuteSystem
     private readonly List<GameEntity> _buffer = new();
     private readonly SCRAISettingsConfig.AccelerationSettings _table;
 
-    public AIFinishControlSpeedSystem(Contexts contexts) : this(contexts, Instance?.GetGamePlayRating() ?? ETypeMissionRank.normal) { }
+    public AIFinishControlSpeedSystem(Contexts contexts, QuilloGame game) : this(contexts, game, SCRRatingValues.Of(game)?.GetGamePlayRating() ?? ETypeMissionRank.normal) { }
 
-    public AIFinishControlSpeedSystem(Contexts contexts, ETypeMissionRank rank)
+    public AIFinishControlSpeedSystem(Contexts contexts, QuilloGame game, ETypeMissionRank rank)
     {
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.CarPosition,
             GameMatcher.WaypointTracker, GameMatcher.AIAcceleration).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled));
         _finish = contexts.game.GetGroup(GameMatcher.Finish);
-        _table = (SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig()).GetFinishAccelerationSettings(rank);
+        _table = (SCRAISettingsConfig.Of(game) ?? new SCRAISettingsConfig()).GetFinishAccelerationSettings(rank);
     }
 
     public void Execute() => Ease(_cars, _finish, _table, _buffer);

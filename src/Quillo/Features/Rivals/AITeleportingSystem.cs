@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
@@ -13,6 +14,7 @@ namespace Quillo.Features.Rivals;
 /// </summary>
 public sealed class AITeleportingSystem : IInitializeSystem, IExecuteSystem
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _enemies;
@@ -26,8 +28,9 @@ public sealed class AITeleportingSystem : IInitializeSystem, IExecuteSystem
     /// <summary>Source of the landing offsets; the shared one unless a test or a seeded run gives its own.</summary>
     public SeededRandom random = SeededRandom.Shared;
 
-    public AITeleportingSystem(Contexts contexts)
+    public AITeleportingSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _contexts = contexts;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player).NoneOf(GameMatcher.Disabled, GameMatcher.Dead));
         _enemies = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.DistanceToPlayer)
@@ -38,7 +41,7 @@ public sealed class AITeleportingSystem : IInitializeSystem, IExecuteSystem
     public void Initialize()
     {
         _circuit = _contexts.backEnd.hasTrack ? _contexts.backEnd.track.track : null;
-        var settings = SCRAISettingsConfig.Instance;
+        var settings = SCRAISettingsConfig.Of(_game);
         _threshold = -(settings?.teleportingDistance ?? 0f);
         _stepBack = settings?.numberOfWaypoints ?? 0;
         _count = _circuit?.Waypoints.Length ?? 0;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
@@ -8,9 +9,14 @@ namespace Quillo.Features.Rivals;
 /// <summary>Every ram hit by the player that leaves a car without health counts as a ram kill.</summary>
 public sealed class RamCollectedKillSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _contexts;
 
-    public RamCollectedKillSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+    public RamCollectedKillSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
+    {
+        _game = game;
+        _contexts = contexts;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster).Added());
@@ -29,8 +35,8 @@ public sealed class RamCollectedKillSystem : ReactiveSystem<GameEntity>
             var game = _contexts.game;
             game.ReplaceCollectedRamKill((game.hasCollectedRamKill ? game.collectedRamKill.value : 0f) + 1f);
             _contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.KillRam, 1f);
-            if (ProgressCokies.IsOpen)
-                ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.killRam, 1);
+            if (_game.Progress.IsOpen)
+                _game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.killRam, 1);
         }
     }
 }

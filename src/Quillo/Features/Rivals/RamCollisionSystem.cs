@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
@@ -18,6 +19,7 @@ namespace Quillo.Features.Rivals;
 /// </summary>
 public sealed class RamCollisionSystem : ReactiveSystem<GameEntity>, IInitializeSystem, ICleanupSystem
 {
+    private readonly QuilloGame _game;
     public const float FORWARD_ANGLE_INTERRUPT = 45f;
     public const float BACK_ANGLE_INTERRUPT = 160f;
 
@@ -35,8 +37,9 @@ public sealed class RamCollisionSystem : ReactiveSystem<GameEntity>, IInitialize
     private float _missionFactor = 1f;
     private Shared.Records.Global.RamSettingsComponent? _settings;
 
-    public RamCollisionSystem(Contexts contexts) : base(contexts.game)
+    public RamCollisionSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _contexts = contexts;
         _collisions = contexts.game.GetGroup(GameMatcher.CarCollision);
         _collided = contexts.game.GetGroup(GameMatcher.Collided);
@@ -53,7 +56,7 @@ public sealed class RamCollisionSystem : ReactiveSystem<GameEntity>, IInitialize
             : 1f;
         if (!global.hasRamSettings)
         {
-            var c = SCRRamSettings.Instance ?? new SCRRamSettings();
+            var c = SCRRamSettings.Of(_game) ?? new SCRRamSettings();
             global.ReplaceRamSettings(c.ImpulseMultiplier, c.ForwardImpulseMultiplier, c.SideImpulseMultiplier,
                 c.MinWheelTurn, c.MaxWheelTurn, c.SpeedLerpLimit, c.TurnTime, c.ForwardFrictionMultiplier,
                 c.BackFrictionMultiplier, c.SideFrictionTime, c.CameraMagnitude, c.CameraRoughness, c.CameraShakeTime);

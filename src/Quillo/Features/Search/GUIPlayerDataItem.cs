@@ -41,7 +41,7 @@ public sealed class GUIPlayerDataItem : Behaviour
             _background.color = _nonEmptyColor;
         if (_playerIcon != null)
         {
-            _playerIcon.texture = AvatarArt.For(playerIconId);
+            _playerIcon.texture = AvatarArt.For(Quillo.Game.QuilloGame.Of(this), playerIconId);
             _playerIcon.enabled = true;
         }
         _waitingForPlayerGo?.SetActive(false);

@@ -126,7 +126,11 @@ public static class EventShopBuilder
     private static Image Section(RectTransform root, string name, string title, float x, float y, float width, float height)
     {
         var box = Box(root, name, ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(width, height));
-        TopLeft(box, "Title", title, 32f, UiFactory.Accent, new Vector2(Pad, -10f), new Vector2(width - 2f * Pad, 44f));
+        var heading = TopLeft(box, "Title", title, 32f, UiFactory.Accent, new Vector2(Pad, -10f), new Vector2(width - 2f * Pad, 44f));
+        // A long heading (the Spanish "Entradas de evento" over the one-card section) shrinks to stay whole on its line.
+        heading.resizeTextForBestFit = true;
+        heading.resizeTextMinSize = 18f;
+        heading.resizeTextMaxSize = heading.fontSize;
         return box;
     }
 

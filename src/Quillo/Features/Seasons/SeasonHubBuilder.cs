@@ -119,7 +119,7 @@ public static class SeasonHubBuilder
         var holder = UiFactory.Create("Battle pass tab", hub);
         holder.Stretch(Margin, 8f, Margin, Top + TabHeight + 8f);
         var pass = Quillo.Features.BattlePass.BattlePassScreenBuilder.Build(holder, Quillo.Features.BattlePass.BattlePassSeasons.Current);
-        Action? onBack = static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
+        Action? onBack = () => GUISeasonController.Request(Quillo.Game.QuilloGame.Of(pass), GUISeasonController.ETypeSeasonWindow.Mission);
         pass.Setup(Quillo.Features.BattlePass.NotEnoughCrystals.Menu, onBack);
         pass.gameObject.SetActive(false);
         return pass;

@@ -38,8 +38,6 @@ public static class SeasonTemplates
         (ETypeGlobalTask.CheckPoint, "Gates"),
     ];
 
-    public static void Register() => Register(QuilloGame.Current);
-
     /// <summary>Registers the templates with the cars, seasons and skill pictures <paramref name="game"/>'s tables name.</summary>
     public static void Register(QuilloGame game)
     {

@@ -10,6 +10,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public sealed class GUIPurchaseReceiptWindow : ModelWindow
 {
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
     public Text? _title;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -33,7 +35,7 @@ public sealed class GUIPurchaseReceiptWindow : ModelWindow
     {
         _lines.Clear();
         var all = new List<StoreProductWords.Line>();
-        StoreProductWords.Lines(sku, all);
+        StoreProductWords.Lines(Game, sku, all);
         foreach (var line in all)
         {
             if (line.Car is null && !line.OpensItsScreen && _lines.Count < _words.Count)
@@ -42,7 +44,7 @@ public sealed class GUIPurchaseReceiptWindow : ModelWindow
         if (_lines.Count == 0)
             return false;
         if (_title != null)
-            _title.text = StoreProductWords.Name(sku);
+            _title.text = StoreProductWords.Name(Game, sku);
         for (var i = 0; i < _words.Count; i++)
         {
             var shown = i < _lines.Count;

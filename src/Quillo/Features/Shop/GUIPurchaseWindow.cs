@@ -70,9 +70,9 @@ public class GUIPurchaseWindow : ShopModalWindow
     }
 
     /// <summary>What is bought, in words; blueprints with how many the purchase brings ("Swift blueprints ×10").</summary>
-    public static string Name(ShopItemBase item)
+    public string Name(ShopItemBase item)
     {
-        var name = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.itemName) ?? item.nameProduct;
+        var name = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(item.itemName) ?? item.nameProduct;
         if (item.property.Count > 0 && item.property[0].Values is ShopItemPropertyBlueprint { countBlueprint: > 0 } blueprints)
             name += " ×" + Convertors.Amount(blueprints.countBlueprint);
         return name;

@@ -489,10 +489,10 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     // The frames a pressed prize waits for its grant; a prize refused in that time is never shown.
     private const int FreePrizeFrames = 30;
 
-    private static int Balance(ETypeRewards reward) =>
-        reward == ETypeRewards.prem ? ProgressCokies.ShopData.PremMoney : ProgressCokies.ShopData.Money;
+    private int Balance(ETypeRewards reward) =>
+        reward == ETypeRewards.prem ? Game.Progress.ShopData.PremMoney : Game.Progress.ShopData.Money;
 
-    private static (ETypeRewards, int, int, int)? PrizeToShow(List<ShopItemPropertyBase> property)
+    private (ETypeRewards, int, int, int)? PrizeToShow(List<ShopItemPropertyBase> property)
     {
         if (property.Count == 0)
             return null;

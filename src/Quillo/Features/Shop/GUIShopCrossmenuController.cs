@@ -137,7 +137,7 @@ public class GUIShopCrossmenuController : Behaviour
         }
         if (ShowBattlePass && _battlePassItem is not null)
         {
-            var pass = Quillo.Shared.Core.Helpers.Helper.GetCurrentSeason()?.battlePassSku ?? string.Empty;
+            var pass = Quillo.Shared.Core.Helpers.Helper.GetCurrentSeason(Game)?.battlePassSku ?? string.Empty;
             _battlePassItem.gameObject.SetActive(true);
             _initiatedItems.Add(new InitiatedItems(pass, _battlePassItem.gameObject));
             _simpleScroll?.AddPage(_battlePassItem.gameObject);

@@ -98,7 +98,7 @@ public class GUIShopItemIAP : Behaviour
             return;
         if (InAppWrapper.Instance.Inited && InAppWrapper.Instance.GetProduct(_sku) is not null)
         {
-            _img.texture = StoreProductWords.Picture(_sku);
+            _img.texture = StoreProductWords.Picture(Game, _sku);
             _isLoaded = true;
             return;
         }
@@ -162,7 +162,7 @@ public class GUIShopItemIAP : Behaviour
             _oldPriceToDiscount.text = "-";
         var name = entry is null ? string.Empty : SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(entry.idName) ?? string.Empty;
         if (entry is not null)
-            ShopDescriptionText.Fill(_descriptions, entry.descriptions);
+            ShopDescriptionText.Fill(Game, _descriptions, entry.descriptions);
         CheckBoughtPurchace();
         if (_names is not null)
             _names.text = name;
@@ -173,17 +173,17 @@ public class GUIShopItemIAP : Behaviour
             yield break;
         CheckBoughtPurchace();
         if (_names is not null)
-            _names.text = StoreProductWords.Name(_sku);
+            _names.text = StoreProductWords.Name(Game, _sku);
         // Without lines of its own in the product table, or with fewer than the product gives (the starter pack's
         // table names its coins and crystals, not its VIP), the card says everything the product gives.
         if (_descriptions.Count > 0)
         {
             var lines = new List<StoreProductWords.Line>();
-            StoreProductWords.Lines(_sku, lines);
+            StoreProductWords.Lines(Game, _sku, lines);
             if (entry is null || lines.Count > entry.descriptions.Count)
                 ShowLines(lines.Select(line => line.Words).ToList());
             else if (_descriptions.Count == 1)
-                ShowLines(entry.descriptions.Select(ShopDescriptionText.Line).ToList());
+                ShowLines(entry.descriptions.Select(description => ShopDescriptionText.Line(Game, description)).ToList());
         }
         if (_initTexture)
             LoadItemTexture();

@@ -105,7 +105,14 @@ public static class ShopCarouselBuilder
             passCard.Setup(pass.Sku);
             passCard._btn?.onClick.AddListener(passCard.Purchase);
             passCard.AddListeners((sku, price, currency, transaction, order, time, duplicate) =>
-                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate), OfferPurchase.Failed);
+            {
+                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
+                // As after the menu's offer window: the pass comes up and plays its premium unlock, so the player sees
+                // what the purchase opened (its receipt leaves the pass to its own screen).
+                game.Contexts.temporary.isSeasonBoughtBattlePass = true;
+                Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(game.Contexts.ui,
+                    Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.BattlePass, true, null);
+            }, OfferPurchase.Failed);
             store.Setup(passCard);
         }
         foreach (var car in SCRCarSpecialOfferConfig.Of(game)?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())

@@ -10,14 +10,14 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public static class ShopDescriptionText
 {
-    public static string Line(SCRShopIAPConfig.ShopDescription description)
+    public static string Line(Quillo.Game.QuilloGame game, SCRShopIAPConfig.ShopDescription description)
     {
         var amount = Quillo.Shared.Core.Helpers.Convertors.Amount(description.value);
-        var name = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(description.name);
+        var name = SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(description.name);
         return string.IsNullOrEmpty(name) ? amount : amount + " " + name;
     }
 
-    public static void Fill(IReadOnlyList<Text> lines, IReadOnlyList<SCRShopIAPConfig.ShopDescription> descriptions)
+    public static void Fill(Quillo.Game.QuilloGame game, IReadOnlyList<Text> lines, IReadOnlyList<SCRShopIAPConfig.ShopDescription> descriptions)
     {
         if (lines.Count == 0)
             return;
@@ -27,12 +27,12 @@ public static class ShopDescriptionText
                 break;
             if (i < lines.Count - 1)
             {
-                lines[i].text = Line(descriptions[i]);
+                lines[i].text = Line(game, descriptions[i]);
                 continue;
             }
             var rest = new List<string>();
             for (var j = i; j < descriptions.Count; j++)
-                rest.Add(Line(descriptions[j]));
+                rest.Add(Line(game, descriptions[j]));
             lines[i].text = string.Join("  ", rest);
         }
     }

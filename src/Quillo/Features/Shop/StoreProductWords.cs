@@ -4,6 +4,7 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Progress;
+using Quillo.Game;
 using Quillo.Shared.Platform.Store;
 using Vantrel.Purchasing;
 
@@ -29,20 +30,20 @@ public static class StoreProductWords
     public readonly record struct Line(Texture2D Picture, string Words, int? Car = null, bool OpensItsScreen = false);
 
     /// <summary>The product's name as the shop shows it.</summary>
-    public static string Name(string sku)
+    public static string Name(QuilloGame game, string sku)
     {
         var product = InAppWrapper.Instance.GetProduct(sku);
-        if (SCRShopIAPConfig.Instance?.GetItem(sku) is { } entry
-            && SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idName) is { Length: > 0 } named)
+        if (SCRShopIAPConfig.Of(game)?.GetItem(sku) is { } entry
+            && SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(entry.idName) is { Length: > 0 } named)
         {
             return product is { payouts.Count: > 0 }
                 ? named.Replace("*", Convertors.Amount((int)product.payouts[0].quantity), StringComparison.Ordinal)
                 : named;
         }
-        if (SCRSpecialOffers.Instance?.GetOffer(sku) is { Representation.LocalizationKey: { Length: > 0 } key })
+        if (SCRSpecialOffers.Of(game)?.GetOffer(sku) is { Representation.LocalizationKey: { Length: > 0 } key })
             return Convertors.Localize(key);
         var lines = new List<Line>();
-        Lines(sku, lines);
+        Lines(game, sku, lines);
         foreach (var line in lines)
         {
             if (line.Car is not null)
@@ -52,10 +53,10 @@ public static class StoreProductWords
     }
 
     /// <summary>The picture of the product: its car's, else its first thing's.</summary>
-    public static Texture2D Picture(string sku)
+    public static Texture2D Picture(QuilloGame game, string sku)
     {
         var lines = new List<Line>();
-        Lines(sku, lines);
+        Lines(game, sku, lines);
         foreach (var line in lines)
         {
             if (line.Car is not null)
@@ -78,16 +79,16 @@ public static class StoreProductWords
     }
 
     /// <summary>Adds a line for each thing the product gives, in the store's order; nothing for one it does not know.</summary>
-    public static void Lines(string sku, List<Line> into)
+    public static void Lines(QuilloGame game, string sku, List<Line> into)
     {
         foreach (var payout in InAppWrapper.Instance.GetProduct(sku)?.payouts ?? new List<PayoutDefinition>())
         {
-            if (LineOf(payout) is { } line)
+            if (LineOf(game, payout) is { } line)
                 into.Add(line);
         }
     }
 
-    private static Line? LineOf(PayoutDefinition payout)
+    private static Line? LineOf(QuilloGame game, PayoutDefinition payout)
     {
         var quantity = (int)payout.quantity;
         var number = int.TryParse(payout.data, NumberStyles.Integer, CultureInfo.InvariantCulture, out var data);
@@ -102,9 +103,9 @@ public static class StoreProductWords
             case InAppWrapper.TYPE_REWARD or InAppWrapper.TYPE_REWARDS when number:
                 return Reward((ETypeRewards)data, quantity);
             case InAppWrapper.TYPE_CAR_BUY when number:
-                return Car(data);
+                return Car(game, data);
             case InAppWrapper.TYPE_CAR:
-                return Car(quantity);
+                return Car(game, quantity);
             case InAppWrapper.VIP when number:
                 return new Line(ShopArt.Glyph(IconGlyph.Crystal),
                     Convertors.Localize("VIP for * days").Replace("*", data.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
@@ -129,6 +130,6 @@ public static class StoreProductWords
     private static Line Reward(ETypeRewards reward, int value) =>
         new(ShopArt.For(reward), Quillo.Features.Tournaments.TournamentRewardText.Describe(reward, value));
 
-    private static Line Car(int idCar) =>
-        new(Quillo.Features.Tournaments.TournamentArt.Car(idCar), Quillo.Features.Career.CareerCarRewardMissionItem.CarName(idCar), idCar);
+    private static Line Car(QuilloGame game, int idCar) =>
+        new(Quillo.Features.Tournaments.TournamentArt.Car(game, idCar), Quillo.Features.Career.CareerCarRewardMissionItem.CarName(game, idCar), idCar);
 }

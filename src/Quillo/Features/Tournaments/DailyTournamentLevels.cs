@@ -11,9 +11,9 @@ public static class DailyTournamentLevels
         SCRDailyTournaments.Instance?.GetTournament(id)?.GetPack()?.GetMissionData(day)?.Config?.tournamentBlueprint;
 
     /// <summary>A copy of <paramref name="level"/> whose start enemies drive the rivals' cars of the tournament's class, at the level's own difficulties.</summary>
-    public static SCRLevelConfig WithOpponents(SCRLevelConfig level, int tournamentId, IReadOnlyList<TournamentOpponent> rivals)
+    public static SCRLevelConfig WithOpponents(Quillo.Game.QuilloGame game, SCRLevelConfig level, int tournamentId, IReadOnlyList<TournamentOpponent> rivals)
     {
-        var classes = SCRCubClassCarConfig.Instance?.cars;
+        var classes = SCRCubClassCarConfig.Of(game)?.cars;
         if (classes is not { Count: > 0 } || rivals.Count == 0)
             return level;
         var cars = classes[Math.Clamp(tournamentId, 0, classes.Count - 1)].cars;

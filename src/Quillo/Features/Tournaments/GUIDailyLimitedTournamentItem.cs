@@ -96,7 +96,7 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
 
     /// <summary>Whether the day's prize is the box (car 12 fully upgraded) rather than car 12's blueprint.</summary>
     public static bool PaysBox(QuilloGame game) =>
-        game.Progress.IsOpen && Helper.IsMaxCarUpgrade(game.Progress.CarsData.GetCar(PrizeCarId));
+        game.Progress.IsOpen && Helper.IsMaxCarUpgrade(game, game.Progress.CarsData.GetCar(PrizeCarId));
 
     public override void ClickToLockItem() =>
         Game.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.EventMissionCloseWithTime, -1, -1);

@@ -57,11 +57,11 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
         ShowProgress(Progress);
         ShowBox(_info?.reward.typeBox ?? 0);
         if (_img != null)
-            _img.texture = TournamentArt.Car(_info?.idCar ?? 0);
+            _img.texture = TournamentArt.Car(Game, _info?.idCar ?? 0);
         if (_title != null)
             _title.text = Quillo.Shared.Core.Helpers.Convertors.Localize(_info?.levelsTournament?.nameTournament ?? "Endless");
         if (_carName != null)
-            _carName.text = CarName(_info?.idCar ?? 0);
+            _carName.text = CarName(Game, _info?.idCar ?? 0);
         if (_countKill != null)
             _countKill.text = EndlessTournaments.CarKills(id).ToString(CultureInfo.InvariantCulture);
         var complete = BoxCompleteReward;
@@ -141,12 +141,12 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
     }
 
     /// <summary>The car's name in the player's language, or its type's name when it has none.</summary>
-    public static string CarName(int idCar)
+    public static string CarName(Quillo.Game.QuilloGame game, int idCar)
     {
         try
         {
-            var config = SCRCars.Instance?.GetCar(idCar).Config;
-            return config == null ? "" : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(config.idCarName) ?? config.car.ToString();
+            var config = SCRCars.Of(game)?.GetCar(idCar).Config;
+            return config == null ? "" : SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(config.idCarName) ?? config.car.ToString();
         }
         catch (KeyNotFoundException)
         {

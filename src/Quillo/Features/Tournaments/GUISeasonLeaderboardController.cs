@@ -124,15 +124,15 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
         ToMissions();
     }
 
-    protected virtual void ToMissions() => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
+    protected virtual void ToMissions() => GUISeasonController.Request(Game, GUISeasonController.ETypeSeasonWindow.Mission);
 
     protected virtual void InitializationController()
     {
         if (!Game.Progress.IsOpen)
             return;
         var seasons = Game.Progress.SeasonsData;
-        _seasonConfig = Helper.GetCurrentSeason();
-        _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Current();
+        _seasonConfig = Helper.GetCurrentSeason(Game);
+        _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Current(Game);
         if (_dayConfig == null)
             return;
         var now = Game.Progress.Clock.LocalNow;

@@ -80,8 +80,8 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
         var seasons = Game.Progress.SeasonsData;
         var season = seasons.CurrentSeason;
         var previous = season.previousResult;
-        _seasonConfig = Helper.GetCurrentSeason();
-        _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Of(seasons.currentSeasonId, previous.playDay);
+        _seasonConfig = Helper.GetCurrentSeason(Game);
+        _dayConfig = Quillo.Features.Seasons.Race.SeasonDay.Of(Game, seasons.currentSeasonId, previous.playDay);
         if (_dayConfig == null)
             return;
         if (_currentDay != null)
@@ -98,7 +98,7 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
     {
         if (_playerAdditionalReward == 0 || _rewardBasicWindow == null)
         {
-            GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
+            GUISeasonController.Request(Game, GUISeasonController.ETypeSeasonWindow.Mission);
             return;
         }
         _rewardBasicWindow.OnClaim = PlayerClaimAdditionalXp;
@@ -118,11 +118,11 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
             var level = season.BattlePassLevel;
             season.totalSeasonXp += reward;
             if (season.BattlePassLevel > level)
-                AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture) + " (BattlePass)",
+                AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture) + " (BattlePass)",
                     "Level Unlock", season.BattlePassLevel.ToString(CultureInfo.InvariantCulture));
             Game.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
             Game.Progress.Save();
         }
-        GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Leaderboard);
+        GUISeasonController.Request(Game, GUISeasonController.ETypeSeasonWindow.Leaderboard);
     }
 }

@@ -17,9 +17,9 @@ public static class TournamentArt
     private static readonly Dictionary<int, Texture2D> Cars = new();
 
     /// <summary>A car's picture: the car from the side in the colour of its class (A, B or C), drawn once per class.</summary>
-    public static Texture2D Car(int idCar)
+    public static Texture2D Car(Quillo.Game.QuilloGame game, int idCar)
     {
-        var carClass = ClassOf(idCar);
+        var carClass = ClassOf(game, idCar);
         lock (Cars)
         {
             if (!Cars.TryGetValue(carClass, out var picture))
@@ -33,11 +33,11 @@ public static class TournamentArt
 
     private static readonly Color[] ClassColours = { Palette.ClassA, Palette.ClassB, Palette.ClassC };
 
-    private static int ClassOf(int idCar)
+    private static int ClassOf(Quillo.Game.QuilloGame game, int idCar)
     {
         try
         {
-            return Quillo.Shared.Config.SCRCars.Instance?.GetCarClassByCarId(idCar).Id ?? 0;
+            return Quillo.Shared.Config.SCRCars.Of(game)?.GetCarClassByCarId(idCar).Id ?? 0;
         }
         catch (KeyNotFoundException)
         {

@@ -16,7 +16,7 @@ public static class TournamentClaims
         var contexts = game.Contexts;
         contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.PassTournament, 1f);
         game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.completeTournament, 1);
-        FinishAchievementSystem.CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement.PassTournament);
+        FinishAchievementSystem.CheckAndRequestAchievement(game, SCRAchievementConfig.ETypeAchievement.PassTournament);
         game.Progress.Save();
         Quillo.Progress.ServicesWrapper.SaveGame();
     }

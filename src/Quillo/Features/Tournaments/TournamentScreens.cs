@@ -138,6 +138,28 @@ public static class TournamentScreens
     }
 
     /// <summary>
+    /// A word with a time under it, the time's text returned: a time reads up to days, hours and minutes
+    /// ("1 day 13 hours 47 minutes"), more than the value of a <see cref="Line"/> holds, so it has the card's width
+    /// on a line of its own and shrinks to it rather than lose its end.
+    /// </summary>
+    public static Text TimeLine(Component card, string name, string caption, float y, Color value)
+    {
+        var words = Label(card, name + " caption", T(caption), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(28f, y), new Vector2(CardWidth - 56f, 36f));
+        words.horizontalOverflow = HorizontalWrapMode.Overflow;
+        words.resizeTextMaxSize = words.fontSize;
+        words.resizeTextMinSize = 16f;
+        words.resizeTextForBestFit = true;
+        var time = Label(card, name, "", 28f, TextAnchor.MiddleRight, value,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-28f, y - 36f), new Vector2(CardWidth - 56f, 40f));
+        time.horizontalOverflow = HorizontalWrapMode.Overflow;
+        time.resizeTextMaxSize = time.fontSize;
+        time.resizeTextMinSize = 16f;
+        time.resizeTextForBestFit = true;
+        return time;
+    }
+
+    /// <summary>
     /// The lock laid over a card, with the button that explains it; <paramref name="drop"/> moves the lock and its
     /// words down from the middle, to leave what the card is about in sight.
     /// </summary>

@@ -61,13 +61,13 @@ public static class TournamentWindows
 
         var counted = UiFactory.Create("Won", card);
         counted.Stretch();
-        var won = Line(counted, "Fights won", "Fights won", -280f, UiFactory.TextPrimary);
+        var won = Line(counted, "Fights won", "Fights won", -264f, UiFactory.TextPrimary);
         var toEnd = UiFactory.Create("Ends", card);
         toEnd.Stretch();
-        var endsIn = Line(toEnd, "Ends in", "Ends in", -328f, UiFactory.Accent);
+        var endsIn = TimeLine(toEnd, "Ends in", "Ends in", -316f, UiFactory.Accent);
         var toStart = UiFactory.Create("Starts", card);
         toStart.Stretch();
-        var opensIn = Line(toStart, "Opens in", "Opens in", -328f, UiFactory.Accent);
+        var opensIn = TimeLine(toStart, "Opens in", "Opens in", -316f, UiFactory.Accent);
         var done = Badge(card, "Done", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), 200f);
 
         var fight = CardButton(card, "Fight", "Fight", true, 32f);

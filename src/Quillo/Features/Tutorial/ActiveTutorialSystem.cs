@@ -27,9 +27,6 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
     private float _to = 1f;
     private float _elapsed;
 
-    /// <summary>For the race's system lists, which are not handed their game: the game running here.</summary>
-    public ActiveTutorialSystem(Contexts contexts) : this(contexts, QuilloGame.Current, TutorialClock.Engine) { }
-
     public ActiveTutorialSystem(Contexts contexts, QuilloGame game, TutorialClock clock)
     {
         _contexts = contexts;

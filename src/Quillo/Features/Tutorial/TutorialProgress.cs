@@ -15,9 +15,6 @@ public static class TutorialProgress
     /// Books tutorial level <paramref name="id"/> as won: its experience the first time, the next level opened, and
     /// the tutorial's reward box once every level is won.
     /// </summary>
-    public static void WinLevel(int id) => WinLevel(QuilloGame.Current, id);
-
-    /// <summary>Books tutorial level <paramref name="id"/> as won in <paramref name="game"/>'s stored progress.</summary>
     public static void WinLevel(QuilloGame game, int id)
     {
         if (!game.Progress.IsOpen)
@@ -39,9 +36,6 @@ public static class TutorialProgress
     /// The training race a player is taken to: the first tutorial level that is open and not yet won, or the first
     /// level once there is none (every lesson learnt, or a progress not opened).
     /// </summary>
-    public static int NextToPlay() => NextToPlay(QuilloGame.Current);
-
-    /// <summary>The training race <paramref name="game"/>'s player is taken to.</summary>
     public static int NextToPlay(QuilloGame game)
     {
         var count = SCRAllTutorialConfig.Of(game)?.tutorialLevels.Count ?? 0;
@@ -58,9 +52,6 @@ public static class TutorialProgress
     /// Sends the player to tutorial level <paramref name="id"/>: the mission recorded as that level and its scene
     /// loaded at once; the menu opens on the career when the lesson is left. False when the level has no scene to race.
     /// </summary>
-    public static bool Load(GlobalContext global, int id) => Load(QuilloGame.Current, global, id);
-
-    /// <summary>Sends <paramref name="game"/>'s player to tutorial level <paramref name="id"/>.</summary>
     public static bool Load(QuilloGame game, GlobalContext global, int id)
     {
         var tutorial = SCRAllTutorialConfig.Of(game);
@@ -83,9 +74,6 @@ public static class TutorialProgress
         if (config is { rewards.Count: > 0 } && tutorials.CountWon == config.tutorialLevels.Count)
             tutorials.GetReward(0).open = true;
     }
-
-    /// <summary>Stores that the player is done with the tutorial, and writes it to disk at once.</summary>
-    public static void MarkDone() => MarkDone(QuilloGame.Current);
 
     /// <summary>Stores that <paramref name="game"/>'s player is done with the tutorial, and writes it to disk at once.</summary>
     public static void MarkDone(QuilloGame game)

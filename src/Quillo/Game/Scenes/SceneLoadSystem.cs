@@ -44,7 +44,13 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     private Scene? _scene;
     private Request? _pending;
 
-    public SceneLoadSystem(Contexts contexts) : base(contexts.global) => _contexts = contexts;
+    private readonly Quillo.Game.QuilloGame _game;
+
+    public SceneLoadSystem(Contexts contexts, Quillo.Game.QuilloGame game) : base(contexts.global)
+    {
+        _contexts = contexts;
+        _game = game;
+    }
 
     /// <summary>
     /// What is wrong with the data of the race a load of the given scene starts (empty when nothing is, or when the
@@ -102,7 +108,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     {
         foreach (var problem in problems)
             Debug.LogError(LogPrefix + "the race in \"" + request.Scene + "\" is refused: " + problem);
-        Quillo.Features.Menu.CrossmenuController.ClearGlobalState();
+        Quillo.Features.Menu.CrossmenuController.ClearGlobalState(_game);
         var global = _contexts.global;
         if (global.hasPlayerTryCar)
             global.RemovePlayerTryCar();

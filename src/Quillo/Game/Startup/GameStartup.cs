@@ -79,7 +79,7 @@ public static class GameStartup
         // The VIP purchase window and its unlock effect, made on demand.
         Quillo.Features.Vip.VipWindowsBuilder.Register();
         // Season races' rival cars, finish table and markers; the season-event result; the season notices.
-        Quillo.Features.Seasons.SeasonTemplates.Register();
+        Quillo.Features.Seasons.SeasonTemplates.Register(game);
         // The settings windows (menu and race) and the windows they open; the full-screen looks.
         Quillo.Features.Settings.SettingsWindowBuilder.Register();
         Quillo.Features.Effects.PostEffectTemplates.Register();

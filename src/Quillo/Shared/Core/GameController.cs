@@ -207,7 +207,7 @@ public class GameController : Behaviour, ITimedParts
 
     protected virtual void GenerateContexts()
     {
-        contexts = global::Contexts.sharedInstance;
+        contexts = Quillo.Game.QuilloGame.Of(this).Contexts;
         System = CreateSystems(contexts);
         System.Initialize();
         Debug.Log(LogPrefix + "\"Global\" initialised");
@@ -233,10 +233,10 @@ public class GameController : Behaviour, ITimedParts
     protected virtual Systems CreateSystems(global::Contexts contexts) => new Feature("Global")
         .Add(new GraphicsSettingsSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ChangeTimeScaleSystem(contexts))
-        .Add(new SceneLoadSystem(contexts))
-        .Add(new CloudSavesLoadSystem(contexts))
+        .Add(new SceneLoadSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
+        .Add(new CloudSavesLoadSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new CheckCrossmenuInfoSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
-        .Add(new ChangeGameAchievementSystem(contexts))
+        .Add(new ChangeGameAchievementSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ShopVerificationSelectionItemSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ShopCheckRequestSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new ShopBuyFreeItemSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
@@ -254,7 +254,7 @@ public class GameController : Behaviour, ITimedParts
         .Add(new SoundManagerSystem(contexts))
         .Add(new SoundSettingSystem(contexts))
         .Add(new SoundVolumeChangedSystem(contexts))
-        .Add(new SoundAdditionalSystem(contexts))
+        .Add(new SoundAdditionalSystem(contexts, Quillo.Game.QuilloGame.Of(this)))
         .Add(new Quillo.Features.Driving.SoundDisableFinishSystem(contexts, Quillo.Features.Driving.SceneAdditionalSounds.Instance))
         .Add(new CleanupSoundSystem(contexts));
 

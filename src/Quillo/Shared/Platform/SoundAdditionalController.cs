@@ -39,7 +39,8 @@ public sealed class SoundAdditionalController : Behaviour
             return;
         }
         _volume = _source.volume;
-        Volume = ProgressCokies.ProgressData.soundValue;
-        (contexts ?? Contexts.sharedInstance).sound.CreateEntity().AddAudioAdditional(this);
+        var game = Quillo.Game.QuilloGame.Of(this);
+        Volume = game.Progress.ProgressData.soundValue;
+        (contexts ?? game.Contexts).sound.CreateEntity().AddAudioAdditional(this);
     }
 }

@@ -25,14 +25,14 @@ public static class SoundBank
         lock (s_made) return Recipes().ContainsKey(name);
     }
 
-    /// <summary>How many clips have been made so far.</summary>
-    internal static int MadeCount
+    // The clips are shared by every game in the process; what each game had to make is counted by that game.
+    private sealed class Made
     {
-        get
-        {
-            lock (s_made) return s_made.Count;
-        }
+        public int Count;
     }
+
+    /// <summary>How many clips the running game has had to make so far (a clip another game made is taken ready).</summary>
+    internal static int MadeCount => Quillo.Game.QuilloGame.Current.State<Made>().Count;
 
     /// <summary>The clip named <paramref name="name"/>, or null when there is neither a recipe nor a file.</summary>
     public static AudioClip? Load(string name)
@@ -45,6 +45,7 @@ public static class SoundBank
             {
                 made = Make(recipe);
                 s_made[name] = made;
+                Quillo.Game.QuilloGame.Current.State<Made>().Count++;
                 return made;
             }
         }

@@ -21,10 +21,12 @@ public sealed class LevelSetTypeSystem : IInitializeSystem
     private readonly Contexts _contexts;
     private readonly EntitySaveLoader? _saveLoader;
     private readonly SCRLevelConfig? _levelConfig;
+    private readonly ProgressCokies.GameProgress _progress;
 
-    public LevelSetTypeSystem(Contexts contexts, EntitySaveLoader? saveLoader, SCRLevelConfig? levelConfig)
+    public LevelSetTypeSystem(Contexts contexts, Quillo.Game.QuilloGame game, EntitySaveLoader? saveLoader, SCRLevelConfig? levelConfig)
     {
         _contexts = contexts;
+        _progress = game.Progress;
         _saveLoader = saveLoader;
         _levelConfig = levelConfig;
     }
@@ -50,7 +52,7 @@ public sealed class LevelSetTypeSystem : IInitializeSystem
         if (global.hasDayliTournament && global.hasMissionAndSave && DailyTournamentBlueprint is { } blueprintOf)
         {
             var id = global.dayliTournament.idTournamnet;
-            var day = ProgressCokies.IsOpen ? ProgressCokies.DailyTournamentsData.GetTournament(id).dayPlay : 0;
+            var day = _progress.IsOpen ? _progress.DailyTournamentsData.GetTournament(id).dayPlay : 0;
             var blueprint = blueprintOf(id, day);
             if (!string.IsNullOrEmpty(blueprint))
                 _saveLoader?.AddComponentsFromJson(entity, blueprint);

@@ -8,8 +8,13 @@ namespace Quillo.Shared.Player;
 public sealed class PlayerBarrelSystem : ReactiveSystem<GameEntity>
 {
     private readonly GlobalContext _global;
+    private readonly ProgressCokies.GameProgress _progress;
 
-    public PlayerBarrelSystem(Contexts contexts) : base(contexts.game) => _global = contexts.global;
+    public PlayerBarrelSystem(Contexts contexts, Quillo.Game.QuilloGame game) : base(contexts.game)
+    {
+        _global = contexts.global;
+        _progress = game.Progress;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.BarrelRotation, GameMatcher.Player));
@@ -19,6 +24,6 @@ public sealed class PlayerBarrelSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         _global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.MakeFlips, 1f);
-        PlayerTasks.Add(_global, SCRDailyTaskConfig.ETypeDayliTask.barrelFlip);
+        PlayerTasks.Add(_progress, _global, SCRDailyTaskConfig.ETypeDayliTask.barrelFlip);
     }
 }

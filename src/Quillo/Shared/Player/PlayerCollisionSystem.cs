@@ -20,6 +20,8 @@ public sealed class PlayerCollisionSystem : ReactiveSystem<GameEntity>
     public const float GroundPuffAlpha = 0.8f;
 
     private readonly Contexts _contexts;
+    // The dust puffs of the sparks object just spawned, gathered into the same list each knock.
+    private readonly List<Quillo.Engine.Rendering.ParticleSystem> _puffs = new();
     private int _groundLayer = -2;
 
     public PlayerCollisionSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
@@ -49,8 +51,12 @@ public sealed class PlayerCollisionSystem : ReactiveSystem<GameEntity>
             var spawned = PlayerEffects.TrySpawn(kind, p, out var sparks);
             // A knock on the ground throws up the ground's own dust: sand, snow or dry grass.
             if (spawned && onGround && sparks.Go != null)
-                foreach (var puff in sparks.Go.GetComponentsInChildren<Quillo.Engine.Rendering.ParticleSystem>(true))
+            {
+                sparks.Go.GetComponentsInChildren(_puffs, true);
+                foreach (var puff in _puffs)
                     Quillo.Features.Driving.GroundDust.Tint(puff, Quillo.Features.Driving.GroundDust.Of(collision.collider), GroundPuffAlpha);
+                _puffs.Clear();
+            }
             if (spawned && carTransform != null && sparks.Components is { Count: > 0 } parts && parts[0] is FollowParticles follow)
             {
                 follow.offset = p - carTransform.position;

@@ -26,13 +26,15 @@ public sealed class PlayerInTheAirSystem : IInitializeSystem, IExecuteSystem
     private bool _hasFlown;
 
     private readonly SCRPlayerCameraPositionConfig? _config;
+    private readonly Quillo.Game.QuilloGame _owner;
 
-    public PlayerInTheAirSystem(Contexts contexts) : this(contexts, null) { }
+    public PlayerInTheAirSystem(Contexts contexts, Quillo.Game.QuilloGame game) : this(contexts, game, null) { }
 
     /// <summary>With <paramref name="config"/> null, the stored camera settings are read at initialisation.</summary>
-    public PlayerInTheAirSystem(Contexts contexts, SCRPlayerCameraPositionConfig? config)
+    public PlayerInTheAirSystem(Contexts contexts, Quillo.Game.QuilloGame game, SCRPlayerCameraPositionConfig? config)
     {
         _config = config;
+        _owner = game;
         _game = contexts.game;
         _cameras = contexts.game.GetGroup(GameMatcher.CameraVel);
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle).NoneOf(GameMatcher.Dead));
@@ -43,10 +45,11 @@ public sealed class PlayerInTheAirSystem : IInitializeSystem, IExecuteSystem
 
     public void Initialize()
     {
-        var config = _config ?? SCRPlayerCameraPositionConfig.Instance;
+        var config = _config ?? SCRPlayerCameraPositionConfig.Of(_owner);
         if (config == null)
             return;
-        var car = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+        var progress = _owner.Progress;
+        var car = progress.IsOpen ? progress.ProgressData.chosenCar : 0;
         _needYDamping = config.GetCameraSettings(car).yDampingInAir;
         _needInterpolationTime = config.timeToSetYDampingForAir;
         _needReverseInterpolationTime = config.TimeToResetYDampingForAir;

@@ -10,12 +10,14 @@ namespace Quillo.Shared.Player;
 public sealed class PlayerRocketSystem : ReactiveSystem<InputEntity>
 {
     private readonly Contexts _contexts;
+    private readonly ProgressCokies.GameProgress _progress;
     private readonly IGroup<GameEntity> _players;
     private readonly List<GameEntity> _buffer = new();
 
-    public PlayerRocketSystem(Contexts contexts) : base(contexts.input)
+    public PlayerRocketSystem(Contexts contexts, Quillo.Game.QuilloGame game) : base(contexts.input)
     {
         _contexts = contexts;
+        _progress = game.Progress;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.RocketLauncher, GameMatcher.RocketsSkill)
             .NoneOf(GameMatcher.Dead));
     }
@@ -43,8 +45,8 @@ public sealed class PlayerRocketSystem : ReactiveSystem<InputEntity>
 
         var global = _contexts.global;
         global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.UseRocket, 1f);
-        PlayerTasks.Add(global, SCRDailyTaskConfig.ETypeDayliTask.shotRocket);
-        PlayerTasks.Add(global, SCRDailyTaskConfig.ETypeDayliTask.shotRocket1);
-        PlayerTasks.Add(global, SCRDailyTaskConfig.ETypeDayliTask.shotRocket2);
+        PlayerTasks.Add(_progress, global, SCRDailyTaskConfig.ETypeDayliTask.shotRocket);
+        PlayerTasks.Add(_progress, global, SCRDailyTaskConfig.ETypeDayliTask.shotRocket1);
+        PlayerTasks.Add(_progress, global, SCRDailyTaskConfig.ETypeDayliTask.shotRocket2);
     }
 }

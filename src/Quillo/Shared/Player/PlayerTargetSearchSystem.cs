@@ -40,7 +40,7 @@ public sealed class PlayerTargetSearchSystem : IExecuteSystem
     private float _delayTimer;
     private float _lockTargetTimer;
 
-    public PlayerTargetSearchSystem(Contexts contexts) : this(contexts, SCRRocketFindTargetSystemConfig.Instance) { }
+    public PlayerTargetSearchSystem(Contexts contexts, Quillo.Game.QuilloGame game) : this(contexts, SCRRocketFindTargetSystemConfig.Of(game)) { }
 
     public PlayerTargetSearchSystem(Contexts contexts, SCRRocketFindTargetSystemConfig? config)
     {

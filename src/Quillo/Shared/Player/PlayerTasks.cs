@@ -6,10 +6,10 @@ namespace Quillo.Shared.Player;
 internal static class PlayerTasks
 {
     /// <summary>Counts one towards a daily task; the tutorial counts nothing.</summary>
-    public static void Add(GlobalContext global, SCRDailyTaskConfig.ETypeDayliTask task)
+    public static void Add(ProgressCokies.GameProgress progress, GlobalContext global, SCRDailyTaskConfig.ETypeDayliTask task)
     {
-        if (!ProgressCokies.IsOpen || global.hasTutorial)
+        if (!progress.IsOpen || global.hasTutorial)
             return;
-        ProgressCokies.RefreshData.dailyTask.AddTaskValue(task, 1);
+        progress.RefreshData.dailyTask.AddTaskValue(task, 1);
     }
 }

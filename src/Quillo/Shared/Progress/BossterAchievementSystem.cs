@@ -12,8 +12,13 @@ namespace Quillo.Progress;
 public sealed class BossterAchievementSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly ProgressCokies.GameProgress _progress;
 
-    public BossterAchievementSystem(Contexts context) : base(context.game) => _contexts = context;
+    public BossterAchievementSystem(Contexts context, Quillo.Game.QuilloGame game) : base(context.game)
+    {
+        _contexts = context;
+        _progress = game.Progress;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Booster.Added());
@@ -24,7 +29,7 @@ public sealed class BossterAchievementSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         _contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.UseBooster, 1f);
-        var task = ProgressCokies.RefreshData.dailyTask;
+        var task = _progress.RefreshData.dailyTask;
         task.AddTaskValue(ETypeDayliTask.useBooster, 1);
         foreach (var entity in entities)
         {

@@ -36,9 +36,11 @@ public class CONEnemyStaticBase : Behaviour
 
     public GameEntity? Entity => _staticEntity;
 
+    protected Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
     protected override void Awake()
     {
-        var entity = Contexts.sharedInstance.game.CreateEntity();
+        var entity = Game.Contexts.game.CreateEntity();
         _staticEntity = entity;
         entity.AddHealth(_health, _health);
         entity.AddRam(1f, 0f, 0f, 0f, MinRamDamage, MaxRamDamage);

@@ -23,6 +23,6 @@ public class CONEnemyStaticCollision : CONEnemyStaticBase
             return;
         }
         _boom = true;
-        Contexts.sharedInstance.game.CreateEntity().AddObjectCollision(collision, LinkedEntity(gameObject), other);
+        Game.Contexts.game.CreateEntity().AddObjectCollision(collision, LinkedEntity(gameObject), other);
     }
 }

@@ -19,9 +19,11 @@ public class CONEnemyStaticRam : Behaviour
 
     public GameEntity? Entity => _entity;
 
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
     protected override void Start()
     {
-        var entity = Contexts.sharedInstance.game.CreateEntity();
+        var entity = Game.Contexts.game.CreateEntity();
         _entity = entity;
         entity.AddRam(1f, damageCoof, damageCoof, damageCoof, CONEnemyStaticBase.MinRamDamage, CONEnemyStaticBase.MaxRamDamage);
         entity.isStaticObject = true;
@@ -39,6 +41,6 @@ public class CONEnemyStaticRam : Behaviour
         {
             return;
         }
-        Contexts.sharedInstance.game.CreateEntity().AddCarCollision(collision, car, CONEnemyStaticBase.LinkedEntity(gameObject));
+        Game.Contexts.game.CreateEntity().AddCarCollision(collision, car, CONEnemyStaticBase.LinkedEntity(gameObject));
     }
 }

@@ -17,6 +17,6 @@ public class CONEnemyStaticRocket : CONEnemyStaticBase
             return;
         }
         // The damage request the damage systems read: its own entity naming the kind, the amount and the target.
-        Contexts.sharedInstance.game.CreateEntity().AddDamage(ETypeDamage.Rocket, rocket.rocket.damage, _staticEntity);
+        Game.Contexts.game.CreateEntity().AddDamage(ETypeDamage.Rocket, rocket.rocket.damage, _staticEntity);
     }
 }

@@ -11,13 +11,15 @@ namespace Quillo.Progress;
 public sealed class ChangeGameAchievementSystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
 {
     private readonly Contexts _context;
+    private readonly ProgressCokies.GameProgress _progress;
     private readonly IGroup<GlobalEntity> _groupAchievement;
     private readonly List<GlobalEntity> _buffer = new();
     private readonly HashSet<SCRAchievementConfig.ETypeAchievement> _unconfigured = new();
 
-    public ChangeGameAchievementSystem(Contexts context) : base(context.global)
+    public ChangeGameAchievementSystem(Contexts context, Quillo.Game.QuilloGame game) : base(context.global)
     {
         _context = context;
+        _progress = game.Progress;
         _groupAchievement = context.global.GetGroup(GlobalMatcher.ChangeGameAchievement);
     }
 
@@ -48,16 +50,16 @@ public sealed class ChangeGameAchievementSystem : ReactiveSystem<GlobalEntity>, 
     /// </summary>
     public void ChangeValues(ChangeGameAchievementComponent values)
     {
-        var item = ProgressCokies.Config.Achievement((int)values.type);
+        var item = _progress.Config.Achievement((int)values.type);
         if (item is null)
         {
             if (_unconfigured.Add(values.type))
             {
-                ProgressCokies.Logger.Error($"No achievement is configured for {values.type}; its reports are skipped.");
+                _progress.Logger.Error($"No achievement is configured for {values.type}; its reports are skipped.");
             }
             return;
         }
-        var record = ProgressCokies.GameAchievementsData.GetAchievement(item.Id);
+        var record = _progress.GameAchievementsData.GetAchievement(item.Id);
         record.value += values.addValue;
         var step = record.level + item.IndexStart;
         if (record.level < item.CountStep && step >= 0 && step < item.Values.Count

@@ -9,10 +9,15 @@ namespace Quillo.Progress;
 public sealed class CloudSavesLoadSystem : IInitializeSystem
 {
     private readonly Contexts _contexts;
+    private readonly ProgressCokies.GameProgress _progress;
 
-    public CloudSavesLoadSystem(Contexts contexts) => _contexts = contexts;
+    public CloudSavesLoadSystem(Contexts contexts, Quillo.Game.QuilloGame game)
+    {
+        _contexts = contexts;
+        _progress = game.Progress;
+    }
 
-    public void Initialize() => ProgressCokies.Services.LoadSaves(logicCheck: true, OnSaveFound);
+    public void Initialize() => _progress.Services.LoadSaves(logicCheck: true, OnSaveFound);
 
     private void OnSaveFound() => _contexts.global.ReplaceCloudStatus(1);
 }

@@ -7,6 +7,7 @@ namespace Quillo.Progress;
 public sealed class FinishAchievementSystem : ReactiveSystem<BackEndEntity>
 {
     private readonly Contexts _context;
+    private readonly Quillo.Game.QuilloGame _game;
 
     private readonly SCRAchievementConfig.ETypeAchievement[] _achievements =
     {
@@ -21,7 +22,11 @@ public sealed class FinishAchievementSystem : ReactiveSystem<BackEndEntity>
         SCRAchievementConfig.ETypeAchievement.UseRocket,
     };
 
-    public FinishAchievementSystem(Contexts context) : base(context.backEnd) => _context = context;
+    public FinishAchievementSystem(Contexts context, Quillo.Game.QuilloGame game) : base(context.backEnd)
+    {
+        _context = context;
+        _game = game;
+    }
 
     protected override ICollector<BackEndEntity> GetTrigger(IContext<BackEndEntity> context) =>
         context.CreateCollector(BackEndMatcher.CheckAchievement.Added());
@@ -32,19 +37,24 @@ public sealed class FinishAchievementSystem : ReactiveSystem<BackEndEntity>
     {
         foreach (var kind in _achievements)
         {
-            CheckAndRequestAchievement(kind);
+            CheckAndRequestAchievement(_game, kind);
         }
     }
 
     /// <summary>Reports the stored total of a kind, rounded down, to the platform's achievements.</summary>
-    public static void CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement kind)
+    public static void CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement kind) =>
+        CheckAndRequestAchievement(Quillo.Game.QuilloGame.Current, kind);
+
+    /// <summary>As <see cref="CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement)"/>, from <paramref name="game"/>'s store.</summary>
+    public static void CheckAndRequestAchievement(Quillo.Game.QuilloGame game, SCRAchievementConfig.ETypeAchievement kind)
     {
-        var item = ProgressCokies.Config.Achievement((int)kind);
+        var progress = game.Progress;
+        var item = progress.Config.Achievement((int)kind);
         if (item is null)
         {
             return;
         }
-        var total = ProgressCokies.GameAchievementsData.GetAchievement(item.Id).value;
-        ProgressCokies.Services.ReportAchievement(kind, (int)MathF.Floor(total));
+        var total = progress.GameAchievementsData.GetAchievement(item.Id).value;
+        progress.Services.ReportAchievement(kind, (int)MathF.Floor(total));
     }
 }

@@ -12,15 +12,20 @@ public sealed class KillCounterProgressSystem : IInitializeSystem, IExecuteSyste
     public const float SecondsToEmpty = 3600f;
 
     private readonly Contexts _contexts;
+    private readonly ProgressCokies.GameProgress _progress;
 
-    public KillCounterProgressSystem(Contexts contexts) => _contexts = contexts;
+    public KillCounterProgressSystem(Contexts contexts, Quillo.Game.QuilloGame game)
+    {
+        _contexts = contexts;
+        _progress = game.Progress;
+    }
 
     public void Initialize()
     {
-        var progress = ProgressCokies.ProgressData;
+        var progress = _progress.ProgressData;
         if (progress.progressKillDate == DateTime.MinValue)
         {
-            progress.progressKillDate = ProgressCokies.Clock.UtcNow;
+            progress.progressKillDate = _progress.Clock.UtcNow;
             progress.progressKill = 0f;
         }
         _contexts.global.ReplaceKillCounterProgress(progress.progressKill, progress.progressKillDate);
@@ -34,10 +39,10 @@ public sealed class KillCounterProgressSystem : IInitializeSystem, IExecuteSyste
             return;
         }
         var counter = global.killCounterProgress;
-        var now = ProgressCokies.Clock.UtcNow;
+        var now = _progress.Clock.UtcNow;
         var elapsed = Math.Max(0.0, (now - counter.currentTime).TotalSeconds);
         var value = Math.Clamp(counter.progress - (float)(elapsed / SecondsToEmpty), 0f, 1f);
-        var progress = ProgressCokies.ProgressData;
+        var progress = _progress.ProgressData;
         progress.progressKill = value;
         progress.progressKillDate = now;
         global.ReplaceKillCounterProgress(value, now);

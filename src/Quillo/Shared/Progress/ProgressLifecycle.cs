@@ -25,18 +25,19 @@ public sealed class ProgressLifecycle : Behaviour
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.MakeCurrent();
-        if (!ProgressCokies.IsOpen)
+        var progress = Quillo.Game.QuilloGame.Of(engine).Progress;
+        if (!progress.IsOpen)
         {
             var clock = new ProgressClock(() => engine.Clock.UtcNow);
             var environment = new ProgressEnvironment(engine.Prefs, engine.Log, defaults, clock, services: services);
-            ProgressCokies.Open(environment);
+            progress.Open(environment);
             // The store works through this engine's preferences, log and clock: once the engine is gone, the next
             // game opens the store over its own instead of reading a stopped clock and writing into a removed folder.
             engine.ShuttingDown += () =>
             {
                 // A save still being written reaches the disk before the game goes.
                 environment.Preferences.WaitForSaves();
-                if (ProgressCokies.IsOpen && ReferenceEquals(ProgressCokies.Environment, environment))
+                if (progress.IsOpen && ReferenceEquals(progress.Environment, environment))
                     ProgressCokies.Close();
             };
         }

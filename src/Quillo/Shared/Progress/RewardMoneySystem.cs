@@ -6,9 +6,14 @@ namespace Quillo.Progress;
 public sealed class RewardMoneySystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly ProgressCokies.GameProgress _progress;
     private bool _reportedNoTally;
 
-    public RewardMoneySystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+    public RewardMoneySystem(Contexts contexts, Quillo.Game.QuilloGame game) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _progress = game.Progress;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Dead, GameMatcher.RewardMoney));
@@ -23,7 +28,7 @@ public sealed class RewardMoneySystem : ReactiveSystem<GameEntity>
             if (!_reportedNoTally)
             {
                 _reportedNoTally = true;
-                ProgressCokies.Logger.Error("Kill rewards have no race coin tally to go to; they are not counted.");
+                _progress.Logger.Error("Kill rewards have no race coin tally to go to; they are not counted.");
             }
             return;
         }

@@ -26,7 +26,7 @@ public sealed class GameplayCheatsTests : GameTest
         _player.isPlayer = true;
         var car = new SceneObject("Car");
         _player.AddGameObj(car, car.transform);
-        _cheats = new GameplayCheatsSystem(_contexts);
+        _cheats = new GameplayCheatsSystem(_contexts, Quillo.Game.QuilloGame.Current);
     }
 
     private void Press(Key key)

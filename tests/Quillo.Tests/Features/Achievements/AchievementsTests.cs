@@ -26,7 +26,7 @@ public sealed class AchievementsTests : IDisposable
                 _fixture.Defaults.Achievements[(int)kind] = new AchievementSteps(100 + (int)kind, Thresholds, 4, 3);
             }
         }
-        _fold = new ChangeGameAchievementSystem(_contexts);
+        _fold = new ChangeGameAchievementSystem(_contexts, Quillo.Game.QuilloGame.Current);
     }
 
     public void Dispose() => _fixture.Dispose();
@@ -117,7 +117,7 @@ public sealed class AchievementsTests : IDisposable
     [Fact]
     public void Leaving_the_result_reports_the_nine_race_totals_rounded_down()
     {
-        var finish = new FinishAchievementSystem(_contexts);
+        var finish = new FinishAchievementSystem(_contexts, Quillo.Game.QuilloGame.Current);
         Record(Kind.SecDrift).value = 12.7f;
         Record(Kind.FinishFirst).value = 4f;
 
@@ -140,7 +140,7 @@ public sealed class AchievementsTests : IDisposable
     [InlineData(new[] { Booster.Health, Booster.Rockets, Booster.Nitro }, 1, 1, 1, 0)]
     public void Booster_pick_ups_count_once_a_frame_and_once_each_by_kind(Booster[] kinds, int any, int hp, int rockets, int shield)
     {
-        var boosters = new BossterAchievementSystem(_contexts);
+        var boosters = new BossterAchievementSystem(_contexts, Quillo.Game.QuilloGame.Current);
         var player = _contexts.game.CreateEntity();
         player.isPlayer = true;
         var rival = _contexts.game.CreateEntity();

@@ -96,7 +96,7 @@ public sealed class ArenaHudTests : HudTest
         var waves = ArenaWavePanelBuilder.Build(ArenaHud.Dress(hud));
         Frames(3);
 
-        var kills = new Quillo.Features.Arena.KillEnemysSystem(Contexts);
+        var kills = new Quillo.Features.Arena.KillEnemysSystem(Contexts, Quillo.Game.QuilloGame.Current);
         for (var i = 0; i < 2; i++)
         {
             var rival = Contexts.game.CreateEntity();

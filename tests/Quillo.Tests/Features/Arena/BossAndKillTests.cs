@@ -78,7 +78,7 @@ public sealed class BossAndKillTests : IDisposable
     [Fact]
     public void Two_kills_in_one_frame_count_twice_but_step_the_achievement_and_daily_task_once()
     {
-        var kills = new KillEnemysSystem(_rig.Contexts);
+        var kills = new KillEnemysSystem(_rig.Contexts, Quillo.Game.QuilloGame.Current);
         var achievements = _rig.Contexts.global.GetGroup(GlobalMatcher.ChangeGameAchievement);
         var daily = ProgressCokies.RefreshData.dailyTask.GetTask(SCRDailyTaskConfig.ETypeDayliTask.killEnemy);
         var before = daily.value;

@@ -16,7 +16,7 @@ public sealed class ShootingPatternTests : RocketRig
 
     public ShootingPatternTests()
     {
-        SeasonTemplates.Register();
+        SeasonTemplates.Register(Quillo.Game.QuilloGame.Current);
         _back = new ShootingBackPatternSystem(Contexts);
         _bursts = new ShootingSeveralRocketsPatternSystem(Contexts);
         _cooldown = new ShootingWithCDPatternSystem(Contexts);

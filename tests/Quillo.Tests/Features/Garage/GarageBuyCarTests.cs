@@ -29,7 +29,7 @@ public sealed class GarageBuyCarTests : GarageTest
         Assert.Equal(3, car.carBlueprint);
         var window = Find<GUIOpenCarController>();
         Assert.True(window.ActiveWindow);
-        Assert.Contains(GUISelectedCar.CarName(1, Quillo.Shared.Config.SCRCars.Instance!.GetCar(1).Config), VisibleTexts());
+        Assert.Contains(GUISelectedCar.CarName(Quillo.Game.QuilloGame.Current, 1, Quillo.Shared.Config.SCRCars.Instance!.GetCar(1).Config), VisibleTexts());
         Frames(120);
         Click("Claim");
         Assert.False(window.ActiveWindow);

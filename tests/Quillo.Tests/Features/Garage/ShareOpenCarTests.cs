@@ -62,7 +62,7 @@ public sealed class ShareOpenCarTests : GarageTest
         var call = Assert.Single(platform.Calls);
         Assert.Equal(["Share logo"], call.LayersOn);
         Assert.Equal("Quillo", call.Subject);
-        var car = GUISelectedCar.CarName(1, Quillo.Shared.Config.SCRCars.Instance!.GetCar(1).Config);
+        var car = GUISelectedCar.CarName(Quillo.Game.QuilloGame.Current, 1, Quillo.Shared.Config.SCRCars.Instance!.GetCar(1).Config);
         Assert.Contains(car, call.Text);
         Assert.Equal(Path.Combine(Application.persistentDataPath, GUIGarageShareOpenCar.PictureName), call.Picture);
         // A cancelled share is counted all the same.

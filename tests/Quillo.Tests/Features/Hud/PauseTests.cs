@@ -239,7 +239,7 @@ public sealed class PauseTests : HudTest
     [InlineData(false)]
     public void A_season_event_stage_lists_the_cars_skills_on_each_pause(bool seasonEvent)
     {
-        Quillo.Features.Seasons.SeasonTemplates.Register();
+        Quillo.Features.Seasons.SeasonTemplates.Register(Quillo.Game.QuilloGame.Current);
         if (seasonEvent)
             Contexts.global.ReplaceSuperLevel(new SCRSuperLevel(), 0, false, false, false, null);
         var gated = ProgressCokies.SeasonEvents.tempProgressData.listGatedSkills;

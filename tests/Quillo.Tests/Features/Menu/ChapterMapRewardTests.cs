@@ -187,7 +187,7 @@ public sealed class ChapterMapRewardTests : MenuTest
         Assert.Same(Quillo.Shared.Config.ConfigKeyedAssets.LoadTexture(picture.resourcesName), cell._flagIcon!.texture);
         Assert.Same(SCRCarsBadges.Instance!.GetCarBadge(cosmetic.carID), cell._carIcon!.texture);
         Assert.Equal("1", cell._countReward!.text);
-        Assert.Equal(Quillo.Features.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), cell._carName!.text);
+        Assert.Equal(Quillo.Features.Tournaments.GUIEndlessItems.CarName(Quillo.Game.QuilloGame.Current, cosmetic.carID), cell._carName!.text);
         Assert.True(widget.InteractebleStandart);
 
         var record = ProgressCokies.CarsData.GetCar(cosmetic.carID);

@@ -193,7 +193,7 @@ public sealed class MenuJourneys : JourneyTest
         Restart(march.AddMonths(1).AddDays(4));
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Shared.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
-        Assert.False(Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Due(), "the menu means to announce the season again");
+        Assert.False(Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Due(Quillo.Game.QuilloGame.Current), "the menu means to announce the season again");
         Frames(240);
         Assert.False(Shows("A new season has started") || GUINewsWindowController.IsLoaded, "the season was announced again: " + string.Join(" | ", VisibleTexts()));
     }
@@ -731,7 +731,7 @@ public sealed class MenuJourneys : JourneyTest
         Assert.True(Shows("Ace_Driver"), string.Join(" | ", VisibleTexts()));
         Assert.Equal(chosen.Id, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
         var bar = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIPlayerInfoButton>()!;
-        Assert.Same(Quillo.Shared.Ui.Player.AvatarArt.For(chosen.Id), bar._avatar!.texture);
+        Assert.Same(Quillo.Shared.Ui.Player.AvatarArt.For(Quillo.Game.QuilloGame.Current, chosen.Id), bar._avatar!.texture);
 
         Restart();
         WaitForScene(GameScenes.Crossmenu);

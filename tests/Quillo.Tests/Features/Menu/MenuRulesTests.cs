@@ -190,6 +190,28 @@ public sealed class MenuRulesTests : MenuTest
     }
 
     [Fact]
+    public void A_marker_that_starts_after_its_flag_was_set_shows_it()
+    {
+        OpenMenu();
+        EngineObject.FindObjectOfType<CrossmenuMenuCheckerController>()!.enabled = false;
+        Contexts.ui.isMainMissionActive = true;
+        Contexts.ui.isArenaActive = false;
+        Frames(2);
+        // As the menu's panel does when the menu comes back from a race on another screen: its dots start later.
+        var markers = new SceneObject("Late markers").AddComponent<GUICrossmenuMarkerController>();
+        var career = new SceneObject("Career dot");
+        var arena = new SceneObject("Arena dot");
+        career.SetActive(false);
+        arena.SetActive(false);
+        markers._items.Add(new GUICrossmenuMarkerController.MarkerItem { marker = GUICrossmenuMarkerController.ETypeMarker.MainMission, go = career });
+        markers._items.Add(new GUICrossmenuMarkerController.MarkerItem { marker = GUICrossmenuMarkerController.ETypeMarker.Arena, go = arena });
+        Frames(2);
+
+        Assert.True(career.activeSelf);
+        Assert.False(arena.activeSelf);
+    }
+
+    [Fact]
     public void The_gallery_shows_the_mission_point_in_each_of_its_looks()
     {
         Quillo.Features.Menu.CrossmenuScene.AddGalleryPage();

@@ -62,7 +62,7 @@ public abstract class MenuTest : GameTest
     {
         Engine.Scenes.LoadScene(GameScenes.Crossmenu);
         // The season running on the test's day counts as announced; the tests of that pop-up bring it back.
-        if (Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Running() is { } season)
+        if (Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Running(Quillo.Game.QuilloGame.Current) is { } season)
             season.previewNewSeasonPopupWindow = true;
         Frames(3);
     }

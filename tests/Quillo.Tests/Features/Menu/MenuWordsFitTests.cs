@@ -24,7 +24,7 @@ public sealed class MenuWordsFitTests : MenuTest
     }
 
     /// <summary>Runs <paramref name="test"/> with <paramref name="language"/> chosen, and goes back to English after.</summary>
-    private static void InLanguage(string language, Action test)
+    internal static void InLanguage(string language, Action test)
     {
         try
         {
@@ -207,6 +207,28 @@ public sealed class MenuWordsFitTests : MenuTest
             Assert.All(words, t => Assert.True(t.preferredWidth > 0f && t.preferredWidth <= t.rectTransform.rect.width + 0.5f,
                 $"\"{t.text}\" is {t.preferredWidth} wide at {t.fontSize} in {t.rectTransform.rect.width}"));
             Contexts.global.RemoveMissionAndSave();
+        });
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void The_event_shops_section_headings_stand_whole_in_the_language_chosen(string language)
+    {
+        InLanguage(language, () =>
+        {
+            OpenMenu();
+            foreach (var state in new[] { Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Events, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.EventShop })
+            {
+                Helper.ChangeCrossmenuState(Contexts.ui, state, true);
+                Frames(4);
+            }
+            var headings = EngineObject.FindObjectsOfType<Text>()
+                .Where(t => t.gameObject.activeInHierarchy && t.gameObject.name == "Title"
+                    && t.transform.parent!.gameObject.name is "Free tokens" or "Event tickets" or "Token packs").ToList();
+            Assert.Equal(3, headings.Count);
+            Assert.All(headings, t => Assert.True(Whole(Engine, t),
+                $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
         });
     }
 }

@@ -36,7 +36,8 @@ public sealed class NarrowWindowTests : MenuTest
         foreach (var (name, full) in new[] { ("Coins", 220f), ("Crystals", 180f), ("Shop", 180f), ("Settings", 200f) })
         {
             var item = RectTransform.Of(FindUnder(bar.transform, name).gameObject);
-            Assert.Equal(full * share, item.rect.width, 0);
+            // Squeezed, each gives way towards its own least width, so the shares differ by a unit or two.
+            Assert.InRange(item.rect.width, full * share - 2f, full * share + 2f);
             var r = item.worldRect;
             Assert.True(r.x >= barRect.x && r.xMax <= barRect.xMax, $"{name} {r} runs out of the bar {barRect}");
         }

@@ -160,7 +160,7 @@ public sealed class FinishChecksTests : RulesTest
     [Fact]
     public void Driving_backwards_too_long_asks_for_a_restore_every_frame_until_the_car_turns()
     {
-        var system = new WrongWaySystem(Contexts);
+        var system = new WrongWaySystem(Contexts, Quillo.Game.QuilloGame.Current);
         var player = Car(Vector3.Zero, player: true);
         player.AddCarPosition(100f, 0, 1);
         player.AddPlayerWrongWay(100f);

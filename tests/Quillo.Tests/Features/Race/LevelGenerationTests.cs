@@ -155,7 +155,7 @@ public sealed class LevelGenerationTests : GameTest
         LevelSetTypeSystem.DailyTournamentBlueprint = (id, _) => id == 4 ? dailyJson : null;
         try
         {
-            var system = new LevelSetTypeSystem(_contexts, loader, new SCRLevelConfig { json = levelJson });
+            var system = new LevelSetTypeSystem(_contexts, Quillo.Game.QuilloGame.Current, loader, new SCRLevelConfig { json = levelJson });
             system.Initialize();
             var level = system.LevelEntity!;
             Assert.True(level.isLevelType);

@@ -80,7 +80,7 @@ public sealed class RaceFinishTests : RulesTest
             new PlayerPlaceMirror(Contexts), checkFinish,
             new TimerSystem(Contexts), new FinishRaceSystem(Contexts, Quillo.Game.QuilloGame.Current),
             _tasks, new CheckWinStarOrCupSystem(Contexts), new CheckTaskFinishSystem(Contexts, Quillo.Game.QuilloGame.Current),
-            new FinishBrakeSoundSystem(Contexts), new LogResultSystem(Contexts), new WinLoseSoundSystem(Contexts),
+            new FinishBrakeSoundSystem(Contexts), new LogResultSystem(Contexts, Quillo.Game.QuilloGame.Current), new WinLoseSoundSystem(Contexts),
         };
         RunFrame();
     }

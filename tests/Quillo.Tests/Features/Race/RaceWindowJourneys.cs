@@ -364,7 +364,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         WaitForTheMenu();
         AnswerTheMenu(home: true);
         var offer = Quillo.Shared.Config.SCRCarSpecialOfferConfig.Instance.carOffers[0];
-        var name = Quillo.Features.Garage.GUISelectedCar.CarName(offer.idCar, Quillo.Shared.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
+        var name = Quillo.Features.Garage.GUISelectedCar.CarName(Quillo.Game.QuilloGame.Current, offer.idCar, Quillo.Shared.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
 
         ToTheRaceOfCareerMission("1");
         Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 60 * 20));

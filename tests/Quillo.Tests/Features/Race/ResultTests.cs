@@ -234,7 +234,7 @@ public sealed class ResultTests : RulesTest
 
     private void Show(bool win, bool firstPlay)
     {
-        var log = new LogResultSystem(Contexts);
+        var log = new LogResultSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.game.ReplaceCompleteTask(win, 0, 1, 0, 0, 0, firstPlay);
         Contexts.ui.CreateEntity().isShowFinish = true;
         log.Execute();

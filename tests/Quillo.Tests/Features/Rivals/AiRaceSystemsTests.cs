@@ -53,7 +53,7 @@ public sealed class AiRaceSystemsTests : IDisposable
         var playerCar = player.vehicle.controller!;
         var behind = Enemy(new Vector3(0f, 0.7f, 0f), -300f, playerCar);
         var ahead = Enemy(new Vector3(8f, 0.7f, 0f), 300f, playerCar);
-        var speed = new AIControlSpeedSystem(_contexts, ETypeMissionRank.normal);
+        var speed = new AIControlSpeedSystem(_contexts, Quillo.Game.QuilloGame.Current, ETypeMissionRank.normal);
         var table = SCRAISettingsConfig.Instance!.GetAccelerationSettings(ETypeMissionRank.normal);
         var extra = SCRAISettingsConfig.Instance!.extraAcceleration!;
         var (behindThrottle, behindOffset) = table.GetSettings(-300f);
@@ -102,7 +102,7 @@ public sealed class AiRaceSystemsTests : IDisposable
     {
         var player = Player(new Vector3(-20f, 0.7f, 0f));
         var enemy = Enemy(Vector3.Zero with { Y = 0.7f }, distance, player.vehicle.controller!);
-        new AIControlSpeedSystem(_contexts, ETypeMissionRank.normal).Execute();
+        new AIControlSpeedSystem(_contexts, Quillo.Game.QuilloGame.Current, ETypeMissionRank.normal).Execute();
         var car = enemy.vehicle.controller!;
         var first = SCRAISettingsConfig.Instance!.extraAcceleration![0];
         Assert.Equal(throttle + first, car.AccelerationTorque, 4);
@@ -183,7 +183,7 @@ public sealed class AiRaceSystemsTests : IDisposable
         }
         near.ReplaceCarPosition(800f, 0, 1);
         far.ReplaceCarPosition(700f, 0, 1);
-        new AIFinishControlSpeedSystem(_contexts, ETypeMissionRank.normal).Execute();
+        new AIFinishControlSpeedSystem(_contexts, Quillo.Game.QuilloGame.Current, ETypeMissionRank.normal).Execute();
         var scale = SCRAISettingsConfig.Instance!.GetFinishAccelerationSettings(ETypeMissionRank.normal).GetSettings(100f).value1;
         Assert.Equal(1.2f * scale, near.vehicle.controller!.AccelerationTorque, 4);
         Assert.Equal(1.2f, far.vehicle.controller!.AccelerationTorque, 4);

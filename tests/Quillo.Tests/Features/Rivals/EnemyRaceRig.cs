@@ -50,15 +50,15 @@ public sealed class EnemyRaceRig : IDisposable
             isPlayer: true, name: "PlayerCar");
         _playerSteering = VehicleBuilder.AddStabilizer(PlayerCar, handling);
 
-        Teleporting = new AITeleportingSystem(Contexts) { random = new SeededRandom(7) };
+        Teleporting = new AITeleportingSystem(Contexts, Quillo.Game.QuilloGame.Current) { random = new SeededRandom(7) };
         Add(new InitTrackSystem(Contexts, Level.Circuit), new TrackPathSystem(Contexts),
             new CreateEnemySystem(Contexts, Quillo.Game.QuilloGame.Current, EntitySaveLoader.Instance), new VehicleSetSystem(Contexts),
             new VehicleRaceSetSystem(Contexts), new AttachTrackerSystem(Contexts), new RaceStandIns.Pose(Contexts),
             new CarPositionSystem(Contexts), new WayPointProgressSystem(Contexts),
             new AICarRotateSystem(Contexts), new AIUseNitroSystem(Contexts), new RaceEnabledEnemiesSystem(Contexts),
-            new EnemyCarDistanceSystem(Contexts), new AIChoosePositionSystem(Contexts),
+            new EnemyCarDistanceSystem(Contexts), new AIChoosePositionSystem(Contexts, Quillo.Game.QuilloGame.Current),
             new Quillo.Shared.Utility.DistanceToPlayerSystem(Contexts), new AIStartAccelerationSystem(Contexts),
-            new AIControlSpeedSystem(Contexts, rank), Teleporting, new AIFinishControlSpeedSystem(Contexts, rank),
+            new AIControlSpeedSystem(Contexts, Quillo.Game.QuilloGame.Current, rank), Teleporting, new AIFinishControlSpeedSystem(Contexts, Quillo.Game.QuilloGame.Current, rank),
             new AIBrakeRemoveSystem(Contexts), new AIBrakeSystem(Contexts),
             new RaceStandIns.GroundRay(Contexts), new MoveSideCarSystem(Contexts), new EnemyFlipSystem(Contexts),
             new NitroSystem(Contexts), new FakeNitroSystem(Contexts), new AIFinishSystem(Contexts));

@@ -64,7 +64,7 @@ public sealed class RamTests
         float coof, float flat, float extra, float expected)
     {
         var contexts = new Contexts();
-        var ram = new RamCollisionSystem(contexts);
+        var ram = new RamCollisionSystem(contexts, Quillo.Game.QuilloGame.Current);
         ram.Initialize();
         var hit = Car(contexts, player: false);
         var other = Car(contexts, otherIsPlayer);
@@ -82,7 +82,7 @@ public sealed class RamTests
         var level = new SCRLevelConfig();
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.RamKill, needValue = 3 });
         contexts.global.ReplaceMissionAndSave(level, null);
-        var ram = new RamCollisionSystem(contexts);
+        var ram = new RamCollisionSystem(contexts, Quillo.Game.QuilloGame.Current);
         ram.Initialize();
         Assert.Equal(2f, ram.MissionFactor);
         Assert.True(contexts.global.hasRamSettings);
@@ -93,7 +93,7 @@ public sealed class RamTests
     public void A_player_ram_that_leaves_a_car_without_health_counts_once_per_hit()
     {
         var contexts = new Contexts();
-        var kills = new RamCollectedKillSystem(contexts);
+        var kills = new RamCollectedKillSystem(contexts, Quillo.Game.QuilloGame.Current);
         var player = Car(contexts, player: true);
         var enemy = Car(contexts, player: false);
         enemy.AddHealth(100f, 0f);
@@ -163,7 +163,7 @@ public sealed class RamDriveTests : GameTest
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
         var contexts = GameController.Contexts;
-        var ram = new RamCollisionSystem(contexts);
+        var ram = new RamCollisionSystem(contexts, Quillo.Game.QuilloGame.Current);
         var multiplier = new RamMultiplierSystem(contexts);
         ram.Initialize();
         var cars = new GameEntity[2];

@@ -37,7 +37,7 @@ public sealed class EventsSeasonDateSystemTests : IDisposable
     private List<EventsSeasonDateSystem.ActiveEvents> Run(DateTime now)
     {
         Quillo.Shared.Config.ConfigAssets.Unload(SCRSeasonEvents.ResourcePath);
-        new EventsSeasonDateSystem(_contexts).SetDataEvents(now);
+        new EventsSeasonDateSystem(_contexts, Quillo.Game.QuilloGame.Current).SetDataEvents(now);
         return _contexts.garage.activeSeasonEvents.activeEvents;
     }
 

@@ -37,7 +37,7 @@ public sealed class NewSeasonPopupTests : MenuTest
     {
         AtLevel(atLevel ? SeasonLevel : SeasonLevel - 1);
         OpenMenu();
-        var season = GUINewSeasonWindowController.Running()!;
+        var season = GUINewSeasonWindowController.Running(Quillo.Game.QuilloGame.Current)!;
         season.previewNewSeasonPopupWindow = seen;
         season.previewNewSeasonFirstOpen = entered;
         // The offers the menu shows on arrival come first.
@@ -51,7 +51,7 @@ public sealed class NewSeasonPopupTests : MenuTest
             return;
         // Shown once: the season's record remembers it, so no later visit shows it again.
         Assert.True(season.previewNewSeasonPopupWindow);
-        Assert.False(GUINewSeasonWindowController.Due());
+        Assert.False(GUINewSeasonWindowController.Due(Quillo.Game.QuilloGame.Current));
         Click(take ? Popup()._btnGo : Popup()._btnExit);
         Frames(4);
         Assert.False(Popup().ActiveWindow);

@@ -63,7 +63,7 @@ public sealed class SeasonAiExtraSystemsTests : IDisposable
         }
         near.AddCarPosition(5000f - inside, 0, 1);
         far.AddCarPosition(5000f - outside, 0, 1);
-        var system = new SeasonAiFinishControlSpeedSystem(_contexts);
+        var system = new SeasonAiFinishControlSpeedSystem(_contexts, Quillo.Game.QuilloGame.Current);
         system.Initialize();
         system.Execute();
         Assert.Equal(1.2f * table.GetSettings(inside).value1, near.vehicle.controller!.AccelerationTorque, 4);
@@ -135,7 +135,7 @@ public sealed class SeasonAiExtraSystemsTests : IDisposable
         var behind = Rival(new Vector3(-200f, 0.7f, 30f), -Ai.teleportingDistance - 1f);
         behind.vehicle.controller!.Rigid!.velocity = new Vector3(30f, 0f, 0f);
         var near = Rival(new Vector3(700f, 0.7f, 0f), -Ai.teleportingDistance + 1f);
-        var system = new SeasonAiTeleportingSystem(_contexts) { random = new SeededRandom(7) };
+        var system = new SeasonAiTeleportingSystem(_contexts, Quillo.Game.QuilloGame.Current) { random = new SeededRandom(7) };
         system.Initialize();
         system.Execute();
 

@@ -32,7 +32,7 @@ public sealed class SeasonBodyKitVisualsTests : BoosterTest
         var graphics = car.gameObj.go!;
         var piece = Piece(graphics);
         var id = Quillo.Shared.Config.SCRCars.Instance!.Cars[0]._id;
-        car.AddCarBodyKit(id, new CarBodyKitController(null, graphics));
+        car.AddCarBodyKit(id, new CarBodyKitController(null, graphics, Quillo.Game.QuilloGame.Current));
         var own = new Material("Body");
         if (outlined)
             car.AddFresnel(new List<Material> { own });

@@ -46,7 +46,7 @@ public sealed class SeasonNitroSlowdownTests : BoosterTest
         rival.AddCarPosition(0f, 0, 1);
         rival.AddDistanceToPlayer(distance);
         rival.AddAIBrake(1f, 1f);
-        new SeasonNitroSlowdownSystem(Contexts).Execute();
+        new SeasonNitroSlowdownSystem(Contexts, Quillo.Game.QuilloGame.Current).Execute();
 
         Assert.Equal(burning, rival.hasAIBrake);
         if (!burning)

@@ -35,7 +35,7 @@ public sealed class SeasonRaceSceneTests : GameTest
         StartGame();
         var seasons = ProgressCokies.SeasonsData;
         Assert.True(seasons.currentSeasonId >= 0);
-        var day = Quillo.Features.Seasons.Race.SeasonDay.Current()!;
+        var day = Quillo.Features.Seasons.Race.SeasonDay.Current(Quillo.Game.QuilloGame.Current)!;
         var save = seasons.CurrentSeason.GetMission(mission);
         seasons.countTickets = 2;
         Contexts.global.ReplaceGameSeason(seasons.currentSeasonId, seasons.CurrentSeason.playDay, mission);

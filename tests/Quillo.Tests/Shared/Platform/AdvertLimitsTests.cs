@@ -66,7 +66,7 @@ public sealed class AdvertLimitsTests : IDisposable
     [Fact]
     public void Settings_read_by_their_names_replace_every_limit_and_a_zero_limit_or_no_revive_offers_nothing()
     {
-        var adverts = new AdvertWrapperSystem();
+        var adverts = new AdvertWrapperSystem(Quillo.Game.QuilloGame.Current);
         // Unread settings: every limit is 0, the event shop's tokens too.
         foreach (var kind in new[] { ETypeAds.AdsMoney, ETypeAds.AdsToken, ETypeAds.ShopFreeChest, ETypeAds.Tickets })
             Assert.False(adverts.AdsTypeAvailable(kind));

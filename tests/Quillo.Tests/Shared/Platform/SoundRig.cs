@@ -42,7 +42,7 @@ public sealed class SoundRig : IDisposable
             .Add(new SoundManagerSystem(Contexts))
             .Add(new SoundSettingSystem(Contexts))
             .Add(new SoundVolumeChangedSystem(Contexts))
-            .Add(new SoundAdditionalSystem(Contexts))
+            .Add(new SoundAdditionalSystem(Contexts, Quillo.Game.QuilloGame.Current))
             .Add(new Quillo.Features.Driving.SoundDisableFinishSystem(Contexts))
             .Add(new CleanupSoundSystem(Contexts));
         List.Initialize();

@@ -41,7 +41,7 @@ public sealed class TestStoreTests : IDisposable
 
         var starter = Quillo.Shared.Config.SCRShopIAPConfig.Instance.GetItem("com.vantrel.quillo.starter")!;
         var lines = new List<Quillo.Engine.UI.Text> { new Quillo.Engine.SceneObject("Line").AddComponent<Quillo.Engine.UI.Text>()! };
-        Quillo.Features.Shop.ShopDescriptionText.Fill(lines, starter.descriptions);
+        Quillo.Features.Shop.ShopDescriptionText.Fill(Quillo.Game.QuilloGame.Current, lines, starter.descriptions);
         // One line on the card: both amounts, each with its word ("5,000 Coins  100 Crystals" in English).
         var texts = Quillo.Shared.Config.SCRGlobalTextConfig.Instance!;
         Assert.Equal("5,000 " + texts.GetLocalizedTextById(661) + "  100 " + texts.GetLocalizedTextById(660), lines[0].text);

@@ -103,7 +103,7 @@ public sealed class PlayerAirTests : RocketRig
         var body = new VirtualCameraBody(new SceneObject("Follow").AddComponent<CameraShot>());
         Contexts.game.CreateEntity().AddCameraVel(null, body, 0f, 0f);
         Contexts.game.ReplaceCameraDamping(0.5f, 1f);
-        var system = new PlayerInTheAirSystem(Contexts, config);
+        var system = new PlayerInTheAirSystem(Contexts, Quillo.Game.QuilloGame.Current, config);
         system.Initialize();
 
         void Frames(float seconds)

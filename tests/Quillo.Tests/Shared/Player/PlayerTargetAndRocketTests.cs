@@ -35,7 +35,7 @@ public sealed class PlayerTargetAndRocketTests : RocketRig
         Contexts.game.CreateEntity().AddCamera(camera, 0f, 0f, 0f, 0f, 5f);
 
         _search = new PlayerTargetSearchSystem(Contexts, Settings);
-        _rockets = new PlayerRocketSystem(Contexts);
+        _rockets = new PlayerRocketSystem(Contexts, Quillo.Game.QuilloGame.Current);
     }
 
     private GameEntity Rival(string name, Vector3 at, int place, float alongRoad)

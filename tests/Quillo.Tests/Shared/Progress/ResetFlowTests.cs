@@ -121,7 +121,7 @@ public sealed class ResetFlowTests : IDisposable
     [Fact]
     public void A_cloud_save_found_at_start_up_marks_the_cloud_status()
     {
-        var system = new CloudSavesLoadSystem(_contexts);
+        var system = new CloudSavesLoadSystem(_contexts, Quillo.Game.QuilloGame.Current);
         system.Initialize();
         Assert.Contains("cloud search True", _fixture.Services.Calls);
         Assert.False(_contexts.global.hasCloudStatus);

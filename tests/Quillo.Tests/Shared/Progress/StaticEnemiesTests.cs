@@ -150,7 +150,7 @@ public sealed class StaticEnemiesTests : IDisposable
     [Fact]
     public void Kill_rewards_of_a_frame_add_up_and_tell_the_coin_display_per_enemy()
     {
-        var system = new RewardMoneySystem(_contexts);
+        var system = new RewardMoneySystem(_contexts, Quillo.Game.QuilloGame.Current);
         _contexts.game.SetCollectedCoins(10, 5, 0f);
         var told = 0;
         _contexts.game.collectedCoinsEntity!.OnComponentReplaced += (_, _, _, _) => told++;
@@ -179,7 +179,7 @@ public sealed class StaticEnemiesTests : IDisposable
         var progress = ProgressCokies.ProgressData;
         progress.progressKill = stored;
         progress.progressKillDate = _fixture.UtcNow;
-        var system = new KillCounterProgressSystem(_contexts);
+        var system = new KillCounterProgressSystem(_contexts, Quillo.Game.QuilloGame.Current);
         system.Initialize();
 
         _fixture.UtcNow = _fixture.UtcNow.AddMinutes(minutesAway);
@@ -196,7 +196,7 @@ public sealed class StaticEnemiesTests : IDisposable
         ProgressCokies.ProgressData.progressKill = 0.7f;
         ProgressCokies.ProgressData.progressKillDate = DateTime.MinValue;
 
-        new KillCounterProgressSystem(_contexts).Initialize();
+        new KillCounterProgressSystem(_contexts, Quillo.Game.QuilloGame.Current).Initialize();
 
         Assert.Equal((0f, _fixture.UtcNow), (_contexts.global.killCounterProgress.progress, _contexts.global.killCounterProgress.currentTime));
     }

@@ -95,7 +95,7 @@ public sealed class CareerAndTutorialTests : RulesTest
         tutorials.GetLevel(1).isOpen = firstWon;
         tutorials.GetLevel(1).won = lessonWon;
 
-        Assert.Equal(expected, TutorialProgress.NextToPlay());
+        Assert.Equal(expected, TutorialProgress.NextToPlay(Quillo.Game.QuilloGame.Current));
     }
 
     [Fact]

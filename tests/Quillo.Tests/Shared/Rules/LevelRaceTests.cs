@@ -65,7 +65,7 @@ public sealed class LevelRaceTests : RulesTest
             .Add(new DeltaTimeSystem(Contexts)).Add(new TaskTrackSystem(Contexts))
             .Add(new CheckWinStarOrCupSystem(Contexts)).Add(new CheckTaskFinishSystem(Contexts, Quillo.Game.QuilloGame.Current))
             .Add(new FinishBrakeSoundSystem(Contexts)).Add(new DisabledSystem(Contexts)).Add(new DeathHeightSystem(Contexts))
-            .Add(new TimerThreadSystem(Contexts)).Add(new LogResultSystem(Contexts)).Add(new WinLoseSoundSystem(Contexts))
+            .Add(new TimerThreadSystem(Contexts)).Add(new LogResultSystem(Contexts, Quillo.Game.QuilloGame.Current)).Add(new WinLoseSoundSystem(Contexts))
             .Add(new DestroySystem(Contexts)).Add(new InitializeCleanup(Contexts));
         // The game-state check comes first, so that the pause it sets holds from the first frame.
         var scene = new Feature("Scene").Add(new GameStateChecker(Contexts, new List<FeatureBase> { race, gameplay }))

@@ -42,6 +42,30 @@ public sealed class ReadyRocketTemplates
         return rocket;
     }
 
+    /// <summary>
+    /// Puts <paramref name="copies"/> records of each kind the template holds in the game context's pools, made while
+    /// the race loads, so that the first rockets made of it take them instead of making their records in the frame
+    /// they are fired. A template that cannot be read prepares nothing.
+    /// </summary>
+    public void Prepare(string templateName, Contexts contexts, int copies)
+    {
+        if (!_ready.TryGetValue(templateName, out var ready))
+        {
+            ready = Read(templateName);
+            _ready[templateName] = ready;
+        }
+        if (ready == null)
+            return;
+        var pools = contexts.game.componentPools;
+        foreach (var (index, record) in ready.Records)
+        {
+            var pool = pools[index] ??= new Stack<IComponent>(copies);
+            var type = record.GetType();
+            while (pool.Count < copies)
+                pool.Push((IComponent)Activator.CreateInstance(type)!);
+        }
+    }
+
     private Ready? Read(string templateName)
     {
         var records = _loader.ReadRecords(templateName);

@@ -9,7 +9,8 @@ namespace Quillo.Features.Combat.Rockets;
 /// Makes ready what a car's launcher fires as soon as the car has its launcher, so a car's first shot takes ready
 /// things instead of making them in the frame it fires: the pooled rocket objects (the names the launch takes: each
 /// pattern's own rocket, else the car's launcher graphic, else the default rocket), and a first reading of each
-/// pattern's rocket template (the first reading of a record type prepares its reader, megabytes at once).
+/// pattern's rocket template (the first reading of a record type prepares its reader, megabytes at once), and the
+/// records of a salvo's rockets in the pools their rockets take them from.
 /// </summary>
 public sealed class RocketPoolWarmUpSystem : ReactiveSystem<GameEntity>
 {
@@ -18,8 +19,15 @@ public sealed class RocketPoolWarmUpSystem : ReactiveSystem<GameEntity>
 
     private readonly EntitySaveLoader _loader;
     private readonly HashSet<string> _templatesRead = new(StringComparer.Ordinal);
+    private readonly Contexts _contexts;
+    private readonly ReadyRocketTemplates _templates;
 
-    public RocketPoolWarmUpSystem(Contexts contexts, EntitySaveLoader loader) : base(contexts.game) => _loader = loader;
+    public RocketPoolWarmUpSystem(Contexts contexts, EntitySaveLoader loader) : base(contexts.game)
+    {
+        _loader = loader;
+        _contexts = contexts;
+        _templates = new ReadyRocketTemplates(loader);
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AnyOf(GameMatcher.RocketLauncher, GameMatcher.RocketLauncherGraphics).Added());
@@ -38,7 +46,10 @@ public sealed class RocketPoolWarmUpSystem : ReactiveSystem<GameEntity>
                 Ready(RocketName(car, pattern));
                 // A template that cannot be read is said by the launch, which loses that rocket.
                 if (!string.IsNullOrEmpty(pattern.rocketTemplate) && _templatesRead.Add(pattern.rocketTemplate))
+                {
                     _loader.TemplateProblem(pattern.rocketTemplate);
+                    _templates.Prepare(pattern.rocketTemplate, _contexts, ReadyCopies * 2);
+                }
             }
         }
     }

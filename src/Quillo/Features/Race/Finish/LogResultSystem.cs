@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 
@@ -6,14 +7,16 @@ namespace Quillo.Features.Race.Finish;
 /// <summary>Reports the race result once the finish screens come up, under the event of the scene's mode.</summary>
 public sealed class LogResultSystem : ReactiveSystem<UiEntity>
 {
+    private readonly QuilloGame _game;
     public const string ReplaySuffix = " (Replay)";
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _deadPlayers;
     private readonly List<KeyValuePair<string, string>> _parameters = new();
 
-    public LogResultSystem(Contexts contexts) : base(contexts.ui)
+    public LogResultSystem(Contexts contexts, QuilloGame game) : base(contexts.ui)
     {
+        _game = game;
         _contexts = contexts;
         _deadPlayers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Dead));
     }
@@ -115,18 +118,18 @@ public sealed class LogResultSystem : ReactiveSystem<UiEntity>
         return -1;
     }
 
-    private static string DayPack(int tournament) =>
-        ProgressCokies.IsOpen ? RaceAnalytics.Number(ProgressCokies.ArenaData.GetTournament(tournament).dayPack) : "0";
+    private string DayPack(int tournament) =>
+        _game.Progress.IsOpen ? RaceAnalytics.Number(_game.Progress.ArenaData.GetTournament(tournament).dayPack) : "0";
 
-    private static string DayPlay(int tournament) =>
-        ProgressCokies.IsOpen ? RaceAnalytics.Number(ProgressCokies.DailyTournamentsData.GetTournament(tournament).dayPlay) : "0";
+    private string DayPlay(int tournament) =>
+        _game.Progress.IsOpen ? RaceAnalytics.Number(_game.Progress.DailyTournamentsData.GetTournament(tournament).dayPlay) : "0";
 
-    private static void RecordTutorialRaces(int levelId, IRaceAnalytics analytics)
+    private void RecordTutorialRaces(int levelId, IRaceAnalytics analytics)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!_game.Progress.IsOpen)
             return;
-        var tutorial = ProgressCokies.ProgressData.raceTutorial;
-        var won = ProgressCokies.MainMissionsData.LevelWin;
+        var tutorial = _game.Progress.ProgressData.raceTutorial;
+        var won = _game.Progress.MainMissionsData.LevelWin;
         if (!tutorial.finishFirstRace && won == 1 && levelId == 0)
         {
             tutorial.finishFirstRace = true;

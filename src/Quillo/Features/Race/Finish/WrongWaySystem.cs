@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
@@ -7,13 +8,15 @@ namespace Quillo.Features.Race.Finish;
 /// <summary>Measures how long the player drives backwards and asks for a restore once it is too long.</summary>
 public sealed class WrongWaySystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
     private readonly float _restoreAfter;
 
-    public WrongWaySystem(Contexts contexts) : base(contexts.game)
+    public WrongWaySystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _quilloGame = game;
         _game = contexts.game;
-        _restoreAfter = SCRGameConfig.Instance?.timeWrongWayRestore ?? 2f;
+        _restoreAfter = SCRGameConfig.Of(_quilloGame)?.timeWrongWayRestore ?? 2f;
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>

@@ -24,7 +24,7 @@ public sealed class SeasonButtonName : Behaviour, IAnyChangeSeasonListener
 
     protected override void Awake()
     {
-        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyChangeSeasonListener(this);
         if (!SeasonsManager.IsUpToDate || SeasonsManager.Instance?.SeasonData is not { } state)
         {

@@ -1,12 +1,15 @@
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Components;
 
 /// <summary>The finish platform of a season race scene, where the winning car is shown; registers itself when it starts.</summary>
 public class SeasonFinishPlatform : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _platform;
     public Transform? _spawn;
     public CameraShot? _camera;
@@ -25,5 +28,5 @@ public class SeasonFinishPlatform : Behaviour
 
     public CameraShot? Camera => _camera;
 
-    protected override void Start() => GameController.Contexts.game.ReplaceSeasonFinishPlatform(this);
+    protected override void Start() => Game.Contexts.game.ReplaceSeasonFinishPlatform(this);
 }

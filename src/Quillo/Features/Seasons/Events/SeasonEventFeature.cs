@@ -7,10 +7,6 @@ namespace Quillo.Features.Seasons.Events;
 /// <summary>The season-event run around a stage race: its result kept and its record written.</summary>
 public sealed class SeasonEventFeature : FeatureBase
 {
-    /// <summary>For the race controller, which does not hand its game to these lists: the game running here.</summary>
-    public SeasonEventFeature(Contexts contexts, EntitySaveLoader saveLoader)
-        : this(contexts, QuilloGame.Current, saveLoader) { }
-
     public SeasonEventFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader) : base("SeasonEventFeature", saveLoader)
     {
         Add(new SeasonEvent_SaveResultsSystem(contexts, game));

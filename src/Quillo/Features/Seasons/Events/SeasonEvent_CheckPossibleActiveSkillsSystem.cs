@@ -11,9 +11,6 @@ public sealed class SeasonEvent_CheckPossibleActiveSkillsSystem : ReactiveSystem
     private readonly Contexts _contexts;
     private readonly QuilloGame _game;
 
-    /// <summary>For the garage's lists, which are not handed their game: the game running here.</summary>
-    public SeasonEvent_CheckPossibleActiveSkillsSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
-
     public SeasonEvent_CheckPossibleActiveSkillsSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {
         _contexts = contexts;

@@ -9,9 +9,6 @@ namespace Quillo.Features.Seasons.Events;
 public sealed class SeasonEvent_CheckProgressSkillSystem : IInitializeSystem
 {
     private readonly QuilloGame _game;
-    /// <summary>For the garage's lists, which are not handed their game: the game running here.</summary>
-    public SeasonEvent_CheckProgressSkillSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
-
     public SeasonEvent_CheckProgressSkillSystem(Contexts contexts, QuilloGame game)
     {
         _game = game;

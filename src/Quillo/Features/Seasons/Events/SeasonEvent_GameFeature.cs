@@ -22,17 +22,17 @@ public sealed class SeasonEvent_GameFeature : GameFeature
     {
     }
 
-    // The base list asks for these while it is being built, before this list's own fields are set, and keeps its
-    // game to itself: they take the game running here.
+    // The base list asks for these while it is being built, before this list's own fields are set: they take the
+    // game the base list was given, which it holds from its first step.
     protected override void AddAfterPlayerCars(Contexts contexts, EntitySaveLoader saveLoader)
     {
-        Add(new SeasonEvent_AddPassiveAndReceivedSkillsInStartRaceSystem(contexts, QuilloGame.Current));
+        Add(new SeasonEvent_AddPassiveAndReceivedSkillsInStartRaceSystem(contexts, _game));
         Add(new SeasonEvent_RefreshPlayerStats(contexts));
     }
 
-    protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts, QuilloGame.Current);
+    protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts, _game);
 
-    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts, QuilloGame.Current, payout);
+    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts, _game, payout);
 
     /// <summary>Appends to the "Start" sub-list.</summary>
     public void AddStartFeature(ISystem system) => AddBeginFeatures(system);

@@ -15,9 +15,6 @@ public sealed class SeasonEvents_TicketSystem : IInitializeSystem, IExecuteSyste
     private readonly Contexts _contexts;
     private readonly QuilloGame _game;
 
-    /// <summary>For the garage's lists, which are not handed their game: the game running here.</summary>
-    public SeasonEvents_TicketSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
-
     public SeasonEvents_TicketSystem(Contexts contexts, QuilloGame game)
     {
         _contexts = contexts;

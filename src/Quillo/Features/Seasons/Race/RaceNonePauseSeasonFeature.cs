@@ -52,10 +52,6 @@ namespace Quillo.Features.Seasons.Race;
 /// <summary>What a season race keeps running at all times: track set-up, the grid and rivals, positions, laps and the finish window.</summary>
 public sealed class RaceNonePauseSeasonFeature : FeatureBase
 {
-    /// <summary>For the race controller, which does not hand its game to these lists: the game running here.</summary>
-    public RaceNonePauseSeasonFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit)
-        : this(contexts, QuilloGame.Current, levelConfig, saveLoader, circuit) { }
-
     public RaceNonePauseSeasonFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit)
         : base("Race None Pause", saveLoader)
     {

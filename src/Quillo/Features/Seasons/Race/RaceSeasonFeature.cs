@@ -52,22 +52,18 @@ namespace Quillo.Features.Seasons.Race;
 /// <summary>The race rules and the rivals' driving of a season race; paused with the gameplay during the countdown.</summary>
 public sealed class RaceSeasonFeature : FeatureBase
 {
-    /// <summary>For the race controller, which does not hand its game to these lists: the game running here.</summary>
-    public RaceSeasonFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader)
-        : this(contexts, QuilloGame.Current, levelConfig, saveLoader) { }
-
     public RaceSeasonFeature(Contexts contexts, QuilloGame game, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Race", saveLoader)
     {
-        Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
-        Add(new WrongWaySystem(contexts));
+        Add(new LevelSetTypeSystem(contexts, game, saveLoader, levelConfig));
+        Add(new WrongWaySystem(contexts, game));
         Add(new DisabledEnemiesMoveSystem(contexts));
         Add(new AICarRotateSystem(contexts));
         Add(new AIUseNitroSystem(contexts));
         Add(new EnemyCarDistanceSystem(contexts));
-        Add(new AIChoosePositionSystem(contexts));
+        Add(new AIChoosePositionSystem(contexts, game));
         Add(new ChangeWaypointTriggerSystem(contexts));
         Add(new DistanceToPlayerSystem(contexts));
-        Add(new SeasonAiControlSpeedSystem(contexts));
+        Add(new SeasonAiControlSpeedSystem(contexts, game));
         Add(new SeasonRollUpTeleportSystem(contexts));
         Add(new SlowmoCarSystem(contexts));
         Add(new SeasonCheckFinishSystem(contexts));
@@ -80,7 +76,7 @@ public sealed class RaceSeasonFeature : FeatureBase
         Add(new PlayerCheckAir(contexts));
         Add(new AIBrakeRemoveSystem(contexts));
         Add(new AIBrakeSystem(contexts));
-        Add(new PlayerTargetSearchSystem(contexts));
+        Add(new PlayerTargetSearchSystem(contexts, game));
         Add(new SeasonRocketResetSystem(contexts));
         Add(new SeasonPlayerPostFinishSystem(contexts));
         Add(new SeasonAiPostFinishSystem(contexts));

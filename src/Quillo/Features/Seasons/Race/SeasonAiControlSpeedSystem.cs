@@ -1,6 +1,7 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -10,6 +11,7 @@ namespace Quillo.Features.Seasons.Race;
 /// </summary>
 public sealed class SeasonAiControlSpeedSystem : IExecuteSystem
 {
+    private readonly QuilloGame _game;
     private static readonly Comparison<GameEntity> LeaderFirst =
         static (a, b) => b.carPosition.position.CompareTo(a.carPosition.position);
 
@@ -20,13 +22,14 @@ public sealed class SeasonAiControlSpeedSystem : IExecuteSystem
     private readonly List<float>? _extraAcceleration;
     private readonly List<GameEntity> _sortedEnemies = new();
 
-    public SeasonAiControlSpeedSystem(Contexts contexts)
+    public SeasonAiControlSpeedSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _enemyGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.EnemyVehicle,
                 GameMatcher.DistanceToPlayer, GameMatcher.CarPosition)
             .NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.AIStartAcceleration));
         _playerGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Player).NoneOf(GameMatcher.Dead, GameMatcher.Disabled));
-        var ai = SCRSeasonAiSettings.AiSettings;
+        var ai = SCRSeasonAiSettings.AiSettingsOf(_game);
         _accelerationSetting = ai.accelerationSettings is { Count: > 0 } table ? table[0] : default;
         _fakeNitroAcceleration = ai.fakeNitroSettings is { Count: > 0 } nitro ? nitro[0].acceleration : float.MaxValue;
         _extraAcceleration = ai.extraAcceleration;

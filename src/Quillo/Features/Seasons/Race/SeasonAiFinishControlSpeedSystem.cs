@@ -1,6 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -10,13 +11,15 @@ namespace Quillo.Features.Seasons.Race;
 /// </summary>
 public sealed class SeasonAiFinishControlSpeedSystem : IInitializeSystem, IExecuteSystem
 {
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _enemyGroup;
     private readonly IGroup<GameEntity> _finishGroup;
     private readonly List<GameEntity> _buffer = new();
     private SCRAISettingsConfig.AccelerationSettings _finishAccelerationSettings;
 
-    public SeasonAiFinishControlSpeedSystem(Contexts contexts)
+    public SeasonAiFinishControlSpeedSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _enemyGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.CarPosition,
             GameMatcher.WaypointTracker, GameMatcher.AIAcceleration).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled));
         _finishGroup = contexts.game.GetGroup(GameMatcher.Finish);
@@ -24,7 +27,7 @@ public sealed class SeasonAiFinishControlSpeedSystem : IInitializeSystem, IExecu
 
     public void Initialize()
     {
-        _finishAccelerationSettings = SCRSeasonAiSettings.AiSettings.finishAccelerationSettings is { Count: > 0 } table ? table[0] : default;
+        _finishAccelerationSettings = SCRSeasonAiSettings.AiSettingsOf(_game).finishAccelerationSettings is { Count: > 0 } table ? table[0] : default;
     }
 
     public void Execute() =>

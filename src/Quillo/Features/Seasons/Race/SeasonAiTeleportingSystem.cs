@@ -5,6 +5,7 @@ using Quillo.Features.Driving;
 using Quillo.Features.Rivals;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -16,6 +17,7 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonAiTeleportingSystem : IInitializeSystem, IExecuteSystem
 {
     private readonly Contexts _contexts;
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _enemyGroup;
     private readonly IGroup<GameEntity> _finishGroup;
@@ -27,8 +29,9 @@ public sealed class SeasonAiTeleportingSystem : IInitializeSystem, IExecuteSyste
     /// <summary>Source of the landing offsets; the shared one unless a test or a seeded run gives its own.</summary>
     public SeededRandom random = SeededRandom.Shared;
 
-    public SeasonAiTeleportingSystem(Contexts contexts)
+    public SeasonAiTeleportingSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _contexts = contexts;
         _playerGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player).NoneOf(GameMatcher.Disabled, GameMatcher.Dead));
         _enemyGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.DistanceToPlayer)
@@ -39,7 +42,7 @@ public sealed class SeasonAiTeleportingSystem : IInitializeSystem, IExecuteSyste
     public void Initialize()
     {
         _circuit = _contexts.backEnd.hasTrack ? _contexts.backEnd.track.track : null;
-        var ai = SCRSeasonAiSettings.AiSettings;
+        var ai = SCRSeasonAiSettings.AiSettingsOf(_game);
         _teleportingDistance = -ai.teleportingDistance;
         _numberOfWaypoints = ai.numberOfWaypoints;
     }

@@ -21,7 +21,7 @@ public sealed class SeasonBodyKitSetVisualsSystem : IInitializeSystem
     public SeasonBodyKitSetVisualsSystem(Contexts contexts, QuilloGame game)
     {
         _game = game;
-        _kitVisuals = new BodyKitSetVisualsSystem(contexts);
+        _kitVisuals = new BodyKitSetVisualsSystem(contexts, game);
         _carBodyKitGroup = contexts.game.GetGroup(GameMatcher.CarBodyKit);
     }
 

@@ -6,9 +6,6 @@ namespace Quillo.Features.Seasons.Race;
 /// <summary>The season and day a season race is run for, read from the stored season progress.</summary>
 public static class SeasonDay
 {
-    /// <summary>The configuration of the current game's stored current season's day.</summary>
-    public static SCRSeasonDayItemConfig? Current() => Current(QuilloGame.Current);
-
     /// <summary>The configuration of <paramref name="game"/>'s stored current season's day; none when the season or its day is unknown.</summary>
     public static SCRSeasonDayItemConfig? Current(QuilloGame game)
     {
@@ -17,9 +14,6 @@ public static class SeasonDay
         var seasons = game.Progress.SeasonsData;
         return Of(game, seasons.currentSeasonId, seasons.CurrentSeason.playDay);
     }
-
-    /// <summary>Day <paramref name="day"/> of the current game's calendar's season <paramref name="globalSeasonId"/>.</summary>
-    public static SCRSeasonDayItemConfig? Of(int globalSeasonId, int day) => Of(QuilloGame.Current, globalSeasonId, day);
 
     /// <summary>Day <paramref name="day"/> of the calendar's season <paramref name="globalSeasonId"/>; none outside the calendar.</summary>
     public static SCRSeasonDayItemConfig? Of(QuilloGame game, int globalSeasonId, int day)

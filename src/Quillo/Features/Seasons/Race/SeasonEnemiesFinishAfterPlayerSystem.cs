@@ -1,19 +1,22 @@
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Components;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>Cars that finish after the finish table opened get their rows filled in as they come.</summary>
 public sealed class SeasonEnemiesFinishAfterPlayerSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _context;
     private readonly IGroup<UiEntity> _showFinish;
     private readonly IGroup<UiEntity> _seasonFinishWindow;
     private readonly IGroup<GameEntity> _playerGroup;
 
-    public SeasonEnemiesFinishAfterPlayerSystem(Contexts contexts) : base(contexts.game)
+    public SeasonEnemiesFinishAfterPlayerSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {
+        _game = game;
         _context = contexts;
         _showFinish = contexts.ui.GetGroup(UiMatcher.ShowFinish);
         _seasonFinishWindow = contexts.ui.GetGroup(UiMatcher.SeasonFinishWindow);
@@ -31,7 +34,7 @@ public sealed class SeasonEnemiesFinishAfterPlayerSystem : ReactiveSystem<GameEn
             return;
         var temporary = _context.temporary;
         var count = temporary.hasSeasonCountFinished ? temporary.seasonCountFinished.countFinished : 0;
-        var task = SeasonDay.Current()?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
+        var task = SeasonDay.Current(_game)?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
         var player = _playerGroup.GetSingleEntity();
         var rows = new List<SeasonUserFinishData>();
         foreach (var car in entities)

@@ -52,17 +52,13 @@ namespace Quillo.Features.Seasons.Race;
 /// <summary>The season's own rules around a race: the ticket, the day's task and its eliminations, checkpoints, statistics and results.</summary>
 public sealed class SeasonFeature : FeatureBase
 {
-    /// <summary>For the race controller, which does not hand its game to these lists: the game running here.</summary>
-    public SeasonFeature(Contexts contexts, EntitySaveLoader saveLoader, FeatureBase raceFeature)
-        : this(contexts, QuilloGame.Current, saveLoader, raceFeature) { }
-
     public SeasonFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, FeatureBase raceFeature) : base("SeasonFeature", saveLoader)
     {
         Add(new SeasonChangeTicketMissionStartSystem(contexts, game));
         Add(new SeasonFinishResultMissionSystem(contexts, game));
-        Add(new SeasonGlobalTaskInitializationSystem(contexts));
+        Add(new SeasonGlobalTaskInitializationSystem(contexts, game));
         Add(new SeasonCheckPointInitializationSystem(contexts));
         Add(new SeasonFinishStatistickSystem(contexts));
-        Add(new SeasonGlobalTaskTrackSystem(contexts, raceFeature));
+        Add(new SeasonGlobalTaskTrackSystem(contexts, game, raceFeature));
     }
 }

@@ -50,7 +50,7 @@ public sealed class SeasonFinishResultMissionSystem : ReactiveSystem<GameEntity>
 
     private void CheckTaskFinishSeasonMission(ProgressCokies.SeasonLevelSave save)
     {
-        var day = SeasonDay.Current();
+        var day = SeasonDay.Current(_game);
         if (day != null)
         {
             var task = day.globalTask.task;
@@ -69,7 +69,7 @@ public sealed class SeasonFinishResultMissionSystem : ReactiveSystem<GameEntity>
             return;
         var mission = global.gameSeason;
         var season = _game.Progress.SeasonsData.GetSeason(mission.idSeason);
-        var day = SeasonDay.Of(mission.idSeason, mission.day);
+        var day = SeasonDay.Of(_game, mission.idSeason, mission.day);
         global.ReplaceCrossmenuLoadSeason(true);
         if (day == null)
             return;

@@ -1,17 +1,20 @@
 using Quillo.Shared.Core.Features;
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>Once the day's task is known, an elimination day gets its elimination rules added to the running race feature.</summary>
 public sealed class SeasonGlobalTaskTrackSystem : ReactiveSystem<GameEntity>
 {
+    private readonly QuilloGame _game;
     private readonly Contexts _context;
     private readonly FeatureBase _raceFeature;
 
-    public SeasonGlobalTaskTrackSystem(Contexts contexts, FeatureBase raceFeature) : base(contexts.game)
+    public SeasonGlobalTaskTrackSystem(Contexts contexts, QuilloGame game, FeatureBase raceFeature) : base(contexts.game)
     {
+        _game = game;
         _context = contexts;
         _raceFeature = raceFeature;
     }
@@ -34,7 +37,7 @@ public sealed class SeasonGlobalTaskTrackSystem : ReactiveSystem<GameEntity>
         }
         var wave = 0f;
         var global = _context.global;
-        if (global.hasGameSeason && SeasonDay.Current()?.GetMission(global.gameSeason.idMission) is { } mission)
+        if (global.hasGameSeason && SeasonDay.Current(_game)?.GetMission(global.gameSeason.idMission) is { } mission)
             wave = mission.missionTime;
         if (wave <= 0f)
             Quillo.Engine.Debug.LogError("[SeasonGlobalTaskTrackSystem]: the time elimination mission has no time; no car is taken out by time");

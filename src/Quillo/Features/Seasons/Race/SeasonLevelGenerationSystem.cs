@@ -10,7 +10,6 @@ using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared;
 using GameEngine = Quillo.Engine.Engine;
-using QuilloGame = Quillo.Game.QuilloGame;
 using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
@@ -107,7 +106,7 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
         var settings = SCRSeasonEnemiesGenerationSettingsMain.Of(_game)?.GetEnemyGenerationSettings(PlayerLevel, task, n);
         if (settings == null || settings.Count == 0)
             return 0;
-        var avatars = AvatarPool();
+        var avatars = AvatarPool(_game);
         var names = NickNamesController.GenerateNickNames(n, new[]
         {
             new NickNamesGenerationSettings(NickNamesGenerationSettings.GenerationSettings.DefaultNickName, TryYourLuck.Range(0, Math.Max(1, (int)(n * 0.25f))), 100),
@@ -133,9 +132,6 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
     /// Every standard avatar and the battle-pass avatars of this and earlier seasons; the later seasons' ones join
     /// in list order over the first half of the season.
     /// </summary>
-    public static List<int> AvatarPool() => AvatarPool(QuilloGame.Current);
-
-    /// <summary>The avatar pool of <paramref name="game"/>'s stored season and day.</summary>
     public static List<int> AvatarPool(QuilloGame game)
     {
         var pool = new List<int>();

@@ -1,6 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -11,17 +12,19 @@ namespace Quillo.Features.Seasons.Race;
 /// </summary>
 public sealed class SeasonNitroSlowdownSystem : IExecuteSystem
 {
+    private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _enemyGroup;
     private readonly List<GameEntity> _buffer = new();
     private readonly SCRAISettingsConfig.AccelerationSettings _nitroDecelerationSettings;
 
-    public SeasonNitroSlowdownSystem(Contexts contexts)
+    public SeasonNitroSlowdownSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _playerGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Nitro, GameMatcher.Vehicle));
         _enemyGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Deceleration, GameMatcher.CarPosition,
             GameMatcher.DistanceToPlayer));
-        var ai = SCRSeasonAiSettings.AiSettings;
+        var ai = SCRSeasonAiSettings.AiSettingsOf(_game);
         _nitroDecelerationSettings = ai.nitroDecelerationSettings is { Count: > 0 } table ? table[0] : default;
     }
 

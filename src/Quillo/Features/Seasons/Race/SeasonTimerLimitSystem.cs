@@ -1,20 +1,23 @@
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
 /// <summary>On ring-collecting days the player's race ends when the race timer reaches the day's limit.</summary>
 public sealed class SeasonTimerLimitSystem : IExecuteSystem
 {
+    private readonly QuilloGame _game;
     private readonly SCRSeasonDayItemConfig? _dayConfig;
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly List<GameEntity> _buffer = new();
 
-    public SeasonTimerLimitSystem(Contexts contexts)
+    public SeasonTimerLimitSystem(Contexts contexts, QuilloGame game)
     {
+        _game = game;
         _context = contexts;
-        _dayConfig = SeasonDay.Current();
+        _dayConfig = SeasonDay.Current(_game);
         _playerGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player).NoneOf(GameMatcher.Finished));
     }
 

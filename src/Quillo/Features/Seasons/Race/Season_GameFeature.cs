@@ -83,9 +83,9 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new DeltaTimeSystem(contexts));
         Add(new DisableRageBoosterSystem(contexts, game));
-        Add(new BodyKitSetBonusSystem(contexts));
+        Add(new BodyKitSetBonusSystem(contexts, game));
         Add(new SeasonBodyKitSetVisualsSystem(contexts, game));
-        Add(new ChangeColorCarSystem(contexts));
+        Add(new ChangeColorCarSystem(contexts, game));
         Add(new PoisonTypeLevelSystem(contexts));
         Add(new TransformDirectionSystem(contexts));
         Add(new ActivatorSystem(contexts));
@@ -107,7 +107,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new SeasonCameraFollowSystem(contexts, game));
         Add(new ChangeCameraPositionSystem(contexts, game));
         Add(new PlayerDamageShakeSystem(contexts));
-        Add(new PlayerInTheAirSystem(contexts));
+        Add(new PlayerInTheAirSystem(contexts, game));
         Add(new CameraFOVSystem(contexts, game));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
         // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
@@ -139,14 +139,14 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DisableFinishCarShadowSystem(contexts));
         Add(new SoundPlayerRageCompleteSystem(contexts));
         Add(new PlayerDestroyObstecleToSaveSystem(contexts));
-        Add(new LogResultSystem(contexts));
+        Add(new LogResultSystem(contexts, game));
         Add(new DisableDistanceObjectSystem(contexts));
         Add(new DisableDistanceObject2System(contexts));
         Add(new DisableObjectsInMultipleAreasSystem(contexts));
         Add(new DisableDistanceMeshRendererSystem(contexts));
         Add(new DisableDistanceAnimatorSystem(contexts));
         Add(new SeasonHUDFinishSystem(contexts, game));
-        Add(new SeasonEnemiesFinishAfterPlayerSystem(contexts));
+        Add(new SeasonEnemiesFinishAfterPlayerSystem(contexts, game));
         // The progress track's dots move as the TRACK figure climbs, as in every other race.
         Add(new HUDProgressBarTrackerSystem(contexts));
         Add(new HUDAttachCarProgressSystem(contexts));
@@ -156,7 +156,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new RestartSystem(contexts));
         Add(new ChangeRenderingSystem(contexts));
         Add(new InitializeCleanup(contexts));
-        Add(new FinishAchievementSystem(contexts));
+        Add(new FinishAchievementSystem(contexts, game));
         Add(new WheelRotationFinishSystem(contexts));
         Add(new SeasonFinishGameCarPositionSystem(contexts, game));
         Add(new CollisionSelfCleanupSystem(contexts));

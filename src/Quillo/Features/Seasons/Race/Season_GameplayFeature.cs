@@ -88,7 +88,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new PowerShieldCooldownSystem(contexts));
         Add(new VehicleCheckStandSystem(contexts));
         Add(new BarrelRotationSystem(contexts));
-        Add(new PlayerBarrelSystem(contexts));
+        Add(new PlayerBarrelSystem(contexts, game));
         Add(new AfterRampAccelerationSystem(contexts));
         Add(new MultiplyDamageTimer(contexts));
         Add(new PoisonCarSystem(contexts));
@@ -118,14 +118,14 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new UltimatesFeature(contexts, saveLoader));
         Add(new TrailDeactivateFollow(contexts));
         Add(new ParticleDeactiveFollow(contexts));
-        Add(new PlayerRocketSystem(contexts));
+        Add(new PlayerRocketSystem(contexts, game));
         Add(new CoofDamageSystem(contexts));
         Add(new RocketLauncherSystem(contexts, saveLoader));
-        Add(new RamCollisionSystem(contexts));
+        Add(new RamCollisionSystem(contexts, game));
         Add(new ObjectCollisionSystem(contexts));
         Add(new SeasonBoosterSystem(contexts));
         Add(new CollectRequestSystem(contexts));
-        Add(new BossterAchievementSystem(contexts));
+        Add(new BossterAchievementSystem(contexts, game));
         Add(new PlayerUseBooster(contexts));
         Add(new AddRocketsEntitySystem(contexts));
         Add(new GearParticleSystem(contexts, FeatureServices.SoundActions));
@@ -157,7 +157,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new RageRegenDamageSystem(contexts));
         Add(new SeasonRageRegenReceiveDamageSystem(contexts));
         Add(new RageRegenReflectionSystem(contexts, game));
-        Add(new RamCollectedKillSystem(contexts));
+        Add(new RamCollectedKillSystem(contexts, game));
         Add(new SeasonTableOfKillsItemLifetimeSystem(contexts));
         Add(new SeasonCheckPointAddTimeSystem(contexts));
         Add(new CheckPointTimeAddSystem(contexts));
@@ -176,14 +176,14 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new SeasonRestoreSystem(contexts, game));
         Add(new SeasonDeathSystem(contexts, game));
         Add(new PlayerDamageEffectSystem(contexts));
-        Add(new RewardMoneySystem(contexts));
+        Add(new RewardMoneySystem(contexts, game));
         Add(new GenerateStaticObjectEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new SeasonKillEnemySystem(contexts, game));
         Add(new SeasonKillCounterSystem(contexts));
         Add(new KillBossSystem(contexts));
         Add(new TimerSystem(contexts));
-        if (SeasonDay.Current()?.globalTask.task == ETypeGlobalTask.CollectRing)
-            Add(new SeasonTimerLimitSystem(contexts));
+        if (SeasonDay.Current(game)?.globalTask.task == ETypeGlobalTask.CollectRing)
+            Add(new SeasonTimerLimitSystem(contexts, game));
         Add(new SeasonMultiKillSystem(contexts, game));
         Add(new MultiKillSoundSystem(contexts));
         Add(new CarDistanceToCameraSystem(contexts));
@@ -204,7 +204,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
         Add(new SeasonRageAccumulationSystem(contexts, game));
         // The testers' race keys, only once the testers' panel has been unlocked in this run.
-        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
+        Add(new Quillo.Dev.Cheats.GameplayCheatsSystem(contexts, game, static () => Vantrel.DebugModule.DebugFacade.Exists));
     }
 
     /// <summary>A death-match level also ends when everyone else is frozen.</summary>

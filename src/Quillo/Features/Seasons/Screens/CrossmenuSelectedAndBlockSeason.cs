@@ -90,7 +90,7 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
         if (!SeasonsManager.IsSeasonAvailable || !Game.Progress.IsOpen || !LockedItem)
             return;
         var best = 0;
-        if (SeasonDay.Current() is { } day)
+        if (SeasonDay.Current(Game) is { } day)
         {
             foreach (var step in day.globalTask.taskValue)
                 best = Math.Max(best, step.addXp);
@@ -131,7 +131,7 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
     {
         if (!SeasonsManager.IsUpToDate)
             return;
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         if (!SeasonsManager.IsSeasonAvailable)
         {
             ui.CreateEntity().AddShowSurfaceWindow(SurfaceWindow.SeasonNotReadyWindow);
@@ -142,5 +142,5 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
     }
 
     public void ShowUnavailabilityWarning() =>
-        GameController.Contexts.ui.CreateEntity().AddCrossmenuGameModeHelpers(Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode.season);
+        Game.Contexts.ui.CreateEntity().AddCrossmenuGameModeHelpers(Quillo.Shared.Records.Ui.CrossmenuGameModeHelpersComponent.ETypeMode.season);
 }

@@ -91,7 +91,7 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
         Shown = true;
         if (_numberSeason != null)
             _numberSeason.text = GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture);
-        if (Running() is { } season)
+        if (Running(Game) is { } season)
         {
             season.previewNewSeasonPopupWindow = true;
             Game.Progress.Save();
@@ -130,9 +130,6 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
     /// Whether the menu should announce the running season: the player has reached the season's menu level, and has
     /// neither seen this pop-up nor entered the season yet.
     /// </summary>
-    public static bool Due() => Due(QuilloGame.Current);
-
-    /// <summary>Whether the menu of <paramref name="game"/> should announce the running season.</summary>
     public static bool Due(QuilloGame game)
     {
         if (!game.Progress.IsOpen || !SeasonsManager.IsUpToDate || !SeasonsManager.IsSeasonAvailable)
@@ -147,9 +144,6 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
     /// The stored record of the season the calendar runs now (the stored current season may still be an older one
     /// until the hub opens); none while no season runs.
     /// </summary>
-    public static ProgressCokies.SeasonProgress? Running() => Running(QuilloGame.Current);
-
-    /// <summary>The stored record, in <paramref name="game"/>, of the season the calendar runs now.</summary>
     public static ProgressCokies.SeasonProgress? Running(QuilloGame game) =>
         game.Progress.IsOpen && SeasonsManager.IsSeasonAvailable && SeasonsManager.Instance?.SeasonData is { } data
             ? game.Progress.SeasonsData.GetSeason(data.GlobalId)
@@ -218,6 +212,6 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
             _offerLooked = true;
         }
         // A finished season's rewards being handed out come first too.
-        return _endRewards?.ShownSeason is null && MenuStartUpWindows.Quiet(_popup, _offer);
+        return _endRewards?.ShownSeason is null && MenuStartUpWindows.Quiet(Game, _popup, _offer);
     }
 }

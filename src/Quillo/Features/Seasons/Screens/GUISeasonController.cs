@@ -69,7 +69,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
             item.window?.Init();
         if (_endedSeason != null)
             _endedSeason.OnClose = OnBackClick;
-        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnySeasonWindowsListener(this);
         SeasonsManager.OnSeasonEnd += SeasonEnded;
     }
@@ -145,7 +145,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     /// <summary>Decides what the hub shows once the season state is known and today's roll-over is done.</summary>
     public void ActivationSeason()
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         if (!SeasonsManager.IsSeasonAvailable || SeasonRecordDamaged())
         {
             ui.CreateEntity().AddShowSurfaceWindow(SurfaceWindow.SeasonNotReadyWindow);
@@ -169,20 +169,20 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
         }
         if (season.previewNewSeasonFirstOpen)
         {
-            var global = GameController.Contexts.global;
+            var global = Game.Contexts.global;
             if (global.hasCrossmenuLoadSeason)
             {
                 global.RemoveCrossmenuLoadSeason();
-                Request(ETypeSeasonWindow.Mission);
+                Request(Game, ETypeSeasonWindow.Mission);
             }
             else if (season.initializationPrevDay && Has(ETypeSeasonWindow.PrevDayResult))
             {
                 season.initializationPrevDay = false;
-                Request(ETypeSeasonWindow.PrevDayResult);
+                Request(Game, ETypeSeasonWindow.PrevDayResult);
             }
             else
             {
-                Request(ETypeSeasonWindow.Mission);
+                Request(Game, ETypeSeasonWindow.Mission);
             }
         }
         else
@@ -193,7 +193,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
                 greeting.Init();
                 _windows.Add(new SeasonWindowItem { window = greeting, type = ETypeSeasonWindow.SeasonGreeting });
             }
-            Request(Has(ETypeSeasonWindow.SeasonGreeting) ? ETypeSeasonWindow.SeasonGreeting : ETypeSeasonWindow.Mission);
+            Request(Game, Has(ETypeSeasonWindow.SeasonGreeting) ? ETypeSeasonWindow.SeasonGreeting : ETypeSeasonWindow.Mission);
         }
         if (season.firstTimeToday)
         {
@@ -205,16 +205,15 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     }
 
     /// <summary>The stored current season names a season of the calendar with a configuration; otherwise the hub has nothing to show.</summary>
-    private static bool SeasonRecordDamaged() => Quillo.Features.Seasons.Race.SeasonDay.Current() == null;
-
-    public static int SeasonNumber => SeasonNumberOf(QuilloGame.Current);
+    private bool SeasonRecordDamaged() => Quillo.Features.Seasons.Race.SeasonDay.Current(Game) == null;
 
     /// <summary>The number <paramref name="game"/>'s stored current season is shown with, from 1.</summary>
     public static int SeasonNumberOf(QuilloGame game) => game.Progress.IsOpen ? game.Progress.SeasonsData.currentSeasonId + 1 : 1;
 
     private bool Has(ETypeSeasonWindow type) => _windows.Exists(item => item.type == type && item.window != null);
 
-    public static void Request(ETypeSeasonWindow type) => GameController.Contexts.ui.CreateEntity().AddSeasonWindows(type);
+    /// <summary>Asks <paramref name="game"/>'s season hub for one of its windows.</summary>
+    public static void Request(QuilloGame game, ETypeSeasonWindow type) => game.Contexts.ui.CreateEntity().AddSeasonWindows(type);
 
     public void OnAnySeasonWindows(UiEntity entity, ETypeSeasonWindow type)
     {
@@ -240,14 +239,14 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
 
     public override void OnBackClick()
     {
-        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
         base.OnBackClick();
         CloseWindow();
     }
 
     private void CloseWindow()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasGameSeason)
             global.RemoveGameSeason();
         ActiveWindow = false;

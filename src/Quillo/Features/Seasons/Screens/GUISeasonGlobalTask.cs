@@ -89,12 +89,12 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
     }
 
     private void InitializationMission()
     {
-        if (!Game.Progress.IsOpen || SeasonDay.Current() is not { } day || _missionPrototype == null)
+        if (!Game.Progress.IsOpen || SeasonDay.Current(Game) is not { } day || _missionPrototype == null)
             return;
         var season = Game.Progress.SeasonsData.CurrentSeason;
         for (var i = 0; i < day.missionItems.Count; i++)
@@ -173,7 +173,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
         if (season.BattlePassLevel > level)
             AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture) + " (BattlePass)",
                 "Level Unlock", season.BattlePassLevel.ToString(CultureInfo.InvariantCulture));
-        GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
+        Game.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
         Game.Progress.Save();
         _statController?.Initialization();
     }
@@ -182,14 +182,14 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     {
         var xp = SCRSeasonSettingConfig.Of(Game)?.xpSelectMission ?? 0;
         Game.Progress.SeasonsData.CurrentSeason.totalSeasonXp += xp;
-        GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
+        Game.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
         _statController?.Initialization();
     }
 
     /// <summary>Starts mission <paramref name="idMission"/> of the day: with a ticket, it goes to the garage to race it.</summary>
     public void MissionPlay(int idMission)
     {
-        if (!Game.Progress.IsOpen || SeasonDay.Current()?.GetMission(idMission) is not { levelConfig: { } level })
+        if (!Game.Progress.IsOpen || SeasonDay.Current(Game)?.GetMission(idMission) is not { levelConfig: { } level })
             return;
         var seasons = Game.Progress.SeasonsData;
         if (seasons.countTickets < 1)
@@ -198,17 +198,17 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
             _ticketWindowController?.Show();
             return;
         }
-        CrossmenuController.ClearGlobalState();
+        CrossmenuController.ClearGlobalState(Game);
         var season = seasons.CurrentSeason;
         if (!season.firstStart)
         {
             season.firstStart = true;
             AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Race Mission Click");
         }
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         global.ReplaceGameSeason(seasons.currentSeasonId, season.playDay, idMission);
         global.ReplaceMissionAndSave(level, season.GetMission(idMission));
         global.ReplaceCrossmenuLoadSeason(true);
-        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Garage, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Garage, true);
     }
 }

@@ -36,7 +36,7 @@ public sealed class GUISeasonGlobalTaskProgress : Behaviour
 
     public void Initialization()
     {
-        if (!Game.Progress.IsOpen || SeasonDay.Current() is not { } day)
+        if (!Game.Progress.IsOpen || SeasonDay.Current(Game) is not { } day)
             return;
         var season = Game.Progress.SeasonsData.CurrentSeason;
         var task = day.globalTask;

@@ -69,6 +69,6 @@ public sealed class GUISeasonGreetingController : GUIModalWindow
         base.OnBackClick();
         base.ActiveWindow = false;
         _closing = false;
-        GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
+        GUISeasonController.Request(Game, GUISeasonController.ETypeSeasonWindow.Mission);
     }
 }

@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Race;
 using Quillo.Shared.Ui.Focus;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -13,6 +14,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class GUISeasonMissionHintController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUISeasonMissionHintItem? _prototype;
     public SceneObject? _hintWindow;
     public SceneObject? _mainTaskWindow;
@@ -46,7 +49,7 @@ public sealed class GUISeasonMissionHintController : Behaviour
     /// <summary>Opens the description of the day's task.</summary>
     public void InitializationTaskInformation()
     {
-        if (SeasonDay.Current() is not { } day)
+        if (SeasonDay.Current(Game) is not { } day)
             return;
         var task = day.globalTask.task;
         if (_taskName != null)
@@ -60,7 +63,7 @@ public sealed class GUISeasonMissionHintController : Behaviour
     /// <summary>Opens the day's steps: each value to reach and the reputation reached with it in all.</summary>
     public void InitializationHProgressHint()
     {
-        if (SeasonDay.Current() is not { } day || _prototype == null)
+        if (SeasonDay.Current(Game) is not { } day || _prototype == null)
             return;
         var name = Convertors.Localize(GUISeasonGlobalTask.TaskKeyPrefix + day.globalTask.task);
         var steps = day.globalTask.taskValue;

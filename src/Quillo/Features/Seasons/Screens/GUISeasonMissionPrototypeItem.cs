@@ -62,7 +62,7 @@ public sealed class GUISeasonMissionPrototypeItem : Behaviour
         if (_title != null)
             _title.text = Convertors.Localize("Mission") + " " + (idMission + 1).ToString(CultureInfo.InvariantCulture)
                 + (config is SCRLevelConfig level && !string.IsNullOrEmpty(level.sceneName) ? "  ·  " + Convertors.Localize(SceneTitle(level.sceneName)) : string.Empty);
-        var task = SeasonDay.Current()?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
+        var task = SeasonDay.Current(Game)?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
         if (_bestResult != null)
             _bestResult.text = task == ETypeGlobalTask.TimeAttack
                 ? Convertors.ToTimeMinSecMillisec(_save.levelPlayValue)

@@ -38,7 +38,7 @@ public sealed class GUISeasonStatController : Behaviour, IAnyGUIUpdateInterfaceL
 
     protected override void Start()
     {
-        GameController.Contexts.ui.CreateEntity().AddAnyGUIUpdateInterfaceListener(this);
+        Game.Contexts.ui.CreateEntity().AddAnyGUIUpdateInterfaceListener(this);
         _btnInfo?.onClick.AddListener(ShowTutorialWindow);
     }
 

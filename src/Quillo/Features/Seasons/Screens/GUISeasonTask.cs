@@ -57,14 +57,14 @@ public sealed class GUISeasonTask : Behaviour
     // A race keeps the task it started with even when the season's day turns over during it.
     private ETypeGlobalTask? DayTask()
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         if (game.hasGlobalTask && game.globalTask.globalTask is { } raced)
             return raced.task;
         if (!Game.Progress.IsOpen)
             return null;
         try
         {
-            return Helper.GetCurrentSeasonDay()?.globalTask.task;
+            return Helper.GetCurrentSeasonDay(Game)?.globalTask.task;
         }
         catch (Calendar.SeasonsHelper.SeasonsHelperException)
         {

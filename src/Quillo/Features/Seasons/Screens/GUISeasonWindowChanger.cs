@@ -1,11 +1,14 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>A button of the season hub that switches the hub to one of its screens.</summary>
 public sealed class GUISeasonWindowChanger : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
     public GUISeasonController.ETypeSeasonWindow _type;
 
@@ -18,5 +21,5 @@ public sealed class GUISeasonWindowChanger : Behaviour
 
     protected override void Start() => _btn?.onClick.AddListener(ChangeWindowState);
 
-    public void ChangeWindowState() => GUISeasonController.Request(_type);
+    public void ChangeWindowState() => GUISeasonController.Request(Game, _type);
 }

@@ -4,12 +4,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>The player's checkpoint clock on checkpoint races, with a warning in its last ten seconds.</summary>
 public sealed class HUDSeasonCheckpointTimerController : Behaviour, IAnyGameTaskListener, IAnyGlobalTaskListener, IVehicleCheckPointListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float WarningBelow = 10f;
 
     public Text? _timer;
@@ -24,7 +27,7 @@ public sealed class HUDSeasonCheckpointTimerController : Behaviour, IAnyGameTask
 
     protected override void Start()
     {
-        var listener = GameController.Contexts.game.CreateEntity();
+        var listener = Game.Contexts.game.CreateEntity();
         listener.AddAnyGameTaskListener(this);
         listener.AddAnyGlobalTaskListener(this);
         gameObject.SetActive(false);

@@ -201,7 +201,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
                 Set(text, value.ToString(CultureInfo.InvariantCulture));
                 if (sound <= 0f)
                 {
-                    GameController.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.CoinsQuick, AudioManagerComponent.ETypePlaySound.Play, false, false);
+                    Game.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.CoinsQuick, AudioManagerComponent.ETypePlaySound.Play, false, false);
                     sound = SoundInterval;
                 }
             }
@@ -260,7 +260,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     public void ExitToCrossmenu()
     {
         FindObjectOfType<BaseController>()?.DisableAllSystem();
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var id = global.hasSuperLevel ? global.superLevel.configEvent?.Id ?? -1 : -1;
         global.ReplaceCrossmenuLoadSuperLevel(_result?.IsCompleted ?? false, id);
         global.ReplaceSceneLoad(GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);

@@ -5,6 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Components;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Race;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
@@ -15,6 +16,8 @@ namespace Quillo.Features.Seasons.Screens;
 /// </summary>
 public sealed class HUDSeasonFinishWindowController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string WindowKey = "Finish_multiplayer";
 
     /// <summary>The text key of the kills column's title.</summary>
@@ -74,7 +77,7 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     {
         _btnNext?.onClick.AddListener(ShowBestResultWindow);
         _btnExit?.onClick.AddListener(ExitToSeason);
-        GameController.Contexts.ui.CreateEntity().AddSeasonFinishWindow(this);
+        Game.Contexts.ui.CreateEntity().AddSeasonFinishWindow(this);
         OnStartInvoke?.Invoke();
     }
 
@@ -97,7 +100,7 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
             row.Initialization(userFinishData[i]);
             row._countKill?.gameObject.SetActive(killsColumn);
         }
-        var task = SeasonDay.Current()?.globalTask.task ?? globalTask;
+        var task = SeasonDay.Current(Game)?.globalTask.task ?? globalTask;
         Sort(task);
         Headline(task);
         Renumber();
@@ -119,7 +122,7 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
             row.Active = true;
             row.Initialization(entry);
         }
-        Sort(SeasonDay.Current()?.globalTask.task ?? ETypeGlobalTask.KillEnemy);
+        Sort(SeasonDay.Current(Game)?.globalTask.task ?? ETypeGlobalTask.KillEnemy);
         Renumber();
     }
 
@@ -134,7 +137,7 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     public void ExitToSeason()
     {
         FindObjectOfType<Quillo.Shared.Core.Controllers.BaseController>()?.DisableAllSystem();
-        GameController.Contexts.global.ReplaceCrossmenuLoadSeason(true);
+        Game.Contexts.global.ReplaceCrossmenuLoadSeason(true);
         GameController.SceneLoader(Quillo.Game.Scenes.GameScenes.Crossmenu, PreloaderGUI.eTypeLoad.Window, 0f);
     }
 

@@ -3,12 +3,15 @@ using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Seasons.Config;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>The race clock of timed season days: counting up on time-attack days, down to the day's limit on ring days; it stops at the player's finish.</summary>
 public sealed class HUDSeasonMissionTimer : Behaviour, IAnyGlobalTaskListener, IAnyTimerListener, IFinishedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _timer;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -22,7 +25,7 @@ public sealed class HUDSeasonMissionTimer : Behaviour, IAnyGlobalTaskListener, I
 
     protected override void Start()
     {
-        GameController.Contexts.game.CreateEntity().AddAnyGlobalTaskListener(this);
+        Game.Contexts.game.CreateEntity().AddAnyGlobalTaskListener(this);
         gameObject.SetActive(false);
     }
 
@@ -31,7 +34,7 @@ public sealed class HUDSeasonMissionTimer : Behaviour, IAnyGlobalTaskListener, I
         _globalTask = globalTask;
         if (globalTask?.task is not (ETypeGlobalTask.TimeAttack or ETypeGlobalTask.CollectRing))
             return;
-        GameController.Contexts.game.CreateEntity().AddAnyTimerListener(this);
+        Game.Contexts.game.CreateEntity().AddAnyTimerListener(this);
         gameObject.SetActive(true);
     }
 

@@ -3,12 +3,15 @@ using Quillo.Shared.Core;
 using Quillo.Features.Seasons.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>The damage the player has dealt so far, on the days that count it.</summary>
 public sealed class HUDSeasonPlayerDamage : Behaviour, IDamageCausedListener, IAnyGlobalTaskListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _damage;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -21,7 +24,7 @@ public sealed class HUDSeasonPlayerDamage : Behaviour, IDamageCausedListener, IA
     {
         if (_damage != null)
             _damage.text = "0";
-        GameController.Contexts.game.CreateEntity().AddAnyGlobalTaskListener(this);
+        Game.Contexts.game.CreateEntity().AddAnyGlobalTaskListener(this);
         gameObject.SetActive(false);
     }
 

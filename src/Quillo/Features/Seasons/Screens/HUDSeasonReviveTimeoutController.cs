@@ -3,12 +3,15 @@ using System.Globalization;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>The countdown shown while the player's destroyed car waits to come back.</summary>
 public sealed class HUDSeasonReviveTimeoutController : Behaviour, IAnyBlockHUDWhileRevivingListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _go;
     public Text? _timer;
 
@@ -23,7 +26,7 @@ public sealed class HUDSeasonReviveTimeoutController : Behaviour, IAnyBlockHUDWh
 
     protected override void Awake()
     {
-        GameController.Contexts.ui.CreateEntity().AddAnyBlockHUDWhileRevivingListener(this);
+        Game.Contexts.ui.CreateEntity().AddAnyBlockHUDWhileRevivingListener(this);
         _go?.SetActive(false);
     }
 

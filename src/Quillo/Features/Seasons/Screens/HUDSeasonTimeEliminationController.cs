@@ -3,12 +3,15 @@ using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Screens;
 
 /// <summary>Time elimination: the time to the next car out and the player's place, with a warning while the player is last; hidden until the first count.</summary>
 public sealed class HUDSeasonTimeEliminationController : Behaviour, IAnyTimeEliminationListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _timer;
     public Text? _playerPosition;
 
@@ -24,7 +27,7 @@ public sealed class HUDSeasonTimeEliminationController : Behaviour, IAnyTimeElim
 
     protected override void Start()
     {
-        GameController.Contexts.game.CreateEntity().AddAnyTimeEliminationListener(this);
+        Game.Contexts.game.CreateEntity().AddAnyTimeEliminationListener(this);
         foreach (var item in _disableObjects)
             item.SetActive(false);
         gameObject.SetActive(false);

@@ -24,9 +24,6 @@ public sealed class EventsSeasonDateSystem : IInitializeSystem
     private readonly Contexts _contexts;
     private readonly QuilloGame _game;
 
-    /// <summary>For the garage's lists, which are not handed their game: the game running here.</summary>
-    public EventsSeasonDateSystem(Contexts contexts) : this(contexts, QuilloGame.Current) { }
-
     public EventsSeasonDateSystem(Contexts contexts, QuilloGame game)
     {
         _contexts = contexts;

@@ -151,7 +151,7 @@ public sealed class EventSeasonDayHeader : Behaviour, ISeasonEventDayHeader, IAn
     {
         if (_globalEntity is { isEnabled: true })
             return;
-        _globalEntity = GameController.Contexts.global.CreateEntity();
+        _globalEntity = Game.Contexts.global.CreateEntity();
         _globalEntity.AddAnyCurrentGlobalTimerListener(this);
     }
 

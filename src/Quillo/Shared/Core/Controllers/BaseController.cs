@@ -44,6 +44,8 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
 
     /// <summary>Free Ui entities ready when a race starts: more than a long race takes pick-ups.</summary>
     public const int ReservedUiEntities = 48;
+    /// <summary>Released records of each kind a race's pools hold without growing.</summary>
+    public const int ReservedRecords = 8;
 
     public global::Contexts? Contexts;
     public Systems? systems;
@@ -137,23 +139,35 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         // A race keeps making Ui entities as it goes (a pick-up's notice stays for the race, a warning comes and goes):
         // they are made now, while the scene loads, rather than in the middle of the race.
         Contexts.ui.Reserve(ReservedUiEntities);
+        // And so is room for the first of each event (a first hit, a first shield, a first pick-up): the pools its
+        // records go back to, the groups and the batches of the systems it sets going.
+        foreach (var context in Contexts.allContexts)
+        {
+            context.ReserveComponentPools(ReservedRecords);
+            context.ReserveGroups(ReservedRecords);
+        }
+        systems?.ReserveBatches(ReservedRecords);
+        fixedSystems?.ReserveBatches(ReservedRecords);
         _inited = true;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.RefreshData.iapItems.showShowAfterMission = true;
+        var progress = Game.Progress;
+        if (progress.IsOpen)
+            progress.RefreshData.iapItems.showShowAfterMission = true;
     }
 
-    /// <summary>The shared contexts; a controller made before the game controller still finds them.</summary>
-    protected static global::Contexts GlobalContexts() => global::Contexts.sharedInstance;
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
+    /// <summary>The game's contexts; a controller made before the game controller still finds them.</summary>
+    protected global::Contexts GlobalContexts() => Game.Contexts;
 
     public virtual void GenerationSystem()
     {
         var contexts = Contexts ??= GlobalContexts();
         var finishCamera = ChooseFinishCamera(contexts);
-        var gamePlay = new GamePlayFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader);
+        var gamePlay = new GamePlayFeature(contexts, Game, SaveLoader);
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();
         _pauseControllers.Add(gamePlay);
-        var game = new GameFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, _pauseControllers, GetTasks(), finishCamera,
+        var game = new GameFeature(contexts, Game, SaveLoader, _pauseControllers, GetTasks(), finishCamera,
             levelFinishPattern.targetSpawnCar, gamePlay);
         gameSystems = game;
         fixedSystems = CreateFixedSystems();

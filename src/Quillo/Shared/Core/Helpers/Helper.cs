@@ -7,6 +7,7 @@ using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Physics;
 using Quillo.Progress;
+using Quillo.Game;
 using Quillo.Features.Menu;
 using Quillo.Features.Effects;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
@@ -153,21 +154,28 @@ public static class Helper
     }
 
     /// <summary>Opens the reward boxes of every career chapter, then of every boss chapter, in configuration order.</summary>
-    public static void CheckMainMissionRewards()
+    public static void CheckMainMissionRewards() => CheckMainMissionRewards(QuilloGame.Current);
+
+    /// <summary>As <see cref="CheckMainMissionRewards()"/>, over <paramref name="game"/>'s tables and stored progress.</summary>
+    public static void CheckMainMissionRewards(QuilloGame game)
     {
-        var config = SCRMainMissionConfig.Instance;
+        var config = SCRMainMissionConfig.Of(game);
         if (config == null)
             return;
         foreach (var chapter in config.GetAllMainChapterConfigs)
-            ChaptersRewards(SCRMainMissionConfig.ETypeChapter.careerChapter, chapter.idChapter);
+            ChaptersRewards(game, SCRMainMissionConfig.ETypeChapter.careerChapter, chapter.idChapter);
         foreach (var chapter in config.GetAllBossChaptersConfigs)
-            ChaptersRewards(SCRMainMissionConfig.ETypeChapter.bossChapter, chapter.idChapter);
+            ChaptersRewards(game, SCRMainMissionConfig.ETypeChapter.bossChapter, chapter.idChapter);
     }
 
     /// <summary>Opens the chapter's reward boxes whose stretch of missions the stored main-mission progress has won.</summary>
-    public static void ChaptersRewards(SCRMainMissionConfig.ETypeChapter kind, int chapterId)
+    public static void ChaptersRewards(SCRMainMissionConfig.ETypeChapter kind, int chapterId) =>
+        ChaptersRewards(QuilloGame.Current, kind, chapterId);
+
+    /// <summary>As <see cref="ChaptersRewards(SCRMainMissionConfig.ETypeChapter, int)"/>, in <paramref name="game"/>.</summary>
+    public static void ChaptersRewards(QuilloGame game, SCRMainMissionConfig.ETypeChapter kind, int chapterId)
     {
-        var chapter = SCRMainMissionConfig.Instance?.GetChapter(kind, chapterId);
+        var chapter = SCRMainMissionConfig.Of(game)?.GetChapter(kind, chapterId);
         if (chapter == null)
             return;
         var missions = new List<int>(chapter.missions.Count);
@@ -176,7 +184,7 @@ public static class Helper
         var rewards = new List<(int OpenAfterMission, int IndexReward)>(chapter.rewardAfterMissions.Count);
         foreach (var reward in chapter.rewardAfterMissions)
             rewards.Add((reward.openAfterMission, reward.indexReward));
-        var stored = ProgressCokies.MainMissionsData;
+        var stored = game.Progress.MainMissionsData;
         ChaptersRewards(chapterId, missions, rewards, id => stored.GetLevel(id).won, index => stored.GetReward(index).open = true);
     }
 
@@ -354,27 +362,33 @@ public static class Helper
     // ----- upgrades and ultimate cards (stored progress against the car configuration)
 
     /// <summary>The car's blueprint cards cover every upgrade still ahead of it.</summary>
-    public static bool IsMaxCarUpgrade(ProgressCokies.CarItem car)
+    public static bool IsMaxCarUpgrade(ProgressCokies.CarItem car) => IsMaxCarUpgrade(QuilloGame.Current, car);
+
+    /// <summary>As <see cref="IsMaxCarUpgrade(ProgressCokies.CarItem)"/>, with <paramref name="game"/>'s prices.</summary>
+    public static bool IsMaxCarUpgrade(QuilloGame game, ProgressCokies.CarItem car)
     {
-        var prices = SCRUpgradePriceConfig.Instance;
+        var prices = SCRUpgradePriceConfig.Of(game);
         if (prices == null)
             return false;
         return prices.NeedCardToEnd(car.idcar, car.CurrentLevel + 1, car.IsOpen) - car.carBlueprint < 1;
     }
 
     /// <summary>The cards on the car's current body kit, part 0, cover the chosen kit's levels still ahead.</summary>
-    public static bool IsMaxUltimateUpgrade(ProgressCokies.CarItem car)
+    public static bool IsMaxUltimateUpgrade(ProgressCokies.CarItem car) => IsMaxUltimateUpgrade(QuilloGame.Current, car);
+
+    /// <summary>As <see cref="IsMaxUltimateUpgrade(ProgressCokies.CarItem)"/>, with <paramref name="game"/>'s cars.</summary>
+    public static bool IsMaxUltimateUpgrade(QuilloGame game, ProgressCokies.CarItem car)
     {
-        var part = FirstBodyKitPart(car);
+        var part = FirstBodyKitPart(game, car);
         if (part == null)
             return false;
         var kit = car.CurrentBodyKit;
         return part.NeedCarToEnd(kit.Level) - kit.GetObj(0).cards < 1;
     }
 
-    private static SCRBodyKitConfig.BodyKitObjectItem? FirstBodyKitPart(ProgressCokies.CarItem car)
+    private static SCRBodyKitConfig.BodyKitObjectItem? FirstBodyKitPart(QuilloGame game, ProgressCokies.CarItem car)
     {
-        var config = SCRCars.Instance?.GetCar(car.idcar).Config;
+        var config = SCRCars.Of(game)?.GetCar(car.idcar).Config;
         if (config == null || car.choosenBodyKit < 0 || car.choosenBodyKit >= config.bodyKitSet.Count)
             return null;
         var items = config.bodyKitSet[car.choosenBodyKit].bodySet.objectItem;
@@ -382,19 +396,22 @@ public static class Helper
     }
 
     /// <summary>An open car of the class still takes ultimate cards.</summary>
-    public static bool IsArenaUltimateUpgrade(int carClassId)
+    public static bool IsArenaUltimateUpgrade(int carClassId) => IsArenaUltimateUpgrade(QuilloGame.Current, carClassId);
+
+    /// <summary>As <see cref="IsArenaUltimateUpgrade(int)"/>, over <paramref name="game"/>'s stored cars.</summary>
+    public static bool IsArenaUltimateUpgrade(QuilloGame game, int carClassId)
     {
-        foreach (var car in ProgressCokies.CarsData.GetOpenClassCar(carClassId))
+        foreach (var car in game.Progress.CarsData.GetOpenClassCar(carClassId))
         {
-            if (TakesUltimateCards(car))
+            if (TakesUltimateCards(game, car))
                 return true;
         }
         return false;
     }
 
-    private static bool TakesUltimateCards(ProgressCokies.CarItem car)
+    private static bool TakesUltimateCards(QuilloGame game, ProgressCokies.CarItem car)
     {
-        var prices = SCRUpgradePriceConfig.Instance;
+        var prices = SCRUpgradePriceConfig.Of(game);
         if (prices == null)
             return false;
         var kit = car.CurrentBodyKit;
@@ -402,12 +419,15 @@ public static class Helper
     }
 
     /// <summary>The ultimate card of a random open car of the class that still takes them; the premium reward when none does.</summary>
-    public static ETypeRewards GetUltimateCard(int carClassId)
+    public static ETypeRewards GetUltimateCard(int carClassId) => GetUltimateCard(QuilloGame.Current, carClassId);
+
+    /// <summary>As <see cref="GetUltimateCard(int)"/>, over <paramref name="game"/>'s stored cars and dice.</summary>
+    public static ETypeRewards GetUltimateCard(QuilloGame game, int carClassId)
     {
         var candidates = new List<ProgressCokies.CarItem>();
-        foreach (var car in ProgressCokies.CarsData.GetOpenClassCar(carClassId))
+        foreach (var car in game.Progress.CarsData.GetOpenClassCar(carClassId))
         {
-            if (TakesUltimateCards(car))
+            if (TakesUltimateCards(game, car))
                 candidates.Add(car);
         }
         if (candidates.Count == 0)
@@ -415,14 +435,17 @@ public static class Helper
             Debug.LogError(string.Format("All car complete upgrade ultimate, car class {0}", carClassId));
             return ETypeRewards.prem;
         }
-        var chosen = candidates[ProgressCokies.Dice.Range(0, candidates.Count)];
+        var chosen = candidates[game.Progress.Environment.Random.Range(0, candidates.Count)];
         return (ETypeRewards)(ULTIMATE_CAR_ID + 100 * chosen.idcar);
     }
 
     /// <summary>The highest level among the class's open cars, or among all open cars when the class has none; 0 without open cars.</summary>
-    public static int CalculateCarMaxLevelInClass(int carClassId)
+    public static int CalculateCarMaxLevelInClass(int carClassId) => CalculateCarMaxLevelInClass(QuilloGame.Current, carClassId);
+
+    /// <summary>As <see cref="CalculateCarMaxLevelInClass(int)"/>, over <paramref name="game"/>'s stored cars.</summary>
+    public static int CalculateCarMaxLevelInClass(QuilloGame game, int carClassId)
     {
-        var cars = ProgressCokies.CarsData;
+        var cars = game.Progress.CarsData;
         var open = cars.GetOpenClassCar(carClassId);
         if (open.Count == 0)
             open = cars.GetAllOpenCars();
@@ -433,23 +456,37 @@ public static class Helper
     }
 
     /// <summary>The configuration of the stored current season; raises when that season lies outside the calendar.</summary>
-    public static Quillo.Features.Seasons.Config.SCRSeasonConfig? GetCurrentSeason() =>
-        Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Instance?.GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId);
+    public static Quillo.Features.Seasons.Config.SCRSeasonConfig? GetCurrentSeason() => GetCurrentSeason(QuilloGame.Current);
+
+    /// <summary>As <see cref="GetCurrentSeason()"/>, in <paramref name="game"/>.</summary>
+    public static Quillo.Features.Seasons.Config.SCRSeasonConfig? GetCurrentSeason(QuilloGame game) =>
+        Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Of(game)?.GetSeasonByGlobalId(game.Progress.SeasonsData.currentSeasonId);
 
     /// <summary>The configuration of the stored current season's day.</summary>
-    public static Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay() =>
-        GetCurrentSeason()?.GetDay(ProgressCokies.SeasonsData.CurrentSeason.playDay);
+    public static Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay() => GetCurrentSeasonDay(QuilloGame.Current);
+
+    /// <summary>As <see cref="GetCurrentSeasonDay()"/>, in <paramref name="game"/>.</summary>
+    public static Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay(QuilloGame game) =>
+        GetCurrentSeason(game)?.GetDay(game.Progress.SeasonsData.CurrentSeason.playDay);
 
     /// <summary>The hint the lose screen gives for the mission's task; a car at its last upgrade is pointed at boosters.</summary>
     public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead) =>
-        GetLoseFinishHint(task, dead, GameController.Contexts.global.hasEndless);
+        GetLoseFinishHint(QuilloGame.Current, task, dead);
+
+    /// <summary>As <see cref="GetLoseFinishHint(ETypeTask, bool)"/>, in <paramref name="game"/>.</summary>
+    public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(QuilloGame game, ETypeTask task, bool dead) =>
+        GetLoseFinishHint(game, task, dead, game.Contexts.global.hasEndless);
 
     /// <summary>As <see cref="GetLoseFinishHint(ETypeTask, bool)"/>, with <paramref name="endless"/> telling whether an endless run was lost.</summary>
-    public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead, bool endless)
+    public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead, bool endless) =>
+        GetLoseFinishHint(QuilloGame.Current, task, dead, endless);
+
+    /// <summary>As <see cref="GetLoseFinishHint(ETypeTask, bool, bool)"/>, over <paramref name="game"/>'s cars.</summary>
+    public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(QuilloGame game, ETypeTask task, bool dead, bool endless)
     {
-        var carId = ProgressCokies.ProgressData.chosenCar;
-        var car = ProgressCokies.CarsData.GetCar(carId);
-        var cars = SCRCars.Instance;
+        var carId = game.Progress.ProgressData.chosenCar;
+        var car = game.Progress.CarsData.GetCar(carId);
+        var cars = SCRCars.Of(game);
         var upgrades = cars?.GetCar(carId).Config?.upgrades.Count ?? 0;
         var maxed = car.CurrentLevel >= upgrades;
         if (dead)
@@ -471,15 +508,19 @@ public static class Helper
     }
 
     /// <summary>A career event is open once started, else by its opening rule; without a rule it stays shut.</summary>
-    public static bool GameEventOpen(SCREventChapterItemConfig chapterEvent)
+    public static bool GameEventOpen(SCREventChapterItemConfig chapterEvent) => GameEventOpen(QuilloGame.Current, chapterEvent);
+
+    /// <summary>As <see cref="GameEventOpen(SCREventChapterItemConfig)"/>, over <paramref name="game"/>'s stored progress.</summary>
+    public static bool GameEventOpen(QuilloGame game, SCREventChapterItemConfig chapterEvent)
     {
-        if (ProgressCokies.ChapterEventsData.GetEvent(chapterEvent.idChapter).isStarted)
+        var progress = game.Progress;
+        if (progress.ChapterEventsData.GetEvent(chapterEvent.idChapter).isStarted)
             return true;
         return chapterEvent.openEventAfter switch
         {
-            OpenAfterChapter chapter => ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter).completeChapter,
-            OpenAfterOpenCar car => ProgressCokies.CarsData.GetCar(car.idCar).IsOpen,
-            OpenAfterPlayerLevel level => ProgressCokies.ProgressData.PlayerLvl >= level.afterLvl,
+            OpenAfterChapter chapter => progress.MainMissionsData.chapters.GetChapter(chapter.idChapter).completeChapter,
+            OpenAfterOpenCar car => progress.CarsData.GetCar(car.idCar).IsOpen,
+            OpenAfterPlayerLevel level => progress.ProgressData.PlayerLvl >= level.afterLvl,
             AlwaysOpen => true,
             _ => false,
         };
@@ -488,19 +529,25 @@ public static class Helper
     // ----- shop checks over the day's shop selection
 
     /// <summary>Today's blueprint offers include one for the car.</summary>
-    public static bool CarItemShopInit(int carId) =>
-        ShowsOffer(ProgressCokies.RefreshData.shopItem.showCarBlueprint, BlueprintGroup, carId);
+    public static bool CarItemShopInit(int carId) => CarItemShopInit(QuilloGame.Current, carId);
+
+    /// <summary>As <see cref="CarItemShopInit(int)"/>, in <paramref name="game"/>.</summary>
+    public static bool CarItemShopInit(QuilloGame game, int carId) =>
+        ShowsOffer(game, game.Progress.RefreshData.shopItem.showCarBlueprint, BlueprintGroup, carId);
 
     /// <summary>Today's body-kit offers include one for the car.</summary>
-    public static bool UltimateItemShopInit(int carId) =>
-        ShowsOffer(ProgressCokies.RefreshData.shopItem.showBodyKit, BodyKitGroup, carId);
+    public static bool UltimateItemShopInit(int carId) => UltimateItemShopInit(QuilloGame.Current, carId);
+
+    /// <summary>As <see cref="UltimateItemShopInit(int)"/>, in <paramref name="game"/>.</summary>
+    public static bool UltimateItemShopInit(QuilloGame game, int carId) =>
+        ShowsOffer(game, game.Progress.RefreshData.shopItem.showBodyKit, BodyKitGroup, carId);
 
     private const int BlueprintGroup = 1;
     private const int BodyKitGroup = 2;
 
-    private static bool ShowsOffer(List<int> shown, int group, int carId)
+    private static bool ShowsOffer(QuilloGame game, List<int> shown, int group, int carId)
     {
-        var items = ProgressCokies.Config.ShopItems;
+        var items = game.Progress.Config.ShopItems;
         foreach (var id in shown)
         {
             foreach (var item in items)

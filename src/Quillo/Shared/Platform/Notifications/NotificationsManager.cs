@@ -99,10 +99,12 @@ public sealed class NotificationsManager : Behaviour
     /// <summary>Cancels what was pending and, when the player allows reminders, schedules them again from now.</summary>
     public void ToBackground()
     {
-        if (_platform is null || !ProgressCokies.IsOpen || !ProgressCokies.ProgressData.notification)
+        var game = Quillo.Game.QuilloGame.Of(this);
+        var progress = game.Progress;
+        if (_platform is null || !progress.IsOpen || !progress.ProgressData.notification)
             return;
         _platform.CancelAllNotifications();
-        foreach (var reminder in Schedule(ProgressCokies.Clock.LocalNow))
+        foreach (var reminder in Schedule(game, progress.Clock.LocalNow))
             _platform.SendNotification(reminder.Channel, Text(reminder), TitleName, string.Empty, SmallIcon, LargeIcon, reminder.Time);
     }
 
@@ -120,26 +122,31 @@ public sealed class NotificationsManager : Behaviour
     };
 
     /// <summary>The reminders to schedule at <paramref name="now"/> (local time), in order.</summary>
-    public static List<Reminder> Schedule(DateTime now, Quillo.Engine.Mathematics.SeededRandom? random = null)
+    public static List<Reminder> Schedule(DateTime now, Quillo.Engine.Mathematics.SeededRandom? random = null) =>
+        Schedule(Quillo.Game.QuilloGame.Current, now, random);
+
+    /// <summary>As <see cref="Schedule(DateTime, Quillo.Engine.Mathematics.SeededRandom?)"/>, from <paramref name="game"/>'s progress.</summary>
+    public static List<Reminder> Schedule(Quillo.Game.QuilloGame game, DateTime now, Quillo.Engine.Mathematics.SeededRandom? random = null)
     {
+        var progress = game.Progress;
         var list = new List<Reminder>();
         var today = now.Date;
-        var free = ProgressCokies.RefreshData.freeRewards;
+        var free = progress.RefreshData.freeRewards;
         // The daily box: when today's box is still to come, at its time; else tomorrow at ten.
         list.Add(new(Channel1, "Notification_2", !free.UseAll && free.timeShowBox > now ? free.timeShowBox : today.AddDays(1).AddHours(10)));
         // An evening race at eight, tomorrow's once it is six.
         list.Add(new(Channel0, "Notification_1", (now.Hour >= 18 ? today.AddDays(1) : today).AddHours(20)));
         // The weekly shop box at noon of its reset day, or the next noon when that day has come.
-        var week = ProgressCokies.ProgressData.weekShopBox;
+        var week = progress.ProgressData.weekShopBox;
         if (week.initialization)
         {
             var day = week.nextDayReset.Date > today ? week.nextDayReset.Date : now.Hour >= 12 ? today.AddDays(1) : today;
             list.Add(new(Channel2, "Notification_3", day.AddHours(12)));
         }
-        EventStages(now, random ?? Quillo.Engine.Mathematics.SeededRandom.Shared, list);
-        if (SeasonReminded())
+        EventStages(game, now, random ?? Quillo.Engine.Mathematics.SeededRandom.Shared, list);
+        if (SeasonReminded(game))
         {
-            var season = ProgressCokies.SeasonsData.CurrentSeason;
+            var season = progress.SeasonsData.CurrentSeason;
             list.Add(new(Channel4, SeasonDayKey, SeasonDay(now, season.showSeasonToday),
                 (season.playDay + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
@@ -147,18 +154,18 @@ public sealed class NotificationsManager : Behaviour
     }
 
     /// <summary>The first two events that are open and whose stage is not complete, one reminder each, at a drawn hour.</summary>
-    private static void EventStages(DateTime now, Quillo.Engine.Mathematics.SeededRandom random, List<Reminder> list)
+    private static void EventStages(Quillo.Game.QuilloGame game, DateTime now, Quillo.Engine.Mathematics.SeededRandom random, List<Reminder> list)
     {
-        if (Quillo.Shared.Config.SCREventsConfig.Instance is not { } config)
+        if (Quillo.Shared.Config.SCREventsConfig.Of(game) is not { } config)
             return;
         var count = 0;
         foreach (var chapter in config.chapterItems)
         {
             if (count == 2)
                 break;
-            if (chapter is null || !Quillo.Shared.Core.Helpers.Helper.GameEventOpen(chapter))
+            if (chapter is null || !Quillo.Shared.Core.Helpers.Helper.GameEventOpen(game, chapter))
                 continue;
-            var save = ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter);
+            var save = game.Progress.ChapterEventsData.GetEvent(chapter.idChapter);
             if (CheckEventComplete(chapter, save))
                 continue;
             var (day, from, to) = EventStageWindow(now, save.playToday, count);
@@ -196,11 +203,11 @@ public sealed class NotificationsManager : Behaviour
         return won >= due;
     }
 
-    private static bool SeasonReminded()
+    private static bool SeasonReminded(Quillo.Game.QuilloGame game)
     {
-        var level = Quillo.Shared.Config.SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        var level = Quillo.Shared.Config.SCRGameConfig.Of(game)?.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
         return global::Managers.SeasonsManager.IsUpToDate && global::Managers.SeasonsManager.IsSeasonAvailable
-               && ProgressCokies.ProgressData.PlayerLvl >= level;
+               && game.Progress.ProgressData.PlayerLvl >= level;
     }
 
     /// <summary>When the next season day is announced: at noon (one on a Sunday), today unless shown already or past noon.</summary>

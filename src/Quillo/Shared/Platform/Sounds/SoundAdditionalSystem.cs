@@ -15,25 +15,27 @@ public sealed class SoundAdditionalSystem : IInitializeSystem, IExecuteSystem
     private readonly List<GameEntity> _engineBuffer = new();
     private float _soundValue;
     private float _engineVolume;
+    private readonly ProgressCokies.GameProgress _progress;
 
-    public SoundAdditionalSystem(Contexts contexts)
+    public SoundAdditionalSystem(Contexts contexts, Quillo.Game.QuilloGame game)
     {
+        _progress = game.Progress;
         _additional = contexts.sound.GetGroup(SoundMatcher.AudioAdditional);
         _engines = contexts.game.GetGroup(GameMatcher.VehicleEngineSound);
     }
 
     public void Initialize()
     {
-        if (!ProgressCokies.IsOpen) return;
-        var progress = ProgressCokies.ProgressData;
+        if (!_progress.IsOpen) return;
+        var progress = _progress.ProgressData;
         _soundValue = progress.soundValue;
         _engineVolume = progress.engineVolume;
     }
 
     public void Execute()
     {
-        if (!ProgressCokies.IsOpen) return;
-        var progress = ProgressCokies.ProgressData;
+        if (!_progress.IsOpen) return;
+        var progress = _progress.ProgressData;
         var sound = progress.soundValue;
         var engine = progress.engineVolume;
         if (sound == _soundValue && engine == _engineVolume) return;

@@ -13,23 +13,25 @@ public sealed class SoundChangeValue : Behaviour
     public Slider? _slider;
     private bool _started;
 
+    private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
+
     protected override void Start()
     {
         if (_slider == null) return;
         _started = true;
-        _slider.value = ProgressCokies.ProgressData.soundValue;
+        _slider.value = Game.Progress.ProgressData.soundValue;
         _slider.onValueChanged.AddListener(Changed);
     }
 
     protected override void OnEnable()
     {
         if (_started && _slider != null)
-            _slider.SetValueWithoutNotify(ProgressCokies.ProgressData.soundValue);
+            _slider.SetValueWithoutNotify(Game.Progress.ProgressData.soundValue);
     }
 
-    private static void Changed(float value)
+    private void Changed(float value)
     {
-        ProgressCokies.ProgressData.soundValue = value;
+        Game.Progress.ProgressData.soundValue = value;
         if (AudioManager.Instance is { } manager) manager.SoundVolume = value;
     }
 }

@@ -8,7 +8,6 @@ namespace Quillo.Shared.Platform.Store;
 public sealed class AdvertWrapperSystem
 {
     // What this keeps for one run belongs to the running game: each game has its own.
-    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
     private sealed class Holder
     {
@@ -18,14 +17,18 @@ public sealed class AdvertWrapperSystem
     /// <summary>The shipped advert settings: the daily limits and the timers.</summary>
     public const string SettingsPath = "Json/AdsTimers";
 
+    private readonly Quillo.Game.QuilloGame _game;
     private bool _settingsRead;
+
+    public AdvertWrapperSystem(Quillo.Game.QuilloGame game) => _game = game;
 
     /// <summary>The single front, with the settings of <see cref="SettingsPath"/> once they can be read.</summary>
     public static AdvertWrapperSystem Instance
     {
         get
         {
-            var front = Held.Instance ??= new AdvertWrapperSystem();
+            var game = Quillo.Game.QuilloGame.Current;
+            var front = game.State<Holder>().Instance ??= new AdvertWrapperSystem(game);
             if (!front._settingsRead)
                 front.ReadSettings();
             return front;
@@ -77,7 +80,7 @@ public sealed class AdvertWrapperSystem
         if (Quillo.Shared.Config.ConfigAssets.TryReadJson<AdsTimers>(SettingsPath, out var settings) && settings is not null)
         {
             Apply(settings);
-            CountTokenAds = Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countWatchTokenVideo ?? 0;
+            CountTokenAds = Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Of(_game)?.countWatchTokenVideo ?? 0;
             return;
         }
         if (Quillo.Shared.Config.ConfigAssets.LoadText(SettingsPath) is null)
@@ -104,14 +107,14 @@ public sealed class AdvertWrapperSystem
 
     public bool AdsTypeAvailable(ETypeAds type)
     {
-        var day = ProgressCokies.RefreshData;
+        var day = _game.Progress.RefreshData;
         return type switch
         {
             ETypeAds.FinishMultiplay => day.countWatchFinishAds < CountFinishAds,
             ETypeAds.ShopFreeChest => day.countWatchBoxAds < CountBoxAds,
             ETypeAds.Revive => UseAdsRevive && day.countWatchReviveAds < CountReviveAds,
             ETypeAds.UpgradeCar => day.countWatchUpgradeCar < CountUpgradeCar,
-            ETypeAds.Interstitial => !ProgressCokies.ProgressData.disableInterstitial && day.countWatchInterstitial < CountInterstitial,
+            ETypeAds.Interstitial => !_game.Progress.ProgressData.disableInterstitial && day.countWatchInterstitial < CountInterstitial,
             ETypeAds.AdsMoney => day.countWatchFreeCoins < CountCoinsAds,
             ETypeAds.AdsPrem => day.countWatchFreePrem < CountPremAds,
             ETypeAds.Tickets => day.countWatchFreeTickets < CountFreeTickets,
@@ -126,7 +129,7 @@ public sealed class AdvertWrapperSystem
     /// <summary>Counts one watched advert of the placement in today's progress.</summary>
     public void ChangeAdsValue(ETypeAds type)
     {
-        var day = ProgressCokies.RefreshData;
+        var day = _game.Progress.RefreshData;
         day.countWatchAds++;
         switch (type)
         {

@@ -54,7 +54,19 @@ public sealed class InAppWrapper
     private Action<bool>? _iosPurchaseRestore;
     private bool _thisIsPurchase;
 
-    public static InAppWrapper Instance => Held.Instance ??= new InAppWrapper();
+    private readonly Quillo.Game.QuilloGame _game;
+
+    private InAppWrapper(Quillo.Game.QuilloGame game) => _game = game;
+
+    public static InAppWrapper Instance
+    {
+        get
+        {
+            var game = Quillo.Game.QuilloGame.Current;
+            var held = game.State<Holder>();
+            return held.Instance ??= new InAppWrapper(game);
+        }
+    }
 
     /// <summary>Drops the instance, so that the next use starts a fresh store (a new run, or a test).</summary>
     public static void ResetInstance() => Held.Instance = null;
@@ -73,16 +85,16 @@ public sealed class InAppWrapper
         if (_initWrapper)
             return;
         _initWrapper = true;
-        _purchaser = new Purchaser();
+        _purchaser = new Purchaser(_game);
         _purchaser.dublicatTransaction += DuplicateTransaction;
         _purchaser.purchaseComplete += PurchaseComplete;
         _purchaser.purchaseFail += PurchaseFail;
         _purchaser.restorePurchases += IOSRestorePurchases;
-        _purchaser.InitializePurchasing(catalog, ledger ?? LocalStoreLedger.ForProgress());
-        var cars = ProgressCokies.CarsData;
+        _purchaser.InitializePurchasing(catalog, ledger ?? LocalStoreLedger.ForProgress(_game));
+        var cars = _game.Progress.CarsData;
         if (!cars.GetCar(CarOfferCar).IsOpen)
         {
-            foreach (var bought in ProgressCokies.ProgressData.boughtProduct)
+            foreach (var bought in _game.Progress.ProgressData.boughtProduct)
             {
                 if (bought.Contains(CarOfferSku, StringComparison.Ordinal))
                 {
@@ -101,7 +113,7 @@ public sealed class InAppWrapper
     public bool CheckNonConsumable(string sku) =>
         GetProduct(sku) is { hasReceipt: true, type: StoreProduct.ProductType.NonConsumable };
 
-    public bool ProductNotBought(string sku) => !ProgressCokies.ProgressData.boughtProduct.Contains(sku);
+    public bool ProductNotBought(string sku) => !_game.Progress.ProgressData.boughtProduct.Contains(sku);
 
     public void Purchase(string sku, Action<string, decimal, string, string, string, DateTime, bool>? onSuccess, Action<string>? onFail)
     {
@@ -115,7 +127,7 @@ public sealed class InAppWrapper
         _inAppSuccess = onSuccess;
         // Raised before the store is asked: the local store completes within the call.
         _thisIsPurchase = true;
-        if (SCRShopIAPConfig.Instance?.GetItem(sku) is { firebaseEvent.Length: > 0 } item)
+        if (SCRShopIAPConfig.Of(_game)?.GetItem(sku) is { firebaseEvent.Length: > 0 } item)
             FirebaseWrapper.LogEvent(item.firebaseEvent + "click");
         _purchaser.BuyProductID(sku);
     }
@@ -124,7 +136,7 @@ public sealed class InAppWrapper
     public void RestoreAllPurchase(Action<bool>? action)
     {
         var restored = false;
-        var bought = ProgressCokies.ProgressData.boughtProduct;
+        var bought = _game.Progress.ProgressData.boughtProduct;
         foreach (var product in GetAllProduct())
         {
             if (product.hasReceipt && product.type == StoreProduct.ProductType.NonConsumable && !bought.Contains(product.id))
@@ -157,10 +169,10 @@ public sealed class InAppWrapper
             SetPayouts(payout);
         if (sku != SkillsOfferSku)
             return;
-        var events = ProgressCokies.SeasonEvents;
+        var events = _game.Progress.SeasonEvents;
         foreach (var use in new[] { SeasonEvents.Skills.Enums.SkillUseType.Active, SeasonEvents.Skills.Enums.SkillUseType.Passive })
         {
-            foreach (var type in ProgressCokies.Config.Skills(use))
+            foreach (var type in _game.Progress.Config.Skills(use))
             {
                 if (events.GetBoosterLevelFromType(type, use) >= 1)
                     events.AddBoosterLevelFromType(type, use);
@@ -175,33 +187,33 @@ public sealed class InAppWrapper
         switch (payout.type, payout.subtype)
         {
             case (PayoutDefinition.PayoutType.Currency, PLATINUM):
-                ProgressCokies.ShopData.AddPrem(q, "In App");
+                _game.Progress.ShopData.AddPrem(q, "In App");
                 break;
             case (PayoutDefinition.PayoutType.Currency, COINS):
-                ProgressCokies.ShopData.AddMoney(q, "In App");
+                _game.Progress.ShopData.AddMoney(q, "In App");
                 break;
             case (PayoutDefinition.PayoutType.Currency, TOKEN):
-                var events = ProgressCokies.SeasonEvents;
+                var events = _game.Progress.SeasonEvents;
                 events.token += q;
                 Quillo.Features.Shop.ShopSignals.TokensChanged(events.token, q);
                 break;
             case (PayoutDefinition.PayoutType.Other, X2_XP):
                 StoreLog.Info("x2 xp");
-                ProgressCokies.ProgressData.x2xp = true;
+                _game.Progress.ProgressData.x2xp = true;
                 break;
             case (PayoutDefinition.PayoutType.Other, X2_PLATINUM):
                 StoreLog.Info("x2 coins");
-                ProgressCokies.ProgressData.x2Coins = true;
+                _game.Progress.ProgressData.x2Coins = true;
                 break;
             case (PayoutDefinition.PayoutType.Other, PREMIUM_PASS):
-                ProgressCokies.RankRewardsData.boughtVip = true;
+                _game.Progress.RankRewardsData.boughtVip = true;
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_BATTLE_PASS):
-                ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass = true;
+                _game.Progress.SeasonsData.CurrentSeason.hasPremiumBattlePass = true;
                 break;
             case (PayoutDefinition.PayoutType.Other, BATTLE_PASS_XP):
                 // Levels of the current season's own pass, so a bought level opens exactly one more.
-                ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += Quillo.Features.BattlePass.BattlePassSeasons.Current.levelXp * q;
+                _game.Progress.SeasonsData.CurrentSeason.totalSeasonXp += Quillo.Features.BattlePass.BattlePassSeasons.Current.levelXp * q;
                 Quillo.Features.Shop.ShopSignals.BattlePassProgress();
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CAR):
@@ -226,15 +238,15 @@ public sealed class InAppWrapper
         DisableAllAds();
     }
 
-    public void ActivateVip(int days) => ProgressCokies.ProgressData.Vip.ActivateVip(days, false);
+    public void ActivateVip(int days) => _game.Progress.ProgressData.Vip.ActivateVip(days, false);
 
     /// <summary>Turns adverts off for good and drops the no-adverts offers; the caller saves.</summary>
     public void DisableAllAds()
     {
-        var progress = ProgressCokies.ProgressData;
+        var progress = _game.Progress.ProgressData;
         progress.disableInterstitial = true;
         progress.disableGameplayAds = true;
-        if (SCRSpecialOffers.Instance is { } offers)
+        if (SCRSpecialOffers.Of(_game) is { } offers)
         {
             foreach (var offer in offers.NoAdsOffers.Offers)
                 Quillo.Features.Shop.ShopSignals.RemoveOffer(offer);
@@ -265,7 +277,7 @@ public sealed class InAppWrapper
         {
             // Nothing is granted for a receipt that does not hold up; the sale is closed so it is not reported again.
             StoreLog.Error("Purchase of \"" + sku + "\" refused: its receipt does not match the purchase.");
-            ProgressCokies.ProgressData.restored.Remove(transactionId);
+            _game.Progress.ProgressData.restored.Remove(transactionId);
             _purchaser?.ConfirmPendingPurchase(transactionId);
             PurchaseFail(sku);
             return;
@@ -273,7 +285,7 @@ public sealed class InAppWrapper
         ProcessPurchase(sku);
         RecordBought(sku);
         _inAppSuccess?.Invoke(sku, price, currency, transactionId, orderId, time, duplicate);
-        var notReset = ProgressCokies.NotResetData;
+        var notReset = _game.Progress.NotResetData;
         if (!notReset.firstUniquePurchase)
         {
             AppsFlyerWrapper.LogEvent("Unique_PU", null);
@@ -287,15 +299,15 @@ public sealed class InAppWrapper
             notReset.firstUniquePurchase = true;
         }
         // One save holds the grant, the record of the product, its transaction id and the first-purchase mark.
-        ProgressCokies.Save();
+        _game.Progress.Save();
         Quillo.Progress.ServicesWrapper.SaveGame();
         // Saved first: what the screens show the player is already theirs.
-        ProgressCokies.Services.StorePurchaseGranted(sku!);
+        _game.Progress.Services.StorePurchaseGranted(sku!);
         // From here the sale can never be granted twice, so the store may forget it.
         _purchaser?.ConfirmPendingPurchase(transactionId);
         // Only the secondary event depends on the product's analytics prefix; the revenue event and the end of the
         // purchase always follow, so a later store-reported completion is never taken for the player's purchase.
-        if (!duplicate && SCRShopIAPConfig.Instance?.GetItem(sku!) is { firebaseEvent.Length: > 0 } item)
+        if (!duplicate && SCRShopIAPConfig.Of(_game)?.GetItem(sku!) is { firebaseEvent.Length: > 0 } item)
             FirebaseWrapper.LogEvent(item.firebaseEvent + "buy");
         if (!duplicate)
             AnalyticsManager.InAppPurchaseLogEvent(sku!, currency, (float)price);
@@ -308,16 +320,16 @@ public sealed class InAppWrapper
         ProcessPurchase(sku);
         // Recorded before the save, so a restart still knows the product is owned.
         RecordBought(sku);
-        ProgressCokies.Save();
+        _game.Progress.Save();
     }
 
-    private static void RecordBought(string sku)
+    private void RecordBought(string sku)
     {
-        var bought = ProgressCokies.ProgressData.boughtProduct;
+        var bought = _game.Progress.ProgressData.boughtProduct;
         if (!bought.Contains(sku))
             bought.Add(sku);
-        if (SCRCarSpecialOfferConfig.Instance?.HasSkuCarSpecialOffer(sku) == true)
-            ProgressCokies.ShopData.boughtOfferThisDay = sku;
+        if (SCRCarSpecialOfferConfig.Of(_game)?.HasSkuCarSpecialOffer(sku) == true)
+            _game.Progress.ShopData.boughtOfferThisDay = sku;
     }
 
     /// <summary>
@@ -332,7 +344,7 @@ public sealed class InAppWrapper
         {
             RestoreComplete(sku);
             RecordBought(sku);
-            ProgressCokies.Save();
+            _game.Progress.Save();
         }
         _thisIsPurchase = false;
         _inAppSuccess?.Invoke(sku, price, currency, transactionId, orderId, time, true);

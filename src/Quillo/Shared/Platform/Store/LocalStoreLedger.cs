@@ -32,9 +32,9 @@ public sealed class LocalStoreLedger
     }
 
     /// <summary>The ledger beside the stored progress, or one in memory while no progress is open.</summary>
-    public static LocalStoreLedger ForProgress() =>
-        ProgressCokies.IsOpen
-            ? new LocalStoreLedger(ProgressCokies.Environment.Preferences.DataFolder, ProgressCokies.Environment.Log)
+    public static LocalStoreLedger ForProgress(Quillo.Game.QuilloGame game) =>
+        game.Progress.IsOpen
+            ? new LocalStoreLedger(game.Progress.Environment.Preferences.DataFolder, game.Progress.Environment.Log)
             : new LocalStoreLedger(null);
 
     /// <summary>The receipt of an owned one-time product, or null.</summary>

@@ -10,7 +10,10 @@ namespace Quillo.Shared.Platform.Store;
 public sealed class Purchaser
 {
     private StoreCatalog? _catalog;
+    private readonly Quillo.Game.QuilloGame _game;
     private LocalStoreLedger _ledger = new(null);
+
+    public Purchaser(Quillo.Game.QuilloGame game) => _game = game;
 
     public event Action<string, decimal, string, string, string, StoreProduct, string, DateTime, bool>? purchaseComplete;
     public event Action<string, decimal, string, string, string, DateTime, bool>? dublicatTransaction;
@@ -134,7 +137,7 @@ public sealed class Purchaser
     /// <summary>Reports a sale once per transaction: one the game has already granted is confirmed without the event.</summary>
     private void Report(StoreProduct product, string transaction, string receipt, DateTime time)
     {
-        var restored = ProgressCokies.ProgressData.restored;
+        var restored = _game.Progress.ProgressData.restored;
         if (restored.Contains(transaction))
         {
             StoreLog.Info("Transaction " + transaction + " of " + product.id + " was granted before; it is only confirmed.");

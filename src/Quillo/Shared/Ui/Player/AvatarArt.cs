@@ -8,9 +8,9 @@ public static class AvatarArt
 {
     private static readonly Dictionary<int, Texture2D> s_unlisted = new();
 
-    public static Texture2D For(int idIcon)
+    public static Texture2D For(Quillo.Game.QuilloGame game, int idIcon)
     {
-        if (SCRPlayerIconsConfig.Instance?.GetTexture(idIcon) is { } configured)
+        if (SCRPlayerIconsConfig.Of(game)?.GetTexture(idIcon) is { } configured)
             return configured;
         // The drawn pictures are shared by the games of the process, so they are kept under a lock.
         lock (s_unlisted)

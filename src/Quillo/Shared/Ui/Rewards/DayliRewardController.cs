@@ -62,8 +62,8 @@ public sealed class DayliRewardController : Behaviour
         FindActiveReward(true);
     }
 
-    private static List<SCRWeekRewardConfig.WeekRewardConfig> Cycle(bool after30Day) =>
-        (after30Day ? SCRWeekRewardConfig.Instance?.rewards30Days : SCRWeekRewardConfig.Instance?.rewards)
+    private List<SCRWeekRewardConfig.WeekRewardConfig> Cycle(bool after30Day) =>
+        (after30Day ? SCRWeekRewardConfig.Of(Game)?.rewards30Days : SCRWeekRewardConfig.Of(Game)?.rewards)
         ?? new List<SCRWeekRewardConfig.WeekRewardConfig>();
 
     /// <summary>Builds a row for every day of the running cycle, showing the reward the player would get.</summary>
@@ -97,8 +97,8 @@ public sealed class DayliRewardController : Behaviour
         _prototype.gameObject.SetActive(false);
     }
 
-    private static (ETypeRewards, int) Substituted(SCRWeekRewardConfig.WeekRewardConfig reward) =>
-        SCRSubstitudeConfig.Instance?.GetValue(reward.type, reward.value) ?? (reward.type, reward.value);
+    private (ETypeRewards, int) Substituted(SCRWeekRewardConfig.WeekRewardConfig reward) =>
+        SCRSubstitudeConfig.Of(Game)?.GetValue(reward.type, reward.value) ?? (reward.type, reward.value);
 
     private ProgressCokies.DayliWeekReward Record(int day) => _after30Day
         ? Game.Progress.ProgressData.GetDailyRewardAfter30Day(day)

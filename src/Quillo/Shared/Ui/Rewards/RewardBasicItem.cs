@@ -122,15 +122,15 @@ public sealed class RewardBasicItem : Behaviour
             _singleIcon?.gameObject.SetActive(true);
         icon?.Initialization(type, null);
         if (_name != null)
-            _name.text = NameOf(type);
+            _name.text = NameOf(Game, type);
         PrepareSlider(type, value);
     }
 
     /// <summary>The reward configuration's words for the kind, or the shop's name of the prize when it has none.</summary>
-    public static string NameOf(ETypeRewards type)
+    public static string NameOf(Quillo.Game.QuilloGame game, ETypeRewards type)
     {
-        if (SCRRewardIconConfig.Instance?.GetItem(type) is { } entry
-            && SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idRewardText) is { Length: > 0 } named
+        if (SCRRewardIconConfig.Of(game)?.GetItem(type) is { } entry
+            && SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(entry.idRewardText) is { Length: > 0 } named
             && !named.StartsWith("reward_", StringComparison.Ordinal))
             return named;
         return ShopRewardCard.Title(type);

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -8,6 +9,8 @@ namespace Quillo.Shared.Ui.Widgets;
 /// <summary>Wipes the stored progress at a press and opens the menu afresh (the testers' quick restart).</summary>
 public sealed class ResetButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? button;
 
     protected override void Start()
@@ -16,13 +19,13 @@ public sealed class ResetButton : Behaviour
         button?.onClick.AddListener(Press);
     }
 
-    public static void Press()
+    public void Press()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Game.Contexts;
         ProgressCokies.ResetProgress();
-        ProgressCokies.Services.SeasonsReset();
+        Game.Progress.Services.SeasonsReset();
         ResetProgressFlow.ClearGlobalState(contexts);
-        ProgressCokies.Save();
+        Game.Progress.Save();
         contexts.global.ReplaceSceneLoad(Quillo.Game.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
     }
 }

@@ -208,7 +208,7 @@ public sealed class BoosterPickupTests : BoosterTest
         var player = Car(Vector3.One, player: true);
         var theirs = Pickup(Kind.Rockets, 1f, Vector3.Zero);
         var mine = Pickup(Kind.Rockets, 1f, Vector3.One);
-        var system = new RecoverBoosterSystem(Contexts);
+        var system = new RecoverBoosterSystem(Contexts, Quillo.Game.QuilloGame.Current);
         Contexts.game.CreateEntity().AddBooster(theirs, enemy);
         Contexts.game.CreateEntity().AddBooster(mine, player);
         system.Execute();

@@ -135,7 +135,7 @@ public sealed class EventItem : Behaviour, IAnyCurrentGlobalTimerListener
 
     protected override void Awake()
     {
-        _entity = GameController.Contexts.global.CreateEntity();
+        _entity = Game.Contexts.global.CreateEntity();
         _entity.AddAnyCurrentGlobalTimerListener(this);
         _btnSelectEvent?.onClick.AddListener(OnSelectEvent);
     }
@@ -260,7 +260,7 @@ public sealed class GUIEventsSeasonWindow : GUIModalWindow
         foreach (var item in _items)
             Destroy(item.gameObject);
         _items.Clear();
-        var garage = GameController.Contexts.garage;
+        var garage = Game.Contexts.garage;
         if (garage.hasActiveSeasonEvents && garage.activeSeasonEvents.activeEvents.Count > 0)
         {
             _activeEvents = garage.activeSeasonEvents.activeEvents;
@@ -318,14 +318,14 @@ public sealed class GUIEventsSeasonWindow : GUIModalWindow
     public override void OnBackClick()
     {
         base.OnBackClick();
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasSuperLevel)
             global.RemoveSuperLevel();
         if (global.hasSeasonEvent_DataOfPossibleSkills)
             global.RemoveSeasonEvent_DataOfPossibleSkills();
         GUIUpperBar.Instance?.eventMoney?.SetActive(false);
         GUISeasonEventWindowsController.Instance?.OnOffTicketPanel(false);
-        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Crossmenu, false);
     }
 }
 
@@ -381,7 +381,7 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
 
     protected override void Start()
     {
-        _entity = GameController.Contexts.global.CreateEntity();
+        _entity = Game.Contexts.global.CreateEntity();
         _entity.AddAnyCurrentGlobalTimerListener(this);
     }
 

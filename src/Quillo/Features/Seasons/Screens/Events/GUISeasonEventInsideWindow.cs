@@ -127,7 +127,7 @@ public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlob
     protected override void Start()
     {
         _btnNext?.onClick.AddListener(EnterToGarage);
-        _entity = GameController.Contexts.global.CreateEntity();
+        _entity = Game.Contexts.global.CreateEntity();
         _entity.AddAnyCurrentGlobalTimerListener(this);
     }
 
@@ -179,7 +179,7 @@ public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlob
 
     private IEnumerator InitEvent()
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         if (!ui.hasSelectedSuperLevel || ui.selectedSuperLevel.Config is not { } cnf || _btnSeasonDay == null)
             yield break;
         _cnf = cnf;
@@ -200,7 +200,7 @@ public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlob
         _objs.Clear();
         _btnSeasonDay.gameObject.SetActive(true);
 
-        var garage = GameController.Contexts.garage;
+        var garage = Game.Contexts.garage;
         var pair = default(EventsSeasonDateSystem.ActiveEvents);
         if (garage.hasActiveSeasonEvents)
             pair = garage.activeSeasonEvents.activeEvents.Find(active => active.cnf?.Id == _eventId);
@@ -310,17 +310,17 @@ public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlob
         if (_cnf.GetSuperLevelByIndex(_eventDay) is not { } day || day.GetSubLevelConfig(0) is not { } stage)
             return;
         GUISeasonEventWindowsController.Instance?.OnOffTicketPanel(false);
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         global.ReplaceSuperLevel(day, 0, false, false, true, _cnf);
         global.ReplaceMissionAndSave(stage, new ProgressCokies.Level());
-        Helper.ChangeCrossmenuState(GameController.Contexts.ui, ETypeCrossmenu.Garage, true);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Garage, true);
     }
 
     public override void OnBackClick()
     {
         base.OnBackClick();
         ActiveWindow = false;
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         if (ui.hasSelectedSuperLevel)
             ui.RemoveSelectedSuperLevel();
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Events, false);

@@ -67,7 +67,7 @@ public static class SkillOffers
             return false;
         events.AddToken(-price, string.Empty);
         events.AddBoosterLevelFromType(cnf.Type, use);
-        GameController.Contexts.ui.CreateEntity().isShopUpdate = true;
+        game.Contexts.ui.CreateEntity().isShopUpdate = true;
         if (Find(game, cnf.Type, use) is { } offer)
             offer.isBought = true;
         game.Progress.Save();

@@ -44,7 +44,7 @@ public sealed class GUISeasonEventSkills : Behaviour, IAnyShopUpdateListener
 
     protected override void Awake()
     {
-        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyShopUpdateListener(this);
     }
 
@@ -75,7 +75,7 @@ public sealed class GUISeasonEventSkills : Behaviour, IAnyShopUpdateListener
     public void InitializationNextDay() => _nextDay = Quillo.Engine.Engine.Current.Clock.Now.Date.AddDays(1);
 
     public void BuySkill(SCRSkill cnf, SkillUseType useType) =>
-        GameController.Contexts.ui.CreateEntity().AddShopSkillConfirm(useType, cnf, false);
+        Game.Contexts.ui.CreateEntity().AddShopSkillConfirm(useType, cnf, false);
 
     public void OnAnyShopUpdate(UiEntity entity)
     {
@@ -175,7 +175,7 @@ public sealed class GUISeasonEventWindowHints : Behaviour
     {
         if (_state < _objsChecker.Length)
             _objsChecker[_state].SetActive(true);
-        var garage = GameController.Contexts.garage;
+        var garage = Game.Contexts.garage;
         var first = garage.hasActiveSeasonEvents && garage.activeSeasonEvents.activeEvents.Count > 0
             ? garage.activeSeasonEvents.activeEvents[0].cnf
             : null;
@@ -291,7 +291,7 @@ public sealed class GUISeasonEvent_SkillInventory : GUIModalWindow, IAnyShopUpda
 
     protected override void Awake()
     {
-        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyShopUpdateListener(this);
     }
 
@@ -330,7 +330,7 @@ public sealed class GUISeasonEvent_SkillInventory : GUIModalWindow, IAnyShopUpda
     }
 
     public void BuySkill(SCRSkill cnf, SkillUseType useType) =>
-        GameController.Contexts.ui.CreateEntity().AddShopSkillConfirm(useType, cnf, true);
+        Game.Contexts.ui.CreateEntity().AddShopSkillConfirm(useType, cnf, true);
 
     public void OnAnyShopUpdate(UiEntity entity)
     {
@@ -405,7 +405,7 @@ public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow
     {
         if (_uiEntity != null)
             return;
-        _uiEntity = GameController.Contexts.ui.CreateEntity();
+        _uiEntity = Game.Contexts.ui.CreateEntity();
         _uiEntity.AddAnyShopSkillConfirmListener(this);
     }
 
@@ -433,7 +433,7 @@ public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow
         if (_item.Price is { } price)
             price.actToRace += _ =>
             {
-                GameController.Contexts.ui.CreateEntity().isShopUpdate = true;
+                Game.Contexts.ui.CreateEntity().isShopUpdate = true;
                 Close();
             };
     }

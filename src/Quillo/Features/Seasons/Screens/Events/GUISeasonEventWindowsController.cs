@@ -114,9 +114,9 @@ public sealed class GUISeasonEventWindowsController : Behaviour
             Held.Instance = null;
     }
 
-    private static void Open(SCRSeasonEvent cnf, ETypeCrossmenu state)
+    private void Open(SCRSeasonEvent cnf, ETypeCrossmenu state)
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         ui.ReplaceSelectedSuperLevel(cnf);
         Helper.ChangeCrossmenuState(ui, state, true);
     }
@@ -288,7 +288,7 @@ public sealed class GUISeasonEventContinueGame : Behaviour, IFocusable
             CloseWindows();
             return;
         }
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         global.ReplaceSuperLevel(day, run.numberLevelEvent, false, false, true, cnf);
         global.ReplaceMissionAndSave(stage, new ProgressCokies.Level());
         global.ReplaceSuperLevelPlayerStats(

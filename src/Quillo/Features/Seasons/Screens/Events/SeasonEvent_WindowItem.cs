@@ -127,7 +127,7 @@ public sealed class SeasonEvent_WindowItem : Behaviour
         _objFocus?.SetActive(true);
         if (_btnClick != null)
             _btnClick.enabled = false;
-        if (SkillCards.PlayerCar() is { } car)
+        if (SkillCards.PlayerCar(Game) is { } car)
             _cnf.CreateGameplaySkill(_levelBonus).ApplyTo(car);
         actAddLogicMainWindow?.Invoke(_cnf);
     }
@@ -415,7 +415,7 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
         if (_isGamePlay)
         {
             events.AddToken(-price, string.Empty);
-            if (SkillCards.PlayerCar() is { } car)
+            if (SkillCards.PlayerCar(Game) is { } car)
                 _cnfBonus.CreateGameplaySkill(_levelBonus).ApplyTo(car);
             actToRace?.Invoke(_cnfBonus);
             gameObject.SetActive(false);
@@ -430,9 +430,9 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
 /// <summary>Where a taken skill goes: the player's car of the race on screen.</summary>
 public static class SkillCards
 {
-    public static GameEntity? PlayerCar()
+    public static GameEntity? PlayerCar(QuilloGame game)
     {
-        foreach (var car in GameController.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetEntities(new List<GameEntity>()))
+        foreach (var car in game.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetEntities(new List<GameEntity>()))
             return car;
         return null;
     }

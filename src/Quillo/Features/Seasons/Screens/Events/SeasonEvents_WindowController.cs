@@ -88,16 +88,16 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     {
         get
         {
-            var global = GameController.Contexts.global;
+            var global = Game.Contexts.global;
             return global.hasSuperLevel && Game.Progress.IsOpen && !Game.Progress.SeasonEvents.tempProgressData.takenSkillInThisLevel;
         }
     }
 
-    private static string EventName
+    private string EventName
     {
         get
         {
-            var global = GameController.Contexts.global;
+            var global = Game.Contexts.global;
             return "Event_" + (global.hasSuperLevel ? global.superLevel.configEvent?.LocalizationKeyNameEvent : null);
         }
     }
@@ -114,7 +114,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     {
         if (delay < 0f)
             return;
-        if (GameController.Contexts.global.hasSuperLevel)
+        if (Game.Contexts.global.hasSuperLevel)
         {
             StartCoroutine(DelayedInitialization());
             _bonusesConfigs = GetBoosters(Cards);
@@ -141,7 +141,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     /// </summary>
     public List<SCRSkill> GetBoosters(int count)
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var pool = global.hasSeasonEvent_DataOfPossibleSkills ? new List<SCRSkill>(global.seasonEvent_DataOfPossibleSkills.PossibleActiveSkills) : new List<SCRSkill>();
         return Draw(pool, count, skill => skill.GetUpgradeLevel(SkillOffers.Level(Game, skill, SkillUseType.Active)).DropChance, Random);
     }
@@ -187,7 +187,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
         SpawnSkills();
         objOnOff?.SetActive(true);
         FocusManager.Register(this);
-        Helper.ChangeGameState(GameController.Contexts.global, GameStateComponent.eGameState.Briefing);
+        Helper.ChangeGameState(Game.Contexts.global, GameStateComponent.eGameState.Briefing);
     }
 
     private static void Bind(Button? button, Action action)
@@ -274,7 +274,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     // The kinds of the skills the car has registered, kept for the day's later stages.
     private void RememberGatedSkills()
     {
-        if (SkillCards.PlayerCar() is not { hasSkills: true } car || !Game.Progress.IsOpen)
+        if (SkillCards.PlayerCar(Game) is not { hasSkills: true } car || !Game.Progress.IsOpen)
             return;
         Game.Progress.SeasonEvents.tempProgressData.listGatedSkills = car.skills.SkillTypesList;
     }
@@ -333,15 +333,15 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     {
         if (!_isReroll)
             Log("Reroll", "none_used");
-        if (SkillCards.PlayerCar() == null)
+        if (SkillCards.PlayerCar(Game) == null)
             return;
         RemoveUsedBonuses();
-        GameController.Contexts.game.ReplaceSeasonEvent_RefreshTempProgress(true);
+        Game.Contexts.game.ReplaceSeasonEvent_RefreshTempProgress(true);
         if (_emptyClick != null)
             InputBackManager.RemoveBackClickAction(_emptyClick);
         FocusManager.Unregister(this);
         objOnOff?.SetActive(false);
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var previous = global.hasGameState ? global.gameState.prevState : GameStateComponent.eGameState.Race;
         Helper.ChangeGameState(global, previous);
     }
@@ -349,7 +349,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     /// <summary>Takes what was collected out of the possible skills: one drop of a skill that drops several times.</summary>
     public void RemoveUsedBonuses()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var left = global.hasSeasonEvent_DataOfPossibleSkills ? new List<SCRSkill>(global.seasonEvent_DataOfPossibleSkills.PossibleActiveSkills) : new List<SCRSkill>();
         foreach (var skill in _bonusesConfigsCollected)
         {
@@ -388,7 +388,7 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
             card.ReforgePrice();
     }
 
-    private static void Log(string parameter, string value) =>
+    private void Log(string parameter, string value) =>
         AnalyticsManager.LogEvent(EventName, new Dictionary<string, string> { [parameter] = value });
 
     public void Focus()
@@ -422,6 +422,8 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
 /// <summary>The car's shields, rockets and health beside the skill cards.</summary>
 public sealed class SeasonEvents_WindowPlayerStats : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Text? txtFillHP, Text? txtCountRocket, Text? txtCountShield, Image? imgFillHP)
     {
@@ -447,7 +449,7 @@ public sealed class SeasonEvents_WindowPlayerStats : Behaviour
     public void SetRocketAndShieldAndHP()
     {
         GameEntity? car = null;
-        foreach (var entity in GameController.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.ShieldsSkill)).GetEntities(new List<GameEntity>()))
+        foreach (var entity in Game.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.ShieldsSkill)).GetEntities(new List<GameEntity>()))
             car = entity;
         if (car == null)
             return;
