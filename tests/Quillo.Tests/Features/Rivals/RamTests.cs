@@ -200,7 +200,7 @@ public sealed class RamDriveTests : GameTest
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
         var contexts = GameController.Contexts;
-        var ram = new RamCollisionSystem(contexts);
+        var ram = new RamCollisionSystem(contexts, Quillo.Game.QuilloGame.Current);
         var loseControl = new Quillo.Features.Hazards.LoseControlSystem(contexts);
         ram.Initialize();
         var handling = CarHandlingCatalog.Get("Car_B_2");
