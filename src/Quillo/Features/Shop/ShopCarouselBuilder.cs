@@ -106,7 +106,7 @@ public static class ShopCarouselBuilder
             passCard._btn?.onClick.AddListener(passCard.Purchase);
             passCard.AddListeners((sku, price, currency, transaction, order, time, duplicate) =>
             {
-                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
+                OfferPurchase.Complete(game, sku, price, currency, transaction, order, time, duplicate);
                 // As after the menu's offer window: the pass comes up and plays its premium unlock, so the player sees
                 // what the purchase opened (its receipt leaves the pass to its own screen).
                 game.Contexts.temporary.isSeasonBoughtBattlePass = true;
@@ -123,7 +123,7 @@ public static class ShopCarouselBuilder
             {
                 // One sale, one product: the page sells the car's half-price offer that the shop's special offers
                 // list, so a car bought on either is gone from both.
-                var half = HalfCarOffers.OfferOf(car.idCar)?.Sku is { Length: > 0 } offer ? offer : prices.GetHalfSkuCar(car.idCar);
+                var half = HalfCarOffers.OfferOf(game, car.idCar)?.Sku is { Length: > 0 } offer ? offer : prices.GetHalfSkuCar(car.idCar);
                 if (half is not { Length: > 0 })
                     continue;
                 var card = HalfCarPage(templates, car.idCar);
