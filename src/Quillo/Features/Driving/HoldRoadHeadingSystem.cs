@@ -56,6 +56,14 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     private const float MostSideways = 21f;
     private const float MostEase = 6f;
 
+    // In the air: how long (s) a drift from the lane is given to settle, the fastest drift back asked for (m/s), and
+    // the most the car may lean (its right's height) for the air steering to push it along the ground.
+    private const float AirSettle = 0.5f;
+    private const float MostAirDrift = 3f;
+    private const float MostAirTilt = 0.3f;
+    // A car within this (m) of its lane on the ground took off from its lane.
+    private const float TakeOffLane = 1.5f;
+
     // How fast (per second) the steering is trimmed towards the turn asked for.
     private const float TrimRate = 2f;
 
@@ -73,6 +81,8 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     private float _pressTurn;
     private float _pressFrom;
     private float _trim;
+    private int _heldFrame = -2;
+    private bool _tookOff;
 
     /// <summary>
     /// The least turn of the wheels (of full lock) a press begun while the race stood still must give to count as the
@@ -161,6 +171,21 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
                 _lane = Math.Clamp(Lane(circuit, body.position), -MostLane, MostLane);
                 _trim = 0f;
             }
+            // Only a car that took off from its lane under the hold, with no frame let go since, is kept on its lane
+            // in the air: one knocked flying by a rival is left to itself.
+            var frame = Quillo.Engine.Time.frameCount;
+            var unbroken = _heldFrame == frame - 1;
+            _heldFrame = frame;
+            if (!controller.WheelsOnGround)
+            {
+                _trim = 0f;
+                _tookOff &= unbroken;
+                stabilizer.HeldRotation = _tookOff
+                    ? AirPush(circuit, body.position, body.rotation, body.velocity, _lane, CarControlsSettings.Current.airSideForce)
+                    : 0f;
+                continue;
+            }
+            _tookOff = Foot(circuit, body.position) is { } foot && MathF.Abs(foot.Across - _lane) < TakeOffLane;
             if (Turn(circuit, body.position, body.rotation, body.velocity, controller.WheelsOnGround, _lane) is not { } turn)
             {
                 _trim = 0f;
@@ -213,23 +238,9 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     public static float? Turn(WaypointCircuit circuit, Vector3 position, Quaternion rotation, Vector3 velocity, bool onGround, float lane)
     {
         var speed = new Vector2(velocity.X, velocity.Z).Length();
-        if (!onGround || speed < MinimumSpeed)
+        if (!onGround || speed < MinimumSpeed || Foot(circuit, position) is not var (d, x, z, across))
             return null;
-        var d = circuit.GetRoutedDistance(position);
-        var here = circuit.GetRoutePositionNotSmoot(d);
-        if (new Vector2(here.X - position.X, here.Z - position.Z).LengthSquared() > FurthestFromLine * FurthestFromLine)
-            return null;
-        // The foot of the car on the smooth line: the nearest point's distance stands still between route points.
-        var (x, z) = (0f, 1f);
-        var centre = Vector3.Zero;
-        for (var i = 0; i < 3; i++)
-        {
-            var point = circuit.GetRoutePoint(d);
-            (x, z) = Flat(point.direction);
-            centre = point.position;
-            d += (position.X - centre.X) * x + (position.Z - centre.Z) * z;
-        }
-        var aside = (position.X - centre.X) * z - (position.Z - centre.Z) * x - lane;
+        var aside = across - lane;
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         if (new Vector2(forward.X, forward.Z).LengthSquared() < 1e-6f)
             return null;
@@ -244,6 +255,47 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
         var (x2, z2) = Flat(circuit.GetRoutePoint(to).direction);
         var bend = Wrap(MathF.Atan2(x2, z2) - MathF.Atan2(x1, z1)) / (to - from);
         return speed * bend - AngleRate * angle - LaneRate / speed * aside;
+    }
+
+    /// <summary>
+    /// The sideways push (of the air steering's full push, to the right) that keeps a car flying off a jump on its
+    /// lane <paramref name="lane"/> metres right of the route's middle line: it flew on in the direction it took off in
+    /// and landed metres out of its lane; 0 to leave it be (rolling, or too slow).
+    /// </summary>
+    public static float AirPush(WaypointCircuit circuit, Vector3 position, Quaternion rotation, Vector3 velocity, float lane, float push)
+    {
+        var speed = new Vector2(velocity.X, velocity.Z).Length();
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        if (speed < MinimumSpeed || push <= 0f || MathF.Abs(right.Y) > MostAirTilt || Foot(circuit, position) is not var (_, x, z, across))
+            return 0f;
+        // The road's right is (z, -x); the car's right lies along it when the car is about level and along the road.
+        var along = right.X * z - right.Z * x;
+        if (along < 0.5f)
+            return 0f;
+        var drift = velocity.X * z - velocity.Z * x;
+        var wanted = Math.Clamp(-(across - lane) / AirSettle, -MostAirDrift, MostAirDrift);
+        return Math.Clamp((wanted - drift) / AirSettle / (push * along), -MostSteer, MostSteer);
+    }
+
+    // The car's foot on the smooth route line: the distance along it, the line's direction on the ground there and how
+    // far right of it the car is; null off the route (a shortcut, off the road). The nearest route point's distance
+    // stands still between route points, so it is walked on along the line to the car's foot.
+    private static (float D, float X, float Z, float Across)? Foot(WaypointCircuit circuit, Vector3 position)
+    {
+        var d = circuit.GetRoutedDistance(position);
+        var here = circuit.GetRoutePositionNotSmoot(d);
+        if (new Vector2(here.X - position.X, here.Z - position.Z).LengthSquared() > FurthestFromLine * FurthestFromLine)
+            return null;
+        var (x, z) = (0f, 1f);
+        var centre = Vector3.Zero;
+        for (var i = 0; i < 3; i++)
+        {
+            var point = circuit.GetRoutePoint(d);
+            (x, z) = Flat(point.direction);
+            centre = point.position;
+            d += (position.X - centre.X) * x + (position.Z - centre.Z) * z;
+        }
+        return (d, x, z, (position.X - centre.X) * z - (position.Z - centre.Z) * x);
     }
 
     /// <summary>
