@@ -211,7 +211,7 @@ public class GUIBoxRewardController : Behaviour
             card.gameObject.SetActive(true);
             card.transform.SetAsLastSibling();
         }
-        RewardsController.TakeReward(_secretRewardItem.type, _secretRewardItem.values, string.Empty);
+        RewardsController.TakeReward(Game, _secretRewardItem.type, _secretRewardItem.values, string.Empty);
         ChestRewardController.Instance.SecretTaken();
         Game.Progress.RefreshData.dateShowNextChestSecretItem = Game.Progress.Clock.LocalNow.AddMinutes(SecretPrizeMinutes);
         Game.Progress.Save();

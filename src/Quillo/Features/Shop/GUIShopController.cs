@@ -442,7 +442,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             _rewardWindow.OnClaim = null;
         if (_freeAdsReward is null)
             return;
-        RewardsController.AddShopComponent(_freeAdsReward.property, null);
+        RewardsController.AddShopComponent(Game, _freeAdsReward.property, null);
         _freeAdsReward = null;
         ShopSignals.InterfaceUpdate(Game);
         Game.Progress.Save();

@@ -226,7 +226,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
             var classIndex = Math.Clamp(index, 0, classes.Count - 1);
             var carClass = classes[classIndex];
             ratingCar = SCRRatingValues.Of(_game) is { } rating && carClass._cars.Count > 0
-                ? rating.GetIdClassMaximumRating(classIndex)
+                ? rating.GetIdClassMaximumRating(_game, classIndex)
                 : carClass._cars.Count > 0 ? carClass._cars[0].Id : 0;
         }
         return new ArenaTournamentSettings(item.playDays, item.daysPack.Count, ratingCar, null);
@@ -242,7 +242,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
             return fights;
         }
         var level = Math.Clamp(upgradeLevel, 0, Math.Max(0, UpgradeCount(carId) - 1));
-        var coef = (SCRRatingValues.Of(_game) ?? new SCRRatingValues()).RatingCoef(carId, level);
+        var coef = (SCRRatingValues.Of(_game) ?? new SCRRatingValues()).RatingCoef(_game, carId, level);
         foreach (var fight in day.arenaConfig)
         {
             var enemies = new List<ArenaEnemyValues>();

@@ -217,16 +217,16 @@ public sealed class InAppWrapper
                 Quillo.Features.Shop.ShopSignals.BattlePassProgress(_game);
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CAR):
-                RewardsController.BuyCar(q, _thisIsPurchase);
+                RewardsController.BuyCar(_game, q, _thisIsPurchase);
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CAR_BUY) when TryData(payout, out var car):
-                RewardsController.BuyCar(car, _thisIsPurchase);
+                RewardsController.BuyCar(_game, car, _thisIsPurchase);
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_REWARD or TYPE_REWARDS) when TryData(payout, out var reward):
-                RewardsController.TakeReward((ETypeRewards)reward, q, string.Empty);
+                RewardsController.TakeReward(_game, (ETypeRewards)reward, q, string.Empty);
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CUSTOMIZATION) when TryData(payout, out var customization):
-                RewardsController.BuyCustomization(customization);
+                RewardsController.BuyCustomization(_game, customization);
                 break;
             case (PayoutDefinition.PayoutType.Other, VIP) when TryData(payout, out var days):
                 ActivateVip(days);
@@ -300,7 +300,7 @@ public sealed class InAppWrapper
         }
         // One save holds the grant, the record of the product, its transaction id and the first-purchase mark.
         _game.Progress.Save();
-        Quillo.Progress.ServicesWrapper.SaveGame();
+        Quillo.Progress.ServicesWrapper.SaveGame(_game);
         // Saved first: what the screens show the player is already theirs.
         _game.Progress.Services.StorePurchaseGranted(sku!);
         // From here the sale can never be granted twice, so the store may forget it.
