@@ -34,6 +34,17 @@ public static class ShopCarouselBuilder
         return Quillo.Shared.Ui.Focus.FocusManager.Current is not Quillo.Features.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
     }
 
+    /// <summary>The pointer rests on the carousel, or the keys' ring stands on one of its buttons.</summary>
+    public static bool PlayerAt(RectTransform carousel)
+    {
+        if (EventSystem.current is not { } events)
+            return false;
+        if (events.hoveredObject is { } hovered && hovered.transform.IsChildOf(carousel.transform))
+            return true;
+        return events.selectedByNavigation && events.currentSelectedGameObject is { } selected
+            && selected.transform.IsChildOf(carousel.transform);
+    }
+
     /// <summary>Fills <paramref name="parent"/> (the menu gives the rect) with the carousel.</summary>
     public static PageCarousel Build(RectTransform parent)
     {
@@ -62,7 +73,7 @@ public static class ShopCarouselBuilder
         // Left alone, the carousel shows each offer in turn.
         var autoNext = parent.gameObject.AddComponent<ScrollSnapAutoNext>();
         var game = QuilloGame.Of(parent);
-        autoNext.Setup(carousel, AutoNextSeconds, inView: () => OnTheMainPanel(game));
+        autoNext.Setup(carousel, AutoNextSeconds, inView: () => OnTheMainPanel(game), held: () => PlayerAt(root));
 
         var templates = UiFactory.Create("Carousel templates", root);
         templates.gameObject.SetActive(false);
