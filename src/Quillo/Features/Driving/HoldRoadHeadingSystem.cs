@@ -86,7 +86,7 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     /// </summary>
     public static bool IsHardMission(QuilloGame game, GlobalContext global) =>
         global.hasMissionAndSave && !global.hasGameSeason && !global.hasSuperLevel && global.missionAndSave.config is { } level
-        && Quillo.Shared.Config.SCRRatingValues.Of(game)?.GetLevelRankSelectionCar(level) == Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank.hard;
+        && Quillo.Shared.Config.SCRRatingValues.Of(game)?.GetLevelRankSelectionCar(game, level) == Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank.hard;
 
     /// <summary>Whether this race's hold steers at all.</summary>
     public bool Holds => _holds;

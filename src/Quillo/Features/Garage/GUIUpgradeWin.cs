@@ -209,7 +209,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer(product.id, () =>
         {
             Game.Progress.Save();
-            Quillo.Features.Shop.ShopSignals.ShopUpdate();
+            Quillo.Features.Shop.ShopSignals.ShopUpdate(Game);
             UpdatePrice();
         });
     }

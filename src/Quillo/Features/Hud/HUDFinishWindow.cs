@@ -577,7 +577,7 @@ public sealed class HUDFinishWindow : Behaviour
         else if (global.hasEndless)
         {
             var endless = global.endless;
-            var levels = Quillo.Features.Tournaments.EndlessTournaments.LevelCount(endless.idTournament);
+            var levels = Quillo.Features.Tournaments.EndlessTournaments.LevelCount(game, endless.idTournament);
             if (endless.idLevel + 1 < levels) global.ReplaceCrossmenuLoadEndlessMission(true, endless.idTournament);
         }
         else if (global.hasArenaMission)

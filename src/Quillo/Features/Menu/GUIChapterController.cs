@@ -137,13 +137,13 @@ public sealed class GUIChapterController : GUIModalWindow
         {
             case LevelBasicReward basic:
                 foreach (var item in basic.items)
-                    RewardsController.TakeReward(item.reward, item.value, "win");
+                    RewardsController.TakeReward(Game, item.reward, item.value, "win");
                 break;
             case LevelBoxReward chest:
-                Quillo.Features.Tournaments.TournamentClaims.Chest(chest.typeBox);
+                Quillo.Features.Tournaments.TournamentClaims.Chest(Game, chest.typeBox);
                 break;
             case LevelCosmeticReward cosmetic:
-                RewardsController.TakeCustomization(cosmetic.reward, cosmetic.carID);
+                RewardsController.TakeCustomization(Game, cosmetic.reward, cosmetic.carID);
                 break;
         }
         Game.Progress.Save();

@@ -574,7 +574,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
                 // Taken as the chest opens, so leaving the chest screen cannot lose it.
                 RewardSavedAndUpdate(id);
                 Game.Progress.Save();
-                TournamentClaims.Chest(chest.typeBox);
+                TournamentClaims.Chest(Game, chest.typeBox);
                 break;
             case LevelBasicReward basic when _rewardWindowItem != null && basic.Reward is { } first:
                 _rewardWindowItem.Init();
@@ -605,7 +605,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
             _rewardWindowItem.OnClaim = null;
         if (RewardBox(_idUpdateAfterClaimReward).takeStandart)
             return;
-        RewardsController.TakeCustomization(reward.reward, reward.carID);
+        RewardsController.TakeCustomization(Game, reward.reward, reward.carID);
         AfterClaim();
     }
 
@@ -617,7 +617,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         if (box.takeStandart)
             return;
         foreach (var item in reward.items)
-            RewardsController.TakeReward(item.reward, item.value, "win");
+            RewardsController.TakeReward(Game, item.reward, item.value, "win");
         AfterClaim();
     }
 

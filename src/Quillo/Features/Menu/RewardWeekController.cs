@@ -174,7 +174,7 @@ public sealed class RewardWeekController : GUIHubWindow
         if (day < 0 || SCRWeekRewardConfig.Of(Game)?.GetDayReward(day) is not { } reward)
             return;
         var (type, value) = Substituted(reward);
-        RewardsController.TakeReward(type, value, string.Empty);
+        RewardsController.TakeReward(Game, type, value, string.Empty);
         var progress = Game.Progress.ProgressData;
         progress.GetDailyReward(day).isClaim = true;
         Game.Progress.Save();

@@ -101,21 +101,21 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     }
 
     /// <summary>A new car offer may be chosen now: after its mission, not yet today, from the reset hour.</summary>
-    public static bool CarOfferDue
+    public static bool CarOfferDueOf(QuilloGame game)
     {
-        get
-        {
-            var config = SCRCarSpecialOfferConfig.Instance;
-            var shop = ProgressCokies.ShopData;
-            if (config is null || !ProgressCokies.MainMissionsData.GetLevel(config.openAfterMission.idMission).isOpen || shop.initedToday)
-                return false;
-            var now = ProgressCokies.Clock.LocalNow;
-            return shop.previousResetDate.Date != now.Date && now.Hour >= config.resetHours;
-        }
+        var config = SCRCarSpecialOfferConfig.Of(game);
+        var shop = game.Progress.ShopData;
+        if (config is null || !game.Progress.MainMissionsData.GetLevel(config.openAfterMission.idMission).isOpen || shop.initedToday)
+            return false;
+        var now = game.Progress.Clock.LocalNow;
+        return shop.previousResetDate.Date != now.Date && now.Hour >= config.resetHours;
     }
 
+    /// <summary>Whether a car offer may be chosen now in the game current on the thread (the offer tests ask here).</summary>
+    public static bool CarOfferDue => CarOfferDueOf(QuilloGame.Current);
+
     /// <summary>Something would present itself now: today's offer, the car offer of the day, or a car offer to choose.</summary>
-    public bool AnyDue => HasVisibleDailyOffer || HasVisibleCarSpecialOffer || CarOfferDue;
+    public bool AnyDue => HasVisibleDailyOffer || HasVisibleCarSpecialOffer || CarOfferDueOf(Game);
 
     public bool HasVisibleCarSpecialOffer => Game.Progress.ShopData.initedCarOffer && !Game.Progress.ShopData.showOfferWindow;
 
@@ -151,7 +151,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
                 return false;
             _sku = _battlePassItem.sku;
             ShowPanel(_battlePassItem);
-            opens = GUIShopCrossmenuController.ShowBattlePass;
+            opens = GUIShopCrossmenuController.ShowBattlePassOf(Game);
         }
         else
         {
@@ -176,7 +176,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     /// <summary>Chooses the car offer of the day, once a day from the reset hour, after the mission that opens it.</summary>
     public void InitializationCarUltimateOffer()
     {
-        if (!CarOfferDue)
+        if (!CarOfferDueOf(Game))
             return;
         InitializationNextOffer();
         var shop = Game.Progress.ShopData;
@@ -296,7 +296,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         OnBackClick();
         if (battlePass)
         {
-            ShopSignals.Contexts.temporary.isSeasonBoughtBattlePass = true;
+            ShopSignals.ContextsOf(Game).temporary.isSeasonBoughtBattlePass = true;
             Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.BattlePass, false, null);
         }
         if (duplicate)
@@ -306,7 +306,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         }
         if (sku == InAppWrapper.PremiumPassSku)
             AnalyticsManager.LogEvent("PremiumPass", "Purchase", "Crossmenu Offer");
-        OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
+        OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate);
         FirebaseWrapper.LogEvent("pop_up_offer_buy");
     }
 

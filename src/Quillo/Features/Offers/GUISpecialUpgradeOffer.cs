@@ -183,7 +183,7 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
     {
         OnBuyProduct?.Invoke();
         SoundRequest.Play(null, Audio.Action.PurchaseComplete);
-        OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate, withdraw: false);
+        OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate, withdraw: false);
         _onPurchaseComplete?.Invoke();
     }
 

@@ -183,7 +183,7 @@ public abstract class OfferPanel : Behaviour
             var left = (_endTime - Game.Progress.Clock.LocalNow).TotalSeconds;
             if (left <= 0)
             {
-                OfferSignals.Remove(_offer);
+                OfferSignals.Remove(Game, _offer);
                 gameObject.SetActive(false);
                 return;
             }

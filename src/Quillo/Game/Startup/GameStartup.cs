@@ -39,7 +39,7 @@ public static class GameStartup
         Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial(game);
         AddGalleryPages();
 
-        GameHooks.Install(services);
+        GameHooks.Install(game, services);
         // The analytics log lives in this engine's data folder; a later engine writes to its own.
         engine.ShuttingDown += () =>
         {

@@ -79,7 +79,9 @@ public class GameController : Behaviour, ITimedParts
         throw new InvalidOperationException("The game has not been started: GameStartup.Start puts it together first.");
 
     /// <summary>The tickets the race the player set off for costs, paid once it has begun.</summary>
-    public Game.Scenes.RaceEntryFees EntryFees { get; } = new();
+    public Game.Scenes.RaceEntryFees EntryFees => _entryFees ??= new Game.Scenes.RaceEntryFees(Quillo.Game.QuilloGame.Of(this));
+
+    private Game.Scenes.RaceEntryFees? _entryFees;
 
     /// <summary>The shared contexts the game's lists, screens and scene objects work on.</summary>
     public static global::Contexts Contexts => global::Contexts.sharedInstance;

@@ -52,8 +52,8 @@ public class ObjectsLoader : Behaviour
     internal static SceneObject? NoPreset(int group, int index) => null;
 
     /// <summary>The object a preset group names for a level-of-detail quality, from the presets configuration.</summary>
-    public static SceneObject? PresetFromConfig(int group, int quality) =>
-        Quillo.Shared.Config.SCRObjectsPresetsGroups.Instance?.GetPrefab(group, (Quillo.Shared.Config.Quality)quality);
+    public static SceneObject? PresetFromConfig(Quillo.Game.QuilloGame game, int group, int quality) =>
+        Quillo.Shared.Config.SCRObjectsPresetsGroups.Of(game)?.GetPrefab(group, (Quillo.Shared.Config.Quality)quality);
 
     /// <summary>One copy's place: a position in world space and rotation angles in degrees.</summary>
     public record struct ObjectData

@@ -152,7 +152,7 @@ public sealed class LevelGenerationTests : GameTest
             _contexts.global.ReplaceDayliTournament(4, 0);
             _contexts.global.ReplaceMissionAndSave(new SCRLevelConfig(), null);
         }
-        LevelSetTypeSystem.DailyTournamentBlueprint = (id, _) => id == 4 ? dailyJson : null;
+        LevelSetTypeSystem.DailyTournamentBlueprint = (_, id, _) => id == 4 ? dailyJson : null;
         try
         {
             var system = new LevelSetTypeSystem(_contexts, Quillo.Game.QuilloGame.Current, loader, new SCRLevelConfig { json = levelJson });

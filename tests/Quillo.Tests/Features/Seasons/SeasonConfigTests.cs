@@ -31,9 +31,9 @@ public sealed class SeasonConfigTests
         using var data = ConfigFixture.GameData();
         var all = SCRAllSeasonConfig.Instance;
         Assert.NotNull(all);
-        var calendar = SeasonsCalculator.LoadSeasonsData();
+        var calendar = SeasonsCalculator.LoadSeasonsData(Quillo.Game.QuilloGame.Current);
         Assert.Equal(72, calendar.Count);
-        Assert.False(SeasonsCalculator.Calculate(new DateTime(2026, 6, 1), 0).IsUpdateAvailable);
+        Assert.False(SeasonsCalculator.Calculate(Quillo.Game.QuilloGame.Current, new DateTime(2026, 6, 1), 0).IsUpdateAvailable);
         for (var month = 0; month < 72; month++)
         {
             var state = SeasonsCalculator.Calculate(new DateTime(2025 + month / 12, month % 12 + 1, 15), 0, calendar, 1);
@@ -114,7 +114,7 @@ public sealed class SeasonConfigTests
     public void A_calendar_that_is_not_a_list_of_entries_cannot_be_read(string calendar)
     {
         using var data = World(calendar);
-        Assert.ThrowsAny<Exception>(() => SeasonsCalculator.LoadSeasonsData());
+        Assert.ThrowsAny<Exception>(() => SeasonsCalculator.LoadSeasonsData(Quillo.Game.QuilloGame.Current));
         Assert.ThrowsAny<Exception>(() => SeasonsHelper.LoadSeasonsData());
     }
 
@@ -123,8 +123,8 @@ public sealed class SeasonConfigTests
     {
         using var data = World("""[ { "Id": 0, "StartDate": "01/03/2024", "EndDate": "31/03/2024" } ]""");
         data.Engine.Clock = new Quillo.Engine.ManualClock(new DateTime(2024, 3, 30, 8, 0, 0));
-        Assert.Equal(new DateTime(2024, 3, 15, 10, 0, 0), SeasonsCalculator.Calculate("15/03/2024 10:00:00", 0).TargetDate);
-        var fallback = SeasonsCalculator.Calculate("2024/03/15 10:00:00", 0);
+        Assert.Equal(new DateTime(2024, 3, 15, 10, 0, 0), SeasonsCalculator.Calculate(Quillo.Game.QuilloGame.Current, "15/03/2024 10:00:00", 0).TargetDate);
+        var fallback = SeasonsCalculator.Calculate(Quillo.Game.QuilloGame.Current, "2024/03/15 10:00:00", 0);
         Assert.Equal(new DateTime(2024, 3, 30, 8, 0, 0), fallback.TargetDate);
         Assert.Equal(TimeSpan.Parse("1.15:59:59"), fallback.TimeLeft);
         Assert.True(fallback.IsUpdateAvailable); // without the "Version" resource the build's code version is unknown

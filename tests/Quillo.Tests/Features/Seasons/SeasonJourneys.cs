@@ -315,7 +315,7 @@ public sealed class SeasonJourneys : JourneyTest
         Click("GET PREMIUM PASS");
         var band = EngineObject.FindObjectsOfType<Quillo.Features.Seasons.Components.SeasonPreviewLoader>().Single(l => l.gameObject.activeInHierarchy);
         Assert.True(RunUntil(() => band.Asset != null, 10), "the premium pass shows no season band");
-        Assert.True(Shows(Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Instance!.GetCurrentSeason()!.seasonName) && Shows("4"), Screen());
+        Assert.True(Shows(Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Instance!.GetCurrentSeason(Quillo.Game.QuilloGame.Current)!.seasonName) && Shows("4"), Screen());
         Assert.Equal("4", band.Asset!.GetComponent<Quillo.Features.Seasons.Components.SeasonNumberLoader>()!._seasonId!.text);
         Click("CLOSE");
         // The back key leaves a tab for the missions, and the missions for the main menu.

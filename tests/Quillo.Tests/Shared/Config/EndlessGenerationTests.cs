@@ -71,7 +71,7 @@ public sealed class EndlessGenerationTests
         var tournament = table.GetInfo(0).levelsTournament!;
         Assert.Single(tournament.GetRewards);
         Assert.Equal(0, tournament.GetReward(0).indexReward);
-        Assert.Equal(3, new ConfigProgressDefaults().EndlessTournaments.Count);
+        Assert.Equal(3, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current).EndlessTournaments.Count);
         Assert.NotEqual(0f, SCRDidovaPatternTimeConfig.Instance.GetTime("Level_Desert", 0, 0));
     }
 }

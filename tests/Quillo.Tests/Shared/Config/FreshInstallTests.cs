@@ -14,7 +14,7 @@ public sealed class FreshInstallTests
         Directory.CreateDirectory(folder);
         try
         {
-            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults()));
+            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current)));
             ProgressCokies.ResetProgress();
             Assert.NotNull(ProgressCokies.Instance);
             Assert.True(ProgressCokies.Save());
@@ -35,7 +35,7 @@ public sealed class FreshInstallTests
         Directory.CreateDirectory(folder);
         try
         {
-            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults()));
+            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current)));
             ProgressCokies.ResetProgress();
             ProgressCokies.CarsData.GetCar(0).IsOpen = true;
             var rating = SCRRatingValues.Instance!;

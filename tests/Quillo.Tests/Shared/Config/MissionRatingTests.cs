@@ -20,7 +20,7 @@ public sealed class MissionRatingTests : IDisposable
     {
         Contexts.sharedInstance = _contexts;
         Directory.CreateDirectory(_folder);
-        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults()));
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current)));
         ProgressCokies.ResetProgress();
         ProgressCokies.CarsData.GetCar(0).IsOpen = true;
     }

@@ -103,7 +103,7 @@ public sealed class PatternAndCarTableTests
         var controls = SCRCarControllsConfig.Instance!;
         Assert.Equal((0.5f, 1.3f, 20f), (controls.driftSideForce, controls.predictStabilizeForce, controls.airRotationForce));
         // The stabiliser drives with them, in place of the handling data's own.
-        Quillo.Features.Driving.CarHandlingCatalog.Load(Path.Combine(AppContext.BaseDirectory, Quillo.Features.Driving.CarHandlingCatalog.FileName));
+        Quillo.Features.Driving.CarHandlingCatalog.Load(Quillo.Game.QuilloGame.Current, Path.Combine(AppContext.BaseDirectory, Quillo.Features.Driving.CarHandlingCatalog.FileName));
         var used = Quillo.Features.Driving.CarControlsSettings.Current;
         Assert.Equal(
             new[] { controls.driftSideForce, controls.driftRotationForce, controls.driftStabilizeForce, controls.driftCarRotation, controls.driftSpeed,

@@ -34,6 +34,10 @@ public class SCRAllSeasonConfig : ConfigAsset
     /// <summary>The configuration of the calendar's season <paramref name="globalId"/>; raises for an id outside the calendar.</summary>
     public SCRSeasonConfig? GetSeasonByGlobalId(int globalId) => GetSeasonByLocalId(SeasonsHelper.GetLocalId(globalId));
 
-    /// <summary>The configuration of the stored current season.</summary>
-    public SCRSeasonConfig? GetCurrentSeason() => GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId);
+    /// <summary>As <see cref="GetSeasonByGlobalId(int)"/>, by the calendar <paramref name="game"/> reads.</summary>
+    public SCRSeasonConfig? GetSeasonByGlobalId(Quillo.Game.QuilloGame game, int globalId) =>
+        GetSeasonByLocalId(SeasonsHelper.GetLocalId(game, globalId));
+
+    /// <summary>The configuration of the stored current season of <paramref name="game"/>.</summary>
+    public SCRSeasonConfig? GetCurrentSeason(Quillo.Game.QuilloGame game) => GetSeasonByGlobalId(game, game.Progress.SeasonsData.currentSeasonId);
 }

@@ -415,7 +415,7 @@ public static class Helper
         if (prices == null)
             return false;
         var kit = car.CurrentBodyKit;
-        return prices.GetNeedUltimateCard(car.idcar, kit.Level) >= kit.GetObj(0).cards;
+        return prices.GetNeedUltimateCard(game, car.idcar, kit.Level) >= kit.GetObj(0).cards;
     }
 
     /// <summary>The ultimate card of a random open car of the class that still takes them; the premium reward when none does.</summary>

@@ -201,7 +201,7 @@ public sealed class DayliRewardController : Behaviour
         if (reward == null)
             return;
         var (type, value) = Substituted(reward);
-        RewardsController.TakeReward(type, value, string.Empty);
+        RewardsController.TakeReward(Game, type, value, string.Empty);
         Record(_day).isClaim = true;
         if (_day < _items.Count)
         {
