@@ -49,32 +49,6 @@ public sealed class TRGCrashObstecle : Behaviour
 
     public bool IsUsed => _isUse;
 
-    // The pieces' bodies and shapes are made with the level rather than by the first car through, in the middle of
-    // the race: each piece is switched on and straight off again, which leaves its body ready for the burst. What
-    // else a piece runs (the knock of the first plank) is held meanwhile, so nothing of the burst is heard or seen.
-    protected override void Start()
-    {
-        var held = new List<Behaviour>();
-        foreach (var piece in _rigids)
-        {
-            if (piece == null || piece.gameObject.activeSelf)
-                continue;
-            held.Clear();
-            piece.gameObject.GetComponents(held);
-            for (var i = held.Count - 1; i >= 0; i--)
-            {
-                if (held[i] is Rigidbody or Collider || !held[i].enabled)
-                    held.RemoveAt(i);
-                else
-                    held[i].enabled = false;
-            }
-            piece.gameObject.SetActive(true);
-            piece.gameObject.SetActive(false);
-            foreach (var behaviour in held)
-                behaviour.enabled = true;
-        }
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (_isUse)

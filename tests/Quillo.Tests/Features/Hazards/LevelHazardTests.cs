@@ -72,34 +72,6 @@ public sealed class LevelHazardTests : HazardTest
         Assert.InRange(burnt, 20f, 80f);
     }
 
-    // A race's level is built before it is switched on, so a crate's planks, built switched off, have never been on:
-    // their bodies are made when the race starts, not by the burst in the middle of it.
-    [Fact]
-    public void A_crates_planks_come_out_on_bodies_made_when_the_race_started()
-    {
-        var level = new SceneObject("Level");
-        level.SetActive(false);
-        var root = new SceneObject("Crate");
-        root.transform.SetParent(level.transform, false);
-        HazardTemplates.Build(HazardTemplates.CrashCrate, root);
-        level.SetActive(true);
-        Frames(2);
-        var crate = root.GetComponentInChildren<TRGCrashObstecle>()!;
-        var world = PhysicsModule.Of(Engine).World;
-        // Bodies are numbered as they are made: one made now tells where any made by the burst would begin.
-        var probe = world.CreateStaticBody(Vector3.Zero);
-        var made = probe.Id;
-        world.RemoveBody(probe);
-
-        foreach (var piece in crate._rigids)
-            piece.gameObject.SetActive(true);
-        Frames(2);
-
-        var planks = world.Bodies.Where(body => body.UserData is Rigidbody r && crate._rigids.Contains(r)).ToList();
-        Assert.Equal(HazardTemplates.CratePieces, planks.Count);
-        Assert.All(planks, body => Assert.True(body.Id < made, "a plank's body was made by the burst"));
-    }
-
     // The planks are switched on where the crate stood, which the car is already driving into: the burst must send
     // them off ahead of it at about its speed, not throw them at hundreds of metres a second by starting inside it.
     [Theory]
