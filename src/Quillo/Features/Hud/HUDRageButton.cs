@@ -67,7 +67,7 @@ public sealed class HUDRageButton : Behaviour, IRageListener, IPointerClickHandl
         {
             var global = GameController.Contexts.global;
             var idCar = global.hasPlayerTryCar ? global.playerTryCar.idSelectedCar : Game.Progress.IsOpen ? Game.Progress.ProgressData.chosenCar : 0;
-            _rawImage.texture = SCRRageImageUltimateConfig.Instance?.GetTexture(idCar);
+            _rawImage.texture = SCRRageImageUltimateConfig.Of(Game)?.GetTexture(idCar);
             // Without a picture the glyph under it stays readable.
             _rawImage.enabled = _rawImage.texture != null;
             // The button's own tint does not reach the picture over it: a car whose ultimate is not fitted shows it

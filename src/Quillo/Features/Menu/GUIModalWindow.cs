@@ -28,6 +28,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     private SceneObject? _lastSelected;
     private GUIModalWindow? _openingUnder;
     private bool _lastSelectedByKeys;
+    private bool _lastSelectedByPointer;
 
     public event Action? OnWindowClose;
 
@@ -243,6 +244,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
             // What was selected comes back when the window has the focus again (a dialog over it has closed).
             _lastSelected = events.currentSelectedGameObject;
             _lastSelectedByKeys = events.selectedByNavigation;
+            _lastSelectedByPointer = events.selectedByPointer;
             if (events.navigationScope == transform)
                 events.navigationScope = null;
         }
@@ -257,7 +259,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         _lastSelected = null;
         if (last != null && IsAlive(last) && last.activeInHierarchy && Usable(events.currentSelectedGameObject) == null)
         {
-            events.SetSelectedGameObject(last, _lastSelectedByKeys);
+            events.SetSelectedGameObject(last, _lastSelectedByKeys, _lastSelectedByPointer);
             return;
         }
         // A selection on the screen this window opens over goes with that screen; only one inside the window stays.

@@ -59,7 +59,7 @@ public sealed class RewardSubstitutionAndChestTests
         using var data = Prices(new Cars());
         try
         {
-            Assert.Equal((type, value), Table().GetValue(reward, count));
+            Assert.Equal((type, value), Table().GetValue(Quillo.Game.QuilloGame.Current, reward, count));
         }
         finally
         {
@@ -79,7 +79,7 @@ public sealed class RewardSubstitutionAndChestTests
             basic.items.Add(new() { reward = ETypeRewards.blueprint_B1_2_0, value = 4 });
             var given = new LevelReward { standartReward = box, vipReward = new() { type = LevelReward.ETypeMissionReward.basic, reward = basic } };
 
-            var changed = Table().ChangeReward(given);
+            var changed = Table().ChangeReward(Quillo.Game.QuilloGame.Current, given);
             Assert.Same(box, changed.standartReward);
             var item = Assert.Single(Assert.IsType<LevelBasicReward>(changed.vipReward.reward).items);
             Assert.Equal((ETypeRewards.money, 1200), (item.reward, item.value));
