@@ -26,7 +26,10 @@ public sealed class HUDDamageData : Behaviour, IAnyHUDDamageListener, IAnyHUDLoo
         _looping.AddAnyHUDLoopingDamageListener(this);
         var camera = Camera.main;
         foreach (var number in _damage)
+        {
             number.Init(camera);
+            number.Prepare();
+        }
     }
 
     protected override void OnDestroy()

@@ -22,6 +22,17 @@ public sealed class HUDPlayerUseBooster : Behaviour, IAnyPlayerBoosterUiListener
     {
         _listener = GameController.Contexts.ui.CreateEntity();
         _listener.AddAnyPlayerBoosterUiListener(this);
+        // Each notice is shown once while the race loads, and hidden again before anything is drawn: what its
+        // first showing makes is made now, not at the race's first pick-up.
+        foreach (var item in _items)
+        {
+            foreach (var o in item.objects)
+            {
+                if (o == null || o.activeSelf) continue;
+                o.SetActive(true);
+                o.SetActive(false);
+            }
+        }
     }
 
     protected override void OnDestroy()
