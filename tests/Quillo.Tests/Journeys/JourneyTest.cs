@@ -281,13 +281,28 @@ public abstract class JourneyTest : IDisposable
 
     /// <summary>
     /// Career mission <paramref name="mission"/> from the main panel: chapter, map, briefing, garage, race, driven
-    /// to its result; the prize claimed and NEXT back to the menu.
+    /// to its result (looking a second of road ahead, unless the test steers itself); the prize claimed and NEXT back
+    /// to the menu.
     /// </summary>
+    /// <remarks>
+    /// At the first car's 36 m/s the driver's 14 m sight swung it from barrier to barrier on the first track's last
+    /// bends (a metre and a half out of the middle, then eight either side, until it hit the barrier and stood), and
+    /// whether it got through was down to where it met them: a second's sight takes them in one sweep.
+    /// </remarks>
     protected void RaceCareerMission(string mission)
     {
         ToTheRaceOfCareerMission(mission);
-        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6),
-            "the race never ended: " + string.Join(" | ", VisibleTexts()) + "; " + CarState() + "; " + LastLog());
+        var steering = Steering;
+        Steering = steering ?? (() => Driver.SteeringFor(PlayerCar(), Contexts.backEnd, 1f));
+        try
+        {
+            Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6),
+                "the race never ended: " + string.Join(" | ", VisibleTexts()) + "; " + CarState() + "; " + LastLog());
+        }
+        finally
+        {
+            Steering = steering;
+        }
         Assert.True(ClaimUntilNext(), string.Join(" | ", VisibleTexts()));
         Click("NEXT");
         WaitForTheMenu();
