@@ -255,7 +255,7 @@ public class HUDGamePlayTutorialController : Behaviour
         RestoreCanvases();
         ResetScalers();
         RemoveBackBlock();
-        GameController.Contexts.ui.CreateEntity().AddGamePlayTutorialComplete(_typeLastOpen);
+        Game.Contexts.ui.CreateEntity().AddGamePlayTutorialComplete(_typeLastOpen);
     }
 
     private void ResetScalers()

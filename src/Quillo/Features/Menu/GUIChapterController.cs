@@ -130,7 +130,7 @@ public sealed class GUIChapterController : GUIModalWindow
         var box = Game.Progress.TutorialMissionsData.GetReward(id);
         if (!box.open || box.takeStandart)
             return;
-        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(rewards[id]) ?? rewards[id];
+        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, rewards[id]) ?? rewards[id];
         // Booked taken before it is paid, so that a second press cannot pay it twice.
         box.takeStandart = true;
         switch (reward.standartReward.reward)

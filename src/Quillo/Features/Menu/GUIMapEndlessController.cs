@@ -134,7 +134,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
             }
             var reward = rewards[k];
             var widget = _initedRewards[k];
-            widget.Initialization(substitute?.ChangeReward(reward) ?? reward, reward.indexReward);
+            widget.Initialization(substitute?.ChangeReward(Game, reward) ?? reward, reward.indexReward);
             widget.gameObject.name = "Reward " + reward.indexReward.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandartReward;
             var after = FindPoint(reward.openAfterMission);
@@ -273,7 +273,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
         // Read through the list once loaded, which the lookup by index alone would not load.
         _ = tournament.Rewards;
         var reward = tournament.GetReward(id);
-        reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(reward) ?? reward;
+        reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, reward) ?? reward;
         box.takeStandart = true;
         switch (reward.standartReward.reward)
         {

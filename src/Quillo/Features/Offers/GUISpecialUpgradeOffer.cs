@@ -182,7 +182,7 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
     private void OnComplete(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate)
     {
         OnBuyProduct?.Invoke();
-        SoundRequest.Play(null, Audio.Action.PurchaseComplete);
+        SoundRequest.Play(Game.Contexts, Audio.Action.PurchaseComplete);
         OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate, withdraw: false);
         _onPurchaseComplete?.Invoke();
     }

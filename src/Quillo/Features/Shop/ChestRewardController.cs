@@ -316,7 +316,7 @@ public sealed class ChestRewardController
         for (var i = 0; i < items.items.Count;)
         {
             var item = items.items[i];
-            var (type, count) = table.GetValue(item.type, item.values);
+            var (type, count) = table.GetValue(_game, item.type, item.values);
             if (type != item.type)
             {
                 items.DeleteReward(item.type);
@@ -327,7 +327,7 @@ public sealed class ChestRewardController
         }
         if (items.secretAdsItem is { } secret)
         {
-            var (type, count) = table.GetValue(secret.type, secret.values);
+            var (type, count) = table.GetValue(_game, secret.type, secret.values);
             items.AddAdsItem(type, count);
         }
     }

@@ -362,7 +362,7 @@ public class GUIBoxRewardController : Behaviour
     {
         if (button?.GetComponentInChildren<Text>(true) is not { } text)
             return;
-        var key = Quillo.Features.Hud.HUDControlHints.ConfirmName(Quillo.Shared.Ui.Focus.InputSourceManager.InputSource);
+        var key = Quillo.Features.Hud.HUDControlHints.ConfirmName(Quillo.Shared.Ui.Focus.InputSourceManager.InputSourceOf(QuilloGame.Of(text)));
         text.text = Quillo.Shared.Core.Helpers.Convertors.Localize(caption) + " (" + key + ")";
     }
 

@@ -37,7 +37,7 @@ public static class EndlessTournaments
         for (var i = 0; i < count; i++)
         {
             var recipe = record.GetLevelEndless(i);
-            var level = SCRDidovaConfig.GenerationLevelConfig(recipe, info);
+            var level = SCRDidovaConfig.GenerationLevelConfig(game, recipe, info);
             level.LevelName = string.IsNullOrEmpty(recipe.nameTournament) ? "Endless" : recipe.nameTournament;
             level.idLevel = i;
             levels.Add(level);

@@ -54,7 +54,7 @@ public sealed class FreshInstallTests
                 new SCRChestDrop.Drop { dropType = ETypeRewards.blueprint_A1_0_0, dropChance = 10f },
                 new SCRChestDrop.Drop { dropType = ETypeRewards.ultimate_B1_2_0_1_0, dropChance = 10f },
             } };
-            Assert.Equal(new[] { 10f, 0f }, drop.GetDropChances());
+            Assert.Equal(new[] { 10f, 0f }, drop.GetDropChances(Quillo.Game.QuilloGame.Current));
             Assert.Equal(0, SCRStartBoostersConfig.Instance!.CheckUltimate(SCRStartBoostersConfig.Instance!.boosters[4]));
         }
         finally
