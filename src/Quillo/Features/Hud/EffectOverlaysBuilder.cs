@@ -74,11 +74,12 @@ public static class EffectOverlaysBuilder
         var notices = UiFactory.Create("Booster notices", hud);
         notices.Stretch();
         var use = notices.gameObject.AddComponent<HUDPlayerUseBooster>();
+        var game = Quillo.Game.QuilloGame.Of(hud);
         var words = SCRPlayerUseBoosterConfig.Instance;
         foreach (var (type, color) in s_notices)
         {
             // In the player's language, from the booster table.
-            var text = words?.GetItem(type) ?? string.Empty;
+            var text = words?.GetItem(game, type) ?? string.Empty;
             var notice = UiFactory.Panel(notices, type.ToString(), UiFactory.Ink, 12f);
             notice.raycastTarget = false;
             notice.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(300f, 60f));
