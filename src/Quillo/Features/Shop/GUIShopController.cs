@@ -162,7 +162,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         }
     }
 
-    private bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Of(Game)?.GetText(step) is { Count: > 0 };
+    private bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Of(Game)?.GetText(Game, step) is { Count: > 0 };
 
     public override void OnBackClick()
     {
