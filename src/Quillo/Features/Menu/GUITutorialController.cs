@@ -231,7 +231,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         }
         FollowElement();
 
-        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(type) ?? new List<string>();
+        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(Game, type) ?? new List<string>();
         _indexText = 0;
         ShowText();
 
