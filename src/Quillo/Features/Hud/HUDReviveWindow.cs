@@ -195,7 +195,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     // The pack's price is the store's, shown once the store is up.
     private IEnumerator WaitForStore()
     {
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         while (!store.Inited) yield return null;
         if (_crystalPrice != null && store.GetProduct(_packSku) is not null)
             _crystalPrice.text = Quillo.Features.Shop.StoreProductWords.Price();
@@ -209,7 +209,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     {
         if (string.IsNullOrEmpty(_packSku)) return;
         GameController.Contexts.game.isStopReviveTimer = true;
-        InAppWrapper.Instance.Purchase(_packSku, OnPackBought, OnPackFailed);
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_packSku, OnPackBought, OnPackFailed);
     }
 
     public void OnPackBought(string productId, decimal amount, string currency, string transaction, string orderId, DateTime time, bool duplicate)
