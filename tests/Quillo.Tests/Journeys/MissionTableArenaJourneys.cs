@@ -57,8 +57,8 @@ public sealed class MissionTableArenaJourneys : MissionTableJourneyTest
         var fights = SCRArenaMissionsConfig.Instance!.tournamentItems[0].daysPack.SelectMany(d => d.arenaConfig).ToList();
         var recommended = fights.Max(f => f!.GetEnemiesRate() - Quillo.Features.Garage.GUIRecommendedRank.RatingAboveRank);
         var levels = SCRCars.Instance!.GetCar(car).Config!.upgrades.Count;
-        var level = Enumerable.Range(0, levels).First(l => rating.GetPlayerCarRating(car, l) >= recommended || l == levels - 1);
-        Assert.True(rating.GetPlayerCarRating(car, level) >= recommended, "the car never reaches the rank " + recommended);
+        var level = Enumerable.Range(0, levels).First(l => rating.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, car, l) >= recommended || l == levels - 1);
+        Assert.True(rating.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, car, level) >= recommended, "the car never reaches the rank " + recommended);
         // Upgraded as a player upgrades, before the class's first run is drawn.
         ProgressCokies.CarsData.GetCar(car).CurrentLevel = level;
         ProgressCokies.Save();

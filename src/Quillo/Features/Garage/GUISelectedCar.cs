@@ -184,7 +184,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         var idCar = _currentCar;
         if (SaleProduct(Game, idCar) is not { } product)
             return;
-        InAppWrapper.Instance.Purchase(product.id,
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(product.id,
             (sku, price, currency, transaction, order, time, duplicate) =>
             {
                 OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate, withdraw: false);

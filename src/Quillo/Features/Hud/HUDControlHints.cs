@@ -82,7 +82,7 @@ public sealed class HUDControlHints : Behaviour
                 continue;
             var label = Label(actions[i], source);
             var caption = i < captions.Count ? captions[i] : "";
-            if (i < arenaCaptions.Count && arenaCaptions[i].Length > 0 && Quillo.Shared.Core.GameController.Contexts.global.hasArenaMission)
+            if (i < arenaCaptions.Count && arenaCaptions[i].Length > 0 && Game.Contexts.global.hasArenaMission)
                 caption = arenaCaptions[i];
             text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + Quillo.Shared.Core.Helpers.Convertors.Localize(caption);
         }

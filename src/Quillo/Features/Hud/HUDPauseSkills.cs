@@ -31,7 +31,7 @@ public sealed class HUDPauseSkills : Behaviour
 
     public readonly List<SceneObject> _objectsSpawn = new();
 
-    protected override void Start() => _objPanel?.SetActive(GameController.Contexts.global.hasSuperLevel);
+    protected override void Start() => _objPanel?.SetActive(Game.Contexts.global.hasSuperLevel);
 
     protected override void OnEnable()
     {

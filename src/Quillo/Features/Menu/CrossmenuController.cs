@@ -738,7 +738,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take(Game) is { } damaged)
             CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: damaged.Fill(static folder => Quillo.Features.Settings.CloudTexts.Shorten(folder, 64)));
         // A race refused for its data is told when the menu built in its place is up.
-        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Game.Scenes.RaceDataNotice.Take() is { } refusedRace)
+        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Game.Scenes.RaceDataNotice.Take(Game) is { } refusedRace)
             CommonWindows.Message(Quillo.Game.Scenes.RaceDataNotice.TitleKey, Quillo.Game.Scenes.RaceDataNotice.TextKey, fill: refusedRace);
         if (_showCloudSave || !Contexts.global.hasCloudStatus || Contexts.global.cloudStatus.status != 1)
             return;

@@ -55,7 +55,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
         {
             if (value && !gameObject.activeSelf)
             {
-                SoundRequest.Play(null, Audio.Action.LevelUp);
+                SoundRequest.Play(Game.Contexts, Audio.Action.LevelUp);
                 // The level the hub has just counted as shown is the one announced, whichever listener ran first.
                 if (Game.Progress.IsOpen)
                 {

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
@@ -15,6 +16,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Raised on opening when it has listeners (an opening animation, say).</summary>
     public UiEvent onOpen = new();
 
@@ -98,7 +101,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         _openingUnder = PopUpOnTop();
         gameObject.SetActive(true);
         if (PlaysOpenSound)
-            SoundRequest.Play(null, Audio.Action.OpenWindow);
+            SoundRequest.Play(Game.Contexts, Audio.Action.OpenWindow);
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
         if (_openingUnder is { } over)

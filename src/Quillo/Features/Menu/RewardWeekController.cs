@@ -178,7 +178,7 @@ public sealed class RewardWeekController : GUIHubWindow
         var progress = Game.Progress.ProgressData;
         progress.GetDailyReward(day).isClaim = true;
         Game.Progress.Save();
-        SoundRequest.Play(null, Audio.Action.PurchaseComplete);
+        SoundRequest.Play(Game.Contexts, Audio.Action.PurchaseComplete);
         AnalyticsManager.LogEvent("Daily Rewards", new Dictionary<string, string>
         {
             ["Claim Reward"] = "Day " + (day + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),

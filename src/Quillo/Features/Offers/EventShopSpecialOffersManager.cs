@@ -59,7 +59,7 @@ public sealed class EventShopSpecialOffersManager : OfferPanelsManager
     }
 
     protected override void OnClickOffer(Offer offer) =>
-        Vantrel.Purchasing.InAppWrapper.Instance.Purchase(offer.Sku, OnComplete, OfferPurchase.Failed);
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(offer.Sku, OnComplete, OfferPurchase.Failed);
 
     /// <summary>Counts the purchase (a duplicate too) and withdraws the offer once it was bought as often as it may be.</summary>
     public void OnComplete(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate)

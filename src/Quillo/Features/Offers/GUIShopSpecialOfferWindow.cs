@@ -90,7 +90,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         get
         {
             var daily = Game.Progress.RefreshData.iapItems;
-            var store = InAppWrapper.Instance;
+            var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
             if (daily.idIap == INDEX_BATTLEPASS_OFFER)
                 return _battlePassItem is not null && store.ProductNotBought(_battlePassItem.sku) && !daily.showWindow;
             var sku = DailyOffer;
@@ -163,7 +163,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
                 return false;
             }
             ShowPanel(item);
-            var store = InAppWrapper.Instance;
+            var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
             opens = !store.CheckNonConsumable(_sku) && store.ProductNotBought(_sku);
         }
         daily.showWindow = true;
@@ -228,7 +228,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         ShowPanel(item);
         Game.Progress.ShopData.showOfferWindow = true;
         Game.Progress.Save();
-        var opens = !InAppWrapper.Instance.CheckNonConsumable(_sku);
+        var opens = !Vantrel.Purchasing.InAppWrapper.Of(Game).CheckNonConsumable(_sku);
         if (opens)
             Open();
         return opens;
@@ -276,7 +276,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
 
     private IEnumerator LogShow()
     {
-        while (!InAppWrapper.Instance.Inited || _sku.Length == 0)
+        while (!Vantrel.Purchasing.InAppWrapper.Of(Game).Inited || _sku.Length == 0)
             yield return null;
         if (EventsOf(_sku) is { } events)
             FirebaseWrapper.LogEvent(events + "show");
@@ -287,7 +287,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         if (!ActiveWindow || _sku.Length == 0)
             return;
         FirebaseWrapper.LogEvent(EventsOf(_sku) is { } events ? events + "click" : "Offers_click");
-        InAppWrapper.Instance.Purchase(_sku, OnComplete, OnFail);
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_sku, OnComplete, OnFail);
     }
 
     private void OnComplete(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate)

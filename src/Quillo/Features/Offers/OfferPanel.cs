@@ -214,7 +214,7 @@ public abstract class OfferPanel : Behaviour
             _oldPrice.text = string.Empty;
         if (_price is not null)
             _price.text = "-";
-        while (!InAppWrapper.Instance.Inited)
+        while (!Vantrel.Purchasing.InAppWrapper.Of(Game).Inited)
             yield return Yields.EndOfFrame;
         if (_price is not null)
             _price.text = Quillo.Features.Shop.StoreProductWords.Price();

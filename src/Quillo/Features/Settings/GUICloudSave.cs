@@ -72,7 +72,7 @@ public sealed class GUICloudSave : GUIModalWindow
     {
         if (ServicesWrapper.GetCloudSave(Game) is not { } cloud)
             return;
-        _currectSave?.Show(CloudProgress.CurrentSummary());
+        _currectSave?.Show(CloudProgress.CurrentSummary(Game));
         _cloudSave?.Show(cloud.Summary());
     }
 

@@ -82,7 +82,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         }
         else
         {
-            ChestRewardController.Instance.ShowNext();
+            Quillo.Features.Shop.ChestRewardController.Of(Game).ShowNext();
         }
     }
 
@@ -189,7 +189,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         if (_showBox)
         {
             Quillo.Shared.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
-            ChestRewardController.Instance.Interrupted();
+            Quillo.Features.Shop.ChestRewardController.Of(Game).Interrupted();
         }
         if (_globalEntity is { isEnabled: true })
             _globalEntity.Destroy();

@@ -212,7 +212,7 @@ public class GUIBoxRewardController : Behaviour
             card.transform.SetAsLastSibling();
         }
         RewardsController.TakeReward(Game, _secretRewardItem.type, _secretRewardItem.values, string.Empty);
-        ChestRewardController.Instance.SecretTaken();
+        Quillo.Features.Shop.ChestRewardController.Of(Game).SecretTaken();
         Game.Progress.RefreshData.dateShowNextChestSecretItem = Game.Progress.Clock.LocalNow.AddMinutes(SecretPrizeMinutes);
         Game.Progress.Save();
         // The prize taken stands alone first; Take goes on to every card.

@@ -162,7 +162,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         }
     }
 
-    private bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Of(Game)?.GetText(step) is { Count: > 0 };
+    private bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Of(Game)?.GetText(Game, step) is { Count: > 0 };
 
     public override void OnBackClick()
     {
@@ -395,7 +395,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 StoreLog.Error("Can not take random element because list is null or empty!");
                 return;
             }
-            var prize = prizes[ChestRewardController.Instance.Random.Next(prizes.Count)];
+            var prize = prizes[Quillo.Features.Shop.ChestRewardController.Of(Game).Random.Next(prizes.Count)];
             var gift = new ShopItemBase
             {
                 id = item.id, nameProduct = item.nameProduct, price = item.price, TypeGroup = item.TypeGroup,

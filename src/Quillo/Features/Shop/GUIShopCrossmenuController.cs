@@ -96,7 +96,7 @@ public class GUIShopCrossmenuController : Behaviour
 
     private IEnumerator WaitLoadItems()
     {
-        while (!InAppWrapper.Instance.Inited)
+        while (!Vantrel.Purchasing.InAppWrapper.Of(Game).Inited)
             yield return null;
         if (!IsAlive(this))
             yield break;
@@ -106,7 +106,7 @@ public class GUIShopCrossmenuController : Behaviour
     /// <summary>Adds the pages in their order: always-on, one-off, the car offer, the battle pass, half-price cars.</summary>
     public void Initialization()
     {
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         foreach (var entry in _items)
         {
             if (!store.CheckNonConsumable(entry.sku))
@@ -204,7 +204,7 @@ public class GUIShopCrossmenuController : Behaviour
         if (++_frames < OwnedCheckFrames || _initiatedItems.Count == 0)
             return;
         _frames = 0;
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         for (var i = _initiatedItems.Count - 1; i >= 0; i--)
         {
             var item = _initiatedItems[i];

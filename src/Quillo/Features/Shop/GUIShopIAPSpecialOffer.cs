@@ -31,7 +31,7 @@ public class GUIShopIAPSpecialOffer : GUIShopItemIAP
 
     public override void CheckBoughtPurchace()
     {
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         gameObject.SetActive(!store.CheckNonConsumable(_sku) && store.ProductNotBought(_sku));
     }
 
@@ -56,7 +56,7 @@ public class GUIShopIAPSpecialAdsOffer : GUIShopItemIAP
     private long _shownSeconds = -1;
 
     public override void CheckBoughtPurchace() =>
-        gameObject.SetActive(!InAppWrapper.Instance.CheckNonConsumable(_sku) && !Game.Progress.ProgressData.disableInterstitial);
+        gameObject.SetActive(!Vantrel.Purchasing.InAppWrapper.Of(Game).CheckNonConsumable(_sku) && !Game.Progress.ProgressData.disableInterstitial);
 
     public override void Step() => DailyResetCountdown.Step(Game, _timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, 30, ref _shownSeconds);
 }

@@ -171,7 +171,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     {
         // Told by the menu just loaded, not by the one that asked for the race while it was still up.
         if (request.Refused != null)
-            RaceDataNotice.Refused(request.Refused);
+            RaceDataNotice.Refused(_game, request.Refused);
         // Back on the menu, a race booked and never begun costs nothing.
         if (request.Scene == GameScenes.Crossmenu)
             GameController.Instance.EntryFees.Drop();

@@ -35,7 +35,7 @@ public static class GameStartup
         // pictures stand behind every other picture key the data names that has no art of its own.
         Quillo.Features.Combat.Ultimates.UltimateStills.Register(game);
         Quillo.Features.Levels.TrackPreviews.Register(game);
-        Quillo.Shared.Config.ConfigPictures.Register();
+        Quillo.Shared.Config.ConfigPictures.Register(game);
         Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial(game);
         AddGalleryPages();
 

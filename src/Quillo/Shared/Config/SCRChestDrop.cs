@@ -18,9 +18,6 @@ public class SCRChestDrop : ConfigAsset
 
     public ETypeRewards GetReward(int index) => dropItems[index].dropType;
 
-    /// <summary>The weight of each candidate after leaving out cards the player of the current game can no longer use.</summary>
-    public float[] GetDropChances() => GetDropChances(Quillo.Game.QuilloGame.Current);
-
     /// <summary>The weight of each candidate after leaving out cards the player of <paramref name="game"/> can no longer use.</summary>
     public float[] GetDropChances(Quillo.Game.QuilloGame game)
     {

@@ -32,9 +32,6 @@ public class SCRChestSpecialVideoReward : ConfigAsset
         public Random Random = new();
     }
 
-    /// <summary>A reward drawn by adjusted weight for the current game; 100 coins when nothing can be drawn.</summary>
-    public ChestSpecialVideoReward GetSpecialReward() => GetSpecialReward(Quillo.Game.QuilloGame.Current);
-
     /// <summary>A reward drawn by adjusted weight with <paramref name="game"/>'s dice; 100 coins when nothing can be drawn.</summary>
     public ChestSpecialVideoReward GetSpecialReward(Quillo.Game.QuilloGame game)
     {

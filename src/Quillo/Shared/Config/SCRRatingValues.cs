@@ -34,14 +34,9 @@ public class SCRRatingValues : ConfigAsset
         hard = 2,
     }
 
-    // Each reading below has a form for a game and one for the game current on this thread; the tables and the
-    // stored progress it reads are that game's.
-    private static Quillo.Game.QuilloGame Here => Quillo.Game.QuilloGame.Current;
+    // Each reading below reads the tables and the stored progress of the game it is given.
 
     /// <summary>The rating of car <paramref name="car"/> with the bonuses of its levels up to <paramref name="level"/>.</summary>
-    public int GetPlayerCarRating(int car, int level) => GetPlayerCarRating(Here, car, level);
-
-    /// <summary>As <see cref="GetPlayerCarRating(int, int)"/>, from <paramref name="game"/>'s car catalogue.</summary>
     public int GetPlayerCarRating(Quillo.Game.QuilloGame game, int car, int level)
     {
         var catalogue = SCRCars.Of(game) ?? throw new InvalidOperationException("The car catalogue is missing.");
@@ -55,9 +50,6 @@ public class SCRRatingValues : ConfigAsset
     /// The rating the garage shows for the stored car: its level's bonuses and those of the pieces it has bought of
     /// its installed car set, so a piece that raises the hull raises the rating with it.
     /// </summary>
-    public int ShownPlayerCarRating(ProgressCokies.CarItem car) => ShownPlayerCarRating(Here, car);
-
-    /// <summary>As <see cref="ShownPlayerCarRating(ProgressCokies.CarItem)"/>, from <paramref name="game"/>'s car catalogue.</summary>
     public int ShownPlayerCarRating(Quillo.Game.QuilloGame game, ProgressCokies.CarItem car)
     {
         var config = SCRCars.Of(game)?.GetCar(car.idcar)._config;
@@ -69,9 +61,6 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The highest rating the garage shows for the car: every level and every piece of its installed car set.</summary>
-    public int ShownHighestCarRating(ProgressCokies.CarItem car) => ShownHighestCarRating(Here, car);
-
-    /// <summary>As <see cref="ShownHighestCarRating(ProgressCokies.CarItem)"/>, from <paramref name="game"/>'s car catalogue.</summary>
     public int ShownHighestCarRating(Quillo.Game.QuilloGame game, ProgressCokies.CarItem car)
     {
         var config = SCRCars.Of(game)?.GetCar(car.idcar)._config;
@@ -146,16 +135,12 @@ public class SCRRatingValues : ConfigAsset
     public static T GetValue<T>(T[] values, int level) where T : struct =>
         values.Length == 0 ? default : values[Math.Clamp(level, 0, values.Length - 1)];
 
-    public ETypeMissionRank GetLevelRank(int rankCar, int rankLevel) => GetLevelRank(Here, rankCar, rankLevel);
-
     /// <summary>The rank of a level rated <paramref name="rankLevel"/> for a car rated <paramref name="rankCar"/>, by <paramref name="game"/>'s bands.</summary>
     public ETypeMissionRank GetLevelRank(Quillo.Game.QuilloGame game, int rankCar, int rankLevel)
     {
         var config = SCRGameConfig.Of(game) ?? new SCRGameConfig();
         return (ETypeMissionRank)config.MissionRank(rankLevel - rankCar);
     }
-
-    public Color GetColorRank(ETypeMissionRank rank) => GetColorRank(Here, rank);
 
     /// <summary>The colour of <paramref name="rank"/> in <paramref name="game"/>'s configuration.</summary>
     public Color GetColorRank(Quillo.Game.QuilloGame game, ETypeMissionRank rank)
@@ -170,16 +155,11 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The rating of the car with every upgrade level.</summary>
-    public int MaxRankCar(int carId) => MaxRankCar(Here, carId);
-
-    /// <summary>As <see cref="MaxRankCar(int)"/>, from <paramref name="game"/>'s car catalogue.</summary>
     public int MaxRankCar(Quillo.Game.QuilloGame game, int carId)
     {
         var config = SCRCars.Of(game)!.GetCar(carId)._config!;
         return GetPlayerCarRating(config, config.upgrades.Count - 1);
     }
-
-    public int MinRankCar(int idCar) => MinRankCar(Here, idCar);
 
     /// <summary>The rating of the new car, from <paramref name="game"/>'s car catalogue.</summary>
     public int MinRankCar(Quillo.Game.QuilloGame game, int idCar) => GetPlayerCarRating(game, idCar, 0);
@@ -188,9 +168,6 @@ public class SCRRatingValues : ConfigAsset
     /// Where the car at <paramref name="upgrade"/> stands between the weakest new car and the strongest full car,
     /// 0..1; 0 when every car rates the same.
     /// </summary>
-    public float RatingCoef(int idCar, int upgrade) => RatingCoef(Here, idCar, upgrade);
-
-    /// <summary>As <see cref="RatingCoef(int, int)"/>, among <paramref name="game"/>'s cars.</summary>
     public float RatingCoef(Quillo.Game.QuilloGame game, int idCar, int upgrade)
     {
         var min = 10000000;
@@ -205,9 +182,6 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The rank of the level for the best car the player owns (rating 0 without one).</summary>
-    public ETypeMissionRank GetLevelRank(SCRBaseLevelConfig config) => GetLevelRank(Here, config);
-
-    /// <summary>As <see cref="GetLevelRank(SCRBaseLevelConfig)"/>, for the player of <paramref name="game"/>.</summary>
     public ETypeMissionRank GetLevelRank(Quillo.Game.QuilloGame game, SCRBaseLevelConfig config)
     {
         var best = 0;
@@ -219,16 +193,10 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The rank of the level for the player's chosen car.</summary>
-    public ETypeMissionRank GetLevelRankSelectionCar(SCRBaseLevelConfig config) => GetLevelRankSelectionCar(Here, config);
-
-    /// <summary>As <see cref="GetLevelRankSelectionCar(SCRBaseLevelConfig)"/>, for the player of <paramref name="game"/>.</summary>
     public ETypeMissionRank GetLevelRankSelectionCar(Quillo.Game.QuilloGame game, SCRBaseLevelConfig config) =>
         GetLevelRankSelectionCar(game, config, game.Progress.IsOpen ? game.Progress.ProgressData.chosenCar : 0);
 
     /// <summary>The rank of the level for the player's record of <paramref name="idCar"/>.</summary>
-    public ETypeMissionRank GetLevelRankSelectionCar(SCRBaseLevelConfig config, int idCar) => GetLevelRankSelectionCar(Here, config, idCar);
-
-    /// <summary>As <see cref="GetLevelRankSelectionCar(SCRBaseLevelConfig, int)"/>, for the player of <paramref name="game"/>.</summary>
     public ETypeMissionRank GetLevelRankSelectionCar(Quillo.Game.QuilloGame game, SCRBaseLevelConfig config, int idCar)
     {
         var rating = 0;
@@ -250,9 +218,6 @@ public class SCRRatingValues : ConfigAsset
     /// Where the best owned car of the class stands between the class's weakest new car and strongest full car,
     /// 0..1 (never below the weakest); 0 when every car of the class rates the same.
     /// </summary>
-    public float ArenaRatingCoef(int idClass) => ArenaRatingCoef(Here, idClass);
-
-    /// <summary>As <see cref="ArenaRatingCoef(int)"/>, for the player of <paramref name="game"/>.</summary>
     public float ArenaRatingCoef(Quillo.Game.QuilloGame game, int idClass)
     {
         var min = 10000000;
@@ -275,9 +240,6 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The owned car of the class with the highest current rating; without one, the class's car with the lowest new rating.</summary>
-    public int GetIdClassMaximumRating(int idClass) => GetIdClassMaximumRating(Here, idClass);
-
-    /// <summary>As <see cref="GetIdClassMaximumRating(int)"/>, for the player of <paramref name="game"/>.</summary>
     public int GetIdClassMaximumRating(Quillo.Game.QuilloGame game, int idClass)
     {
         var owned = game.Progress.IsOpen ? game.Progress.CarsData.GetOpenClassCar(idClass) : new List<ProgressCokies.CarItem>();
@@ -314,9 +276,6 @@ public class SCRRatingValues : ConfigAsset
     /// The difficulty the race plays at: normal (with the error "not gameplay config") outside a mission or in a
     /// season race, normal in a super level, else the chosen car's rank against the mission's level.
     /// </summary>
-    public ETypeMissionRank GetGamePlayRating() => GetGamePlayRating(Here);
-
-    /// <summary>As <see cref="GetGamePlayRating()"/>, of the race <paramref name="game"/> holds.</summary>
     public ETypeMissionRank GetGamePlayRating(Quillo.Game.QuilloGame game)
     {
         var global = game.Contexts.global;
@@ -333,9 +292,6 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The colour of the mission being chosen for car <paramref name="idCar"/>, its rank lowered by <paramref name="minusValue"/>; white outside a mission or in a season.</summary>
-    public Color GetColorSelectedMission(int idCar, int minusValue) => GetColorSelectedMission(Here, idCar, minusValue);
-
-    /// <summary>As <see cref="GetColorSelectedMission(int, int)"/>, of the mission <paramref name="game"/> holds.</summary>
     public Color GetColorSelectedMission(Quillo.Game.QuilloGame game, int idCar, int minusValue)
     {
         var global = game.Contexts.global;

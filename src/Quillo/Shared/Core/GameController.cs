@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Progress;
 using System.Collections;
 using Quillo.Shared.Core.Addressables;
@@ -24,6 +25,8 @@ namespace Quillo.Shared.Core;
 /// </summary>
 public class GameController : Behaviour, ITimedParts
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -285,7 +288,7 @@ public class GameController : Behaviour, ITimedParts
         }
 
         AddressableController.Instance.Initialize();
-        Vantrel.Purchasing.InAppWrapper.Instance.Init();
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Init();
         plugins.InitPurchases();
         Debug.Log(LogPrefix + "addressables and purchases initialised");
         yield return Yields.Seconds(1f);

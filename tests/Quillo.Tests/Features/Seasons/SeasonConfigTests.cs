@@ -80,19 +80,20 @@ public sealed class SeasonConfigTests
               { "Id": 5, "StartDate": "01/04/2024", "EndDate": "30/04/2024" },
               { "Id": 1, "StartDate": "bad", "EndDate": "31/05/2024" } ]
             """);
-        SeasonsHelper.LoadSeasonsData();
+        var game = Quillo.Game.QuilloGame.Current;
+        SeasonsHelper.LoadSeasonsData(game);
         var all = SCRAllSeasonConfig.Instance!;
-        Assert.Equal("A", all.GetSeasonByGlobalId(0)!.seasonName);
-        Assert.Null(all.GetSeasonByGlobalId(1)); // local id 5 has no configuration
-        Assert.Equal("B", all.GetSeasonByGlobalId(2)!.seasonName);
-        Assert.Equal(DateTime.MinValue, SeasonsHelper.Seasons[2].StartDate);
-        Assert.Equal(new DateTime(2024, 5, 31, 23, 59, 59), SeasonsHelper.Seasons[2].EndDate);
+        Assert.Equal("A", all.GetSeasonByGlobalId(game, 0)!.seasonName);
+        Assert.Null(all.GetSeasonByGlobalId(game, 1)); // local id 5 has no configuration
+        Assert.Equal("B", all.GetSeasonByGlobalId(game, 2)!.seasonName);
+        Assert.Equal(DateTime.MinValue, SeasonsHelper.SeasonsOf(game)[2].StartDate);
+        Assert.Equal(new DateTime(2024, 5, 31, 23, 59, 59), SeasonsHelper.SeasonsOf(game)[2].EndDate);
         Assert.Equal(
             "Can not find local season id for season #0!",
-            Assert.Throws<SeasonsHelper.SeasonsHelperException>(() => SeasonsHelper.GetLocalId(-1)).Message);
+            Assert.Throws<SeasonsHelper.SeasonsHelperException>(() => SeasonsHelper.GetLocalId(game, -1)).Message);
         Assert.Equal(
             "Can not find local season id for season #4!",
-            Assert.Throws<SeasonsHelper.SeasonsHelperException>(() => all.GetSeasonByGlobalId(3)).Message);
+            Assert.Throws<SeasonsHelper.SeasonsHelperException>(() => all.GetSeasonByGlobalId(game, 3)).Message);
 
         var season = all.GetSeasonByLocalId(0)!;
         Assert.Same(season.seasonDays[1], season.GetDay(9));
@@ -115,7 +116,7 @@ public sealed class SeasonConfigTests
     {
         using var data = World(calendar);
         Assert.ThrowsAny<Exception>(() => SeasonsCalculator.LoadSeasonsData(Quillo.Game.QuilloGame.Current));
-        Assert.ThrowsAny<Exception>(() => SeasonsHelper.LoadSeasonsData());
+        Assert.ThrowsAny<Exception>(() => SeasonsHelper.LoadSeasonsData(Quillo.Game.QuilloGame.Current));
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class PatternAndCarTableTests
     public void The_game_data_frames_every_level_scene_and_car()
     {
         using var data = ConfigFixture.GameData();
-        ConfigPictures.Register();
+        ConfigPictures.Register(Quillo.Game.QuilloGame.Current);
         var patterns = SCRPatternIconsConfig.Instance!;
         foreach (var level in SCRAllLevelConfig.Instance!.AllLevels)
         {

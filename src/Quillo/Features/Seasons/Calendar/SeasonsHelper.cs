@@ -26,14 +26,11 @@ public static class SeasonsHelper
         public int Generation = -1;
     }
 
-    /// <summary>The parsed calendar of the game current on this thread, in calendar order.</summary>
-    public static IReadOnlyList<SeasonInfo> Seasons => Loaded(Quillo.Game.QuilloGame.Current);
+    /// <summary>The parsed calendar of <paramref name="game"/>, in calendar order.</summary>
+    public static IReadOnlyList<SeasonInfo> SeasonsOf(Quillo.Game.QuilloGame game) => Loaded(game);
 
-    /// <summary>Makes sure the calendar has been read.</summary>
-    public static void Init() => Loaded(Quillo.Game.QuilloGame.Current);
-
-    /// <summary>Reads the calendar of the game current on this thread again, replacing what was kept.</summary>
-    public static void LoadSeasonsData() => LoadSeasonsData(Quillo.Game.QuilloGame.Current);
+    /// <summary>Makes sure <paramref name="game"/>'s calendar has been read.</summary>
+    public static void Init(Quillo.Game.QuilloGame game) => Loaded(game);
 
     /// <summary>Reads the calendar of <paramref name="game"/> again, replacing what was kept.</summary>
     public static void LoadSeasonsData(Quillo.Game.QuilloGame game)
@@ -46,18 +43,15 @@ public static class SeasonsHelper
         kept.Seasons = list;
     }
 
-    /// <summary>The local id of the calendar's season <paramref name="globalId"/> in the game current on this thread.</summary>
-    public static int GetLocalId(int globalId) => GetLocalId(Quillo.Game.QuilloGame.Current, globalId);
-
     /// <summary>The local id of the calendar's season <paramref name="globalId"/> in <paramref name="game"/>.</summary>
     public static int GetLocalId(Quillo.Game.QuilloGame game, int globalId) => Loaded(game, globalId)[globalId].Id;
 
-    public static int GetSeasonInfo(int globalId) => GetLocalId(globalId);
+    public static int GetSeasonInfo(Quillo.Game.QuilloGame game, int globalId) => GetLocalId(game, globalId);
 
     /// <summary>The local id of the stored current season of <paramref name="game"/>.</summary>
     public static int GetCurrentLocalId(Quillo.Game.QuilloGame game) => GetLocalId(game, game.Progress.SeasonsData.currentSeasonId);
 
-    public static void CheckSeasonGlobalId(int globalId) => Loaded(Quillo.Game.QuilloGame.Current, globalId);
+    public static void CheckSeasonGlobalId(Quillo.Game.QuilloGame game, int globalId) => Loaded(game, globalId);
 
     // The calendar, once it is known to hold the season of the given global id.
     private static List<SeasonInfo> Loaded(Quillo.Game.QuilloGame game, int globalId)

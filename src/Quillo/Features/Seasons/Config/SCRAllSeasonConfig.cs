@@ -31,10 +31,7 @@ public class SCRAllSeasonConfig : ConfigAsset
     public SCRSeasonConfig? GetSeasonByLocalId(int localId) =>
         localId >= 0 && localId < allSeason.Count ? allSeason[localId] : null;
 
-    /// <summary>The configuration of the calendar's season <paramref name="globalId"/>; raises for an id outside the calendar.</summary>
-    public SCRSeasonConfig? GetSeasonByGlobalId(int globalId) => GetSeasonByLocalId(SeasonsHelper.GetLocalId(globalId));
-
-    /// <summary>As <see cref="GetSeasonByGlobalId(int)"/>, by the calendar <paramref name="game"/> reads.</summary>
+    /// <summary>The configuration of the season <paramref name="globalId"/> of <paramref name="game"/>'s calendar; raises for an id outside the calendar.</summary>
     public SCRSeasonConfig? GetSeasonByGlobalId(Quillo.Game.QuilloGame game, int globalId) =>
         GetSeasonByLocalId(SeasonsHelper.GetLocalId(game, globalId));
 

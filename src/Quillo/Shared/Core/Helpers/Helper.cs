@@ -460,7 +460,7 @@ public static class Helper
 
     /// <summary>As <see cref="GetCurrentSeason()"/>, in <paramref name="game"/>.</summary>
     public static Quillo.Features.Seasons.Config.SCRSeasonConfig? GetCurrentSeason(QuilloGame game) =>
-        Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Of(game)?.GetSeasonByGlobalId(game.Progress.SeasonsData.currentSeasonId);
+        Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Of(game)?.GetSeasonByGlobalId(game, game.Progress.SeasonsData.currentSeasonId);
 
     /// <summary>The configuration of the stored current season's day.</summary>
     public static Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay() => GetCurrentSeasonDay(QuilloGame.Current);

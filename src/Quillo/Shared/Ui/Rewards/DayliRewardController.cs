@@ -209,7 +209,7 @@ public sealed class DayliRewardController : Behaviour
             _items[_day].Taken = true;
         }
         Game.Progress.Save();
-        SoundRequest.Play(null, Audio.Action.PurchaseComplete);
+        SoundRequest.Play(Game.Contexts, Audio.Action.PurchaseComplete);
         OnClaimReward?.Invoke();
         AnalyticsManager.LogEvent("Daily Rewards", new Dictionary<string, string>
         {
