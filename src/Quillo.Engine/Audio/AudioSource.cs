@@ -88,6 +88,9 @@ public sealed class AudioSource : Behaviour
         v.Play();
     }
 
+    /// <summary>Makes the source's voice now rather than at its first play: a pool readies its sources while a scene loads.</summary>
+    public void Prepare() => Voice();
+
     public void Stop() => _voice?.Stop();
 
     public void Pause() => _voice?.Pause();

@@ -29,6 +29,10 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.Gravity = new JVector(0f, -9.81f, 0f);
         _filter = new ContactFilter(this);
         _world.BroadPhaseFilter = _filter;
+        // Two pieces of the fixed world never touch each other: the tree keeps no pair of them. A level of a few
+        // hundred static colliders lying against one another would otherwise fill the tree's pair table at its load
+        // and have it shrink the table in the middle of the race, once those pairs are found idle.
+        _world.DynamicTree.Filter = MayPair;
         _world.NarrowPhaseFilter = _filter;
         _world.SubstepCount = _substeps;
         // Contacts are solved in a fixed order, so the same inputs give the same race on every run.
@@ -96,7 +100,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var body = new PhysicsBody(this, _world.CreateRigidBody(), isStatic: false, _nextBodyId++);
         body.SetPose(position, rotation);
         body.IsKinematic = kinematic;
-        _bodies.Add(body);
+        Add(body);
         return body;
     }
 
@@ -107,11 +111,34 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var body = new PhysicsBody(this, _world.CreateRigidBody(), isStatic: true, _nextBodyId++);
         body.SetPose(position, rotation);
-        _bodies.Add(body);
+        Add(body);
         return body;
     }
 
     public PhysicsBody CreateStaticBody(Vector3 position) => CreateStaticBody(position, Quaternion.Identity);
+
+    private void Add(PhysicsBody body)
+    {
+        _bodies.Add(body);
+        if (_bodies.Count > _sleepRoom)
+        {
+            // Every body of a level made at its load falls asleep in the same step, a second or so into the race:
+            // the library's list of those going to sleep is grown now, with the bodies, and not doubled over and
+            // over in that step.
+            _sleepRoom = Math.Max(64, _bodies.Count * 2);
+            GoingToSleep?.EnsureCapacity(_sleepRoom);
+        }
+    }
+
+    private int _sleepRoom;
+
+    // The library's own list of the islands it puts to sleep in a step, reached by its name (null should a version
+    // of the library have none: the list then grows as it did).
+    private Stack<(Island, bool)>? GoingToSleep => _goingToSleep ??=
+        typeof(World).GetField("inactivateIslands", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)
+            ?.GetValue(_world) as Stack<(Island, bool)>;
+
+    private Stack<(Island, bool)>? _goingToSleep;
 
     /// <summary>
     /// Takes a body and its colliders out of the world's work but keeps it, at rest, for <see cref="Unpark"/>: a
@@ -187,6 +214,10 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.Dispose();
     }
 
+    private static bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        World.DefaultDynamicTreeFilter(proxyA, proxyB) &&
+        !(proxyA is RigidBodyShape { RigidBody.MotionType: MotionType.Static } && proxyB is RigidBodyShape { RigidBody.MotionType: MotionType.Static });
+
     internal Action<Arbiter> EndCollideHandler { get; }
 
     internal int NextColliderId() => _nextColliderId++;
@@ -194,6 +225,13 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void OnShapeAdded(RigidBodyShape shape, PhysicsCollider collider) => _shapeOwners[shape.ShapeId] = collider;
 
     internal void OnShapeRemoved(RigidBodyShape shape) => _shapeOwners.Remove(shape.ShapeId);
+
+    /// <summary>Brings a resized collider's bounds up to date in the broad phase at once (a static body's are not otherwise looked at again).</summary>
+    internal void OnShapesResized(PhysicsCollider collider)
+    {
+        foreach (var shape in collider.Shapes)
+            _world.DynamicTree.Update(shape);
+    }
 
     internal void OnColliderAttached(PhysicsCollider collider) => OnColliderChanged(collider);
 

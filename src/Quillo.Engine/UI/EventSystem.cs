@@ -60,6 +60,12 @@ public sealed class EventSystem
     /// <summary>Whether the selection came from navigation (gamepad, Tab) rather than the pointer: only then is the focus ring shown.</summary>
     public bool selectedByNavigation { get; private set; }
 
+    /// <summary>
+    /// Whether the selection is the control the pointer last pressed (the mouse, a touch), with no ring shown on it:
+    /// the next <see cref="Submit"/> shows the ring there rather than pressing a control the player cannot see chosen.
+    /// </summary>
+    public bool selectedByPointer { get; private set; }
+
     internal bool hasPendingWork => _data.pointerPress != null || _data.pointerDrag != null || _hovered.Count > 0 || focusedInput != null;
 
     /// <summary>The object under the pointer last frame, or null.</summary>
@@ -174,7 +180,7 @@ public sealed class EventSystem
         _data.pointerDrag = GetEventHandler<IDragHandler>(hit);
         // Pressing anything else than a usable control clears the selection (and ends editing a text field).
         var selectable = hit.GetComponentInParent<Selectable>();
-        SetSelected(selectable != null && selectable.IsInteractable() ? selectable.gameObject : null);
+        SetSelected(selectable != null && selectable.IsInteractable() ? selectable.gameObject : null, byPointer: true);
     }
 
     private void Drag(Vector2 position, Vector2 delta)
@@ -315,6 +321,13 @@ public sealed class EventSystem
     public void SetSelectedGameObject(SceneObject? selected, bool byNavigation) => SetSelected(selected, byNavigation);
 
     /// <summary>
+    /// Selects again a control as it was selected before (a window handing back its selection): by navigation with its
+    /// ring, or as the pointer's press left it, so the next key press shows the ring before it presses.
+    /// </summary>
+    public void SetSelectedGameObject(SceneObject? selected, bool byNavigation, bool byPointer) =>
+        SetSelected(selected, byNavigation, byPointer && !byNavigation);
+
+    /// <summary>
     /// Where navigation stays: while set (and on screen) the arrows and the pad step only through the controls
     /// under it, and a selection outside it is neither kept nor pressed. A dialog sets it over the screen behind.
     /// </summary>
@@ -344,9 +357,10 @@ public sealed class EventSystem
         return false;
     }
 
-    private void SetSelected(SceneObject? selected, bool byNavigation = false)
+    private void SetSelected(SceneObject? selected, bool byNavigation = false, bool byPointer = false)
     {
         selectedByNavigation = byNavigation && selected != null;
+        selectedByPointer = byPointer && selected != null;
         if (selected == currentSelectedGameObject) return;
         var old = currentSelectedGameObject;
         currentSelectedGameObject = selected;
@@ -452,6 +466,12 @@ public sealed class EventSystem
     {
         if (!sendNavigationEvents || currentSelectedGameObject == null || !EngineObject.IsAlive(currentSelectedGameObject)) return false;
         if (!InScope(currentSelectedGameObject)) return false;
+        // What the pointer pressed carries no ring: a key's press first shows which control it would press.
+        if (selectedByPointer)
+        {
+            SetSelected(currentSelectedGameObject, byNavigation: true);
+            return false;
+        }
         _baseData.Reset();
         return Execute<ISubmitHandler>(currentSelectedGameObject, _baseData, static (h, d) => h.OnSubmit(d)) != null;
     }

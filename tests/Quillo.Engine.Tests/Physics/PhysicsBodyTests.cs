@@ -343,6 +343,27 @@ public sealed class PhysicsBodyTests
         Assert.Throws<ArgumentOutOfRangeException>(() => body.MaxLinearSpeed = 0f);
     }
 
+    [Fact]
+    public void A_level_of_static_pieces_lying_against_one_another_steps_without_allocating_and_still_stops_what_moves()
+    {
+        // A town of kerbs, walls and road pieces that touch or cross each other: the pieces never answer one another,
+        // and stepping the race over them makes no garbage, however long it runs.
+        using var world = new PhysicsWorld();
+        AddGround(world);
+        for (var i = 0; i < 160; i++)
+        {
+            var piece = world.CreateStaticBody(new Vector3(0.01f * i, 0.5f, 0.01f * i));
+            piece.AddCollider(PhysicsCollider.Box(new Vector3(2f, 1f, 2f)));
+        }
+        var ball = AddSphereBody(world, new Vector3(8f, 0.5f, 8f), radius: 0.5f);
+        Run(world, 5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(world, 400);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(ball.Position.Y, 0.45f, 0.52f);
+    }
+
     internal static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

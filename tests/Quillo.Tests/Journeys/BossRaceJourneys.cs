@@ -10,8 +10,8 @@ namespace Quillo.Tests.Journeys;
 
 /// <summary>
 /// The first chapter's boss, fought as a new player fights it: from the boss card on the career strip, in the starting
-/// car, following the road without nitro and firing a rocket whenever one is held. The boss is wrecked
-/// within the race and the race is won and kept.
+/// car, following the road without nitro, firing a rocket whenever one is held and raising the shield when a hit lands.
+/// The boss is wrecked within the race and the race is won and kept.
 /// </summary>
 public sealed class BossRaceJourneys : JourneyTest
 {
@@ -67,6 +67,7 @@ public sealed class BossRaceJourneys : JourneyTest
         var frames = 0;
         var braking = false;
         var braked = 0;
+        var health = -1f;
         Steering = () =>
         {
             // A rocket held is fired at once (the game aims it at the car ahead).
@@ -78,6 +79,13 @@ public sealed class BossRaceJourneys : JourneyTest
             }
             else if (frames % 20 == 2)
                 Input.Release(Key.X);
+            Input.Release(Key.Z);
+            if (car is { hasHealth: true })
+            {
+                if (health >= 0f && car.health.value < health - 1f && car.hasShieldsSkill && car.shieldsSkill.ShieldsCount > 0 && !car.hasPowerShield)
+                    Input.Press(Key.Z);
+                health = car.health.value;
+            }
             if (kills > seenKills)
             {
                 seenKills = kills;
@@ -103,6 +111,7 @@ public sealed class BossRaceJourneys : JourneyTest
         {
             Steering = null;
             Input.Release(Key.X);
+            Input.Release(Key.Z);
             Input.Release(Key.S);
         }
         var wreck = bosses.GetSingleEntity();
@@ -127,14 +136,18 @@ public sealed class BossRaceJourneys : JourneyTest
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won, "the won boss race was lost on a restart");
     }
 
-    /// <summary>Whether the player's car runs up to 60 m ahead of a boss that still stands, along the lap.</summary>
+    /// <summary>
+    /// Whether the player's car, on the move, runs up to 60 m ahead of a boss that still stands and races, along the lap:
+    /// not in the crush of the start, where braking only takes the rams of the cars around.
+    /// </summary>
     private bool AheadOfTheBoss(GameEntity? car, Quillo.Ecs.IGroup<GameEntity> bosses)
     {
         var boss = bosses.count == 1 ? bosses.GetSingleEntity() : null;
         var mine = car?.gameObj.goTransform;
         var its = boss is { isDead: false, hasGameObj: true } ? boss.gameObj.goTransform : null;
-        if (mine == null || its == null)
+        if (mine == null || its == null || (car!.vehicle.controller?.CurrentSpeed ?? 0f) < 15f
+            || (boss!.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
             return false;
-        return GapAlongTheRoad(its.position, mine.position) is > 0f and < 60f;
+        return GapAlongTheRoad(its.position, mine.position, closely: true) is > 0f and < 60f;
     }
 }

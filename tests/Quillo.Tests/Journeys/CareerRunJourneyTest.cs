@@ -45,7 +45,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
         var stars = Progress.stars;
         var backOnRoad = BackOnRoad;
         // The rivals' pace for this car: the level's rank against the car's rating.
-        var rank = Contexts.global.hasMissionAndSave && !Contexts.global.hasGameSeason ? Quillo.Shared.Config.SCRRatingValues.Instance?.GetGamePlayRating().ToString() : null;
+        var rank = Contexts.global.hasMissionAndSave && !Contexts.global.hasGameSeason ? Quillo.Shared.Config.SCRRatingValues.Instance?.GetGamePlayRating(Quillo.Game.QuilloGame.Current).ToString() : null;
         Steering = TestDriver(() => rockets++, fight, sight);
         if (nitro)
             Input.Press(Key.W);

@@ -281,13 +281,28 @@ public abstract class JourneyTest : IDisposable
 
     /// <summary>
     /// Career mission <paramref name="mission"/> from the main panel: chapter, map, briefing, garage, race, driven
-    /// to its result; the prize claimed and NEXT back to the menu.
+    /// to its result (looking a second of road ahead, unless the test steers itself); the prize claimed and NEXT back
+    /// to the menu.
     /// </summary>
+    /// <remarks>
+    /// At the first car's 36 m/s the driver's 14 m sight swung it from barrier to barrier on the first track's last
+    /// bends (a metre and a half out of the middle, then eight either side, until it hit the barrier and stood), and
+    /// whether it got through was down to where it met them: a second's sight takes them in one sweep.
+    /// </remarks>
     protected void RaceCareerMission(string mission)
     {
         ToTheRaceOfCareerMission(mission);
-        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6),
-            "the race never ended: " + string.Join(" | ", VisibleTexts()) + "; " + CarState() + "; " + LastLog());
+        var steering = Steering;
+        Steering = steering ?? (() => Driver.SteeringFor(PlayerCar(), Contexts.backEnd, 1f));
+        try
+        {
+            Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6),
+                "the race never ended: " + string.Join(" | ", VisibleTexts()) + "; " + CarState() + "; " + LastLog());
+        }
+        finally
+        {
+            Steering = steering;
+        }
         Assert.True(ClaimUntilNext(), string.Join(" | ", VisibleTexts()));
         Click("NEXT");
         WaitForTheMenu();
@@ -343,9 +358,10 @@ public abstract class JourneyTest : IDisposable
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
     }
 
-    // The arena as the test driver fights it: at the nearest rival still in the fight, rammed at full throttle with
-    // the nitro for the last stretch (throttle off while turning hard), a rocket when it is in the sights and near, the
-    // ultimate when ready, R when stuck two seconds; until the verdict shows.
+    // The arena as the test driver fights it: at the rival still in the fight it can finish soonest (near and hurt),
+    // rammed at full throttle with the nitro for the last stretch (throttle off while turning hard), a rocket when it is
+    // in the sights and near, the ultimate when ready, R when stuck two seconds or when the HUD offers the way back to
+    // the start (a car nosed into the wall grinds there, never quite still); until the verdict shows.
     protected bool FightToTheVerdict(Func<bool>? stop = null)
     {
         var stuck = 0;
@@ -372,6 +388,8 @@ public abstract class JourneyTest : IDisposable
                 }
                 if (player is { hasRage: true } && player.rage.Value >= 1f)
                     Input.Press(Key.Space);
+                if (frame % 30 == 0 && Shows(Quillo.Features.Hud.HUDRestoreButton.ArenaWords))
+                    Input.Press(Key.R);
                 if (frame % 30 == 0 && player?.gameObj.goTransform is { } at)
                 {
                     stuck = Vector3.Distance(at.position, last) < 1f ? stuck + 30 : 0;
@@ -399,8 +417,10 @@ public abstract class JourneyTest : IDisposable
         }
     }
 
-    // Which way to steer at the nearest living rival (or, out of rockets, the nearest rocket pick-up), how far it is
-    // and how many degrees off the nose.
+    // Which way to steer at the living rival to go for (or, out of rockets, the nearest rocket pick-up), how far it is
+    // and how many degrees off the nose. The rival to go for is the nearest, a hurt one counting as nearer by its
+    // health's share (one at a tenth of its health as a third as far as a sound one): a player finishes off the rival
+    // whose bar is nearly empty rather than start on a fresh one beside it.
     protected static (int Side, float Distance, float Bearing) AtTheNearestRival(GameEntity? player)
     {
         if (player?.gameObj.goTransform is not { } me)
@@ -408,9 +428,18 @@ public abstract class JourneyTest : IDisposable
         Vector3? nearest = null;
         var fetching = false;
         var living = GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.Immunity);
+        var soonest = float.MaxValue;
         foreach (var car in Contexts.game.GetGroup(living).GetEntities(new List<GameEntity>()))
-            if (car.gameObj.goTransform is { } other && (nearest == null || Vector3.DistanceSquared(other.position, me.position) < Vector3.DistanceSquared(nearest.Value, me.position)))
-                nearest = other.position;
+            if (car.gameObj.goTransform is { } other)
+            {
+                var share = car.hasHealth && car.health.maxValue > 0f ? Math.Clamp(car.health.value / car.health.maxValue, 0f, 1f) : 1f;
+                var reach = Vector3.Distance(other.position, me.position) * (0.3f + share);
+                if (reach < soonest)
+                {
+                    soonest = reach;
+                    nearest = other.position;
+                }
+            }
         if (player.hasRocketsSkill && player.rocketsSkill.RocketsCount == 0)
             foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Shared.Rules.Boosters.BoosterController>())
                 if (pickUp.Type == Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Rockets && pickUp.gameObject.activeInHierarchy && !pickUp.Used
@@ -891,14 +920,18 @@ public abstract class JourneyTest : IDisposable
 
     /// <summary>
     /// How far <paramref name="to"/> runs ahead of <paramref name="from"/> along the level's road (behind: below 0),
-    /// across the line where the lap's distance starts again; null when the level has no road to measure on.
+    /// across the line where the lap's distance starts again; null when the level has no road to measure on. Measured
+    /// from road point to road point (they stand some 20 m apart, so two cars side by side or nose to tail read 0),
+    /// or, <paramref name="closely"/>, from where each car stands between them.
     /// </summary>
-    protected float? GapAlongTheRoad(Vector3 from, Vector3 to)
+    protected float? GapAlongTheRoad(Vector3 from, Vector3 to, bool closely = false)
     {
         var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
         if (circuit == null || circuit.Length <= 0f)
             return null;
-        var gap = circuit.FindNearestDistance(to, out _) - circuit.FindNearestDistance(from, out _);
+        var gap = closely
+            ? circuit.GetRoutedDistance(to) - circuit.GetRoutedDistance(from)
+            : circuit.FindNearestDistance(to, out _) - circuit.FindNearestDistance(from, out _);
         if (gap < -circuit.Length / 2f) gap += circuit.Length;
         else if (gap > circuit.Length / 2f) gap -= circuit.Length;
         return gap;

@@ -32,9 +32,9 @@ public sealed class MissionTableArenaJourneys : MissionTableJourneyTest
     // The first class's arena brings one fight a week, drawn from its three (Sand Pit, Scrap Ring, Iron Ring). The
     // training won opens the class; the player comes back week after week and fights the week's fight until won, at
     // most three times, until each of the three has been fought. With the starting car the driver, ramming and firing,
-    // wins Sand Pit; Scrap Ring ("Destroy 4 enemies"), HARD for that car, is lost on time with one or two rivals left,
-    // and Iron Ring is won or lost by a few hundred health: both are in the table, not asserted (the journey below
-    // fights them with the car at their recommended rank).
+    // wins Sand Pit. Scrap Ring ("Destroy 4 enemies") and Iron Ring are HARD for that car: the driver has won them too,
+    // but by a few hundred health, so they are in the table, not asserted (the journey below fights them with the car
+    // at their recommended rank).
     [Fact]
     public void The_test_driver_fights_each_arena_fight_of_the_first_class_and_wins_the_first()
     {
@@ -57,8 +57,8 @@ public sealed class MissionTableArenaJourneys : MissionTableJourneyTest
         var fights = SCRArenaMissionsConfig.Instance!.tournamentItems[0].daysPack.SelectMany(d => d.arenaConfig).ToList();
         var recommended = fights.Max(f => f!.GetEnemiesRate() - Quillo.Features.Garage.GUIRecommendedRank.RatingAboveRank);
         var levels = SCRCars.Instance!.GetCar(car).Config!.upgrades.Count;
-        var level = Enumerable.Range(0, levels).First(l => rating.GetPlayerCarRating(car, l) >= recommended || l == levels - 1);
-        Assert.True(rating.GetPlayerCarRating(car, level) >= recommended, "the car never reaches the rank " + recommended);
+        var level = Enumerable.Range(0, levels).First(l => rating.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, car, l) >= recommended || l == levels - 1);
+        Assert.True(rating.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, car, level) >= recommended, "the car never reaches the rank " + recommended);
         // Upgraded as a player upgrades, before the class's first run is drawn.
         ProgressCokies.CarsData.GetCar(car).CurrentLevel = level;
         ProgressCokies.Save();

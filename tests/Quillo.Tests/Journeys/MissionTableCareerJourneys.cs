@@ -99,14 +99,18 @@ public sealed class MissionTableCareerJourneys : MissionTableJourneyTest
         WriteTable();
     }
 
-    // The let-go car no longer flies on level off the barrel-roll jump and never leaves the road all race (no put-back
-    // is ever needed), but it does not keep within the lane hold's reach of the middle. A rival side-swipes it the
-    // first time past 762 m and it leaves the ground on the climb, landing 9.4 m out against the edge (fair play); with
-    // no rival near, the hold itself lets it run 6 to 7.4 m out in the bends at 982, 1203 and 2407 m, and it lands 9.2 m
-    // out off the jump on the next lap: aiming at the lane's point 0.6 s ahead cuts every bend, and the wheels' turn-in
-    // (2 s to full lock, and half a second to unwind even a slight turn before turning the other way) holds back each
-    // correction about a second. The journey runs again once the lane hold takes the bends at that speed.
-    [Fact(Skip = "a let-go car with the nitro held keeps Old Town's road, but the lane hold cuts its bends and its corrections wait on the wheels' turn-in: 6 to 7.4 m off the middle at 982, 1203 and 2407 m and 9.2 m off the jump, besides a rival's fair knock to 9.4 m at 782 m; an open fault of the lane hold")]
+    // Let go of the steering with the nitro held, the car should keep within a metre of its lane all race on the lane
+    // hold alone: through the bends, off the barrel-roll jump and through the tight bend by the line, where it is eased
+    // to a speed the tyres can hold. What the rivals do to it is fair play and not the hold's: a knock from a rival
+    // alongside, the lane is read again two seconds after; wrecked by their rockets and poison, the player takes the
+    // free revive once; past the line the game straightens the wheels for the roll-out.
+    // Where it stands, in its lane 5 m left of the middle: the left-hand bends at 320, 982 and 1203 m are held within
+    // 0.4 m of the lane (the car cut them by 2 to 2.4 m), the barrel-roll jump lands within a metre, the bend by the
+    // line within 0.3 m and the run out of it within 0.9 m (4.2 m before); but out of the right-hand bend that ends at
+    // 720 m the car, on the outside, slides on wide of where it points at full speed and its lane comes back slowly:
+    // 6.0 m from the middle at 730 m with no rival near, and 7.3 m at 724 m three seconds after a rival's knock at
+    // 590 m (cutting its bends, the hold of before went through this one inside its lane).
+    [Fact(Skip = "the lane hold lets a car in the outside lane slide wide out of the right-hand bend that ends at 720 m: 6.0 m from the middle at 730 m with no rival near, 7.3 m at 724 m after a rival's knock; an open fault of the lane hold")]
     public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
     {
         // The chapter's first three races won, as a player reaches Old Town.
@@ -121,11 +125,22 @@ public sealed class MissionTableCareerJourneys : MissionTableJourneyTest
         var firstOff = "";
         var worst = 0f;
         var worstAt = 0f;
+        var sinceKnock = 0;
+        var revives = 0;
         Steering = () => 0;
         try
         {
-            Drive(() =>
+            Assert.True(Drive(() =>
             {
+                // Wrecked by the rivals' rockets and poison (the car never fires back), the player takes the free
+                // revive once, as a player would, and the race goes on.
+                if (revives == 0 && FindButton("REVIVE FREE") != null)
+                {
+                    Click("REVIVE FREE");
+                    revives++;
+                    sinceKnock = 0;
+                    return false;
+                }
                 if (PlayerCar()?.gameObj.goTransform is { } car && Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road)
                 {
                     if (Quillo.Features.Driving.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position))
@@ -135,6 +150,12 @@ public sealed class MissionTableCareerJourneys : MissionTableJourneyTest
                                 + (PlayerCar()!.vehicle.controller?.Rigid?.velocity.Length() ?? 0f).ToString("0", CultureInfo.InvariantCulture) + " m/s, " + car.position;
                     }
                     var lane = MathF.Abs(Quillo.Features.Driving.HoldRoadHeadingSystem.Lane(road, car.position));
+                    // A rival's knock is fair play: the lane is read once no rival has been alongside for two seconds,
+                    // and only up to the line (past it the game straightens the wheels for the roll-out).
+                    if (Rivals().Any(r => r.gameObj.goTransform is { } rival && Vector3.Distance(rival.position, car.position) < Alongside))
+                        sinceKnock = 0;
+                    if (sinceKnock++ < 120 || Contexts.game.isFinishRace)
+                        lane = 0f;
                     if (lane > worst)
                     {
                         worst = lane;
@@ -142,7 +163,8 @@ public sealed class MissionTableCareerJourneys : MissionTableJourneyTest
                     }
                 }
                 return FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null;
-            }, 60 * 60 * 5);
+            }, 60 * 60 * 5), "the race did not end in five minutes: " + CarState());
+            Assert.True(Contexts.game.isFinishRace && FindButton("GIVE UP") == null, "the let-go car never reached the finish: " + Screen + "; " + CarState());
         }
         finally
         {
@@ -153,6 +175,12 @@ public sealed class MissionTableCareerJourneys : MissionTableJourneyTest
         Assert.True(worst <= Quillo.Features.Driving.HoldRoadHeadingSystem.MostLane + 1f,
             "the let-go car went " + worst + " m from the road's middle at " + worstAt + " m");
     }
+
+    // Closer than this (m, centre to centre) a rival is alongside: a knock is its doing, not the lane hold's.
+    private const float Alongside = 8f;
+
+    private IEnumerable<GameEntity> Rivals() =>
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player)).GetEntities(new List<GameEntity>());
 
     [Fact]
     public void On_the_head_on_sprint_a_player_who_never_dodges_outlives_the_first_van_that_hits_it()

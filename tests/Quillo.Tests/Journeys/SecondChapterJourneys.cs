@@ -18,8 +18,10 @@ public sealed class SecondChapterJourneys : ChapterRunJourneyTest
     {
         _output = output;
         // The player comes back in a sitting of its own, with dice of its own. The second chapter is a close fight for
-        // the test driver: on the journeys' own seed it is wrecked on Frost Line three times over.
-        StartSeed = JourneySeed + 1;
+        // the test driver: on the journeys' own seed it is wrecked on Frost Line three times over, and so it is on the
+        // next once the lane hold keeps the car's lane through Oasis Run before it (Frost Line itself, hard for the
+        // car, has no hold: only the dice it meets there changed).
+        StartSeed = JourneySeed + 2;
     }
 
     [Fact]

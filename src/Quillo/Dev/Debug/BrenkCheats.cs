@@ -175,7 +175,7 @@ public sealed class BrenkCheats : Behaviour
         B("Reset VIP", () =>
         {
             Game.Progress.ProgressData.Vip.Reset();
-            GameController.Contexts.ui.CreateEntity().isUpdateVip = true;
+            Game.Contexts.ui.CreateEntity().isUpdateVip = true;
         }),
         B("Remove unused assets", () => AddressableAssetsCleaner.StartCleanUp()),
         B("Gamepad Tutorial", () =>
@@ -185,7 +185,7 @@ public sealed class BrenkCheats : Behaviour
         }),
     });
 
-    private static ButtonInfo[] Refreshing(ButtonInfo[] buttons)
+    private ButtonInfo[] Refreshing(ButtonInfo[] buttons)
     {
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -193,8 +193,8 @@ public sealed class BrenkCheats : Behaviour
             buttons[i] = new ButtonInfo(buttons[i].Name, () =>
             {
                 cheat?.Invoke();
-                if (ProgressCokies.IsOpen)
-                    Quillo.Features.Shop.ShopSignals.InterfaceUpdate();
+                if (Game.Progress.IsOpen)
+                    Quillo.Features.Shop.ShopSignals.InterfaceUpdate(Game);
             });
         }
         return buttons;
@@ -206,9 +206,9 @@ public sealed class BrenkCheats : Behaviour
 
     private static void Unavailable(string cheat) => Debug.Log("Cheat \"" + cheat + "\": nothing to do in this build.");
 
-    private static void ForPlayers(Action<GameEntity> change)
+    private void ForPlayers(Action<GameEntity> change)
     {
-        foreach (var player in GameController.Contexts.game.GetGroup(GameMatcher.Player).GetEntities(new List<GameEntity>())) change(player);
+        foreach (var player in Game.Contexts.game.GetGroup(GameMatcher.Player).GetEntities(new List<GameEntity>())) change(player);
     }
 
     private void ForCars(Action<ProgressCokies.CarItem> change)
@@ -220,7 +220,7 @@ public sealed class BrenkCheats : Behaviour
 
     private void WinRace()
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         foreach (var entity in game.GetGroup(GameMatcher.AllOf(GameMatcher.GameObj, GameMatcher.Vehicle)).GetEntities(new List<GameEntity>()))
         {
             if (entity.isPlayer) continue;
@@ -324,9 +324,9 @@ public sealed class BrenkCheats : Behaviour
 
     private void GameReset()
     {
-        ProgressCokies.ResetProgress();
+        Game.Progress.ResetProgress();
         Managers.SeasonsManager.Instance?.Init();
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         ResetProgressFlow.ClearGlobalState(contexts);
         Game.Progress.Services.LogEvent("Settings", "Reset game", "yes");
         var tutorial = Game.Progress.Config.FirstTutorial;
@@ -382,9 +382,9 @@ public sealed class BrenkCheats : Behaviour
     });
 
     // The desktop has one screen mode, the window's, and no switch of its own for waiting on the display.
-    private static void SetFrameRate(int rate, int vsync)
+    private void SetFrameRate(int rate, int vsync)
     {
-        GameController.Contexts.global.ReplaceGameFps(rate);
+        Game.Contexts.global.ReplaceGameFps(rate);
         Debug.Log("Frame rate " + rate + (vsync == 0 ? "" : ", waiting for the display"));
     }
 
@@ -483,7 +483,7 @@ public sealed class BrenkCheats : Behaviour
         B("Reinit Users", () => Game.Progress.SeasonsData.initializationUsers = false),
         B("LB End Day", () =>
         {
-            var count = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? 0;
+            var count = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Of(Game)?.countEnemies ?? 0;
             var season = Game.Progress.SeasonsData.CurrentSeason;
             for (var id = 0; id < count; id++) season.GetSeasonEnemy(id).nextUpdateInfo = Game.Progress.Clock.LocalNow.AddDays(-1);
             // The board also plays as the evening from now on: few rivals are left idle.
@@ -506,7 +506,7 @@ public sealed class BrenkCheats : Behaviour
         season.totalSeasonXp = 0;
         saves.timeLastReset = Game.Progress.Clock.LocalNow.Date;
         saves.initializationUsers = false;
-        saves.countTickets = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.addTodayTicket ?? 0;
+        saves.countTickets = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Of(Game)?.addTodayTicket ?? 0;
         season.savedRewardLevels.Clear();
         season.hasPremiumBattlePass = false;
         saves.progressBarProgress.Clear();
@@ -517,12 +517,14 @@ public sealed class BrenkCheats : Behaviour
         season.Reset(0);
     }
 
-    /// <summary>Tops the tickets up by a day's worth, never past the most a player may hold.</summary>
-    public static void AddTicket()
+    private void AddTicket() => AddTicket(Game);
+
+    /// <summary>Tops <paramref name="game"/>'s tickets up by a day's worth, never past the most a player may hold.</summary>
+    public static void AddTicket(QuilloGame game)
     {
-        var settings = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance;
+        var settings = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Of(game);
         if (settings == null) return;
-        var saves = ProgressCokies.SeasonsData;
+        var saves = game.Progress.SeasonsData;
         if (saves.countTickets >= settings.countMaxTicket) return;
         saves.countTickets = Math.Clamp(saves.countTickets + settings.addTodayTicket, 0, settings.countMaxTicket);
     }
@@ -548,16 +550,16 @@ public sealed class BrenkCheats : Behaviour
         Modal?.Show(SeasonTitle, buttons);
     }
 
-    /// <summary>The years offered for a custom date: around this year.</summary>
-    public static int[] Years()
+    /// <summary>The years offered for a custom date: around this year on <paramref name="game"/>'s clock.</summary>
+    public static int[] Years(QuilloGame game)
     {
-        var year = ProgressCokies.Clock.LocalNow.Year;
+        var year = game.Progress.Clock.LocalNow.Year;
         return new[] { year - 2, year - 1, year, year + 1 };
     }
 
     private void ChooseYear()
     {
-        var years = Years();
+        var years = Years(Game);
         var buttons = new ButtonInfo[years.Length];
         for (var i = 0; i < years.Length; i++)
         {
@@ -628,9 +630,9 @@ public sealed class BrenkCheats : Behaviour
         B("Unlock Premium", () => BattlePassChange(s => s.hasPremiumBattlePass = true)),
     });
 
-    private static void BattlePassChange(Action<ProgressCokies.SeasonProgress> change)
+    private void BattlePassChange(Action<ProgressCokies.SeasonProgress> change)
     {
-        change(ProgressCokies.SeasonsData.CurrentSeason);
-        GameController.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
+        change(Game.Progress.SeasonsData.CurrentSeason);
+        Game.Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
     }
 }

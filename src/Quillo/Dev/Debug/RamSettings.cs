@@ -45,7 +45,7 @@ public sealed class RamSettings : Behaviour
     // The sliders' ranges; a value in force outside one widens it, so showing a value never changes it.
     private static readonly (float Min, float Max)[] Ranges =
     [
-        (0f, 3f), (0f, 3f), (0f, 3f), (0f, 45f), (0f, 60f), (1f, 100f),
+        (0f, 3f), (0f, 3f), (0f, 3f), (0f, 1f), (0f, 1f), (1f, 100f),
         (0f, 2f), (0f, 2f), (0f, 2f), (0f, 2f), (0f, 10f), (0f, 20f),
         (0f, 2f),
     ];

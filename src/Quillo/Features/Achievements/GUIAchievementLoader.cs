@@ -137,7 +137,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
         // The lesson needs the menu's tutorial overlay and words to say; without them the tabs are chosen at once (a
         // lesson with nothing to show would wait for a press that never comes).
         if (!tutorialSeen && hub is { _tutorialOverlay: true }
-            && Quillo.Shared.Config.SCRTutorialText.Of(Game)?.GetText(GUITutorialController.ETypeTutorial.Achievement) is { Count: > 0 })
+            && Quillo.Shared.Config.SCRTutorialText.Of(Game)?.GetText(Game, GUITutorialController.ETypeTutorial.Achievement) is { Count: > 0 })
         {
             // The tab the screen was asked for opens once the lesson is read.
             _askedBeforeLesson = windowType;

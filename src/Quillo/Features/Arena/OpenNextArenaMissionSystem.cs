@@ -34,7 +34,7 @@ public sealed class OpenNextArenaMissionSystem : ReactiveSystem<GameEntity>
         var record = _game.Progress.ArenaData.GetTournament(mission.idTournament);
         record.GetLevel(mission.idLevel).won = true;
         if (record.PaySeasonXp(mission.idLevel))
-            Quillo.Features.Tournaments.ModeSeasonXp.Pay(Quillo.Features.Tournaments.ModeSeasonXp.Arena);
+            Quillo.Features.Tournaments.ModeSeasonXp.Pay(_game, Quillo.Features.Tournaments.ModeSeasonXp.ArenaOf(_game));
         var day = (_missions ?? SCRArenaMissionsConfig.Of(_game))?.GetDayPack(mission.idTournament, record.dayPack);
         var count = day?.arenaConfig.Count ?? 0;
         if (mission.idLevel + 1 < count)

@@ -39,7 +39,7 @@ public sealed class OpenNextEndlessMissionSystem : ReactiveSystem<GameEntity>
         played.levelsSave.won = true;
         // A best time is kept only for won levels, so none yet means this is the level's first win.
         if (played.bestTime <= 0f)
-            Quillo.Features.Tournaments.ModeSeasonXp.Pay(Quillo.Features.Tournaments.ModeSeasonXp.Endless);
+            Quillo.Features.Tournaments.ModeSeasonXp.Pay(_game, Quillo.Features.Tournaments.ModeSeasonXp.EndlessOf(_game));
         played.KeepBestTime(_contexts.game.hasTimer && _contexts.game.timer.value > 0f ? _contexts.game.timer.value : 0.01f);
         var count = tournament?.levels.Length ?? 0;
         if (endless.idLevel + 1 < count)

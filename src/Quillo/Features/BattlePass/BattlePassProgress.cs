@@ -162,13 +162,13 @@ public sealed class BattlePassProgress
         return null;
     }
 
-    private static void Grant(BattlePassReward reward, Action? onChestTaken)
+    private void Grant(BattlePassReward reward, Action? onChestTaken)
     {
         if (reward.rewardType == BattlePassRewardType.Chest)
         {
-            ChestRewardController.Instance.GenerateReward(reward.reward.chestID, onChestTaken);
+            ChestRewardController.Of(Game).GenerateReward(reward.reward.chestID, onChestTaken);
             return;
         }
-        RewardsController.TakeMyReward(reward.rewardType, reward.reward, reward.value, "BattlePass");
+        RewardsController.TakeMyReward(Game, reward.rewardType, reward.reward, reward.value, "BattlePass");
     }
 }

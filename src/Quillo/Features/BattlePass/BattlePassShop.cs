@@ -77,8 +77,8 @@ public sealed class BattlePassShop
 
     private void Signals()
     {
-        ShopSignals.BattlePassProgress();
-        ShopSignals.InterfaceUpdate();
+        ShopSignals.BattlePassProgress(_progress.Game);
+        ShopSignals.InterfaceUpdate(_progress.Game);
         _progress.Game.Progress.Save();
     }
 
@@ -87,7 +87,7 @@ public sealed class BattlePassShop
         if (Quillo.Shared.Config.SCRSpecialOffers.Of(_progress.Game) is not { } offers)
             return;
         foreach (var offer in offers.BattlePassOffers.Offers)
-            ShopSignals.RemoveOffer(offer);
+            ShopSignals.RemoveOffer(_progress.Game, offer);
     }
 
     private void AnalyticsEvent(string parameter, string value) =>

@@ -218,7 +218,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
             return;
         }
         ActiveWindow = false;
-        var ui = Quillo.Features.Shop.ShopSignals.Contexts.ui;
+        var ui = Quillo.Features.Shop.ShopSignals.ContextsOf(Game).ui;
         var previous = CrossmenuController.ETypeCrossmenu.Crossmenu;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
             previous = stack.Pop();
@@ -265,7 +265,7 @@ public partial class GUIBattlePassLevelsController : GUIModalWindow, IAnyUpdateB
         _bShowCurrentRewardLeft?.onClick.AddListener(ShowCurrentReward);
         _bShowCurrentRewardRight?.onClick.AddListener(ShowCurrentReward);
         _bChangeSeason?.onClick.AddListener(ChangeSeason);
-        _listener = Quillo.Features.Shop.ShopSignals.Contexts.ui.CreateEntity();
+        _listener = Quillo.Features.Shop.ShopSignals.ContextsOf(Game).ui.CreateEntity();
         _listener.AddAnyUpdateBattlePassProgressListener(this);
         ListenForRequests();
         BindRows();

@@ -133,7 +133,7 @@ public class GUIBattlePassRecurringRewardController : Behaviour
     {
         var hint = LockHint();
         var at = _standardItem?.transform.position ?? transform.position;
-        Quillo.Features.Shop.ShopSignals.Contexts.ui.CreateEntity().AddCrossmenuLockItem(at, hint, 0, 0);
+        Quillo.Features.Shop.ShopSignals.ContextsOf(Game).ui.CreateEntity().AddCrossmenuLockItem(at, hint, 0, 0);
         OnLocked?.Invoke(hint);
     }
 

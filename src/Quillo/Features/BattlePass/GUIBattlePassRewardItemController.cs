@@ -149,7 +149,7 @@ public class GUIBattlePassRewardItemController : Behaviour
     {
         var hint = LockHint(_isRewardReceived, IsPremium, Game.Progress.SeasonsData.CurrentSeason.hasPremiumBattlePass);
         var at = _standardItem?.transform.position ?? transform.position;
-        Quillo.Features.Shop.ShopSignals.Contexts.ui.CreateEntity().AddCrossmenuLockItem(at, hint, 0, 0);
+        Quillo.Features.Shop.ShopSignals.ContextsOf(Game).ui.CreateEntity().AddCrossmenuLockItem(at, hint, 0, 0);
         OnLocked?.Invoke(this, hint);
     }
 

@@ -127,7 +127,7 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
     private void InitializationReward()
     {
         _levelReward = _chapterItem is { rewardAfterMissions.Count: > 0 } chapter ? chapter.rewardAfterMissions[0] : null;
-        var shown = _levelReward == null ? null : SCRSubstitudeConfig.Of(Game)?.ChangeReward(_levelReward) ?? _levelReward;
+        var shown = _levelReward == null ? null : SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, _levelReward) ?? _levelReward;
         var save = RewardSave;
         var claimable = save is { open: true, takeStandart: false };
         var taken = save is { open: true, takeStandart: true };
@@ -179,7 +179,7 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
         CloseWindow();
         if (_levelReward == null || save is not { open: true, takeStandart: false })
             return;
-        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(_levelReward) ?? _levelReward;
+        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, _levelReward) ?? _levelReward;
         switch (reward.standartReward.reward)
         {
             case LevelBoxReward box:

@@ -417,7 +417,7 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
         if (!Game.Progress.IsOpen || Game.Progress.ProgressData.raceTutorial.showChapterSelect || _items.Count == 0)
             return;
         // The step is shown only when the lesson table has words for it.
-        if (SCRTutorialText.Of(Game)?.GetText(GUITutorialController.ETypeTutorial.ChapterSelectedObject) is not { Count: > 0 })
+        if (SCRTutorialText.Of(Game)?.GetText(Game, GUITutorialController.ETypeTutorial.ChapterSelectedObject) is not { Count: > 0 })
             return;
         var entity = Game.Contexts.ui.CreateEntity();
         entity.AddTutorialObject(new List<SceneObject> { _items[0].gameObject });

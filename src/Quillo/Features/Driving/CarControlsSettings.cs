@@ -36,6 +36,12 @@ public sealed class CarControlsSettings
         set => Held.Current = value;
     }
 
+    /// <summary>The values <paramref name="game"/>'s cars drive with.</summary>
+    public static CarControlsSettings Of(Quillo.Game.QuilloGame game) => game.State<Holder>().Current;
+
+    /// <summary>Makes <paramref name="settings"/> the values <paramref name="game"/>'s cars drive with.</summary>
+    public static void Use(Quillo.Game.QuilloGame game, CarControlsSettings settings) => game.State<Holder>().Current = settings;
+
     /// <summary>
     /// These settings with the game configuration's stabiliser values in their place; without a configuration they
     /// stay as they are.

@@ -9,8 +9,6 @@ namespace Quillo.Features.Driving;
 public static class CarHandlingCatalog
 {
     // Each game reads the table once: its loading makes the shared constants that game's current ones.
-    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
-
     private sealed class Holder
     {
         public CarHandlingTable? Table;
@@ -18,13 +16,17 @@ public static class CarHandlingCatalog
 
     public const string FileName = "Resources/Vehicle/CarHandling.json";
 
-    public static CarHandlingTable Table => Held.Table ??= Load(Path.Combine(AppContext.BaseDirectory, FileName));
+    public static CarHandlingTable Table => TableOf(Quillo.Game.QuilloGame.Current);
+
+    /// <summary>The table <paramref name="game"/> drives by, read at its first use.</summary>
+    public static CarHandlingTable TableOf(Quillo.Game.QuilloGame game) =>
+        game.State<Holder>().Table ??= Load(game, Path.Combine(AppContext.BaseDirectory, FileName));
 
     /// <summary>
     /// Reads a table from <paramref name="path"/> and makes its shared constants, with the configuration's stabiliser
-    /// values in their place, the current ones.
+    /// values in their place, the ones <paramref name="game"/>'s cars drive with.
     /// </summary>
-    public static CarHandlingTable Load(string path)
+    public static CarHandlingTable Load(Quillo.Game.QuilloGame game, string path)
     {
         CarHandlingTable? table = null;
         try
@@ -44,7 +46,7 @@ public static class CarHandlingCatalog
             Debug.LogError("Car handling data " + path + " is not valid at " + GameJson.DescribePosition(e) + ": " + e.Message);
         }
         table ??= new CarHandlingTable();
-        CarControlsSettings.Current = table.controls.WithConfig(SCRCarControllsConfig.Instance);
+        CarControlsSettings.Use(game, table.controls.WithConfig(SCRCarControllsConfig.Of(game)));
         return table;
     }
 

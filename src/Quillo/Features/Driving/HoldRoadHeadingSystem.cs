@@ -35,12 +35,37 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     public const float MostLane = 5f;
 
     /// <summary>The largest steering the hold gives, of the player's full lock.</summary>
-    public const float MostSteer = 0.35f;
+    public const float MostSteer = 0.6f;
 
-    // Steering per radian of heading error, and how far ahead the road's direction is read (seconds of travel, metres).
-    private const float SteerPerRadian = 2.5f;
-    private const float LookAheadTime = 0.6f;
-    private const float LookAheadLeast = 8f;
+    // How fast the car turns (rad/s) per metre a second of speed and per share of lock: about a third on the city's
+    // and the desert's cars, whichever the speed.
+    private const float TurnPerSteer = 1f / 3f;
+    // The stretch ahead whose turn is steered for now (seconds of travel): the wheels' turn-in and the car's own.
+    private const float TurnAheadFrom = 0.05f;
+    private const float TurnAheadTo = 0.3f;
+    // How fast the angle to the road (per second) and the distance from the lane (per second squared, at each metre a
+    // second) are taken out: a car a metre out of its lane is back in about two seconds without swinging past it.
+    private const float AngleRate = 2.4f;
+    private const float LaneRate = 2.25f;
+    // The bends a car is slowed for: the turn of the road over each stretch this long (m) that starts within this many
+    // seconds of travel ahead, read every few metres; the most sideways pull the tyres give at speed (m/s², the city
+    // car's at its top speed); the hardest the car is slowed (m/s², about letting off and a touch of the brake).
+    private const float BendStretch = 40f;
+    private const float EaseLookAhead = 1.5f;
+    private const float EaseStep = 5f;
+    private const float MostSideways = 21f;
+    private const float MostEase = 6f;
+
+    // In the air: how long (s) a drift from the lane is given to settle, the fastest drift back asked for (m/s), and
+    // the most the car may lean (its right's height) for the air steering to push it along the ground.
+    private const float AirSettle = 0.5f;
+    private const float MostAirDrift = 3f;
+    private const float MostAirTilt = 0.3f;
+    // A car within this (m) of its lane on the ground took off from its lane.
+    private const float TakeOffLane = 1.5f;
+
+    // How fast (per second) the steering is trimmed towards the turn asked for.
+    private const float TrimRate = 2f;
 
     // A car further than this from the route's line (m) is on a shortcut or off the road.
     private const float FurthestFromLine = 14f;
@@ -54,6 +79,10 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     private bool _pressed;
     private bool _pressBegunStill;
     private float _pressTurn;
+    private float _pressFrom;
+    private float _trim;
+    private int _heldFrame = -2;
+    private bool _tookOff;
 
     /// <summary>
     /// The least turn of the wheels (of full lock) a press begun while the race stood still must give to count as the
@@ -86,7 +115,7 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     /// </summary>
     public static bool IsHardMission(QuilloGame game, GlobalContext global) =>
         global.hasMissionAndSave && !global.hasGameSeason && !global.hasSuperLevel && global.missionAndSave.config is { } level
-        && Quillo.Shared.Config.SCRRatingValues.Of(game)?.GetLevelRankSelectionCar(level) == Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank.hard;
+        && Quillo.Shared.Config.SCRRatingValues.Of(game)?.GetLevelRankSelectionCar(game, level) == Quillo.Shared.Config.SCRRatingValues.ETypeMissionRank.hard;
 
     /// <summary>Whether this race's hold steers at all.</summary>
     public bool Holds => _holds;
@@ -107,10 +136,14 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
             {
                 // A press begun while the race stands still (a lesson waiting for its answer) aims the car only
                 // if it is held on long enough to turn the wheels.
+                var wheels = car.stabilizerCar.controller?.SteerValue ?? 0f;
                 if (!_pressed)
+                {
                     _pressBegunStill = Quillo.Engine.Time.timeScale < StillTimeScale;
+                    _pressFrom = wheels;
+                }
                 _pressed = true;
-                _pressTurn = MathF.Max(_pressTurn, MathF.Abs(car.stabilizerCar.controller?.SteerValue ?? 0f));
+                _pressTurn = MathF.Max(_pressTurn, MathF.Abs(wheels - _pressFrom));
                 _handsOff = 0f;
                 continue;
             }
@@ -136,8 +169,42 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
             {
                 _holding = car;
                 _lane = Math.Clamp(Lane(circuit, body.position), -MostLane, MostLane);
+                _trim = 0f;
             }
-            stabilizer.Rotation = Steer(circuit, body.position, body.rotation, body.velocity, controller.WheelsOnGround, _lane);
+            // Only a car that took off from its lane under the hold, with no frame let go since, is kept on its lane
+            // in the air: one knocked flying by a rival is left to itself.
+            var frame = Quillo.Engine.Time.frameCount;
+            var unbroken = _heldFrame == frame - 1;
+            _heldFrame = frame;
+            if (!controller.WheelsOnGround)
+            {
+                _trim = 0f;
+                _tookOff &= unbroken;
+                stabilizer.HeldRotation = _tookOff
+                    ? AirPush(circuit, body.position, body.rotation, body.velocity, _lane, CarControlsSettings.Current.airSideForce)
+                    : 0f;
+                continue;
+            }
+            _tookOff = Foot(circuit, body.position) is { } foot && MathF.Abs(foot.Across - _lane) < TakeOffLane;
+            if (Turn(circuit, body.position, body.rotation, body.velocity, controller.WheelsOnGround, _lane) is not { } turn)
+            {
+                _trim = 0f;
+                stabilizer.HeldRotation = 0f;
+                continue;
+            }
+            // The car answers the wheels less the further they are turned (and not alike on every car): what it
+            // turns short of the turn asked for is made up, a little more each moment.
+            var perSteer = new Vector2(body.velocity.X, body.velocity.Z).Length() * TurnPerSteer;
+            _trim = Math.Clamp(_trim + TrimRate * (turn - body.angularVelocity.Y) / perSteer * Quillo.Engine.Time.deltaTime,
+                -MostSteer, MostSteer);
+            stabilizer.HeldRotation = Math.Clamp(turn / perSteer + _trim, -MostSteer, MostSteer);
+            var ease = Ease(circuit, body.position, body.velocity);
+            if (ease > 0f)
+            {
+                var flat = new Vector2(body.velocity.X, body.velocity.Z);
+                var slower = MathF.Max(0f, 1f - ease * Quillo.Engine.Time.deltaTime / MathF.Max(flat.Length(), 0.001f));
+                body.velocity = new Vector3(body.velocity.X * slower, body.velocity.Y, body.velocity.Z * slower);
+            }
         }
     }
 
@@ -159,32 +226,115 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     }
 
     /// <summary>
-    /// The steering that turns a car at <paramref name="position"/> towards the point ahead <paramref name="lane"/> metres
-    /// right of the route's middle line; 0 to leave the car be.
+    /// The turn (rad/s, to the right) that keeps a car at <paramref name="position"/> in the lane <paramref name="lane"/>
+    /// metres right of the route's middle line; null to leave the car be.
     /// </summary>
-    public static float Steer(WaypointCircuit circuit, Vector3 position, Quaternion rotation, Vector3 velocity, bool onGround, float lane)
+    /// <remarks>
+    /// The turn the road itself takes a little ahead is steered for before the car gets there (the wheels take a moment
+    /// to turn in), and what is left, the car's angle to the road and its distance from its lane, is taken out gently:
+    /// steering at a point ahead in the lane instead cut every bend by metres, and its sharp corrections chattered from
+    /// side to side through a tight bend, each swing unwinding the wheels before they could turn the other way.
+    /// </remarks>
+    public static float? Turn(WaypointCircuit circuit, Vector3 position, Quaternion rotation, Vector3 velocity, bool onGround, float lane)
     {
         var speed = new Vector2(velocity.X, velocity.Z).Length();
-        if (!onGround || speed < MinimumSpeed)
+        if (!onGround || speed < MinimumSpeed || Foot(circuit, position) is not var (d, x, z, across))
+            return null;
+        var aside = across - lane;
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        if (new Vector2(forward.X, forward.Z).LengthSquared() < 1e-6f)
+            return null;
+        // Positive when the car points to the right of the road.
+        var angle = Wrap(MathF.Atan2(forward.X, forward.Z) - MathF.Atan2(x, z));
+        if (MathF.Abs(angle) > MostOffRoadHeading)
+            return null;
+        // The road's turn per metre over the stretch the car covers a little ahead.
+        var from = d + speed * TurnAheadFrom;
+        var to = d + speed * TurnAheadTo;
+        var (x1, z1) = Flat(circuit.GetRoutePoint(from).direction);
+        var (x2, z2) = Flat(circuit.GetRoutePoint(to).direction);
+        var bend = Wrap(MathF.Atan2(x2, z2) - MathF.Atan2(x1, z1)) / (to - from);
+        return speed * bend - AngleRate * angle - LaneRate / speed * aside;
+    }
+
+    /// <summary>
+    /// The sideways push (of the air steering's full push, to the right) that keeps a car flying off a jump on its
+    /// lane <paramref name="lane"/> metres right of the route's middle line: it flew on in the direction it took off in
+    /// and landed metres out of its lane; 0 to leave it be (rolling, or too slow).
+    /// </summary>
+    public static float AirPush(WaypointCircuit circuit, Vector3 position, Quaternion rotation, Vector3 velocity, float lane, float push)
+    {
+        var speed = new Vector2(velocity.X, velocity.Z).Length();
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        if (speed < MinimumSpeed || push <= 0f || MathF.Abs(right.Y) > MostAirTilt || Foot(circuit, position) is not var (_, x, z, across))
             return 0f;
+        // The road's right is (z, -x); the car's right lies along it when the car is about level and along the road.
+        var along = right.X * z - right.Z * x;
+        if (along < 0.5f)
+            return 0f;
+        var drift = velocity.X * z - velocity.Z * x;
+        var wanted = Math.Clamp(-(across - lane) / AirSettle, -MostAirDrift, MostAirDrift);
+        return Math.Clamp((wanted - drift) / AirSettle / (push * along), -MostSteer, MostSteer);
+    }
+
+    // The car's foot on the smooth route line: the distance along it, the line's direction on the ground there and how
+    // far right of it the car is; null off the route (a shortcut, off the road). The nearest route point's distance
+    // stands still between route points, so it is walked on along the line to the car's foot.
+    private static (float D, float X, float Z, float Across)? Foot(WaypointCircuit circuit, Vector3 position)
+    {
         var d = circuit.GetRoutedDistance(position);
         var here = circuit.GetRoutePositionNotSmoot(d);
         if (new Vector2(here.X - position.X, here.Z - position.Z).LengthSquared() > FurthestFromLine * FurthestFromLine)
+            return null;
+        var (x, z) = (0f, 1f);
+        var centre = Vector3.Zero;
+        for (var i = 0; i < 3; i++)
+        {
+            var point = circuit.GetRoutePoint(d);
+            (x, z) = Flat(point.direction);
+            centre = point.position;
+            d += (position.X - centre.X) * x + (position.Z - centre.Z) * z;
+        }
+        return (d, x, z, (position.X - centre.X) * z - (position.Z - centre.Z) * x);
+    }
+
+    /// <summary>
+    /// How hard (m/s², 0 for not at all) a car at <paramref name="position"/> is slowed for a bend ahead it could not
+    /// follow in its lane at its speed: the car slides on wide of where it points once the bend asks more of its
+    /// tyres than they hold, and the bend by the line swept a car at full speed from one side of the road to the other.
+    /// </summary>
+    public static float Ease(WaypointCircuit circuit, Vector3 position, Vector3 velocity)
+    {
+        var speed = new Vector2(velocity.X, velocity.Z).Length();
+        if (speed < MinimumSpeed)
             return 0f;
-        var ahead = d + MathF.Max(LookAheadLeast, speed * LookAheadTime);
-        var (x, z) = Along(circuit, ahead);
-        var point = circuit.GetRoutePositionNotSmoot(ahead);
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var heading = new Vector2(forward.X, forward.Z);
-        var along = new Vector2(point.X + z * lane - position.X, point.Z - x * lane - position.Z);
-        if (heading.LengthSquared() < 1e-6f || along.LengthSquared() < 1e-6f)
-            return 0f;
-        heading = Vector2.Normalize(heading);
-        along = Vector2.Normalize(along);
-        // Positive when the road heads to the car's right (its right is (z, -x) of its heading on the ground).
-        var error = MathF.Atan2(along.X * heading.Y - along.Y * heading.X, Vector2.Dot(along, heading));
-        if (MathF.Abs(error) > MostOffRoadHeading)
-            return 0f;
-        return Math.Clamp(error * SteerPerRadian, -MostSteer, MostSteer);
+        var d = circuit.GetRoutedDistance(position);
+        var need = 0f;
+        for (var ahead = 0f; ahead <= speed * EaseLookAhead; ahead += EaseStep)
+        {
+            var (x1, z1) = Flat(circuit.GetRoutePoint(d + ahead).direction);
+            var (x2, z2) = Flat(circuit.GetRoutePoint(d + ahead + BendStretch).direction);
+            var bend = MathF.Abs(Wrap(MathF.Atan2(x2, z2) - MathF.Atan2(x1, z1)));
+            if (bend < 1e-3f)
+                continue;
+            // The speed at which the stretch's turn asks no more sideways pull than the tyres give.
+            var most = MathF.Sqrt(MostSideways * BendStretch / bend);
+            if (most < speed)
+                need = MathF.Max(need, (speed * speed - most * most) / (2f * MathF.Max(ahead, EaseStep)));
+        }
+        return MathF.Min(need, MostEase);
+    }
+
+    private static float Wrap(float angle)
+    {
+        while (angle > MathF.PI) angle -= 2f * MathF.PI;
+        while (angle < -MathF.PI) angle += 2f * MathF.PI;
+        return angle;
+    }
+
+    private static (float X, float Z) Flat(Vector3 direction)
+    {
+        var length = new Vector2(direction.X, direction.Z).Length();
+        return length < 1e-6f ? (0f, 1f) : (direction.X / length, direction.Z / length);
     }
 }

@@ -75,6 +75,7 @@ public sealed class VehicleStabilizerController : Behaviour
     private bool _useHardWheelsTurn;
     private float _hardWheelsTurnCoefficient;
     private bool _initialised;
+    private bool _held;
 
     public VehicleController? SetController
     {
@@ -94,7 +95,28 @@ public sealed class VehicleStabilizerController : Behaviour
     public float SetTurnCoeficient { set => _turnCoef = value; }
 
     /// <summary>Steering input, −1 (left) to 1 (right).</summary>
-    public float Rotation { get => _rotation; set => _rotation = value; }
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            _rotation = value;
+            _held = false;
+        }
+    }
+
+    /// <summary>
+    /// Steering from the lane hold, −1 to 1: a share of full lock the wheels turn to at their own pace and no further,
+    /// where a key or a stick turns them on towards full lock for as long as it is held.
+    /// </summary>
+    public float HeldRotation
+    {
+        set
+        {
+            _rotation = value;
+            _held = true;
+        }
+    }
 
     public float CurrentOffset
     {
@@ -192,7 +214,19 @@ public sealed class VehicleStabilizerController : Behaviour
         var anyWheel = controller.WheelsOnGround;
         if (anyWheel)
         {
-            if (r != 0f && (s == 0f || MathF.Sign(r) == MathF.Sign(s)))
+            if (r != 0f && (s == 0f || MathF.Sign(r) == MathF.Sign(s)) && _held)
+            {
+                // The lane hold asks for a share of full lock: the wheels turn to it at their own pace and no further,
+                // so the ramp's clock stands for the angle they are at and turning them back from a slight angle
+                // takes a slight time.
+                var target = MathF.Abs(r) * tMax;
+                _coef = 1f;
+                _timeRotationWheel = _timeRotationWheel < target
+                    ? MathF.Min(_timeRotationWheel + dt, target)
+                    : MathF.Max(_timeRotationWheel - tMax / MathF.Max(timeWheelToZero, 0.0001f) * dt, target);
+                _wheelDirection = MathF.Sign(r);
+            }
+            else if (r != 0f && (s == 0f || MathF.Sign(r) == MathF.Sign(s)))
             {
                 _coef = 1f;
                 _timeRotationWheel = MathF.Min(_timeRotationWheel + dt, tMax);

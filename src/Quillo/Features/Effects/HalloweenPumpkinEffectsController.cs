@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class HalloweenPumpkinEffectsController : Behaviour, IRageListener, IAnyEnemiesKillListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<ParticleSystem> idleParticles = new();
     public List<ParticleSystem> killEnemyParticles = new();
     public List<ParticleSystem> ultimateIsReadyParticles = new();
@@ -29,7 +32,7 @@ public sealed class HalloweenPumpkinEffectsController : Behaviour, IRageListener
     public void Initialize(GameEntity? ownerEntity)
     {
         MyEntity.DestroyEntityCompletely(gameObject);
-        MyEntity.CreateGameEntity(gameObject).AddAnyEnemiesKillListener(this);
+        MyEntity.CreateGameEntity(Game.Contexts, gameObject).AddAnyEnemiesKillListener(this);
         if (ownerEntity == null)
         {
             Debug.LogError("404. Owner's entity not found!");

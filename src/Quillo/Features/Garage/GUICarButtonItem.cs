@@ -126,7 +126,7 @@ public sealed class GUICarButtonItem : Behaviour, ISelectHandler
     {
         if (offerMark == null)
             return;
-        var left = HalfCarOffers.TimeLeft(id);
+        var left = HalfCarOffers.TimeLeft(Game, id);
         var shown = left > TimeSpan.Zero;
         if (offerMark.activeSelf != shown)
             offerMark.SetActive(shown);

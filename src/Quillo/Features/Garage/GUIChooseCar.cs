@@ -255,7 +255,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         foreach (var classId in classIds)
         {
             foreach (var button in _buttonsItems)
-                if (button.@class == classId && HalfCarOffers.Running(button.id))
+                if (button.@class == classId && HalfCarOffers.Running(Game, button.id))
                     sale.Add(button);
             if (sale.Count > 0)
                 break;
@@ -276,7 +276,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     private IEnumerator StartHalfCarOffer()
     {
         yield return new WaitForSecondsRealtime(offerStartDelay);
-        if (!_isOpened || HalfCarOffers.StartNext() is null)
+        if (!_isOpened || HalfCarOffers.StartNext(Game) is null)
             yield break;
         ShowCarsButton(_shownClasses);
         RefreshButtons();
@@ -547,7 +547,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     {
         _currentCar = idCar;
         // A car whose sale ended (opened, say) goes back to its class.
-        if (OfferSlotCars().Exists(id => !HalfCarOffers.Running(id)))
+        if (OfferSlotCars().Exists(id => !HalfCarOffers.Running(Game, id)))
             ShowCarsButton(_shownClasses);
         RefreshButtons();
         SelectShownButton();

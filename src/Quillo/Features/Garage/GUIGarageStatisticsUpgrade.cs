@@ -57,8 +57,23 @@ public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUp
     public void OnAnyUpdateCarInstallUpgrade(GarageEntity entity, ETypeUpgrade typeUpgrade, int index, bool showNewUpgrade) =>
         Preview(index, showNewUpgrade);
 
+    // Whether the gains are asked for; they are the next level of whichever car the panel shows.
+    private bool _previewing;
+
+    /// <summary>
+    /// Another car on the panel (the car strip, the garage's arrows) previews that car's next level, not the next
+    /// level of the car shown before it.
+    /// </summary>
+    public override void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
+    {
+        base.OnAnyChangeGarageCar(entity, idCar);
+        if (_previewing && Game.Progress.IsOpen)
+            Preview(Game.Progress.CarsData.GetCar(_idCar).GetCurrentUpgradeLevel + 1, true);
+    }
+
     public void Preview(int index, bool showNewUpgrade)
     {
+        _previewing = showNewUpgrade;
         var show = showNewUpgrade && !IsMaxLvl(Game, _idCar, index);
         hullUp.SetActive(show);
         dmgUp.SetActive(show);

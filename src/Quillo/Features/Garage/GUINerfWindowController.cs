@@ -253,7 +253,7 @@ public sealed class CarNerfOffer : Behaviour
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
                    || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown
                    || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true;
-        if (_offered || !home || busy || !Quillo.Features.Offers.OfferSignals.MenuTutorialBehind)
+        if (_offered || !home || busy || !Quillo.Features.Offers.OfferSignals.MenuTutorialBehindOf(Game))
         {
             _quiet = 0f;
             return;

@@ -72,8 +72,8 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
         if (ratings == null || !game.Progress.IsOpen)
             return string.Empty;
         var car = game.Progress.CarsData.GetCar(idCar);
-        var first = car.IsOpen ? ratings.GetColorSelectedMission(idCar, 0) : highestColor;
-        return RatingText(first, ratings.ShownPlayerCarRating(car), highestColor, ratings.ShownHighestCarRating(car));
+        var first = car.IsOpen ? ratings.GetColorSelectedMission(game, idCar, 0) : highestColor;
+        return RatingText(first, ratings.ShownPlayerCarRating(game, car), highestColor, ratings.ShownHighestCarRating(game, car));
     }
 
     public void UpdateColorRation()
@@ -82,7 +82,7 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
         if (_imgRating == null || ratings == null || !Game.Progress.IsOpen)
             return;
         _imgRating.color = Game.Progress.CarsData.GetCar(_currentCar).IsOpen
-            ? ratings.GetColorSelectedMission(_currentCar, 0)
+            ? ratings.GetColorSelectedMission(Game, _currentCar, 0)
             : _colorBackLockCar;
     }
 

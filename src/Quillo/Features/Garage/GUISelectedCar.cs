@@ -157,9 +157,9 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     /// <summary>The store product that sells the car at half price now, or null when no sale runs for it.</summary>
     public static StoreProduct? SaleProduct(QuilloGame game, int idCar)
     {
-        if (!HalfCarOffers.Running(idCar) || SCRUpgradePriceConfig.Of(game)?.GetHalfSkuCar(idCar) is not { Length: > 0 } sku)
+        if (!HalfCarOffers.Running(game, idCar) || SCRUpgradePriceConfig.Of(game)?.GetHalfSkuCar(idCar) is not { Length: > 0 } sku)
             return null;
-        return InAppWrapper.Instance.GetProduct(sku);
+        return InAppWrapper.Of(game).GetProduct(sku);
     }
 
     // While the car's half-price offer runs: the sale button with the price its shop card shows.
@@ -184,12 +184,12 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         var idCar = _currentCar;
         if (SaleProduct(Game, idCar) is not { } product)
             return;
-        InAppWrapper.Instance.Purchase(product.id,
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(product.id,
             (sku, price, currency, transaction, order, time, duplicate) =>
             {
-                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate, withdraw: false);
-                if (HalfCarOffers.OfferOf(idCar) is { } offer)
-                    OfferSignals.Remove(offer);
+                OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate, withdraw: false);
+                if (HalfCarOffers.OfferOf(Game, idCar) is { } offer)
+                    OfferSignals.Remove(Game, offer);
                 Game.Progress.Save();
                 if (_currentCar == idCar && Game.Progress.CarsData.GetCar(idCar).IsOpen)
                     OnCompletePurchase();

@@ -197,7 +197,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     {
         if (SCRPlayerSpecialOfferConfig.Of(Game)?.GetOffer(_currentCar, level + 1) is not { } item || Affordable(Game, price, _currentCar))
             return null;
-        return InAppWrapper.Instance.GetProduct(item.sku);
+        return Vantrel.Purchasing.InAppWrapper.Of(Game).GetProduct(item.sku);
     }
 
     /// <summary>Shows the next level's offer in the not-enough window: what the pack brings, bought from the store there.</summary>
@@ -209,7 +209,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer(product.id, () =>
         {
             Game.Progress.Save();
-            Quillo.Features.Shop.ShopSignals.ShopUpdate();
+            Quillo.Features.Shop.ShopSignals.ShopUpdate(Game);
             UpdatePrice();
         });
     }

@@ -105,7 +105,9 @@ public static class GarageCustomiseScreen
         var price = UiFactory.Create("Price", face);
         price.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(72f, 24f));
         var priceText = UiFactory.Label(price, "Value", "", 22f, TextAnchor.MiddleCenter, Palette.Coin);
-        priceText.rectTransform.Stretch();
+        // Paint is paid in coins: the coin stands before the number, as on every coin price.
+        priceText.rectTransform.Stretch(22f, 0f, 2f, 0f);
+        Icon(price, IconGlyph.Coin, new Vector2(0f, 0.5f), new Vector2(6f, 0f), 18f);
         // A size smaller than the price: "GRATIS" stands inside its cell, under the colour, not against its edges.
         var free = Label(face, "Free", T("FREE"), 18f, TextAnchor.MiddleCenter, Palette.Positive, new Vector2(0.5f, 0f), new Vector2(0f, 2f),
             new Vector2(72f, 22f));

@@ -10,8 +10,10 @@ public static class GarageScene
 
     public static void Build(Scene scene)
     {
-        var chosen = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
-        global::Contexts.sharedInstance.global.ReplaceCrossmenuLoadGarage(chosen);
+        // The game of the engine the scene is built into.
+        var game = Quillo.Game.QuilloGame.Of(Quillo.Engine.Engine.Current);
+        var chosen = game.Progress.IsOpen ? game.Progress.ProgressData.chosenCar : 0;
+        game.Contexts.global.ReplaceCrossmenuLoadGarage(chosen);
         CrossmenuScene.Build();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Shared.Config;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
@@ -15,13 +16,14 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public static class EffectOverlaysBuilder
 {
-    private static readonly (BoosterComponent.eTypeBooster Type, string Text, Color Color)[] s_notices =
+    /// <summary>The pick-ups that show a notice, each in its colour; the words are the booster table's.</summary>
+    private static readonly (BoosterComponent.eTypeBooster Type, Color Color)[] s_notices =
     {
-        (BoosterComponent.eTypeBooster.Health, "+ HEALTH", new Color(0x3D / 255f, 0xDC / 255f, 0x84 / 255f)),
-        (BoosterComponent.eTypeBooster.Rockets, "+ ROCKETS", new Color(1f, 0xB0 / 255f, 0x20 / 255f)),
-        (BoosterComponent.eTypeBooster.Nitro, "+ NITRO", new Color(0x54 / 255f, 0xC7 / 255f, 1f)),
-        (BoosterComponent.eTypeBooster.Shield, "+ SHIELD", new Color(0x3D / 255f, 0xDC / 255f, 0x84 / 255f)),
-        (BoosterComponent.eTypeBooster.RageBooster, "+ RAGE", new Color(1f, 0x6A / 255f, 0x2B / 255f)),
+        (BoosterComponent.eTypeBooster.Health, new Color(0x3D / 255f, 0xDC / 255f, 0x84 / 255f)),
+        (BoosterComponent.eTypeBooster.Rockets, new Color(1f, 0xB0 / 255f, 0x20 / 255f)),
+        (BoosterComponent.eTypeBooster.Nitro, new Color(0x54 / 255f, 0xC7 / 255f, 1f)),
+        (BoosterComponent.eTypeBooster.Shield, new Color(0x3D / 255f, 0xDC / 255f, 0x84 / 255f)),
+        (BoosterComponent.eTypeBooster.RageBooster, new Color(1f, 0x6A / 255f, 0x2B / 255f)),
     };
 
     /// <summary>The tint over the screen while a rival's ultimate has hold of the player's car.</summary>
@@ -72,8 +74,12 @@ public static class EffectOverlaysBuilder
         var notices = UiFactory.Create("Booster notices", hud);
         notices.Stretch();
         var use = notices.gameObject.AddComponent<HUDPlayerUseBooster>();
-        foreach (var (type, text, color) in s_notices)
+        var game = Quillo.Game.QuilloGame.Of(hud);
+        var words = SCRPlayerUseBoosterConfig.Instance;
+        foreach (var (type, color) in s_notices)
         {
+            // In the player's language, from the booster table.
+            var text = words?.GetItem(game, type) ?? string.Empty;
             var notice = UiFactory.Panel(notices, type.ToString(), UiFactory.Ink, 12f);
             notice.raycastTarget = false;
             notice.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(300f, 60f));

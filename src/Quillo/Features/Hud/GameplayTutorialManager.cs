@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialListener, IAnyDisableTutorialStateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<HUDGamePlayTutorialController.HUDTutorialItem> _items = new();
 
     /// <summary>Fills <see cref="_items"/> afresh before an overlay shows (the HUD's button layout may have been swapped).</summary>
@@ -26,7 +29,7 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
 
     protected override void Start()
     {
-        _entity = GameController.Contexts.ui.CreateEntity();
+        _entity = Game.Contexts.ui.CreateEntity();
         _entity.AddAnyGamePlayTutorialListener(this);
         _entity.AddAnyDisableTutorialStateListener(this);
         GetController();

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The opacity of the whole race HUD: transparent from creation until the countdown fades it in.</summary>
 public sealed class HUDAlphaChange : Behaviour, IAnyHUDAlphaListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public CanvasGroup? _alpha;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -17,7 +20,7 @@ public sealed class HUDAlphaChange : Behaviour, IAnyHUDAlphaListener
 
     protected override void Awake()
     {
-        GameController.Contexts.ui.CreateEntity().AddAnyHUDAlphaListener(this);
+        Game.Contexts.ui.CreateEntity().AddAnyHUDAlphaListener(this);
         if (_alpha != null) _alpha.alpha = 0f;
     }
 

@@ -23,7 +23,7 @@ public sealed class HUDBrakeButton : Behaviour, IPointerDownHandler, IPointerUpH
 
     protected override void Awake()
     {
-        _playerGroup = GameController.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
+        _playerGroup = Game.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
         _isLoaded = true;
         _brakeForce = SCRGameConfig.Of(Game)?.brakeForce ?? 0f;
     }

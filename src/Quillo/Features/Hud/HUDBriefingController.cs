@@ -47,7 +47,7 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
 
     protected override void Awake()
     {
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         var game = contexts.game.CreateEntity();
         game.AddAnyGlobalTaskListener(this);
         game.AddAnyTaskValuesListener(this);
@@ -79,7 +79,7 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
     {
         if (_seasonGlobalTaskText == null)
             return;
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         var day = game.hasGlobalTask ? game.globalTask.globalTask : null;
         var rowShown = _taskValue != null && _taskValue.ShownText.Length > 0;
         _seasonGlobalTaskText.text = day == null || rowShown

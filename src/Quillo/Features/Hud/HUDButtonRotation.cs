@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine.UI;
 
@@ -6,6 +7,8 @@ namespace Quillo.Features.Hud;
 /// <summary>A steering button: while held it steers fully to its side; released, it straightens the wheel.</summary>
 public class HUDButtonRotation : Interactable, IPointerDownHandler, IPointerUpHandler, IAnyHUDTutorialRotatorBlockListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Steering direction of a button; there is no zero.</summary>
     public enum Direction
     {
@@ -26,7 +29,7 @@ public class HUDButtonRotation : Interactable, IPointerDownHandler, IPointerUpHa
 
     protected override void Awake()
     {
-        GameController.Contexts.ui.CreateEntity().AddAnyHUDTutorialRotatorBlockListener(this);
+        Game.Contexts.ui.CreateEntity().AddAnyHUDTutorialRotatorBlockListener(this);
         InteractableClick = true;
     }
 
@@ -39,19 +42,19 @@ public class HUDButtonRotation : Interactable, IPointerDownHandler, IPointerUpHa
 
     protected override void Update()
     {
-        if (_isPressed) GameController.Contexts.input.ReplaceMoveSideInput((float)_direction);
+        if (_isPressed) Game.Contexts.input.ReplaceMoveSideInput((float)_direction);
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => Release();
 
     public virtual void OnAnyHUDTutorialRotatorBlock(UiEntity entity, Direction direction)
     {
-        if (direction == _direction) GameController.Contexts.input.ReplaceMoveSideInput(0f);
+        if (direction == _direction) Game.Contexts.input.ReplaceMoveSideInput(0f);
     }
 
     private void Release()
     {
         _isPressed = false;
-        GameController.Contexts.input.ReplaceMoveSideInput(0f);
+        Game.Contexts.input.ReplaceMoveSideInput(0f);
     }
 }

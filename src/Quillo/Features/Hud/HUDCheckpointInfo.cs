@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Checkpoints taken, "taken/needed" in a checkpoint mission; shown by its layout or a season checkpoint task.</summary>
 public sealed class HUDCheckpointInfo : Behaviour, IAnyGameTaskListener, IAnyGlobalTaskListener, IVehicleCheckPointListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _playerCheckPoint;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -20,7 +23,7 @@ public sealed class HUDCheckpointInfo : Behaviour, IAnyGameTaskListener, IAnyGlo
 
     protected override void Start()
     {
-        var listener = GameController.Contexts.game.CreateEntity();
+        var listener = Game.Contexts.game.CreateEntity();
         listener.AddAnyGameTaskListener(this);
         listener.AddAnyGlobalTaskListener(this);
         gameObject.SetActive(false);
@@ -46,7 +49,7 @@ public sealed class HUDCheckpointInfo : Behaviour, IAnyGameTaskListener, IAnyGlo
             _playerCheckPoint.text = HudText.Number(countTakeCheckPoint);
             return;
         }
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var tasks = global.hasMissionAndSave ? global.missionAndSave.config?.TaskValues : null;
         var need = tasks is { Count: > 0 } ? (int)tasks[0].needValue : 0;
         _playerCheckPoint.text = HudText.Fraction(countTakeCheckPoint, need);

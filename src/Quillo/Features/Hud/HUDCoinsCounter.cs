@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -15,6 +16,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDCoinsCounter : Behaviour, IAnyCollectedCoinsListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _coinsText;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -23,12 +26,12 @@ public sealed class HUDCoinsCounter : Behaviour, IAnyCollectedCoinsListener
         _coinsText = coinsText;
     }
 
-    protected override void Awake() => GameController.Contexts.game.CreateEntity().AddAnyCollectedCoinsListener(this);
+    protected override void Awake() => Game.Contexts.game.CreateEntity().AddAnyCollectedCoinsListener(this);
 
     public void OnAnyCollectedCoins(GameEntity entity, int costMoney, int rewardKillEnemies, float value)
     {
         if (_coinsText != null)
-            _coinsText.text = HudText.Number(SeasonDay.Is(GameController.Contexts.game, ETypeGlobalTask.CollectRing) ? (int)value
+            _coinsText.text = HudText.Number(SeasonDay.Is(Game.Contexts.game, ETypeGlobalTask.CollectRing) ? (int)value
                 : Math.Max(0, costMoney));
     }
 }

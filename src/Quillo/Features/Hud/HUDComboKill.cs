@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The kill pop-up, with "NX" once a kill streak reaches two.</summary>
 public sealed class HUDComboKill : Behaviour, IAnyEnemiesKillListener, IAnyMultiKillListener, IAnyMultiKillRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(SceneObject? mainGo, SceneObject? comboKillGo, Text? comboKillText, Animator? animator)
     {
@@ -25,7 +28,7 @@ public sealed class HUDComboKill : Behaviour, IAnyEnemiesKillListener, IAnyMulti
 
     protected override void Start()
     {
-        var listener = GameController.Contexts.game.CreateEntity();
+        var listener = Game.Contexts.game.CreateEntity();
         listener.AddAnyEnemiesKillListener(this);
         listener.AddAnyMultiKillListener(this);
         listener.AddAnyMultiKillRemovedListener(this);

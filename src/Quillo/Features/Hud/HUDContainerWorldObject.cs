@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Global;
@@ -15,6 +16,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDContainerWorldObject : Behaviour, IAnyGameStateListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RectTransform? _canvas;
     public float _coof = 0.5f;
     public float downViewPoint;
@@ -37,7 +40,7 @@ public sealed class HUDContainerWorldObject : Behaviour, IAnyGameStateListener
 
     protected override void Start()
     {
-        _globalEntity = GameController.Contexts.global.CreateEntity();
+        _globalEntity = Game.Contexts.global.CreateEntity();
         _globalEntity.AddAnyGameStateListener(this);
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
@@ -15,6 +16,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDControlHints : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The texts that name a control, each with its gameplay action and the words after the control's name.</summary>
     public List<Text> texts = new();
 
@@ -36,12 +39,12 @@ public sealed class HUDControlHints : Behaviour
         var pointer = PointerInUse;
         if (Input.touchCount > 0 || Input.GetMouseButtonDown(0))
             pointer = true;
-        else if (Input.anyKeyDown || InputSourceManager.InputSource != InputSource.TouchScreen)
+        else if (Input.anyKeyDown || InputSourceManager.InputSourceOf(Game) != InputSource.TouchScreen)
             pointer = false;
         if (pointer == PointerInUse)
             return;
         PointerInUse = pointer;
-        ShowFingerButtons(InputSourceManager.InputSource);
+        ShowFingerButtons(InputSourceManager.InputSourceOf(Game));
     }
 
     private void ShowFingerButtons(InputSource source)
@@ -58,9 +61,9 @@ public sealed class HUDControlHints : Behaviour
     {
         InputSourceManager.InputSourceChanged += Show;
         // A key changed in the settings over the pause screen is named at once.
-        _keysChanged ??= () => Show(InputSourceManager.InputSource);
+        _keysChanged ??= () => Show(InputSourceManager.InputSourceOf(Game));
         Quillo.Features.Settings.KeyBindings.Changed += _keysChanged;
-        Show(InputSourceManager.InputSource);
+        Show(InputSourceManager.InputSourceOf(Game));
     }
 
     protected override void OnDisable()
@@ -79,7 +82,7 @@ public sealed class HUDControlHints : Behaviour
                 continue;
             var label = Label(actions[i], source);
             var caption = i < captions.Count ? captions[i] : "";
-            if (i < arenaCaptions.Count && arenaCaptions[i].Length > 0 && Quillo.Shared.Core.GameController.Contexts.global.hasArenaMission)
+            if (i < arenaCaptions.Count && arenaCaptions[i].Length > 0 && Game.Contexts.global.hasArenaMission)
                 caption = arenaCaptions[i];
             text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + Quillo.Shared.Core.Helpers.Convertors.Localize(caption);
         }

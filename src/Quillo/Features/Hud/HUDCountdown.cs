@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
@@ -17,6 +18,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseReviveListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string StartTrigger = "start";
     public const float FadeSeconds = 1f;
 
@@ -41,7 +44,7 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
 
     private IEnumerator StartHud()
     {
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         _globalState = contexts.global.CreateEntity();
         _globalState.AddAnyGameStateListener(this);
         contexts.game.CreateEntity().AddAnyUseReviveListener(this);
@@ -58,11 +61,11 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
     }
 
     /// <summary>Whether the pause screen is up: the numbers stand still and the race waits.</summary>
-    private static bool Paused
+    private bool Paused
     {
         get
         {
-            var global = GameController.Contexts.global;
+            var global = Game.Contexts.global;
             return global.hasGameState && global.gameState.state is GameStateComponent.eGameState.Pause
                 or GameStateComponent.eGameState.SeasonPause;
         }
@@ -79,13 +82,13 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
         yield return new WaitForSeconds(delayCountDown);
         // A season's pause lets the wait run out: the numbers wait for the pause to close.
         while (Paused) yield return null;
-        GameController.Contexts.ui.CreateEntity().isBriefingStart321 = true;
+        Game.Contexts.ui.CreateEntity().isBriefingStart321 = true;
         _goObject?.SetActive(true);
         Play();
         while (!_isEnd || Paused) yield return null;
         StartCoroutine(FadeIn());
         Sound(Audio.Action.SoundStartLevel, AudioManagerComponent.ETypePlaySound.Stop, loop: false);
-        Helper.ChangeGameState(GameController.Contexts.global, GameStateComponent.eGameState.Race);
+        Helper.ChangeGameState(Game.Contexts.global, GameStateComponent.eGameState.Race);
     }
 
     public void OnAnyUseRevive(GameEntity entity)
@@ -107,7 +110,7 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
         while (!_isEnd || Paused) yield return null;
         Time.timeScale = 1f;
         StartCoroutine(FadeIn());
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         if (_revived is { hasVehicleEngineSound: true } car) car.vehicleEngineSound.engineSound?.Play();
         if (contexts.global.hasSuperLevel && _revived != null) _revived.isUseRevive = false;
     }
@@ -127,15 +130,15 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
 
     private void OnEnd()
     {
-        GameController.Contexts.ui.CreateEntity().isBriefingShowGo = true;
+        Game.Contexts.ui.CreateEntity().isBriefingShowGo = true;
         _isEnd = true;
     }
 
     private void OnHide() => _goObject?.SetActive(false);
 
-    private static IEnumerator FadeIn()
+    private IEnumerator FadeIn()
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         var t = 0f;
         while (true)
         {
@@ -146,8 +149,8 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
         }
     }
 
-    private static void Sound(Audio.Action action, AudioManagerComponent.ETypePlaySound mode, bool loop) =>
-        GameController.Contexts.sound.CreateEntity().AddAudioManager(action, mode, false, loop);
+    private void Sound(Audio.Action action, AudioManagerComponent.ETypePlaySound mode, bool loop) =>
+        Game.Contexts.sound.CreateEntity().AddAudioManager(action, mode, false, loop);
 
     protected override void OnDestroy() => _globalState?.Destroy();
 }

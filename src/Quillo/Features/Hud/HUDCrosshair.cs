@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Ecs;
@@ -14,6 +15,8 @@ namespace Quillo.Features.Hud;
 public class HUDCrosshair : Behaviour, ICurrentTargetListener, IRageListener, IRocketsSkillListener, IUseCustomCrosshairManuallyListener,
     IUseCustomCrosshairManuallyRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Pushes a target behind the camera far off the screen.</summary>
     public const float BehindOffset = 100000f;
 
@@ -57,7 +60,7 @@ public class HUDCrosshair : Behaviour, ICurrentTargetListener, IRageListener, IR
         _transform = RectTransform.Of(gameObject);
         var scale = transform.localScale;
         _maxScale = new Vector2(scale.X, scale.Y);
-        _playerGroup = GameController.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.GameObj));
+        _playerGroup = Game.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.GameObj));
         _updates = HUDCameraUpdates.For(this);
         _updates.cameraUpdated += OnCameraUpdated;
         _lock?.SetActive(false);

@@ -56,6 +56,22 @@ public sealed class HUDDamage : Behaviour
         _rect = RectTransform.Of(gameObject);
     }
 
+    /// <summary>
+    /// Shows the number once while the race loads, with a number as long as a hit's, and hides it again before
+    /// anything is drawn: what its first showing makes is made now, not at the race's first hit.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_object == null || _object.activeSelf || _active) return;
+        if (_text != null)
+        {
+            _text.text = "-0000";
+            _text.text = string.Empty;
+        }
+        _object.SetActive(true);
+        _object.SetActive(false);
+    }
+
     public void ShowDamage(string? value, Transform? target, bool moveLeft, Color color)
     {
         _target = target;

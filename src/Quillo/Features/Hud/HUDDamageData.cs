@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
@@ -12,6 +13,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDDamageData : Behaviour, IAnyHUDDamageListener, IAnyHUDLoopingDamageListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public List<HUDDamage> _damage = new();
     public bool _moveLeft;
     private UiEntity? _oneShot;
@@ -19,14 +22,17 @@ public sealed class HUDDamageData : Behaviour, IAnyHUDDamageListener, IAnyHUDLoo
 
     protected override void Start()
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         _oneShot = ui.CreateEntity();
         _oneShot.AddAnyHUDDamageListener(this);
         _looping = ui.CreateEntity();
         _looping.AddAnyHUDLoopingDamageListener(this);
         var camera = Camera.main;
         foreach (var number in _damage)
+        {
             number.Init(camera);
+            number.Prepare();
+        }
     }
 
     protected override void OnDestroy()

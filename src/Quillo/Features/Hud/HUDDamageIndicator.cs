@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The damage vignette: up from the first real hit, in its dying state under 35 % health.</summary>
 public sealed class HUDDamageIndicator : Behaviour, IAnyDamageListener, IHealthListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Animator? damageIndicator)
     {
@@ -25,7 +28,7 @@ public sealed class HUDDamageIndicator : Behaviour, IAnyDamageListener, IHealthL
 
     protected override void Awake()
     {
-        GameController.Contexts.game.CreateEntity().AddAnyDamageListener(this);
+        Game.Contexts.game.CreateEntity().AddAnyDamageListener(this);
         _idDying = Animator.StringToHash(DieBool);
         _idDamage = Animator.StringToHash(DamageTrigger);
         gameObject.SetActive(false);

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The share of the track the player has covered, "N%"; track levels only.</summary>
 public sealed class HUDDistanceProgress : Behaviour, IAnyHUDDistanceProgressListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _progress;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -18,9 +21,9 @@ public sealed class HUDDistanceProgress : Behaviour, IAnyHUDDistanceProgressList
 
     protected override void Start()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasMissionAndSave && global.missionAndSave.config is SCRLevelConfig)
-            GameController.Contexts.ui.CreateEntity().AddAnyHUDDistanceProgressListener(this);
+            Game.Contexts.ui.CreateEntity().AddAnyHUDDistanceProgressListener(this);
         else
             gameObject.SetActive(false);
     }

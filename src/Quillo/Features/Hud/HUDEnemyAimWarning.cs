@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 
@@ -6,6 +7,8 @@ namespace Quillo.Features.Hud;
 /// <summary>A sign shown while an enemy takes aim at the player.</summary>
 public sealed class HUDEnemyAimWarning : Behaviour, IAnyAiAimShotListener, IAnyAiAimShotRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(SceneObject? goWarning)
     {
@@ -18,7 +21,7 @@ public sealed class HUDEnemyAimWarning : Behaviour, IAnyAiAimShotListener, IAnyA
 
     protected override void Awake()
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         _added = ui.CreateEntity();
         _added.AddAnyAiAimShotListener(this);
         _removed = ui.CreateEntity();

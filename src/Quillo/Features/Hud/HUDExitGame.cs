@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>A button that leaves the race for the scene named by <see cref="typeScene"/>.</summary>
 public sealed class HUDExitGame : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
     public ETypeLoadScene typeScene = ETypeLoadScene.Crossmenu;
 
@@ -18,6 +21,6 @@ public sealed class HUDExitGame : Behaviour
         _btn?.onClick.AddListener(ExitToMap);
     }
 
-    public void ExitToMap() => GameController.Contexts.global.ReplaceSceneLoad(typeScene.ToString(), ETypeSceneLoad.Loading,
+    public void ExitToMap() => Game.Contexts.global.ReplaceSceneLoad(typeScene.ToString(), ETypeSceneLoad.Loading,
         PreloaderGUI.eTypeLoad.Window, false, 0f);
 }

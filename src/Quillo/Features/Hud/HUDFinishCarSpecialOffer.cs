@@ -82,9 +82,9 @@ public sealed class HUDFinishCarSpecialOffer : Behaviour
     // The price stays as the panel was made until the store is ready.
     private IEnumerator ShowPrice()
     {
-        while (!InAppWrapper.Instance.Inited || string.IsNullOrEmpty(_sku))
+        while (!Vantrel.Purchasing.InAppWrapper.Of(Game).Inited || string.IsNullOrEmpty(_sku))
             yield return new WaitForEndOfFrame();
-        if (_carPrice != null && InAppWrapper.Instance.GetProduct(_sku) is not null)
+        if (_carPrice != null && Vantrel.Purchasing.InAppWrapper.Of(Game).GetProduct(_sku) is not null)
             _carPrice.text = Quillo.Features.Shop.StoreProductWords.Price();
     }
 
@@ -100,7 +100,7 @@ public sealed class HUDFinishCarSpecialOffer : Behaviour
         _buyBtn?.gameObject.SetActive(false);
     }
 
-    public void BuyProduct() => InAppWrapper.Instance.Purchase(_sku, PurchaseComplete, PurchaseError);
+    public void BuyProduct() => Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_sku, PurchaseComplete, PurchaseError);
 
     private void PurchaseComplete(string sku, decimal price, string currency, string receipt, string transaction, DateTime date, bool restored) =>
         OnPurchaseComplete?.Invoke();

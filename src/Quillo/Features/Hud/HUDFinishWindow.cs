@@ -164,7 +164,7 @@ public sealed class HUDFinishWindow : Behaviour
         }
         _btnVipReward?.Button?.onClick.AddListener(TakeVipReward);
         _btnFreeReward?.btn?.onClick.AddListener(TakeRewardFree);
-        GameController.Contexts.ui.CreateEntity().AddFinishWindow(this);
+        Game.Contexts.ui.CreateEntity().AddFinishWindow(this);
         EventAfterStart?.Invoke();
     }
 
@@ -268,14 +268,14 @@ public sealed class HUDFinishWindow : Behaviour
 
     private void ShowFinishTask()
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         if (_tasks == null || !game.hasTaskValues || game.taskValues.tasksValues is not { Count: > 0 } tasks) return;
         _tasks.InitializationTask(tasks[0].task, (int)tasks[0].needValue);
     }
 
     private void ShowLoseHint(bool playerDead)
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var config = global.hasMissionAndSave ? global.missionAndSave.config : null;
         if (config is not { TaskValues.Count: > 0 }) return;
         var kind = Helper.GetLoseFinishHint(Game, config.TaskValues[0].task, playerDead);
@@ -377,7 +377,7 @@ public sealed class HUDFinishWindow : Behaviour
                 text.text = HudText.Number(v);
                 if (sound == 0f)
                 {
-                    GameController.Contexts.sound.CreateEntity()
+                    Game.Contexts.sound.CreateEntity()
                         .AddAudioManager(Audio.Action.CoinsQuick, AudioManagerComponent.ETypePlaySound.Play, false, false);
                     sound = frequency;
                 }
@@ -512,7 +512,7 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void GoToCrossmenu()
     {
-        GameController.Contexts.backEnd.CreateEntity().isCheckAchievement = true;
+        Game.Contexts.backEnd.CreateEntity().isCheckAchievement = true;
         if (_wonLevel && !_showMultiplayButtons && AdvertWrapperSystem.Instance.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.Interstitial) &&
             Quillo.Shared.Core.Network.NetworkManager.Instance.NetworkAvailable)
             AdvertWrapperSystem.Instance.RequestInterstitial(InterstitialClose, InterstitialClose);
@@ -562,7 +562,7 @@ public sealed class HUDFinishWindow : Behaviour
     /// <summary>Asks the menu to reopen the lost race's mode.</summary>
     public static void CheckLoseOpenMission(QuilloGame game)
     {
-        var global = GameController.Contexts.global;
+        var global = game.Contexts.global;
         if (global.hasMainMission)
         {
             var id = global.mainMission.idLevel;
@@ -577,7 +577,7 @@ public sealed class HUDFinishWindow : Behaviour
         else if (global.hasEndless)
         {
             var endless = global.endless;
-            var levels = Quillo.Features.Tournaments.EndlessTournaments.LevelCount(endless.idTournament);
+            var levels = Quillo.Features.Tournaments.EndlessTournaments.LevelCount(game, endless.idTournament);
             if (endless.idLevel + 1 < levels) global.ReplaceCrossmenuLoadEndlessMission(true, endless.idTournament);
         }
         else if (global.hasArenaMission)

@@ -31,7 +31,7 @@ public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListene
 
     protected override void Awake()
     {
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         _globalEntity = contexts.global.CreateEntity();
         _globalEntity.AddAnyGameStateListener(this);
         _uiEntity = contexts.ui.CreateEntity();
@@ -51,7 +51,7 @@ public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListene
     /// <summary>True once per race: when the countdown gives way to the race, never on resuming from the pause.</summary>
     public bool TutorialAvailableCheck(EState state, EState prevState) =>
         state == EState.Race && prevState != EState.Race && prevState != EState.Pause
-        && !GameController.Contexts.global.hasTutorial;
+        && !Game.Contexts.global.hasTutorial;
 
     public void OnAnyGameState(GlobalEntity entity, EState state, EState prevState)
     {
@@ -69,7 +69,7 @@ public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListene
     {
         if (type != EType.Task && type != EType.RocketShieldNitro)
             return;
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         if (Game.Progress.IsOpen)
         {
             if (type == EType.Task)
@@ -92,7 +92,7 @@ public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListene
     protected override void Update()
     {
         // A pause (or the settings it opens) holds the slow-down where it is; the race's own resume picks it up.
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if ((_wait >= 0f || _down >= 0f) && global.hasGameState && global.gameState.state != EState.Race)
             return;
         if (_wait >= 0f)
@@ -109,7 +109,7 @@ public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListene
             if (t >= 1f)
             {
                 _down = -1f;
-                GameController.Contexts.ui.CreateEntity().AddGamePlayTutorial(_pending, true);
+                Game.Contexts.ui.CreateEntity().AddGamePlayTutorial(_pending, true);
             }
         }
         if (_up >= 0f)

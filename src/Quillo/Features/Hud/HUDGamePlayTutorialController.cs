@@ -195,7 +195,7 @@ public class HUDGamePlayTutorialController : Behaviour
             _fade.TweenAlpha(1f, FadeIn).SetUpdate(true);
         }
         Controls.SetLayout(InputLayout.Ui);
-        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(type) ?? new List<string>();
+        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(Game, type) ?? new List<string>();
         ShowText(0);
         if (_blockBack == null)
         {
@@ -255,7 +255,7 @@ public class HUDGamePlayTutorialController : Behaviour
         RestoreCanvases();
         ResetScalers();
         RemoveBackBlock();
-        GameController.Contexts.ui.CreateEntity().AddGamePlayTutorialComplete(_typeLastOpen);
+        Game.Contexts.ui.CreateEntity().AddGamePlayTutorialComplete(_typeLastOpen);
     }
 
     private void ResetScalers()

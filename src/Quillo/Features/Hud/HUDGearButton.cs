@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
@@ -9,6 +10,8 @@ namespace Quillo.Features.Hud;
 /// <summary>A gear shift button of the manual gearbox.</summary>
 public sealed class HUDGearButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public enum GearMode
     {
         Up = 0,
@@ -30,7 +33,7 @@ public sealed class HUDGearButton : Behaviour
 
     protected override void Awake()
     {
-        _playerGroup = GameController.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
+        _playerGroup = Game.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
         _button?.onClick.AddListener(ChangeGear);
     }
 

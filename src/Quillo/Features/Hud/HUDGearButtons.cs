@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 
@@ -9,13 +10,15 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDGearButtons : Behaviour, IAnyHUDTachometerListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _buttons;
     private UiEntity? _listener;
 
     protected override void Start()
     {
         if (_buttons == null) return;
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         _listener = contexts.ui.CreateEntity();
         _listener.AddAnyHUDTachometerListener(this);
         var player = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity();

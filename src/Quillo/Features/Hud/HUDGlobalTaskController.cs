@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Features.Seasons.Config;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>In a season race, the block of the day's global task in place of the mission and arena blocks.</summary>
 public sealed class HUDGlobalTaskController : Behaviour, IAnyGlobalTaskListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     [Serializable]
     public sealed class TaskValue
     {
@@ -40,7 +43,7 @@ public sealed class HUDGlobalTaskController : Behaviour, IAnyGlobalTaskListener
 
     protected override void Start()
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         _listener = game.CreateEntity();
         _listener.AddAnyGlobalTaskListener(this);
         // The day's task may be on the race before the HUD wakes.

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 
@@ -6,6 +7,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Shows whether the nitro tank holds enough for an impulse.</summary>
 public sealed class HUDImpulsNitro : Behaviour, IAnyHUDNitroImpulsListener, IAnyHUDNitroImpulsRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _nitroImpulsObj;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -19,7 +22,7 @@ public sealed class HUDImpulsNitro : Behaviour, IAnyHUDNitroImpulsListener, IAny
 
     protected override void Awake()
     {
-        _listenerEntity = GameController.Contexts.ui.CreateEntity();
+        _listenerEntity = Game.Contexts.ui.CreateEntity();
         _listenerEntity.AddAnyHUDNitroImpulsListener(this);
         _listenerEntity.AddAnyHUDNitroImpulsRemovedListener(this);
     }

@@ -41,7 +41,7 @@ public sealed class HUDJoystick : Behaviour, IPointerDownHandler, IPointerUpHand
         _pressed = false;
         Deflection = Vector2.Zero;
         if (_handle != null) _handle.anchoredPosition = Vector2.Zero;
-        GameController.Contexts.input.ReplaceMoveSideInput(0f);
+        Game.Contexts.input.ReplaceMoveSideInput(0f);
     }
 
     // The window losing the focus may swallow the release: the stick lets go, as the steering buttons do.
@@ -54,7 +54,7 @@ public sealed class HUDJoystick : Behaviour, IPointerDownHandler, IPointerUpHand
     {
         if (!_pressed) return;
         var data = Game.Progress.ProgressData;
-        GameController.Contexts.input.ReplaceMoveSideInput(HUDJoystickRotation.Shape(Horizontal, data.useJoystickMath, data.minJoystickAxis));
+        Game.Contexts.input.ReplaceMoveSideInput(HUDJoystickRotation.Shape(Horizontal, data.useJoystickMath, data.minJoystickAxis));
     }
 
     // The pointer in window pixels (y up), as a deflection from the ring's centre.

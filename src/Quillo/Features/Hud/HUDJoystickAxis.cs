@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 
@@ -10,6 +11,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDJoystickAxis : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float EndNegativeExp = 0.3011942f;
     public const float EndPositiveExp = 3.320117f;
 
@@ -51,6 +54,6 @@ public sealed class HUDJoystickAxis : Behaviour
     protected override void Update()
     {
         if (_joystick != null && Step(_joystick.Horizontal) is { } axis)
-            GameController.Contexts.input.ReplaceMoveSideInput(axis);
+            Game.Contexts.input.ReplaceMoveSideInput(axis);
     }
 }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Shared.Ui.Focus;
@@ -12,6 +13,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDKeyPrompt : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>One control the words name.</summary>
     public struct Control
     {
@@ -50,7 +53,7 @@ public sealed class HUDKeyPrompt : Behaviour
         if (_onKeys != null) Quillo.Features.Settings.KeyBindings.Changed -= _onKeys;
     }
 
-    private void WriteNow() => Write(InputSourceManager.InputSource);
+    private void WriteNow() => Write(InputSourceManager.InputSourceOf(Game));
 
     /// <summary>Writes the words with the controls of <paramref name="source"/>.</summary>
     public void Write(InputSource source)

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -10,6 +11,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Kills so far, on track levels and in arena fights.</summary>
 public sealed class HUDKilledCounter : Behaviour, IAnyEnemiesKillListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _counter;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -23,10 +26,10 @@ public sealed class HUDKilledCounter : Behaviour, IAnyEnemiesKillListener
 
     protected override void Awake()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         _baseConfig = global.hasMissionAndSave ? global.missionAndSave.config : null;
         if (_baseConfig == null) Debug.LogError("VANTREL ERROR NOT CONFIG MissionAndSave");
-        GameController.Contexts.game.CreateEntity().AddAnyEnemiesKillListener(this);
+        Game.Contexts.game.CreateEntity().AddAnyEnemiesKillListener(this);
         Print(0f);
     }
 

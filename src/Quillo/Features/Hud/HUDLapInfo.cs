@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -10,6 +11,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The lap counter "lap/laps" of a race of several laps; hidden in one-lap, checkpoint and arena races.</summary>
 public sealed class HUDLapInfo : Behaviour, IAnyHUDLapListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _lap;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -25,7 +28,7 @@ public sealed class HUDLapInfo : Behaviour, IAnyHUDLapListener
 
     protected override void Start()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasMissionAndSave && global.missionAndSave.config != null)
             _baseConfig = global.missionAndSave.config;
         if (_baseConfig == null)
@@ -39,7 +42,7 @@ public sealed class HUDLapInfo : Behaviour, IAnyHUDLapListener
             var first = level.TaskValues.Count > 0 ? level.TaskValues[0].task : (ETypeTask?)null;
             if (level.laps > 1 && first != ETypeTask.CheckPoint)
             {
-                GameController.Contexts.ui.CreateEntity().AddAnyHUDLapListener(this);
+                Game.Contexts.ui.CreateEntity().AddAnyHUDLapListener(this);
                 return;
             }
             gameObject.SetActive(false);

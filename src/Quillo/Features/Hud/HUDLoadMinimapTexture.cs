@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -10,6 +11,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDLoadMinimapTexture : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public RawImage? _image;
     public SceneObject? _frame;
 
@@ -29,7 +32,7 @@ public sealed class HUDLoadMinimapTexture : Behaviour
         if (_camera == null || !IsAlive(_camera))
         {
             _camera = null;
-            foreach (var entity in GameController.Contexts.game.GetGroup(GameMatcher.MinimapCamera).GetEntities(_found))
+            foreach (var entity in Game.Contexts.game.GetGroup(GameMatcher.MinimapCamera).GetEntities(_found))
                 if (entity.minimapCamera.cam is { targetTexture: not null } cam)
                     _camera = cam;
             _image.texture = _camera?.targetTexture;

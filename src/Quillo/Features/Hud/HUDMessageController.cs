@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -11,6 +12,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDMessageController : Behaviour, IAnyHUDMessageListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float PopTime = 0.125f;
     public const float PopScale = 1.15f;
 
@@ -37,7 +40,7 @@ public sealed class HUDMessageController : Behaviour, IAnyHUDMessageListener
     protected override void Start()
     {
         _messageObj?.SetActive(false);
-        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyHUDMessageListener(this);
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
@@ -12,6 +13,8 @@ namespace Quillo.Features.Hud;
 public class HUDNitroButton : Interactable, IPointerDownHandler, IPointerUpHandler, IAnyNitroFreezeListener,
     IAnyHUDTutorialPermisionBlockButtonListener, IAnyHUDTutorialPermisionBlockButtonRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float TapWindow = 0.5f;
 
     public bool _pressed;
@@ -24,7 +27,7 @@ public class HUDNitroButton : Interactable, IPointerDownHandler, IPointerUpHandl
     protected override void Awake()
     {
         InteractableClick = true;
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         _freezeListener = contexts.game.CreateEntity();
         _freezeListener.AddAnyNitroFreezeListener(this);
         if (!contexts.global.hasTutorial) return;
@@ -43,7 +46,7 @@ public class HUDNitroButton : Interactable, IPointerDownHandler, IPointerUpHandl
     {
         if (!_allowClick || !InteractableClick) return;
         _pressed = true;
-        var input = GameController.Contexts.input;
+        var input = Game.Contexts.input;
         if (input.hasNitroImpulseInput)
             input.ReplaceNitroImpulseInput(input.nitroImpulseInput.charges + 1, TapWindow);
         else
@@ -57,7 +60,7 @@ public class HUDNitroButton : Interactable, IPointerDownHandler, IPointerUpHandl
 
     protected override void Update()
     {
-        var input = GameController.Contexts.input;
+        var input = Game.Contexts.input;
         input.isNitroUseInput = InteractableClick && (input.isNitroUseInput || _pressed);
     }
 

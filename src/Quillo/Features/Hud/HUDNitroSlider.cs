@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -10,6 +11,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDNitroSlider : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public float _timeDrag = 0.15f;
 
     /// <summary>Canvas units of upward movement a drag event needs to count.</summary>
@@ -41,7 +44,7 @@ public sealed class HUDNitroSlider : Behaviour, IPointerDownHandler, IPointerUpH
 
     protected override void Update()
     {
-        var input = GameController.Contexts.input;
+        var input = Game.Contexts.input;
         input.isNitroUseInput = input.isNitroUseInput || _isActive;
         if (_pressed && _currectTime < _timeRotationDrag) input.ReplaceMoveSideInput(_rotationAxis);
     }
@@ -52,6 +55,6 @@ public sealed class HUDNitroSlider : Behaviour, IPointerDownHandler, IPointerUpH
         _isActive = false;
         _pressed = false;
         _currectTime = 0f;
-        GameController.Contexts.input.ReplaceMoveSideInput(0f);
+        Game.Contexts.input.ReplaceMoveSideInput(0f);
     }
 }

@@ -63,7 +63,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
 
     protected override void Start()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasMissionAndSave) _config = global.missionAndSave.config;
         _globalEntity = global.CreateEntity();
         _globalEntity.AddAnyGameStateListener(this);
@@ -109,7 +109,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
         if (_activePause) return;
         _activePause = true;
         _pauseObject?.SetActive(true);
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         if (_nameLevel != null && _config != null)
         {
             var key = SCRPatternIconsConfig.Of(Game)?.GetPatternLocalization(_config.sceneName, _config.needPattern);
@@ -139,11 +139,11 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
             _tasks.InitializationTask(tasks[0].task, (int)tasks[0].needValue);
     }
 
-    public void ActivationPause() => Helper.ChangeGameState(GameController.Contexts.global, GameController.Contexts.global.hasGameSeason
+    public void ActivationPause() => Helper.ChangeGameState(Game.Contexts.global, Game.Contexts.global.hasGameSeason
         ? GameStateComponent.eGameState.SeasonPause
         : GameStateComponent.eGameState.Pause);
 
-    public void ActivationGamePlay() => Helper.ChangeGameState(GameController.Contexts.global, _stateToGame);
+    public void ActivationGamePlay() => Helper.ChangeGameState(Game.Contexts.global, _stateToGame);
 
     public void ClickToQuit()
     {

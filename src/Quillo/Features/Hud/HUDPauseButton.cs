@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Shared.Records.Global;
@@ -9,6 +10,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The race's pause button; it does nothing once the race has finished.</summary>
 public sealed class HUDPauseButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
 
     protected override void Start()
@@ -19,7 +22,7 @@ public sealed class HUDPauseButton : Behaviour
 
     public void ChangePauseState()
     {
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         if (contexts.game.isFinishRace) return;
         Helper.ChangeGameState(contexts.global,
             contexts.global.hasGameSeason ? GameStateComponent.eGameState.SeasonPause : GameStateComponent.eGameState.Pause);

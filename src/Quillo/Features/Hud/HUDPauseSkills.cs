@@ -31,14 +31,14 @@ public sealed class HUDPauseSkills : Behaviour
 
     public readonly List<SceneObject> _objectsSpawn = new();
 
-    protected override void Start() => _objPanel?.SetActive(GameController.Contexts.global.hasSuperLevel);
+    protected override void Start() => _objPanel?.SetActive(Game.Contexts.global.hasSuperLevel);
 
     protected override void OnEnable()
     {
         foreach (var spawned in _objectsSpawn)
             Destroy(spawned);
         _objectsSpawn.Clear();
-        if (!GameController.Contexts.global.hasSuperLevel || !Game.Progress.IsOpen || SCRSkillsCatalog.Instance is not { } catalog)
+        if (!Game.Contexts.global.hasSuperLevel || !Game.Progress.IsOpen || SCRSkillsCatalog.Of(Game) is not { } catalog)
             return;
         foreach (var type in Game.Progress.SeasonEvents.tempProgressData.listGatedSkills)
         {
@@ -47,7 +47,7 @@ public sealed class HUDPauseSkills : Behaviour
                 ? (active, SkillUseType.Active)
                 : (catalog.PassiveSkills.FindSkill(type), SkillUseType.Passive);
             if (skill == null
-                || SkillOffers.Make(SCRSkillsArtPresetFromType.Instance?.itemSkillSmall, _trsSpawnItems) is not { } made)
+                || SkillOffers.Make(SCRSkillsArtPresetFromType.Of(Game)?.itemSkillSmall, _trsSpawnItems) is not { } made)
                 continue;
             if (made.GetComponent<GUISeasonEventSkill>() is { } tile)
                 tile.Init(false, false, false, skill, use);

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Hud;
 public class HUDPlayerAim : Behaviour, IAnyEnemyRocketDistanceToPlayerListener, IAnyAiRocketShotToPlayerListener,
     IAnyAiRocketShotToPlayerRemovedListener, IAnyAiAimShotListener, IAnyAiAimShotRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float StartDelay = 15f;
 
     /// <summary>What the start-up delay hides; the widget keeps following the notifications meanwhile.</summary>
@@ -53,7 +56,7 @@ public class HUDPlayerAim : Behaviour, IAnyEnemyRocketDistanceToPlayerListener, 
         if (_objectB != null) _localPositionBX = _objectB.localPosition.X;
         _parentShot?.SetActive(false);
         _parentWait?.SetActive(false);
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         _distanceListener = contexts.game.CreateEntity();
         _distanceListener.AddAnyEnemyRocketDistanceToPlayerListener(this);
         _flagListener = contexts.ui.CreateEntity();

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>"+N Seconds" for 3 s after the player wins time, one instance for checkpoints and one for kills.</summary>
 public sealed class HUDPlayerCheckPointAddTime : Behaviour, IAnyPlayerAddCheckpointTimeListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string SecondsKey = "* Seconds";
     public const float ShowSeconds = 3f;
 
@@ -25,7 +28,7 @@ public sealed class HUDPlayerCheckPointAddTime : Behaviour, IAnyPlayerAddCheckpo
 
     protected override void Start()
     {
-        GameController.Contexts.ui.CreateEntity().AddAnyPlayerAddCheckpointTimeListener(this);
+        Game.Contexts.ui.CreateEntity().AddAnyPlayerAddCheckpointTimeListener(this);
         gameObject.SetActive(false);
     }
 

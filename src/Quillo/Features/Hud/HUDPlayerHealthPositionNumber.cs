@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDPlayerHealthPositionNumber : HUDHealthPosition, IAnyDamageListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float LowHealthPercent = 35f;
     public const float MaxShownValue = 1_000_000f;
     public const string PulseTrigger = "Pulse";
@@ -42,7 +45,7 @@ public sealed class HUDPlayerHealthPositionNumber : HUDHealthPosition, IAnyDamag
 
     public float _hpValue = 100f;
 
-    protected override void Initialize() => GameController.Contexts.game.CreateEntity().AddAnyDamageListener(this);
+    protected override void Initialize() => Game.Contexts.game.CreateEntity().AddAnyDamageListener(this);
 
     protected override void AddListener() { }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Shows the notice of each booster the player picks up; the notices hide themselves.</summary>
 public sealed class HUDPlayerUseBooster : Behaviour, IAnyPlayerBoosterUiListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public sealed class PlayerUseBoosterItem
     {
         public BoosterComponent.eTypeBooster type;
@@ -20,8 +23,19 @@ public sealed class HUDPlayerUseBooster : Behaviour, IAnyPlayerBoosterUiListener
 
     protected override void Start()
     {
-        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener = Game.Contexts.ui.CreateEntity();
         _listener.AddAnyPlayerBoosterUiListener(this);
+        // Each notice is shown once while the race loads, and hidden again before anything is drawn: what its
+        // first showing makes is made now, not at the race's first pick-up.
+        foreach (var item in _items)
+        {
+            foreach (var o in item.objects)
+            {
+                if (o == null || o.activeSelf) continue;
+                o.SetActive(true);
+                o.SetActive(false);
+            }
+        }
     }
 
     protected override void OnDestroy()

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
@@ -17,6 +18,8 @@ namespace Quillo.Features.Hud;
 public sealed class HUDPositionInfo : Behaviour, ITargetWidget, IAnyPlayerPositionListener, IAnyLapEliminationListener, IGameDisabledListener,
     IGameDisabledRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Text? positionText)
     {
@@ -62,7 +65,7 @@ public sealed class HUDPositionInfo : Behaviour, ITargetWidget, IAnyPlayerPositi
     protected override void Start()
     {
         _camera = Camera.main;
-        GameController.Contexts.game.CreateEntity().AddAnyLapEliminationListener(this);
+        Game.Contexts.game.CreateEntity().AddAnyLapEliminationListener(this);
         // Placed once the race camera has moved for the frame: placed before it, the number trails its car in a bend.
         _updates = HUDCameraUpdates.For(this);
         _place ??= OnCameraUpdated;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -12,6 +13,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDProgressTracker : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Slider? pbr, bool player, bool init)
     {
@@ -32,7 +35,7 @@ public sealed class HUDProgressTracker : Behaviour
 
     protected override void Awake()
     {
-        Entity = GameController.Contexts.ui.CreateEntity();
+        Entity = Game.Contexts.ui.CreateEntity();
         Entity.AddHUDProgressTracker(this);
         EntityLinkRegistry.Link(gameObject, Entity);
     }

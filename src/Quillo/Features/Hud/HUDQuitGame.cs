@@ -60,7 +60,7 @@ public sealed class HUDQuitGame : Behaviour
 
     public void QuitGame()
     {
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         var global = contexts.global;
         RaceAnalytics.Current.LogEvent("Pause", "Click", "Quit");
         if (global.hasTutorial)
@@ -84,7 +84,7 @@ public sealed class HUDQuitGame : Behaviour
     /// <summary>Leaves the tutorial for the menu: the level counts as won, the tutorial (and the menu's greeting) stored as done at once.</summary>
     public void SkipTutorial()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var id = global.hasTutorial ? global.tutorial.idTutorial : 0;
         TutorialProgress.WinLevel(Game, id);
         // A player who skips the first race's lessons skips the menu's greeting too.

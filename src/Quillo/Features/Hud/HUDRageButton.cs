@@ -65,9 +65,9 @@ public sealed class HUDRageButton : Behaviour, IRageListener, IPointerClickHandl
         }
         if (_rawImage != null)
         {
-            var global = GameController.Contexts.global;
+            var global = Game.Contexts.global;
             var idCar = global.hasPlayerTryCar ? global.playerTryCar.idSelectedCar : Game.Progress.IsOpen ? Game.Progress.ProgressData.chosenCar : 0;
-            _rawImage.texture = SCRRageImageUltimateConfig.Instance?.GetTexture(idCar);
+            _rawImage.texture = SCRRageImageUltimateConfig.Of(Game)?.GetTexture(idCar);
             // Without a picture the glyph under it stays readable.
             _rawImage.enabled = _rawImage.texture != null;
             // The button's own tint does not reach the picture over it: a car whose ultimate is not fitted shows it
@@ -92,7 +92,7 @@ public sealed class HUDRageButton : Behaviour, IRageListener, IPointerClickHandl
 
     public void OnButtonClick()
     {
-        if (_rageValue >= 1f || LessonWaits()) GameController.Contexts.input.CreateEntity().AddRageInput(null);
+        if (_rageValue >= 1f || LessonWaits()) Game.Contexts.input.CreateEntity().AddRageInput(null);
     }
 
     // The ultimate's lesson holds the race until the ultimate is pressed, its bar full or not: the key answers it, and

@@ -22,12 +22,12 @@ public sealed class HUDRestartButton : Behaviour
     {
         btn ??= GetComponent<Button>();
         btn?.onClick.AddListener(Restart);
-        if (GameController.Contexts.global.hasGameSeason) gameObject.SetActive(false);
+        if (Game.Contexts.global.hasGameSeason) gameObject.SetActive(false);
     }
 
     public void Restart()
     {
-        GameController.Contexts.game.isRestart = true;
+        Game.Contexts.game.isRestart = true;
         Game.Progress.Save();
         Prefs.Save();
     }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
@@ -11,6 +12,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDRestoreButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The button's words in a race, in the language chosen.</summary>
     public static string RaceWords => Words("back on road");
 
@@ -34,10 +37,10 @@ public sealed class HUDRestoreButton : Behaviour
     protected override void OnEnable()
     {
         if (_label != null)
-            _label.text = GameController.Contexts.global.hasArenaMission ? ArenaWords : RaceWords;
+            _label.text = Game.Contexts.global.hasArenaMission ? ArenaWords : RaceWords;
     }
 
     protected override void OnDestroy() => _btn?.onClick.RemoveListener(ClickToCarRestore);
 
-    public void ClickToCarRestore() => GameController.Contexts.game.CreateEntity().isRequestRestoreCar = true;
+    public void ClickToCarRestore() => Game.Contexts.game.CreateEntity().isRequestRestoreCar = true;
 }

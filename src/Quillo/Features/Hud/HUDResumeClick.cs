@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Returns to the state the game was in before the current one.</summary>
 public sealed class HUDResumeClick : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
 
     protected override void Start()
@@ -18,7 +21,7 @@ public sealed class HUDResumeClick : Behaviour
 
     public void ResumeToGame()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasGameState) Helper.ChangeGameState(global, global.gameState.prevState);
     }
 }

@@ -75,7 +75,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     protected override void Start()
     {
         _time = SCRGameConfig.Of(Game)?.timeWaitRevive ?? _time;
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         game.CreateEntity().AddAnyActivedReviveListener(this);
         game.CreateEntity().AddAnyActivedReviveRemovedListener(this);
         game.CreateEntity().AddAnyReviveTimeListener(this);
@@ -116,7 +116,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
             _priceRevive.text = HudText.Number(cost);
             _priceRevive.color = shop.PremMoney < cost ? _notMoney : _currectMoney;
         }
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         var free = contexts.global.hasSuperLevel
             ? contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.FreeReviveSkill)).count > 0
             : !Game.Progress.ProgressData.raceTutorial.firstFreeRevive;
@@ -157,7 +157,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
 
     public IEnumerator WaitAlphaHud()
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         var t = 0f;
         while (true)
         {
@@ -171,7 +171,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     /// <summary>The one free revive (outside season events), or the season car's own free revive.</summary>
     public void FreeRevive()
     {
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         if (Game.Progress.IsOpen)
             Game.Progress.ProgressData.raceTutorial.firstFreeRevive = true;
         contexts.game.isStopReviveTimer = false;
@@ -187,7 +187,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     /// <summary>A revive for crystals; the race rules take the price and ignore it when the player is short.</summary>
     public void BuyRevive()
     {
-        if (GameController.Contexts.global.hasSuperLevel && Game.Progress.IsOpen)
+        if (Game.Contexts.global.hasSuperLevel && Game.Progress.IsOpen)
             Game.Progress.SeasonEvents.tempProgressData.isUsePremRevive = true;
         Ask(new PaidRevive(ETypeCurrency.Prem));
     }
@@ -195,7 +195,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     // The pack's price is the store's, shown once the store is up.
     private IEnumerator WaitForStore()
     {
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         while (!store.Inited) yield return null;
         if (_crystalPrice != null && store.GetProduct(_packSku) is not null)
             _crystalPrice.text = Quillo.Features.Shop.StoreProductWords.Price();
@@ -208,13 +208,13 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     public void BuyCrystalsAndRevive()
     {
         if (string.IsNullOrEmpty(_packSku)) return;
-        GameController.Contexts.game.isStopReviveTimer = true;
-        InAppWrapper.Instance.Purchase(_packSku, OnPackBought, OnPackFailed);
+        Game.Contexts.game.isStopReviveTimer = true;
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_packSku, OnPackBought, OnPackFailed);
     }
 
     public void OnPackBought(string productId, decimal amount, string currency, string transaction, string orderId, DateTime time, bool duplicate)
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         game.isStopReviveTimer = false;
         if (!game.isActivedRevive) return;
         var cost = SCRGameConfig.Of(Game)?.costRevive ?? 0;
@@ -224,7 +224,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
             Fill(); // still short: the offer as it now stands
     }
 
-    public void OnPackFailed(string reason) => GameController.Contexts.game.isStopReviveTimer = false;
+    public void OnPackFailed(string reason) => Game.Contexts.game.isStopReviveTimer = false;
 
     /// <summary>A revive for coins.</summary>
     public void SkipAds() => Ask(new PaidRevive(ETypeCurrency.Money));
@@ -238,13 +238,13 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
             NoReviveVideo();
             return;
         }
-        GameController.Contexts.game.isStopReviveTimer = true;
+        Game.Contexts.game.isStopReviveTimer = true;
         adverts.ShowRewardAd(AdvertWrapperSystem.ETypeAds.Revive, WatchedRevive, NoReviveVideo);
     }
 
     public void WatchedRevive()
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         game.isStopReviveTimer = false;
         game.isActivedRevive = false;
         Ask(new AdsRevive());
@@ -260,21 +260,21 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     /// <summary>No video to show: the button goes and the countdown starts again from full.</summary>
     public void NoReviveVideo()
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         game.isStopReviveTimer = false;
         game.ReplaceReviveTime(SCRGameConfig.Of(Game)?.timeWaitRevive ?? _time);
         _btnWatch?.gameObject.SetActive(false);
     }
 
-    private static void Ask(Revive revive) => GameController.Contexts.backEnd.CreateEntity().AddPlayerUseRevive(revive);
+    private void Ask(Revive revive) => Game.Contexts.backEnd.CreateEntity().AddPlayerUseRevive(revive);
 
     /// <summary>Declines the revive: the race ends as lost.</summary>
     public void CloseRevive()
     {
         Debug.LogError("close window");
-        GameController.Contexts.game.CreateEntity().isReviveTimeOver = true;
+        Game.Contexts.game.CreateEntity().isReviveTimeOver = true;
         var analytics = RaceAnalytics.Current;
-        analytics.LogAmplitudeEvent("Revive", RaceKey(GameController.Contexts.global), "Video");
+        analytics.LogAmplitudeEvent("Revive", RaceKey(Game.Contexts.global), "Video");
         analytics.LogEvent("Revive", "Revive", "No");
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Ui;
 using Quillo.Engine;
@@ -9,6 +10,8 @@ namespace Quillo.Features.Hud;
 public class HUDShieldButton : Interactable, IShieldsSkillListener, IAnyHUDTutorialPermisionBlockButtonListener,
     IAnyHUDTutorialPermisionBlockButtonRemovedListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Counts from here up stand for an unlimited supply.</summary>
     public const int Unlimited = 1000;
 
@@ -35,7 +38,7 @@ public class HUDShieldButton : Interactable, IShieldsSkillListener, IAnyHUDTutor
     protected override void Awake()
     {
         _button?.onClick.AddListener(OnButtonClick);
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         if (!contexts.global.hasTutorial) return;
         _permissionListener = contexts.ui.CreateEntity();
         _permissionListener.AddAnyHUDTutorialPermisionBlockButtonListener(this);
@@ -59,7 +62,7 @@ public class HUDShieldButton : Interactable, IShieldsSkillListener, IAnyHUDTutor
 
     public void OnButtonClick()
     {
-        if (_countShield != 0 && _allowClick) GameController.Contexts.input.isShieldInput = true;
+        if (_countShield != 0 && _allowClick) Game.Contexts.input.isShieldInput = true;
     }
 
     public virtual void OnAnyHUDTutorialPermisionBlockButton(UiEntity entity,

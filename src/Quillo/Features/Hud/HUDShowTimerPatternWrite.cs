@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,12 +8,14 @@ namespace Quillo.Features.Hud;
 /// <summary>The pattern-writing clock that turns into "complete" when the pattern is written.</summary>
 public sealed class HUDShowTimerPatternWrite : Behaviour, IAnyPatternWriteTimeCompleteListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _timer;
     public Text? _writeComplete;
 
     protected override void Start()
     {
-        GameController.Contexts.ui.CreateEntity().AddAnyPatternWriteTimeCompleteListener(this);
+        Game.Contexts.ui.CreateEntity().AddAnyPatternWriteTimeCompleteListener(this);
         gameObject.SetActive(false);
     }
 

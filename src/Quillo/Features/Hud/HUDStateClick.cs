@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Shared.Records.Global;
@@ -9,6 +10,8 @@ namespace Quillo.Features.Hud;
 /// <summary>A button that asks for one fixed game state.</summary>
 public sealed class HUDStateClick : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _buttonState;
     public GameStateComponent.eGameState _gameState;
 
@@ -18,5 +21,5 @@ public sealed class HUDStateClick : Behaviour
         _buttonState?.onClick.AddListener(ClickPause);
     }
 
-    public void ClickPause() => Helper.ChangeGameState(GameController.Contexts.global, _gameState);
+    public void ClickPause() => Helper.ChangeGameState(Game.Contexts.global, _gameState);
 }

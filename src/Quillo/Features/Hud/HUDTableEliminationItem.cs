@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The name of the racer just eliminated, shown for a while over the kill feed.</summary>
 public sealed class HUDTableEliminationItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float LifeTime = 5f;
 
     public Text? _eliminationName;
@@ -19,7 +22,7 @@ public sealed class HUDTableEliminationItem : Behaviour
 
     public UiEntity? _uiEntity;
 
-    public void Init() => _uiEntity = GameController.Contexts.ui.CreateEntity();
+    public void Init() => _uiEntity = Game.Contexts.ui.CreateEntity();
 
     public void Show(string? nameDeadUser)
     {

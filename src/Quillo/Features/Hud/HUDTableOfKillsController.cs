@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The season kill feed: a ring of rows, the newest kill at the top, and the elimination notice.</summary>
 public sealed class HUDTableOfKillsController : Behaviour, IAnySeasonKillEventListener, IAnyHUDEliminationListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public HUDTableOfKillsItem[] _items = [];
     public HUDTableEliminationItem? _eliminationItem;
     public Color _playerColor = new(1f, 0.92156863f, 0.015686275f, 1f);
@@ -36,7 +39,7 @@ public sealed class HUDTableOfKillsController : Behaviour, IAnySeasonKillEventLi
             item.Init(_playerColor, _enemyColor, _defaultBackgroundColor, _premiumBackGroundColor);
         _eliminationItem?.Init();
         _numberOfItems = _items.Length;
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         if (_killListener == null)
         {
             _killListener = contexts.game.CreateEntity();

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>One row of the kill feed: killer and victim in the player's or the enemy colour, shown for a while.</summary>
 public sealed class HUDTableOfKillsItem : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const float LifeTime = 5f;
 
     public Text? _killer;
@@ -37,7 +40,7 @@ public sealed class HUDTableOfKillsItem : Behaviour
         _object = gameObject;
         _transform = transform;
         _object.SetActive(false);
-        _entity = GameController.Contexts.ui.CreateEntity();
+        _entity = Game.Contexts.ui.CreateEntity();
         _playerColorHex = Hex(playerColor);
         _enemyColorHex = Hex(enemyColor);
         _defaultBackgroundColor = defaultBackgroundColor;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The manual gearbox's position, hidden with the automatic gearbox.</summary>
 public sealed class HUDTachometer : Behaviour, IAnyHUDTachometerListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public SceneObject? _tachometer;
     public Text? _currentGear;
 
@@ -21,7 +24,7 @@ public sealed class HUDTachometer : Behaviour, IAnyHUDTachometerListener
     protected override void Start()
     {
         if (_tachometer == null) return;
-        var listener = GameController.Contexts.ui.CreateEntity();
+        var listener = Game.Contexts.ui.CreateEntity();
         EntityLinkRegistry.Link(_tachometer, listener);
         listener.AddAnyHUDTachometerListener(this);
     }

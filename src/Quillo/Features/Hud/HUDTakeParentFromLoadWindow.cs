@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 
@@ -6,6 +7,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Publishes where the finish window is placed, for as long as this race's HUD lives.</summary>
 public sealed class HUDTakeParentFromLoadWindow : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Transform? parent;
 
     /// <summary>Takes the holder the result windows go under.</summary>
@@ -18,7 +21,7 @@ public sealed class HUDTakeParentFromLoadWindow : Behaviour
 
     protected override void Awake()
     {
-        var ui = GameController.Contexts.ui;
+        var ui = Game.Contexts.ui;
         // The record is the race's only one: a holder an earlier race left behind gives way to this HUD's.
         ui.hUDParentFromLoadWindowEntity?.Destroy();
         _entity = ui.CreateEntity();

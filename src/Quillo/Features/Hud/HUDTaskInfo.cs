@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
@@ -14,6 +15,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string DestroyOneEnemyKey = "Destroy * Enemy";
 
     public sealed class TaskItem
@@ -62,7 +65,7 @@ public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
 
     protected override void Awake()
     {
-        _listener = GameController.Contexts.game.CreateEntity();
+        _listener = Game.Contexts.game.CreateEntity();
         _listener.AddAnyTaskValuesListener(this);
         _arenaParent?.SetActive(false);
         _gamePlayParent?.SetActive(false);
@@ -76,9 +79,9 @@ public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
     public void OnAnyTaskValues(GameEntity entity, List<TaskValuesComponent.TaskValueItem>? tasksValues)
     {
         // In a season race the day's task stands in this place (HUDGlobalTaskController), not the level's own.
-        if (GameController.Contexts.game.hasGlobalTask)
+        if (Game.Contexts.game.hasGlobalTask)
             return;
-        var arena = GameController.Contexts.global.hasArenaMission;
+        var arena = Game.Contexts.global.hasArenaMission;
         _arenaParent?.SetActive(arena);
         _gamePlayParent?.SetActive(!arena);
         if (tasksValues is not { Count: > 0 }) return;
@@ -179,9 +182,9 @@ public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
     }
 
     // The mission's own first task sets how many checkpoints count; the notified amount stands in without a mission.
-    private static float FirstTaskNeed(float fallback)
+    private float FirstTaskNeed(float fallback)
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasMissionAndSave && global.missionAndSave.config is { } level && level.TaskValues.Count > 0)
             return level.TaskValues[0].needValue;
         return fallback;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The race clock, "mm:ss:hh".</summary>
 public sealed class HUDTimer : Behaviour, IAnyTimerListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _text;
 
     /// <summary>Takes the parts its builder made.</summary>
@@ -15,7 +18,7 @@ public sealed class HUDTimer : Behaviour, IAnyTimerListener
         _text = text;
     }
 
-    protected override void Start() => GameController.Contexts.game.CreateEntity().AddAnyTimerListener(this);
+    protected override void Start() => Game.Contexts.game.CreateEntity().AddAnyTimerListener(this);
 
     public void OnAnyTimer(GameEntity entity, float value)
     {

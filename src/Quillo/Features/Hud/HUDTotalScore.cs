@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
@@ -8,6 +9,8 @@ namespace Quillo.Features.Hud;
 /// <summary>The score of a ball-throwing level; hidden in every other level.</summary>
 public sealed class HUDTotalScore : Behaviour, IAnyLevelTypeListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(Text? text)
     {
@@ -18,7 +21,7 @@ public sealed class HUDTotalScore : Behaviour, IAnyLevelTypeListener
 
     protected override void Awake()
     {
-        GameController.Contexts.game.CreateEntity().AddAnyLevelTypeListener(this);
+        Game.Contexts.game.CreateEntity().AddAnyLevelTypeListener(this);
         gameObject.SetActive(false);
     }
 

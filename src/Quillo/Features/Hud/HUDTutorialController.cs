@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -12,6 +13,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Game seconds after the HUD starts before every taught control is locked until its step.</summary>
     public const float LockDelay = 0.2f;
 
@@ -109,7 +112,7 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
     private Action? _close;
 
     /// <summary>The contexts it listens on; the game's own when not given before it wakes.</summary>
-    public Contexts Contexts { get => _contexts ?? GameController.Contexts; set => _contexts = value; }
+    public Contexts Contexts { get => _contexts ?? Game.Contexts; set => _contexts = value; }
 
     protected override void Awake()
     {

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -7,12 +8,14 @@ namespace Quillo.Features.Hud;
 /// <summary>In the tutorial race, a prompt's button refuses taps during the first moments of its step.</summary>
 public sealed class HUDTutorialInteractebleButton : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Button? _btn;
     private BackEndContext? _gcontext;
 
     protected override void Start()
     {
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         if (!contexts.global.hasTutorial)
         {
             enabled = false;

@@ -27,11 +27,11 @@ public sealed class HUDTypeButtons : Behaviour, IAnyChangeControlsListener
 
     protected override void Awake()
     {
-        GameController.Contexts.ui.CreateEntity().AddAnyChangeControlsListener(this);
+        Game.Contexts.ui.CreateEntity().AddAnyChangeControlsListener(this);
         ChangeTypeButton();
     }
 
-    public void ChangeTypeButton() => TryLoadControls(GameController.Contexts.global.hasTutorial
+    public void ChangeTypeButton() => TryLoadControls(Game.Contexts.global.hasTutorial
         ? ControlsType.Tutorial
         : (ControlsType)Game.Progress.ProgressData.typeButtons);
 
@@ -57,6 +57,6 @@ public sealed class HUDTypeButtons : Behaviour, IAnyChangeControlsListener
     public void OnAnyChangeControls(UiEntity entity, ControlsType controlsType)
     {
         if (TryLoadControls(controlsType))
-            GameController.Contexts.backEnd.CreateEntity().isPlayerChangeControlls = true;
+            Game.Contexts.backEnd.CreateEntity().isPlayerChangeControlls = true;
     }
 }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Shared.Ui.Focus;
@@ -11,6 +12,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class HUDUltimateLessonWords : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     private HUDKeyPrompt? _prompt;
     private string _ready = "";
     private string _charging = "";
@@ -31,7 +34,7 @@ public sealed class HUDUltimateLessonWords : Behaviour
             return;
         SaysReady = BarFull();
         _prompt.words = SaysReady ? _ready : _charging;
-        _prompt.Write(InputSourceManager.InputSource);
+        _prompt.Write(InputSourceManager.InputSourceOf(Game));
     }
 
     private static bool BarFull()

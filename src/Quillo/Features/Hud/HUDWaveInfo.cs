@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -9,6 +10,8 @@ namespace Quillo.Features.Hud;
 /// <summary>An arena fight's wave "n/waves", the time left in it and the kills; hidden until the first wave.</summary>
 public sealed class HUDWaveInfo : Behaviour, IAnyTimeToNextWaveListener, IAnyEnemiesKillListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public Text? _wave;
     public Text? _killed;
     public Text? _timer;
@@ -26,7 +29,7 @@ public sealed class HUDWaveInfo : Behaviour, IAnyTimeToNextWaveListener, IAnyEne
 
     protected override void Start()
     {
-        var game = GameController.Contexts.game;
+        var game = Game.Contexts.game;
         game.CreateEntity().AddAnyTimeToNextWaveListener(this);
         game.CreateEntity().AddAnyEnemiesKillListener(this);
         gameObject.SetActive(false);
@@ -38,7 +41,7 @@ public sealed class HUDWaveInfo : Behaviour, IAnyTimeToNextWaveListener, IAnyEne
     private void PrintKills(float value)
     {
         if (_killed == null) return;
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         var config = contexts.global.hasMissionAndSave ? contexts.global.missionAndSave.config : null;
         int of;
         if (config is SCRArenaConfig arena)

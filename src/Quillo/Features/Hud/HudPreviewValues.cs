@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Records.Global;
 using Quillo.Engine;
@@ -10,6 +11,8 @@ namespace Quillo.Features.Hud;
 /// <summary>Feeds the previewed HUD race values as the race's systems would, after its widgets have started.</summary>
 public sealed class HudPreviewValues : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(GameEntity? player, List<GameEntity> rivals, bool countdown, bool showResult, bool pause,
         bool revive)
@@ -39,14 +42,14 @@ public sealed class HudPreviewValues : Behaviour
     protected override void Update()
     {
         // The pause comes after the HUD has faded in.
-        if (++_frame == SetUpFrame + 2 && pause) Helper.ChangeGameState(GameController.Contexts.global, GameStateComponent.eGameState.Pause);
+        if (++_frame == SetUpFrame + 2 && pause) Helper.ChangeGameState(Game.Contexts.global, GameStateComponent.eGameState.Pause);
         if (_frame == SetUpFrame + 2 && revive)
         {
-            GameController.Contexts.game.isActivedRevive = true;
-            GameController.Contexts.game.ReplaceReviveTime(3.4f);
+            Game.Contexts.game.isActivedRevive = true;
+            Game.Contexts.game.ReplaceReviveTime(3.4f);
         }
         if (_frame != SetUpFrame) return;
-        var contexts = GameController.Contexts;
+        var contexts = Game.Contexts;
         contexts.game.ReplaceTaskValues(new List<TaskValuesComponent.TaskValueItem>
         {
             new() { task = Quillo.Shared.Config.ETypeTask.FinishPosition, needValue = 3f },

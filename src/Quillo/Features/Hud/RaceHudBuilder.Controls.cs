@@ -78,7 +78,7 @@ public static partial class RaceHudBuilder
             hints.arenaCaptions.Add(arena);
             x += caption.Length > 6 ? 300f : 200f;
         }
-        hints.Show(Quillo.Shared.Ui.Focus.InputSourceManager.InputSource);
+        hints.Show(Quillo.Shared.Ui.Focus.InputSourceManager.InputSourceOf(Quillo.Game.QuilloGame.Of(hints)));
     }
 
     /// <summary>The height of the brake and reverse buttons' bottom edge.</summary>

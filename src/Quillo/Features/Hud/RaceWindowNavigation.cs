@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.Input;
@@ -20,6 +21,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class RaceWindowNavigation : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(HUDPause? pause, HUDQuitGame? leaveDialog, HUDReviveWindow? revive,
         Quillo.Shared.Rules.Boosters.StartBoostersController? boosters)
@@ -117,7 +120,7 @@ public sealed class RaceWindowNavigation : Behaviour
             return (offer.transform, boosters.FirstChoice, boosters.HideStartBoosters);
         if (revive != null && revive.IsOpen)
             return (revive._parent!.transform, revive.DefaultChoice, revive.CloseRevive);
-        if (GameController.Contexts.game.isFinishRace)
+        if (Game.Contexts.game.isFinishRace)
         {
             if (SeasonFinish() is { } season)
                 return season;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Shared.Records.Global;
@@ -17,6 +18,8 @@ namespace Quillo.Features.Hud;
 /// </summary>
 public sealed class SkipGameplayTutorialHotKey : Behaviour, IFocusable
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>The menu actions that press the button.</summary>
     public static readonly string[] Actions = { "Accept", "Click", "Close", "OpenShop" };
 
@@ -34,7 +37,7 @@ public sealed class SkipGameplayTutorialHotKey : Behaviour, IFocusable
     protected override void OnEnable()
     {
         InputSourceManager.InputSourceChanged += ShowKey;
-        ShowKey(InputSourceManager.InputSource);
+        ShowKey(InputSourceManager.InputSourceOf(Game));
         FocusManager.Register(this);
     }
 

@@ -16,11 +16,16 @@ namespace Quillo.Features.Levels;
 /// </summary>
 internal sealed class ConfigCheck
 {
+    private readonly Quillo.Game.QuilloGame _game;
     private readonly EntitySaveLoader _templates;
     private readonly List<string> _problems = new();
     private readonly HashSet<string> _enemiesSeen = new(StringComparer.Ordinal);
 
-    public ConfigCheck(EntitySaveLoader templates) => _templates = templates;
+    public ConfigCheck(Quillo.Game.QuilloGame game, EntitySaveLoader templates)
+    {
+        _game = game;
+        _templates = templates;
+    }
 
     public List<string> Problems => _problems;
 
@@ -110,7 +115,7 @@ internal sealed class ConfigCheck
     // with an ultimate shows its own.
     private void UltimatePictures(string file, SCRRageImageUltimateConfig pictures)
     {
-        var cars = SCRCars.Instance;
+        var cars = SCRCars.Of(_game);
         foreach (var item in pictures.items)
         {
             if (!Quillo.Features.Combat.Ultimates.UltimateIcons.IsPicture(item.image))
@@ -134,13 +139,13 @@ internal sealed class ConfigCheck
     /// <summary>Every pooled kind of the pool database stands for an object the game can build.</summary>
     public void Pools()
     {
-        foreach (var (name, item) in SCRPoolDataBaseConfig.Instance._poolObjects)
+        foreach (var (name, item) in SCRPoolDataBaseConfig.Of(_game)._poolObjects)
         {
             if (string.IsNullOrEmpty(item.Guid) || !KeyedAssets.Exists(item.Guid))
                 _problems.Add(SCRPoolDataBaseConfig.ResourcePath + ".json: pool entry \"" + name + "\" names the object \"" + item.Guid + "\", which does not exist");
         }
         PreloadList(Quillo.Shared.Core.Pools.PoolPreloader.BaseList);
-        if (SCRCars.Instance is { } cars)
+        if (SCRCars.Of(_game) is { } cars)
             foreach (var car in cars.Cars)
                 PreloadList(string.Format(System.Globalization.CultureInfo.InvariantCulture, Quillo.Shared.Core.Pools.PoolPreloader.CarListFormat, car._id));
     }
@@ -172,7 +177,7 @@ internal sealed class ConfigCheck
     /// <summary>A pooled kind the data names, which the pool database must list.</summary>
     public void Pool(string file, string what, string name)
     {
-        if (!SCRPoolDataBaseConfig.Instance._poolObjects.ContainsKey(name))
+        if (!SCRPoolDataBaseConfig.Of(_game)._poolObjects.ContainsKey(name))
             _problems.Add(file + ": " + what + " names the pool entry \"" + name + "\", which does not exist");
     }
 
@@ -258,7 +263,7 @@ internal sealed class ConfigCheck
         if (!(drag.ValueKind == JsonValueKind.Object && drag.TryGetProperty("delayTime", out var delay)
               && delay.ValueKind == JsonValueKind.Number && delay.TryGetSingle(out var seconds) && seconds > 0f))
             _problems.Add(file + ": its drag obstacles come with no time between them (\"delayTime\" must be above 0)");
-        var names = SCRDragCars.Instance?.cars;
+        var names = SCRDragCars.Of(_game)?.cars;
         if (names == null || names.Length == 0)
             _problems.Add(SCRDragCars.ResourcePath + ".json: it lists no obstacle cars for the drag race of " + file);
         else

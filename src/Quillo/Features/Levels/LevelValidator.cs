@@ -377,25 +377,25 @@ public static class LevelValidator
     /// checked in turn), their car models and blueprints, a player car's rage and ultimate templates. Each problem
     /// reads "file: what".
     /// </summary>
-    public static IReadOnlyList<string> CheckConfig(string path, EntitySaveLoader? templates = null)
+    public static IReadOnlyList<string> CheckConfig(Quillo.Game.QuilloGame game, string path, EntitySaveLoader? templates = null)
     {
-        var check = new ConfigCheck(templates ?? EntitySaveLoader.Instance);
+        var check = new ConfigCheck(game, templates ?? EntitySaveLoader.Instance);
         check.Asset(path);
         return check.Problems;
     }
 
     /// <summary>What the race <paramref name="level"/>, driven in <paramref name="car"/>, names that does not exist; as <see cref="CheckConfig"/>.</summary>
-    public static IReadOnlyList<string> CheckRace(Quillo.Shared.Config.SCRBaseLevelConfig? level, Quillo.Shared.Config.SCRPlayerCarConfig? car, EntitySaveLoader? templates = null)
+    public static IReadOnlyList<string> CheckRace(Quillo.Game.QuilloGame game, Quillo.Shared.Config.SCRBaseLevelConfig? level, Quillo.Shared.Config.SCRPlayerCarConfig? car, EntitySaveLoader? templates = null)
     {
-        var check = new ConfigCheck(templates ?? EntitySaveLoader.Instance);
+        var check = new ConfigCheck(game, templates ?? EntitySaveLoader.Instance);
         check.Race(level, car);
         return check.Problems;
     }
 
     /// <summary>Pool database entries whose object does not exist.</summary>
-    public static IReadOnlyList<string> CheckPools()
+    public static IReadOnlyList<string> CheckPools(Quillo.Game.QuilloGame game)
     {
-        var check = new ConfigCheck(EntitySaveLoader.Instance);
+        var check = new ConfigCheck(game, EntitySaveLoader.Instance);
         check.Pools();
         return check.Problems;
     }

@@ -10,28 +10,29 @@ namespace Quillo.Features.Levels;
 /// </summary>
 public static class RaceDataCheck
 {
-    /// <summary>What is wrong with the data of the race that loading <paramref name="scene"/> starts; empty for any other load.</summary>
-    public static IReadOnlyList<string> ProblemsFor(string scene)
+    /// <summary>What is wrong with the data of the race that loading <paramref name="scene"/> starts in <paramref name="game"/>; empty for any other load.</summary>
+    public static IReadOnlyList<string> ProblemsFor(Quillo.Game.QuilloGame game, string scene)
     {
-        var global = global::Contexts.sharedInstance.global;
+        var global = game.Contexts.global;
         if (!global.hasMissionAndSave || global.missionAndSave.config is not { } level || level.sceneName != scene)
             return Array.Empty<string>();
         var problems = new List<string>();
-        var car = PlayerCar(global, level, problems);
-        problems.AddRange(LevelValidator.CheckRace(level, car));
+        var car = PlayerCar(game, level, problems);
+        problems.AddRange(LevelValidator.CheckRace(game, level, car));
         return problems;
     }
 
     // The car the race's creation systems will build: the lesson's car, the test drive's, or the chosen one.
-    private static SCRPlayerCarConfig? PlayerCar(GlobalContext global, SCRBaseLevelConfig level, List<string> problems)
+    private static SCRPlayerCarConfig? PlayerCar(Quillo.Game.QuilloGame game, SCRBaseLevelConfig level, List<string> problems)
     {
-        var cars = SCRCars.Instance;
+        var global = game.Contexts.global;
+        var cars = SCRCars.Of(game);
         if (cars == null || level is SCRTutorialConfig)
             return null;
         if (global.hasTutorial)
             return cars.TutorialCarConfig;
         int? id = global.hasPlayerTryCar ? global.playerTryCar.idSelectedCar
-            : ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : null;
+            : game.Progress.IsOpen ? game.Progress.ProgressData.chosenCar : null;
         if (id is not { } carId)
             return null;
         try

@@ -47,11 +47,11 @@ public static class TrackPreviews
     }
 
     /// <summary>
-    /// Whether <paramref name="key"/> is one of the previews the pattern data names: painted here, never by the drawn
-    /// stand-ins, whichever registers first.
+    /// Whether <paramref name="key"/> is one of the previews <paramref name="game"/>'s pattern data names: painted here,
+    /// never by the drawn stand-ins, whichever registers first.
     /// </summary>
-    public static bool IsPreview(string key) =>
-        !string.IsNullOrEmpty(key) && SCRPatternIconsConfig.Instance is { } config
+    public static bool IsPreview(Quillo.Game.QuilloGame game, string key) =>
+        !string.IsNullOrEmpty(key) && SCRPatternIconsConfig.Of(game) is { } config
         && config.patternItems.Exists(item => (HasLevel(item.scene) || IsArena(item.scene)) && item.patternIcons.Exists(icon => icon.resourceName == key));
 
     // A race's scene has a level file of its own; an arena's is built in code.

@@ -732,13 +732,13 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     // from a newer game, a folder not there) is told once, when the menu is up.
     private void CheckCloudSave()
     {
-        if (_hasShown && !CloudChoiceWaiting && Quillo.Progress.ServicesWrapper.Cloud?.TakeStartupRefusal() is { } refused)
+        if (_hasShown && !CloudChoiceWaiting && Quillo.Progress.ServicesWrapper.CloudOf(Game)?.TakeStartupRefusal() is { } refused)
             CommonWindows.Message("Cloud save", Quillo.Features.Settings.CloudTexts.Key(refused));
         // A saved game found damaged at start-up is told once too, after any other shared window has closed.
-        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take() is { } damaged)
+        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take(Game) is { } damaged)
             CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: damaged.Fill(static folder => Quillo.Features.Settings.CloudTexts.Shorten(folder, 64)));
         // A race refused for its data is told when the menu built in its place is up.
-        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Game.Scenes.RaceDataNotice.Take() is { } refusedRace)
+        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Game.Scenes.RaceDataNotice.Take(Game) is { } refusedRace)
             CommonWindows.Message(Quillo.Game.Scenes.RaceDataNotice.TitleKey, Quillo.Game.Scenes.RaceDataNotice.TextKey, fill: refusedRace);
         if (_showCloudSave || !Contexts.global.hasCloudStatus || Contexts.global.cloudStatus.status != 1)
             return;

@@ -130,20 +130,20 @@ public sealed class GUIChapterController : GUIModalWindow
         var box = Game.Progress.TutorialMissionsData.GetReward(id);
         if (!box.open || box.takeStandart)
             return;
-        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(rewards[id]) ?? rewards[id];
+        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, rewards[id]) ?? rewards[id];
         // Booked taken before it is paid, so that a second press cannot pay it twice.
         box.takeStandart = true;
         switch (reward.standartReward.reward)
         {
             case LevelBasicReward basic:
                 foreach (var item in basic.items)
-                    RewardsController.TakeReward(item.reward, item.value, "win");
+                    RewardsController.TakeReward(Game, item.reward, item.value, "win");
                 break;
             case LevelBoxReward chest:
-                Quillo.Features.Tournaments.TournamentClaims.Chest(chest.typeBox);
+                Quillo.Features.Tournaments.TournamentClaims.Chest(Game, chest.typeBox);
                 break;
             case LevelCosmeticReward cosmetic:
-                RewardsController.TakeCustomization(cosmetic.reward, cosmetic.carID);
+                RewardsController.TakeCustomization(Game, cosmetic.reward, cosmetic.carID);
                 break;
         }
         Game.Progress.Save();

@@ -188,7 +188,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
             }
             var reward = chapter.rewardAfterMissions[i];
             var widget = _initedRewards[i];
-            widget.Initialization(substitute?.ChangeReward(reward) ?? reward, reward.indexReward);
+            widget.Initialization(substitute?.ChangeReward(Game, reward) ?? reward, reward.indexReward);
             widget.gameObject.name = "Reward " + reward.indexReward.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandardReward;
             if (FindPoint(reward.openAfterMission) is { } after)
@@ -322,7 +322,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
             placed++;
             var reward = chapter.rewardAfterMissions[i];
             var widget = _initiatedEventsRewards[i];
-            widget.Initialization(substitute?.ChangeReward(reward) ?? reward, i);
+            widget.Initialization(substitute?.ChangeReward(Game, reward) ?? reward, i);
             widget.gameObject.name = "Reward " + i.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandardReward;
             if (FindEventPoint(reward.openAfterMission) is { } after)
@@ -560,7 +560,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         var box = RewardBox(id);
         if (!box.open || box.takeStandart)
             return;
-        var shown = SCRSubstitudeConfig.Of(Game)?.ChangeReward(reward) ?? reward;
+        var shown = SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, reward) ?? reward;
         GetMyReward(shown.standartReward, id);
         Game.Contexts.ui.CreateEntity().isCentralizePackMissions = true;
     }
@@ -574,7 +574,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
                 // Taken as the chest opens, so leaving the chest screen cannot lose it.
                 RewardSavedAndUpdate(id);
                 Game.Progress.Save();
-                TournamentClaims.Chest(chest.typeBox);
+                TournamentClaims.Chest(Game, chest.typeBox);
                 break;
             case LevelBasicReward basic when _rewardWindowItem != null && basic.Reward is { } first:
                 _rewardWindowItem.Init();
@@ -605,7 +605,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
             _rewardWindowItem.OnClaim = null;
         if (RewardBox(_idUpdateAfterClaimReward).takeStandart)
             return;
-        RewardsController.TakeCustomization(reward.reward, reward.carID);
+        RewardsController.TakeCustomization(Game, reward.reward, reward.carID);
         AfterClaim();
     }
 
@@ -617,7 +617,7 @@ public sealed partial class GUIChapterMissionMapController : GUIMapControllerBas
         if (box.takeStandart)
             return;
         foreach (var item in reward.items)
-            RewardsController.TakeReward(item.reward, item.value, "win");
+            RewardsController.TakeReward(Game, item.reward, item.value, "win");
         AfterClaim();
     }
 

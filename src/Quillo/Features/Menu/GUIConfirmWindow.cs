@@ -341,7 +341,7 @@ public class GUIConfirmWindow : GUIModalWindow
             FirebaseWrapper.LogEvent(prem ? "Shop_NotEnough_Crystals_Click" : "Shop_NotEnough_Coins_Click");
         if (string.IsNullOrEmpty(_skuPurchase))
             return;
-        InAppWrapper.Instance.Purchase(_skuPurchase, OnPurchaseComplete, OnPurchaseFail);
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_skuPurchase, OnPurchaseComplete, OnPurchaseFail);
     }
 
     public void OnPurchaseComplete(string productId, decimal price, string currency, string transaction, string orderId, DateTime time, bool duplicate)

@@ -39,7 +39,7 @@ public sealed class GUICrossmenuGiftButton : Behaviour
     {
         _btn?.onClick.AddListener(ClickToGift);
         _btnAds?.onClick.AddListener(ClickToAdsGift);
-        gameObject.SetActive(Quillo.Features.Offers.OfferSignals.MenuTutorialBehind);
+        gameObject.SetActive(Quillo.Features.Offers.OfferSignals.MenuTutorialBehindOf(Game));
     }
 
     protected override void Update()

@@ -52,7 +52,7 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
             _title.text = Convertors.Localize(mission?.Config?.nameTournament ?? "Daily tournament");
         var levels = mission?.Levels ?? Array.Empty<SCRLevelConfig>();
         var seed = Game.Progress.GetOpponentSeed();
-        var rivals = DailyTournamentBoard.Opponents(seed, _idTournament, record.Day);
+        var rivals = DailyTournamentBoard.Opponents(Game, seed, _idTournament, record.Day);
         for (var i = 0; i < levels.Length; i++)
         {
             var point = PointAt(i);
@@ -66,7 +66,7 @@ public sealed class GUIDailyMissionController : GUIMapControllerBase
             point.LockToLevel = false;
             point.OnClick = SelectMission;
         }
-        _board?.Show(DailyTournamentBoard.Build(seed, _idTournament, record, levels.Length,
+        _board?.Show(DailyTournamentBoard.Build(Game, seed, _idTournament, record, levels.Length,
             Game.Progress.NotResetData.playerNameAndIcon.Name, Game.Progress.NotResetData.playerNameAndIcon.idIcon), levels.Length);
     }
 

@@ -82,7 +82,7 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
     {
         if (_description == null)
             return;
-        _description.text = Describe(item, _boxDescription);
+        _description.text = Describe(Game, item, _boxDescription);
     }
 
     /// <summary>
@@ -90,13 +90,13 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
     /// prize: the line whose <see cref="DescriptionItem.type"/> is the kind's place in the chances. A kind the chest
     /// cannot give is left out.
     /// </summary>
-    public static string Describe(ShopItemBase item, IReadOnlyList<DescriptionItem> lines)
+    public static string Describe(QuilloGame game, ShopItemBase item, IReadOnlyList<DescriptionItem> lines)
     {
         if (item.TypeGroup != BoxGroup || item.property.Count == 0 || item.property[0].Values is not ShopItemPropertyBox box)
             return string.IsNullOrEmpty(item.description) ? string.Empty : Convertors.Localize(item.description);
-        var text = new StringBuilder(GUIShopDescriptionWindow.Describe(item).TrimEnd('\n'));
+        var text = new StringBuilder(GUIShopDescriptionWindow.Describe(game, item).TrimEnd('\n'));
         text.Append('\n');
-        var chances = ChestRewardController.Instance.ChanceWin(box.idBox);
+        var chances = ChestRewardController.Of(game).ChanceWin(box.idBox);
         foreach (var line in lines)
         {
             if (line.type < 0 || line.type >= chances.Count || chances[line.type] <= 0f)

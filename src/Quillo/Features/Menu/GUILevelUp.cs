@@ -55,7 +55,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
         {
             if (value && !gameObject.activeSelf)
             {
-                SoundRequest.Play(null, Audio.Action.LevelUp);
+                SoundRequest.Play(Game.Contexts, Audio.Action.LevelUp);
                 // The level the hub has just counted as shown is the one announced, whichever listener ran first.
                 if (Game.Progress.IsOpen)
                 {
@@ -187,7 +187,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
         {
             if (config.GetItem(level - 2) is not { } entry)
                 continue;
-            var reward = Quillo.Shared.Config.SCRSubstitudeConfig.Of(game)?.ChangeReward(entry.levelReward) ?? entry.levelReward;
+            var reward = Quillo.Shared.Config.SCRSubstitudeConfig.Of(game)?.ChangeReward(game, entry.levelReward) ?? entry.levelReward;
             Add(reward.standartReward.reward);
             if (premium)
                 Add(reward.vipReward.reward);

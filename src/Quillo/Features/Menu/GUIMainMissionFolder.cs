@@ -99,7 +99,7 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
             if (widget == null)
                 return;
             k++;
-            widget.Initialization(substitute?.ChangeReward(reward) ?? reward, reward.indexReward);
+            widget.Initialization(substitute?.ChangeReward(Game, reward) ?? reward, reward.indexReward);
             widget.gameObject.name = "Reward " + reward.indexReward.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandartReward;
             PlaceAfter(widget, reward.openAfterMission);

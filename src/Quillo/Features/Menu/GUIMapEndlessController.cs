@@ -50,7 +50,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
         var ui = Game.Contexts.ui;
         _idTournament = ui.hasSelectedEndlessTournament ? ui.selectedEndlessTournament.idTournament : 0;
         _configs.Clear();
-        _configs.AddRange(EndlessTournaments.Levels(_idTournament));
+        _configs.AddRange(EndlessTournaments.Levels(Game, _idTournament));
         CheckOpenMissionAndReward();
         InitializationGameTypeMode(true);
         base.InitializationMission();
@@ -62,7 +62,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     /// <summary>Opens each level after a won one, and the rewards due after won levels.</summary>
     private void CheckOpenMissionAndReward()
     {
-        var record = EndlessTournaments.Record(_idTournament);
+        var record = EndlessTournaments.Record(Game, _idTournament);
         for (var i = 0; i + 1 < _configs.Count; i++)
         {
             if (record.GetSave(i).won && !record.GetSave(i + 1).isOpen)
@@ -77,13 +77,13 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     }
 
     private List<LevelReward> Rewards() =>
-        EndlessTournaments.Info(_idTournament)?.levelsTournament?.Rewards ?? new List<LevelReward>();
+        EndlessTournaments.Info(Game, _idTournament)?.levelsTournament?.Rewards ?? new List<LevelReward>();
 
     private void InitializationEndlessMission()
     {
-        var info = EndlessTournaments.Info(_idTournament);
-        var record = EndlessTournaments.Record(_idTournament);
-        var kills = EndlessTournaments.CarKills(_idTournament);
+        var info = EndlessTournaments.Info(Game, _idTournament);
+        var record = EndlessTournaments.Record(Game, _idTournament);
+        var kills = EndlessTournaments.CarKills(Game, _idTournament);
         if (_title != null)
             _title.text = Convertors.Localize(info?.levelsTournament?.nameTournament ?? "Endless");
         if (_carKills != null)
@@ -95,7 +95,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
             if (point == null)
                 continue;
             var save = record.GetSave(i);
-            var need = EndlessTournaments.NeedKills(_idTournament, i);
+            var need = EndlessTournaments.NeedKills(Game, _idTournament, i);
             point.ActiveWindow = true;
             point.LockToLevel = false;
             point.LockMission = false;
@@ -120,7 +120,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
 
     private void InitializationEndlessReward()
     {
-        var record = EndlessTournaments.Record(_idTournament);
+        var record = EndlessTournaments.Record(Game, _idTournament);
         var rewards = Rewards();
         var substitute = SCRSubstitudeConfig.Of(Game);
         for (var k = 0; k < rewards.Count; k++)
@@ -134,7 +134,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
             }
             var reward = rewards[k];
             var widget = _initedRewards[k];
-            widget.Initialization(substitute?.ChangeReward(reward) ?? reward, reward.indexReward);
+            widget.Initialization(substitute?.ChangeReward(Game, reward) ?? reward, reward.indexReward);
             widget.gameObject.name = "Reward " + reward.indexReward.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandartReward;
             var after = FindPoint(reward.openAfterMission);
@@ -163,13 +163,13 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     /// <summary>The last open level not won whose kills are made; otherwise a waiting reward takes the focus.</summary>
     public override int SelectedFirstMission()
     {
-        var record = EndlessTournaments.Record(_idTournament);
-        var kills = EndlessTournaments.CarKills(_idTournament);
+        var record = EndlessTournaments.Record(Game, _idTournament);
+        var kills = EndlessTournaments.CarKills(Game, _idTournament);
         var position = -1;
         for (var i = 0; i < _configs.Count && i < _initedPoint.Count; i++)
         {
             var save = record.GetSave(i);
-            if (_initedPoint[i].ActiveWindow && save is { isOpen: true, won: false } && kills >= EndlessTournaments.NeedKills(_idTournament, i))
+            if (_initedPoint[i].ActiveWindow && save is { isOpen: true, won: false } && kills >= EndlessTournaments.NeedKills(Game, _idTournament, i))
                 position = i;
         }
         if (position < 0 || _initedPoint[position].OpenMission)
@@ -205,7 +205,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     /// <summary>The first open reward not yet taken, in table order, or −1.</summary>
     public int FindActiveReward()
     {
-        var record = EndlessTournaments.Record(_idTournament);
+        var record = EndlessTournaments.Record(Game, _idTournament);
         foreach (var reward in Rewards())
         {
             var box = record.GetRewardEndless(reward.indexReward);
@@ -227,7 +227,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     {
         if (save == null || !save.isOpen || _idLevel < 0 || _idLevel >= _configs.Count)
             return;
-        if (!save.won && EndlessTournaments.CarKills(_idTournament) < EndlessTournaments.NeedKills(_idTournament, _idLevel))
+        if (!save.won && EndlessTournaments.CarKills(Game, _idTournament) < EndlessTournaments.NeedKills(Game, _idTournament, _idLevel))
             return;
         CrossmenuController.ClearGlobalState(Game);
         if (config == null)
@@ -263,33 +263,33 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
     /// </summary>
     public void ClickStandartReward(int id)
     {
-        var record = EndlessTournaments.Record(_idTournament);
+        var record = EndlessTournaments.Record(Game, _idTournament);
         var box = record.GetRewardEndless(id);
         if (!box.open || box.takeStandart)
             return;
-        var tournament = EndlessTournaments.Info(_idTournament)?.levelsTournament;
+        var tournament = EndlessTournaments.Info(Game, _idTournament)?.levelsTournament;
         if (tournament == null)
             return;
         // Read through the list once loaded, which the lookup by index alone would not load.
         _ = tournament.Rewards;
         var reward = tournament.GetReward(id);
-        reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(reward) ?? reward;
+        reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, reward) ?? reward;
         box.takeStandart = true;
         switch (reward.standartReward.reward)
         {
             case LevelBoxReward chest:
                 Game.Progress.Save();
-                TournamentClaims.Chest(chest.typeBox, CloudSave);
+                TournamentClaims.Chest(Game, chest.typeBox, CloudSave);
                 break;
             case LevelBasicReward basic:
                 foreach (var item in basic.items)
-                    RewardsController.TakeReward(item.reward, item.value, "win");
+                    RewardsController.TakeReward(Game, item.reward, item.value, "win");
                 _rewardPrototype?.Show(basic);
                 CloudSave();
                 break;
             case LevelCosmeticReward cosmetic:
                 // A flag or a skin is the player's as it is marked taken, as on the career's maps.
-                RewardsController.TakeCustomization(cosmetic.reward, cosmetic.carID);
+                RewardsController.TakeCustomization(Game, cosmetic.reward, cosmetic.carID);
                 CloudSave();
                 break;
             default:
@@ -312,6 +312,6 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
             _briefingInfo.Active = false;
         _idLevel = SelectedFirstMission();
         Game.Progress.Save();
-        Quillo.Progress.ServicesWrapper.SaveGame();
+        Quillo.Progress.ServicesWrapper.SaveGame(Game);
     }
 }

@@ -22,7 +22,7 @@ public abstract class GUIMapVisualPoint : GUIMapPointBase
     public override void CalculationRank()
     {
         if (_config != null && SCRRatingValues.Of(Game) is { } rating)
-            _missionPoint?.ChangeRankColor(rating.GetLevelRank(_config));
+            _missionPoint?.ChangeRankColor(rating.GetLevelRank(Game, _config));
     }
 
     public override bool LockMission

@@ -157,7 +157,7 @@ public sealed class GUIMissionPoint : Behaviour
             _levelName.text = !string.IsNullOrEmpty(level.LevelName) ? Quillo.Shared.Core.Helpers.Convertors.Localize(level.LevelName) : "";
         if (_taskText != null)
             _taskText.text = MissionTaskText.Describe(level);
-        var rank = SCRRatingValues.Of(Game)?.GetLevelRankSelectionCar(level) ?? ETypeMissionRank.normal;
+        var rank = SCRRatingValues.Of(Game)?.GetLevelRankSelectionCar(Game, level) ?? ETypeMissionRank.normal;
         _parentHard?.SetActive(rank == ETypeMissionRank.hard);
         if (_missionType != null)
             _taskIcon = SCRTaskIcons.Of(Game)?.GetIconsAsync(boss ? ETypeTask.KillBoss : level.TaskValues.Count > 0 ? level.TaskValues[0].task : ETypeTask.FinishPosition);
@@ -243,6 +243,6 @@ public sealed class GUIMissionPoint : Behaviour
     public void ChangeRankColor(ETypeMissionRank rank)
     {
         if (_imgReting != null && SCRRatingValues.Of(Game) is { } rating)
-            _imgReting.color = rating.GetColorRank(rank);
+            _imgReting.color = rating.GetColorRank(Game, rank);
     }
 }

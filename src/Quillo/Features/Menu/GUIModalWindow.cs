@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
@@ -15,6 +16,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Raised on opening when it has listeners (an opening animation, say).</summary>
     public UiEvent onOpen = new();
 
@@ -28,6 +31,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     private SceneObject? _lastSelected;
     private GUIModalWindow? _openingUnder;
     private bool _lastSelectedByKeys;
+    private bool _lastSelectedByPointer;
 
     public event Action? OnWindowClose;
 
@@ -97,7 +101,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         _openingUnder = PopUpOnTop();
         gameObject.SetActive(true);
         if (PlaysOpenSound)
-            SoundRequest.Play(null, Audio.Action.OpenWindow);
+            SoundRequest.Play(Game.Contexts, Audio.Action.OpenWindow);
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
         if (_openingUnder is { } over)
@@ -243,6 +247,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
             // What was selected comes back when the window has the focus again (a dialog over it has closed).
             _lastSelected = events.currentSelectedGameObject;
             _lastSelectedByKeys = events.selectedByNavigation;
+            _lastSelectedByPointer = events.selectedByPointer;
             if (events.navigationScope == transform)
                 events.navigationScope = null;
         }
@@ -257,7 +262,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         _lastSelected = null;
         if (last != null && IsAlive(last) && last.activeInHierarchy && Usable(events.currentSelectedGameObject) == null)
         {
-            events.SetSelectedGameObject(last, _lastSelectedByKeys);
+            events.SetSelectedGameObject(last, _lastSelectedByKeys, _lastSelectedByPointer);
             return;
         }
         // A selection on the screen this window opens over goes with that screen; only one inside the window stays.

@@ -187,7 +187,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         _hintRunning = true;
         if (_tabToContunueObject != null)
             _tabToContunueObject.SetActive(false);
-        SoundRequest.Play(null, Audio.Action.Dialogue_Open);
+        SoundRequest.Play(Game.Contexts, Audio.Action.Dialogue_Open);
         var configured = _items.Find(item => item.type == type);
         if (configured != null && !entity.hasTutorialObject)
             Highlight(type, [.. configured.objectsActive, .. configured.enableAdditionalObject], configured.enableAdditionalObject);
@@ -231,7 +231,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         }
         FollowElement();
 
-        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(type) ?? new List<string>();
+        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(Game, type) ?? new List<string>();
         _indexText = 0;
         ShowText();
 

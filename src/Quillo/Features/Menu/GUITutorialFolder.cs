@@ -91,7 +91,7 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
             k++;
             var reward = levelReward[i];
             var box = Game.Progress.TutorialMissionsData.GetReward(i);
-            widget.Initialization(substitute?.ChangeReward(reward) ?? reward, i);
+            widget.Initialization(substitute?.ChangeReward(Game, reward) ?? reward, i);
             widget.gameObject.name = "Reward " + i.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandartReward;
             // The training's reward opens once every lesson is won: it waits after the last one.

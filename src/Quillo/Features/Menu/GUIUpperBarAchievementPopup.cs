@@ -11,7 +11,8 @@ namespace Quillo.Features.Menu;
 /// The note under the upper bar that an achievement's next step was reached: about twice a second it looks for an
 /// achievement marked to announce, shows the note naming every achievement marked (steps of several reached in one
 /// race are all told, in the configuration's order), and clears every mark so each is told once. The note goes away by
-/// itself after a few seconds.
+/// itself after a few seconds. While a pop-up is over the menu (a new level announced as the menu comes back from a
+/// race) the note would stand under it, a strip of it peeking out: it waits, and is told once the pop-up is gone.
 /// </summary>
 public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
 {
@@ -33,6 +34,7 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
     private int _countUpdate = 10;
     private List<SCRAchievementConfig.AchievementItem> _items = new();
     private float _shownFor;
+    private bool _heldUnderPopUp;
 
     /// <summary>Whether the note is up.</summary>
     public bool Active
@@ -42,6 +44,7 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
         {
             _popupObject?.SetActive(value);
             _shownFor = 0f;
+            _heldUnderPopUp = false;
         }
     }
 
@@ -67,6 +70,21 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
 
     protected override void Update()
     {
+        if (PopUpOver())
+        {
+            // The seconds shown so far are kept: the note comes back for the rest of them.
+            if (_popupObject != null && _popupObject.activeSelf)
+            {
+                _popupObject.SetActive(false);
+                _heldUnderPopUp = true;
+            }
+            return;
+        }
+        if (_heldUnderPopUp)
+        {
+            _heldUnderPopUp = false;
+            _popupObject?.SetActive(true);
+        }
         if (_popupObject != null && _popupObject.activeSelf)
         {
             _shownFor += Time.unscaledDeltaTime;
@@ -83,6 +101,10 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
         Active = true;
         ChangeAllShowPopup();
     }
+
+    // A pop-up holding the focus dims the whole menu, the bar and the note under it with the rest.
+    private static bool PopUpOver() =>
+        Quillo.Shared.Ui.Focus.FocusManager.Current is GUIModalWindow { IsDialog: true } popUp && popUp.ActiveWindow;
 
     // Looked for twice a second on the menu, so without a list or a query made each time.
     private bool AnyAnnounced()

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Driving;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class KeyHint : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(string action, Text? text, SceneObject? plate)
     {
@@ -35,7 +38,7 @@ public sealed class KeyHint : Behaviour
     protected override void OnEnable()
     {
         InputSourceManager.InputSourceChanged += Show;
-        Show(InputSourceManager.InputSource);
+        Show(InputSourceManager.InputSourceOf(Game));
     }
 
     protected override void OnDisable() => InputSourceManager.InputSourceChanged -= Show;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Progress;
 
@@ -10,12 +11,17 @@ namespace Quillo.Features.Menu;
 /// </summary>
 public sealed class MenuProgressServices : IProgressServices
 {
+    private readonly QuilloGame _game;
     private readonly IProgressServices _inner;
     private UiEntity? _stars;
 
-    public MenuProgressServices(IProgressServices inner) => _inner = inner ?? throw new ArgumentNullException(nameof(inner));
+    public MenuProgressServices(QuilloGame game, IProgressServices inner)
+    {
+        _game = game ?? throw new ArgumentNullException(nameof(game));
+        _inner = inner ?? throw new ArgumentNullException(nameof(inner));
+    }
 
-    private static global::Contexts Contexts => global::Contexts.sharedInstance;
+    private global::Contexts Contexts => _game.Contexts;
 
     public bool IsTutorialRunning => _inner.IsTutorialRunning;
 
@@ -50,7 +56,7 @@ public sealed class MenuProgressServices : IProgressServices
 
     public void BattlePassProgressChanged()
     {
-        Quillo.Features.Shop.ShopSignals.BattlePassProgress();
+        Quillo.Features.Shop.ShopSignals.BattlePassProgress(_game);
         _inner.BattlePassProgressChanged();
     }
 

@@ -53,6 +53,8 @@ public static class MissionPointLook
         var newMission = Badge(body, "New", T("NEW"), UiFactory.Accent, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(16f, 16f));
         var complete = Badge(body, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f));
         var parentHard = Badge(body, "Hard", T("HARD"), UiFactory.Negative, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), 96f);
+        // The strip's edge cuts the cards at its ends: the mark keeps to the part of its card that is drawn.
+        parentHard.AddComponent<BadgeInSight>().Setup(RectTransform.Of(parentHard), body);
         var completeMission = Stamp(body, RectTransform.Of(complete));
         look.Setup(newMission, numberMission, levelName, taskText, parentHard, complete, disc, icon, preview,
             completeMission);

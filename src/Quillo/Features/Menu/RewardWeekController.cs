@@ -133,7 +133,7 @@ public sealed class RewardWeekController : GUIHubWindow
     }
 
     private (ETypeRewards, int) Substituted(SCRWeekRewardConfig.WeekRewardConfig reward) =>
-        SCRSubstitudeConfig.Of(Game)?.GetValue(reward.type, reward.value) ?? (reward.type, reward.value);
+        SCRSubstitudeConfig.Of(Game)?.GetValue(Game, reward.type, reward.value) ?? (reward.type, reward.value);
 
     /// <summary>Once the window is up, the day to claim is brought into view.</summary>
     public override void ActivatedWindow()
@@ -174,11 +174,11 @@ public sealed class RewardWeekController : GUIHubWindow
         if (day < 0 || SCRWeekRewardConfig.Of(Game)?.GetDayReward(day) is not { } reward)
             return;
         var (type, value) = Substituted(reward);
-        RewardsController.TakeReward(type, value, string.Empty);
+        RewardsController.TakeReward(Game, type, value, string.Empty);
         var progress = Game.Progress.ProgressData;
         progress.GetDailyReward(day).isClaim = true;
         Game.Progress.Save();
-        SoundRequest.Play(null, Audio.Action.PurchaseComplete);
+        SoundRequest.Play(Game.Contexts, Audio.Action.PurchaseComplete);
         AnalyticsManager.LogEvent("Daily Rewards", new Dictionary<string, string>
         {
             ["Claim Reward"] = "Day " + (day + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -86,7 +86,7 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     public void InitStartContextOffers()
     {
         Wire();
-        var ui = ShopSignals.Contexts.ui;
+        var ui = ShopSignals.ContextsOf(Game).ui;
         if (_offersListener is null)
         {
             _offersListener = ui.CreateEntity();
@@ -183,9 +183,9 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
 
     // The home screen with nothing over it: no window, pop-up or message, no chest, no lesson of the menu's tutorial
     // (or one about to follow another), no loading screen.
-    private static bool MayOpen()
+    private bool MayOpen()
     {
-        var ui = ShopSignals.Contexts.ui;
+        var ui = ShopSignals.ContextsOf(Game).ui;
         if (ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || Quillo.Features.Menu.CommonWindows.Current?.AnyOpen == true
             || ShopModalWindow.Top is BoxRewardController || Quillo.Shared.Core.PreloaderGUI.Active)
             return false;
@@ -202,10 +202,10 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     /// </summary>
     private bool CanShowNow()
     {
-        var ui = ShopSignals.Contexts.ui;
+        var ui = ShopSignals.ContextsOf(Game).ui;
         return Run.ShowInCurrentSession && !(Game.Progress.IsOpen && Game.Progress.RefreshData.contextOffersShown)
                && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu
-               && OfferSignals.MenuTutorialBehind;
+               && OfferSignals.MenuTutorialBehindOf(Game);
     }
 
     private void Open()
@@ -316,7 +316,7 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
             LoadNextOffer();
             return;
         }
-        OfferPurchase.Buy(_currentOffer.Sku);
+        OfferPurchase.Buy(Game, _currentOffer.Sku);
     }
 
     public void BuyVip()

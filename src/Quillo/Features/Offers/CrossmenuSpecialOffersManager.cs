@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Shared.Platform.Store;
 using Quillo.Features.BattlePass;
@@ -16,6 +17,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class CrossmenuSpecialOffersManager : OfferPanelsManager
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public PageCarousel? _scroll;
     public OfferPanel? _carOfferPrototype;
     public OfferPanel? _halfCarOfferPrototype;
@@ -40,7 +43,7 @@ public sealed class CrossmenuSpecialOffersManager : OfferPanelsManager
 
     public override void Init()
     {
-        if (!OfferSignals.MenuTutorialBehind)
+        if (!OfferSignals.MenuTutorialBehindOf(Game))
             return;
         base.Init();
     }
@@ -81,7 +84,7 @@ public sealed class CrossmenuSpecialOffersManager : OfferPanelsManager
         switch (offer.Type)
         {
             case OfferType.Car or OfferType.HalfCar or OfferType.Rank or OfferType.NoAds:
-                var ui = ShopSignals.Contexts.ui;
+                var ui = ShopSignals.ContextsOf(Game).ui;
                 Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Shop, true, null);
                 ui.CreateEntity().AddShopScrollToSku(offer.Sku);
                 AnalyticsManager.LogEvent("pop_up_offer_click", new Dictionary<string, string>());

@@ -59,12 +59,12 @@ public sealed class EventShopSpecialOffersManager : OfferPanelsManager
     }
 
     protected override void OnClickOffer(Offer offer) =>
-        Vantrel.Purchasing.InAppWrapper.Instance.Purchase(offer.Sku, OnComplete, OfferPurchase.Failed);
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(offer.Sku, OnComplete, OfferPurchase.Failed);
 
     /// <summary>Counts the purchase (a duplicate too) and withdraws the offer once it was bought as often as it may be.</summary>
     public void OnComplete(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate)
     {
-        OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate, withdraw: false);
+        OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate, withdraw: false);
         if (SCRSpecialOffers.Of(Game)?.GetOffer(sku) is not { } offer)
             return;
         if (offer is SCRSpecialOffers.SkillsUpgradeOffer skills)
@@ -74,6 +74,6 @@ public sealed class EventShopSpecialOffersManager : OfferPanelsManager
             if (count < skills.NumberOfImpressions)
                 return;
         }
-        OfferSignals.Remove(offer);
+        OfferSignals.Remove(Game, offer);
     }
 }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -15,6 +16,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class GUICrossmenuSpecialOfferToShop : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public const string SKU_RANK_REWARD = "com.vantrel.quillo.premiumpass";
 
     public Button? _btn;
@@ -51,7 +54,7 @@ public sealed class GUICrossmenuSpecialOfferToShop : Behaviour
             FindObjectOfType<GUIBattlePassBuyWindowController>(includeInactive: true)?.Init();
             return;
         }
-        var ui = ShopSignals.Contexts.ui;
+        var ui = ShopSignals.ContextsOf(Game).ui;
         Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Shop, true, null);
         if (sku.Length > 0)
             ui.CreateEntity().AddShopScrollToSku(sku);

@@ -90,7 +90,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         get
         {
             var daily = Game.Progress.RefreshData.iapItems;
-            var store = InAppWrapper.Instance;
+            var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
             if (daily.idIap == INDEX_BATTLEPASS_OFFER)
                 return _battlePassItem is not null && store.ProductNotBought(_battlePassItem.sku) && !daily.showWindow;
             var sku = DailyOffer;
@@ -101,21 +101,21 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     }
 
     /// <summary>A new car offer may be chosen now: after its mission, not yet today, from the reset hour.</summary>
-    public static bool CarOfferDue
+    public static bool CarOfferDueOf(QuilloGame game)
     {
-        get
-        {
-            var config = SCRCarSpecialOfferConfig.Instance;
-            var shop = ProgressCokies.ShopData;
-            if (config is null || !ProgressCokies.MainMissionsData.GetLevel(config.openAfterMission.idMission).isOpen || shop.initedToday)
-                return false;
-            var now = ProgressCokies.Clock.LocalNow;
-            return shop.previousResetDate.Date != now.Date && now.Hour >= config.resetHours;
-        }
+        var config = SCRCarSpecialOfferConfig.Of(game);
+        var shop = game.Progress.ShopData;
+        if (config is null || !game.Progress.MainMissionsData.GetLevel(config.openAfterMission.idMission).isOpen || shop.initedToday)
+            return false;
+        var now = game.Progress.Clock.LocalNow;
+        return shop.previousResetDate.Date != now.Date && now.Hour >= config.resetHours;
     }
 
+    /// <summary>Whether a car offer may be chosen now in the game current on the thread (the offer tests ask here).</summary>
+    public static bool CarOfferDue => CarOfferDueOf(QuilloGame.Current);
+
     /// <summary>Something would present itself now: today's offer, the car offer of the day, or a car offer to choose.</summary>
-    public bool AnyDue => HasVisibleDailyOffer || HasVisibleCarSpecialOffer || CarOfferDue;
+    public bool AnyDue => HasVisibleDailyOffer || HasVisibleCarSpecialOffer || CarOfferDueOf(Game);
 
     public bool HasVisibleCarSpecialOffer => Game.Progress.ShopData.initedCarOffer && !Game.Progress.ShopData.showOfferWindow;
 
@@ -151,7 +151,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
                 return false;
             _sku = _battlePassItem.sku;
             ShowPanel(_battlePassItem);
-            opens = GUIShopCrossmenuController.ShowBattlePass;
+            opens = GUIShopCrossmenuController.ShowBattlePassOf(Game);
         }
         else
         {
@@ -163,7 +163,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
                 return false;
             }
             ShowPanel(item);
-            var store = InAppWrapper.Instance;
+            var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
             opens = !store.CheckNonConsumable(_sku) && store.ProductNotBought(_sku);
         }
         daily.showWindow = true;
@@ -176,7 +176,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     /// <summary>Chooses the car offer of the day, once a day from the reset hour, after the mission that opens it.</summary>
     public void InitializationCarUltimateOffer()
     {
-        if (!CarOfferDue)
+        if (!CarOfferDueOf(Game))
             return;
         InitializationNextOffer();
         var shop = Game.Progress.ShopData;
@@ -228,7 +228,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         ShowPanel(item);
         Game.Progress.ShopData.showOfferWindow = true;
         Game.Progress.Save();
-        var opens = !InAppWrapper.Instance.CheckNonConsumable(_sku);
+        var opens = !Vantrel.Purchasing.InAppWrapper.Of(Game).CheckNonConsumable(_sku);
         if (opens)
             Open();
         return opens;
@@ -276,7 +276,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
 
     private IEnumerator LogShow()
     {
-        while (!InAppWrapper.Instance.Inited || _sku.Length == 0)
+        while (!Vantrel.Purchasing.InAppWrapper.Of(Game).Inited || _sku.Length == 0)
             yield return null;
         if (EventsOf(_sku) is { } events)
             FirebaseWrapper.LogEvent(events + "show");
@@ -287,7 +287,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         if (!ActiveWindow || _sku.Length == 0)
             return;
         FirebaseWrapper.LogEvent(EventsOf(_sku) is { } events ? events + "click" : "Offers_click");
-        InAppWrapper.Instance.Purchase(_sku, OnComplete, OnFail);
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_sku, OnComplete, OnFail);
     }
 
     private void OnComplete(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate)
@@ -296,7 +296,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         OnBackClick();
         if (battlePass)
         {
-            ShopSignals.Contexts.temporary.isSeasonBoughtBattlePass = true;
+            ShopSignals.ContextsOf(Game).temporary.isSeasonBoughtBattlePass = true;
             Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.BattlePass, false, null);
         }
         if (duplicate)
@@ -306,7 +306,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
         }
         if (sku == InAppWrapper.PremiumPassSku)
             AnalyticsManager.LogEvent("PremiumPass", "Purchase", "Crossmenu Offer");
-        OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
+        OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate);
         FirebaseWrapper.LogEvent("pop_up_offer_buy");
     }
 

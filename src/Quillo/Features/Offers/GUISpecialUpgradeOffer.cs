@@ -88,7 +88,7 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
         Bind();
         _sku = sku;
         _onPurchaseComplete = onPurchaseComplete;
-        if (InAppWrapper.Instance.GetProduct(sku) is not { } product)
+        if (Vantrel.Purchasing.InAppWrapper.Of(Game).GetProduct(sku) is not { } product)
             return false;
         if (_priceTxt != null)
             _priceTxt.text = Quillo.Features.Shop.StoreProductWords.Price();
@@ -176,14 +176,14 @@ public sealed class GUISpecialUpgradeOffer : Behaviour, ISpecialUpgradeOffer
     {
         if (string.IsNullOrEmpty(_sku))
             return;
-        InAppWrapper.Instance.Purchase(_sku, OnComplete, _ => OnBuyProduct?.Invoke());
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_sku, OnComplete, _ => OnBuyProduct?.Invoke());
     }
 
     private void OnComplete(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate)
     {
         OnBuyProduct?.Invoke();
-        SoundRequest.Play(null, Audio.Action.PurchaseComplete);
-        OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate, withdraw: false);
+        SoundRequest.Play(Game.Contexts, Audio.Action.PurchaseComplete);
+        OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate, withdraw: false);
         _onPurchaseComplete?.Invoke();
     }
 

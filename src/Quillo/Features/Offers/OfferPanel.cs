@@ -183,7 +183,7 @@ public abstract class OfferPanel : Behaviour
             var left = (_endTime - Game.Progress.Clock.LocalNow).TotalSeconds;
             if (left <= 0)
             {
-                OfferSignals.Remove(_offer);
+                OfferSignals.Remove(Game, _offer);
                 gameObject.SetActive(false);
                 return;
             }
@@ -214,7 +214,7 @@ public abstract class OfferPanel : Behaviour
             _oldPrice.text = string.Empty;
         if (_price is not null)
             _price.text = "-";
-        while (!InAppWrapper.Instance.Inited)
+        while (!Vantrel.Purchasing.InAppWrapper.Of(Game).Inited)
             yield return Yields.EndOfFrame;
         if (_price is not null)
             _price.text = Quillo.Features.Shop.StoreProductWords.Price();

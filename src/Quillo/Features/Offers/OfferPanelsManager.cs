@@ -30,7 +30,7 @@ public abstract class OfferPanelsManager : Behaviour, IAnySpecialOffersListener,
     /// <summary>Starts listening to the published list and to single changes.</summary>
     public virtual void Init()
     {
-        var ui = ShopSignals.Contexts.ui;
+        var ui = ShopSignals.ContextsOf(Game).ui;
         if (_offersListener is null)
         {
             _offersListener = ui.CreateEntity();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillo.Game;
 using Quillo.Shared.Platform.Store;
 using Vantrel.Purchasing;
 
@@ -10,32 +11,33 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public static class OfferPurchase
 {
-    public static void Buy(string sku, Action<string>? completed = null) =>
-        InAppWrapper.Instance.Purchase(sku,
+    public static void Buy(QuilloGame game, string sku, Action<string>? completed = null) =>
+        InAppWrapper.Of(game).Purchase(sku,
             (id, price, currency, transaction, order, time, duplicate) =>
             {
-                Complete(id, price, currency, transaction, order, time, duplicate);
+                Complete(game, id, price, currency, transaction, order, time, duplicate);
                 completed?.Invoke(id);
             },
             Failed);
 
-    public static void Complete(string sku, decimal price, string currency, string transaction, string order, DateTime time,
-        bool duplicate, bool withdraw = true)
+    public static void Complete(QuilloGame game, string sku, decimal price, string currency, string transaction, string order,
+        DateTime time, bool duplicate, bool withdraw = true)
     {
         StoreLog.Info("Purchase complete");
         if (!duplicate)
-            LogRevenue(sku, price, currency, transaction, order, time);
+            LogRevenue(game, sku, price, currency, transaction, order, time);
         if (withdraw)
-            OfferSignals.RemoveSku(sku);
+            OfferSignals.RemoveSku(game, sku);
     }
 
     /// <summary>The revenue record every offer screen sends: the play day of the purchase and the player's rank.</summary>
-    public static void LogRevenue(string sku, decimal price, string currency, string transaction, string order, DateTime time)
+    public static void LogRevenue(QuilloGame game, string sku, decimal price, string currency, string transaction, string order,
+        DateTime time)
     {
         var parameters = new Dictionary<string, string>(2)
         {
-            ["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture),
-            ["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture),
+            ["Day Purchase"] = game.Progress.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture),
+            ["Rank number"] = game.Progress.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture),
         };
         AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transaction, parameters, order,
             time.ToString("O", CultureInfo.InvariantCulture));

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Engine;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Shop;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Offers;
 /// </summary>
 public sealed class ShopSpecialOffersManager : OfferPanelsManager
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUIShopSlideScroll? _tabs;
     public Transform? _parent;
     public OfferPanel? _carOfferPrototype;
@@ -92,20 +95,20 @@ public sealed class ShopSpecialOffersManager : OfferPanelsManager
         }
         if (offer.Type == OfferType.Premium)
         {
-            OfferPurchase.Buy(offer.Sku, _ => ShowPremiumTrack());
+            OfferPurchase.Buy(Game, offer.Sku, _ => ShowPremiumTrack());
             return;
         }
-        OfferPurchase.Buy(offer.Sku);
+        OfferPurchase.Buy(Game, offer.Sku);
     }
 
     // The premium rewards bought: the rank rewards open on their premium track, which plays its opening, as after the
     // premium is bought from the rank rewards themselves; the player sees what the purchase gave.
-    private static void ShowPremiumTrack()
+    private void ShowPremiumTrack()
     {
         if (Quillo.Features.Menu.CrossmenuController.Instance is not { } hub || !hub.HasWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward))
             return;
         if (hub.GetWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward) is Quillo.Features.Rank.GUIRankController rank)
             rank.PlayPremiumOpening();
-        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(ShopSignals.Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, false, null);
+        Quillo.Shared.Core.Helpers.Helper.ChangeCrossmenuState(ShopSignals.ContextsOf(Game).ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, false, null);
     }
 }

@@ -25,7 +25,7 @@ public sealed class SpecialOfferPresenter : Behaviour
     /// <summary>The player has come far enough for the day's offers.</summary>
     public bool Opened()
     {
-        if (!Game.Progress.IsOpen || !OfferSignals.MenuTutorialBehind)
+        if (!Game.Progress.IsOpen || !OfferSignals.MenuTutorialBehindOf(Game))
             return false;
         var mission = SCRCarSpecialOfferConfig.Of(Game)?.openAfterMission.idMission ?? 0;
         return Game.Progress.MainMissionsData.GetLevel(mission).isOpen;

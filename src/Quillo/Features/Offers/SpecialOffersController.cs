@@ -67,7 +67,7 @@ public sealed class SpecialOffersController : Behaviour
     // The menu is up: the offer screens listen, then the first list is made. The context pop-up opens by itself only
     // once the menu's first tutorial steps are behind the player.
     protected override void Start() =>
-        Init(OfferSignals.MenuTutorialBehind);
+        Init(OfferSignals.MenuTutorialBehindOf(Game));
 
     /// <summary>Registers the offer screens' listeners once, then generates the first list.</summary>
     public void Init(bool initStartOffers)
@@ -112,7 +112,7 @@ public sealed class SpecialOffersController : Behaviour
         config.SortOffersList(offers);
         _offers = offers;
         Game.Progress.Save();
-        OfferSignals.Publish(new List<Offer>(offers));
+        OfferSignals.Publish(Game, new List<Offer>(offers));
     }
 
     private void HalfCarOffers(SCRSpecialOffers config, List<Offer> offers)
@@ -122,17 +122,17 @@ public sealed class SpecialOffersController : Behaviour
         foreach (var offer in config.HalfCarOffers.Offers)
         {
             // An open car, or one outside its half-price range, is offered nothing.
-            if (!global::Quillo.Features.Offers.HalfCarOffers.InRange(offer.CarId))
+            if (!global::Quillo.Features.Offers.HalfCarOffers.InRange(Game, offer.CarId))
                 continue;
             if (shop.TryGetLimitedOffer(offer.Sku, out var running) && running!.EndTime > now)
             {
-                global::Quillo.Features.Offers.HalfCarOffers.Follow(offer, running.EndTime);
+                global::Quillo.Features.Offers.HalfCarOffers.Follow(Game, offer, running.EndTime);
                 offers.Add(offer);
             }
             else
             {
                 // An expired window starts again while the car stays locked and in range.
-                global::Quillo.Features.Offers.HalfCarOffers.Start(offer, config.HalfCarOffers.DurationInHours);
+                global::Quillo.Features.Offers.HalfCarOffers.Start(Game, offer, config.HalfCarOffers.DurationInHours);
                 offers.Add(offer);
             }
         }
@@ -233,7 +233,7 @@ public sealed class SpecialOffersController : Behaviour
             SeasonsManager.OnUpToDate -= _onSeasonUpToDate;
         _onSeasonUpToDate = null;
         if (result.IsSeasonAvailable && Config is { } config && MatchingBattlePass(config) is { } offer)
-            OfferSignals.Add(offer);
+            OfferSignals.Add(Game, offer);
     }
 
     private Offer? MatchingBattlePass(SCRSpecialOffers config)
@@ -287,7 +287,7 @@ public sealed class SpecialOffersController : Behaviour
         }
     }
 
-    private static Contexts ShopSignalsContexts => Quillo.Features.Shop.ShopSignals.Contexts;
+    private Contexts ShopSignalsContexts => Quillo.Features.Shop.ShopSignals.ContextsOf(Game);
 
     private static SCRSpecialOffers.CarOffer? FindCar(List<SCRSpecialOffers.CarOffer> list, int carId)
     {

@@ -123,7 +123,7 @@ public sealed class LevelGenerationSystem : IInitializeSystem
 
     private SCRAISettingsConfig.StartAccelerationSettings StartSettings()
     {
-        var rank = SCRRatingValues.Of(_game)?.GetGamePlayRating() ?? SCRRatingValues.ETypeMissionRank.normal;
+        var rank = SCRRatingValues.Of(_game)?.GetGamePlayRating(_game) ?? SCRRatingValues.ETypeMissionRank.normal;
         if (SCRAISettingsConfig.Of(_game) is { } ai)
             return ai.GetStartAccelerationSettings(rank);
         var all = RangeFloat.BordersSettings.AllBordersIncluding;

@@ -38,7 +38,7 @@ public sealed class OpenNextGameMissionSystem : ReactiveSystem<GameEntity>
         missions.GetLevel(id).won = true;
         missions.GetLevel(id + 1).isOpen = true;
 
-        var (open, chapterId, type) = ChapterState(id);
+        var (open, chapterId, type) = ChapterState(_game, id);
         _global.ReplaceCrossmenuLoadMainMission(open, chapterId, type);
 
         var won = missions.LevelWin;
@@ -49,13 +49,17 @@ public sealed class OpenNextGameMissionSystem : ReactiveSystem<GameEntity>
     }
 
     /// <summary>Whether the mission's chapter still has missions to win or boxes to take, its id and kind.</summary>
-    public static (bool Open, int ChapterId, SCRMainMissionConfig.ETypeChapter Type) ChapterState(int missionId)
+    public static (bool Open, int ChapterId, SCRMainMissionConfig.ETypeChapter Type) ChapterState(int missionId) =>
+        ChapterState(QuilloGame.Current, missionId);
+
+    /// <summary>The same, in <paramref name="game"/>'s table and record.</summary>
+    public static (bool Open, int ChapterId, SCRMainMissionConfig.ETypeChapter Type) ChapterState(QuilloGame game, int missionId)
     {
-        var config = SCRMainMissionConfig.Instance;
+        var config = SCRMainMissionConfig.Of(game);
         var chapter = config?.GetMainCareerChapterByIdMission(missionId);
         if (config == null || chapter == null)
             return (false, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
-        var missions = ProgressCokies.MainMissionsData;
+        var missions = game.Progress.MainMissionsData;
         var won = 0;
         foreach (var mission in chapter.missions)
             if (missions.GetLevel(mission.idMission).won)

@@ -268,7 +268,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         var item = SCRLevelRewardConfig.Of(Game).GetItem(id);
         if (item != null)
         {
-            var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(item.levelReward) ?? item.levelReward;
+            var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, item.levelReward) ?? item.levelReward;
             GetMyReward(premium ? reward.vipReward : reward.standartReward);
         }
         Game.Progress.Save();

@@ -61,7 +61,7 @@ public sealed class GUIRankRewardPrototype : Behaviour
         var item = SCRLevelRewardConfig.Of(Game).GetItem(idItem);
         if (item == null)
             return;
-        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(item.levelReward) ?? item.levelReward;
+        var reward = SCRSubstitudeConfig.Of(Game)?.ChangeReward(Game, item.levelReward) ?? item.levelReward;
         if (_standartReward != null)
         {
             _standartReward.Initialization(reward.standartReward, idItem);

@@ -133,6 +133,9 @@ public static class RankRewardScreen
         Label(panel, "Text", T("Take the premium reward of every rank you reach."), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(700f, 80f));
         var buy = Button(panel, "Buy", "", true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(420f, 96f));
+        // The price is in crystals: the crystal stands before the number, as on every crystal price.
+        var crystal = Picture(buy, "Crystal", new Vector2(0.5f, 0.5f), new Vector2(-64f, 0f), 48f);
+        crystal.texture = Quillo.Features.Shop.ShopArt.Glyph(Quillo.Engine.Rendering.ArtKit.IconGlyph.Crystal);
         var close = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 88f));
         window.Setup(notEnough, buy, buy.GetComponentInChildren<Text>(true)!, close);
         dim.gameObject.SetActive(false);

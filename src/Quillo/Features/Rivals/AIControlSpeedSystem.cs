@@ -21,7 +21,7 @@ public sealed class AIControlSpeedSystem : IExecuteSystem
     private readonly float _fakeNitroAcceleration;
     private readonly List<float>? _extra;
 
-    public AIControlSpeedSystem(Contexts contexts, QuilloGame game) : this(contexts, game, SCRRatingValues.Of(game)?.GetGamePlayRating() ?? ETypeMissionRank.normal) { }
+    public AIControlSpeedSystem(Contexts contexts, QuilloGame game) : this(contexts, game, SCRRatingValues.Of(game)?.GetGamePlayRating(game) ?? ETypeMissionRank.normal) { }
 
     public AIControlSpeedSystem(Contexts contexts, QuilloGame game, ETypeMissionRank rank)
     {

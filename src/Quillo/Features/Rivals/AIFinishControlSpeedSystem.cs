@@ -13,7 +13,7 @@ public sealed class AIFinishControlSpeedSystem : IExecuteSystem
     private readonly List<GameEntity> _buffer = new();
     private readonly SCRAISettingsConfig.AccelerationSettings _table;
 
-    public AIFinishControlSpeedSystem(Contexts contexts, QuilloGame game) : this(contexts, game, SCRRatingValues.Of(game)?.GetGamePlayRating() ?? ETypeMissionRank.normal) { }
+    public AIFinishControlSpeedSystem(Contexts contexts, QuilloGame game) : this(contexts, game, SCRRatingValues.Of(game)?.GetGamePlayRating(game) ?? ETypeMissionRank.normal) { }
 
     public AIFinishControlSpeedSystem(Contexts contexts, QuilloGame game, ETypeMissionRank rank)
     {

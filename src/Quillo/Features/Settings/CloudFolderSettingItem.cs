@@ -50,7 +50,7 @@ public sealed class CloudFolderSettingItem : SettingItem
     private void Show()
     {
         if (_value == null) return;
-        var folder = ServicesWrapper.Cloud?.Folder;
+        var folder = ServicesWrapper.CloudOf(Game)?.Folder;
         _value.text = folder == null ? Quillo.Shared.Core.Helpers.Convertors.Localize("cloud_folder_off") : CloudTexts.Shorten(folder);
     }
 
@@ -81,7 +81,7 @@ public sealed class CloudFolderSettingItem : SettingItem
             CommonWindows.Message("Cloud save", "cloud_turned_off");
             return;
         }
-        var cloud = ServicesWrapper.Cloud!;
+        var cloud = ServicesWrapper.CloudOf(Game)!;
         if (cloud.Search(onlyOthers: false))
         {
             if (cloud.Loaded!.SameAsCurrent())

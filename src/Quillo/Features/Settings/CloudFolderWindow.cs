@@ -78,7 +78,7 @@ public sealed class CloudFolderWindow : GUIModalWindow
     public void Open()
     {
         Init();
-        var cloud = ServicesWrapper.Cloud;
+        var cloud = ServicesWrapper.CloudOf(Game);
         var start = cloud?.Folder ?? System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile);
         _off?.gameObject.SetActive(cloud?.IsOn == true);
         Say(null);
@@ -170,7 +170,7 @@ public sealed class CloudFolderWindow : GUIModalWindow
     /// <summary>Makes the folder in the field the cloud folder, or says why it cannot be.</summary>
     public void Use()
     {
-        if (ServicesWrapper.Cloud is not { } cloud)
+        if (ServicesWrapper.CloudOf(Game) is not { } cloud)
             return;
         var problem = cloud.SetFolder(_field?.text);
         if (problem is { } refused)
@@ -184,7 +184,7 @@ public sealed class CloudFolderWindow : GUIModalWindow
 
     private void TurnOff()
     {
-        ServicesWrapper.Cloud?.TurnOff();
+        ServicesWrapper.CloudOf(Game)?.TurnOff();
         ActiveWindow = false;
         OnChosen?.Invoke(false);
     }

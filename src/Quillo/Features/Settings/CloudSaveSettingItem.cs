@@ -47,7 +47,7 @@ public sealed class CloudSaveSettingItem : SettingItem
     public void RestoreProgress()
     {
         var found = false;
-        ServicesWrapper.LoadSaves(false, () =>
+        ServicesWrapper.LoadSaves(Game, false, () =>
         {
             found = true;
             OnLoadComplete();
@@ -56,18 +56,18 @@ public sealed class CloudSaveSettingItem : SettingItem
             SayWhyNot();
     }
 
-    private static void SayWhyNot()
+    private void SayWhyNot()
     {
-        var cloud = ServicesWrapper.Cloud;
+        var cloud = ServicesWrapper.CloudOf(Game);
         var key = cloud is not { IsOn: true } ? "cloud_off" : CloudTexts.Key(cloud.Problem ?? CloudMessage.NoCopy);
         CommonWindows.Message("Cloud save", key);
     }
 
     public void OnLoadComplete()
     {
-        if (ServicesWrapper.GetCloudSave() is { } copy && copy.SameAsCurrent())
+        if (ServicesWrapper.GetCloudSave(Game) is { } copy && copy.SameAsCurrent())
         {
-            ServicesWrapper.Cloud?.Forget();
+            ServicesWrapper.CloudOf(Game)?.Forget();
             CommonWindows.Message("Cloud save", "cloud_same");
             return;
         }

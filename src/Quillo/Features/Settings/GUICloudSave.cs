@@ -70,16 +70,16 @@ public sealed class GUICloudSave : GUIModalWindow
 
     public void ShowProgress()
     {
-        if (ServicesWrapper.GetCloudSave() is not { } cloud)
+        if (ServicesWrapper.GetCloudSave(Game) is not { } cloud)
             return;
-        _currectSave?.Show(CloudProgress.CurrentSummary());
+        _currectSave?.Show(CloudProgress.CurrentSummary(Game));
         _cloudSave?.Show(cloud.Summary());
     }
 
     /// <summary>Yes: the cloud copy becomes the progress here and the menu opens again with it.</summary>
     public void LoadProgress()
     {
-        var taken = ServicesWrapper.SetCloudSave();
+        var taken = ServicesWrapper.SetCloudSave(Game);
         ActiveWindow = false;
         if (!taken)
         {
@@ -96,8 +96,8 @@ public sealed class GUICloudSave : GUIModalWindow
         ActiveWindow = false;
         Game.Progress.ProgressData.showCloudProgress = true;
         Game.Progress.Save();
-        ServicesWrapper.SaveGame();
-        if (ServicesWrapper.Cloud?.Problem is { } problem)
+        ServicesWrapper.SaveGame(Game);
+        if (ServicesWrapper.CloudOf(Game)?.Problem is { } problem)
             CommonWindows.Message("Cloud save", CloudTexts.Key(problem));
     }
 
@@ -109,7 +109,7 @@ public sealed class GUICloudSave : GUIModalWindow
 
     private void Hidden()
     {
-        ServicesWrapper.ResetCloudSaves();
+        ServicesWrapper.ResetCloudSaves(Game);
         OnClose?.Invoke();
     }
 

@@ -34,12 +34,12 @@ public sealed class ResetProgressWindow : Behaviour
 
     public void ClickYes()
     {
-        ResetProgressFlow.ClickYes(Game.Contexts);
+        ResetProgressFlow.ClickYes(Game, Game.Contexts);
         // The reset record's volumes are heard at once, and a quit right now keeps the new game.
         new Quillo.Game.Startup.ProgressStartupServices(Game).ApplyStoredVolumes();
         Game.Progress.Save();
         Prefs.Save();
     }
 
-    public void ClickNo() => ResetProgressFlow.ClickNo(OnClickNo);
+    public void ClickNo() => ResetProgressFlow.ClickNo(Game, OnClickNo);
 }

@@ -44,7 +44,7 @@ public sealed class RestorePurchaseSettingItem : SettingItem
     {
         if (Window != null) return;
         Debug.Log("Restore all purchase");
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         // A store that never started has nothing to tell: the player hears so rather than nothing.
         if (!store.Inited)
         {

@@ -59,7 +59,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         if (_init)
             return;
         _init = true;
-        _globalEntity = ShopSignals.Contexts.global.CreateEntity();
+        _globalEntity = ShopSignals.ContextsOf(Game).global.CreateEntity();
         _globalEntity.AddAnySpawnRewardBoxListener(this);
         for (var i = 0; i < _chestController.Count; i++)
         {
@@ -74,7 +74,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
             _guiBoxReward.OnTakeAllReward = CompleteAllReward;
         // A chest granted while no chest screen was up (in a race, or in an earlier run) opens as soon as this screen
         // runs: it is published again, so the screen hears of it on its first frame rather than while it is built.
-        var global = ShopSignals.Contexts.global;
+        var global = ShopSignals.ContextsOf(Game).global;
         if (global.hasSpawnRewardBox)
         {
             var box = global.spawnRewardBox;
@@ -82,7 +82,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         }
         else
         {
-            ChestRewardController.Instance.ShowNext();
+            Quillo.Features.Shop.ChestRewardController.Of(Game).ShowNext();
         }
     }
 
@@ -104,7 +104,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         if (useComponent || _showBox || winItems is null)
             return;
         _showBox = true;
-        ShopSignals.Contexts.global.ReplaceSpawnRewardBox(idBox, winItems, true);
+        ShopSignals.ContextsOf(Game).global.ReplaceSpawnRewardBox(idBox, winItems, true);
         OnRewardComplete = entity.hasRewardActionComplete ? entity.rewardActionComplete.OnRewardComplete : null;
 
         var box = SCRBoxTypesConfig.Of(Game)?.GetBox(idBox);
@@ -116,7 +116,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         Quillo.Shared.Ui.Focus.InputBackManager.RegisterBackClickAction(SwallowBack);
         ShowChest(box?.boxType ?? 0);
         // The prizes were granted when the chest was won; the screen only shows them.
-        ShopSignals.InterfaceUpdate();
+        ShopSignals.InterfaceUpdate(Game);
     }
 
     private void SwitchCanvasesOff()
@@ -137,7 +137,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         _chestParent?.SetActive(true);
         _platformColor?.PaintPlatformToColor(boxType);
         if (Enum.TryParse<Audio.Action>(SoundName + boxType, out var sound))
-            SoundRequest.Play(ShopSignals.Contexts, sound);
+            SoundRequest.Play(ShopSignals.ContextsOf(Game), sound);
         // The menu's music steps back to half while a chest is on screen.
         SetMapMusic(Game.Progress.ProgressData.musicValue * 0.5f);
         _selectBox = Math.Clamp(boxType, 0, Math.Max(0, _chestController.Count - 1));
@@ -147,7 +147,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
 
     private void CompleteAllReward(bool money, System.Numerics.Vector3 moneyAt, bool prem, System.Numerics.Vector3 premAt)
     {
-        SoundRequest.Play(ShopSignals.Contexts, Audio.Action.PurchaseComplete);
+        SoundRequest.Play(ShopSignals.ContextsOf(Game), Audio.Action.PurchaseComplete);
         foreach (var canvas in _canvases)
         {
             if (IsAlive(canvas))
@@ -164,7 +164,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         var done = OnRewardComplete;
         OnRewardComplete = null;
         _showBox = false;
-        var ui = ShopSignals.Contexts.ui;
+        var ui = ShopSignals.ContextsOf(Game).ui;
         if (money)
             ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.money, moneyAt);
         if (prem)
@@ -177,7 +177,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
     {
         if (_musicVolume is { isEnabled: true })
             _musicVolume.Destroy();
-        _musicVolume = ShopSignals.Contexts.sound.CreateEntity();
+        _musicVolume = ShopSignals.ContextsOf(Game).sound.CreateEntity();
         _musicVolume.AddAudioVolumeChange(Audio.Action.MapMusic, volume);
     }
 
@@ -189,7 +189,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         if (_showBox)
         {
             Quillo.Shared.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
-            ChestRewardController.Instance.Interrupted();
+            Quillo.Features.Shop.ChestRewardController.Of(Game).Interrupted();
         }
         if (_globalEntity is { isEnabled: true })
             _globalEntity.Destroy();

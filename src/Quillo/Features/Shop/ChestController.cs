@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using System.Numerics;
 using Quillo.Engine;
@@ -13,6 +14,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class ChestController : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     /// <summary>Seconds of the drop and of the lid's opening.</summary>
     public const float DropSeconds = 0.35f;
     public const float OpenSeconds = 0.3f;
@@ -56,9 +59,9 @@ public class ChestController : Behaviour
         gameObject.SetActive(false);
     }
 
-    public void BoxSpawn() => SoundRequest.Play(ShopSignals.Contexts, Audio.Action.ChestSpawn);
+    public void BoxSpawn() => SoundRequest.Play(ShopSignals.ContextsOf(Game), Audio.Action.ChestSpawn);
 
-    public void BoxOpen() => SoundRequest.Play(ShopSignals.Contexts, Audio.Action.ChestOpen);
+    public void BoxOpen() => SoundRequest.Play(ShopSignals.ContextsOf(Game), Audio.Action.ChestOpen);
 
     public void ShowReward() => OnShowReward?.Invoke();
 

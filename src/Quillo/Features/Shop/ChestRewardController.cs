@@ -82,7 +82,7 @@ public sealed class ChestRewardController
         var record = new ProgressCokies.ChestToOpen { serial = ++boxes.lastChestSerial, idBox = idBox };
         foreach (var item in items.items)
         {
-            RewardsController.TakeReward(item.type, item.values, string.Empty);
+            RewardsController.TakeReward(_game, item.type, item.values, string.Empty);
             record.prizes.Add(new ProgressCokies.ChestPrize { type = item.type, count = item.values });
         }
         if (items.secretAdsItem is { } secret)
@@ -155,7 +155,7 @@ public sealed class ChestRewardController
         _chestDrop = drop;
         _idBox = idBox;
         var save = _game.Progress.BoxesData.GetItems(idBox);
-        var chances = drop.GetDropChances();
+        var chances = drop.GetDropChances(_game);
         var current = save.coef.Count > 0 ? new List<float>(save.coef) : new List<float>(chances);
         _rewards.Clear();
         _tuples.Clear();
@@ -240,7 +240,7 @@ public sealed class ChestRewardController
         var drop = SCRBoxTypesConfig.Of(_game)?.GetDropConfig(idBox);
         if (drop is null)
             return chances;
-        var weights = drop.GetDropChances();
+        var weights = drop.GetDropChances(_game);
         var total = 0f;
         foreach (var weight in weights)
             total += MathF.Max(0f, weight);
@@ -316,7 +316,7 @@ public sealed class ChestRewardController
         for (var i = 0; i < items.items.Count;)
         {
             var item = items.items[i];
-            var (type, count) = table.GetValue(item.type, item.values);
+            var (type, count) = table.GetValue(_game, item.type, item.values);
             if (type != item.type)
             {
                 items.DeleteReward(item.type);
@@ -327,7 +327,7 @@ public sealed class ChestRewardController
         }
         if (items.secretAdsItem is { } secret)
         {
-            var (type, count) = table.GetValue(secret.type, secret.values);
+            var (type, count) = table.GetValue(_game, secret.type, secret.values);
             items.AddAdsItem(type, count);
         }
     }
@@ -337,7 +337,7 @@ public sealed class ChestRewardController
         if (drop.UseGlobalVideoReward && SCRChestSpecialVideoReward.Of(_game) is { } table)
         {
             SCRChestSpecialVideoReward.Random = Random;
-            var special = table.GetSpecialReward();
+            var special = table.GetSpecialReward(_game);
             return (special._rewardType, special._value);
         }
         var index = WeightedChoice.GetRandomItem(chances, Random);
@@ -356,7 +356,7 @@ public sealed class ChestRewardController
             var item = drop.dropItems[i];
             if (!Contains(kind, item.dropType))
                 continue;
-            _filtered.Add(SCRChestDrop.AdjustedChance(item.dropType, item.dropChance, drop.reductionCoeficient, reduce: true));
+            _filtered.Add(SCRChestDrop.AdjustedChance(_game, item.dropType, item.dropChance, drop.reductionCoeficient, reduce: true));
             _filteredIndex.Add(i);
         }
         if (_filtered.Count == 0)

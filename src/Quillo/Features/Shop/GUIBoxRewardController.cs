@@ -99,7 +99,7 @@ public class GUIBoxRewardController : Behaviour
             _btnTake.onClick.RemoveAllListeners();
             _btnTake.onClick.AddListener(() => TakeReward(_indexTakeItem));
         }
-        SoundRequest.Play(ShopSignals.Contexts, Audio.Action.OpenWindow);
+        SoundRequest.Play(ShopSignals.ContextsOf(Game), Audio.Action.OpenWindow);
         _btnTake?.gameObject.SetActive(_countRewardItems > 1);
         _skipTakeAll?.gameObject.SetActive(_countRewardItems <= 1);
         FitCards();
@@ -164,7 +164,7 @@ public class GUIBoxRewardController : Behaviour
         if (i < _countRewardItems - 1)
         {
             _items[i + 1].gameObject.SetActive(true);
-            SoundRequest.Play(ShopSignals.Contexts, Audio.Action.OpenWindow);
+            SoundRequest.Play(ShopSignals.ContextsOf(Game), Audio.Action.OpenWindow);
             RestartWait();
         }
         _indexTakeItem++;
@@ -211,8 +211,8 @@ public class GUIBoxRewardController : Behaviour
             card.gameObject.SetActive(true);
             card.transform.SetAsLastSibling();
         }
-        RewardsController.TakeReward(_secretRewardItem.type, _secretRewardItem.values, string.Empty);
-        ChestRewardController.Instance.SecretTaken();
+        RewardsController.TakeReward(Game, _secretRewardItem.type, _secretRewardItem.values, string.Empty);
+        Quillo.Features.Shop.ChestRewardController.Of(Game).SecretTaken();
         Game.Progress.RefreshData.dateShowNextChestSecretItem = Game.Progress.Clock.LocalNow.AddMinutes(SecretPrizeMinutes);
         Game.Progress.Save();
         // The prize taken stands alone first; Take goes on to every card.
@@ -249,7 +249,7 @@ public class GUIBoxRewardController : Behaviour
         _adsSecretReward.ActiveVipButton = false;
         _adsSecretReward.ActiveSkipAds = false;
         _adsSecretReward.ActiveHint = false;
-        SoundRequest.Play(ShopSignals.Contexts, Audio.Action.OpenWindow);
+        SoundRequest.Play(ShopSignals.ContextsOf(Game), Audio.Action.OpenWindow);
     }
 
     // Every card at once may be wider than the screen (six prizes and the secret one): the row then shrinks to fit
@@ -362,7 +362,7 @@ public class GUIBoxRewardController : Behaviour
     {
         if (button?.GetComponentInChildren<Text>(true) is not { } text)
             return;
-        var key = Quillo.Features.Hud.HUDControlHints.ConfirmName(Quillo.Shared.Ui.Focus.InputSourceManager.InputSource);
+        var key = Quillo.Features.Hud.HUDControlHints.ConfirmName(Quillo.Shared.Ui.Focus.InputSourceManager.InputSourceOf(QuilloGame.Of(text)));
         text.text = Quillo.Shared.Core.Helpers.Convertors.Localize(caption) + " (" + key + ")";
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 
@@ -9,6 +10,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyShopBoughtItemListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUIPurchaseWindow? confirmWindow;
     public GUIShopNoMoneyWindow? noMoney;
     public GUIShopConfirmBoxWindow? _boxWindow;
@@ -47,7 +50,7 @@ public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyS
     {
         if (_isInited)
             return;
-        _uiEntity = ShopSignals.Contexts.ui.CreateEntity();
+        _uiEntity = ShopSignals.ContextsOf(Game).ui.CreateEntity();
         _uiEntity.AddAnyShopConfirmBuyListener(this);
         _uiEntity.AddAnyShopBoughtItemListener(this);
         _boxWindow?.Init();
@@ -67,7 +70,7 @@ public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyS
     {
         if (_selectedItem is null)
             return;
-        ShopSignals.Contexts.global.CreateEntity().ReplaceShopBuyRequest(_selectedItem);
+        ShopSignals.ContextsOf(Game).global.CreateEntity().ReplaceShopBuyRequest(_selectedItem);
         _selectedItem = null;
     }
 

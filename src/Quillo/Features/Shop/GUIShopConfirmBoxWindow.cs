@@ -121,7 +121,7 @@ public class GUIShopConfirmBoxWindow : ShopModalWindow
             return;
         }
         _requested = true;
-        ShopSignals.Contexts.global.CreateEntity().ReplaceShopBuyRequest(_item);
+        ShopSignals.ContextsOf(Game).global.CreateEntity().ReplaceShopBuyRequest(_item);
         OnBackClick();
     }
 

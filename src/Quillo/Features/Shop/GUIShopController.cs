@@ -162,7 +162,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         }
     }
 
-    private bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Of(Game)?.GetText(step) is { Count: > 0 };
+    private bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Of(Game)?.GetText(Game, step) is { Count: > 0 };
 
     public override void OnBackClick()
     {
@@ -172,7 +172,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         // only closes.
         if (hosted)
             return;
-        var ui = ShopSignals.Contexts.ui;
+        var ui = ShopSignals.ContextsOf(Game).ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } previous)
             Helper.ChangeCrossmenuState(ui, previous.Pop(), false, null);
     }
@@ -356,7 +356,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             {
                 if (kind == SCRShopConfig.ETypePurchase.Video)
                 {
-                    card.InteractebleItem = ShopBuyFreeItemSystem.VideoChestAvailable(free, now);
+                    card.InteractebleItem = ShopBuyFreeItemSystem.VideoChestAvailable(Game, free, now);
                     card.Active = adverts.AdsTypeAvailable(ETypeAds.ShopFreeChest);
                 }
                 else if (kind == SCRShopConfig.ETypePurchase.GameMoney)
@@ -385,7 +385,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     /// <summary>A card's click: the free gift with its prize drawn, an advert item, or an item to confirm and pay.</summary>
     public void BuyItem(ShopItemBase item)
     {
-        var global = ShopSignals.Contexts.global;
+        var global = ShopSignals.ContextsOf(Game).global;
         if (item.TypeGroup == SCRShopGroupType.DAILYREWARD)
         {
             StoreLog.Info("free");
@@ -395,7 +395,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 StoreLog.Error("Can not take random element because list is null or empty!");
                 return;
             }
-            var prize = prizes[ChestRewardController.Instance.Random.Next(prizes.Count)];
+            var prize = prizes[Quillo.Features.Shop.ChestRewardController.Of(Game).Random.Next(prizes.Count)];
             var gift = new ShopItemBase
             {
                 id = item.id, nameProduct = item.nameProduct, price = item.price, TypeGroup = item.TypeGroup,
@@ -442,16 +442,16 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             _rewardWindow.OnClaim = null;
         if (_freeAdsReward is null)
             return;
-        RewardsController.AddShopComponent(_freeAdsReward.property, null);
+        RewardsController.AddShopComponent(Game, _freeAdsReward.property, null);
         _freeAdsReward = null;
-        ShopSignals.InterfaceUpdate();
+        ShopSignals.InterfaceUpdate(Game);
         Game.Progress.Save();
     }
 
     private void OnComplete(string sku, decimal price, string currency, string transactionId, string orderId, DateTime time, bool duplicate)
     {
         StoreLog.Info("Purchase complete");
-        ShopSignals.InterfaceUpdate();
+        ShopSignals.InterfaceUpdate(Game);
         if (duplicate)
             return;
         LogPurchaseRevenue(Game, sku, price, currency, transactionId, orderId, time);
@@ -613,7 +613,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     {
         var tutorial = Game.Progress.ProgressData.raceTutorial;
         if (!tutorial.showShopTutorial && HasWords(GUITutorialController.ETypeTutorial.ShopInfo))
-            ShopSignals.Contexts.ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.ShopInfo);
+            ShopSignals.ContextsOf(Game).ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.ShopInfo);
         else if (!tutorial.showShopFreeChest && ChestLessonHere && CheckFreeChest() is { } card)
             TutorialChestActivation(card);
     }
@@ -630,7 +630,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             return;
         if (card is GUIShopItemDailyReward)
             card.Selected = true;
-        var entity = ShopSignals.Contexts.ui.CreateEntity();
+        var entity = ShopSignals.ContextsOf(Game).ui.CreateEntity();
         entity.AddTutorialObject(new List<SceneObject> { card.gameObject });
         entity.AddGUITutorial(GUITutorialController.ETypeTutorial.ShopChest);
         if (_viewObject.GetDataItem(SCRShopGroupType.DAILYREWARD)?.disableContainer?.GetComponent<Quillo.Engine.UI.RectTransform>() is { } rect)
@@ -652,7 +652,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                     break;
                 }
             }
-            ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+            ShopSignals.ContextsOf(Game).ui.CreateEntity().isDisableTutorialState = true;
             // A visit that came for the day's rewards stays on them.
             if (_asked is not null)
                 _backToAsked = 2;
@@ -665,7 +665,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 TutorialChestActivation(card);
             else
             {
-                ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+                ShopSignals.ContextsOf(Game).ui.CreateEntity().isDisableTutorialState = true;
                 // The keys come back to the shop as the lesson goes, on its first card: the view goes back to the
                 // section this visit came for, the keys with it.
                 _backToAsked = _asked is null ? -1 : 2;
@@ -734,7 +734,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     private void AddListeners()
     {
-        _listener = ShopSignals.Contexts.ui.CreateEntity();
+        _listener = ShopSignals.ContextsOf(Game).ui.CreateEntity();
         _listener.AddAnyShopUpdateListener(this);
         _listener.AddAnyGUIUpdateInterfaceListener(this);
         _listener.AddAnyGUITutorialCompleteListener(this);

@@ -74,17 +74,20 @@ public class GUIShopCrossmenuController : Behaviour
     }
 
     /// <summary>The battle pass is offered while a season runs, the player has reached the season item and has no premium pass.</summary>
-    public static bool ShowBattlePass =>
-        ProgressCokies.ProgressData.PlayerLvl >= (SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0)
+    public static bool ShowBattlePassOf(QuilloGame game) =>
+        game.Progress.ProgressData.PlayerLvl >= (SCRGameConfig.Of(game)?.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0)
         && Managers.SeasonsManager.IsUpToDate && Managers.SeasonsManager.IsSeasonAvailable
-        && !ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass;
+        && !game.Progress.SeasonsData.CurrentSeason.hasPremiumBattlePass;
+
+    /// <summary>Whether the battle pass is offered in the game current on the thread (the store tests ask here).</summary>
+    public static bool ShowBattlePass => ShowBattlePassOf(QuilloGame.Current);
 
     protected override void Start()
     {
         if (_started)
             return;
         _started = true;
-        if (!Quillo.Features.Offers.OfferSignals.MenuTutorialBehind)
+        if (!Quillo.Features.Offers.OfferSignals.MenuTutorialBehindOf(Game))
             return;
         // Run on the game controller, so that it keeps waiting while the carousel is hidden.
         var host = GameController.IsStarted ? (Behaviour)GameController.Instance : this;
@@ -93,7 +96,7 @@ public class GUIShopCrossmenuController : Behaviour
 
     private IEnumerator WaitLoadItems()
     {
-        while (!InAppWrapper.Instance.Inited)
+        while (!Vantrel.Purchasing.InAppWrapper.Of(Game).Inited)
             yield return null;
         if (!IsAlive(this))
             yield break;
@@ -103,7 +106,7 @@ public class GUIShopCrossmenuController : Behaviour
     /// <summary>Adds the pages in their order: always-on, one-off, the car offer, the battle pass, half-price cars.</summary>
     public void Initialization()
     {
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         foreach (var entry in _items)
         {
             if (!store.CheckNonConsumable(entry.sku))
@@ -135,7 +138,7 @@ public class GUIShopCrossmenuController : Behaviour
                 break;
             }
         }
-        if (ShowBattlePass && _battlePassItem is not null)
+        if (ShowBattlePassOf(Game) && _battlePassItem is not null)
         {
             var pass = Quillo.Shared.Core.Helpers.Helper.GetCurrentSeason(Game)?.battlePassSku ?? string.Empty;
             _battlePassItem.gameObject.SetActive(true);
@@ -201,7 +204,7 @@ public class GUIShopCrossmenuController : Behaviour
         if (++_frames < OwnedCheckFrames || _initiatedItems.Count == 0)
             return;
         _frames = 0;
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         for (var i = _initiatedItems.Count - 1; i >= 0; i--)
         {
             var item = _initiatedItems[i];
@@ -220,8 +223,8 @@ public class GUIShopCrossmenuController : Behaviour
     }
 
     // A page's purchase is the shop's: logged, its revenue recorded, and its offer withdrawn from every offer screen.
-    private static void Bought(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate) =>
-        OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
+    private void Bought(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate) =>
+        OfferPurchase.Complete(Game, sku, price, currency, transaction, order, time, duplicate);
 
     public record InitiatedItems(string Sku, SceneObject Obj);
 

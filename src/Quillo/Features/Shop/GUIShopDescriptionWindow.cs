@@ -34,17 +34,17 @@ public class GUIShopDescriptionWindow : ShopModalWindow
         if (_title is not null)
             _title.text = SCRGlobalTextConfig.Of(Game)?.GetLocalizedTextById(item.itemName) ?? item.nameProduct;
         if (_description is not null)
-            _description.text = Describe(item);
+            _description.text = Describe(Game, item);
         ActiveWindow = true;
     }
 
-    public static string Describe(ShopItemBase item)
+    public static string Describe(QuilloGame game, ShopItemBase item)
     {
         var text = new StringBuilder();
         if (item.description.Length > 0)
             text.Append(Convertors.Localize(item.description)).Append('\n');
         if (item.property.Count > 0 && item.property[0].Values is ShopItemPropertyBox box
-            && SCRBoxTypesConfig.Instance?.GetDropConfig(box.idBox) is { } drop)
+            && SCRBoxTypesConfig.Of(game)?.GetDropConfig(box.idBox) is { } drop)
         {
             text.Append(Convertors.Localize("chest_contains")).Append('\n');
             text.AppendFormat(CultureInfo.InvariantCulture, "{0}-{1} {2}\n", drop.minMoney, Math.Max(drop.minMoney, drop.maxMoney - 1),

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Shared.Ui.Focus;
 using Quillo.Features.Menu;
@@ -11,6 +12,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopHubWindow : GUIModalWindow
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // The shop's own navigation answers Enter.
     public override bool AcceptPressesSelection => false;
 
@@ -72,7 +75,7 @@ public class GUIShopHubWindow : GUIModalWindow
     /// </summary>
     public void Leave()
     {
-        var ui = ShopSignals.Contexts.ui;
+        var ui = ShopSignals.ContextsOf(Game).ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.Window != ETypeCrossmenu.Shop)
             return;
         var previous = ui.hasCrossmenuWindow ? ui.crossmenuWindow.PreviousWindows : null;

@@ -31,11 +31,11 @@ public class GUIShopIAPSpecialOffer : GUIShopItemIAP
 
     public override void CheckBoughtPurchace()
     {
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         gameObject.SetActive(!store.CheckNonConsumable(_sku) && store.ProductNotBought(_sku));
     }
 
-    public override void Step() => DailyResetCountdown.Step(_timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, WaitFrames, ref _shownSeconds);
+    public override void Step() => DailyResetCountdown.Step(Game, _timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, WaitFrames, ref _shownSeconds);
 }
 
 /// <summary>The advert-removal offer of the day: shown until adverts are removed, counting down to the day's reset.</summary>
@@ -56,9 +56,9 @@ public class GUIShopIAPSpecialAdsOffer : GUIShopItemIAP
     private long _shownSeconds = -1;
 
     public override void CheckBoughtPurchace() =>
-        gameObject.SetActive(!InAppWrapper.Instance.CheckNonConsumable(_sku) && !Game.Progress.ProgressData.disableInterstitial);
+        gameObject.SetActive(!Vantrel.Purchasing.InAppWrapper.Of(Game).CheckNonConsumable(_sku) && !Game.Progress.ProgressData.disableInterstitial);
 
-    public override void Step() => DailyResetCountdown.Step(_timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, 30, ref _shownSeconds);
+    public override void Step() => DailyResetCountdown.Step(Game, _timer, _hourReset, ref _initializationNextTime, ref _nextTime, ref _order, 30, ref _shownSeconds);
 }
 
 /// <summary>The premium rank-rewards offer: pressing it opens the premium track's window instead of buying.</summary>
@@ -93,19 +93,20 @@ public static class DailyResetCountdown
     }
 
     /// <summary>One frame: the reset fixed on the first, the text rewritten once every <paramref name="wait"/> + 1 frames.</summary>
-    public static void Step(Text? timer, int hour, ref bool fixedNext, ref DateTime next, ref int order, int wait)
+    public static void Step(QuilloGame game, Text? timer, int hour, ref bool fixedNext, ref DateTime next, ref int order, int wait)
     {
         var shown = -1L;
-        Step(timer, hour, ref fixedNext, ref next, ref order, wait, ref shown);
+        Step(game, timer, hour, ref fixedNext, ref next, ref order, wait, ref shown);
     }
 
     /// <summary>
     /// The same, the text written only when the whole seconds it reads (kept in <paramref name="shownSeconds"/>)
     /// change: the cards count down on the menu all the time.
     /// </summary>
-    public static void Step(Text? timer, int hour, ref bool fixedNext, ref DateTime next, ref int order, int wait, ref long shownSeconds)
+    public static void Step(QuilloGame game, Text? timer, int hour, ref bool fixedNext, ref DateTime next, ref int order, int wait,
+        ref long shownSeconds)
     {
-        var now = ProgressCokies.Clock.LocalNow;
+        var now = game.Progress.Clock.LocalNow;
         if (!fixedNext)
         {
             fixedNext = true;

@@ -77,7 +77,7 @@ public class GUIShopItemDailyReward : GUIShopItemBase
         var free = Game.Progress.RefreshData.freeRewards;
         if (_videoItem)
         {
-            if (free.nextResetBox > now && free.countShowVideo >= ShopBuyFreeItemSystem.CountVideoBox)
+            if (free.nextResetBox > now && free.countShowVideo >= ShopBuyFreeItemSystem.CountVideoBoxOf(Game))
             {
                 ShowTimer((free.nextResetBox - now).TotalSeconds);
                 InteractebleItem = false;

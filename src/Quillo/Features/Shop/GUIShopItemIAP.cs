@@ -96,7 +96,7 @@ public class GUIShopItemIAP : Behaviour
     {
         if (_img is null)
             return;
-        if (InAppWrapper.Instance.Inited && InAppWrapper.Instance.GetProduct(_sku) is not null)
+        if (Vantrel.Purchasing.InAppWrapper.Of(Game).Inited && Vantrel.Purchasing.InAppWrapper.Of(Game).GetProduct(_sku) is not null)
         {
             _img.texture = StoreProductWords.Picture(Game, _sku);
             _isLoaded = true;
@@ -116,10 +116,10 @@ public class GUIShopItemIAP : Behaviour
         _onFail += fail;
     }
 
-    public virtual void Purchase() => InAppWrapper.Instance.Purchase(_sku, _onComplete, _onFail);
+    public virtual void Purchase() => Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_sku, _onComplete, _onFail);
 
     /// <summary>Shown exactly while the product is not an owned non-consumable.</summary>
-    public virtual void CheckBoughtPurchace() => gameObject.SetActive(!InAppWrapper.Instance.CheckNonConsumable(_sku));
+    public virtual void CheckBoughtPurchace() => gameObject.SetActive(!Vantrel.Purchasing.InAppWrapper.Of(Game).CheckNonConsumable(_sku));
 
     protected override void OnEnable() => StartSetProduct();
 
@@ -166,9 +166,9 @@ public class GUIShopItemIAP : Behaviour
         CheckBoughtPurchace();
         if (_names is not null)
             _names.text = name;
-        while (!InAppWrapper.Instance.Inited)
+        while (!Vantrel.Purchasing.InAppWrapper.Of(Game).Inited)
             yield return new WaitForEndOfFrame();
-        var product = InAppWrapper.Instance.GetProduct(_sku);
+        var product = Vantrel.Purchasing.InAppWrapper.Of(Game).GetProduct(_sku);
         if (product is null)
             yield break;
         CheckBoughtPurchace();

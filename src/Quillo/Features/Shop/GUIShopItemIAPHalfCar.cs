@@ -50,7 +50,7 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
         var steps = base.SetProduct();
         while (steps.MoveNext())
             yield return steps.Current;
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         var half = store.GetProduct(_sku);
         var full = _skuFullCar.Length > 0 ? store.GetProduct(_skuFullCar) : null;
         if (_discountPercent is not null)

@@ -61,7 +61,7 @@ public class GUIShopItemMoney : GUIShopItemBase, IAnyUpdateVipListener
         WriteCounter();
         if (video && _entity is null)
         {
-            _entity = ShopSignals.Contexts.ui.CreateEntity();
+            _entity = ShopSignals.ContextsOf(Game).ui.CreateEntity();
             _entity.AddAnyUpdateVipListener(this);
             OnAnyUpdateVip(_entity);
         }

@@ -46,7 +46,7 @@ public class GUIShopItemWeekBox : Behaviour
         var before = box.nextDayReset;
         // Set first, so that the chest's save holds it; a chest that cannot be rolled leaves the week's claim untouched.
         box.nextDayReset = Helper.Next(Game.Progress.Clock.Today, DayOfWeek.Sunday);
-        if (SCRWeekChestConfig.Of(Game) is not { } week || ChestRewardController.Instance.GenerateReward(week.idBox, null) is null)
+        if (SCRWeekChestConfig.Of(Game) is not { } week || Quillo.Features.Shop.ChestRewardController.Of(Game).GenerateReward(week.idBox, null) is null)
         {
             box.nextDayReset = before;
             return;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using System.Numerics;
 using Quillo.Engine;
@@ -12,6 +13,8 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -84,7 +87,7 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
         InitializationShopTab();
         if (_entity is null)
         {
-            _entity = ShopSignals.Contexts.ui.CreateEntity();
+            _entity = ShopSignals.ContextsOf(Game).ui.CreateEntity();
             _entity.AddAnyShopScrollToPanelListener(this);
         }
     }

@@ -50,7 +50,7 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
         var free = _game.Progress.RefreshData.freeRewards;
         switch (item.price.TypePurchase)
         {
-            case SCRShopConfig.ETypePurchase.Video when VideoChestAvailable(free, now):
+            case SCRShopConfig.ETypePurchase.Video when VideoChestAvailable(_game, free, now):
                 if (_game.Progress.ProgressData.Vip.IsActive)
                     ClaimDirectly();
                 else if (AdvertWrapperSystem.Instance.AdsTypeAvailable(ETypeAds.ShopFreeChest))
@@ -71,10 +71,14 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
     }
 
     /// <summary>Views are left in the current window, or the window has passed.</summary>
-    public static bool VideoChestAvailable(ProgressCokies.FreeDailyReward free, DateTime now) =>
-        free.countShowVideo < CountVideoBox || now > free.nextResetBox;
+    public static bool VideoChestAvailable(QuilloGame game, ProgressCokies.FreeDailyReward free, DateTime now) =>
+        free.countShowVideo < CountVideoBoxOf(game) || now > free.nextResetBox;
 
-    public static int CountVideoBox => SCRGameConfig.Instance?.countVideoBox ?? 2;
+    /// <summary>Advert views of the chest in one window.</summary>
+    public static int CountVideoBoxOf(QuilloGame game) => SCRGameConfig.Of(game)?.countVideoBox ?? 2;
+
+    /// <summary>Advert views of the chest in one window, in the game current on the thread (the shop tests ask here).</summary>
+    public static int CountVideoBox => CountVideoBoxOf(QuilloGame.Current);
 
     private void ClaimDirectly()
     {

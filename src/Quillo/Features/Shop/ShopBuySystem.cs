@@ -41,7 +41,7 @@ public sealed class ShopBuySystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
             if (item is null)
                 continue;
             // Counted and shown as bought only once every property is in the progress; otherwise the price goes back.
-            if (!RewardsController.AddShopComponent(item.property, item))
+            if (!RewardsController.AddShopComponent(_game, item.property, item))
             {
                 _ledger.Failed(entity, item, _contexts, _game);
                 refunded = true;

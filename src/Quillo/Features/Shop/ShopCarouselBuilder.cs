@@ -34,6 +34,17 @@ public static class ShopCarouselBuilder
         return Quillo.Shared.Ui.Focus.FocusManager.Current is not Quillo.Features.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
     }
 
+    /// <summary>The pointer rests on the carousel, or the keys' ring stands on one of its buttons.</summary>
+    public static bool PlayerAt(RectTransform carousel)
+    {
+        if (EventSystem.current is not { } events)
+            return false;
+        if (events.hoveredObject is { } hovered && hovered.transform.IsChildOf(carousel.transform))
+            return true;
+        return events.selectedByNavigation && events.currentSelectedGameObject is { } selected
+            && selected.transform.IsChildOf(carousel.transform);
+    }
+
     /// <summary>Fills <paramref name="parent"/> (the menu gives the rect) with the carousel.</summary>
     public static PageCarousel Build(RectTransform parent)
     {
@@ -62,7 +73,7 @@ public static class ShopCarouselBuilder
         // Left alone, the carousel shows each offer in turn.
         var autoNext = parent.gameObject.AddComponent<ScrollSnapAutoNext>();
         var game = QuilloGame.Of(parent);
-        autoNext.Setup(carousel, AutoNextSeconds, inView: () => OnTheMainPanel(game));
+        autoNext.Setup(carousel, AutoNextSeconds, inView: () => OnTheMainPanel(game), held: () => PlayerAt(root));
 
         var templates = UiFactory.Create("Carousel templates", root);
         templates.gameObject.SetActive(false);
@@ -106,7 +117,7 @@ public static class ShopCarouselBuilder
             passCard._btn?.onClick.AddListener(passCard.Purchase);
             passCard.AddListeners((sku, price, currency, transaction, order, time, duplicate) =>
             {
-                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
+                OfferPurchase.Complete(game, sku, price, currency, transaction, order, time, duplicate);
                 // As after the menu's offer window: the pass comes up and plays its premium unlock, so the player sees
                 // what the purchase opened (its receipt leaves the pass to its own screen).
                 game.Contexts.temporary.isSeasonBoughtBattlePass = true;
@@ -123,7 +134,7 @@ public static class ShopCarouselBuilder
             {
                 // One sale, one product: the page sells the car's half-price offer that the shop's special offers
                 // list, so a car bought on either is gone from both.
-                var half = HalfCarOffers.OfferOf(car.idCar)?.Sku is { Length: > 0 } offer ? offer : prices.GetHalfSkuCar(car.idCar);
+                var half = HalfCarOffers.OfferOf(game, car.idCar)?.Sku is { Length: > 0 } offer ? offer : prices.GetHalfSkuCar(car.idCar);
                 if (half is not { Length: > 0 })
                     continue;
                 var card = HalfCarPage(templates, car.idCar);

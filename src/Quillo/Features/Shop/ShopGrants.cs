@@ -11,7 +11,7 @@ public static class ShopGrants
     /// <summary>Why the item cannot be granted ("property 0 names chest 9, which has no drop table"), or null when it can.</summary>
     public static string? Problem(QuilloGame game, ShopItemBase item)
     {
-        var problem = RewardsController.GrantProblem(item.property);
+        var problem = RewardsController.GrantProblem(game, item.property);
         if (problem is not null)
             return problem;
         for (var i = 0; i < item.property.Count; i++)

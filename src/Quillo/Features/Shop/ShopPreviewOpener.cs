@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Engine;
 using Quillo.Features.Driving;
 using Quillo.Features.Shop;
@@ -7,6 +8,8 @@ namespace Quillo.Features.Shop;
 /// <summary>The preview's menu stand-in: the shop key opens the shop again; the chest preview opens its chest on the second frame.</summary>
 public sealed class ShopPreviewOpener : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     public GUIShopController? shop;
     public bool openChest;
     public bool tap;
@@ -23,7 +26,7 @@ public sealed class ShopPreviewOpener : Behaviour
     protected override void Update()
     {
         if (++_frames == 2 && openChest)
-            ChestRewardController.Instance.GenerateReward(ShopPreviewScene.PreviewChest, null);
+            Quillo.Features.Shop.ChestRewardController.Of(Game).GenerateReward(ShopPreviewScene.PreviewChest, null);
         if (_frames == 2 && tap && shop is not null)
         {
             foreach (var card in shop.Items)

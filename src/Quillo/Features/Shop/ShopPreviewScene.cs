@@ -50,6 +50,6 @@ public static class ShopPreviewScene
         ProgressCokies.Save();
         var env = ProgressCokies.Environment;
         ProgressCokies.Open(new ProgressEnvironment(env.Preferences, env.Log, env.Defaults, env.Clock, env.Random,
-            new ShopProgressServices(env.Services)));
+            new ShopProgressServices(Quillo.Game.QuilloGame.Of(Quillo.Engine.Engine.Current), env.Services)));
     }
 }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Progress;
 
@@ -10,9 +11,14 @@ namespace Quillo.Features.Shop;
 /// </summary>
 public sealed class ShopProgressServices : IProgressServices
 {
+    private readonly QuilloGame _game;
     private readonly IProgressServices _inner;
 
-    public ShopProgressServices(IProgressServices inner) => _inner = inner ?? throw new ArgumentNullException(nameof(inner));
+    public ShopProgressServices(QuilloGame game, IProgressServices inner)
+    {
+        _game = game ?? throw new ArgumentNullException(nameof(game));
+        _inner = inner ?? throw new ArgumentNullException(nameof(inner));
+    }
 
     public bool IsTutorialRunning => _inner.IsTutorialRunning;
 
@@ -20,7 +26,7 @@ public sealed class ShopProgressServices : IProgressServices
 
     public void GenerateChestReward(int idBox, Action onComplete)
     {
-        if (ChestRewardController.Instance.GenerateReward(idBox, onComplete) is null)
+        if (ChestRewardController.Of(_game).GenerateReward(idBox, onComplete) is null)
             onComplete();
     }
 
@@ -28,19 +34,19 @@ public sealed class ShopProgressServices : IProgressServices
     // Every balance change reaches the screens at once: the upper bar and the shop show the new amount.
     public void CoinsChanged(int balance, int change)
     {
-        ShopSignals.CoinsChanged(balance, change);
+        ShopSignals.CoinsChanged(_game, balance, change);
         _inner.CoinsChanged(balance, change);
     }
 
     public void PremChanged(int balance, int change)
     {
-        ShopSignals.PremChanged(balance, change);
+        ShopSignals.PremChanged(_game, balance, change);
         _inner.PremChanged(balance, change);
     }
 
     public void TokensChanged(int tokens, int change)
     {
-        ShopSignals.TokensChanged(tokens, change);
+        ShopSignals.TokensChanged(_game, tokens, change);
         _inner.TokensChanged(tokens, change);
     }
     public void StarsChanged(int stars, int level, float levelProgress) => _inner.StarsChanged(stars, level, levelProgress);

@@ -61,7 +61,7 @@ public class ShopRewardCard : GUIRewardItemBase
     /// <summary>The cards the player will have against the cards the next step needs; hidden for prizes without one.</summary>
     public void ShowCounter(ETypeRewards reward, int add)
     {
-        var (value, need, shown) = Progress(reward, add);
+        var (value, need, shown) = Progress(Game, reward, add);
         _progressParent?.SetActive(shown);
         if (_progress is not null)
             _progress.fillAmount = need > 0 ? Math.Clamp(value / (float)need, 0f, 1f) : 1f;
@@ -89,17 +89,17 @@ public class ShopRewardCard : GUIRewardItemBase
     /// A blueprint counts towards opening its locked car or the open car's next upgrade (shown only while one needs
     /// cards); a body-kit card towards its part's next level; other prizes have no counter.
     /// </summary>
-    public static (int Value, int Need, bool Shown) Progress(ETypeRewards reward, int add)
+    public static (int Value, int Need, bool Shown) Progress(QuilloGame game, ETypeRewards reward, int add)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return (0, 0, false);
         var pieces = RewardHelper.PiecesOf(reward);
         switch (pieces[0])
         {
             case "blueprint" when pieces.Length > 2 && RewardHelper.TryNumber(pieces[2], out var car)
-                                  && Quillo.Shared.Config.SCRUpgradePriceConfig.Instance is { } prices:
+                                  && Quillo.Shared.Config.SCRUpgradePriceConfig.Of(game) is { } prices:
             {
-                var record = ProgressCokies.CarsData.GetCar(car);
+                var record = game.Progress.CarsData.GetCar(car);
                 // The price table answers a negative number when no further level takes cards.
                 var need = Math.Max(0, record.IsOpen ? prices.GetNeedCarToNextUpgrade(car, record.CurrentLevel) : prices.GetCardCar(car));
                 return (record.carBlueprint + add, need, !record.IsOpen || need > 0);
@@ -107,8 +107,8 @@ public class ShopRewardCard : GUIRewardItemBase
             case "ultimate" when pieces.Length > 4 && RewardHelper.TryNumber(pieces[2], out var car)
                                  && RewardHelper.TryNumber(pieces[3], out var kit) && RewardHelper.TryNumber(pieces[4], out var element) && element > 0:
             {
-                var part = ProgressCokies.CarsData.GetCar(car).GetBodyKit(kit).GetObj(element - 1);
-                var sets = Quillo.Shared.Config.SCRCars.Instance?.GetCar(car)?._config?.bodyKitSet;
+                var part = game.Progress.CarsData.GetCar(car).GetBodyKit(kit).GetObj(element - 1);
+                var sets = Quillo.Shared.Config.SCRCars.Of(game)?.GetCar(car)?._config?.bodyKitSet;
                 var items = sets is not null && kit < sets.Count ? sets[kit].bodySet.objectItem : null;
                 var levels = items is not null && element - 1 < items.Count ? items[element - 1].bodykitLevelItem : null;
                 // A part at its last level (or a level that takes no cards) has no next step: no "3/0" under it.
@@ -119,6 +119,9 @@ public class ShopRewardCard : GUIRewardItemBase
                 return (0, 0, false);
         }
     }
+
+    /// <summary>The same, in the game current on the thread (the prize counter tests ask here).</summary>
+    public static (int Value, int Need, bool Shown) Progress(ETypeRewards reward, int add) => Progress(QuilloGame.Current, reward, add);
 
     public bool ShowBoxButton
     {

@@ -32,7 +32,7 @@ public static class StoreProductWords
     /// <summary>The product's name as the shop shows it.</summary>
     public static string Name(QuilloGame game, string sku)
     {
-        var product = InAppWrapper.Instance.GetProduct(sku);
+        var product = InAppWrapper.Of(game).GetProduct(sku);
         if (SCRShopIAPConfig.Of(game)?.GetItem(sku) is { } entry
             && SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(entry.idName) is { Length: > 0 } named)
         {
@@ -81,7 +81,7 @@ public static class StoreProductWords
     /// <summary>Adds a line for each thing the product gives, in the store's order; nothing for one it does not know.</summary>
     public static void Lines(QuilloGame game, string sku, List<Line> into)
     {
-        foreach (var payout in InAppWrapper.Instance.GetProduct(sku)?.payouts ?? new List<PayoutDefinition>())
+        foreach (var payout in InAppWrapper.Of(game).GetProduct(sku)?.payouts ?? new List<PayoutDefinition>())
         {
             if (LineOf(game, payout) is { } line)
                 into.Add(line);

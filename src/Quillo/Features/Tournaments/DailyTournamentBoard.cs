@@ -1,3 +1,5 @@
+using Quillo.Game;
+
 namespace Quillo.Features.Tournaments;
 
 /// <summary>
@@ -10,15 +12,15 @@ public static class DailyTournamentBoard
     public const int Rivals = 7;
 
     /// <summary>Today's rivals of tournament <paramref name="tournamentId"/>.</summary>
-    public static List<TournamentOpponent> Opponents(int seed, int tournamentId, DateTime day) =>
-        TournamentOpponents.Generate(seed, TournamentOpponents.DailyBoard, tournamentId, TournamentOpponents.DayNumber(day), Rivals);
+    public static List<TournamentOpponent> Opponents(QuilloGame game, int seed, int tournamentId, DateTime day) =>
+        TournamentOpponents.Generate(game, seed, TournamentOpponents.DailyBoard, tournamentId, TournamentOpponents.DayNumber(day), Rivals);
 
     /// <summary>The rows of the board, best first; the player stands after rivals of equal points.</summary>
-    public static List<LeaderboardRow> Build(int seed, int tournamentId, ProgressCokies.DailyTournamentItem record,
+    public static List<LeaderboardRow> Build(QuilloGame game, int seed, int tournamentId, ProgressCokies.DailyTournamentItem record,
         int levelCount, string playerName, int playerIcon)
     {
         var day = TournamentOpponents.DayNumber(record.Day);
-        var opponents = Opponents(seed, tournamentId, record.Day);
+        var opponents = Opponents(game, seed, tournamentId, record.Day);
         var played = 0;
         var playerTotal = 0;
         for (var level = 0; level < levelCount; level++)
@@ -84,4 +86,13 @@ public static class DailyTournamentBoard
             list[j + 1] = item;
         }
     }
+
+    // The forms below draw in the game current on the thread; the board's tests ask through them.
+
+    public static List<TournamentOpponent> Opponents(int seed, int tournamentId, DateTime day) =>
+        Opponents(QuilloGame.Current, seed, tournamentId, day);
+
+    public static List<LeaderboardRow> Build(int seed, int tournamentId, ProgressCokies.DailyTournamentItem record,
+        int levelCount, string playerName, int playerIcon) =>
+        Build(QuilloGame.Current, seed, tournamentId, record, levelCount, playerName, playerIcon);
 }

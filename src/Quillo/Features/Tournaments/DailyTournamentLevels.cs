@@ -7,8 +7,8 @@ namespace Quillo.Features.Tournaments;
 public static class DailyTournamentLevels
 {
     /// <summary>The components the day's mission of tournament <paramref name="id"/> adds to its races, as JSON; none without.</summary>
-    public static string? Blueprint(int id, int day) =>
-        SCRDailyTournaments.Instance?.GetTournament(id)?.GetPack()?.GetMissionData(day)?.Config?.tournamentBlueprint;
+    public static string? Blueprint(Quillo.Game.QuilloGame game, int id, int day) =>
+        SCRDailyTournaments.Of(game)?.GetTournament(id)?.GetPack()?.GetMissionData(day)?.Config?.tournamentBlueprint;
 
     /// <summary>A copy of <paramref name="level"/> whose start enemies drive the rivals' cars of the tournament's class, at the level's own difficulties.</summary>
     public static SCRLevelConfig WithOpponents(Quillo.Game.QuilloGame game, SCRLevelConfig level, int tournamentId, IReadOnlyList<TournamentOpponent> rivals)

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Features.Tournaments;
 
@@ -9,34 +10,34 @@ namespace Quillo.Features.Tournaments;
 /// </summary>
 public static class EndlessTournaments
 {
-    public static int Count => SCRDidovaGenerationInfoConfig.Instance?.info.Count ?? 0;
+    public static int Count(QuilloGame game) => SCRDidovaGenerationInfoConfig.Of(game)?.info.Count ?? 0;
 
-    public static SCRDidovaGenerationInfoConfig.DidovaGenerationInfo? Info(int id)
+    public static SCRDidovaGenerationInfoConfig.DidovaGenerationInfo? Info(QuilloGame game, int id)
     {
-        var table = SCRDidovaGenerationInfoConfig.Instance;
+        var table = SCRDidovaGenerationInfoConfig.Of(game);
         return table is { info.Count: > 0 } ? table.GetInfo(id) : null;
     }
 
-    public static int LevelCount(int id) => Info(id)?.levelsTournament?.levels.Length ?? 0;
+    public static int LevelCount(QuilloGame game, int id) => Info(game, id)?.levelsTournament?.levels.Length ?? 0;
 
-    public static ProgressCokies.TournamentEndless Record(int id) => ProgressCokies.EndlessLevelsData.GetTournament(id);
+    public static ProgressCokies.TournamentEndless Record(QuilloGame game, int id) => game.Progress.EndlessLevelsData.GetTournament(id);
 
     /// <summary>The tournament's levels, drawn first where the record has no recipe yet.</summary>
-    public static List<SCRLevelConfig> Levels(int id)
+    public static List<SCRLevelConfig> Levels(QuilloGame game, int id)
     {
         var levels = new List<SCRLevelConfig>();
-        var info = Info(id);
+        var info = Info(game, id);
         if (info == null)
             return levels;
-        var record = Record(id);
-        var count = LevelCount(id);
-        if (SCRDidovaConfig.Instance is { } table
-            && EndlessRecipes.Fill(ProgressCokies.GetOpponentSeed(), id, record, count, table, info.typeCar, RocketsByLayout))
-            ProgressCokies.Save();
+        var record = Record(game, id);
+        var count = LevelCount(game, id);
+        if (SCRDidovaConfig.Of(game) is { } table
+            && EndlessRecipes.Fill(game.Progress.GetOpponentSeed(), id, record, count, table, info.typeCar, RocketsByLayout))
+            game.Progress.Save();
         for (var i = 0; i < count; i++)
         {
             var recipe = record.GetLevelEndless(i);
-            var level = SCRDidovaConfig.GenerationLevelConfig(recipe, info);
+            var level = SCRDidovaConfig.GenerationLevelConfig(game, recipe, info);
             level.LevelName = string.IsNullOrEmpty(recipe.nameTournament) ? "Endless" : recipe.nameTournament;
             level.idLevel = i;
             levels.Add(level);
@@ -47,18 +48,18 @@ public static class EndlessTournaments
     }
 
     /// <summary>The kills the tournament's car needs before level <paramref name="level"/>.</summary>
-    public static int NeedKills(int id, int level) =>
-        Info(id) is { } info ? SCRNeedKillsToCarTournamentConfig.Instance?.NeedKills(info.idCar, level) ?? 0 : 0;
+    public static int NeedKills(QuilloGame game, int id, int level) =>
+        Info(game, id) is { } info ? SCRNeedKillsToCarTournamentConfig.Of(game)?.NeedKills(info.idCar, level) ?? 0 : 0;
 
-    public static int CarKills(int id) => Info(id) is { } info ? ProgressCokies.CarsData.GetCar(info.idCar).carCountKill : 0;
+    public static int CarKills(QuilloGame game, int id) => Info(game, id) is { } info ? game.Progress.CarsData.GetCar(info.idCar).carCountKill : 0;
 
-    public static bool CarOpen(int id) => Info(id) is { } info && ProgressCokies.CarsData.GetCar(info.idCar).IsOpen;
+    public static bool CarOpen(QuilloGame game, int id) => Info(game, id) is { } info && game.Progress.CarsData.GetCar(info.idCar).IsOpen;
 
-    public static int WonLevels(int id)
+    public static int WonLevels(QuilloGame game, int id)
     {
-        var record = Record(id);
+        var record = Record(game, id);
         var won = 0;
-        for (var i = 0; i < LevelCount(id); i++)
+        for (var i = 0; i < LevelCount(game, id); i++)
         {
             if (record.GetSave(i).won)
                 won++;
@@ -66,26 +67,32 @@ public static class EndlessTournaments
         return won;
     }
 
-    public static float Progress(int id)
+    public static float Progress(QuilloGame game, int id)
     {
-        var count = LevelCount(id);
-        return count == 0 ? 0f : WonLevels(id) / (float)count;
+        var count = LevelCount(game, id);
+        return count == 0 ? 0f : WonLevels(game, id) / (float)count;
     }
 
     /// <summary>Every level won, every level reward taken, the completion chest not yet: it can be claimed.</summary>
-    public static bool BoxCompleteReward(int id)
+    public static bool BoxCompleteReward(QuilloGame game, int id)
     {
-        var count = LevelCount(id);
-        var record = Record(id);
-        if (count == 0 || record.takeReward || WonLevels(id) < count)
+        var count = LevelCount(game, id);
+        var record = Record(game, id);
+        if (count == 0 || record.takeReward || WonLevels(game, id) < count)
             return false;
-        foreach (var reward in Info(id)?.levelsTournament?.Rewards ?? new List<LevelReward>())
+        foreach (var reward in Info(game, id)?.levelsTournament?.Rewards ?? new List<LevelReward>())
         {
             if (!record.GetRewardEndless(reward.indexReward).takeStandart)
                 return false;
         }
         return true;
     }
+
+    // The forms below read the game current on the thread; the tournament tests ask through them.
+
+    public static SCRDidovaGenerationInfoConfig.DidovaGenerationInfo? Info(int id) => Info(QuilloGame.Current, id);
+
+    public static ProgressCokies.TournamentEndless Record(int id) => Record(QuilloGame.Current, id);
 
     // The rockets each layout of a scene's level file lays on the road; none when the scene has no readable file.
     internal static IReadOnlyList<int> RocketsByLayout(string scene)

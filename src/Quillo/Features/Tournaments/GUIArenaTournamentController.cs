@@ -173,11 +173,11 @@ public class GUIArenaTournamentController : GUIModalWindow
         if (record.isBoxReward)
         {
             Game.Progress.Save();
-            TournamentClaims.Chest(config?.idBoxNotBodykit ?? 0, ReInitializeTournaments);
+            TournamentClaims.Chest(Game, config?.idBoxNotBodykit ?? 0, ReInitializeTournaments);
         }
         else
         {
-            RewardsController.TakeReward(record.rewardType, 1, string.Empty);
+            RewardsController.TakeReward(Game, record.rewardType, 1, string.Empty);
             Game.Progress.Save();
             var shown = new LevelBasicReward();
             shown.AddReward(record.rewardType, 1);

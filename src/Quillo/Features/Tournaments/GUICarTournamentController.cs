@@ -30,7 +30,7 @@ public class GUICarTournamentController : GUIEndlessTournamentController
         ui.CreateEntity().isEndlessClick = true;
         _openTournaments.Clear();
         _closeTournaments.Clear();
-        for (var i = 0; i < EndlessTournaments.Count; i++)
+        for (var i = 0; i < EndlessTournaments.Count(Game); i++)
         {
             if (i >= _items.Count)
             {
@@ -72,7 +72,7 @@ public class GUICarTournamentController : GUIEndlessTournamentController
 
     public override void ClickReward(int idReward)
     {
-        if (idReward < 0 || idReward >= _items.Count || !EndlessTournaments.BoxCompleteReward(idReward))
+        if (idReward < 0 || idReward >= _items.Count || !EndlessTournaments.BoxCompleteReward(Game, idReward))
             return;
         PayCompletion(Game, idReward);
         var item = _items[idReward];

@@ -121,7 +121,7 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
         if (idReward == GUIDailyLimitedTournamentItem.LimitedId && !GUIDailyLimitedTournamentItem.PaysBox(Game))
         {
             // Until car 12 is fully upgraded the limited tournament pays one of its blueprints: granted, saved, shown.
-            RewardsController.TakeReward(ETypeRewards.blueprint_A5_12_4, 1, string.Empty);
+            RewardsController.TakeReward(Game, ETypeRewards.blueprint_A5_12_4, 1, string.Empty);
             Game.Progress.Save();
             var shown = new LevelBasicReward();
             shown.AddReward(ETypeRewards.blueprint_A5_12_4, 1);
@@ -129,7 +129,7 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
         }
         else if (mission != null)
         {
-            TournamentClaims.Chest(mission.ChestId);
+            TournamentClaims.Chest(Game, mission.ChestId);
         }
     }
 }

@@ -140,7 +140,7 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
     {
         if (_place == null || _tournamentSave == null)
             return;
-        var rows = DailyTournamentBoard.Build(Game.Progress.GetOpponentSeed(), _id, _tournamentSave, mission?.Levels.Length ?? 0,
+        var rows = DailyTournamentBoard.Build(Game, Game.Progress.GetOpponentSeed(), _id, _tournamentSave, mission?.Levels.Length ?? 0,
             Game.Progress.NotResetData.playerNameAndIcon.Name, Game.Progress.NotResetData.playerNameAndIcon.idIcon);
         var place = DailyTournamentBoard.PlayerRow(rows)?.PlaceText ?? LeaderboardRow.NoPlace;
         _place.text = Convertors.Localize("Place *").Replace("*", place + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));

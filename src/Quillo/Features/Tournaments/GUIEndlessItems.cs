@@ -47,10 +47,10 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
 
     public override void Initialization(int id)
     {
-        _info = EndlessTournaments.Info(id);
+        _info = EndlessTournaments.Info(Game, id);
         base.Initialization(id);
-        _saveEndless = EndlessTournaments.Record(id);
-        var count = EndlessTournaments.LevelCount(id);
+        _saveEndless = EndlessTournaments.Record(Game, id);
+        var count = EndlessTournaments.LevelCount(Game, id);
         // A tournament generated anew after its chest was taken can be finished, and paid, again.
         if (_saveEndless.takeReward && count > 0 && !_saveEndless.GetSave(count - 1).won)
             _saveEndless.takeReward = false;
@@ -63,7 +63,7 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
         if (_carName != null)
             _carName.text = CarName(Game, _info?.idCar ?? 0);
         if (_countKill != null)
-            _countKill.text = EndlessTournaments.CarKills(id).ToString(CultureInfo.InvariantCulture);
+            _countKill.text = EndlessTournaments.CarKills(Game, id).ToString(CultureInfo.InvariantCulture);
         var complete = BoxCompleteReward;
         _selectTournament?.gameObject.SetActive(!complete);
         _mainPanel?.SetActive(!complete);
@@ -81,9 +81,9 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
         ActiveMarker = CheckMissionMarker;
     }
 
-    public override float Progress => EndlessTournaments.Progress(_id);
+    public override float Progress => EndlessTournaments.Progress(Game, _id);
 
-    public override bool BoxCompleteReward => EndlessTournaments.BoxCompleteReward(_id);
+    public override bool BoxCompleteReward => EndlessTournaments.BoxCompleteReward(Game, _id);
 
     public override bool InteractebleReward
     {
@@ -95,7 +95,7 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
         }
     }
 
-    public override bool OpenTournament => EndlessTournaments.CarOpen(_id) && _saveEndless is { takeReward: false };
+    public override bool OpenTournament => EndlessTournaments.CarOpen(Game, _id) && _saveEndless is { takeReward: false };
 
     public override bool TournamentComplete => Progress >= 1f && _saveEndless is { takeReward: true };
 
@@ -106,11 +106,11 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
         {
             if (!OpenTournament || _saveEndless == null)
                 return false;
-            var kills = EndlessTournaments.CarKills(_id);
-            for (var i = 0; i < EndlessTournaments.LevelCount(_id); i++)
+            var kills = EndlessTournaments.CarKills(Game, _id);
+            for (var i = 0; i < EndlessTournaments.LevelCount(Game, _id); i++)
             {
                 var save = _saveEndless.GetSave(i);
-                if (save is { isOpen: true, newLevel: true } && kills >= EndlessTournaments.NeedKills(_id, i))
+                if (save is { isOpen: true, newLevel: true } && kills >= EndlessTournaments.NeedKills(Game, _id, i))
                     return true;
             }
             return false;
@@ -119,7 +119,7 @@ public sealed class GUIEndlessItems : GUITournamentItemBase
 
     public override void CheckLockedTournament()
     {
-        var open = EndlessTournaments.CarOpen(_id);
+        var open = EndlessTournaments.CarOpen(Game, _id);
         if (_lockedTournament != null)
         {
             _lockedTournament.Active = !open;

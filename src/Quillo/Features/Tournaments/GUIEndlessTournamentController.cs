@@ -24,7 +24,7 @@ public class GUIEndlessTournamentController : GUITournamentControllerBase
     public override void XpInitialization()
     {
         for (var i = 0; i < _items.Count; i++)
-            _items[i].ChangeXp(EndlessTournaments.Info(i)?.tournamentXp ?? 0);
+            _items[i].ChangeXp(EndlessTournaments.Info(Game, i)?.tournamentXp ?? 0);
     }
 
     public override void ClickTournament(int idMission)
@@ -36,7 +36,7 @@ public class GUIEndlessTournamentController : GUITournamentControllerBase
             ClickReward(idMission);
             return;
         }
-        if (!EndlessTournaments.CarOpen(idMission))
+        if (!EndlessTournaments.CarOpen(Game, idMission))
             return;
         Open(idMission);
     }
@@ -52,7 +52,7 @@ public class GUIEndlessTournamentController : GUITournamentControllerBase
 
     public override void ClickReward(int idReward)
     {
-        if (idReward < 0 || idReward >= _items.Count || !EndlessTournaments.BoxCompleteReward(idReward))
+        if (idReward < 0 || idReward >= _items.Count || !EndlessTournaments.BoxCompleteReward(Game, idReward))
             return;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "click reward {0}", idReward));
         PayCompletion(Game, idReward);
@@ -65,10 +65,10 @@ public class GUIEndlessTournamentController : GUITournamentControllerBase
     /// <summary>The completion chest, opened on the chest screen, and the tournament's XP; marked taken first.</summary>
     public static void PayCompletion(QuilloGame game, int idTournament)
     {
-        var info = EndlessTournaments.Info(idTournament);
-        EndlessTournaments.Record(idTournament).takeReward = true;
+        var info = EndlessTournaments.Info(game, idTournament);
+        EndlessTournaments.Record(game, idTournament).takeReward = true;
         TournamentClaims.AddPlayerXp(game, info?.tournamentXp ?? 0);
         TournamentClaims.Completed(game);
-        TournamentClaims.Chest(info?.reward.typeBox ?? 0);
+        TournamentClaims.Chest(game, info?.reward.typeBox ?? 0);
     }
 }

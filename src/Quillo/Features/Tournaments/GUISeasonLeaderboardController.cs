@@ -136,7 +136,7 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
         if (_dayConfig == null)
             return;
         var now = Game.Progress.Clock.LocalNow;
-        SeasonLeaderboard.Advance(seasons, _dayConfig, Game.Progress.Config.SeasonEnemies, Game.Progress.GetOpponentSeed(), now, EndDayUsersTimer);
+        SeasonLeaderboard.Advance(Game, seasons, _dayConfig, Game.Progress.Config.SeasonEnemies, Game.Progress.GetOpponentSeed(), now, EndDayUsersTimer);
         GenerateLeaderBoard();
         ShowCurrentDayStatus(now);
     }

@@ -86,7 +86,7 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
             return;
         if (_currentDay != null)
             _currentDay.text = Convertors.Localize("DAY") + " " + (previous.playDay + 1).ToString(CultureInfo.InvariantCulture);
-        SeasonLeaderboard.Complete(seasons, _dayConfig, Game.Progress.Config.SeasonEnemies, Game.Progress.GetOpponentSeed());
+        SeasonLeaderboard.Complete(Game, seasons, _dayConfig, Game.Progress.Config.SeasonEnemies, Game.Progress.GetOpponentSeed());
         var (total, races) = SeasonLeaderboard.PlayerResult(_dayConfig, previous.seasonSaves, true);
         var rows = SeasonLeaderboard.Rank(_dayConfig, previous.enemySeason, Player(total, previous.xpWin, races), PlaceReward, true);
         if (rows.Find(row => row.IsPlayer) is { PlaceReward: not 0 } me)

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Progress;
 using Quillo.Features.Tournaments;
@@ -12,15 +13,23 @@ public static class ModeSeasonXp
 {
     public const string Source = "Win";
 
-    public static void Pay(int xp)
+    public static void Pay(QuilloGame game, int xp)
     {
         if (xp > 0)
-            RewardsController.TakeReward(ETypeRewards.battlePassXp, xp, Source);
+            RewardsController.TakeReward(game, ETypeRewards.battlePassXp, xp, Source);
     }
 
-    public static int Arena => SCRSeasonXpSources.Instance?.arenaFight ?? 0;
+    public static int ArenaOf(QuilloGame game) => SCRSeasonXpSources.Of(game)?.arenaFight ?? 0;
 
-    public static int Daily => SCRSeasonXpSources.Instance?.dailyMission ?? 0;
+    public static int DailyOf(QuilloGame game) => SCRSeasonXpSources.Of(game)?.dailyMission ?? 0;
 
-    public static int Endless => SCRSeasonXpSources.Instance?.endlessLevel ?? 0;
+    public static int EndlessOf(QuilloGame game) => SCRSeasonXpSources.Of(game)?.endlessLevel ?? 0;
+
+    // The forms below read the game current on the thread; the tournament tests ask through them.
+
+    public static int Arena => ArenaOf(QuilloGame.Current);
+
+    public static int Daily => DailyOf(QuilloGame.Current);
+
+    public static int Endless => EndlessOf(QuilloGame.Current);
 }

@@ -40,7 +40,7 @@ public sealed class OpenNextDailyTournamentMissionSystem : ReactiveSystem<GameEn
         level.won = true;
         // Points are stored only for won levels, so none yet means this is the level's first win of the day.
         if (record.GetPoints(mission.idLevel) == 0)
-            ModeSeasonXp.Pay(ModeSeasonXp.Daily);
+            ModeSeasonXp.Pay(_game, ModeSeasonXp.DailyOf(_game));
         record.SetBestPoints(mission.idLevel, TournamentOpponents.Points(PlayerPlace()));
         var today = (_tournaments ?? SCRDailyTournaments.Of(_game))?.GetTournament(mission.idTournamnet)?.TodayMission();
         var loadMap = mission.idLevel + 1 < (today?.Levels.Length ?? 0);

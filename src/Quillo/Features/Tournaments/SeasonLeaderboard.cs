@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Globalization;
 using Quillo.Shared.Config;
 using Quillo.Shared.Core.Helpers;
@@ -142,7 +143,7 @@ public static class SeasonLeaderboard
     /// Today's rivals: made on the first look of the day, then each rival whose update time has come may race more
     /// and better its total; a number of rivals, fewer as the day gets late, is left as it is.
     /// </summary>
-    public static void Advance(ProgressCokies.SeasonSaves seasons, SCRSeasonDayItemConfig day, int rivals, int seed, DateTime now, bool evening = false)
+    public static void Advance(QuilloGame game, ProgressCokies.SeasonSaves seasons, SCRSeasonDayItemConfig day, int rivals, int seed, DateTime now, bool evening = false)
     {
         var season = seasons.CurrentSeason;
         var task = day.globalTask;
@@ -151,7 +152,7 @@ public static class SeasonLeaderboard
         if (!seasons.initializationUsers)
         {
             seasons.initializationUsers = true;
-            var names = TournamentOpponents.Generate(seed, TournamentOpponents.SeasonBoard, seasons.currentSeasonId, season.playDay, rivals);
+            var names = TournamentOpponents.Generate(game, seed, TournamentOpponents.SeasonBoard, seasons.currentSeasonId, season.playDay, rivals);
             for (var id = 0; id < rivals; id++)
             {
                 var rival = season.GetSeasonEnemy(id);
@@ -206,7 +207,7 @@ public static class SeasonLeaderboard
     /// Yesterday's rivals brought to the end of their day: a rival with no name yet is named; all but one or none
     /// race up to all the day's missions, keeping their better result. After skipped days the rivals are all new.
     /// </summary>
-    public static void Complete(ProgressCokies.SeasonSaves seasons, SCRSeasonDayItemConfig day, int rivals, int seed)
+    public static void Complete(QuilloGame game, ProgressCokies.SeasonSaves seasons, SCRSeasonDayItemConfig day, int rivals, int seed)
     {
         var season = seasons.CurrentSeason;
         var previous = season.previousResult;
@@ -214,7 +215,7 @@ public static class SeasonLeaderboard
         var missions = day.missionItems.Count;
         while (previous.enemySeason.Count < rivals)
             previous.enemySeason.Add(new ProgressCokies.PlayerEnemy { total = DefaultTotal(day) });
-        var names = TournamentOpponents.Generate(seed, TournamentOpponents.SeasonBoard, seasons.currentSeasonId, previous.playDay, rivals);
+        var names = TournamentOpponents.Generate(game, seed, TournamentOpponents.SeasonBoard, seasons.currentSeasonId, previous.playDay, rivals);
         var idle = Draw(seed, seasons.currentSeasonId, previous.playDay, -2, default).Range(0, 2);
         for (var i = 0; i < rivals; i++)
         {
@@ -365,4 +366,12 @@ public static class SeasonLeaderboard
             }
         }
     }
+
+    // The forms below draw in the game current on the thread; the leaderboard's tests ask through them.
+
+    public static void Advance(ProgressCokies.SeasonSaves seasons, SCRSeasonDayItemConfig day, int rivals, int seed, DateTime now, bool evening = false) =>
+        Advance(QuilloGame.Current, seasons, day, rivals, seed, now, evening);
+
+    public static void Complete(ProgressCokies.SeasonSaves seasons, SCRSeasonDayItemConfig day, int rivals, int seed) =>
+        Complete(QuilloGame.Current, seasons, day, rivals, seed);
 }

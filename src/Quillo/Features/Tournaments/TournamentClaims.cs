@@ -18,7 +18,7 @@ public static class TournamentClaims
         game.Progress.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.completeTournament, 1);
         FinishAchievementSystem.CheckAndRequestAchievement(game, SCRAchievementConfig.ETypeAchievement.PassTournament);
         game.Progress.Save();
-        Quillo.Progress.ServicesWrapper.SaveGame();
+        Quillo.Progress.ServicesWrapper.SaveGame(game);
     }
 
     /// <summary>Player XP, doubled while the double-XP bonus runs.</summary>
@@ -29,6 +29,9 @@ public static class TournamentClaims
     }
 
     /// <summary>Opens chest <paramref name="typeBox"/> on the chest screen, its prizes granted where it is won.</summary>
-    public static void Chest(int typeBox, Action? onTaken = null) =>
-        ChestRewardController.Instance.GenerateReward(typeBox, onTaken);
+    public static void Chest(QuilloGame game, int typeBox, Action? onTaken = null) =>
+        ChestRewardController.Of(game).GenerateReward(typeBox, onTaken);
+
+    /// <summary>The same, on the chest screen of the game current on the thread.</summary>
+    public static void Chest(int typeBox, Action? onTaken = null) => Chest(QuilloGame.Current, typeBox, onTaken);
 }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Engine.Mathematics;
 using Quillo.Progress;
@@ -54,11 +55,11 @@ public static class TournamentOpponents
     }
 
     /// <summary>The roster of one board on one day.</summary>
-    public static List<TournamentOpponent> Generate(int seed, int kind, int id, int day, int count)
+    public static List<TournamentOpponent> Generate(QuilloGame game, int seed, int kind, int id, int day, int count)
     {
         var random = new SeededRandom(Mix(seed, kind, id, day));
         var names = Names(random, count);
-        var icons = SCRPlayerIconsConfig.Instance?.items;
+        var icons = SCRPlayerIconsConfig.Of(game)?.items;
         var roster = new List<TournamentOpponent>(count);
         for (var i = 0; i < count; i++)
         {

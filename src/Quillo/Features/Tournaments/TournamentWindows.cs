@@ -272,7 +272,7 @@ public static class TournamentWindows
         ControlType(root);
         WalkedByDirection(root);
         var row = CardRow(root);
-        for (var i = 0; i < EndlessTournaments.Count; i++)
+        for (var i = 0; i < EndlessTournaments.Count(QuilloGame.Of(window)); i++)
             window._items.Add(EndlessCard(row));
         return (window, row);
     }

@@ -7,9 +7,7 @@ namespace Quillo.Game.Scenes;
 /// </summary>
 public static class RaceDataNotice
 {
-    // What this keeps for one run belongs to the running game: each game has its own.
-    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
-
+    // What this keeps for one run belongs to its game: each game has its own.
     private sealed class Holder
     {
         public string? First;
@@ -18,17 +16,19 @@ public static class RaceDataNotice
     public const string TitleKey = "Race data";
     public const string TextKey = "race_data_refused";
 
-    public static void Refused(IReadOnlyList<string> problems)
+    /// <summary>Keeps the first of <paramref name="problems"/> of the race <paramref name="game"/> refused, to be told.</summary>
+    public static void Refused(QuilloGame game, IReadOnlyList<string> problems)
     {
         if (problems.Count > 0)
-            Held.First = problems[0];
+            game.State<Holder>().First = problems[0];
     }
 
-    /// <summary>The first problem of the last refused race, once; null when there is nothing to tell.</summary>
-    public static string? Take()
+    /// <summary>The first problem of the last race <paramref name="game"/> refused, once; null when there is nothing to tell.</summary>
+    public static string? Take(QuilloGame game)
     {
-        var first = Held.First;
-        Held.First = null;
+        var held = game.State<Holder>();
+        var first = held.First;
+        held.First = null;
         return first;
     }
 }

@@ -21,6 +21,10 @@ public sealed class RaceEntryFees
     }
 
     private readonly List<Fee> _booked = new(2);
+    private readonly QuilloGame _game;
+
+    /// <summary>The fees of <paramref name="game"/>'s races, paid from its stored progress.</summary>
+    public RaceEntryFees(QuilloGame game) => _game = game;
 
     public bool IsBooked(Fee fee) => _booked.Contains(fee);
 
@@ -37,21 +41,22 @@ public sealed class RaceEntryFees
     /// <summary>The race has begun: every fee booked for it is paid, none below zero.</summary>
     public void Pay()
     {
-        if (_booked.Count == 0 || !ProgressCokies.IsOpen)
+        var progress = _game.Progress;
+        if (_booked.Count == 0 || !progress.IsOpen)
             return;
         foreach (var fee in _booked)
         {
             switch (fee)
             {
                 case Fee.SeasonTicket:
-                    var seasons = ProgressCokies.SeasonsData;
+                    var seasons = progress.SeasonsData;
                     if (seasons.countTickets > 0)
                         seasons.countTickets--;
                     else
                         Quillo.Engine.Debug.LogError(NoSeasonTicketError);
                     break;
                 case Fee.EventTicket:
-                    var events = ProgressCokies.SeasonEvents;
+                    var events = progress.SeasonEvents;
                     if (events.eventTicket > 0)
                         events.eventTicket--;
                     break;

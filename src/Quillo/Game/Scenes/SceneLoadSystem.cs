@@ -23,7 +23,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
 
     private sealed class Holder
     {
-        public Func<string, IReadOnlyList<string>> RaceDataProblems = NoProblems;
+        public Func<Quillo.Game.QuilloGame, string, IReadOnlyList<string>> RaceDataProblems = NoProblems;
     }
 
     private const string LogPrefix = "[SceneLoadSystem]: ";
@@ -53,18 +53,18 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     }
 
     /// <summary>
-    /// What is wrong with the data of the race a load of the given scene starts (empty when nothing is, or when the
-    /// scene starts no race); start-up plugs in the configuration check. A refused race never leaves the menu for
+    /// What is wrong with the data of the race a load of the given scene starts in the given game (empty when nothing
+    /// is, or when the scene starts no race); start-up plugs in the configuration check. A refused race never leaves the menu for
     /// good: the menu is loaded again, with the race's state cleared, and tells the player.
     /// </summary>
-    public static Func<string, IReadOnlyList<string>> RaceDataProblems
+    public static Func<Quillo.Game.QuilloGame, string, IReadOnlyList<string>> RaceDataProblems
     {
         get => Held.RaceDataProblems;
         set => Held.RaceDataProblems = value;
     }
 
     [Quillo.Game.Startup.StandIn]
-    private static IReadOnlyList<string> NoProblems(string scene) => Array.Empty<string>();
+    private static IReadOnlyList<string> NoProblems(Quillo.Game.QuilloGame game, string scene) => Array.Empty<string>();
 
     public bool IsLoading => _isLoad;
 
@@ -90,7 +90,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
 
     private void Start(Request request)
     {
-        if (request.Scene != GameScenes.Crossmenu && RaceDataProblems(request.Scene) is { Count: > 0 } problems)
+        if (request.Scene != GameScenes.Crossmenu && RaceDataProblems(_game, request.Scene) is { Count: > 0 } problems)
             request = Refuse(request, problems);
         _isLoad = true;
         var routine = GameController.Instance.StartCoroutine(request.ForceLoad ? LoadForceScene(request) : LoadScene(request));
@@ -171,7 +171,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     {
         // Told by the menu just loaded, not by the one that asked for the race while it was still up.
         if (request.Refused != null)
-            RaceDataNotice.Refused(request.Refused);
+            RaceDataNotice.Refused(_game, request.Refused);
         // Back on the menu, a race booked and never begun costs nothing.
         if (request.Scene == GameScenes.Crossmenu)
             GameController.Instance.EntryFees.Drop();

@@ -33,18 +33,21 @@ public static class GameHooks
             "a desktop window has no cut-outs or rounded corners: the safe area is the whole window",
     };
 
-    /// <summary>Plugs every hook in from <paramref name="services"/>; runs once at start-up, before the first frame.</summary>
-    public static void Install(GameServices services)
+    /// <summary>
+    /// Plugs every hook of <paramref name="game"/> in from <paramref name="services"/>; runs once at start-up, before
+    /// the first frame. A hook that reads progress or tables reads <paramref name="game"/>'s.
+    /// </summary>
+    public static void Install(QuilloGame game, GameServices services)
     {
         // Stored progress as the configuration tables see it (null falls back to the open stored progress).
         ConfigProgress.Cars = null;
         SCRPlayerIconsConfig.Season = null;
         SCRStartBoostersConfig.Player = null;
         // Season car offers follow the season as the seasons manager computes it (not up to date until one runs).
-        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = Quillo.Features.Seasons.Calendar.SeasonsState.Shared;
-        Helper.VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
+        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = new Quillo.Features.Seasons.Calendar.SeasonsState(game);
+        Helper.VipActive = () => game.Progress.IsOpen && game.Progress.ProgressData.Vip.IsActive;
         Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
-        PoolPreloader.ChosenCar = ChosenCar;
+        PoolPreloader.ChosenCar = () => ChosenCar(game);
         Quillo.Game.Scenes.SceneLoadSystem.RaceDataProblems = Quillo.Features.Levels.RaceDataCheck.ProblemsFor;
 
         // Data files and templates.
@@ -54,7 +57,7 @@ public static class GameHooks
         WordFilterController.Reset();
         SCRPoolDataBaseConfig.LoadAsset = ConfigKeyedAssets.LoadTemplate;
         SCRPatternIconsConfig.PackedPatternExists = Quillo.Engine.TemplateRegistry.Contains;
-        Pool.References = Pool.FromDatabase;
+        Pool.References = id => Pool.FromDatabase(game, id);
         AddressableController.DeviceMemoryMegabytes = DeviceMemoryMegabytes;
         Quillo.Shared.Player.LevelSetTypeSystem.DailyTournamentBlueprint = Quillo.Features.Tournaments.DailyTournamentLevels.Blueprint;
 
@@ -65,12 +68,12 @@ public static class GameHooks
         // The race camera's timed looks (speed blur, an ultimate's look) on the screen effects.
         FeatureServices.CameraRenderers = new Quillo.Features.Effects.CameraLookSwitch();
         // The jets at the player's rear wheels while nitro burns, by the wheels' nitro table of the car.
-        Quillo.Features.Driving.WheelNitroParticlesManager.EmitterTemplates = static car => SCRWheelsNitroConfig.Instance?.GetObject(car)?.Template;
+        Quillo.Features.Driving.WheelNitroParticlesManager.EmitterTemplates = car => SCRWheelsNitroConfig.Of(game)?.GetObject(car)?.Template;
         EntityExtensions.Controllers = services.CarControllers;
         // A car marked by the slow-all ultimate wears its slow-motion look while the mark lasts.
         SlowmoTargetEffectSystem.PostEffects = Quillo.Features.Combat.Ultimates.UltimatePostEffectsController.Switch;
         // Objects a loader places by level-of-detail quality come from the presets configuration.
-        ObjectsLoader.PresetPrefab = ObjectsLoader.PresetFromConfig;
+        ObjectsLoader.PresetPrefab = (group, quality) => ObjectsLoader.PresetFromConfig(game, group, quality);
 
         // Reports: analytics go to the local log in the data folder.
         AnalyticsManager.LogFile = services.AnalyticsLog;
@@ -92,12 +95,12 @@ public static class GameHooks
     private static string? ResourceText(string path) => EngineResources.LoadText(path)?.text;
 
     // A test drive's car is the one raced, whatever car the player has chosen.
-    private static int? ChosenCar()
+    private static int? ChosenCar(QuilloGame game)
     {
-        var global = global::Contexts.sharedInstance.global;
+        var global = game.Contexts.global;
         if (global.hasPlayerTryCar)
             return global.playerTryCar.idSelectedCar;
-        return ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : null;
+        return game.Progress.IsOpen ? game.Progress.ProgressData.chosenCar : null;
     }
 
     private static long DeviceMemoryMegabytes() => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);

@@ -58,11 +58,11 @@ public sealed record GameServices
     {
         Plugins = new NullPlatformPlugins(),
         Startup = new ProgressStartupServices(QuilloGame.Of(engine)),
-        ProgressDefaults = new Quillo.Shared.Config.ConfigProgressDefaults(),
+        ProgressDefaults = new Quillo.Shared.Config.ConfigProgressDefaults(QuilloGame.Of(engine)),
         // Chests the progress grants are rolled and shown by the shop's chest screen.
         // Balances and experience reach the screens at once.
-        ProgressServices = static clock => new Quillo.Features.Menu.MenuProgressServices(
-            new Quillo.Features.Shop.ShopProgressServices(new LocalProgressServices(clock, ServerDate))),
+        ProgressServices = clock => new Quillo.Features.Menu.MenuProgressServices(QuilloGame.Of(engine),
+            new Quillo.Features.Shop.ShopProgressServices(QuilloGame.Of(engine), new LocalProgressServices(clock, ServerDate))),
         RaceAnalytics = new Quillo.Shared.Platform.Store.LocalRaceAnalytics(),
         CarControllers = new CarControllers(),
         LoadingScreen = new LoadingScreen(),

@@ -35,11 +35,11 @@ public static class GameStartup
         // pictures stand behind every other picture key the data names that has no art of its own.
         Quillo.Features.Combat.Ultimates.UltimateStills.Register(game);
         Quillo.Features.Levels.TrackPreviews.Register(game);
-        Quillo.Shared.Config.ConfigPictures.Register();
+        Quillo.Shared.Config.ConfigPictures.Register(game);
         Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial(game);
         AddGalleryPages();
 
-        GameHooks.Install(services);
+        GameHooks.Install(game, services);
         // The analytics log lives in this engine's data folder; a later engine writes to its own.
         engine.ShuttingDown += () =>
         {

@@ -62,9 +62,9 @@ public static class ConfigPictures
 
     /// <summary>
     /// Registers a drawn picture under every picture key of the configurations that has nothing registered yet;
-    /// returns how many keys it registered. Call once configuration reads from the running game's resources.
+    /// returns how many keys it registered. Call once configuration reads from <paramref name="game"/>'s resources.
     /// </summary>
-    public static int Register()
+    public static int Register(Quillo.Game.QuilloGame game)
     {
         var textures = new SortedSet<string>(StringComparer.Ordinal);
         var sprites = new SortedSet<string>(StringComparer.Ordinal);
@@ -72,7 +72,7 @@ public static class ConfigPictures
         var registered = 0;
         foreach (var key in textures)
         {
-            if (Taken(key) || sprites.Contains(key))
+            if (Taken(game, key) || sprites.Contains(key))
             {
                 continue;
             }
@@ -82,7 +82,7 @@ public static class ConfigPictures
         }
         foreach (var key in sprites)
         {
-            if (Taken(key))
+            if (Taken(game, key))
             {
                 continue;
             }
@@ -372,8 +372,8 @@ public static class ConfigPictures
     // The ULT buttons' pictures, the maps' level previews and the ultimates' stills are drawn by their own painters,
     // whichever registers first: a word glyph under one of the ULT keys would show every car's ultimate as a rocket,
     // and a swatch under a preview's key would stay there for good, a small square of colour on every map card.
-    private static bool Taken(string key) => AssetRegistry.Contains(key) || TemplateRegistry.Contains(key)
-        || Quillo.Features.Combat.Ultimates.UltimateIcons.IsPicture(key) || Quillo.Features.Levels.TrackPreviews.IsPreview(key)
+    private static bool Taken(Quillo.Game.QuilloGame game, string key) => AssetRegistry.Contains(key) || TemplateRegistry.Contains(key)
+        || Quillo.Features.Combat.Ultimates.UltimateIcons.IsPicture(key) || Quillo.Features.Levels.TrackPreviews.IsPreview(game, key)
         || Quillo.Features.Combat.Ultimates.UltimateStills.IsStill(key);
 
     private static void Walk(object? value, ISet<string> textures, ISet<string> sprites, HashSet<object> seen)

@@ -16,12 +16,16 @@ public static class ConfigProgress
         public ICarProgressView? Cars;
     }
 
-    /// <summary>The view set by the game, else the stored progress when it is open.</summary>
+    /// <summary>The view set by the game current on this thread, else its stored progress when it is open.</summary>
     public static ICarProgressView? Cars
     {
-        get => Held.Cars ?? StoredProgressView.IfOpen;
+        get => CarsOf(Quillo.Game.QuilloGame.Current);
         set => Held.Cars = value;
     }
+
+    /// <summary>The view set by <paramref name="game"/>, else its stored progress when it is open.</summary>
+    public static ICarProgressView? CarsOf(Quillo.Game.QuilloGame game) =>
+        game.State<Holder>().Cars ?? StoredProgressView.IfOpenIn(game);
 
     /// <summary>The pieces of a reward member's name: "blueprint_A3_6_2" is "blueprint", "A3", "6", "2".</summary>
     public static string[] NameParts(ETypeRewards reward) =>

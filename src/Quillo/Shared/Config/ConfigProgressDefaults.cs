@@ -14,7 +14,14 @@ namespace Quillo.Shared.Config;
 /// </summary>
 public sealed class ConfigProgressDefaults : IProgressDefaults
 {
-    public ConfigProgressDefaults(IProgressDefaults? fallback = null) => Fallback = fallback ?? new ProgressDefaults();
+    private readonly Quillo.Game.QuilloGame _game;
+
+    /// <summary>Answers from the configuration <paramref name="game"/> reads.</summary>
+    public ConfigProgressDefaults(Quillo.Game.QuilloGame game, IProgressDefaults? fallback = null)
+    {
+        _game = game;
+        Fallback = fallback ?? new ProgressDefaults();
+    }
 
     /// <summary>Answers the values no configuration asset of this folder holds.</summary>
     public IProgressDefaults Fallback { get; }
@@ -24,7 +31,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         get
         {
             var ids = new List<int>();
-            foreach (var car in SCRCars.Instance?.GetCarList() ?? new List<SCRCars.Car>())
+            foreach (var car in SCRCars.Of(_game)?.GetCarList() ?? new List<SCRCars.Car>())
             {
                 ids.Add(car.Id);
             }
@@ -37,7 +44,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         get
         {
             var classes = new List<IReadOnlyList<int>>();
-            foreach (var carClass in SCRCars.Instance?.CarClasses ?? new List<SCRCars.CarClass>())
+            foreach (var carClass in SCRCars.Of(_game)?.CarClasses ?? new List<SCRCars.CarClass>())
             {
                 var ids = new List<int>();
                 foreach (var car in carClass)
@@ -78,30 +85,30 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
     }
 
     public int NeedCardToEnd(int carId, int level, bool isOpen) =>
-        level < 0 ? 0 : SCRUpgradePriceConfig.Instance?.NeedCardToEnd(carId, level, isOpen) ?? 0;
+        level < 0 ? 0 : SCRUpgradePriceConfig.Of(_game)?.NeedCardToEnd(carId, level, isOpen) ?? 0;
 
     public bool IsSeasonOfferCar(int carId) =>
-        SCRUpgradePriceConfig.Instance?.GetCarPrice(carId)?.type == SCRUpgradePriceConfig.ETypeOpenCar.seasonOffer;
+        SCRUpgradePriceConfig.Of(_game)?.GetCarPrice(carId)?.type == SCRUpgradePriceConfig.ETypeOpenCar.seasonOffer;
 
     public bool ShowInDailyRewards(int carId) => Car(carId)?.ShowInDailyRewards ?? false;
 
-    public int CardCar(int carId) => SCRUpgradePriceConfig.Instance?.GetCardCar(carId) ?? Fallback.CardCar(carId);
+    public int CardCar(int carId) => SCRUpgradePriceConfig.Of(_game)?.GetCardCar(carId) ?? Fallback.CardCar(carId);
 
     public bool IsStandartPriceCar(int carId) =>
-        SCRUpgradePriceConfig.Instance?.GetCarPrice(carId) is { } price
+        SCRUpgradePriceConfig.Of(_game)?.GetCarPrice(carId) is { } price
             ? price.type == SCRUpgradePriceConfig.ETypeOpenCar.standart
             : Fallback.IsStandartPriceCar(carId);
 
-    public SCRBaseLevelConfig? FirstTutorial => SCRAllLevelConfig.Instance?.GetTutorial ?? Fallback.FirstTutorial;
+    public SCRBaseLevelConfig? FirstTutorial => SCRAllLevelConfig.Of(_game)?.GetTutorial ?? Fallback.FirstTutorial;
 
-    public int CardHalfCar(int carId) => SCRUpgradePriceConfig.Instance?.GetCardHalfCar(carId) ?? -1;
+    public int CardHalfCar(int carId) => SCRUpgradePriceConfig.Of(_game)?.GetCardHalfCar(carId) ?? -1;
 
     public IReadOnlyList<ShopOffer> ShopItems
     {
         get
         {
             var offers = new List<ShopOffer>();
-            foreach (var item in SCRShopConfig.Instance?.shopItems ?? new List<ShopItemBase>())
+            foreach (var item in SCRShopConfig.Of(_game)?.shopItems ?? new List<ShopItemBase>())
             {
                 var carId = -1;
                 foreach (var property in item.property)
@@ -132,7 +139,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
     {
         get
         {
-            var levels = SCRPlayerLevel.Instance?.levels;
+            var levels = SCRPlayerLevel.Of(_game)?.levels;
             var count = levels?.Count ?? 0;
             var same = count == _levelStars.Count;
             for (var i = 0; same && i < count; i++)
@@ -146,18 +153,18 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         }
     }
 
-    public int WeekRewardDays => SCRWeekRewardConfig.Instance?.rewards.Count ?? 0;
+    public int WeekRewardDays => SCRWeekRewardConfig.Of(_game)?.rewards.Count ?? 0;
 
-    public int WeekRewardDaysAfter30 => SCRWeekRewardConfig.Instance?.rewards30Days.Count ?? 0;
+    public int WeekRewardDaysAfter30 => SCRWeekRewardConfig.Of(_game)?.rewards30Days.Count ?? 0;
 
-    public int TutorialLevelCount => SCRAllTutorialConfig.Instance?.tutorialLevels.Count ?? 0;
+    public int TutorialLevelCount => SCRAllTutorialConfig.Of(_game)?.tutorialLevels.Count ?? 0;
 
     public IReadOnlyList<EndlessTournamentSettings> EndlessTournaments
     {
         get
         {
             var tournaments = new List<EndlessTournamentSettings>();
-            foreach (var info in SCRDidovaGenerationInfoConfig.Instance?.info ?? new List<SCRDidovaGenerationInfoConfig.DidovaGenerationInfo>())
+            foreach (var info in SCRDidovaGenerationInfoConfig.Of(_game)?.info ?? new List<SCRDidovaGenerationInfoConfig.DidovaGenerationInfo>())
             {
                 tournaments.Add(new EndlessTournamentSettings(info.countLevel.finish, info.levelsTournament?.levels.Length ?? 0));
             }
@@ -170,7 +177,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         get
         {
             var events = new List<CareerEventSettings>();
-            foreach (var chapter in SCREventsConfig.Instance?.chapterItems ?? new List<SCREventChapterItemConfig>())
+            foreach (var chapter in SCREventsConfig.Of(_game)?.chapterItems ?? new List<SCREventChapterItemConfig>())
             {
                 if (chapter is not null)
                 {
@@ -186,7 +193,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
     {
         get
         {
-            var tournaments = SCRDailyTournaments.Instance?._dailyTournaments;
+            var tournaments = SCRDailyTournaments.Of(_game)?._dailyTournaments;
             if (tournaments is null)
             {
                 return Fallback.DailyTournamentResetHours;
@@ -206,20 +213,20 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
     /// </summary>
     public ArenaTournamentSettings? ArenaTournament(int index)
     {
-        var arena = SCRArenaMissionsConfig.Instance;
+        var arena = SCRArenaMissionsConfig.Of(_game);
         var item = arena is null ? null : index == -1 ? arena.tutorialArenaItem : index >= 0 ? arena.GetTournament(index) : null;
         if (item is null)
         {
             return null;
         }
-        var classes = SCRCars.Instance?.CarClasses;
+        var classes = SCRCars.Of(_game)?.CarClasses;
         var ratingCar = 0;
         if (classes is { Count: > 0 })
         {
             var classIndex = Math.Clamp(index, 0, classes.Count - 1);
             var carClass = classes[classIndex];
-            ratingCar = SCRRatingValues.Instance is { } rating && carClass._cars.Count > 0
-                ? rating.GetIdClassMaximumRating(classIndex)
+            ratingCar = SCRRatingValues.Of(_game) is { } rating && carClass._cars.Count > 0
+                ? rating.GetIdClassMaximumRating(_game, classIndex)
                 : carClass._cars.Count > 0 ? carClass._cars[0].Id : 0;
         }
         return new ArenaTournamentSettings(item.playDays, item.daysPack.Count, ratingCar, null);
@@ -229,13 +236,13 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
     public IReadOnlyList<IReadOnlyList<ArenaEnemyValues>> ArenaFights(int tournament, int dayPack, int carId, int upgradeLevel)
     {
         var fights = new List<IReadOnlyList<ArenaEnemyValues>>();
-        var day = SCRArenaMissionsConfig.Instance?.GetDayPack(tournament, dayPack);
-        if (day is null || SCRCars.Instance is null || Car(carId) is null)
+        var day = SCRArenaMissionsConfig.Of(_game)?.GetDayPack(tournament, dayPack);
+        if (day is null || SCRCars.Of(_game) is null || Car(carId) is null)
         {
             return fights;
         }
         var level = Math.Clamp(upgradeLevel, 0, Math.Max(0, UpgradeCount(carId) - 1));
-        var coef = (SCRRatingValues.Instance ?? new SCRRatingValues()).RatingCoef(carId, level);
+        var coef = (SCRRatingValues.Of(_game) ?? new SCRRatingValues()).RatingCoef(_game, carId, level);
         foreach (var fight in day.arenaConfig)
         {
             var enemies = new List<ArenaEnemyValues>();
@@ -259,17 +266,17 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
     public SeasonRewardSettings SeasonRewards(int seasonId) => Fallback.SeasonRewards(seasonId);
 
     public SeasonDaySettings SeasonDay(int seasonId, int day) =>
-        Quillo.Features.Seasons.Config.SeasonProgressSettings.Day(seasonId, day) ?? Fallback.SeasonDay(seasonId, day);
+        Quillo.Features.Seasons.Config.SeasonProgressSettings.Day(_game, seasonId, day) ?? Fallback.SeasonDay(seasonId, day);
 
-    public int MaxTickets => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.countMaxTicket ?? Fallback.MaxTickets;
+    public int MaxTickets => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Of(_game)?.countMaxTicket ?? Fallback.MaxTickets;
 
-    public int TicketsPerDay => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.addTodayTicket ?? Fallback.TicketsPerDay;
+    public int TicketsPerDay => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Of(_game)?.addTodayTicket ?? Fallback.TicketsPerDay;
 
-    public int SeasonEnemies => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? Fallback.SeasonEnemies;
+    public int SeasonEnemies => Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Of(_game)?.countEnemies ?? Fallback.SeasonEnemies;
 
     public IReadOnlyList<SkillType> Skills(SkillUseType use)
     {
-        if (SeasonEvents.Skills.Configs.SCRSkillsCatalog.Instance is not { } catalog)
+        if (SeasonEvents.Skills.Configs.SCRSkillsCatalog.Of(_game) is not { } catalog)
             return Fallback.Skills(use);
         var kinds = new List<SkillType>();
         foreach (var skill in catalog.Of(use))
@@ -279,19 +286,19 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
 
     /// <summary>The number of levels of the kind in the catalogue's list of that use; 0 when it is not there.</summary>
     public int SkillUpgradeLevels(SkillType type, SkillUseType use) =>
-        SeasonEvents.Skills.Configs.SCRSkillsCatalog.Instance is { } catalog
+        SeasonEvents.Skills.Configs.SCRSkillsCatalog.Of(_game) is { } catalog
             ? catalog.Of(use).FindSkill(type)?.UpgradeLevelsCount ?? 0
             : Fallback.SkillUpgradeLevels(type, use);
 
-    public int SkillUnlockOffers => Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countUnlocItems ?? Fallback.SkillUnlockOffers;
+    public int SkillUnlockOffers => Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Of(_game)?.countUnlocItems ?? Fallback.SkillUnlockOffers;
 
-    public int SkillUpgradeOffers => Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countUpgradeItems ?? Fallback.SkillUpgradeOffers;
+    public int SkillUpgradeOffers => Quillo.Features.Seasons.Config.SCRSeasonEventShopConfig.Of(_game)?.countUpgradeItems ?? Fallback.SkillUpgradeOffers;
 
-    public int NewsVersion => SCRNews.Instance?.Version ?? 0;
+    public int NewsVersion => SCRNews.Of(_game)?.Version ?? 0;
 
-    public int CountVideoBox => SCRGameConfig.Instance?.countVideoBox ?? 0;
+    public int CountVideoBox => SCRGameConfig.Of(_game)?.countVideoBox ?? 0;
 
-    public int? CustomizationItemId(ETypeRewards reward) => SCRCustomizationConfig.Instance?.GetItem(reward)?.id;
+    public int? CustomizationItemId(ETypeRewards reward) => SCRCustomizationConfig.Of(_game)?.GetItem(reward)?.id;
 
     // Races report achievement progress every frame; the steps are read once per configuration.
     private SCRAchievementConfig? _achievementsRead;
@@ -299,7 +306,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
 
     public AchievementSteps? Achievement(int type)
     {
-        var config = SCRAchievementConfig.Instance;
+        var config = SCRAchievementConfig.Of(_game);
         if (!ReferenceEquals(config, _achievementsRead))
         {
             _achievementSteps.Clear();
@@ -331,7 +338,7 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         {
             return mended;
         }
-        var looks = SCRCustomizationConfig.Instance;
+        var looks = SCRCustomizationConfig.Of(_game);
         if (looks is not null && car.textureInstall != 0 && looks.FindSkin(car.textureInstall) is null)
         {
             mended.Add("skin " + car.textureInstall.ToString(CultureInfo.InvariantCulture));
@@ -368,10 +375,10 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         return mended;
     }
 
-    private static SCRCars.Car? Car(int carId)
+    private SCRCars.Car? Car(int carId)
     {
         // Class by class rather than through the list of all cars: a car is looked up on every read of its save.
-        if (SCRCars.Instance is not { } cars)
+        if (SCRCars.Of(_game) is not { } cars)
         {
             return null;
         }

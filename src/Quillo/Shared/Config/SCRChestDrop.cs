@@ -18,13 +18,13 @@ public class SCRChestDrop : ConfigAsset
 
     public ETypeRewards GetReward(int index) => dropItems[index].dropType;
 
-    /// <summary>The weight of each candidate after leaving out cards the player can no longer use.</summary>
-    public float[] GetDropChances()
+    /// <summary>The weight of each candidate after leaving out cards the player of <paramref name="game"/> can no longer use.</summary>
+    public float[] GetDropChances(Quillo.Game.QuilloGame game)
     {
         var chances = new float[dropItems.Length];
         for (var i = 0; i < chances.Length; i++)
         {
-            chances[i] = AdjustedChance(dropItems[i].dropType, dropItems[i].dropChance, reductionCoeficient, reduce: true);
+            chances[i] = AdjustedChance(game, dropItems[i].dropType, dropItems[i].dropChance, reductionCoeficient, reduce: true);
         }
         return chances;
     }
@@ -33,11 +33,11 @@ public class SCRChestDrop : ConfigAsset
     /// Ultimate cards weigh 0 for a car not owned or fully upgraded; blueprints weigh 0 for a finished car or one
     /// sold only in the store or a season, and less for a car close to opening.
     /// </summary>
-    public static float AdjustedChance(ETypeRewards reward, float weight, float reduction, bool reduce)
+    public static float AdjustedChance(Quillo.Game.QuilloGame game, ETypeRewards reward, float weight, float reduction, bool reduce)
     {
         var kind = ConfigProgress.Kind(reward);
         var car = ConfigProgress.CarId(reward);
-        var cars = ConfigProgress.Cars;
+        var cars = ConfigProgress.CarsOf(game);
         if (kind == "ultimate")
         {
             return cars is not null && cars.IsOpen(car) && !cars.IsMaxUltimateUpgrade(car) ? weight : 0f;
@@ -50,7 +50,7 @@ public class SCRChestDrop : ConfigAsset
         {
             return cars.IsMaxCarUpgrade(car) ? 0f : weight;
         }
-        var prices = SCRUpgradePriceConfig.Instance;
+        var prices = SCRUpgradePriceConfig.Of(game);
         if (prices?.GetCarPrice(car)?.type is SCRUpgradePriceConfig.ETypeOpenCar.seasonOffer or SCRUpgradePriceConfig.ETypeOpenCar.buyCar)
         {
             return 0f;

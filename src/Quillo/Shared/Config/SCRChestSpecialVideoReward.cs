@@ -32,8 +32,8 @@ public class SCRChestSpecialVideoReward : ConfigAsset
         public Random Random = new();
     }
 
-    /// <summary>A reward drawn by adjusted weight; 100 coins when nothing can be drawn.</summary>
-    public ChestSpecialVideoReward GetSpecialReward()
+    /// <summary>A reward drawn by adjusted weight with <paramref name="game"/>'s dice; 100 coins when nothing can be drawn.</summary>
+    public ChestSpecialVideoReward GetSpecialReward(Quillo.Game.QuilloGame game)
     {
         if (_specialRewards.Count == 0)
         {
@@ -44,9 +44,9 @@ public class SCRChestSpecialVideoReward : ConfigAsset
         for (var i = 0; i < chances.Length; i++)
         {
             var item = _specialRewards[i];
-            chances[i] = SCRChestDrop.AdjustedChance(item._reward._rewardType, item._chance, 1f, reduce: false);
+            chances[i] = SCRChestDrop.AdjustedChance(game, item._reward._rewardType, item._chance, 1f, reduce: false);
         }
-        var index = WeightedChoice.GetRandomItem(chances, Random);
+        var index = WeightedChoice.GetRandomItem(chances, game.State<Dice>().Random);
         if (index < 0)
         {
             ConfigAssets.Log.Error("Presumably all rewards have zero drop chance!");

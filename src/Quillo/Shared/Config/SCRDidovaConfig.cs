@@ -34,11 +34,11 @@ public class SCRDidovaConfig : ConfigAsset
         public Random Random = new();
     }
 
-    /// <summary>A new race level built from a stored recipe, its enemies taken from the recipe's car class.</summary>
-    public static SCRLevelConfig GenerationLevelConfig(ProgressCokies.LevelEndlessGenerate save, SCRDidovaGenerationInfoConfig.DidovaGenerationInfo info)
+    /// <summary>A new race level built from a stored recipe, its enemies taken from the recipe's car class in <paramref name="game"/>'s table.</summary>
+    public static SCRLevelConfig GenerationLevelConfig(Quillo.Game.QuilloGame game, ProgressCokies.LevelEndlessGenerate save, SCRDidovaGenerationInfoConfig.DidovaGenerationInfo info)
     {
         var level = new SCRLevelConfig();
-        var cars = SCRCubClassCarConfig.Instance!.cars[save.enemiesType].cars;
+        var cars = SCRCubClassCarConfig.Of(game)!.cars[save.enemiesType].cars;
         var start = new SCRBaseLevelConfig.LevelEnemy[save.enemiesBeforeStart.Count];
         for (var i = 0; i < start.Length; i++)
         {

@@ -14,6 +14,9 @@ public class SCRObjectsPresetsGroups : ConfigAsset
 
     public static SCRObjectsPresetsGroups? Instance => Held.Get();
 
+    /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
+    public static SCRObjectsPresetsGroups? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public SceneObject? GetPrefab(int groupId, Quality quality)
     {
         foreach (var group in _presetsGroups)

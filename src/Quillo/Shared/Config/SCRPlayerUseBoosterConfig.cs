@@ -12,14 +12,14 @@ public class SCRPlayerUseBoosterConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRPlayerUseBoosterConfig? Instance => ConfigAssets.Load<SCRPlayerUseBoosterConfig>(ResourcePath);
 
-    /// <summary>The localised text of the booster kind; the empty string without one.</summary>
-    public string GetItem(BoosterComponent.eTypeBooster type)
+    /// <summary>The localised text of the booster kind in <paramref name="game"/>'s text table; the empty string without one.</summary>
+    public string GetItem(Quillo.Game.QuilloGame game, BoosterComponent.eTypeBooster type)
     {
         foreach (var item in items)
         {
             if (item.type == type)
             {
-                return SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.idText) ?? string.Empty;
+                return SCRGlobalTextConfig.Of(game)?.GetLocalizedTextById(item.idText) ?? string.Empty;
             }
         }
         return string.Empty;

@@ -10,6 +10,10 @@ public class SCRRamSettings : ConfigAsset
     public float ImpulseMultiplier;
     public float ForwardImpulseMultiplier;
     public float SideImpulseMultiplier;
+    /// <summary>
+    /// The rammed car's forced steering, as a share of its full lock (−1 to 1 after the side of the hit), when the
+    /// rammer stands still and from <see cref="SpeedLerpLimit"/> on.
+    /// </summary>
     public float MinWheelTurn;
     public float MaxWheelTurn;
     public float SpeedLerpLimit;

@@ -34,10 +34,12 @@ public class SCRRatingValues : ConfigAsset
         hard = 2,
     }
 
+    // Each reading below reads the tables and the stored progress of the game it is given.
+
     /// <summary>The rating of car <paramref name="car"/> with the bonuses of its levels up to <paramref name="level"/>.</summary>
-    public int GetPlayerCarRating(int car, int level)
+    public int GetPlayerCarRating(Quillo.Game.QuilloGame game, int car, int level)
     {
-        var catalogue = SCRCars.Instance ?? throw new InvalidOperationException("The car catalogue is missing.");
+        var catalogue = SCRCars.Of(game) ?? throw new InvalidOperationException("The car catalogue is missing.");
         var config = catalogue.GetCar(car)._config ?? throw new InvalidOperationException("Car " + car + " has no configuration.");
         return GetPlayerCarRating(config, level);
     }
@@ -48,9 +50,9 @@ public class SCRRatingValues : ConfigAsset
     /// The rating the garage shows for the stored car: its level's bonuses and those of the pieces it has bought of
     /// its installed car set, so a piece that raises the hull raises the rating with it.
     /// </summary>
-    public int ShownPlayerCarRating(ProgressCokies.CarItem car)
+    public int ShownPlayerCarRating(Quillo.Game.QuilloGame game, ProgressCokies.CarItem car)
     {
-        var config = SCRCars.Instance?.GetCar(car.idcar)._config;
+        var config = SCRCars.Of(game)?.GetCar(car.idcar)._config;
         if (config == null)
             return 0;
         var bonuses = config.AddValue(car.GetCurrentUpgradeLevel);
@@ -59,9 +61,9 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The highest rating the garage shows for the car: every level and every piece of its installed car set.</summary>
-    public int ShownHighestCarRating(ProgressCokies.CarItem car)
+    public int ShownHighestCarRating(Quillo.Game.QuilloGame game, ProgressCokies.CarItem car)
     {
-        var config = SCRCars.Instance?.GetCar(car.idcar)._config;
+        var config = SCRCars.Of(game)?.GetCar(car.idcar)._config;
         if (config == null)
             return 0;
         var bonuses = config.AddValue(config.upgrades.Count - 1);
@@ -133,15 +135,17 @@ public class SCRRatingValues : ConfigAsset
     public static T GetValue<T>(T[] values, int level) where T : struct =>
         values.Length == 0 ? default : values[Math.Clamp(level, 0, values.Length - 1)];
 
-    public ETypeMissionRank GetLevelRank(int rankCar, int rankLevel)
+    /// <summary>The rank of a level rated <paramref name="rankLevel"/> for a car rated <paramref name="rankCar"/>, by <paramref name="game"/>'s bands.</summary>
+    public ETypeMissionRank GetLevelRank(Quillo.Game.QuilloGame game, int rankCar, int rankLevel)
     {
-        var config = SCRGameConfig.Instance ?? new SCRGameConfig();
+        var config = SCRGameConfig.Of(game) ?? new SCRGameConfig();
         return (ETypeMissionRank)config.MissionRank(rankLevel - rankCar);
     }
 
-    public Color GetColorRank(ETypeMissionRank rank)
+    /// <summary>The colour of <paramref name="rank"/> in <paramref name="game"/>'s configuration.</summary>
+    public Color GetColorRank(Quillo.Game.QuilloGame game, ETypeMissionRank rank)
     {
-        var config = SCRGameConfig.Instance ?? new SCRGameConfig();
+        var config = SCRGameConfig.Of(game) ?? new SCRGameConfig();
         return rank switch
         {
             ETypeMissionRank.easy => config.rankEasy,
@@ -151,83 +155,84 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The rating of the car with every upgrade level.</summary>
-    public int MaxRankCar(int carId)
+    public int MaxRankCar(Quillo.Game.QuilloGame game, int carId)
     {
-        var config = SCRCars.Instance!.GetCar(carId)._config!;
+        var config = SCRCars.Of(game)!.GetCar(carId)._config!;
         return GetPlayerCarRating(config, config.upgrades.Count - 1);
     }
 
-    public int MinRankCar(int idCar) => GetPlayerCarRating(idCar, 0);
+    /// <summary>The rating of the new car, from <paramref name="game"/>'s car catalogue.</summary>
+    public int MinRankCar(Quillo.Game.QuilloGame game, int idCar) => GetPlayerCarRating(game, idCar, 0);
 
     /// <summary>
     /// Where the car at <paramref name="upgrade"/> stands between the weakest new car and the strongest full car,
     /// 0..1; 0 when every car rates the same.
     /// </summary>
-    public float RatingCoef(int idCar, int upgrade)
+    public float RatingCoef(Quillo.Game.QuilloGame game, int idCar, int upgrade)
     {
         var min = 10000000;
         var max = 0;
-        foreach (var car in SCRCars.Instance!.GetCarList())
+        foreach (var car in SCRCars.Of(game)!.GetCarList())
         {
-            min = Math.Min(min, MinRankCar(car._id));
-            max = Math.Max(max, MaxRankCar(car._id));
+            min = Math.Min(min, MinRankCar(game, car._id));
+            max = Math.Max(max, MaxRankCar(game, car._id));
         }
         var span = max - min;
-        return span == 0 ? 0f : (GetPlayerCarRating(idCar, upgrade) - min) / (float)span;
+        return span == 0 ? 0f : (GetPlayerCarRating(game, idCar, upgrade) - min) / (float)span;
     }
 
     /// <summary>The rank of the level for the best car the player owns (rating 0 without one).</summary>
-    public ETypeMissionRank GetLevelRank(SCRBaseLevelConfig config)
+    public ETypeMissionRank GetLevelRank(Quillo.Game.QuilloGame game, SCRBaseLevelConfig config)
     {
         var best = 0;
-        foreach (var car in OwnedCars())
+        foreach (var car in OwnedCars(game))
         {
-            best = Math.Max(best, CurrentRating(car));
+            best = Math.Max(best, CurrentRating(game, car));
         }
-        return GetLevelRank(best, config.GetEnemiesRate());
+        return GetLevelRank(game, best, config.GetEnemiesRate());
     }
 
     /// <summary>The rank of the level for the player's chosen car.</summary>
-    public ETypeMissionRank GetLevelRankSelectionCar(SCRBaseLevelConfig config) =>
-        GetLevelRankSelectionCar(config, ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0);
+    public ETypeMissionRank GetLevelRankSelectionCar(Quillo.Game.QuilloGame game, SCRBaseLevelConfig config) =>
+        GetLevelRankSelectionCar(game, config, game.Progress.IsOpen ? game.Progress.ProgressData.chosenCar : 0);
 
     /// <summary>The rank of the level for the player's record of <paramref name="idCar"/>.</summary>
-    public ETypeMissionRank GetLevelRankSelectionCar(SCRBaseLevelConfig config, int idCar)
+    public ETypeMissionRank GetLevelRankSelectionCar(Quillo.Game.QuilloGame game, SCRBaseLevelConfig config, int idCar)
     {
         var rating = 0;
-        if (ProgressCokies.IsOpen)
+        if (game.Progress.IsOpen)
         {
-            foreach (var car in ProgressCokies.CarsData.playerCars)
+            foreach (var car in game.Progress.CarsData.playerCars)
             {
                 if (car.idcar == idCar)
                 {
-                    rating = CurrentRating(car);
+                    rating = CurrentRating(game, car);
                     break;
                 }
             }
         }
-        return GetLevelRank(rating, config.GetEnemiesRate());
+        return GetLevelRank(game, rating, config.GetEnemiesRate());
     }
 
     /// <summary>
     /// Where the best owned car of the class stands between the class's weakest new car and strongest full car,
     /// 0..1 (never below the weakest); 0 when every car of the class rates the same.
     /// </summary>
-    public float ArenaRatingCoef(int idClass)
+    public float ArenaRatingCoef(Quillo.Game.QuilloGame game, int idClass)
     {
         var min = 10000000;
         var max = 0;
-        foreach (var car in SCRCars.Instance!.GetCarClass(idClass)._cars)
+        foreach (var car in SCRCars.Of(game)!.GetCarClass(idClass)._cars)
         {
-            min = Math.Min(min, MinRankCar(car._id));
-            max = Math.Max(max, MaxRankCar(car._id));
+            min = Math.Min(min, MinRankCar(game, car._id));
+            max = Math.Max(max, MaxRankCar(game, car._id));
         }
         var current = min;
-        if (ProgressCokies.IsOpen)
+        if (game.Progress.IsOpen)
         {
-            foreach (var car in ProgressCokies.CarsData.GetOpenClassCar(idClass))
+            foreach (var car in game.Progress.CarsData.GetOpenClassCar(idClass))
             {
-                current = Math.Max(current, CurrentRating(car));
+                current = Math.Max(current, CurrentRating(game, car));
             }
         }
         var span = max - min;
@@ -235,16 +240,16 @@ public class SCRRatingValues : ConfigAsset
     }
 
     /// <summary>The owned car of the class with the highest current rating; without one, the class's car with the lowest new rating.</summary>
-    public int GetIdClassMaximumRating(int idClass)
+    public int GetIdClassMaximumRating(Quillo.Game.QuilloGame game, int idClass)
     {
-        var owned = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetOpenClassCar(idClass) : new List<ProgressCokies.CarItem>();
+        var owned = game.Progress.IsOpen ? game.Progress.CarsData.GetOpenClassCar(idClass) : new List<ProgressCokies.CarItem>();
         if (owned.Count > 0)
         {
             var best = 0;
             var bestId = 0;
             foreach (var car in owned)
             {
-                var rating = CurrentRating(car);
+                var rating = CurrentRating(game, car);
                 if (rating > best)
                 {
                     best = rating;
@@ -255,9 +260,9 @@ public class SCRRatingValues : ConfigAsset
         }
         var lowest = int.MaxValue;
         var lowestId = 0;
-        foreach (var car in SCRCars.Instance!.GetCarClass(idClass)._cars)
+        foreach (var car in SCRCars.Of(game)!.GetCarClass(idClass)._cars)
         {
-            var rating = MinRankCar(car._id);
+            var rating = MinRankCar(game, car._id);
             if (rating < lowest)
             {
                 lowest = rating;
@@ -271,9 +276,9 @@ public class SCRRatingValues : ConfigAsset
     /// The difficulty the race plays at: normal (with the error "not gameplay config") outside a mission or in a
     /// season race, normal in a super level, else the chosen car's rank against the mission's level.
     /// </summary>
-    public ETypeMissionRank GetGamePlayRating()
+    public ETypeMissionRank GetGamePlayRating(Quillo.Game.QuilloGame game)
     {
-        var global = Contexts.sharedInstance.global;
+        var global = game.Contexts.global;
         if (!global.hasMissionAndSave || global.hasGameSeason || global.missionAndSave.config is null)
         {
             ConfigAssets.Log.Error("not gameplay config");
@@ -283,22 +288,22 @@ public class SCRRatingValues : ConfigAsset
         {
             return ETypeMissionRank.normal;
         }
-        return GetLevelRankSelectionCar(global.missionAndSave.config);
+        return GetLevelRankSelectionCar(game, global.missionAndSave.config);
     }
 
     /// <summary>The colour of the mission being chosen for car <paramref name="idCar"/>, its rank lowered by <paramref name="minusValue"/>; white outside a mission or in a season.</summary>
-    public Color GetColorSelectedMission(int idCar, int minusValue)
+    public Color GetColorSelectedMission(Quillo.Game.QuilloGame game, int idCar, int minusValue)
     {
-        var global = Contexts.sharedInstance.global;
+        var global = game.Contexts.global;
         if (!global.hasMissionAndSave || global.hasGameSeason || global.missionAndSave.config is not { } config)
         {
             return new Color(1f, 1f, 1f, 1f);
         }
-        return GetColorRank(GetLevelRankSelectionCar(config, idCar) - minusValue);
+        return GetColorRank(game, GetLevelRankSelectionCar(game, config, idCar) - minusValue);
     }
 
-    private int CurrentRating(ProgressCokies.CarItem car) => GetPlayerCarRating(car.idcar, car.GetCurrentUpgradeLevel);
+    private int CurrentRating(Quillo.Game.QuilloGame game, ProgressCokies.CarItem car) => GetPlayerCarRating(game, car.idcar, car.GetCurrentUpgradeLevel);
 
-    private static List<ProgressCokies.CarItem> OwnedCars() =>
-        ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetAllOpenCars() : new List<ProgressCokies.CarItem>();
+    private static List<ProgressCokies.CarItem> OwnedCars(Quillo.Game.QuilloGame game) =>
+        game.Progress.IsOpen ? game.Progress.CarsData.GetAllOpenCars() : new List<ProgressCokies.CarItem>();
 }

@@ -17,34 +17,37 @@ public class SCRTutorialText : ConfigAsset
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
     public static SCRTutorialText? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
-    /// <summary>The keys of the tutorial's texts, skipping ids without a text; none when the tutorial has no entry.</summary>
-    public List<string>? GetText(GUITutorialController.ETypeTutorial type)
+    /// <summary>
+    /// The keys of the tutorial's texts in <paramref name="game"/>'s text table, skipping ids without a text; none when
+    /// the tutorial has no entry.
+    /// </summary>
+    public List<string>? GetText(Quillo.Game.QuilloGame game, GUITutorialController.ETypeTutorial type)
     {
         foreach (var item in items)
         {
             if (item.type == type)
             {
-                return Texts(item.idTexts);
+                return Texts(game, item.idTexts);
             }
         }
         return null;
     }
 
-    public List<string>? GetText(HUDGamePlayTutorialController.ETypeHUDTutorial type)
+    public List<string>? GetText(Quillo.Game.QuilloGame game, HUDGamePlayTutorialController.ETypeHUDTutorial type)
     {
         foreach (var item in gameplayTutorial)
         {
             if (item.type == type)
             {
-                return Texts(item.idTexts);
+                return Texts(game, item.idTexts);
             }
         }
         return null;
     }
 
-    private static List<string> Texts(List<int> ids)
+    private static List<string> Texts(Quillo.Game.QuilloGame game, List<int> ids)
     {
-        var table = SCRGlobalTextConfig.Instance;
+        var table = SCRGlobalTextConfig.Of(game);
         var texts = new List<string>(ids.Count);
         foreach (var id in ids)
         {

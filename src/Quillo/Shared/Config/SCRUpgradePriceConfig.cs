@@ -123,9 +123,9 @@ public class SCRUpgradePriceConfig : ConfigAsset
     }
 
     /// <summary>Cards still needed for the ultimate: part 0 of the car's first body-kit set, from <paramref name="levelUpgrade"/> on.</summary>
-    public int GetNeedUltimateCard(int idCar, int levelUpgrade)
+    public int GetNeedUltimateCard(Quillo.Game.QuilloGame game, int idCar, int levelUpgrade)
     {
-        var config = SCRCars.Instance!.GetCar(idCar)._config!;
+        var config = SCRCars.Of(game)!.GetCar(idCar)._config!;
         return config.bodyKitSet[0].bodySet.objectItem[0].NeedCarToEnd(levelUpgrade);
     }
 

@@ -3,48 +3,68 @@ using Quillo.Progress;
 namespace Quillo.Shared.Config;
 
 /// <summary>
-/// The stored progress as the reward, booster and avatar tables read it; used whenever the progress is open and
-/// no other view was set.
+/// One game's stored progress as the reward, booster and avatar tables read it; used whenever the progress is open
+/// and no other view was set.
 /// </summary>
 public sealed class StoredProgressView : ICarProgressView, IStartBoosterPlayer, ISeasonState
 {
-    public static readonly StoredProgressView Shared = new();
+    private readonly Quillo.Game.QuilloGame _game;
 
-    public static StoredProgressView? IfOpen => ProgressCokies.IsOpen ? Shared : null;
+    private StoredProgressView(Quillo.Game.QuilloGame game) => _game = game;
 
-    public int PlayerLevel => ProgressCokies.ProgressData.PlayerLvl;
+    // Each game's own view, made at its first use.
+    private sealed class Held
+    {
+        public StoredProgressView? View;
+    }
 
-    public int ChosenCarBodyKitLevel => ProgressCokies.CarsData.GetCar(ProgressCokies.ProgressData.chosenCar).CurrentBodyKit.Level;
+    /// <summary>The view of <paramref name="game"/>'s stored progress.</summary>
+    public static StoredProgressView Of(Quillo.Game.QuilloGame game) => game.State<Held>().View ??= new StoredProgressView(game);
 
-    public int CurrentSeasonId => ProgressCokies.SeasonsData.currentSeasonId;
+    /// <summary>The view of <paramref name="game"/>'s stored progress while it is open; none while it is closed.</summary>
+    public static StoredProgressView? IfOpenIn(Quillo.Game.QuilloGame game) => game.Progress.IsOpen ? Of(game) : null;
 
-    public bool IsOpen(int carId) => ProgressCokies.CarsData.GetCar(carId).IsOpen;
+    /// <summary>The view of the game current on this thread.</summary>
+    public static StoredProgressView Shared => Of(Quillo.Game.QuilloGame.Current);
 
-    public int Blueprints(int carId) => ProgressCokies.CarsData.GetCar(carId).carBlueprint;
+    /// <summary>As <see cref="IfOpenIn"/>, for the game current on this thread.</summary>
+    public static StoredProgressView? IfOpen => IfOpenIn(Quillo.Game.QuilloGame.Current);
 
-    public int UpgradeLevel(int carId) => ProgressCokies.CarsData.GetCar(carId).GetCurrentUpgradeLevel;
+    private ProgressCokies.GameProgress Progress => _game.Progress;
 
-    public int BodyKitLevel(int carId) => ProgressCokies.CarsData.GetCar(carId).CurrentBodyKit.Level;
+    public int PlayerLevel => Progress.ProgressData.PlayerLvl;
+
+    public int ChosenCarBodyKitLevel => Progress.CarsData.GetCar(Progress.ProgressData.chosenCar).CurrentBodyKit.Level;
+
+    public int CurrentSeasonId => Progress.SeasonsData.currentSeasonId;
+
+    public bool IsOpen(int carId) => Progress.CarsData.GetCar(carId).IsOpen;
+
+    public int Blueprints(int carId) => Progress.CarsData.GetCar(carId).carBlueprint;
+
+    public int UpgradeLevel(int carId) => Progress.CarsData.GetCar(carId).GetCurrentUpgradeLevel;
+
+    public int BodyKitLevel(int carId) => Progress.CarsData.GetCar(carId).CurrentBodyKit.Level;
 
     public int BodyKitPartCards(int carId)
     {
-        var kit = ProgressCokies.CarsData.GetCar(carId).CurrentBodyKit;
+        var kit = Progress.CarsData.GetCar(carId).CurrentBodyKit;
         return kit.itemObjs.Count > 0 ? kit.itemObjs[0].cards : 0;
     }
 
     /// <summary>The car's blueprints cover every card its remaining upgrades need.</summary>
     public bool IsMaxCarUpgrade(int carId)
     {
-        var prices = SCRUpgradePriceConfig.Instance;
-        var car = ProgressCokies.CarsData.GetCar(carId);
+        var prices = SCRUpgradePriceConfig.Of(_game);
+        var car = Progress.CarsData.GetCar(carId);
         return prices is not null && prices.NeedCardToEnd(carId, car.GetCurrentUpgradeLevel + 1, car.IsOpen) - car.carBlueprint < 1;
     }
 
     /// <summary>The cards on part 0 of the chosen body kit cover what it still needs.</summary>
     public bool IsMaxUltimateUpgrade(int carId)
     {
-        var car = ProgressCokies.CarsData.GetCar(carId);
-        var kits = SCRCars.Instance?.GetCar(carId)._config?.bodyKitSet;
+        var car = Progress.CarsData.GetCar(carId);
+        var kits = SCRCars.Of(_game)?.GetCar(carId)._config?.bodyKitSet;
         if (kits is null || car.choosenBodyKit < 0 || car.choosenBodyKit >= kits.Count || kits[car.choosenBodyKit].bodySet.objectItem.Count == 0)
         {
             return true;

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using Quillo.Progress;
 using System.Collections;
 using Quillo.Shared.Core.Addressables;
@@ -24,6 +25,8 @@ namespace Quillo.Shared.Core;
 /// </summary>
 public class GameController : Behaviour, ITimedParts
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -79,7 +82,9 @@ public class GameController : Behaviour, ITimedParts
         throw new InvalidOperationException("The game has not been started: GameStartup.Start puts it together first.");
 
     /// <summary>The tickets the race the player set off for costs, paid once it has begun.</summary>
-    public Game.Scenes.RaceEntryFees EntryFees { get; } = new();
+    public Game.Scenes.RaceEntryFees EntryFees => _entryFees ??= new Game.Scenes.RaceEntryFees(Quillo.Game.QuilloGame.Of(this));
+
+    private Game.Scenes.RaceEntryFees? _entryFees;
 
     /// <summary>The shared contexts the game's lists, screens and scene objects work on.</summary>
     public static global::Contexts Contexts => global::Contexts.sharedInstance;
@@ -283,7 +288,7 @@ public class GameController : Behaviour, ITimedParts
         }
 
         AddressableController.Instance.Initialize();
-        Vantrel.Purchasing.InAppWrapper.Instance.Init();
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Init();
         plugins.InitPurchases();
         Debug.Log(LogPrefix + "addressables and purchases initialised");
         yield return Yields.Seconds(1f);

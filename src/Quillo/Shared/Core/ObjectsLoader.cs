@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Numerics;
 using System.Text.Json;
 using Quillo.Shared.Core.Addressables;
@@ -16,6 +17,8 @@ namespace Quillo.Shared.Core;
 /// </summary>
 public class ObjectsLoader : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -52,8 +55,8 @@ public class ObjectsLoader : Behaviour
     internal static SceneObject? NoPreset(int group, int index) => null;
 
     /// <summary>The object a preset group names for a level-of-detail quality, from the presets configuration.</summary>
-    public static SceneObject? PresetFromConfig(int group, int quality) =>
-        Quillo.Shared.Config.SCRObjectsPresetsGroups.Instance?.GetPrefab(group, (Quillo.Shared.Config.Quality)quality);
+    public static SceneObject? PresetFromConfig(Quillo.Game.QuilloGame game, int group, int quality) =>
+        Quillo.Shared.Config.SCRObjectsPresetsGroups.Of(game)?.GetPrefab(group, (Quillo.Shared.Config.Quality)quality);
 
     /// <summary>One copy's place: a position in world space and rotation angles in degrees.</summary>
     public record struct ObjectData
@@ -72,7 +75,7 @@ public class ObjectsLoader : Behaviour
         public static implicit operator Vector(Vector3 v) => new() { X = v.X, Y = v.Y, Z = v.Z };
     }
 
-    protected override void Awake() => GameController.Contexts.game.CreateEntity().AddLoadObjects(this);
+    protected override void Awake() => Game.Contexts.game.CreateEntity().AddLoadObjects(this);
 
     public virtual void LoadObjects()
     {
@@ -129,8 +132,8 @@ public class ObjectsLoader : Behaviour
     {
         if (_usePreset)
         {
-            var quality = GameController.Contexts.global.hasLevelOfDetailQuality
-                ? GameController.Contexts.global.levelOfDetailQuality.Value
+            var quality = Game.Contexts.global.hasLevelOfDetailQuality
+                ? Game.Contexts.global.levelOfDetailQuality.Value
                 : default;
             if (PresetPrefab(_presetGroupId, (int)quality) is { } preset)
             {

@@ -103,8 +103,37 @@ public static class Audio
             return spare.Pop();
         var copy = original.Clone();
         copy.Original = original;
+        copy.MakeRoom();
         return copy;
     }
+
+    /// <summary>
+    /// Makes <paramref name="copies"/> spare copies of every sound of the catalogue but the music (fewer where it
+    /// already has spares): a race makes them while it loads, so that its first shot, hit or spark, and a few at
+    /// once, play from copies made then rather than in the middle of the race.
+    /// </summary>
+    public static void ReadySpares(int copies)
+    {
+        var spares = Spares;
+        copies = Math.Min(copies, SparePerAction);
+        foreach (var original in AudioActionManager.Instance.actions.Values)
+        {
+            if (original.type == AudioAction.ActionType.Music)
+                continue;
+            if (!spares.TryGetValue(original, out var spare))
+                spares[original] = spare = new Stack<AudioAction>(SparePerAction);
+            while (spare.Count < copies)
+            {
+                var copy = original.Clone();
+                copy.Original = original;
+                copy.MakeRoom();
+                spare.Push(copy);
+            }
+        }
+    }
+
+    /// <summary>Grows the pool of sources the sounds play from to <paramref name="count"/> (see <see cref="AudioManager.ReserveSources"/>).</summary>
+    public static void ReserveSources(int count) => AudioManager.Instance?.ReserveSources(count);
 
     /// <summary>Takes back a copy from <see cref="PlayReusable(Action, bool)"/> whose sound has ended (others are left alone).</summary>
     public static void Recycle(AudioAction? copy)

@@ -170,6 +170,14 @@ public class AudioAction
     }
 
     /// <summary>Stops what this copy plays and forgets it, ready to be played again as a fresh copy.</summary>
+    /// <summary>Room for the sources of a play, made before the copy is first played.</summary>
+    internal void MakeRoom()
+    {
+        var room = Math.Max(4, clips.Count);
+        _sources.EnsureCapacity(room);
+        _leases.EnsureCapacity(room);
+    }
+
     internal void Reset()
     {
         Stop();

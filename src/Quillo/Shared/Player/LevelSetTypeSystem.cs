@@ -15,27 +15,29 @@ public sealed class LevelSetTypeSystem : IInitializeSystem
 
     private sealed class Holder
     {
-        public Func<int, int, string?>? DailyTournamentBlueprint;
+        public Func<Quillo.Game.QuilloGame, int, int, string?>? DailyTournamentBlueprint;
     }
 
     private readonly Contexts _contexts;
     private readonly EntitySaveLoader? _saveLoader;
     private readonly SCRLevelConfig? _levelConfig;
+    private readonly Quillo.Game.QuilloGame _game;
     private readonly ProgressCokies.GameProgress _progress;
 
     public LevelSetTypeSystem(Contexts contexts, Quillo.Game.QuilloGame game, EntitySaveLoader? saveLoader, SCRLevelConfig? levelConfig)
     {
         _contexts = contexts;
+        _game = game;
         _progress = game.Progress;
         _saveLoader = saveLoader;
         _levelConfig = levelConfig;
     }
 
     /// <summary>
-    /// The blueprint of a daily tournament's mission for a day (tournament id, day played), served by the tournament
-    /// catalogue; without one, a daily race adds only its level's own components.
+    /// The blueprint of a daily tournament's mission for a day (the game, tournament id, day played), served by the
+    /// game's tournament catalogue; without one, a daily race adds only its level's own components.
     /// </summary>
-    public static Func<int, int, string?>? DailyTournamentBlueprint
+    public static Func<Quillo.Game.QuilloGame, int, int, string?>? DailyTournamentBlueprint
     {
         get => Held.DailyTournamentBlueprint;
         set => Held.DailyTournamentBlueprint = value;
@@ -53,7 +55,7 @@ public sealed class LevelSetTypeSystem : IInitializeSystem
         {
             var id = global.dayliTournament.idTournamnet;
             var day = _progress.IsOpen ? _progress.DailyTournamentsData.GetTournament(id).dayPlay : 0;
-            var blueprint = blueprintOf(id, day);
+            var blueprint = blueprintOf(_game, id, day);
             if (!string.IsNullOrEmpty(blueprint))
                 _saveLoader?.AddComponentsFromJson(entity, blueprint);
         }

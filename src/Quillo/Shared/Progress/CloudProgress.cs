@@ -74,13 +74,17 @@ public sealed class CloudProgress
         Cars?.GetAllOpenCars().Count ?? 0,
         (MainMission?.LevelWin ?? 0) + (Endless?.WinEndless ?? 0));
 
-    /// <summary>The same five values of the progress the game holds now.</summary>
-    public static CloudSummary CurrentSummary() => new(
-        ProgressCokies.ProgressData.PlayerLvl,
-        ProgressCokies.ShopData.Money,
-        ProgressCokies.ShopData.PremMoney,
-        ProgressCokies.CarsData.GetAllOpenCars().Count,
-        ProgressCokies.MainMissionsData.LevelWin + ProgressCokies.EndlessLevelsData.WinEndless);
+    /// <summary>The same five values of the progress <paramref name="game"/> holds now.</summary>
+    public static CloudSummary CurrentSummary(Quillo.Game.QuilloGame game)
+    {
+        var progress = game.Progress;
+        return new CloudSummary(
+            progress.ProgressData.PlayerLvl,
+            progress.ShopData.Money,
+            progress.ShopData.PremMoney,
+            progress.CarsData.GetAllOpenCars().Count,
+            progress.MainMissionsData.LevelWin + progress.EndlessLevelsData.WinEndless);
+    }
 
     /// <summary>True when every part the copy carries reads the same as the game's own.</summary>
     public bool SameAsCurrent()

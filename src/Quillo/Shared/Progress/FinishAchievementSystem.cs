@@ -41,11 +41,7 @@ public sealed class FinishAchievementSystem : ReactiveSystem<BackEndEntity>
         }
     }
 
-    /// <summary>Reports the stored total of a kind, rounded down, to the platform's achievements.</summary>
-    public static void CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement kind) =>
-        CheckAndRequestAchievement(Quillo.Game.QuilloGame.Current, kind);
-
-    /// <summary>As <see cref="CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement)"/>, from <paramref name="game"/>'s store.</summary>
+    /// <summary>Reports the total of a kind stored by <paramref name="game"/>, rounded down, to the platform's achievements.</summary>
     public static void CheckAndRequestAchievement(Quillo.Game.QuilloGame game, SCRAchievementConfig.ETypeAchievement kind)
     {
         var progress = game.Progress;

@@ -91,6 +91,13 @@ public sealed partial class ProgressCokies
             return ProgressCokies.GetOpponentSeed();
         }
 
+        /// <summary>A new game; the never-reset part is untouched. Does not save: the caller saves.</summary>
+        public void ResetProgress()
+        {
+            _game.RequireRunningHere();
+            ProgressCokies.ResetProgress();
+        }
+
         public void ResetEndlessTournament(int index)
         {
             _game.RequireRunningHere();

@@ -13,18 +13,20 @@ public static class ResetProgressFlow
     public const string SettingsEvent = "Settings";
     public const string ResetParameter = "Reset game";
 
-    public static void ClickYes(Contexts contexts)
+    /// <summary>Yes: <paramref name="game"/>'s progress starts over; the mode goes from <paramref name="contexts"/>.</summary>
+    public static void ClickYes(Quillo.Game.QuilloGame game, Contexts contexts)
     {
-        ProgressCokies.ResetProgress();
-        ProgressCokies.Services.SeasonsReset();
+        var progress = game.Progress;
+        progress.ResetProgress();
+        progress.Services.SeasonsReset();
         ClearGlobalState(contexts);
-        ProgressCokies.Services.LogEvent(SettingsEvent, ResetParameter, "yes");
+        progress.Services.LogEvent(SettingsEvent, ResetParameter, "yes");
 
-        var tutorial = ProgressCokies.Config.FirstTutorial;
+        var tutorial = progress.Config.FirstTutorial;
         if (tutorial is null || string.IsNullOrEmpty(tutorial.sceneName))
         {
             // The record is reset all the same; the player stays where the reset was asked.
-            ProgressCokies.Logger.Error("No first tutorial level is configured; the reset game does not start a race.");
+            progress.Logger.Error("No first tutorial level is configured; the reset game does not start a race.");
             return;
         }
         var global = contexts.global;
@@ -33,9 +35,10 @@ public static class ResetProgressFlow
         global.ReplaceSceneLoad(tutorial.sceneName, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
     }
 
-    public static void ClickNo(Action? onClickNo)
+    /// <summary>No: only the answer is logged, to <paramref name="game"/>'s services.</summary>
+    public static void ClickNo(Quillo.Game.QuilloGame game, Action? onClickNo)
     {
-        ProgressCokies.Services.LogEvent(SettingsEvent, ResetParameter, "no");
+        game.Progress.Services.LogEvent(SettingsEvent, ResetParameter, "no");
         onClickNo?.Invoke();
     }
 

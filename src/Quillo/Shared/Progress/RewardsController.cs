@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillo.Game;
 using Quillo.Shared.Config;
 using Quillo.Features.BattlePass;
 
@@ -25,41 +26,41 @@ public static class RewardsController
     public static readonly IReadOnlyList<string> s_selector = new[] { "_" };
 
     /// <summary>Grants <paramref name="count"/> of a currency, experience, blueprints or ultimate cards; cosmetics are granted elsewhere.</summary>
-    public static void TakeReward(ETypeRewards type, int count, string history)
+    public static void TakeReward(QuilloGame game, ETypeRewards type, int count, string history)
     {
         var pieces = RewardHelper.PiecesOf(type);
         switch (pieces[0])
         {
             case MONEY:
-                ProgressCokies.ShopData.AddMoney(count, history);
+                game.Progress.ShopData.AddMoney(count, history);
                 break;
             case PREM:
-                ProgressCokies.ShopData.AddPrem(count, history);
+                game.Progress.ShopData.AddPrem(count, history);
                 break;
             case RANK_XP:
-                ProgressCokies.ProgressData.AddXp(count);
+                game.Progress.ProgressData.AddXp(count);
                 break;
             case BATTLEPASS:
-                ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += count;
-                ProgressCokies.Services.BattlePassProgressChanged();
+                game.Progress.SeasonsData.CurrentSeason.totalSeasonXp += count;
+                game.Progress.Services.BattlePassProgressChanged();
                 break;
             case TOKEN:
-                var events = ProgressCokies.SeasonEvents;
+                var events = game.Progress.SeasonEvents;
                 events.token += count;
-                ProgressCokies.Services.TokensChanged(events.token, count);
+                game.Progress.Services.TokensChanged(events.token, count);
                 break;
             case BLUEPRINT when pieces.Length > 2 && RewardHelper.TryNumber(pieces[2], out var car):
-                ChangeCarBlueprint(car, count);
+                ChangeCarBlueprint(game, car, count);
                 break;
             case BODYKIT when pieces.Length > 4 && RewardHelper.TryNumber(pieces[2], out var car)
                               && RewardHelper.TryNumber(pieces[3], out var kit) && RewardHelper.TryNumber(pieces[4], out var item):
-                ChangeBodyKitCard(car, kit, item - 1, count);
+                ChangeBodyKitCard(game, car, kit, item - 1, count);
                 break;
         }
     }
 
     /// <summary>Grants one battle-pass reward of <paramref name="value"/>; chests are opened by the battle-pass screens themselves.</summary>
-    public static void TakeMyReward(BattlePassRewardType rewardType, BattlePassReward.Reward reward, int value, string history)
+    public static void TakeMyReward(QuilloGame game, BattlePassRewardType rewardType, BattlePassReward.Reward reward, int value, string history)
     {
         switch (rewardType)
         {
@@ -67,26 +68,26 @@ public static class RewardsController
             case BattlePassRewardType.Blueprint:
             case BattlePassRewardType.Ultimate:
             case BattlePassRewardType.Token:
-                TakeReward(reward.nonChestRewardType, value, history);
+                TakeReward(game, reward.nonChestRewardType, value, history);
                 break;
             case BattlePassRewardType.Flag:
-                OpenCosmetic(reward.nonChestRewardType, reward.carID, flag: true);
+                OpenCosmetic(game, reward.nonChestRewardType, reward.carID, flag: true);
                 break;
             case BattlePassRewardType.Skin:
             case BattlePassRewardType.SpecialSkin:
-                OpenCosmetic(reward.nonChestRewardType, reward.carID, flag: false);
+                OpenCosmetic(game, reward.nonChestRewardType, reward.carID, flag: false);
                 break;
             case BattlePassRewardType.Car:
-                UnlockCar(reward.carID);
+                UnlockCar(game, reward.carID);
                 break;
             case BattlePassRewardType.PlayerIcons:
-                ProgressCokies.ProgressData.GetPlayerIcons(reward.idIcon).isOpen = true;
+                game.Progress.ProgressData.GetPlayerIcons(reward.idIcon).isOpen = true;
                 break;
         }
     }
 
     /// <summary>Unlocks the flag or skin a cosmetic reward names, on one car or, for −1, on every configured car.</summary>
-    public static void TakeCustomization(ETypeRewards type, int idCar)
+    public static void TakeCustomization(QuilloGame game, ETypeRewards type, int idCar)
     {
         var kind = RewardHelper.Type(type);
         var flag = kind == FLAGS;
@@ -94,36 +95,36 @@ public static class RewardsController
         {
             return;
         }
-        OpenCosmetic(type, idCar, flag);
+        OpenCosmetic(game, type, idCar, flag);
     }
 
-    public static void ChangeCarBlueprint(int idCar, int addBlueprint) =>
-        ProgressCokies.CarsData.GetCar(idCar).carBlueprint += addBlueprint;
+    public static void ChangeCarBlueprint(QuilloGame game, int idCar, int addBlueprint) =>
+        game.Progress.CarsData.GetCar(idCar).carBlueprint += addBlueprint;
 
-    public static void ChangeBodyKitCard(int idCar, int bodykit, int item, int addCard) =>
-        ProgressCokies.CarsData.GetCar(idCar).GetBodyKit(bodykit).GetObj(item).cards += addCard;
+    public static void ChangeBodyKitCard(QuilloGame game, int idCar, int bodykit, int item, int addCard) =>
+        game.Progress.CarsData.GetCar(idCar).GetBodyKit(bodykit).GetObj(item).cards += addCard;
 
     /// <summary>Opens the car; a purchase also hands it to the garage's buy flow.</summary>
-    public static void BuyCar(int idCar, bool thisIsPurchase)
+    public static void BuyCar(QuilloGame game, int idCar, bool thisIsPurchase)
     {
         // A paid car is the player's at once, wherever it was bought; the garage is told as well, so that it can show
         // the car it has just been given.
-        ProgressCokies.CarsData.GetCar(idCar).IsOpen = true;
+        game.Progress.CarsData.GetCar(idCar).IsOpen = true;
         if (thisIsPurchase)
         {
-            ProgressCokies.Services.BuyCarInGarage(idCar);
+            game.Progress.Services.BuyCarInGarage(idCar);
         }
     }
 
     /// <summary>Opens the flag or texture a bought cosmetic names ("flag_6_22": flag 22 of car 6).</summary>
-    public static void BuyCustomization(int idCustomization)
+    public static void BuyCustomization(QuilloGame game, int idCustomization)
     {
         var pieces = ((ETypeCustomization)idCustomization).ToString().Split('_', StringSplitOptions.RemoveEmptyEntries);
         if (pieces.Length < 3 || !RewardHelper.TryNumber(pieces[1], out var car) || !RewardHelper.TryNumber(pieces[2], out var item))
         {
             return;
         }
-        var record = ProgressCokies.CarsData.GetCar(car);
+        var record = game.Progress.CarsData.GetCar(car);
         switch (pieces[0].ToLowerInvariant())
         {
             case FLAGS:
@@ -140,28 +141,28 @@ public static class RewardsController
     /// an item with one broken property grants nothing at all rather than part of itself; the caller learns which by
     /// the result. <paramref name="item"/> is only named in the log.
     /// </summary>
-    public static bool AddShopComponent(List<ShopItemPropertyBase> items, ShopItemBase? item)
+    public static bool AddShopComponent(QuilloGame game, List<ShopItemPropertyBase> items, ShopItemBase? item)
     {
-        var problem = GrantProblem(items);
+        var problem = GrantProblem(game, items);
         if (problem is not null)
         {
-            ProgressCokies.Logger.Error(string.Format(CultureInfo.InvariantCulture,
+            game.Progress.Logger.Error(string.Format(CultureInfo.InvariantCulture,
                 "Shop item {0}: {1}; nothing of the item is granted.", item?.id.ToString(CultureInfo.InvariantCulture) ?? "?", problem));
             return false;
         }
         foreach (var property in items)
         {
-            Grant(property);
+            Grant(game, property);
         }
         return true;
     }
 
     /// <summary>Why the properties cannot all be granted ("property 1 names car 40, …"), or null when they can.</summary>
-    public static string? GrantProblem(List<ShopItemPropertyBase> items)
+    public static string? GrantProblem(QuilloGame game, List<ShopItemPropertyBase> items)
     {
         for (var i = 0; i < items.Count; i++)
         {
-            var problem = ProblemOf(items[i]);
+            var problem = ProblemOf(game, items[i]);
             if (problem is not null)
             {
                 return string.Format(CultureInfo.InvariantCulture, "property {0} {1}", i, problem);
@@ -200,12 +201,12 @@ public static class RewardsController
         return result;
     }
 
-    public static ETypeRewards[]? GetObjsByType(string type)
+    public static ETypeRewards[]? GetObjsByType(QuilloGame game, string type)
     {
         var list = ListOf(type);
         if (list is null)
         {
-            ProgressCokies.Logger.Error("type = " + type + " null");
+            game.Progress.Logger.Error("type = " + type + " null");
             return null;
         }
         var copy = new ETypeRewards[list.Count];
@@ -216,15 +217,15 @@ public static class RewardsController
         return copy;
     }
 
-    public static ETypeRewards[]? GetObjsByTypeForOpenCars(string type)
+    public static ETypeRewards[]? GetObjsByTypeForOpenCars(QuilloGame game, string type)
     {
         var list = ListOf(type);
         if (list is null)
         {
-            ProgressCokies.Logger.Error("type = " + type + " null");
+            game.Progress.Logger.Error("type = " + type + " null");
             return null;
         }
-        var cars = ProgressCokies.CarsData;
+        var cars = game.Progress.CarsData;
         var open = new List<ETypeRewards>();
         foreach (var reward in list)
         {
@@ -235,14 +236,14 @@ public static class RewardsController
         }
         if (open.Count == 0)
         {
-            ProgressCokies.Logger.Error("No rewards available");
+            game.Progress.Logger.Error("No rewards available");
             return null;
         }
         return open.ToArray();
     }
 
     /// <summary>Why a shop property cannot be granted, or null when it can.</summary>
-    private static string? ProblemOf(ShopItemPropertyBase? property)
+    private static string? ProblemOf(QuilloGame game, ShopItemPropertyBase? property)
     {
         if (property is null)
         {
@@ -265,7 +266,7 @@ public static class RewardsController
             ShopItemPropertyCarSet carSet => carSet.idCar,
             _ => (int?)null,
         };
-        if (car is not null && !ProgressCokies.Config.HasCar(car.Value))
+        if (car is not null && !game.Progress.Config.HasCar(car.Value))
         {
             return string.Format(CultureInfo.InvariantCulture, "names car {0}, which the catalogue lacks", car.Value);
         }
@@ -273,7 +274,7 @@ public static class RewardsController
     }
 
     /// <summary>Grants one checked property; its kind decides, and a kind this game does not know is passed over.</summary>
-    private static void Grant(ShopItemPropertyBase property)
+    private static void Grant(QuilloGame game, ShopItemPropertyBase property)
     {
         if (!Enum.IsDefined(property.Type))
         {
@@ -282,45 +283,45 @@ public static class RewardsController
         switch (property.Values)
         {
             case ShopItemPropertyMoney money:
-                ProgressCokies.ShopData.AddMoney(money.Value, "buy gold");
+                game.Progress.ShopData.AddMoney(money.Value, "buy gold");
                 break;
             case ShopItemPropertyBlueprint blueprint:
-                ChangeCarBlueprint(blueprint.idCar, blueprint.countBlueprint);
+                ChangeCarBlueprint(game, blueprint.idCar, blueprint.countBlueprint);
                 break;
             case ShopItemPropertyBodyKit bodyKit:
-                ChangeBodyKitCard(bodyKit.idCar, bodyKit.idBodyKit, bodyKit.idItem, bodyKit.countItem);
+                ChangeBodyKitCard(game, bodyKit.idCar, bodyKit.idBodyKit, bodyKit.idItem, bodyKit.countItem);
                 break;
             case ShopItemPropertyCarSet carSet:
-                ChangeBodyKitCard(carSet.idCar, carSet.idBodyKit, carSet.idItem, carSet.countItem);
+                ChangeBodyKitCard(game, carSet.idCar, carSet.idBodyKit, carSet.idItem, carSet.countItem);
                 break;
             case ShopItemPropertyBox box:
-                ProgressCokies.Services.GenerateChestReward(box.idBox, ChestTaken);
+                game.Progress.Services.GenerateChestReward(box.idBox, () => ChestTaken(game));
                 break;
             case ShopItemPropertyPrem prem:
-                ProgressCokies.ShopData.AddPrem(prem.value, "buy prem");
+                game.Progress.ShopData.AddPrem(prem.value, "buy prem");
                 break;
             case ShopItemPropertySeasonTickets tickets:
-                ProgressCokies.SeasonsData.countTickets += tickets.value;
+                game.Progress.SeasonsData.countTickets += tickets.value;
                 break;
             case ShopItemPropertyToken token:
-                var events = ProgressCokies.SeasonEvents;
+                var events = game.Progress.SeasonEvents;
                 events.token += token.value;
-                ProgressCokies.Services.TokensChanged(events.token, token.value);
+                game.Progress.Services.TokensChanged(events.token, token.value);
                 break;
             case ShopItemPropertySeasonEventTickets eventTickets:
-                ProgressCokies.SeasonEvents.eventTicket += eventTickets.value;
+                game.Progress.SeasonEvents.eventTicket += eventTickets.value;
                 break;
         }
     }
 
     /// <summary>The shop tutorial's first chest is claimed once.</summary>
-    private static void ChestTaken()
+    private static void ChestTaken(QuilloGame game)
     {
-        var tutorial = ProgressCokies.ProgressData.raceTutorial;
-        if (ProgressCokies.Services.FirstTutorialBox && !tutorial.fistShopBoxOpen)
+        var tutorial = game.Progress.ProgressData.raceTutorial;
+        if (game.Progress.Services.FirstTutorialBox && !tutorial.fistShopBoxOpen)
         {
             tutorial.fistShopBoxOpen = true;
-            ProgressCokies.Services.LogEvent("Velnora_Shop_Small_chest_claim", string.Empty, string.Empty);
+            game.Progress.Services.LogEvent("Velnora_Shop_Small_chest_claim", string.Empty, string.Empty);
         }
     }
 
@@ -331,18 +332,18 @@ public static class RewardsController
         _ => null,
     };
 
-    private static void OpenCosmetic(ETypeRewards type, int idCar, bool flag)
+    private static void OpenCosmetic(QuilloGame game, ETypeRewards type, int idCar, bool flag)
     {
-        var item = ProgressCokies.Config.CustomizationItemId(type);
+        var item = game.Progress.Config.CustomizationItemId(type);
         if (item is null)
         {
-            ProgressCokies.Logger.Warning($"No customisation item is given by reward {type}; nothing is unlocked.");
+            game.Progress.Logger.Warning($"No customisation item is given by reward {type}; nothing is unlocked.");
             return;
         }
-        var cars = ProgressCokies.CarsData;
+        var cars = game.Progress.CarsData;
         if (idCar == -1)
         {
-            foreach (var id in ProgressCokies.Config.CarIds)
+            foreach (var id in game.Progress.Config.CarIds)
             {
                 Open(cars.GetCar(id), flag, item.Value);
             }
@@ -357,15 +358,15 @@ public static class RewardsController
     /// A car reward fills a car not yet owned up to the blueprints it needs; a season-offer or store car is opened
     /// at once, while a car of the standard kind is left for the player to buy in the garage.
     /// </summary>
-    private static void UnlockCar(int carId)
+    private static void UnlockCar(QuilloGame game, int carId)
     {
         if (carId == -1)
         {
-            ProgressCokies.Logger.Error("Unable to unlock car with id -1");
+            game.Progress.Logger.Error("Unable to unlock car with id -1");
             return;
         }
-        var config = ProgressCokies.Config;
-        var car = ProgressCokies.CarsData.GetCar(carId);
+        var config = game.Progress.Config;
+        var car = game.Progress.CarsData.GetCar(carId);
         var need = config.CardCar(carId);
         if (!car.IsOpen && car.carBlueprint < need)
         {
@@ -388,4 +389,24 @@ public static class RewardsController
             car.GetCustomizationTexture(item).isOpen = true;
         }
     }
+
+    // The forms below write into the game current on the thread, for callers that have no game of their own yet.
+
+    public static void TakeReward(ETypeRewards type, int count, string history) => TakeReward(QuilloGame.Current, type, count, history);
+
+    public static void TakeMyReward(BattlePassRewardType rewardType, BattlePassReward.Reward reward, int value, string history) =>
+        TakeMyReward(QuilloGame.Current, rewardType, reward, value, history);
+
+    public static void TakeCustomization(ETypeRewards type, int idCar) => TakeCustomization(QuilloGame.Current, type, idCar);
+
+    public static void BuyCar(int idCar, bool thisIsPurchase) => BuyCar(QuilloGame.Current, idCar, thisIsPurchase);
+
+    public static void BuyCustomization(int idCustomization) => BuyCustomization(QuilloGame.Current, idCustomization);
+
+    public static bool AddShopComponent(List<ShopItemPropertyBase> items, ShopItemBase? item) =>
+        AddShopComponent(QuilloGame.Current, items, item);
+
+    public static ETypeRewards[]? GetObjsByType(string type) => GetObjsByType(QuilloGame.Current, type);
+
+    public static ETypeRewards[]? GetObjsByTypeForOpenCars(string type) => GetObjsByTypeForOpenCars(QuilloGame.Current, type);
 }

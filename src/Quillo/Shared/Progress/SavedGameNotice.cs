@@ -42,8 +42,6 @@ public static class SavedGameNotice
 
     // The preferences already told about: one notice per store, so a game that opens its store again tells again.
     // Each running game keeps its own.
-    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
-
     private sealed class Holder
     {
         public PreferenceStore? Told;
@@ -60,16 +58,17 @@ public static class SavedGameNotice
             Values is null ? folder(Folder) : Values + " " + Word(words ?? GameTexts.Localizer, KeptInKey).Replace("*", folder(Folder));
     }
 
-    /// <summary>The notice, once per opened progress; null when there is nothing to tell.</summary>
-    public static Notice? Take()
+    /// <summary>The notice of <paramref name="game"/>'s progress, once per opened progress; null when there is nothing to tell.</summary>
+    public static Notice? Take(Quillo.Game.QuilloGame game)
     {
-        if (!ProgressCokies.IsOpen)
+        if (!game.Progress.IsOpen)
             return null;
-        var environment = ProgressCokies.Environment;
+        var environment = game.Progress.Environment;
         var preferences = environment.Preferences;
-        if (ReferenceEquals(Held.Told, preferences))
+        var held = game.State<Holder>();
+        if (ReferenceEquals(held.Told, preferences))
             return null;
-        Held.Told = preferences;
+        held.Told = preferences;
         var notice = Compose(preferences.LoadReport, environment.Repairs, environment.AsideFolder, preferences.DataFolder);
         // The player is told now: from the next save on, this save may become the previous one.
         preferences.HoldPreviousSave = false;

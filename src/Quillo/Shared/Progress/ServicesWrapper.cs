@@ -1,3 +1,5 @@
+using Quillo.Game;
+
 namespace Quillo.Progress;
 
 /// <summary>
@@ -8,32 +10,46 @@ namespace Quillo.Progress;
 public static class ServicesWrapper
 {
     /// <summary>Looks for a cloud copy; <paramref name="onLoad"/> runs when one is found. Only the last action given is kept.</summary>
-    public static void LoadSaves(bool logicCheck, Action onLoad)
+    public static void LoadSaves(QuilloGame game, bool logicCheck, Action onLoad)
     {
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.Services.LoadSaves(logicCheck, onLoad);
+        if (game.Progress.IsOpen)
+            game.Progress.Services.LoadSaves(logicCheck, onLoad);
     }
 
     /// <summary>Writes the progress here to the cloud (nothing while the cloud is off).</summary>
-    public static void SaveGame()
+    public static void SaveGame(QuilloGame game)
     {
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.Services.SaveGame();
+        if (game.Progress.IsOpen)
+            game.Progress.Services.SaveGame();
     }
 
-    public static CloudFolderSaves? Cloud => ProgressCokies.IsOpen ? ProgressCokies.Environment.Cloud : null;
+    public static CloudFolderSaves? CloudOf(QuilloGame game) => game.Progress.IsOpen ? game.Progress.Environment.Cloud : null;
 
     /// <summary>The copy the last search found; null when there is none.</summary>
-    public static CloudProgress? GetCloudSave() => Cloud?.Loaded;
+    public static CloudProgress? GetCloudSave(QuilloGame game) => CloudOf(game)?.Loaded;
 
     /// <summary>Makes the found copy the progress here (the progress as it was is backed up first); false when it could not.</summary>
-    public static bool SetCloudSave() =>
-        Cloud is { } cloud && cloud.Take(Managers.SeasonsManager.Instance != null && Managers.SeasonsManager.IsUpToDate);
+    public static bool SetCloudSave(QuilloGame game) =>
+        CloudOf(game) is { } cloud && cloud.Take(Managers.SeasonsManager.Instance != null && Managers.SeasonsManager.IsUpToDate);
 
     /// <summary>Forgets the found copy; the Global cloud status says there is none waiting.</summary>
-    public static void ResetCloudSaves()
+    public static void ResetCloudSaves(QuilloGame game)
     {
-        Cloud?.Forget();
-        global::Contexts.sharedInstance.global.ReplaceCloudStatus(0);
+        CloudOf(game)?.Forget();
+        game.Contexts.global.ReplaceCloudStatus(0);
     }
+
+    // The forms below work on the game current on the thread, for callers that have no game of their own yet.
+
+    public static void LoadSaves(bool logicCheck, Action onLoad) => LoadSaves(QuilloGame.Current, logicCheck, onLoad);
+
+    public static void SaveGame() => SaveGame(QuilloGame.Current);
+
+    public static CloudFolderSaves? Cloud => CloudOf(QuilloGame.Current);
+
+    public static CloudProgress? GetCloudSave() => GetCloudSave(QuilloGame.Current);
+
+    public static bool SetCloudSave() => SetCloudSave(QuilloGame.Current);
+
+    public static void ResetCloudSaves() => ResetCloudSaves(QuilloGame.Current);
 }

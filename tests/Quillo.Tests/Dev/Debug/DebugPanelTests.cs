@@ -116,7 +116,7 @@ public sealed class DebugPanelTests : SettingsTest
         Assert.False(Find("Use Server Date").interactable);
 
         // The years offered are this year's neighbours; February offers the days it has in the year chosen.
-        var years = BrenkCheats.Years();
+        var years = BrenkCheats.Years(Quillo.Game.QuilloGame.Current);
         var year = Array.Find(years, DateTime.IsLeapYear);
         if (year == 0) year = years[0];
         Press("Use Custom Date");
@@ -190,9 +190,9 @@ public sealed class DebugPanelTests : SettingsTest
         var settings = Quillo.Features.Seasons.Config.SCRSeasonSettingConfig.Instance!;
         var saves = ProgressCokies.SeasonsData;
         saves.countTickets = settings.countMaxTicket - 1;
-        BrenkCheats.AddTicket();
+        BrenkCheats.AddTicket(Quillo.Game.QuilloGame.Current);
         Assert.Equal(settings.countMaxTicket, saves.countTickets);
-        BrenkCheats.AddTicket();
+        BrenkCheats.AddTicket(Quillo.Game.QuilloGame.Current);
         Assert.Equal(settings.countMaxTicket, saves.countTickets);
     }
 

@@ -22,7 +22,7 @@ public sealed class ArenaRig : IDisposable
         _data.Engine.Log.AddSink(Errors);
         Contexts.sharedInstance = Contexts;
         Directory.CreateDirectory(_folder);
-        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults()));
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current)));
         ProgressCokies.ResetProgress();
     }
 

@@ -175,6 +175,32 @@ public sealed class WheelAndGearboxTests : IDisposable
         Assert.InRange(frames * DrivingRig.Step, steering.timeToOppRotationWhell - 0.05f, steering.timeToOppRotationWhell + 0.05f);
     }
 
+    [Fact]
+    public void The_lane_hold_turns_the_wheels_to_its_share_of_lock_where_a_stick_part_way_creeps_on_the_ramp_clock()
+    {
+        _rig.FlatGround();
+        var (_, held) = _rig.Car("Car_B_1", new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        var (_, stick) = _rig.Car("Car_B_1", new Vector3(10f, 0.6f, 0f), Quaternion.Identity);
+        _rig.Run(0.5f);
+        var ramp = held.timeToMaxWheelAngle;
+
+        // A fifth of lock: the hold's wheels are there after a fifth of the ramp and stay; the stick's are a tenth of
+        // the way after half the ramp, and go on to a fifth only at its end.
+        _rig.Run(ramp * 0.5f, () =>
+        {
+            held.HeldRotation = 0.2f;
+            stick.Rotation = 0.2f;
+        });
+        Assert.InRange(held.SteerValue, 0.19f, 0.2f);
+        Assert.InRange(stick.SteerValue, 0.09f, 0.11f);
+        _rig.Run(ramp * 0.6f, () => held.HeldRotation = 0.2f);
+        Assert.InRange(held.SteerValue, 0.19f, 0.2f);
+
+        // Less asked for: the wheels come back to it, not to straight.
+        _rig.Run(0.5f, () => held.HeldRotation = 0.05f);
+        Assert.InRange(held.SteerValue, 0.045f, 0.055f);
+    }
+
     [Theory]
     [InlineData(true, 1, 1)]
     [InlineData(false, 1, 4)]

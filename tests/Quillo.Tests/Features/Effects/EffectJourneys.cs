@@ -144,6 +144,10 @@ public sealed class EffectJourneys : JourneyTest
         Click("Get premium rewards");
         Frames(30);
         Assert.True(Shows("Premium rank rewards"), string.Join(" | ", VisibleTexts()));
+        // The number alone does not say what it costs: the crystal is drawn on the button with it.
+        var buy = FindButton(GUIRankRewardPremiumWindowController.Price.ToString(System.Globalization.CultureInfo.InvariantCulture))!;
+        Assert.Contains(buy.GetComponentsInChildren<Quillo.Engine.UI.RawImage>(true), picture => picture.gameObject.activeInHierarchy
+            && picture.texture == Quillo.Features.Shop.ShopArt.Glyph(Quillo.Engine.Rendering.ArtKit.IconGlyph.Crystal));
         Click(GUIRankRewardPremiumWindowController.Price.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(ProgressCokies.RankRewardsData.boughtVip);
         Assert.Equal(crystals - GUIRankRewardPremiumWindowController.Price, ProgressCokies.ShopData.PremMoney);

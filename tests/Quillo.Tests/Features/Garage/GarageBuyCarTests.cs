@@ -143,8 +143,8 @@ public sealed class GarageBuyCarTests : GarageTest
         {
             var button = ButtonOf(id);
             var highest = Quillo.Shared.Core.Helpers.Convertors.ToRGBHex(button.colorMaxRating);
-            var first = id == 0 ? Quillo.Shared.Core.Helpers.Convertors.ToRGBHex(ratings.GetColorSelectedMission(0, 0)) : highest;
-            Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(id, 0) + "</color>/<color=" + highest + ">" + ratings.ShownHighestCarRating(ProgressCokies.CarsData.GetCar(id)) + "</color>",
+            var first = id == 0 ? Quillo.Shared.Core.Helpers.Convertors.ToRGBHex(ratings.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 0)) : highest;
+            Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, id, 0) + "</color>/<color=" + highest + ">" + ratings.ShownHighestCarRating(Quillo.Game.QuilloGame.Current, ProgressCokies.CarsData.GetCar(id)) + "</color>",
                 button.ratingField!.text);
         }
 

@@ -114,8 +114,8 @@ public sealed class GarageLabelsTests : IDisposable
         var ratings = Quillo.Shared.Config.SCRRatingValues.Instance!;
         var first = open ? "#FFFFFF" : "#FF7F00"; // outside a mission an open car's rating is white
         // The highest counts every level and every piece of the car's set.
-        Assert.True(ratings.ShownHighestCarRating(car) > ratings.MaxRankCar(0));
-        Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(0, 0) + "</color>/<color=#FF7F00>" + ratings.ShownHighestCarRating(car) + "</color>",
+        Assert.True(ratings.ShownHighestCarRating(Quillo.Game.QuilloGame.Current, car) > ratings.MaxRankCar(Quillo.Game.QuilloGame.Current, 0));
+        Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, 0, 0) + "</color>/<color=#FF7F00>" + ratings.ShownHighestCarRating(Quillo.Game.QuilloGame.Current, car) + "</color>",
             panel._textRating.text);
         Assert.Equal(open ? new Color(1f, 1f, 1f, 1f) : panel._colorBackLockCar, panel._imgRating.color);
     }
@@ -126,12 +126,12 @@ public sealed class GarageLabelsTests : IDisposable
         var car = ProgressCokies.CarsData.GetCar(0);
         var ratings = Quillo.Shared.Config.SCRRatingValues.Instance!;
         var piece = Quillo.Shared.Config.SCRCars.Instance!.GetCar(0).Config!.carSets[car.carInstallCarSet].allItemsSet[0];
-        Assert.Equal(ratings.GetPlayerCarRating(0, car.GetCurrentUpgradeLevel), ratings.ShownPlayerCarRating(car));
+        Assert.Equal(ratings.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, 0, car.GetCurrentUpgradeLevel), ratings.ShownPlayerCarRating(Quillo.Game.QuilloGame.Current, car));
 
         car.CurrentCarSet.GetObj(0).level = 1;
 
         // The first piece adds to the hull: the rating rises by what those hit points rate.
         Assert.Equal(Quillo.Shared.Config.ETypeAddUpgrade.Health, piece.addType);
-        Assert.True(ratings.ShownPlayerCarRating(car) > ratings.GetPlayerCarRating(0, car.GetCurrentUpgradeLevel));
+        Assert.True(ratings.ShownPlayerCarRating(Quillo.Game.QuilloGame.Current, car) > ratings.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, 0, car.GetCurrentUpgradeLevel));
     }
 }

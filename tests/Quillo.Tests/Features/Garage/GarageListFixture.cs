@@ -16,7 +16,7 @@ public sealed class GarageListFixture : IDisposable
     {
         Contexts.sharedInstance = Contexts;
         Directory.CreateDirectory(_folder);
-        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults()));
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current)));
         ProgressCokies.ResetProgress();
         List = GarageController.CreateSystems(Contexts, Quillo.Game.QuilloGame.Current, () => List);
         List.Initialize();

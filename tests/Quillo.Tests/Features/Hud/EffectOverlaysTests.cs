@@ -130,6 +130,35 @@ public sealed class EffectOverlaysTests : HudTest
         Assert.Equal(0f, edges.alpha);
     }
 
+    // The notices read in the game's language, as the rest of the race HUD does.
+    [Theory]
+    [InlineData("en-US", BoosterComponent.eTypeBooster.Health, "Repaired!")]
+    [InlineData("en-US", BoosterComponent.eTypeBooster.Rockets, "Rockets loaded!")]
+    [InlineData("es-ES", BoosterComponent.eTypeBooster.Health, "¡Reparado!")]
+    [InlineData("es-ES", BoosterComponent.eTypeBooster.Rockets, "¡Cohetes cargados!")]
+    [InlineData("es-ES", BoosterComponent.eTypeBooster.Nitro, "¡Nitro recargado!")]
+    [InlineData("es-ES", BoosterComponent.eTypeBooster.Shield, "¡Escudo activo!")]
+    [InlineData("es-ES", BoosterComponent.eTypeBooster.RageBooster, "¡Furia!")]
+    public void A_pick_up_notice_reads_in_the_games_language_and_fits_its_box(string language, BoosterComponent.eTypeBooster type, string words)
+    {
+        Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
+        try
+        {
+            var hud = RaceHudBuilder.Build();
+            var item = hud.Canvas.GetComponentInChildren<HUDPlayerUseBooster>(true)!._items.Find(i => i.type == type)!;
+            var label = item.moreInfo!;
+            Assert.Equal(words, label.text);
+            Frames(1);
+            Quillo.Engine.UI.UiModule.Find()!.LayoutNow();
+            var width = label.preferredWidth * label.usedFontSize / label.fontSize;
+            Assert.True(width <= label.rectTransform.rect.width, "\"" + words + "\" runs past its box: " + width + " > " + label.rectTransform.rect.width);
+        }
+        finally
+        {
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
     [Fact]
     public void A_picked_up_booster_shows_its_notice_which_then_hides_itself_and_an_unlisted_type_changes_nothing()
     {

@@ -45,13 +45,14 @@ public sealed class ShippedContentTests : GameTest
     public void Every_shipped_level_and_configuration_names_only_what_exists()
     {
         StartGame();
+        var game = Quillo.Game.QuilloGame.Of(Engine);
         var problems = new List<string>();
         foreach (var folder in new[] { "Config/Levels", "Config/Arena", "Config/Enemies", "Config/Cars" })
             foreach (var path in ShippedConfigs(folder))
-                problems.AddRange(LevelValidator.CheckConfig(path));
-        problems.AddRange(LevelValidator.CheckConfig(SCREffects.ResourcePath));
-        problems.AddRange(LevelValidator.CheckConfig(SCRRageImageUltimateConfig.ResourcePath));
-        problems.AddRange(LevelValidator.CheckPools());
+                problems.AddRange(LevelValidator.CheckConfig(game, path));
+        problems.AddRange(LevelValidator.CheckConfig(game, SCREffects.ResourcePath));
+        problems.AddRange(LevelValidator.CheckConfig(game, SCRRageImageUltimateConfig.ResourcePath));
+        problems.AddRange(LevelValidator.CheckPools(game));
         foreach (var asset in ShippedConfigs(LevelLoader.Folder))
         {
             try
@@ -162,7 +163,7 @@ public sealed class ShippedContentTests : GameTest
     private IReadOnlyList<string> CheckVariant(string path, string text)
     {
         WriteConfig(path, text);
-        return LevelValidator.CheckConfig(path, new EntitySaveLoader(new TemplateLoader(Engine.Resources), Engine.Log));
+        return LevelValidator.CheckConfig(Quillo.Game.QuilloGame.Of(Engine), path, new EntitySaveLoader(new TemplateLoader(Engine.Resources), Engine.Log));
     }
 
     private void WriteConfig(string path, string text)

@@ -93,7 +93,7 @@ public sealed class MenuTutorialOverlayTests : MenuTest
     {
         OpenMenuAfterTheFirstRace(greeted: true);
         var garage = MenuButton(ETypeCrossmenu.Garage)!.gameObject;
-        var lines = SCRTutorialText.Instance!.GetText(ETypeTutorial.UpgradeTutorialCar)!;
+        var lines = SCRTutorialText.Instance!.GetText(Quillo.Game.QuilloGame.Current, ETypeTutorial.UpgradeTutorialCar)!;
         Assert.Equal(2, lines.Count);
         var closed = Overlay.gameObject.AddComponent<ClosedSteps>().Heard;
         Step(ETypeTutorial.UpgradeTutorialCar, garage);

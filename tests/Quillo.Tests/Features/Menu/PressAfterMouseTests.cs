@@ -10,7 +10,8 @@ namespace Quillo.Tests.Features.Menu;
 
 /// <summary>
 /// A player who used the mouse and then presses Enter, Space or the pad's confirm: the first press offers the
-/// window's own button (as the first arrow does), and a pop-up with only its OK is answered at once.
+/// window's own button (as the first arrow does), or rings the control the click left selected, and a pop-up with
+/// only its OK is answered at once.
 /// </summary>
 public sealed class PressAfterMouseTests : MenuTest
 {
@@ -78,6 +79,107 @@ public sealed class PressAfterMouseTests : MenuTest
 
         Press(press);
         Assert.Equal(ETypeCrossmenu.MainMission, State);
+    }
+
+    // A real press of the mouse over the middle of the control, as the desktop's pointer makes it: the press selects
+    // the control under it (no ring), the release clicks it.
+    private void RealMouseClick(Selectable control)
+    {
+        var module = UiModule.For(Engine);
+        module.LayoutNow();
+        var pointer = module.eventSystem.pointer as ScriptedPointer ?? new ScriptedPointer();
+        module.eventSystem.pointer = pointer;
+        var rect = RectTransform.Of(control.gameObject);
+        var at = rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f);
+        var window = new System.Numerics.Vector2(at.X, module.backend.ScreenHeight - at.Y);
+        pointer.position = window;
+        Keys.MoveMouse(window);
+        Frames(2);
+        pointer.primaryDown = true;
+        Keys.Press(MouseButton.Left);
+        Frames(1);
+        pointer.primaryDown = false;
+        Keys.Release(MouseButton.Left);
+        Frames(3);
+    }
+
+    // Whether a click at the middle of the control lands on it (it is on screen, not scrolled away or covered).
+    private static bool OnTop(Selectable control)
+    {
+        var rect = RectTransform.Of(control.gameObject);
+        var hit = EventSystem.current!.Raycast(rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f))?.gameObject;
+        return hit != null && hit.transform.IsChildOf(control.transform);
+    }
+
+    public static TheoryData<string, string> Clicked => new()
+    {
+        { "a chapter card", "Enter" },
+        { "a chapter card", "Space" },
+        { "a chapter card", "pad" },
+        { "an option's switch", "Enter" },
+        { "an option's switch", "Space" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clicked))]
+    public void After_a_click_on_a_control_that_stays_the_first_press_rings_it_and_the_next_presses_it(string control, string press)
+    {
+        if (press == "pad")
+            Keys.ConnectGamepad(0, "Xbox Controller");
+        OpenMenu();
+        Frames(30);
+        if (FocusManager.Current is Quillo.Features.Settings.GUIGamepadLayoutWindow)
+        {
+            Tap(Key.Escape);
+            Frames(10);
+        }
+        Selectable target;
+        Func<string> pressed;
+        if (control == "a chapter card")
+        {
+            Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.MainMission, true);
+            Frames(4);
+            Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Map, true);
+            Frames(10);
+            var card = Window<GUIChapterController>(ETypeCrossmenu.Map).Items[0].chapter!;
+            target = card._selectBtn!;
+            // The first click chooses the card; a second opens it.
+            RealMouseClick(target);
+            Frames(40);
+            Assert.True(card.SelectedObject, "the click did not choose the card");
+            Assert.Equal(ETypeCrossmenu.Map, State);
+            pressed = () => State.ToString();
+        }
+        else
+        {
+            Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Setting, true);
+            Frames(5);
+            var tabbed = EngineObject.FindObjectOfType<Quillo.Features.Settings.GUISettingsWindow>()!;
+            tabbed.OpenTab(Quillo.Features.Settings.SettingsTab.Graphics);
+            Frames(5);
+            var toggle = tabbed.GetComponentsInChildren<Quillo.Features.Settings.AnimatedToggle>()
+                .First(t => t.gameObject.activeInHierarchy && t.IsInteractable() && OnTop(t));
+            target = toggle;
+            var before = toggle.IsOn;
+            RealMouseClick(target);
+            Assert.True(toggle.IsOn != before, "the click did not flip the switch");
+            pressed = () => toggle.IsOn.ToString();
+        }
+        var events = EventSystem.current!;
+        Assert.Same(target.gameObject, events.currentSelectedGameObject);
+        Assert.False(events.selectedByNavigation);
+
+        // The first press shows what it would press, on the clicked control, and presses nothing.
+        var shown = pressed();
+        Press(press);
+        Assert.Equal(shown, pressed());
+        Assert.Same(target.gameObject, events.currentSelectedGameObject);
+        Assert.True(events.selectedByNavigation, control + " is not ringed after the first press");
+
+        // The next press presses it.
+        Press(press);
+        Frames(20);
+        Assert.NotEqual(shown, pressed());
     }
 
     public static TheoryData<string, string> Hints => new()

@@ -158,7 +158,16 @@ public sealed class UpperBarJourneys : JourneyTest
         RaceCareerMission("1");
         Assert.True(ProgressCokies.GameAchievementsData.GetAchievement(finisher.id).value >= 10, "the race was not won");
         popup = EngineObject.FindObjectOfType<GUIUpperBarAchievementPopup>()!;
+        // The same race raised the player's level: the note waits under no pop-up, and is told once the level is read
+        // and put away, its words readable over the screen the level-up leads to.
+        Assert.True(LevelUpShows, "the race brought no new level: " + Screen);
+        Frames(60 * 5);
+        Assert.False(popup.Active, "the note stood under the level-up");
+        Assert.True(DrawnFrame.TextDrawn("Achievement reached!").Count == 0, "the note was drawn under the level-up");
+        Click("To the rewards");
         Assert.True(RunUntil(() => popup.Active, 120), "no note of the achievement: " + Screen);
+        Frames(2);
+        Assert.True(DrawnFrame.Readable("Achievement reached!"), "the note is hidden: " + Screen);
         Assert.True(Shows("Achievement reached!") && Shows(Quillo.Shared.Core.Helpers.Convertors.Localize(finisher.name)), Screen);
         Assert.False(ProgressCokies.GameAchievementsData.GetAchievement(finisher.id).showPopup);
         // The note goes by itself, and is not told again.

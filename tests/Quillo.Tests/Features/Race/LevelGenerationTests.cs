@@ -70,7 +70,7 @@ public sealed class LevelGenerationTests : GameTest
         Assert.Equal(Direction.forwardRight, cars[0].startingDirectionOfMovement.direction);
         Assert.Equal(Direction.forwardLeft, cars[1].startingDirectionOfMovement.direction);
 
-        var settings = SCRAISettingsConfig.Instance!.GetStartAccelerationSettings(SCRRatingValues.Instance!.GetGamePlayRating());
+        var settings = SCRAISettingsConfig.Instance!.GetStartAccelerationSettings(SCRRatingValues.Instance!.GetGamePlayRating(Quillo.Game.QuilloGame.Current));
         foreach (var slow in new[] { cars[0], cars[1] })
         {
             Assert.Equal(settings.slowAcceleration._leftBorder, slow.aIStartAcceleration.startAcceleration);
@@ -152,7 +152,7 @@ public sealed class LevelGenerationTests : GameTest
             _contexts.global.ReplaceDayliTournament(4, 0);
             _contexts.global.ReplaceMissionAndSave(new SCRLevelConfig(), null);
         }
-        LevelSetTypeSystem.DailyTournamentBlueprint = (id, _) => id == 4 ? dailyJson : null;
+        LevelSetTypeSystem.DailyTournamentBlueprint = (_, id, _) => id == 4 ? dailyJson : null;
         try
         {
             var system = new LevelSetTypeSystem(_contexts, Quillo.Game.QuilloGame.Current, loader, new SCRLevelConfig { json = levelJson });

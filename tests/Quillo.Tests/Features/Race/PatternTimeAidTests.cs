@@ -33,7 +33,7 @@ public sealed class PatternTimeAidTests : GameTest
         ProgressCokies.ProgressData.chosenCar = car.Id;
         var times = new SCRDidovaPatternTimeConfig();
         var measure = new CalculationTimePatternSystem(contexts);
-        var write = new WritePatternTimeSystem(contexts, controller.patternsOpen, times);
+        var write = new WritePatternTimeSystem(contexts, Quillo.Game.QuilloGame.Current, controller.patternsOpen, times);
         var written = contexts.ui.GetGroup(UiMatcher.PatternWriteTimeComplete);
         void Run(int frames)
         {
@@ -79,7 +79,7 @@ public sealed class PatternTimeAidTests : GameTest
             : new Quillo.Features.Arena.SCRArenaConfig { sceneName = "Level_City", needPattern = 0 };
         contexts.global.ReplaceMissionAndSave(level, null);
         var times = new SCRDidovaPatternTimeConfig();
-        var write = new WritePatternTimeSystem(contexts,
+        var write = new WritePatternTimeSystem(contexts, Quillo.Game.QuilloGame.Current,
             new List<Quillo.Shared.Core.Controllers.LevelPattern> { new() { name = "Level_City_Pattern_0" } }, times);
         contexts.game.ReplaceTimeAvaragePattern(60f);
         contexts.game.isFinishRace = true;

@@ -188,6 +188,58 @@ public sealed class RamDriveTests : GameTest
         return (contexts, ram, multiplier, cars);
     }
 
+    // A car driven into the player's flank with the shipped ram settings: the player's wheels are jerked aside, within
+    // their lock (the settings once turned them many times round, and the car spun off the road at each side-swipe).
+    [Fact]
+    public void A_car_rammed_in_its_flank_has_its_wheels_turned_aside_within_their_lock()
+    {
+        Engine.MakeCurrent();
+        Engine.Time.fixedDeltaTime = Step;
+        VehicleLayers.Name(PhysicsModule.Of(Engine).World.Layers);
+        var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground, isStatic = true };
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
+        var contexts = GameController.Contexts;
+        var ram = new RamCollisionSystem(contexts, Quillo.Game.QuilloGame.Current);
+        var loseControl = new Quillo.Features.Hazards.LoseControlSystem(contexts);
+        ram.Initialize();
+        var handling = CarHandlingCatalog.Get("Car_B_2");
+        var cars = new GameEntity[2];
+        var steering = new VehicleStabilizerController[2];
+        for (var i = 0; i < 2; i++)
+        {
+            // The player runs along +z; the rammer comes from its left along +x, timed to meet its flank.
+            var car = VehicleBuilder.Build(handling, i == 0 ? new Vector3(0f, 0.7f, -20f) : new Vector3(-20f, 0.7f, 0f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, i == 0 ? 0f : MathF.PI / 2f), isPlayer: i == 0, name: "Car" + i);
+            steering[i] = VehicleBuilder.AddStabilizer(car, handling);
+            car.game = contexts.game;
+            car.SetAcceleration(1f);
+            var entity = contexts.game.CreateEntity();
+            entity.isPlayer = i == 0;
+            entity.AddGameObj(car.gameObject, car.transform);
+            entity.AddComponent(GameComponentsLookup.Vehicle, new VehicleComponent { controller = car });
+            entity.AddComponent(GameComponentsLookup.StabilizerCar, new StabilizerCarComponent { controller = steering[i] });
+            entity.AddRam(2f, 2f, 1f, 0.5f, 10f, 5000f);
+            EntityLinkRegistry.Link(car.gameObject, entity);
+            cars[i] = entity;
+        }
+        float? turn = null;
+        var widest = 0f;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Frames(1, Step);
+            ram.Execute();
+            if (turn == null && cars[0].hasHardWheelsTurn)
+                turn = cars[0].hardWheelsTurn.NewTurnCoefficient;
+            loseControl.Execute();
+            widest = MathF.Max(widest, MathF.Abs(steering[0].SteerValue));
+            ram.Cleanup();
+        }
+        Assert.True(turn != null, "the rammer never met the player's flank");
+        Assert.InRange(MathF.Abs(turn!.Value), 0.01f, 1f);
+        Assert.InRange(widest, 0f, 1f);
+    }
+
     [Fact]
     public void Ram_settings_replaced_while_the_race_runs_act_on_its_next_ram()
     {

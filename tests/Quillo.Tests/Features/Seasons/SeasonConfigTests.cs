@@ -31,9 +31,9 @@ public sealed class SeasonConfigTests
         using var data = ConfigFixture.GameData();
         var all = SCRAllSeasonConfig.Instance;
         Assert.NotNull(all);
-        var calendar = SeasonsCalculator.LoadSeasonsData();
+        var calendar = SeasonsCalculator.LoadSeasonsData(Quillo.Game.QuilloGame.Current);
         Assert.Equal(72, calendar.Count);
-        Assert.False(SeasonsCalculator.Calculate(new DateTime(2026, 6, 1), 0).IsUpdateAvailable);
+        Assert.False(SeasonsCalculator.Calculate(Quillo.Game.QuilloGame.Current, new DateTime(2026, 6, 1), 0).IsUpdateAvailable);
         for (var month = 0; month < 72; month++)
         {
             var state = SeasonsCalculator.Calculate(new DateTime(2025 + month / 12, month % 12 + 1, 15), 0, calendar, 1);
@@ -80,19 +80,20 @@ public sealed class SeasonConfigTests
               { "Id": 5, "StartDate": "01/04/2024", "EndDate": "30/04/2024" },
               { "Id": 1, "StartDate": "bad", "EndDate": "31/05/2024" } ]
             """);
-        SeasonsHelper.LoadSeasonsData();
+        var game = Quillo.Game.QuilloGame.Current;
+        SeasonsHelper.LoadSeasonsData(game);
         var all = SCRAllSeasonConfig.Instance!;
-        Assert.Equal("A", all.GetSeasonByGlobalId(0)!.seasonName);
-        Assert.Null(all.GetSeasonByGlobalId(1)); // local id 5 has no configuration
-        Assert.Equal("B", all.GetSeasonByGlobalId(2)!.seasonName);
-        Assert.Equal(DateTime.MinValue, SeasonsHelper.Seasons[2].StartDate);
-        Assert.Equal(new DateTime(2024, 5, 31, 23, 59, 59), SeasonsHelper.Seasons[2].EndDate);
+        Assert.Equal("A", all.GetSeasonByGlobalId(game, 0)!.seasonName);
+        Assert.Null(all.GetSeasonByGlobalId(game, 1)); // local id 5 has no configuration
+        Assert.Equal("B", all.GetSeasonByGlobalId(game, 2)!.seasonName);
+        Assert.Equal(DateTime.MinValue, SeasonsHelper.SeasonsOf(game)[2].StartDate);
+        Assert.Equal(new DateTime(2024, 5, 31, 23, 59, 59), SeasonsHelper.SeasonsOf(game)[2].EndDate);
         Assert.Equal(
             "Can not find local season id for season #0!",
-            Assert.Throws<SeasonsHelper.SeasonsHelperException>(() => SeasonsHelper.GetLocalId(-1)).Message);
+            Assert.Throws<SeasonsHelper.SeasonsHelperException>(() => SeasonsHelper.GetLocalId(game, -1)).Message);
         Assert.Equal(
             "Can not find local season id for season #4!",
-            Assert.Throws<SeasonsHelper.SeasonsHelperException>(() => all.GetSeasonByGlobalId(3)).Message);
+            Assert.Throws<SeasonsHelper.SeasonsHelperException>(() => all.GetSeasonByGlobalId(game, 3)).Message);
 
         var season = all.GetSeasonByLocalId(0)!;
         Assert.Same(season.seasonDays[1], season.GetDay(9));
@@ -114,8 +115,8 @@ public sealed class SeasonConfigTests
     public void A_calendar_that_is_not_a_list_of_entries_cannot_be_read(string calendar)
     {
         using var data = World(calendar);
-        Assert.ThrowsAny<Exception>(() => SeasonsCalculator.LoadSeasonsData());
-        Assert.ThrowsAny<Exception>(() => SeasonsHelper.LoadSeasonsData());
+        Assert.ThrowsAny<Exception>(() => SeasonsCalculator.LoadSeasonsData(Quillo.Game.QuilloGame.Current));
+        Assert.ThrowsAny<Exception>(() => SeasonsHelper.LoadSeasonsData(Quillo.Game.QuilloGame.Current));
     }
 
     [Fact]
@@ -123,8 +124,8 @@ public sealed class SeasonConfigTests
     {
         using var data = World("""[ { "Id": 0, "StartDate": "01/03/2024", "EndDate": "31/03/2024" } ]""");
         data.Engine.Clock = new Quillo.Engine.ManualClock(new DateTime(2024, 3, 30, 8, 0, 0));
-        Assert.Equal(new DateTime(2024, 3, 15, 10, 0, 0), SeasonsCalculator.Calculate("15/03/2024 10:00:00", 0).TargetDate);
-        var fallback = SeasonsCalculator.Calculate("2024/03/15 10:00:00", 0);
+        Assert.Equal(new DateTime(2024, 3, 15, 10, 0, 0), SeasonsCalculator.Calculate(Quillo.Game.QuilloGame.Current, "15/03/2024 10:00:00", 0).TargetDate);
+        var fallback = SeasonsCalculator.Calculate(Quillo.Game.QuilloGame.Current, "2024/03/15 10:00:00", 0);
         Assert.Equal(new DateTime(2024, 3, 30, 8, 0, 0), fallback.TargetDate);
         Assert.Equal(TimeSpan.Parse("1.15:59:59"), fallback.TimeLeft);
         Assert.True(fallback.IsUpdateAvailable); // without the "Version" resource the build's code version is unknown

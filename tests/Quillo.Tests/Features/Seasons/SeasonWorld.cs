@@ -51,7 +51,7 @@ public sealed class SeasonWorld : IDisposable
         engine.Clock = Clock;
         var progressClock = new ProgressClock(() => Clock.UtcNow, TimeZoneInfo.Utc);
         ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(Path.Combine(_folder, "data"), Log), Log,
-            new ConfigProgressDefaults(), progressClock, new SeededRandom(7), new FakeServices(progressClock)));
+            new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current), progressClock, new SeededRandom(7), new FakeServices(progressClock)));
         SeasonsManager.ResetStatics();
     }
 

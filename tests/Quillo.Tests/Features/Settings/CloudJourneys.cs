@@ -133,12 +133,12 @@ public sealed class CloudJourneys : JourneyTest
         Frames(20);
         // A won race is written to the folder when the player leaves its result.
         RaceCareerMission("1");
-        var written = CloudProgress.CurrentSummary();
+        var written = CloudProgress.CurrentSummary(Quillo.Game.QuilloGame.Current);
         Assert.Equal(1, written.WonMissions);
         Assert.Equal(Values(written), Values(CloudFolderSaves.Read(CopyPath, out _)!.Summary()));
         // The level's rank reward comes after; the copy in the folder stays the one the race wrote.
         TakeLevelUps();
-        var a = CloudProgress.CurrentSummary();
+        var a = CloudProgress.CurrentSummary(Quillo.Game.QuilloGame.Current);
         Quit();
         var computerA = Directory.CreateTempSubdirectory("quillo-computer-a-").FullName;
         CopyFolder(DataFolder, computerA);
@@ -151,14 +151,14 @@ public sealed class CloudJourneys : JourneyTest
         SetTheFolder(_sync);
         Assert.True(RunUntil(() => ChoiceShows, 60), "the choice did not open: " + Screen);
         Assert.True(Shows("ON THIS COMPUTER") && Shows("IN THE CLOUD FOLDER"), Screen);
-        var b = CloudProgress.CurrentSummary();
+        var b = CloudProgress.CurrentSummary(Quillo.Game.QuilloGame.Current);
         Assert.NotEqual(written, b);
         Assert.Equal((Values(b), Values(written)), Rows());
         // No keeps B's progress and writes it to the folder; B's next start offers nothing.
         Click("KEEP THIS COMPUTER'S");
         Frames(10);
         Assert.False(ChoiceShows);
-        Assert.Equal(b, CloudProgress.CurrentSummary());
+        Assert.Equal(b, CloudProgress.CurrentSummary(Quillo.Game.QuilloGame.Current));
         Assert.Equal(Values(b), Values(CloudFolderSaves.Read(CopyPath, out _)!.Summary()));
         Restart();
         WaitForTheMenu();
@@ -177,7 +177,7 @@ public sealed class CloudJourneys : JourneyTest
         Assert.Equal((Values(a), Values(b)), Rows());
         Click("USE THE CLOUD COPY");
         WaitForTheMenu();
-        Assert.Equal(b, CloudProgress.CurrentSummary());
+        Assert.Equal(b, CloudProgress.CurrentSummary(Quillo.Game.QuilloGame.Current));
         Assert.True(Shows(b.Coins.ToString()), "the upper bar does not show the cloud's coins: " + Screen);
         // Nothing of A's progress is lost: it was backed up before the cloud copy replaced it.
         var backup = Assert.Single(Directory.GetFiles(Path.Combine(DataFolder, CloudFolderSaves.BackupFolderName)));
@@ -187,7 +187,7 @@ public sealed class CloudJourneys : JourneyTest
         WaitForTheMenu();
         Frames(30);
         Assert.False(ChoiceShows, Screen);
-        Assert.Equal(b, CloudProgress.CurrentSummary());
+        Assert.Equal(b, CloudProgress.CurrentSummary(Quillo.Game.QuilloGame.Current));
     }
 
     // The keys a keyboard presses for the characters of a path; each also comes as the typed character.

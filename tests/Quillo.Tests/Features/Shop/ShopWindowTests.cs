@@ -190,7 +190,7 @@ public sealed class ShopWindowTests : IDisposable
         var ui = new UiModule(new NullUiBackend(1920, 1080));
         _world.Engine.AddModule(ui);
         var stage = ChestScreenBuilder.Build();
-        ProgressCokies.ProgressData.stars = new Quillo.Shared.Config.ConfigProgressDefaults().PlayerLevelStars[1];
+        ProgressCokies.ProgressData.stars = new Quillo.Shared.Config.ConfigProgressDefaults(Quillo.Game.QuilloGame.Current).PlayerLevelStars[1];
         ProgressCokies.ShopData.PremMoney = 20;
         Tap(31);
         _chestWindow._btnBuy!.onClick.Invoke();

@@ -54,8 +54,8 @@ public sealed class ShopWorld : IDisposable
     private void OpenProgress()
     {
         var clock = new ProgressClock(() => Now, TimeZoneInfo.Utc);
-        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, Log), Log, new ConfigProgressDefaults(), clock,
-            new SeededRandom(7), new ShopProgressServices(new LocalProgressServices(clock))));
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, Log), Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current), clock,
+            new SeededRandom(7), new ShopProgressServices(Quillo.Game.QuilloGame.Current, new LocalProgressServices(clock))));
         _ = ProgressCokies.Instance;
     }
 

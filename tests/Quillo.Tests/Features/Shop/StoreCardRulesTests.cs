@@ -38,7 +38,7 @@ public sealed class StoreCardRulesTests : GameTest
         for (var frame = 0; frame < 3 * every; frame++)
         {
             timer.text = "";
-            DailyResetCountdown.Step(timer, 4, ref fixedNext, ref next, ref order, wait);
+            DailyResetCountdown.Step(Quillo.Game.QuilloGame.Current, timer, 4, ref fixedNext, ref next, ref order, wait);
             if (timer.text.Length > 0)
                 written.Add(frame);
         }

@@ -46,7 +46,7 @@ public sealed class EndlessRecipeTests : IDisposable
             var recipe = new ProgressCokies.LevelEndlessGenerate();
             var one = new SCRDidovaConfig { items = { row }, tasks = table.tasks };
             Assert.True(EndlessRecipes.Draw(recipe, one, row.classEnemiesCar, random, 4, 5));
-            var level = SCRDidovaConfig.GenerationLevelConfig(recipe, info);
+            var level = SCRDidovaConfig.GenerationLevelConfig(Quillo.Game.QuilloGame.Current, recipe, info);
             Assert.Equal(row.scene, level.sceneName);
             Assert.NotEmpty(level.enemies);
             Assert.All(level.enemies, enemy => Assert.NotNull(enemy.carEnemy));

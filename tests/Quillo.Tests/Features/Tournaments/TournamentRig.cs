@@ -32,7 +32,7 @@ public sealed class TournamentRig : IDisposable
             ProgressCokies.Save();
         var clock = new ProgressClock(() => UtcNow, TimeZoneInfo.Utc);
         ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log,
-            new ConfigProgressDefaults(), clock, new SeededRandom(Environment.TickCount)));
+            new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current), clock, new SeededRandom(Environment.TickCount)));
     }
 
     public void Dispose()

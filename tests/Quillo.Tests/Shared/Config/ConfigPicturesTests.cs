@@ -13,7 +13,7 @@ public sealed class ConfigPicturesTests
     public void Every_picture_the_game_data_names_loads_once_the_drawn_pictures_are_registered()
     {
         using var data = ConfigFixture.GameData();
-        ConfigPictures.Register();
+        ConfigPictures.Register(Quillo.Game.QuilloGame.Current);
         // The ULT buttons' pictures, the maps' previews and the ultimates' stills have their own painters, as at start-up.
         Quillo.Features.Combat.Ultimates.UltimateIcons.Register();
         Quillo.Features.Levels.TrackPreviews.Register(Quillo.Game.QuilloGame.Current);
@@ -66,7 +66,7 @@ public sealed class ConfigPicturesTests
         foreach (var key in previews.Concat(stills))
             AssetRegistry.Unregister(key);
         // An earlier start, or a test, that drew the stand-ins first.
-        ConfigPictures.Register();
+        ConfigPictures.Register(Quillo.Game.QuilloGame.Current);
         Quillo.Features.Levels.TrackPreviews.Register(Quillo.Game.QuilloGame.Current);
         Quillo.Features.Combat.Ultimates.UltimateStills.Register(Quillo.Game.QuilloGame.Current);
         foreach (var key in previews)
@@ -83,7 +83,7 @@ public sealed class ConfigPicturesTests
         using var data = ConfigFixture.GameData();
         AssetRegistry.Unregister("Icons/Chest_Week");
         var art = data.Picture("Icons/Chest_Week");
-        ConfigPictures.Register();
+        ConfigPictures.Register(Quillo.Game.QuilloGame.Current);
         Assert.Same(art, SCRBoxTypesConfig.Instance!.TextureWeekShop);
     }
 

@@ -10,7 +10,7 @@ public sealed class ConfigProgressDefaultsTests
     public void The_progress_reads_the_game_data_through_the_defaults()
     {
         using var data = ConfigFixture.GameData();
-        var defaults = new ConfigProgressDefaults();
+        var defaults = new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current);
         Assert.Equal(18, defaults.CarIds.Count);
         Assert.Equal(new[] { 0, 1, 6, 9, 12, 15 }, defaults.CarClasses[0]);
         Assert.Equal(10, defaults.UpgradeCount(0));
@@ -37,7 +37,7 @@ public sealed class ConfigProgressDefaultsTests
     public void Arena_enemies_are_rated_on_the_tournament_car()
     {
         using var data = ConfigFixture.GameData();
-        var defaults = new ConfigProgressDefaults();
+        var defaults = new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current);
         var tournament = defaults.ArenaTournament(0)!;
         Assert.Equal(3, tournament.DaysPackCount);
         Assert.Equal(7, tournament.PlayDays.Count);
@@ -61,7 +61,7 @@ public sealed class ConfigProgressDefaultsTests
         Directory.CreateDirectory(folder);
         try
         {
-            var defaults = new ConfigProgressDefaults();
+            var defaults = new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current);
             ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, defaults));
             ProgressCokies.ResetProgress();
             ProgressCokies.CarsData.GetCar(0).IsOpen = true;

@@ -20,7 +20,7 @@ public sealed class EndlessGenerationTests
         };
         save.enemiesBeforeStart.Add(new ProgressCokies.EnemiesStartBeforeStart { idCar = 99, diffecle = 2 });
         save.enemiesBeforeStart.Add(new ProgressCokies.EnemiesStartBeforeStart { idCar = -1, diffecle = 0 });
-        var level = SCRDidovaConfig.GenerationLevelConfig(save, new SCRDidovaGenerationInfoConfig.DidovaGenerationInfo { levelXp = 12 });
+        var level = SCRDidovaConfig.GenerationLevelConfig(Quillo.Game.QuilloGame.Current, save, new SCRDidovaGenerationInfoConfig.DidovaGenerationInfo { levelXp = 12 });
         Assert.Equal(new[] { "F", "E" }, level.enemies.Select(e => e.carEnemy!.namePrefab));
         Assert.Equal(2, level.enemies[0].difficle);
         Assert.Empty(level.enemiesPointSpawn);
@@ -29,7 +29,7 @@ public sealed class EndlessGenerationTests
         Assert.Equal(("Desert", 12, 2, 3), (level.sceneName, level.winXp, level.needPattern, level.laps));
 
         save.enemiesAfterStart.Add(new ProgressCokies.EnemiesStartAfterStart { idCar = 1, diffectCar = 1, levelStart = 2, distanceStart = 300, distanceActive = 40 });
-        var spawn = Assert.Single(SCRDidovaConfig.GenerationLevelConfig(save, new()).enemiesPointSpawn);
+        var spawn = Assert.Single(SCRDidovaConfig.GenerationLevelConfig(Quillo.Game.QuilloGame.Current, save, new()).enemiesPointSpawn);
         Assert.Equal((2, 300f, 40f, "F"), (spawn.lap, spawn.distanceSpawnEnemy, spawn.distanceToSpawn, spawn.carEnemy.carEnemy!.namePrefab));
     }
 
@@ -71,7 +71,7 @@ public sealed class EndlessGenerationTests
         var tournament = table.GetInfo(0).levelsTournament!;
         Assert.Single(tournament.GetRewards);
         Assert.Equal(0, tournament.GetReward(0).indexReward);
-        Assert.Equal(3, new ConfigProgressDefaults().EndlessTournaments.Count);
+        Assert.Equal(3, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current).EndlessTournaments.Count);
         Assert.NotEqual(0f, SCRDidovaPatternTimeConfig.Instance.GetTime("Level_Desert", 0, 0));
     }
 }

@@ -14,7 +14,7 @@ public sealed class FreshInstallTests
         Directory.CreateDirectory(folder);
         try
         {
-            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults()));
+            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current)));
             ProgressCokies.ResetProgress();
             Assert.NotNull(ProgressCokies.Instance);
             Assert.True(ProgressCokies.Save());
@@ -35,17 +35,17 @@ public sealed class FreshInstallTests
         Directory.CreateDirectory(folder);
         try
         {
-            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults()));
+            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current)));
             ProgressCokies.ResetProgress();
             ProgressCokies.CarsData.GetCar(0).IsOpen = true;
             var rating = SCRRatingValues.Instance!;
-            Assert.Equal(0, rating.GetIdClassMaximumRating(0));
-            Assert.Equal(2, rating.GetIdClassMaximumRating(1));
+            Assert.Equal(0, rating.GetIdClassMaximumRating(Quillo.Game.QuilloGame.Current, 0));
+            Assert.Equal(2, rating.GetIdClassMaximumRating(Quillo.Game.QuilloGame.Current, 1));
             var first = SCRAllLevelConfig.Instance!.AllLevels[0];
-            Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRank(first));
-            Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRankSelectionCar(first));
-            Assert.InRange(rating.ArenaRatingCoef(0), 0f, 0.2f);
-            Assert.Equal(0f, rating.ArenaRatingCoef(1));
+            Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRank(Quillo.Game.QuilloGame.Current, first));
+            Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRankSelectionCar(Quillo.Game.QuilloGame.Current, first));
+            Assert.InRange(rating.ArenaRatingCoef(Quillo.Game.QuilloGame.Current, 0), 0f, 0.2f);
+            Assert.Equal(0f, rating.ArenaRatingCoef(Quillo.Game.QuilloGame.Current, 1));
 
             // Reward tables read the stored cars once the progress is open.
             Assert.Same(StoredProgressView.Shared, ConfigProgress.Cars);
@@ -54,7 +54,7 @@ public sealed class FreshInstallTests
                 new SCRChestDrop.Drop { dropType = ETypeRewards.blueprint_A1_0_0, dropChance = 10f },
                 new SCRChestDrop.Drop { dropType = ETypeRewards.ultimate_B1_2_0_1_0, dropChance = 10f },
             } };
-            Assert.Equal(new[] { 10f, 0f }, drop.GetDropChances());
+            Assert.Equal(new[] { 10f, 0f }, drop.GetDropChances(Quillo.Game.QuilloGame.Current));
             Assert.Equal(0, SCRStartBoostersConfig.Instance!.CheckUltimate(SCRStartBoostersConfig.Instance!.boosters[4]));
         }
         finally

@@ -88,11 +88,11 @@ public sealed class GameDataTests
     {
         using var data = ConfigFixture.GameData();
         var rating = SCRRatingValues.Instance!;
-        var car = rating.GetPlayerCarRating(0, upgrade);
+        var car = rating.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, 0, upgrade);
         foreach (var name in new[] { "CNFLevel_1_1", "CNFLevel_1_2", "CNFLevel_1_3", "CNFLevel_1_4" })
         {
             var level = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/" + name)!;
-            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(car, level.GetEnemiesRate()));
+            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(Quillo.Game.QuilloGame.Current, car, level.GetEnemiesRate()));
         }
     }
 
@@ -101,15 +101,15 @@ public sealed class GameDataTests
     {
         using var data = ConfigFixture.GameData();
         var rating = SCRRatingValues.Instance!;
-        var car = rating.GetPlayerCarRating(0, 0);
+        var car = rating.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, 0, 0);
         var all = SCRAllLevelConfig.Instance!;
         var levels = all.AllLevels;
-        Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRank(car, levels[0].GetEnemiesRate()));
-        Assert.Equal(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(car, levels.First(l => l.levelIsBoss).GetEnemiesRate()));
-        var full = rating.MaxRankCar(0);
+        Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRank(Quillo.Game.QuilloGame.Current, car, levels[0].GetEnemiesRate()));
+        Assert.Equal(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(Quillo.Game.QuilloGame.Current, car, levels.First(l => l.levelIsBoss).GetEnemiesRate()));
+        var full = rating.MaxRankCar(Quillo.Game.QuilloGame.Current, 0);
         foreach (var level in levels)
         {
-            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(full, level.GetEnemiesRate()));
+            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(Quillo.Game.QuilloGame.Current, full, level.GetEnemiesRate()));
         }
         Assert.NotNull(all.GetTutorial);
         foreach (var level in levels)

@@ -20,7 +20,7 @@ public sealed class MissionRatingTests : IDisposable
     {
         Contexts.sharedInstance = _contexts;
         Directory.CreateDirectory(_folder);
-        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults()));
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, _data.Log), _data.Log, new ConfigProgressDefaults(Quillo.Game.QuilloGame.Current)));
         ProgressCokies.ResetProgress();
         ProgressCokies.CarsData.GetCar(0).IsOpen = true;
     }
@@ -37,7 +37,7 @@ public sealed class MissionRatingTests : IDisposable
     private static FixedRateLevel Above(int above)
     {
         var car = ProgressCokies.CarsData.GetCar(0);
-        return new FixedRateLevel(Instance!.GetPlayerCarRating(0, car.GetCurrentUpgradeLevel) + above);
+        return new FixedRateLevel(Instance!.GetPlayerCarRating(Quillo.Game.QuilloGame.Current, 0, car.GetCurrentUpgradeLevel) + above);
     }
 
     private static SCRGameConfig Game => SCRGameConfig.Instance!;
@@ -47,21 +47,21 @@ public sealed class MissionRatingTests : IDisposable
     {
         var rating = Instance!;
         var white = new Color(1f, 1f, 1f, 1f);
-        Assert.Equal(ETypeMissionRank.normal, rating.GetGamePlayRating());
-        Assert.Equal(white, rating.GetColorSelectedMission(0, 0));
+        Assert.Equal(ETypeMissionRank.normal, rating.GetGamePlayRating(Quillo.Game.QuilloGame.Current));
+        Assert.Equal(white, rating.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 0));
         Assert.Equal(1, _data.Errors("not gameplay config"));
 
         _contexts.global.SetMissionAndSave(Above(Game.rankToHard + 1), null);
         _contexts.global.SetGameSeason(1, 1, 0);
-        Assert.Equal(ETypeMissionRank.normal, rating.GetGamePlayRating());
-        Assert.Equal(white, rating.GetColorSelectedMission(0, 0));
+        Assert.Equal(ETypeMissionRank.normal, rating.GetGamePlayRating(Quillo.Game.QuilloGame.Current));
+        Assert.Equal(white, rating.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 0));
         Assert.Equal(2, _data.Errors("not gameplay config"));
 
         // A mission without a level to rank against is no gameplay either.
         _contexts.global.RemoveGameSeason();
         _contexts.global.ReplaceMissionAndSave(null, null);
-        Assert.Equal(ETypeMissionRank.normal, rating.GetGamePlayRating());
-        Assert.Equal(white, rating.GetColorSelectedMission(0, 0));
+        Assert.Equal(ETypeMissionRank.normal, rating.GetGamePlayRating(Quillo.Game.QuilloGame.Current));
+        Assert.Equal(white, rating.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 0));
         Assert.Equal(3, _data.Errors("not gameplay config"));
     }
 
@@ -70,8 +70,8 @@ public sealed class MissionRatingTests : IDisposable
     {
         _contexts.global.SetMissionAndSave(Above(Game.rankToHard + 1), null);
         _contexts.global.SetSuperLevel(new SCRSuperLevel(), 0, false, false, false, null);
-        Assert.Equal(ETypeMissionRank.normal, Instance!.GetGamePlayRating());
-        Assert.Equal(Game.rankHard, Instance!.GetColorSelectedMission(0, 0));
+        Assert.Equal(ETypeMissionRank.normal, Instance!.GetGamePlayRating(Quillo.Game.QuilloGame.Current));
+        Assert.Equal(Game.rankHard, Instance!.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 0));
         Assert.Equal(0, _data.Errors("not gameplay config"));
     }
 
@@ -91,8 +91,8 @@ public sealed class MissionRatingTests : IDisposable
         var above = offset switch { -1 => Game.rankToLow - 1, 0 => Game.rankToLow, 1 => Game.rankToHard, _ => Game.rankToHard + 1 };
         _contexts.global.SetMissionAndSave(Above(above), null);
         Assert.Equal(0, ProgressCokies.ProgressData.chosenCar);
-        Assert.Equal(rank, Instance!.GetGamePlayRating());
-        Assert.Equal(Instance!.GetColorRank(rank), Instance!.GetColorSelectedMission(0, 0));
+        Assert.Equal(rank, Instance!.GetGamePlayRating(Quillo.Game.QuilloGame.Current));
+        Assert.Equal(Instance!.GetColorRank(Quillo.Game.QuilloGame.Current, rank), Instance!.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 0));
         Assert.Empty(_data.Sink.Entries);
     }
 
@@ -101,13 +101,13 @@ public sealed class MissionRatingTests : IDisposable
     {
         _contexts.global.SetMissionAndSave(Above(Game.rankToLow), null);
         var rating = Instance!;
-        Assert.Equal(Game.rankEasy, rating.GetColorSelectedMission(0, 1));
+        Assert.Equal(Game.rankEasy, rating.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 1));
         _contexts.global.ReplaceMissionAndSave(Above(Game.rankToLow - 1), null);
-        Assert.Equal(Game.rankNormal, rating.GetColorSelectedMission(0, 1));
+        Assert.Equal(Game.rankNormal, rating.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 1));
         _contexts.global.ReplaceMissionAndSave(Above(Game.rankToHard + 1), null);
-        Assert.Equal(Game.rankNormal, rating.GetColorSelectedMission(0, 1));
+        Assert.Equal(Game.rankNormal, rating.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 0, 1));
         // A car the player has no record of rates 0 and finds the same level harder.
-        Assert.Equal(Game.rankHard, rating.GetColorSelectedMission(999, 0));
+        Assert.Equal(Game.rankHard, rating.GetColorSelectedMission(Quillo.Game.QuilloGame.Current, 999, 0));
     }
 
     private sealed class FixedRateLevel(int rate) : SCRBaseLevelConfig

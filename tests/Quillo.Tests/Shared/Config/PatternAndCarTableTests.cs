@@ -85,7 +85,7 @@ public sealed class PatternAndCarTableTests
     public void The_game_data_frames_every_level_scene_and_car()
     {
         using var data = ConfigFixture.GameData();
-        ConfigPictures.Register();
+        ConfigPictures.Register(Quillo.Game.QuilloGame.Current);
         var patterns = SCRPatternIconsConfig.Instance!;
         foreach (var level in SCRAllLevelConfig.Instance!.AllLevels)
         {
@@ -103,7 +103,7 @@ public sealed class PatternAndCarTableTests
         var controls = SCRCarControllsConfig.Instance!;
         Assert.Equal((0.5f, 1.3f, 20f), (controls.driftSideForce, controls.predictStabilizeForce, controls.airRotationForce));
         // The stabiliser drives with them, in place of the handling data's own.
-        Quillo.Features.Driving.CarHandlingCatalog.Load(Path.Combine(AppContext.BaseDirectory, Quillo.Features.Driving.CarHandlingCatalog.FileName));
+        Quillo.Features.Driving.CarHandlingCatalog.Load(Quillo.Game.QuilloGame.Current, Path.Combine(AppContext.BaseDirectory, Quillo.Features.Driving.CarHandlingCatalog.FileName));
         var used = Quillo.Features.Driving.CarControlsSettings.Current;
         Assert.Equal(
             new[] { controls.driftSideForce, controls.driftRotationForce, controls.driftStabilizeForce, controls.driftCarRotation, controls.driftSpeed,

@@ -36,7 +36,7 @@ public sealed class RatingValuesTests
     {
         using var data = ConfigFixture.Empty();
         data.Write(SCRGameConfig.ResourcePath, """{ "$type": "SCRGameConfig", "rankToLow": 10, "rankToHard": 50 }""");
-        Assert.Equal(rank, new SCRRatingValues().GetLevelRank(100, level));
+        Assert.Equal(rank, new SCRRatingValues().GetLevelRank(Quillo.Game.QuilloGame.Current, 100, level));
     }
 
     [Fact]
@@ -48,9 +48,9 @@ public sealed class RatingValuesTests
               "rankNormal": { "r": 1, "g": 1, "b": 0, "a": 1 }, "rankHard": { "r": 1, "g": 0, "b": 0 } }
             """);
         var rating = new SCRRatingValues();
-        Assert.Equal(1f, rating.GetColorRank(SCRRatingValues.ETypeMissionRank.easy).g);
-        Assert.Equal(0f, rating.GetColorRank(SCRRatingValues.ETypeMissionRank.hard).g);
-        Assert.Equal(1f, rating.GetColorRank(SCRRatingValues.ETypeMissionRank.hard).a);
-        Assert.Equal(1f, rating.GetColorRank((SCRRatingValues.ETypeMissionRank)(-1)).r);
+        Assert.Equal(1f, rating.GetColorRank(Quillo.Game.QuilloGame.Current, SCRRatingValues.ETypeMissionRank.easy).g);
+        Assert.Equal(0f, rating.GetColorRank(Quillo.Game.QuilloGame.Current, SCRRatingValues.ETypeMissionRank.hard).g);
+        Assert.Equal(1f, rating.GetColorRank(Quillo.Game.QuilloGame.Current, SCRRatingValues.ETypeMissionRank.hard).a);
+        Assert.Equal(1f, rating.GetColorRank(Quillo.Game.QuilloGame.Current, (SCRRatingValues.ETypeMissionRank)(-1)).r);
     }
 }

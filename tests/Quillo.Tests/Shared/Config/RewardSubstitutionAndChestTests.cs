@@ -59,7 +59,7 @@ public sealed class RewardSubstitutionAndChestTests
         using var data = Prices(new Cars());
         try
         {
-            Assert.Equal((type, value), Table().GetValue(reward, count));
+            Assert.Equal((type, value), Table().GetValue(Quillo.Game.QuilloGame.Current, reward, count));
         }
         finally
         {
@@ -79,7 +79,7 @@ public sealed class RewardSubstitutionAndChestTests
             basic.items.Add(new() { reward = ETypeRewards.blueprint_B1_2_0, value = 4 });
             var given = new LevelReward { standartReward = box, vipReward = new() { type = LevelReward.ETypeMissionReward.basic, reward = basic } };
 
-            var changed = Table().ChangeReward(given);
+            var changed = Table().ChangeReward(Quillo.Game.QuilloGame.Current, given);
             Assert.Same(box, changed.standartReward);
             var item = Assert.Single(Assert.IsType<LevelBasicReward>(changed.vipReward.reward).items);
             Assert.Equal((ETypeRewards.money, 1200), (item.reward, item.value));
@@ -111,7 +111,7 @@ public sealed class RewardSubstitutionAndChestTests
         try
         {
             var drop = new SCRChestDrop { reductionCoeficient = 0.5f, dropItems = new[] { new SCRChestDrop.Drop { dropType = reward, dropChance = 10f } } };
-            Assert.Equal(weight, drop.GetDropChances()[0], 4);
+            Assert.Equal(weight, drop.GetDropChances(Quillo.Game.QuilloGame.Current)[0], 4);
         }
         finally
         {
@@ -123,12 +123,12 @@ public sealed class RewardSubstitutionAndChestTests
     public void A_video_reward_table_that_cannot_draw_gives_100_coins()
     {
         using var data = ConfigFixture.Empty();
-        var empty = new SCRChestSpecialVideoReward().GetSpecialReward();
+        var empty = new SCRChestSpecialVideoReward().GetSpecialReward(Quillo.Game.QuilloGame.Current);
         Assert.Equal((ETypeRewards.money, 100), (empty.RewardType, empty.Value));
         Assert.Equal(1, data.Errors("Rewards list is empty!"));
 
         var zero = new SCRChestSpecialVideoReward { _specialRewards = { new() { _reward = new(ETypeRewards.prem, 5), _chance = 0f } } };
-        var fallback = zero.GetSpecialReward();
+        var fallback = zero.GetSpecialReward(Quillo.Game.QuilloGame.Current);
         Assert.Equal((ETypeRewards.money, 100), (fallback.RewardType, fallback.Value));
         Assert.Equal(1, data.Errors("You are unlucky :("));
         Assert.Equal(1, data.Errors("Presumably all rewards have zero drop chance!"));

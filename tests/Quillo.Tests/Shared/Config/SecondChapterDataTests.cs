@@ -79,7 +79,7 @@ public sealed class SecondChapterDataTests
         SCRBaseLevelConfig Boss(int id) => SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.bossChapter, id)!.missions[0].levelConfig!;
         Assert.True(Boss(1).GetEnemiesRate() > Boss(0).GetEnemiesRate());
         foreach (var level in second.Append(Boss(1)))
-            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(rating.MaxRankCar(0), level.GetEnemiesRate()));
+            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(Quillo.Game.QuilloGame.Current, rating.MaxRankCar(Quillo.Game.QuilloGame.Current, 0), level.GetEnemiesRate()));
     }
 
     [Fact]

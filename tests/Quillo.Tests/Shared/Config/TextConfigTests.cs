@@ -36,9 +36,9 @@ public sealed class TextConfigTests
         {
             items = { new SCRTutorialText.TutorialItem { type = GUITutorialController.ETypeTutorial.Garage, idTexts = { 5, 99, 7 } } },
         };
-        Assert.Equal(new[] { "key_5", "key_7" }, tutorial.GetText(GUITutorialController.ETypeTutorial.Garage));
-        Assert.Null(tutorial.GetText(GUITutorialController.ETypeTutorial.Arena));
-        Assert.Null(tutorial.GetText(HUDGamePlayTutorialController.ETypeHUDTutorial.Task));
+        Assert.Equal(new[] { "key_5", "key_7" }, tutorial.GetText(Quillo.Game.QuilloGame.Current, GUITutorialController.ETypeTutorial.Garage));
+        Assert.Null(tutorial.GetText(Quillo.Game.QuilloGame.Current, GUITutorialController.ETypeTutorial.Arena));
+        Assert.Null(tutorial.GetText(Quillo.Game.QuilloGame.Current, HUDGamePlayTutorialController.ETypeHUDTutorial.Task));
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public sealed class TextConfigTests
         Assert.Equal(0, rewards.GetReward(2));
 
         var boosters = new SCRPlayerUseBoosterConfig { items = { new() { type = BoosterComponent.eTypeBooster.Nitro, idText = 7 } } };
-        Assert.Equal("key_7", boosters.GetItem(BoosterComponent.eTypeBooster.Nitro));
-        Assert.Equal(string.Empty, boosters.GetItem(BoosterComponent.eTypeBooster.Health));
+        Assert.Equal("key_7", boosters.GetItem(Quillo.Game.QuilloGame.Current, BoosterComponent.eTypeBooster.Nitro));
+        Assert.Equal(string.Empty, boosters.GetItem(Quillo.Game.QuilloGame.Current, BoosterComponent.eTypeBooster.Health));
 
         var hints = new SCRHintConfig { finishItems = { new() { type = SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_BuyHpBooster, textId = 7 } } };
         Assert.Equal(7, hints.GetFinishLoseHint(SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_BuyHpBooster)!.textId);

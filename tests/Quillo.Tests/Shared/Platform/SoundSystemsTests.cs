@@ -215,6 +215,36 @@ public sealed class SoundSystemsTests : IDisposable
         Assert.Equal(started + 3, _rig.Device.Started.Count);
     }
 
+    // What a race makes ready while it loads: the sparks of a pile-up, four at once and the first of the race, play
+    // from copies and sources made then. Without them the burst made four new copies (1.6 KB here); what is left
+    // is the plays' own records, well under a kilobyte.
+    [Fact]
+    public void Sounds_made_ready_at_a_races_load_play_a_first_burst_of_sparks_from_ready_copies()
+    {
+        const Audio.Action action = Audio.Action.Sparks;
+        const int atOnce = 4;
+        // The rig's own records and lists are warmed on another sound first.
+        for (var i = 0; i < atOnce; i++)
+            _rig.Request(Audio.Action.ButtonClick, Play.Play);
+        _rig.Run();
+        _rig.RunSeconds(3f);
+        // As a race loads: its pools preload the clips, then its controller readies the copies and the sources.
+        SoundBank.PrepareEffects();
+        Audio.ReadySpares(Quillo.Shared.Core.Controllers.BaseController.ReadySoundCopies);
+        Audio.ReserveSources(Quillo.Shared.Core.Controllers.BaseController.ReadySoundSources);
+        _rig.Device.Started.Capacity = 64;
+        var started = _rig.Device.Started.Count;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < atOnce; i++)
+            _rig.Request(action, Play.Play);
+        _rig.Run();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(made, 0, 1024);
+        Assert.Equal(started + atOnce, _rig.Device.Started.Count);
+    }
+
     [Fact]
     public void Sounds_still_held_are_never_handed_to_another_play()
     {

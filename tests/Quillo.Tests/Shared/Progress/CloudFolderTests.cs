@@ -133,7 +133,7 @@ public sealed class CloudFolderTests : IDisposable
 
         var copy = CloudFolderSaves.Read(CopyPath, out var problem);
         Assert.Null(problem);
-        Assert.Equal(CloudProgress.CurrentSummary(), copy!.Summary());
+        Assert.Equal(CloudProgress.CurrentSummary(Quillo.Game.QuilloGame.Current), copy!.Summary());
         Assert.True(copy.SameAsCurrent());
         // The game's own copy, even once the player has moved on, is not offered at start-up; asked for, it is found.
         Play(9999, 12, 250);
@@ -153,7 +153,7 @@ public sealed class CloudFolderTests : IDisposable
         Assert.True(Cloud.Search(onlyOthers: true));
         var offered = Cloud.Loaded!.Summary();
         Assert.Equal((8800, 55, 1), (offered.Coins, offered.Crystals, offered.WonMissions));
-        Assert.Equal(CloudProgress.CurrentSummary().OpenCars + 1, offered.OpenCars);
+        Assert.Equal(CloudProgress.CurrentSummary(Quillo.Game.QuilloGame.Current).OpenCars + 1, offered.OpenCars);
 
         Assert.True(Cloud.Take(seasonsUpToDate: false));
         Assert.Equal((8800, 55, 400), (ProgressCokies.ShopData.Money, ProgressCokies.ShopData.PremMoney, ProgressCokies.ProgressData.stars));

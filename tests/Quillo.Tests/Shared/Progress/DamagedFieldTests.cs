@@ -182,7 +182,7 @@ public sealed class DamagedFieldTests : IDisposable
         Assert.Equal(previous, File.ReadAllText(_fixture.PreferencesFile + ".bak"));
 
         // This start's menu tells it, once; afterwards the saves move on.
-        var notice = SavedGameNotice.Take();
+        var notice = SavedGameNotice.Take(Quillo.Game.QuilloGame.Current);
         Assert.NotNull(notice);
         Assert.Contains("coins (your previous save's value was loaded)", SavedGameNotice.Describe(ProgressCokies.Environment.Repairs, Words));
         Assert.False(_fixture.Preferences.HoldPreviousSave);
@@ -190,7 +190,7 @@ public sealed class DamagedFieldTests : IDisposable
         _fixture.Open();
         _ = ProgressCokies.Instance;
         Assert.Empty(ProgressCokies.Environment.Repairs);
-        Assert.Null(SavedGameNotice.Take());
+        Assert.Null(SavedGameNotice.Take(Quillo.Game.QuilloGame.Current));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class ResetFlowTests : IDisposable
         Play();
         var keptBefore = ProgressCokies.Serialize(ProgressCokies.NotResetData);
 
-        ResetProgressFlow.ClickYes(_contexts);
+        ResetProgressFlow.ClickYes(Quillo.Game.QuilloGame.Current, _contexts);
 
         Assert.Equal((500, 0, true, 0, 0.5f, 0.75f, 0.45f, 1, 0), (ProgressCokies.ShopData.Money, ProgressCokies.ShopData.PremMoney,
             ProgressCokies.ProgressData.progressSet, ProgressCokies.ProgressData.stars, ProgressCokies.ProgressData.soundValue,
@@ -74,7 +74,7 @@ public sealed class ResetFlowTests : IDisposable
         global.SetArenaMission(1, 2);
         global.SetTutorial(3);
 
-        ResetProgressFlow.ClickYes(_contexts);
+        ResetProgressFlow.ClickYes(Quillo.Game.QuilloGame.Current, _contexts);
 
         Assert.False(global.hasGameSeason);
         Assert.False(global.hasMainMission);
@@ -97,7 +97,7 @@ public sealed class ResetFlowTests : IDisposable
         var before = ProgressFixture.PartTexts();
         var declined = 0;
 
-        ResetProgressFlow.ClickNo(() => declined++);
+        ResetProgressFlow.ClickNo(Quillo.Game.QuilloGame.Current, () => declined++);
 
         Assert.Equal(1, declined);
         Assert.Equal(before, ProgressFixture.PartTexts());
@@ -111,7 +111,7 @@ public sealed class ResetFlowTests : IDisposable
         _fixture.Defaults.FirstTutorial = null;
         Play();
 
-        ResetProgressFlow.ClickYes(_contexts);
+        ResetProgressFlow.ClickYes(Quillo.Game.QuilloGame.Current, _contexts);
 
         Assert.Equal(500, ProgressCokies.ShopData.Money);
         Assert.False(_contexts.global.hasSceneLoad);

@@ -88,7 +88,7 @@ public sealed class ResilienceTests : IDisposable
             Assert.Equal(previousHasIt, repair.FromPreviousSave);
 
             // Told on the menu and saved once, the part is readable again and not reported a second time.
-            Assert.NotNull(SavedGameNotice.Take());
+            Assert.NotNull(SavedGameNotice.Take(Quillo.Game.QuilloGame.Current));
             ProgressCokies.CarsData.GetCar(2).CurrentLevel = 42;
             Assert.True(ProgressCokies.Save());
             _fixture.Messages.Clear();

@@ -13,6 +13,9 @@ public class SCRRageImageUltimateConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRRageImageUltimateConfig? Instance => ConfigAssets.Load<SCRRageImageUltimateConfig>(ResourcePath);
 
+    /// <summary>The table as <paramref name="game"/> reads it.</summary>
+    public static SCRRageImageUltimateConfig? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
+
     public Texture2D? GetTexture(int idCar)
     {
         foreach (var item in items)

@@ -41,7 +41,7 @@ public sealed class LogResultSystem : ReactiveSystem<UiEntity>
         if (global.hasMainMission)
         {
             var levelId = global.mainMission.idLevel;
-            var identifier = GetLevelIdentifier(levelId);
+            var identifier = GetLevelIdentifier(_game, levelId);
             analytics.LogEvent("Missions Main Result" + suffix, result, identifier);
             _parameters.Add(new("Level_main", identifier));
             analytics.LogProgress(_parameters);
@@ -93,9 +93,12 @@ public sealed class LogResultSystem : ReactiveSystem<UiEntity>
     }
 
     /// <summary>"Level 007" for the seventh career mission, "Boss 002" for the second boss, else the raw id.</summary>
-    public static string GetLevelIdentifier(int levelId)
+    public static string GetLevelIdentifier(int levelId) => GetLevelIdentifier(QuilloGame.Current, levelId);
+
+    /// <summary>The same, from <paramref name="game"/>'s mission table.</summary>
+    public static string GetLevelIdentifier(QuilloGame game, int levelId)
     {
-        var config = SCRMainMissionConfig.Instance;
+        var config = SCRMainMissionConfig.Of(game);
         if (config != null)
         {
             var career = IndexOf(config.GetMissionsOfType(SCRMainMissionConfig.ETypeChapter.careerChapter), levelId);

@@ -119,7 +119,7 @@ public sealed class RaceResultPayout
         {
             _game.Progress.Save();
             Prefs.Save();
-            Quillo.Progress.ServicesWrapper.SaveGame();
+            Quillo.Progress.ServicesWrapper.SaveGame(_game);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

@@ -19,16 +19,19 @@ public sealed class WritePatternTimeSystem : IExecuteSystem
     private readonly UiContext _ui;
     private readonly IReadOnlyList<LevelPattern> _patterns;
     private readonly SCRDidovaPatternTimeConfig _times;
+    private readonly Quillo.Game.QuilloGame _quillo;
 
     /// <param name="patterns">the race controller's layouts (its <c>patternsOpen</c>)</param>
     /// <param name="times">the pattern-time table written to; the game's own when none is given</param>
-    public WritePatternTimeSystem(Contexts contexts, IReadOnlyList<LevelPattern> patterns, SCRDidovaPatternTimeConfig? times = null)
+    public WritePatternTimeSystem(Contexts contexts, Quillo.Game.QuilloGame game, IReadOnlyList<LevelPattern> patterns,
+        SCRDidovaPatternTimeConfig? times = null)
     {
+        _quillo = game;
         _game = contexts.game;
         _global = contexts.global;
         _ui = contexts.ui;
         _patterns = patterns;
-        _times = times ?? SCRDidovaPatternTimeConfig.Instance;
+        _times = times ?? SCRDidovaPatternTimeConfig.Of(game);
     }
 
     public void Execute()
@@ -40,7 +43,7 @@ public sealed class WritePatternTimeSystem : IExecuteSystem
             return;
         var laps = config is SCRLevelConfig race ? race.laps : 1;
         var time = _game.timeAvaragePattern.time / laps;
-        var carClass = SCRCars.Instance?.GetCarClassByCarId(ProgressCokies.ProgressData.chosenCar).Id ?? 0;
+        var carClass = SCRCars.Of(_quillo)?.GetCarClassByCarId(_quillo.Progress.ProgressData.chosenCar).Id ?? 0;
         var pattern = config.needPattern;
         var name = pattern >= 0 && pattern < _patterns.Count ? _patterns[pattern].name : string.Empty;
         _times.AddTime(config.sceneName, name, pattern, carClass, time);

@@ -18,18 +18,18 @@ public static class SeasonsCalculator
     /// <summary>How long the state after the last season waits before it is computed again.</summary>
     public static readonly TimeSpan AfterLastSeason = TimeSpan.FromDays(365);
 
-    /// <summary>The state at the moment written as "dd/MM/yyyy HH:mm:ss"; any other text means now (UTC).</summary>
-    public static SeasonsCalculatorResult Calculate(string? date, int version)
+    /// <summary>The state at the moment written as "dd/MM/yyyy HH:mm:ss"; any other text means now (UTC); against <paramref name="game"/>'s calendar.</summary>
+    public static SeasonsCalculatorResult Calculate(Quillo.Game.QuilloGame game, string? date, int version)
     {
         var moment = DateTime.TryParseExact(date, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)
             ? parsed
             : SeasonClock.UtcNow;
-        return Calculate(moment, version);
+        return Calculate(game, moment, version);
     }
 
-    /// <summary>The state at <paramref name="date"/>; <paramref name="version"/> is the lowest code version the caller needs.</summary>
-    public static SeasonsCalculatorResult Calculate(DateTime date, int version) =>
-        Calculate(date, version, LoadSeasonsData(), Helper.GetCodeVersion(AppInfo.BundleID));
+    /// <summary>The state at <paramref name="date"/> against <paramref name="game"/>'s calendar; <paramref name="version"/> is the lowest code version the caller needs.</summary>
+    public static SeasonsCalculatorResult Calculate(Quillo.Game.QuilloGame game, DateTime date, int version) =>
+        Calculate(date, version, LoadSeasonsData(game), Helper.GetCodeVersion(AppInfo.BundleID));
 
     /// <summary>The state at <paramref name="date"/> against <paramref name="calendar"/>, for a build of <paramref name="codeVersion"/>.</summary>
     public static SeasonsCalculatorResult Calculate(DateTime date, int version, IReadOnlyList<SeasonData> calendar, int codeVersion)
@@ -56,7 +56,7 @@ public static class SeasonsCalculator
     }
 
     /// <summary>The calendar entries in their order; fails when the calendar is missing or not a list of entries.</summary>
-    public static List<SeasonData> LoadSeasonsData() => ReadCalendar(SCRAllSeasonConfig.Instance);
+    public static List<SeasonData> LoadSeasonsData(Quillo.Game.QuilloGame game) => ReadCalendar(SCRAllSeasonConfig.Of(game));
 
     internal static List<SeasonData> ReadCalendar(SCRAllSeasonConfig? config)
     {

@@ -26,41 +26,40 @@ public static class SeasonsHelper
         public int Generation = -1;
     }
 
-    private static Held Kept => Quillo.Game.QuilloGame.Current.State<Held>();
+    /// <summary>The parsed calendar of <paramref name="game"/>, in calendar order.</summary>
+    public static IReadOnlyList<SeasonInfo> SeasonsOf(Quillo.Game.QuilloGame game) => Loaded(game);
 
-    /// <summary>The parsed calendar, in calendar order.</summary>
-    public static IReadOnlyList<SeasonInfo> Seasons => Loaded();
+    /// <summary>Makes sure <paramref name="game"/>'s calendar has been read.</summary>
+    public static void Init(Quillo.Game.QuilloGame game) => Loaded(game);
 
-    /// <summary>Makes sure the calendar has been read.</summary>
-    public static void Init() => Loaded();
-
-    /// <summary>Reads the calendar again, replacing what was kept.</summary>
-    public static void LoadSeasonsData()
+    /// <summary>Reads the calendar of <paramref name="game"/> again, replacing what was kept.</summary>
+    public static void LoadSeasonsData(Quillo.Game.QuilloGame game)
     {
-        var kept = Kept;
+        var kept = game.State<Held>();
         kept.Generation = ConfigAssets.CurrentGeneration;
         var list = new List<SeasonInfo>();
-        foreach (var entry in SeasonsCalculator.LoadSeasonsData())
+        foreach (var entry in SeasonsCalculator.LoadSeasonsData(game))
             list.Add(new SeasonInfo(entry.Id, ParseSeasonDate(entry.StartDate, false), ParseSeasonDate(entry.EndDate, true)));
         kept.Seasons = list;
     }
 
-    public static int GetLocalId(int globalId)
+    /// <summary>The local id of the calendar's season <paramref name="globalId"/> in <paramref name="game"/>.</summary>
+    public static int GetLocalId(Quillo.Game.QuilloGame game, int globalId) => Loaded(game, globalId)[globalId].Id;
+
+    public static int GetSeasonInfo(Quillo.Game.QuilloGame game, int globalId) => GetLocalId(game, globalId);
+
+    /// <summary>The local id of the stored current season of <paramref name="game"/>.</summary>
+    public static int GetCurrentLocalId(Quillo.Game.QuilloGame game) => GetLocalId(game, game.Progress.SeasonsData.currentSeasonId);
+
+    public static void CheckSeasonGlobalId(Quillo.Game.QuilloGame game, int globalId) => Loaded(game, globalId);
+
+    // The calendar, once it is known to hold the season of the given global id.
+    private static List<SeasonInfo> Loaded(Quillo.Game.QuilloGame game, int globalId)
     {
-        CheckSeasonGlobalId(globalId);
-        return Kept.Seasons![globalId].Id;
-    }
-
-    public static int GetSeasonInfo(int globalId) => GetLocalId(globalId);
-
-    /// <summary>The local id of the stored current season.</summary>
-    public static int GetCurrentLocalId() => GetLocalId(ProgressCokies.SeasonsData.currentSeasonId);
-
-    public static void CheckSeasonGlobalId(int globalId)
-    {
-        var seasons = Loaded();
+        var seasons = Loaded(game);
         if (globalId < 0 || globalId >= seasons.Count)
             throw new SeasonsHelperException("Can not find local season id for season #" + (globalId + 1).ToString(CultureInfo.InvariantCulture) + "!");
+        return seasons;
     }
 
     /// <summary>As the calculator's, except that a text of another layout gives the minimum date-time.</summary>
@@ -72,11 +71,11 @@ public static class SeasonsHelper
         return useLastDayCorrection ? day.AddDays(1).AddSeconds(-1) : day;
     }
 
-    private static List<SeasonInfo> Loaded()
+    private static List<SeasonInfo> Loaded(Quillo.Game.QuilloGame game)
     {
-        var kept = Kept;
+        var kept = game.State<Held>();
         if (kept.Seasons is null || kept.Generation != ConfigAssets.CurrentGeneration)
-            LoadSeasonsData();
+            LoadSeasonsData(game);
         return kept.Seasons!;
     }
 }

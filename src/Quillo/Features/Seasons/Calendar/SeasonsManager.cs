@@ -162,8 +162,8 @@ public sealed class SeasonsManager : Behaviour
     public void CalculateSeasonData(string? date, int version)
     {
         Apply(date != null
-            ? SeasonsCalculator.Calculate(date, version)
-            : SeasonsCalculator.Calculate(SeasonClock.UtcNow, version));
+            ? SeasonsCalculator.Calculate(Game, date, version)
+            : SeasonsCalculator.Calculate(Game, SeasonClock.UtcNow, version));
     }
 
     private void Apply(SeasonsCalculatorResult result)

@@ -31,9 +31,10 @@ public class SCRAllSeasonConfig : ConfigAsset
     public SCRSeasonConfig? GetSeasonByLocalId(int localId) =>
         localId >= 0 && localId < allSeason.Count ? allSeason[localId] : null;
 
-    /// <summary>The configuration of the calendar's season <paramref name="globalId"/>; raises for an id outside the calendar.</summary>
-    public SCRSeasonConfig? GetSeasonByGlobalId(int globalId) => GetSeasonByLocalId(SeasonsHelper.GetLocalId(globalId));
+    /// <summary>The configuration of the season <paramref name="globalId"/> of <paramref name="game"/>'s calendar; raises for an id outside the calendar.</summary>
+    public SCRSeasonConfig? GetSeasonByGlobalId(Quillo.Game.QuilloGame game, int globalId) =>
+        GetSeasonByLocalId(SeasonsHelper.GetLocalId(game, globalId));
 
-    /// <summary>The configuration of the stored current season.</summary>
-    public SCRSeasonConfig? GetCurrentSeason() => GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId);
+    /// <summary>The configuration of the stored current season of <paramref name="game"/>.</summary>
+    public SCRSeasonConfig? GetCurrentSeason(Quillo.Game.QuilloGame game) => GetSeasonByGlobalId(game, game.Progress.SeasonsData.currentSeasonId);
 }

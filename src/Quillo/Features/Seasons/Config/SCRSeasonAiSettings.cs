@@ -22,10 +22,7 @@ public class SCRSeasonAiSettings : ConfigAsset
     /// <summary>The table <paramref name="game"/> reads; asked on that game's own thread.</summary>
     public static SCRSeasonAiSettings? Of(Quillo.Game.QuilloGame game) => game.Read(static () => Instance);
 
-    /// <summary>The AI settings season rivals drive by: the season's own, else the career's, else the defaults.</summary>
-    public static SCRAISettingsConfig AiSettings => AiSettingsOf(Quillo.Game.QuilloGame.Current);
-
-    /// <summary>The AI settings season rivals drive by in <paramref name="game"/>.</summary>
+    /// <summary>The AI settings season rivals drive by in <paramref name="game"/>: the season's own, else the career's, else the defaults.</summary>
     public static SCRAISettingsConfig AiSettingsOf(Quillo.Game.QuilloGame game) =>
         Of(game)?.additionalSettings ?? SCRAISettingsConfig.Of(game) ?? new SCRAISettingsConfig();
 }

@@ -10,15 +10,15 @@ public static class SeasonProgressSettings
     /// The day <paramref name="day"/> of the calendar's season <paramref name="globalSeasonId"/>; none when the
     /// season lies outside the calendar or has no configuration, so the stored progress keeps its own defaults.
     /// </summary>
-    public static SeasonDaySettings? Day(int globalSeasonId, int day)
+    public static SeasonDaySettings? Day(Quillo.Game.QuilloGame game, int globalSeasonId, int day)
     {
-        var all = SCRAllSeasonConfig.Instance;
+        var all = SCRAllSeasonConfig.Of(game);
         if (all is null)
             return null;
         SCRSeasonDayItemConfig? config;
         try
         {
-            config = all.GetSeasonByGlobalId(globalSeasonId)?.GetDay(day);
+            config = all.GetSeasonByGlobalId(game, globalSeasonId)?.GetDay(day);
         }
         catch (Exception e) when (e is SeasonsHelper.SeasonsHelperException or InvalidOperationException or FormatException or System.Text.Json.JsonException)
         {

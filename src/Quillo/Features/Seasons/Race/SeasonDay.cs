@@ -20,7 +20,7 @@ public static class SeasonDay
     {
         try
         {
-            return SCRAllSeasonConfig.Of(game)?.GetSeasonByGlobalId(globalSeasonId)?.GetDay(day);
+            return SCRAllSeasonConfig.Of(game)?.GetSeasonByGlobalId(game, globalSeasonId)?.GetDay(day);
         }
         catch (Calendar.SeasonsHelper.SeasonsHelperException)
         {

@@ -151,7 +151,7 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
         }
         if (locked.Count == 0)
             return pool;
-        var days = SCRAllSeasonConfig.Of(game)?.GetSeasonByLocalId(SafeLocalId(season))?.seasonDays.Count ?? 0;
+        var days = SCRAllSeasonConfig.Of(game)?.GetSeasonByLocalId(SafeLocalId(game, season))?.seasonDays.Count ?? 0;
         var playDay = game.Progress.IsOpen ? game.Progress.SeasonsData.CurrentSeason.playDay : 0;
         var step = days / 2 / locked.Count;
         for (var j = 0; j < locked.Count; j++)
@@ -162,11 +162,11 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
         return pool;
     }
 
-    private static int SafeLocalId(int globalId)
+    private static int SafeLocalId(QuilloGame game, int globalId)
     {
         try
         {
-            return Calendar.SeasonsHelper.GetLocalId(globalId);
+            return Calendar.SeasonsHelper.GetLocalId(game, globalId);
         }
         catch (Calendar.SeasonsHelper.SeasonsHelperException)
         {

@@ -64,7 +64,7 @@ public sealed class GUISeasonStatusController : Behaviour
 
     /// <summary>The running season's configuration.</summary>
     public SCRSeasonConfig? SeasonConfig =>
-        Game.Progress.IsOpen ? SCRAllSeasonConfig.Of(Game)?.GetSeasonByGlobalId(Game.Progress.SeasonsData.currentSeasonId) : null;
+        Game.Progress.IsOpen ? SCRAllSeasonConfig.Of(Game)?.GetSeasonByGlobalId(Game, Game.Progress.SeasonsData.currentSeasonId) : null;
 
     protected override void OnEnable() => SetSeasonStatus();
 

@@ -47,6 +47,12 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
     /// <summary>Released records of each kind a race's pools hold without growing.</summary>
     public const int ReservedRecords = 8;
 
+    /// <summary>Spare copies of each sound made at a race's load: the sparks of a pile-up play several at once.</summary>
+    public const int ReadySoundCopies = 4;
+
+    /// <summary>Sources the sound pool holds from a race's load: more than a race plays at once.</summary>
+    public const int ReadySoundSources = 24;
+
     public global::Contexts? Contexts;
     public Systems? systems;
     public Systems? fixedSystems;
@@ -148,6 +154,9 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         }
         systems?.ReserveBatches(ReservedRecords);
         fixedSystems?.ReserveBatches(ReservedRecords);
+        // The sounds of a race too: a few copies of each are made now, for the first of each and a few at once.
+        Quillo.Shared.Platform.Audio.ReadySpares(ReadySoundCopies);
+        Quillo.Shared.Platform.Audio.ReserveSources(ReadySoundSources);
         _inited = true;
         var progress = Game.Progress;
         if (progress.IsOpen)

@@ -161,8 +161,12 @@ public static partial class EntityExtensions
     /// Puts up the car's power shield unless one is up or blocked; a real shield spends one of the car's shields
     /// (without telling listeners) and needs one to spend.
     /// </summary>
+    public static void UsePowerShield(this GameEntity entity, global::Contexts contexts, bool useRealShield) =>
+        new Quillo.Shared.Rules.Boosters.PowerShields(contexts).UsePowerShield(entity, useRealShield);
+
+    /// <summary>The same, in the contexts of the game current on the thread.</summary>
     public static void UsePowerShield(this GameEntity entity, bool useRealShield) =>
-        new Quillo.Shared.Rules.Boosters.PowerShields(global::Contexts.sharedInstance).UsePowerShield(entity, useRealShield);
+        entity.UsePowerShield(global::Contexts.sharedInstance, useRealShield);
 
     /// <summary>Replaces any shield up on the car with one lasting <paramref name="time"/>.</summary>
     public static void SetShield(this GameEntity entity, float time)

@@ -415,7 +415,7 @@ public static class Helper
         if (prices == null)
             return false;
         var kit = car.CurrentBodyKit;
-        return prices.GetNeedUltimateCard(car.idcar, kit.Level) >= kit.GetObj(0).cards;
+        return prices.GetNeedUltimateCard(game, car.idcar, kit.Level) >= kit.GetObj(0).cards;
     }
 
     /// <summary>The ultimate card of a random open car of the class that still takes them; the premium reward when none does.</summary>
@@ -460,7 +460,7 @@ public static class Helper
 
     /// <summary>As <see cref="GetCurrentSeason()"/>, in <paramref name="game"/>.</summary>
     public static Quillo.Features.Seasons.Config.SCRSeasonConfig? GetCurrentSeason(QuilloGame game) =>
-        Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Of(game)?.GetSeasonByGlobalId(game.Progress.SeasonsData.currentSeasonId);
+        Quillo.Features.Seasons.Config.SCRAllSeasonConfig.Of(game)?.GetSeasonByGlobalId(game, game.Progress.SeasonsData.currentSeasonId);
 
     /// <summary>The configuration of the stored current season's day.</summary>
     public static Quillo.Features.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay() => GetCurrentSeasonDay(QuilloGame.Current);

@@ -11,23 +11,40 @@ namespace Quillo.Shared.Core.Helpers;
 /// </summary>
 public static class MyEntity
 {
-    private static global::Contexts Contexts => global::Contexts.sharedInstance;
+    /// <summary>A new entity of <paramref name="contexts"/>'s context of that kind, linked to <paramref name="sceneObject"/> when one is given.</summary>
+    public static BackEndEntity CreateBackEndEntity(global::Contexts contexts, SceneObject? sceneObject = null) => Linked(contexts.backEnd.CreateEntity(), sceneObject);
 
-    public static BackEndEntity CreateBackEndEntity(SceneObject? sceneObject = null) => Linked(Contexts.backEnd.CreateEntity(), sceneObject);
+    public static GameEntity CreateGameEntity(global::Contexts contexts, SceneObject? sceneObject = null) => Linked(contexts.game.CreateEntity(), sceneObject);
 
-    public static GameEntity CreateGameEntity(SceneObject? sceneObject = null) => Linked(Contexts.game.CreateEntity(), sceneObject);
+    public static GarageEntity CreateGarageEntity(global::Contexts contexts, SceneObject? sceneObject = null) => Linked(contexts.garage.CreateEntity(), sceneObject);
 
-    public static GarageEntity CreateGarageEntity(SceneObject? sceneObject = null) => Linked(Contexts.garage.CreateEntity(), sceneObject);
+    public static GlobalEntity CreateGlobalEntity(global::Contexts contexts, SceneObject? sceneObject = null) => Linked(contexts.global.CreateEntity(), sceneObject);
 
-    public static GlobalEntity CreateGlobalEntity(SceneObject? sceneObject = null) => Linked(Contexts.global.CreateEntity(), sceneObject);
+    public static InputEntity CreateInputEntity(global::Contexts contexts, SceneObject? sceneObject = null) => Linked(contexts.input.CreateEntity(), sceneObject);
 
-    public static InputEntity CreateInputEntity(SceneObject? sceneObject = null) => Linked(Contexts.input.CreateEntity(), sceneObject);
+    public static SoundEntity CreateSoundEntity(global::Contexts contexts, SceneObject? sceneObject = null) => Linked(contexts.sound.CreateEntity(), sceneObject);
 
-    public static SoundEntity CreateSoundEntity(SceneObject? sceneObject = null) => Linked(Contexts.sound.CreateEntity(), sceneObject);
+    public static TemporaryEntity CreateTemporaryEntity(global::Contexts contexts, SceneObject? sceneObject = null) => Linked(contexts.temporary.CreateEntity(), sceneObject);
 
-    public static TemporaryEntity CreateTemporaryEntity(SceneObject? sceneObject = null) => Linked(Contexts.temporary.CreateEntity(), sceneObject);
+    public static UiEntity CreateUiEntity(global::Contexts contexts, SceneObject? sceneObject = null) => Linked(contexts.ui.CreateEntity(), sceneObject);
 
-    public static UiEntity CreateUiEntity(SceneObject? sceneObject = null) => Linked(Contexts.ui.CreateEntity(), sceneObject);
+    // The forms below make the entity in the contexts of the game current on the thread.
+
+    public static BackEndEntity CreateBackEndEntity(SceneObject? sceneObject = null) => CreateBackEndEntity(global::Contexts.sharedInstance, sceneObject);
+
+    public static GameEntity CreateGameEntity(SceneObject? sceneObject = null) => CreateGameEntity(global::Contexts.sharedInstance, sceneObject);
+
+    public static GarageEntity CreateGarageEntity(SceneObject? sceneObject = null) => CreateGarageEntity(global::Contexts.sharedInstance, sceneObject);
+
+    public static GlobalEntity CreateGlobalEntity(SceneObject? sceneObject = null) => CreateGlobalEntity(global::Contexts.sharedInstance, sceneObject);
+
+    public static InputEntity CreateInputEntity(SceneObject? sceneObject = null) => CreateInputEntity(global::Contexts.sharedInstance, sceneObject);
+
+    public static SoundEntity CreateSoundEntity(SceneObject? sceneObject = null) => CreateSoundEntity(global::Contexts.sharedInstance, sceneObject);
+
+    public static TemporaryEntity CreateTemporaryEntity(SceneObject? sceneObject = null) => CreateTemporaryEntity(global::Contexts.sharedInstance, sceneObject);
+
+    public static UiEntity CreateUiEntity(SceneObject? sceneObject = null) => CreateUiEntity(global::Contexts.sharedInstance, sceneObject);
 
     private static T Linked<T>(T entity, SceneObject? sceneObject) where T : Entity
     {

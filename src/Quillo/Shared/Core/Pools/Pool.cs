@@ -101,9 +101,12 @@ public sealed class Pool : Behaviour
         return new PoolReference(empty, null);
     }
 
-    internal static PoolReference? FromDatabase(string identifier)
+    internal static PoolReference? FromDatabase(string identifier) => FromDatabase(Quillo.Game.QuilloGame.Current, identifier);
+
+    /// <summary>The reference object the pool database of <paramref name="game"/> keys by <paramref name="identifier"/>.</summary>
+    internal static PoolReference? FromDatabase(Quillo.Game.QuilloGame game, string identifier)
     {
-        if (!SCRPoolDataBaseConfig.Instance._poolObjects.TryGetValue(identifier, out var item))
+        if (!SCRPoolDataBaseConfig.Of(game)._poolObjects.TryGetValue(identifier, out var item))
         {
             Debug.LogError("Object with ey \"" + identifier + "\" not found!");
             return null;

@@ -322,17 +322,37 @@ public sealed class AudioManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// Grows the pool to <paramref name="count"/> sources, those playing included: a race makes them while it loads,
+    /// so a burst of sounds in the middle of it (the sparks of a pile-up) finds them ready.
+    /// </summary>
+    public void ReserveSources(int count)
+    {
+        _leases.EnsureCapacity(count);
+        for (var held = _stack.Count + _allClips.Count; held < count; held++)
+        {
+            var source = MakeSource();
+            source.Prepare();
+            _leases[source] = 0;
+            _stack.Push(new AudioAction(source, 1f, ActionType.Sound));
+        }
+        _allClips.EnsureCapacity(count);
+    }
+
+    private AudioSource MakeSource()
+    {
+        var made = new SceneObject("Audio Action");
+        made.transform.SetParent(_stackObj.transform, false);
+        var fresh = made.AddComponent<AudioSource>();
+        fresh.playOnAwake = false;
+        return fresh;
+    }
+
     /// <summary>Takes a source from the pool, growing the pool when it is empty.</summary>
     internal AudioAction GetFreeSource()
     {
         if (_stack.Count == 0)
-        {
-            var made = new SceneObject("Audio Action");
-            made.transform.SetParent(_stackObj.transform, false);
-            var fresh = made.AddComponent<AudioSource>();
-            fresh.playOnAwake = false;
-            _stack.Push(new AudioAction(fresh, 1f, ActionType.Sound));
-        }
+            _stack.Push(new AudioAction(MakeSource(), 1f, ActionType.Sound));
         var entry = _stack.Pop();
         if (!IsAlive(entry.Source))
         {

@@ -58,15 +58,15 @@ public sealed class InAppWrapper
 
     private InAppWrapper(Quillo.Game.QuilloGame game) => _game = game;
 
-    public static InAppWrapper Instance
+    /// <summary>The store of <paramref name="game"/>, made on first use.</summary>
+    public static InAppWrapper Of(Quillo.Game.QuilloGame game)
     {
-        get
-        {
-            var game = Quillo.Game.QuilloGame.Current;
-            var held = game.State<Holder>();
-            return held.Instance ??= new InAppWrapper(game);
-        }
+        var held = game.State<Holder>();
+        return held.Instance ??= new InAppWrapper(game);
     }
+
+    /// <summary>The store of the game current on this thread.</summary>
+    public static InAppWrapper Instance => Of(Quillo.Game.QuilloGame.Current);
 
     /// <summary>Drops the instance, so that the next use starts a fresh store (a new run, or a test).</summary>
     public static void ResetInstance() => Held.Instance = null;
@@ -178,7 +178,7 @@ public sealed class InAppWrapper
                     events.AddBoosterLevelFromType(type, use);
             }
         }
-        Quillo.Features.Shop.ShopSignals.ShopUpdate();
+        Quillo.Features.Shop.ShopSignals.ShopUpdate(_game);
     }
 
     public void SetPayouts(PayoutDefinition payout)
@@ -195,7 +195,7 @@ public sealed class InAppWrapper
             case (PayoutDefinition.PayoutType.Currency, TOKEN):
                 var events = _game.Progress.SeasonEvents;
                 events.token += q;
-                Quillo.Features.Shop.ShopSignals.TokensChanged(events.token, q);
+                Quillo.Features.Shop.ShopSignals.TokensChanged(_game, events.token, q);
                 break;
             case (PayoutDefinition.PayoutType.Other, X2_XP):
                 StoreLog.Info("x2 xp");
@@ -213,20 +213,20 @@ public sealed class InAppWrapper
                 break;
             case (PayoutDefinition.PayoutType.Other, BATTLE_PASS_XP):
                 // Levels of the current season's own pass, so a bought level opens exactly one more.
-                _game.Progress.SeasonsData.CurrentSeason.totalSeasonXp += Quillo.Features.BattlePass.BattlePassSeasons.Current.levelXp * q;
-                Quillo.Features.Shop.ShopSignals.BattlePassProgress();
+                _game.Progress.SeasonsData.CurrentSeason.totalSeasonXp += Quillo.Features.BattlePass.BattlePassSeasons.CurrentOf(_game).levelXp * q;
+                Quillo.Features.Shop.ShopSignals.BattlePassProgress(_game);
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CAR):
-                RewardsController.BuyCar(q, _thisIsPurchase);
+                RewardsController.BuyCar(_game, q, _thisIsPurchase);
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CAR_BUY) when TryData(payout, out var car):
-                RewardsController.BuyCar(car, _thisIsPurchase);
+                RewardsController.BuyCar(_game, car, _thisIsPurchase);
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_REWARD or TYPE_REWARDS) when TryData(payout, out var reward):
-                RewardsController.TakeReward((ETypeRewards)reward, q, string.Empty);
+                RewardsController.TakeReward(_game, (ETypeRewards)reward, q, string.Empty);
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CUSTOMIZATION) when TryData(payout, out var customization):
-                RewardsController.BuyCustomization(customization);
+                RewardsController.BuyCustomization(_game, customization);
                 break;
             case (PayoutDefinition.PayoutType.Other, VIP) when TryData(payout, out var days):
                 ActivateVip(days);
@@ -249,7 +249,7 @@ public sealed class InAppWrapper
         if (SCRSpecialOffers.Of(_game) is { } offers)
         {
             foreach (var offer in offers.NoAdsOffers.Offers)
-                Quillo.Features.Shop.ShopSignals.RemoveOffer(offer);
+                Quillo.Features.Shop.ShopSignals.RemoveOffer(_game, offer);
         }
     }
 
@@ -300,7 +300,7 @@ public sealed class InAppWrapper
         }
         // One save holds the grant, the record of the product, its transaction id and the first-purchase mark.
         _game.Progress.Save();
-        Quillo.Progress.ServicesWrapper.SaveGame();
+        Quillo.Progress.ServicesWrapper.SaveGame(_game);
         // Saved first: what the screens show the player is already theirs.
         _game.Progress.Services.StorePurchaseGranted(sku!);
         // From here the sale can never be granted twice, so the store may forget it.

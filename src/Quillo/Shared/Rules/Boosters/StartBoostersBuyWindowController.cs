@@ -98,7 +98,7 @@ public sealed class StartBoostersBuyWindowController : Behaviour
     // The store's price is shown once the store is up.
     private IEnumerator WaitForStore()
     {
-        var store = InAppWrapper.Instance;
+        var store = Vantrel.Purchasing.InAppWrapper.Of(Game);
         while (!store.Inited) yield return null;
         if (price != null && store.GetProduct(_sku) is not null)
             price.text = Quillo.Features.Shop.StoreProductWords.Price();
@@ -107,7 +107,7 @@ public sealed class StartBoostersBuyWindowController : Behaviour
     public void Buy()
     {
         if (string.IsNullOrEmpty(_sku)) return;
-        InAppWrapper.Instance.Purchase(_sku, OnPurchaseComplete, OnPurchaseFail);
+        Vantrel.Purchasing.InAppWrapper.Of(Game).Purchase(_sku, OnPurchaseComplete, OnPurchaseFail);
     }
 
     public void OnPurchaseComplete(string productId, decimal amount, string currency, string transaction, string orderId, DateTime time, bool duplicate)

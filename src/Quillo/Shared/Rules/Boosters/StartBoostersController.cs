@@ -123,7 +123,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
     {
         if (_listening) return;
         _listening = true;
-        var ui = GameController.Contexts.ui.CreateEntity();
+        var ui = Game.Contexts.ui.CreateEntity();
         ui.AddAnyChangeUiCoinsListener(this);
         ui.AddAnyChangeUiPremListener(this);
     }
@@ -138,9 +138,9 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
         else _player.AddHealthListener(this);
     }
 
-    private static GameEntity? PlayerCar()
+    private GameEntity? PlayerCar()
     {
-        foreach (var car in GameController.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Health)).GetEntities(new List<GameEntity>()))
+        foreach (var car in Game.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Health)).GetEntities(new List<GameEntity>()))
             return car;
         return null;
     }
@@ -170,7 +170,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
     {
         Listen();
         FindPlayer();
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (task != null && global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks)
             task.InitializationTask(tasks[0].task, (int)tasks[0].needValue);
         _boughtBoosters = 0;
@@ -223,7 +223,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
 
     private IEnumerator ShowAnimation()
     {
-        Helper.ChangeGameState(GameController.Contexts.global, GameStateComponent.eGameState.Briefing);
+        Helper.ChangeGameState(Game.Contexts.global, GameStateComponent.eGameState.Briefing);
         var t = 0f;
         while (t <= animationShowTime)
         {
@@ -289,9 +289,9 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
         StartCoroutine(HideAnimation());
     }
 
-    private static string AnalyticsName()
+    private string AnalyticsName()
     {
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var name = global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks ? tasks[0].task.ToString() : "None";
         return global.isRestartedLevel ? name + "_Restart" : name;
     }
@@ -307,7 +307,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
         }
         Slide(0f);
         window?.SetActive(false);
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         var previous = global.hasGameState ? global.gameState.prevState : GameStateComponent.eGameState.Race;
         Helper.ChangeGameState(global, previous);
     }
@@ -331,7 +331,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
         FindPlayer();
         Apply(_player, offer.type, offer.value);
         slot.Bought();
-        var global = GameController.Contexts.global;
+        var global = Game.Contexts.global;
         if (global.hasSuperLevelPlayerStats)
         {
             var stats = global.superLevelPlayerStats;
@@ -411,7 +411,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
     public const float CountSoundInterval = 0.07f;
 
     // A balance counting from its old value to its new one in real time, a coin tick at most every sound interval.
-    private static IEnumerator Count(Text text, int start, int next)
+    private IEnumerator Count(Text text, int start, int next)
     {
         var elapsed = 0f;
         var sound = 0f;
@@ -428,7 +428,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
             last = shown;
             if (sound == 0f)
             {
-                GameController.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.CoinsQuick, AudioManagerComponent.ETypePlaySound.Play, false, false);
+                Game.Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.CoinsQuick, AudioManagerComponent.ETypePlaySound.Play, false, false);
                 sound = CountSoundInterval;
             }
         }

@@ -1,3 +1,4 @@
+using Quillo.Game;
 using System.Collections;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -11,6 +12,8 @@ namespace Quillo.Shared.Rules.Boosters;
 /// </summary>
 public sealed class StartBoostersControllerMoveToCache : Behaviour
 {
+    private QuilloGame Game => QuilloGame.Of(this);
+
     // What this keeps for one run belongs to the running game: each game has its own.
     private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
@@ -57,7 +60,7 @@ public sealed class StartBoostersControllerMoveToCache : Behaviour
             t += Time.deltaTime;
         }
         Held.InializationAvailableBooster = false;
-        if (GameController.Contexts.global.hasSuperLevel && BoosterAvailable)
+        if (Game.Contexts.global.hasSuperLevel && BoosterAvailable)
             boosterMainController?.ShowStartBoosters();
     }
 }

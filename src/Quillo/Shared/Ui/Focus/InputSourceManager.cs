@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Game;
 using Quillo.Engine.Input;
 using InputSource = Quillo.Shared.Config.InputSource;
 
@@ -12,7 +13,11 @@ namespace Quillo.Shared.Ui.Focus;
 public sealed class InputSourceManager : Behaviour
 {
     // What this keeps for one run belongs to the running game: each game has its own.
-    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+    private static Holder Held => HeldBy(QuilloGame.Current);
+
+    private static Holder HeldBy(QuilloGame game) => game.State<Holder>();
+
+    private QuilloGame Game => QuilloGame.Of(this);
 
     private sealed class Holder
     {
@@ -28,15 +33,23 @@ public sealed class InputSourceManager : Behaviour
 
     private InputState? _state;
 
-    public static InputSource InputSource => Held.InputSource;
+    public static InputSource InputSource => InputSourceOf(QuilloGame.Current);
 
-    public static InputSource ConnectedGamepad => Held.ConnectedGamepad;
+    public static InputSource ConnectedGamepad => ConnectedGamepadOf(QuilloGame.Current);
+
+    /// <summary>What the player of <paramref name="game"/> uses now: the pointer or a kind of gamepad.</summary>
+    public static InputSource InputSourceOf(QuilloGame game) => HeldBy(game).InputSource;
+
+    /// <summary>The kind of gamepad plugged into <paramref name="game"/>; none without one.</summary>
+    public static InputSource ConnectedGamepadOf(QuilloGame game) => HeldBy(game).ConnectedGamepad;
 
     /// <summary>
     /// Whether the last thing the player used was a key or the gamepad rather than the mouse (or a touch): screens
     /// then select a control for them on arrival.
     /// </summary>
-    public static bool KeysInUse => Held.KeysInUse;
+    public static bool KeysInUse => KeysInUseOf(QuilloGame.Current);
+
+    public static bool KeysInUseOf(QuilloGame game) => HeldBy(game).KeysInUse;
 
     public static event Action<InputSource>? InputSourceChanged
     {
@@ -74,7 +87,7 @@ public sealed class InputSourceManager : Behaviour
         _state = InputModule.Find()?.State;
         if (_state == null) return;
         var current = _state.CurrentGamepad;
-        if (current >= 0 && _state.IsGamepadConnected(current)) UpdateInputSource(_state.GetGamepad(current));
+        if (current >= 0 && _state.IsGamepadConnected(current)) UpdateInputSource(Game, _state.GetGamepad(current));
         _state.GamepadChanged += OnDeviceChanged;
     }
 
@@ -83,7 +96,7 @@ public sealed class InputSourceManager : Behaviour
     protected override void OnDestroy()
     {
         if (_state != null) _state.GamepadChanged -= OnDeviceChanged;
-        if (ReferenceEquals(Held.Manager, this)) Held.Manager = null;
+        if (ReferenceEquals(HeldBy(Game).Manager, this)) HeldBy(Game).Manager = null;
     }
 
     private void CheckInputSource()
@@ -92,19 +105,20 @@ public sealed class InputSourceManager : Behaviour
         if (state == null) return;
         // The desktop's pointer is its touch screen: a click or a move of the mouse hands the source back from the
         // gamepad. The keyboard is no source: it drives the menus alongside either.
+        var held = HeldBy(Game);
         if (state.touchCount > 0 || AnyMouseButtonDown(state) || state.mouseDelta.LengthSquared() >= 1e-10f)
         {
-            Held.KeysInUse = false;
-            ChangeInputSource(InputSource.TouchScreen);
+            held.KeysInUse = false;
+            ChangeInputSource(Game, InputSource.TouchScreen);
             return;
         }
         if (state.anyKeyDown)
-            Held.KeysInUse = true;
+            held.KeysInUse = true;
         var current = state.CurrentGamepad;
         if (current >= 0 && state.IsGamepadConnected(current) && IsGamepadWasUpdatedThisFrame(state, current))
         {
-            Held.KeysInUse = true;
-            UpdateInputSource(state.GetGamepad(current));
+            held.KeysInUse = true;
+            UpdateInputSource(Game, state.GetGamepad(current));
         }
     }
 
@@ -127,12 +141,12 @@ public sealed class InputSourceManager : Behaviour
         return false;
     }
 
-    private static void UpdateInputSource(GamepadState pad)
+    private static void UpdateInputSource(QuilloGame game, GamepadState pad)
     {
         if (!pad.Connected) return;
         var kind = DeterminateGamepad(pad.Name);
-        ChangeInputSource(kind);
-        ChangeConnectedGamepad(kind);
+        ChangeInputSource(game, kind);
+        ChangeConnectedGamepad(game, kind);
     }
 
     /// <summary>The kind of a gamepad from the name it reports: Xbox, PlayStation, or any other as generic.</summary>
@@ -152,30 +166,36 @@ public sealed class InputSourceManager : Behaviour
         if (change is GamepadChange.Added or GamepadChange.Reconnected)
         {
             var kind = DeterminateGamepad(_state?.GetGamepad(index).Name ?? string.Empty);
-            ChangeConnectedGamepad(kind);
-            ChangeInputSource(kind);
+            ChangeConnectedGamepad(Game, kind);
+            ChangeInputSource(Game, kind);
         }
         else
         {
-            ChangeConnectedGamepad(InputSource.None);
-            ChangeInputSource(InputSource.TouchScreen);
+            ChangeConnectedGamepad(Game, InputSource.None);
+            ChangeInputSource(Game, InputSource.TouchScreen);
         }
     }
 
-    public static void ChangeInputSource(InputSource source)
+    public static void ChangeInputSource(QuilloGame game, InputSource source)
     {
-        if (source == Held.InputSource) return;
-        Held.InputSource = source;
-        Held.InputSourceChanged?.Invoke(source);
+        var held = HeldBy(game);
+        if (source == held.InputSource) return;
+        held.InputSource = source;
+        held.InputSourceChanged?.Invoke(source);
         VirtualCursor.Enabled = source != InputSource.TouchScreen;
     }
 
-    public static void ChangeConnectedGamepad(InputSource kind)
+    public static void ChangeConnectedGamepad(QuilloGame game, InputSource kind)
     {
-        if (kind == Held.ConnectedGamepad) return;
-        if (Held.ConnectedGamepad == InputSource.None && kind != InputSource.None)
-            global::Contexts.sharedInstance.ui.needShowGamepadLayout = true;
-        Held.ConnectedGamepad = kind;
-        Held.ConnectedGamepadChanged?.Invoke(kind);
+        var held = HeldBy(game);
+        if (kind == held.ConnectedGamepad) return;
+        if (held.ConnectedGamepad == InputSource.None && kind != InputSource.None)
+            game.Contexts.ui.needShowGamepadLayout = true;
+        held.ConnectedGamepad = kind;
+        held.ConnectedGamepadChanged?.Invoke(kind);
     }
+
+    public static void ChangeInputSource(InputSource source) => ChangeInputSource(QuilloGame.Current, source);
+
+    public static void ChangeConnectedGamepad(InputSource kind) => ChangeConnectedGamepad(QuilloGame.Current, kind);
 }

@@ -40,12 +40,12 @@ public sealed class KeyTip : Behaviour
         _subscribed = true;
         if (_source == Source.ConnectedDevice)
         {
-            OnConnectedDeviceChanged(InputSourceManager.ConnectedGamepad);
+            OnConnectedDeviceChanged(InputSourceManager.ConnectedGamepadOf(Game));
             InputSourceManager.ConnectedGamepadChanged += OnConnectedDeviceChanged;
         }
         else
         {
-            OnSourceInputChanged(InputSourceManager.InputSource);
+            OnSourceInputChanged(InputSourceManager.InputSourceOf(Game));
             InputSourceManager.InputSourceChanged += OnSourceInputChanged;
         }
     }

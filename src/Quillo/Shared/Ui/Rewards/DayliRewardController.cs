@@ -98,7 +98,7 @@ public sealed class DayliRewardController : Behaviour
     }
 
     private (ETypeRewards, int) Substituted(SCRWeekRewardConfig.WeekRewardConfig reward) =>
-        SCRSubstitudeConfig.Of(Game)?.GetValue(reward.type, reward.value) ?? (reward.type, reward.value);
+        SCRSubstitudeConfig.Of(Game)?.GetValue(Game, reward.type, reward.value) ?? (reward.type, reward.value);
 
     private ProgressCokies.DayliWeekReward Record(int day) => _after30Day
         ? Game.Progress.ProgressData.GetDailyRewardAfter30Day(day)
@@ -201,7 +201,7 @@ public sealed class DayliRewardController : Behaviour
         if (reward == null)
             return;
         var (type, value) = Substituted(reward);
-        RewardsController.TakeReward(type, value, string.Empty);
+        RewardsController.TakeReward(Game, type, value, string.Empty);
         Record(_day).isClaim = true;
         if (_day < _items.Count)
         {
@@ -209,7 +209,7 @@ public sealed class DayliRewardController : Behaviour
             _items[_day].Taken = true;
         }
         Game.Progress.Save();
-        SoundRequest.Play(null, Audio.Action.PurchaseComplete);
+        SoundRequest.Play(Game.Contexts, Audio.Action.PurchaseComplete);
         OnClaimReward?.Invoke();
         AnalyticsManager.LogEvent("Daily Rewards", new Dictionary<string, string>
         {

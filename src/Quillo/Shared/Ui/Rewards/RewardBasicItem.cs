@@ -150,7 +150,7 @@ public sealed class RewardBasicItem : Behaviour
         }
         else if (Game.Progress.IsOpen && pieces[0] == "ultimate")
         {
-            var (value0, need0, shown) = ShopRewardCard.Progress(type, 0);
+            var (value0, need0, shown) = ShopRewardCard.Progress(Game, type, 0);
             (held, need, needed) = (value0, need0, shown && need0 >= 0);
         }
         if (_blueprintSlider != null)
