@@ -128,6 +128,9 @@ public sealed class SeasonJourneys : JourneyTest
             "the car stands " + standing + " off the podium");
         Assert.True(podium.Camera!.gameObject.activeInHierarchy, "the podium's camera is not the one shown");
         Assert.DoesNotContain(LogLines(Quillo.Engine.Logging.LogLevel.Error), l => l.Contains(SeasonFinishGameCarPositionSystem.NoPlatformError));
+        // The lobby's rivals are built cleanly: each launcher fitted once, each car on a level its upgrades have.
+        var built = LogLines(Quillo.Engine.Logging.LogLevel.Error).Where(l => l.Contains("already has component") || l.Contains("has incorrect car level")).ToList();
+        Assert.True(built.Count == 0, "the season race logged: " + string.Join(" | ", built));
         Assert.Equal(tickets - 1, ProgressCokies.SeasonsData.countTickets);
         var season = ProgressCokies.SeasonsData.CurrentSeason;
         // The day's steps: 60, 80 and 100 km/h bring 50, 100 and 150 reputation in all. The speed the driver keeps
