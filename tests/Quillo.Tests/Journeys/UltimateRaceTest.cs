@@ -108,17 +108,24 @@ public abstract class UltimateRaceTest : JourneyTest
         Assert.True(bar?._pbrImage != null && bar._pbrImage.fillAmount >= 1f, "the HUD's rage bar does not show it full");
     }
 
-    /// <summary>Whether a rival runs within 25 metres ahead of the player's car, within two lanes of it.</summary>
+    /// <summary>
+    /// Whether a rival runs within 25 metres ahead of the player's car, within two lanes of it; for the sun, which
+    /// burns all round its car, whether one is inside the sun's reach on any side (a rival beside or just behind the
+    /// car counts, one 22 m ahead of a 20 m sun does not).
+    /// </summary>
     private static bool RivalInReach(GameEntity player)
     {
         if (player.gameObj.goTransform is not { } car)
             return false;
+        var sun = player.hasUltimateData && player.ultimateData.ultimateData is Quillo.Features.Combat.Ultimates.WrathOfRa.WrathOfRaComponent wrath
+            ? wrath.radius - 2f
+            : (float?)null;
         foreach (var rival in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
         {
             if (rival.isDead || rival.gameObj.goTransform is not { } other)
                 continue;
             var local = car.InverseTransformPoint(other.position);
-            if (local.Z > 2f && local.Z < 25f && MathF.Abs(local.X) < 8f)
+            if (sun is { } reach ? local.Length() < reach : local.Z > 2f && local.Z < 25f && MathF.Abs(local.X) < 8f)
                 return true;
         }
         return false;
