@@ -415,16 +415,6 @@ public sealed class PhysicsBody
 
     internal void RebuildCollider(PhysicsCollider collider)
     {
-        if (collider.ResizeShapes())
-        {
-            // The same shape, resized where it stands: its contacts and its place in the world are kept.
-            collider.PlaceShapes(_centerOfMass);
-            UpdateMassProperties();
-            World.OnShapesResized(collider);
-            if (!IsStatic)
-                Jitter.SetActivationState(true);
-            return;
-        }
         DetachShapes(collider);
         AttachShapes(collider);
         UpdateMassProperties();

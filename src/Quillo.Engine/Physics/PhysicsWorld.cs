@@ -226,13 +226,6 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void OnShapeRemoved(RigidBodyShape shape) => _shapeOwners.Remove(shape.ShapeId);
 
-    /// <summary>Brings a resized collider's bounds up to date in the broad phase at once (a static body's are not otherwise looked at again).</summary>
-    internal void OnShapesResized(PhysicsCollider collider)
-    {
-        foreach (var shape in collider.Shapes)
-            _world.DynamicTree.Update(shape);
-    }
-
     internal void OnColliderAttached(PhysicsCollider collider) => OnColliderChanged(collider);
 
     internal void OnColliderChanged(PhysicsCollider collider)
