@@ -84,11 +84,7 @@ public abstract class EnemyRaceTest : JourneyTest
         var (level, isKind, hit) = Of(kind);
         var config = ConfigAssets.Load<SCRLevelConfig>(level)!;
         // The mission opened from its point on the chapter map.
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        var player = PlayerCar()!;
+        var player = StartRaceOf(config);
         // The mission's own layout of hazards is on the road.
         Assert.True(SceneObject.Find("Layout_" + config.needPattern) is { activeInHierarchy: true }, "the mission's layout is not on the road");
         // And the decoration of that layout alone stands beside it (the first layout's is empty).

@@ -883,6 +883,19 @@ public abstract class JourneyTest : IDisposable
             $"car at {along:P0} of the lap ({at.X:0.0}, {at.Y:0.0}, {at.Z:0.0}), {speed:0.0} m/s, stood {stood:0.0} s, off the road {off}, on its side {side}, nearest rival {closest}");
     }
 
+    /// <summary>
+    /// Opens <paramref name="config"/>'s race as its point on the chapter map does and drives up to the end of its
+    /// countdown; the player's car.
+    /// </summary>
+    protected GameEntity StartRaceOf(Quillo.Shared.Config.SCRLevelConfig config)
+    {
+        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
+        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 600));
+        return PlayerCar()!;
+    }
+
     /// <summary>The player's car in the race on screen, or null.</summary>
     protected static GameEntity? PlayerCar()
     {

@@ -22,11 +22,7 @@ public sealed class PoisonLevelJourneys : JourneyTest
         Progress.useTutorial = true;
         var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFDaily_4")!;
         // The race opened from its tournament's board.
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        var player = PlayerCar()!;
+        var player = StartRaceOf(config);
         var car = player.gameObj.goTransform!;
 
         // Every car on the grid is poisoned by the level: the player at the race's rate, each rival so that it

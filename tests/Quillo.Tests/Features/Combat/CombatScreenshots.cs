@@ -36,11 +36,7 @@ public sealed class CombatScreenshots : JourneyTest, IClassFixture<CombatScreens
         Frames(5);
         Progress.useTutorial = true;
         var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_6")!;
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        var player = PlayerCar()!;
+        var player = StartRaceOf(config);
 
         var hit = false;
         Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>

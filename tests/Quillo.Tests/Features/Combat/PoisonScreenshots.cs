@@ -27,11 +27,7 @@ public sealed class PoisonScreenshots : WindowJourneyTest
         Frames(5);
         Progress.useTutorial = true;
         var config = ConfigAssets.Load<SCRLevelConfig>(look == "cloud" ? "Config/Levels/CNFLevel_1_4" : "Config/Levels/CNFLevel_1_7")!;
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        var player = PlayerCar()!;
+        var player = StartRaceOf(config);
         var car = player.gameObj.goTransform!;
         if (look == "cloud")
         {

@@ -96,11 +96,7 @@ public sealed class HazardJourneys : JourneyTest
         s_trapped = false;
         s_nearest = float.MaxValue;
         var config = ConfigAssets.Load<SCRLevelConfig>(level)!;
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        var player = PlayerCar()!;
+        var player = StartRaceOf(config);
         Contexts.game.GetGroup(GameMatcher.Damage).OnEntityAdded += (_, d, _, _) =>
         {
             if (d.damage.target != player || d.damage.typeDamage != ETypeDamage.Trap || s_trapped)
@@ -133,10 +129,7 @@ public sealed class HazardJourneys : JourneyTest
         Frames(5);
         Progress.useTutorial = true;
         var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_1")!;
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        StartRaceOf(config);
         var car = PlayerCar()!.gameObj.goTransform!;
         static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
@@ -172,10 +165,7 @@ public sealed class HazardJourneys : JourneyTest
         {
             races++;
             var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_7")!;
-            Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-            Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-            Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-            Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+            StartRaceOf(config);
             player = PlayerCar()!;
             s_nearest = float.MaxValue;
             var lost = player;
@@ -286,10 +276,15 @@ public sealed class HazardJourneys : JourneyTest
     private bool DriveInto(Vector3 target, Func<bool> done)
     {
         var braking = false;
+        var health = PlayerCar()?.health.value ?? 0f;
         for (var i = 0; i < 60 * 60 * 4; i++)
         {
             if (done())
                 return Steer(0) && Brake(false, ref braking);
+            // Hit by the rivals on the way, the player raises the shield, as the HUD's SHIELD button offers.
+            if (PlayerCar() is { hasHealth: true } hit && hit.health.value < health)
+                Input.Press(Key.Z);
+            health = PlayerCar()?.health.value ?? health;
             if (PlayerCar()?.gameObj.goTransform is { } me && Vector3.Distance(me.position, target) is var d && d < s_nearest)
             {
                 s_nearest = d;

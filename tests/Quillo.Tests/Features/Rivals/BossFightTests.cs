@@ -27,11 +27,7 @@ public sealed class BossFightTests : JourneyTest
         Progress.useTutorial = true;
         var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_6")!;
         Assert.Equal(ETypeTask.KillBoss, config.TaskValues[0].task);
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        var player = PlayerCar()!;
+        var player = StartRaceOf(config);
         var boss = Contexts.game.GetGroup(GameMatcher.Boss).GetSingleEntity()!;
         var rocketsTaken = 0;
         Contexts.game.GetGroup(GameMatcher.Booster).OnEntityAdded += (_, e, _, _) =>

@@ -119,11 +119,7 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
     /// <summary>The race to its end; the player's finishing place, or 0 when the car was wrecked for good.</summary>
     private int RaceOnce(SCRLevelConfig config)
     {
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        var player = PlayerCar()!;
+        var player = StartRaceOf(config);
         for (var i = 0; i < 60 * 60 * 7 && !Contexts.game.isFinishRace; i++)
         {
             if (FindButton("REVIVE FREE") != null)

@@ -39,10 +39,7 @@ public sealed class OldTownBendRaceTests : JourneyTest
             Quillo.Shared.Platform.GameDice.Reseed(seed);
             Frames(5);
             Progress.useTutorial = true;
-            Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-            Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-            Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-            Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+            StartRaceOf(config);
             var standing = new Dictionary<GameEntity, float>();
             var seen = new HashSet<GameEntity>();
             for (var frame = 0; frame < 60 * 60 * 5 && !Contexts.game.isFinishRace; frame++)

@@ -33,10 +33,7 @@ public sealed class OldTownBendScreenshots : JourneyTest, IClassFixture<OldTownB
         Quillo.Shared.Platform.GameDice.Reseed(seed);
         Frames(5);
         Progress.useTutorial = true;
-        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
-        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        StartRaceOf(config);
         Steering = () => Driver.SteeringFor(PlayerCar(), Contexts.backEnd, 1f);
         // On either lap, the car in the bend with a rival a little ahead of it there.
         var lap = Contexts.backEnd.track.track!.FullDistance;
