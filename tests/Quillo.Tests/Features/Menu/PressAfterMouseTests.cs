@@ -111,6 +111,20 @@ public sealed class PressAfterMouseTests : MenuTest
         return hit != null && hit.transform.IsChildOf(control.transform);
     }
 
+    // The menu, with a pad plugged in when the press is the pad's (its layout window, shown for a new pad, closed).
+    private void ToTheMenuFor(string press)
+    {
+        if (press == "pad")
+            Keys.ConnectGamepad(0, "Xbox Controller");
+        OpenMenu();
+        Frames(30);
+        if (FocusManager.Current is Quillo.Features.Settings.GUIGamepadLayoutWindow)
+        {
+            Tap(Key.Escape);
+            Frames(10);
+        }
+    }
+
     public static TheoryData<string, string> Clicked => new()
     {
         { "a chapter card", "Enter" },
@@ -124,15 +138,7 @@ public sealed class PressAfterMouseTests : MenuTest
     [MemberData(nameof(Clicked))]
     public void After_a_click_on_a_control_that_stays_the_first_press_rings_it_and_the_next_presses_it(string control, string press)
     {
-        if (press == "pad")
-            Keys.ConnectGamepad(0, "Xbox Controller");
-        OpenMenu();
-        Frames(30);
-        if (FocusManager.Current is Quillo.Features.Settings.GUIGamepadLayoutWindow)
-        {
-            Tap(Key.Escape);
-            Frames(10);
-        }
+        ToTheMenuFor(press);
         Selectable target;
         Func<string> pressed;
         if (control == "a chapter card")
@@ -193,15 +199,7 @@ public sealed class PressAfterMouseTests : MenuTest
     [MemberData(nameof(Hints))]
     public void A_hint_opened_by_the_mouse_with_only_its_OK_is_closed_by_the_first_press(string hint, string press)
     {
-        if (press == "pad")
-            Keys.ConnectGamepad(0, "Xbox Controller");
-        OpenMenu();
-        Frames(30);
-        if (FocusManager.Current is Quillo.Features.Settings.GUIGamepadLayoutWindow)
-        {
-            Tap(Key.Escape);
-            Frames(10);
-        }
+        ToTheMenuFor(press);
         if (hint == "a locked mode's hint")
         {
             MouseClick(MenuButton(ETypeCrossmenu.ArenaController));

@@ -153,8 +153,8 @@ public sealed class RamDriveTests : GameTest
         Assert.True(contexts.game.GetGroup(GameMatcher.CameraShake).count > 0);
     }
 
-    // Two cars on open ground, 60 m apart, nose to nose and both at full throttle.
-    private (Contexts, RamCollisionSystem, RamMultiplierSystem, GameEntity[]) NoseToNose()
+    // Open flat ground under the engine's physics, and the ram system of the game.
+    private (Contexts, RamCollisionSystem) OpenGround()
     {
         Engine.MakeCurrent();
         Engine.Time.fixedDeltaTime = Step;
@@ -163,7 +163,13 @@ public sealed class RamDriveTests : GameTest
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
         var contexts = GameController.Contexts;
-        var ram = new RamCollisionSystem(contexts, Quillo.Game.QuilloGame.Current);
+        return (contexts, new RamCollisionSystem(contexts, Quillo.Game.QuilloGame.Current));
+    }
+
+    // Two cars on open ground, 60 m apart, nose to nose and both at full throttle.
+    private (Contexts, RamCollisionSystem, RamMultiplierSystem, GameEntity[]) NoseToNose()
+    {
+        var (contexts, ram) = OpenGround();
         var multiplier = new RamMultiplierSystem(contexts);
         ram.Initialize();
         var cars = new GameEntity[2];
@@ -193,14 +199,7 @@ public sealed class RamDriveTests : GameTest
     [Fact]
     public void A_car_rammed_in_its_flank_has_its_wheels_turned_aside_within_their_lock()
     {
-        Engine.MakeCurrent();
-        Engine.Time.fixedDeltaTime = Step;
-        VehicleLayers.Name(PhysicsModule.Of(Engine).World.Layers);
-        var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground, isStatic = true };
-        ground.transform.position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
-        var contexts = GameController.Contexts;
-        var ram = new RamCollisionSystem(contexts, Quillo.Game.QuilloGame.Current);
+        var (contexts, ram) = OpenGround();
         var loseControl = new Quillo.Features.Hazards.LoseControlSystem(contexts);
         ram.Initialize();
         var handling = CarHandlingCatalog.Get("Car_B_2");
