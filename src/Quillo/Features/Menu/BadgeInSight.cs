@@ -57,7 +57,10 @@ public sealed class BadgeInSight : Behaviour
         var left = right - width;
         var fits = left >= card.x + margin && left >= view.x;
         var shift = fits ? (restRight - right) / scale : 0f;
-        _badge.anchoredPosition = new Vector2(_rest - shift, _badge.anchoredPosition.Y);
+        // Written only when it moves: a new position lays the canvas out again, and a still map needs no new picture.
+        var at = _badge.anchoredPosition;
+        if (at.X != _rest - shift)
+            _badge.anchoredPosition = new Vector2(_rest - shift, at.Y);
         _group.alpha = fits ? 1f : 0f;
     }
 }
