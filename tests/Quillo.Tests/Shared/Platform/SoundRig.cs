@@ -30,9 +30,11 @@ public sealed class SoundRig : IDisposable
 
     public SoundRig()
     {
-        Progress = new ProgressFixture();
+        // The engine first: the stored progress then opens in its game, whatever an earlier test on this thread left
+        // current.
         Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         Engine.MakeCurrent();
+        Progress = new ProgressFixture();
         Engine.Log.AddSink(Messages);
         Quillo.Shared.Config.ConfigAssets.UseEngine();
         AudioModule.Install(Engine, Device);
