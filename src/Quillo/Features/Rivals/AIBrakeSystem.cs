@@ -2,7 +2,11 @@ using Quillo.Ecs;
 
 namespace Quillo.Features.Rivals;
 
-/// <summary>An enemy asked to brake holds half throttle and the requested brake until it is down to the wanted speed.</summary>
+/// <summary>
+/// An enemy asked to brake holds half throttle and the requested brake until it is down to the wanted speed; let go,
+/// it takes back the throttle the race last gave it. Once the player is over the line or wrecked nothing else writes a
+/// rival's throttle, and the brake's half throttle, left on, held it to a crawl short of the line for good.
+/// </summary>
 public sealed class AIBrakeSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
@@ -24,6 +28,8 @@ public sealed class AIBrakeSystem : IExecuteSystem
             {
                 car.RemoveAIBrake();
                 controller.SetBreak(0f);
+                if (car.hasAIAcceleration)
+                    controller.SetAcceleration(car.aIAcceleration.acceleration);
                 continue;
             }
             controller.SetAcceleration(0.5f);
