@@ -609,7 +609,7 @@ public sealed class VehicleController : Behaviour
         var top = DriveCap * _speedGear[g];
         var b = _currentTorque * (1f + differencial);
         var motor = 0f;
-        if (_currentSpeed < EngineCut(g, top, b) && Grounded && top > 0f)
+        if (_currentSpeed < _speedGear[g] * DriveCap * _currentTorque * MathF.Abs(b) && Grounded && top > 0f)
         {
             var x = MathF.Min(MathF.Abs((_currentSpeed - 0.6f * top) / (top - 0.6f * top) - 0.5f) * 2f, 1f);
             var shape = x * 0.5f + 0.5f;
@@ -623,26 +623,6 @@ public sealed class VehicleController : Behaviour
             if (i < 2 || !_isPlayer)
                 wheel.currentBrakeTorque = brake;
         }
-    }
-
-    /// <summary>How much past a first gear's top its engine runs on when the box should take the car on into second.</summary>
-    public const float PullAwayReach = 1.05f;
-
-    /// <summary>
-    /// The speed at which the engine is cut in gear <paramref name="g"/>: the gear's top times the throttle and its
-    /// share <paramref name="b"/>. Below full throttle that is under the speed that shifts the box up, so a car at
-    /// half throttle pulling away from a stand would crawl in first gear for good at a quarter of its top; where
-    /// second gear holds the car at this throttle (its cut above the speed that shifts it back down), first gear runs
-    /// on a little past its top and the box takes it on.
-    /// </summary>
-    private float EngineCut(int g, float top, float b)
-    {
-        var cut = top * _currentTorque * MathF.Abs(b);
-        if (g != 0 || cut >= top || _currentTorque <= 0f || _gears.Length < 2)
-            return cut;
-        var secondCut = DriveCap * _speedGear[1] * _currentTorque * MathF.Abs(b);
-        var backDown = MathF.Min(_currentTorque, 1f) * top;
-        return secondCut >= backDown ? top * PullAwayReach : cut;
     }
 
     private void UpdateEngineRpm(float dt)

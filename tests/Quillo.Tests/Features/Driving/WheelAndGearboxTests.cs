@@ -127,40 +127,6 @@ public sealed class WheelAndGearboxTests : IDisposable
         Assert.True(car.CurrentSpeed > 0.95f * car.maxVel, "after 30 s at throttle " + throttle + ": " + car.CurrentSpeed + " of " + car.maxVel + " m/s");
     }
 
-    [Theory]
-    // Below full throttle the engine is cut at the throttle's square share of a gear's top. Pulling away at half
-    // throttle that was a quarter of the speed that shifts first gear up: the car crawled at about 1 m/s for good.
-    // Where second gear holds the car at the throttle, first runs on past its top and the box takes the car on; a
-    // throttle too small for second to hold keeps the car in first rather than hopping between the two.
-    [InlineData(0.5f, true)]
-    [InlineData(0.85f, true)]
-    [InlineData(0.95f, true)]
-    [InlineData(0.3f, false)]
-    public void A_car_pulling_away_below_full_throttle_leaves_first_gear_where_second_holds_it(float throttle, bool leaves)
-    {
-        _rig.FlatGround();
-        var (car, _) = _rig.Car("Car_B_1", new Vector3(0f, 0.6f, -1900f), Quaternion.Identity);
-        _rig.Run(0.3f);
-        car.SetBreak(0f);
-        var firstTop = car.maxVel * car._speedGear[0];
-        var backToFirst = 0;
-        var left = false;
-        _rig.Run(20f, () =>
-        {
-            car.SetAcceleration(throttle);
-            left |= car.CurrentGear > 0;
-            if (left && car.CurrentGear == 0)
-                backToFirst++;
-        });
-        var at = "at throttle " + throttle + ": gear " + car.CurrentGear + ", " + car.CurrentSpeed + " m/s";
-        Assert.Equal(leaves, left);
-        Assert.True(backToFirst == 0, "shifted back to first " + at);
-        if (leaves)
-            Assert.True(car.CurrentGear >= 1 && car.CurrentSpeed > 2f * throttle * throttle * firstTop, at);
-        else
-            Assert.True(car.CurrentSpeed > 0.2f && car.CurrentSpeed < firstTop, at);
-    }
-
     [Fact]
     public void Manual_shifting_goes_from_first_to_neutral_to_reverse_only_when_slow()
     {

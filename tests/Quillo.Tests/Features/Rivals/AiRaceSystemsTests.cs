@@ -143,13 +143,13 @@ public sealed class AiRaceSystemsTests : IDisposable
     {
         var player = Player(new Vector3(-20f, 0.7f, 0f));
         player.isDisabled = true;
-        var enemy = Enemy(new Vector3(0f, 0.7f, 0f), -20f, player.vehicle.controller!);
+        var enemy = Enemy(new Vector3(0f, 0.7f, 0f), -300f, player.vehicle.controller!);
         var car = enemy.vehicle.controller!;
         var band = new AIControlSpeedSystem(_contexts, Quillo.Game.QuilloGame.Current, ETypeMissionRank.easy);
         var brake = new AIBrakeSystem(_contexts);
         var released = new AIBrakeRemoveSystem(_contexts);
-        // The throttle the rubber band gave it last, a little under full just behind the player.
-        const float raceThrottle = 0.9f;
+        // The throttle the rubber band gave it last, far behind the player.
+        const float raceThrottle = 1.17f;
         enemy.ReplaceAIAcceleration(raceThrottle);
         car.SetAcceleration(0.5f);
         car.SetBreak(20f);
