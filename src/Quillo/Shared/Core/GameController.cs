@@ -159,7 +159,7 @@ public class GameController : Behaviour, ITimedParts
     public void DeactivateUiEventSystem()
     {
         _pauseUiSystem = true;
-        UiSystem?.DeactivateReactiveSystems();
+        UiSystem?.HoldReactiveSystems();
     }
 
     public void ActivateUiEvent()
