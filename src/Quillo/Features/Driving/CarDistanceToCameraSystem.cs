@@ -14,7 +14,7 @@ public sealed class CarDistanceToCameraSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly List<Entry> _entries = new();
 
     public CarDistanceToCameraSystem(Contexts contexts)

@@ -28,12 +28,12 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
     private readonly BackEndContext _backEnd;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<BackEndEntity> _arenaStarts;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly float _standTime;
     private readonly float _standSpeed;
     private readonly Dictionary<GameEntity, Vector2> _groundVelocity = new();
     private readonly Dictionary<GameEntity, Stand> _stands = new();
-    private readonly List<GameEntity> _gone = new();
+    private readonly List<GameEntity> _gone = new(EntityBuffers.Capacity);
 
     /// <summary>Seconds over which a car's ground velocity is averaged.</summary>
     public const float AveragingSeconds = 0.5f;
