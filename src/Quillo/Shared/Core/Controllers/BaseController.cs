@@ -154,6 +154,9 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         }
         systems?.ReserveBatches(ReservedRecords);
         fixedSystems?.ReserveBatches(ReservedRecords);
+        // The game's own lists hand the race's events on to the HUD, the sounds and the listeners: their first batch too.
+        if (GameController.IsStarted)
+            GameController.Instance.ReserveBatches(ReservedRecords);
         // The sounds of a race too: a few copies of each are made now, for the first of each and a few at once.
         Quillo.Shared.Platform.Audio.ReadySpares(ReadySoundCopies);
         Quillo.Shared.Platform.Audio.ReserveSources(ReadySoundSources);
