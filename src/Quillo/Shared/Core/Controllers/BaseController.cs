@@ -44,6 +44,8 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
 
     /// <summary>Free Ui entities ready when a race starts: more than a long race takes pick-ups.</summary>
     public const int ReservedUiEntities = 48;
+    /// <summary>Free Global entities ready when a race starts: more than the reports a frame of the race makes at once.</summary>
+    public const int ReservedGlobalEntities = 16;
     /// <summary>Released records of each kind a race's pools hold without growing.</summary>
     public const int ReservedRecords = 8;
 
@@ -145,6 +147,8 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         // A race keeps making Ui entities as it goes (a pick-up's notice stays for the race, a warning comes and goes):
         // they are made now, while the scene loads, rather than in the middle of the race.
         Contexts.ui.Reserve(ReservedUiEntities);
+        // The race's reports (achievement progress each frame, state changes) are short-lived global entities.
+        Contexts.global.Reserve(ReservedGlobalEntities);
         // And so is room for the first of each event (a first hit, a first shield, a first pick-up): the pools its
         // records go back to, the groups and the batches of the systems it sets going.
         foreach (var context in Contexts.allContexts)
@@ -163,7 +167,10 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         _inited = true;
         var progress = Game.Progress;
         if (progress.IsOpen)
+        {
             progress.RefreshData.iapItems.showShowAfterMission = true;
+            progress.GameAchievementsData.Ready(progress.Config);
+        }
     }
 
     private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);
