@@ -151,6 +151,8 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         Contexts.global.Reserve(ReservedGlobalEntities);
         // And the sounds' entities: a request for each sound started and a record for each playing.
         Contexts.sound.Reserve(ReadySoundSources * 2);
+        // And the input's: the steering read each frame is an entity of its own, made and cleared again.
+        Contexts.input.Reserve(ReservedRecords);
         // And so is room for the first of each event (a first hit, a first shield, a first pick-up): the pools its
         // records go back to, the groups and the batches of the systems it sets going.
         foreach (var context in Contexts.allContexts)
