@@ -55,7 +55,7 @@ public sealed class FreshThreadFramework(IMessageSink diagnostics) : XunitTestFr
     /// class and just after it let that go): a start empties the thread, a passing end that left an engine current is
     /// told as a failure.
     /// </summary>
-    private sealed class FreshThreadBus(IMessageBus inner, bool staleEngine) : IMessageBus
+    internal sealed class FreshThreadBus(IMessageBus inner, bool staleEngine) : IMessageBus
     {
         // The engine each thread's running test was given to start with, in the stale-engine run.
         private readonly System.Collections.Concurrent.ConcurrentDictionary<int, GameEngine> _stale = new();
