@@ -29,7 +29,10 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
     private readonly ReadyRocketTemplates _templates;
     private readonly IGroup<GameEntity> _requests;
     private readonly IGroup<GameEntity> _weaves;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+
+    /// <summary>The rocket templates this launcher makes its rockets of, read once; the warm-up reads them ahead into the same.</summary>
+    public ReadyRocketTemplates Templates => _templates;
 
     /// <summary>Scatter draws; the shared dice unless a test seeds its own.</summary>
     public SeededRandom Random { get; set; } = SeededRandom.Shared;
