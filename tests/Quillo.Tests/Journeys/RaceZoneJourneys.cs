@@ -128,29 +128,18 @@ public sealed class RaceZoneJourneys : JourneyTest
         Assert.True(Drive(() => Racing, 60 * 20), "the race never got under way: " + Screen);
         var player = PlayerCar()!;
         var car = player.gameObj.goTransform!;
-        var waypoints = Contexts.backEnd.waypointsController.Controller!;
-        var branch = waypoints.Waypoints.Where(w => w.IsShortWay).ToList();
-        // Watched through the whole race, whatever the player is doing: a rival seen well down the branch.
-        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Waypoint));
-        var buffer = new List<GameEntity>();
-        void WatchTheBranch()
-        {
-            armed |= turnIn.gameObject.activeSelf;
-            foreach (var rival in rivals.GetEntities(buffer))
-                if (rival.waypoint.Current is { IsShortWay: true } && rival.hasGameObj && !turned.Contains(rival)
-                    && Flat(rival.gameObj.goTransform!.position, branch[2].Position) < 12f)
-                    turned.Add(rival);
-        }
 
         // To the fork, with the rivals about; the fork's trigger is up while one of them heads down the main road.
         Assert.True(Drive(() =>
         {
-            WatchTheBranch();
+            armed |= turnIn.gameObject.activeSelf;
             return Along(car) > cut.from - 70f && Along(car) < cut.from - 40f;
         }, 60 * 90),
             "the car never came to the fork: " + CarState());
 
         // The player takes the branch: its waypoints, one after another.
+        var waypoints = Contexts.backEnd.waypointsController.Controller!;
+        var branch = waypoints.Waypoints.Where(w => w.IsShortWay).ToList();
         var next = 0;
         var controller = player.vehicle.controller!;
         var braking = false;
@@ -171,26 +160,28 @@ public sealed class RaceZoneJourneys : JourneyTest
                 return Driver.SteeringFor(player, Contexts.backEnd);
             return DriverAim.Towards(car, branch[next].Position);
         };
+        // Where the branch leaves, it runs beside the main road: the ground on its right is that road. The car goes on
+        // down the branch until open ground lies on its right, the ground that puts a car back.
+        var verges = EngineObject.FindObjectsOfType<TRGCarRestore>(true);
+        Assert.NotEmpty(verges);
+        TRGCarRestore? OnTheRight(int segment) =>
+            verges.FirstOrDefault(v => v.gameObject.name == LevelRaceZones.VergeName + "_" + segment + "R");
         try
         {
-            Assert.True(Drive(() => { WatchTheBranch(); return next >= 2; }, 60 * 30), "the car never took the branch: " + CarState());
+            Assert.True(Drive(() => next >= 2 && OnTheRight(next - 1) != null, 60 * 30), "the car never took the branch: " + CarState());
         }
         finally
         {
             Input.Release(Quillo.Engine.Input.Key.S);
         }
 
-        // Off the branch to its open side, as a player who missed its bend would: the car is put back on the road.
-        var verges = EngineObject.FindObjectsOfType<TRGCarRestore>(true);
-        Assert.NotEmpty(verges);
-        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, branch[next].Position - branch[next - 1].Position));
-        var wide = branch[next - 1].Position + side * (cut.width * 0.5f + LevelRaceZones.VergeGap + LevelRaceZones.VergeDepth * 0.5f);
+        // Off the branch to that side, as a player who missed its bend would: the car is put back on the road.
+        var wide = OnTheRight(next - 1)!.transform.position;
         var putBack = false;
         var last = car.position;
         Steering = () => DriverAim.Towards(car, wide);
         Assert.True(Drive(() =>
         {
-            WatchTheBranch();
             // A restore moves the car many metres in one step.
             putBack |= Vector3.Distance(last, car.position) > 6f;
             last = car.position;
@@ -203,9 +194,15 @@ public sealed class RaceZoneJourneys : JourneyTest
 
         // Through the race's two laps, some rival at the fork was sent into the branch and is seen well down it: one behind the player there takes
         // it at the fork's waypoint, one that falls behind only past that waypoint is sent in by the fork's trigger.
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Waypoint));
+        var buffer = new List<GameEntity>();
         Assert.True(Drive(() =>
         {
-            WatchTheBranch();
+            armed |= turnIn.gameObject.activeSelf;
+            foreach (var rival in rivals.GetEntities(buffer))
+                if (rival.waypoint.Current is { IsShortWay: true } && rival.hasGameObj && !turned.Contains(rival)
+                    && Flat(rival.gameObj.goTransform!.position, branch[2].Position) < 12f)
+                    turned.Add(rival);
             return turned.Count > 0 || !Racing;
         }, 60 * 60 * 4),
             "no rival turned into the branch; the fork's trigger was " + (armed ? "" : "never ") + "up");

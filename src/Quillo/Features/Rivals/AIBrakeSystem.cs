@@ -14,7 +14,7 @@ public sealed class AIBrakeSystem : IExecuteSystem
     public const float BrakingThrottle = 0.5f;
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AIBrakeSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AIBrake, GameMatcher.Vehicle)
