@@ -113,14 +113,18 @@ public static class ArenaScene
         return null;
     }
 
-    // The pick-ups of the arena, re-armed at every new wave: rockets on an inner ring between the starts, repairs,
-    // nitro and a shield on an outer one, rage in the middle. A fight's rivals carry some 3,300 health in all (four
-    // rivals of 730 to 940, or two and a boss); four rocket pick-ups a wave held 25 rockets for a fight of two
-    // waves, some 2,100 damage if every one struck, so eight lie on the ring.
+    // The pick-ups of the arena, re-armed at every new wave: rockets on an inner ring between the starts and on a
+    // ring just outside them, repairs, nitro and a shield farther out, rage in the middle. A fight's rivals carry
+    // some 3,300 health in all (four rivals of 730 to 940, or two and a boss); four rocket pick-ups a wave held 25
+    // rockets for a fight of two waves, some 2,100 damage if every one struck, so eight lay on the inner ring. The
+    // rivals take what they drive over as they run off and charge across the floor, and the eight were gone well
+    // before a wave's end: eight more lie on the outer ring.
     private static readonly (Kind Kind, float Value, float Radius, float Angle)[] s_boosters =
     {
         (Kind.Rockets, 3f, 22f, 22.5f), (Kind.Rockets, 3f, 22f, 67.5f), (Kind.Rockets, 3f, 22f, 112.5f), (Kind.Rockets, 3f, 22f, 157.5f),
         (Kind.Rockets, 3f, 22f, 202.5f), (Kind.Rockets, 3f, 22f, 247.5f), (Kind.Rockets, 3f, 22f, 292.5f), (Kind.Rockets, 3f, 22f, 337.5f),
+        (Kind.Rockets, 3f, 46f, 0f), (Kind.Rockets, 3f, 46f, 45f), (Kind.Rockets, 3f, 46f, 90f), (Kind.Rockets, 3f, 46f, 135f),
+        (Kind.Rockets, 3f, 46f, 180f), (Kind.Rockets, 3f, 46f, 225f), (Kind.Rockets, 3f, 46f, 270f), (Kind.Rockets, 3f, 46f, 315f),
         (Kind.Health, 250f, 55f, 67.5f), (Kind.Health, 250f, 55f, 247.5f), (Kind.Nitro, 0.5f, 55f, 157.5f),
         (Kind.Nitro, 0.5f, 55f, 337.5f), (Kind.Shield, 1f, 60f, 0f), (Kind.AddRage, 0.25f, 0f, 0f),
     };
