@@ -46,10 +46,10 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
     private readonly BackEndContext _backEnd;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<BackEndEntity> _arenaStarts;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<BackEndEntity> _startBuffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<BackEndEntity> _startBuffer = new(EntityBuffers.Capacity);
     private readonly Dictionary<GameEntity, float> _away = new();
-    private readonly List<GameEntity> _gone = new();
+    private readonly List<GameEntity> _gone = new(EntityBuffers.Capacity);
 
     public CheckCarOffRoadSystem(Contexts contexts)
     {

@@ -57,6 +57,7 @@ public sealed class WaypointsController : Behaviour
         _kdTree = new KdTreeVector(true);
         foreach (var waypoint in _waypoints)
             _kdTree.Add(waypoint.Transform != null ? waypoint.Transform.position : waypoint.Position);
+        _kdTree.ReadySearch();
     }
 
     public Waypoint FindWaypointByID(int id) => _waypoints[id];

@@ -13,7 +13,7 @@ public sealed class EnemyCarDistanceSystem : IInitializeSystem, IExecuteSystem
 {
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private bool _useShortWays;
 
     public EnemyCarDistanceSystem(Contexts contexts)

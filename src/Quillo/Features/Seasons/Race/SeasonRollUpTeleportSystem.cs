@@ -15,7 +15,7 @@ public sealed class SeasonRollUpTeleportSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _vehicleGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private WaypointCircuit? _circuit;
 
     public SeasonRollUpTeleportSystem(Contexts contexts) : base(contexts.game)
