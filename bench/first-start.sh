@@ -16,7 +16,8 @@ DATA=$(mktemp -d)
 OUT=$(mktemp)
 trap 'rm -rf "$DATA" "$OUT"' EXIT
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
-xvfb-run -a ${DISPLAY_NUMBER:+-n "$DISPLAY_NUMBER"} -s "-screen 0 1280x720x24" \
+# -noreset: the game's probe window closes before its own opens; the screen must not start over in between.
+xvfb-run -a ${DISPLAY_NUMBER:+-n "$DISPLAY_NUMBER"} -s "-screen 0 1280x720x24 -noreset" \
     dotnet "$DLL" --data-dir "$DATA" --width 1280 --height 720 --frames "$FRAMES" >"$OUT" 2>&1 || true
 grep -E "after the program started" "$DATA/quillo.log" | sed -E 's/^[^ ]+ +[A-Z]+ +//' || echo "no phases in the log"
 grep -E "made ready ahead" "$OUT" || true

@@ -36,7 +36,10 @@ if [ "${PIXELS:-0}" = 1 ]; then
     export GALLIUM_HUD_DUMP_DIR=$HUD GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1
 fi
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
-xvfb-run -a ${DISPLAY_NUMBER:+-n "$DISPLAY_NUMBER"} -s "-screen 0 1280x720x24" bash -c '
+# -noreset: the screen does not start over when its last window closes (the game's first start opens a small probe
+# window and closes it before its own, and each xdotool search comes and goes); a window opened as it starts over
+# cannot reach it.
+xvfb-run -a ${DISPLAY_NUMBER:+-n "$DISPLAY_NUMBER"} -s "-screen 0 1280x720x24 -noreset" bash -c '
     dotnet "$1" --data-dir "$2" --scene "$3" --width 1280 --height 720 --frames "$4" --frame-report "$5" > "$6" 2>&1 &
     game=$!
     [ "$8" = 0 ] && { wait $game; exit; }

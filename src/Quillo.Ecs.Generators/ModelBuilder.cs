@@ -16,7 +16,7 @@ namespace Quillo.Ecs.Generators
             "creationIndex", "isEnabled", "totalComponents", "contextInfo", "componentPools", "retainCount", "aerc",
             "owners", "OnComponentAdded", "OnComponentRemoved", "OnComponentReplaced", "OnEntityReleased",
             "OnDestroyEntity", "Initialize", "HasComponent", "HasComponents", "HasAnyComponent", "GetComponent",
-            "GetComponents", "GetComponentIndices", "CreateComponent", "AddComponent", "ReplaceComponent",
+            "GetComponents", "GetComponentIndices", "CreateComponent", "TakeReleasedComponent", "AddComponent", "ReplaceComponent",
             "RemoveComponent", "RemoveAllComponents", "GetComponentPool", "Destroy", "Retain", "Release",
             "ToString", "Equals", "GetHashCode", "GetType", "InternalDestroy", "RemoveAllOnEntityReleasedHandlers",
         };

@@ -9,6 +9,10 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
     private readonly List<TEntity> _ordered = new();
     private readonly HashSet<TEntity> _collected = new(EntityComparer<TEntity>.Instance);
     private readonly GroupChanged<TEntity> _addEntity;
+    // Whether the handler is on the groups' events, and whether it is there but told to gather nothing: a
+    // subscription made and dropped again makes new invocation lists, holding makes nothing.
+    private bool _subscribed;
+    private bool _holding;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
         : this([group], [groupEvent])
@@ -44,34 +48,42 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
     public void Activate()
     {
+        _holding = false;
+        // Subscribed once: activating twice does not collect twice.
+        if (_subscribed)
+            return;
+        _subscribed = true;
         for (var i = 0; i < _groups.Length; i++)
         {
             var group = _groups[i];
             var groupEvent = _groupEvents[i];
-
-            // Unsubscribe first so that activating twice does not collect twice.
             if (groupEvent != GroupEvent.Removed)
-            {
-                group.OnEntityAdded -= _addEntity;
                 group.OnEntityAdded += _addEntity;
-            }
-
             if (groupEvent != GroupEvent.Added)
-            {
-                group.OnEntityRemoved -= _addEntity;
                 group.OnEntityRemoved += _addEntity;
-            }
         }
     }
 
     public void Deactivate()
     {
-        for (var i = 0; i < _groups.Length; i++)
+        _holding = false;
+        if (_subscribed)
         {
-            _groups[i].OnEntityAdded -= _addEntity;
-            _groups[i].OnEntityRemoved -= _addEntity;
+            _subscribed = false;
+            for (var i = 0; i < _groups.Length; i++)
+            {
+                _groups[i].OnEntityAdded -= _addEntity;
+                _groups[i].OnEntityRemoved -= _addEntity;
+            }
         }
 
+        ClearCollectedEntities();
+    }
+
+    public void Hold()
+    {
+        if (_subscribed)
+            _holding = true;
         ClearCollectedEntities();
     }
 
@@ -90,6 +102,8 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
     private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
     {
+        if (_holding)
+            return;
         if (_collected.Add(entity))
         {
             entity.Retain(this);

@@ -158,6 +158,17 @@ public class Entity
         return pool.Count > 0 ? pool.Pop() : (IComponent)Activator.CreateInstance(type)!;
     }
 
+    /// <summary>
+    /// The last record released at this index, with the values of its last use; null when none waits. The generated
+    /// records' methods make a new record themselves when none does: a constructor called by name, unlike a generic
+    /// one, allocates nothing but the record the first time it runs.
+    /// </summary>
+    public IComponent? TakeReleasedComponent(int index)
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0 ? pool.Pop() : null;
+    }
+
     /// <summary>The last record released at this index, with the values of its last use, else a new one.</summary>
     public T CreateComponent<T>(int index)
         where T : IComponent, new()

@@ -17,5 +17,12 @@ public interface ICollector<TEntity>
     /// <summary>Stops collecting and drops (and releases) what was collected.</summary>
     void Deactivate();
 
+    /// <summary>
+    /// Stops collecting and drops (and releases) what was collected, as <see cref="Deactivate"/> does, but keeps its
+    /// place on the groups' events: a pause of a few seconds and <see cref="Activate"/> after it allocate nothing.
+    /// A collector done with for good is deactivated, so that its groups let go of it.
+    /// </summary>
+    void Hold();
+
     void ClearCollectedEntities();
 }

@@ -36,6 +36,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     /// <summary>Stops collecting; what was collected is dropped and never delivered.</summary>
     public void Deactivate() => _collector.Deactivate();
 
+    public void Hold() => _collector.Hold();
+
     public void Clear() => _collector.ClearCollectedEntities();
 
     public void Execute()

@@ -136,6 +136,9 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
 
     public void DeactivateReactiveSystems() => ForEachReactiveSystem(static system => system.Deactivate());
 
+    /// <summary>Pauses every reactive system below: see <see cref="IReactiveSystem.Hold"/>; <see cref="ActivateReactiveSystems"/> resumes them.</summary>
+    public void HoldReactiveSystems() => ForEachReactiveSystem(static system => system.Hold());
+
     public void ClearReactiveSystems() => ForEachReactiveSystem(static system => system.Clear());
 
     private void ForEachReactiveSystem(Action<IReactiveSystem> action)

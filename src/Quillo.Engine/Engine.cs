@@ -537,16 +537,24 @@ public sealed class Engine : IDisposable
     {
         if (_shutDown) return;
         t_current = this;
-        foreach (var b in RunningBehaviours()) Guard(b, static x => x.InvokeQuit());
-        Routines.StopAll();
-        Scenes.DestroyEverything();
-        foreach (var module in _modules) Guard(module, static m => m.Shutdown());
-        try { ShuttingDown?.Invoke(); }
-        catch (Exception e) { Report(e, null); }
-        _prefs?.Save();
-        _shutDown = true;
-        Log.Dispose();
-        if (t_current == this) t_current = null;
+        try
+        {
+            foreach (var b in RunningBehaviours()) Guard(b, static x => x.InvokeQuit());
+            Routines.StopAll();
+            Scenes.DestroyEverything();
+            foreach (var module in _modules) Guard(module, static m => m.Shutdown());
+            try { ShuttingDown?.Invoke(); }
+            catch (Exception e) { Report(e, null); }
+            _prefs?.Save();
+            _shutDown = true;
+            Log.Dispose();
+        }
+        finally
+        {
+            // Also when a behaviour's quit or destroy failed and the failure is thrown on: this engine was made current
+            // for its shutdown only, and is not left current for what runs next on the thread.
+            if (t_current == this) t_current = null;
+        }
         if (_ownsDataPath) DeleteScratchFolder();
     }
 

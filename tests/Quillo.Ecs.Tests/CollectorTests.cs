@@ -73,19 +73,24 @@ public sealed class CollectorTests
         Assert.Same(e, _context.CreateEntity());
     }
 
-    [Fact]
-    public void Deactivate_drops_what_was_collected_and_activate_collects_only_later_changes()
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("hold")]
+    [InlineData("hold, then deactivate")]
+    public void Switched_off_it_drops_what_was_collected_and_activated_collects_only_later_changes(string off)
     {
         var collector = _context.CreateCollector(M.Position);
         var before = _context.CreateEntity();
         before.AddPosition(1);
 
-        collector.Deactivate();
+        if (off != "deactivate") collector.Hold();
+        if (off != "hold") collector.Deactivate();
         var whileOff = _context.CreateEntity();
         whileOff.AddPosition(1);
 
         Assert.Equal(0, collector.count);
         Assert.False(before.IsHeldBy(collector));
+        Assert.False(whileOff.IsHeldBy(collector));
 
         collector.Activate();
         collector.Activate();
@@ -94,5 +99,26 @@ public sealed class CollectorTests
         after.ReplacePosition(2);
 
         Assert.Equal([after], collector.collectedEntities);
+    }
+
+    [Fact]
+    public void A_held_collector_resumes_without_allocating()
+    {
+        // Several collectors on one group, as a race's systems are: dropping one from the group's event and adding
+        // it again makes new invocation lists.
+        var collectors = Enumerable.Range(0, 6).Select(_ => _context.CreateCollector(M.Position)).ToList();
+        var entity = _context.CreateEntity();
+        for (var round = 0; round < 3; round++)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var c in collectors) c.Hold();
+            foreach (var c in collectors) c.Activate();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            if (round > 0) Assert.Equal(0, allocated);
+        }
+
+        foreach (var c in collectors) c.Deactivate();
+        entity.AddPosition(1);
+        Assert.All(collectors, c => Assert.Equal(0, c.count));
     }
 }

@@ -66,7 +66,7 @@ namespace Quillo.Ecs.Generators.Emit
                 w.Line();
                 w.Open("public void " + operation + slot.Name + "(" + parameters + ")");
                 w.Line("var index = " + index + ";");
-                w.Line("var component = CreateComponent<" + slot.RecordType + ">(index);");
+                w.Line("var component = TakeReleasedComponent(index) as " + slot.RecordType + " ?? new " + slot.RecordType + "();");
                 foreach (var member in slot.Members)
                 {
                     w.Line("component." + Names.Id(member.Name) + " = " + Names.Id(Names.Parameter(member.Name)) + ";");

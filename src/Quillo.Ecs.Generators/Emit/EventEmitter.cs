@@ -83,10 +83,10 @@ namespace Quillo.Ecs.Generators.Emit
             if (e.IsAny)
             {
                 w.Line("_listeners = contexts." + contextProperty + ".GetGroup(" + matcher + "." + e.ListenerName + ");");
-                w.Line("_entityBuffer = new " + Framework.List + "<" + entity + ">();");
+                w.Line("_entityBuffer = new " + Framework.List + "<" + entity + ">(global::Quillo.Ecs.EntityBuffers.Capacity);");
             }
 
-            w.Line("_listenerBuffer = new " + Framework.List + "<" + listenerInterface + ">();");
+            w.Line("_listenerBuffer = new " + Framework.List + "<" + listenerInterface + ">(global::Quillo.Ecs.EntityBuffers.Capacity);");
             if (e.IsRemoved && e.IsUnique)
             {
                 w.Line("_context = contexts." + contextProperty + ";");

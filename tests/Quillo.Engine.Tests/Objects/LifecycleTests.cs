@@ -236,6 +236,33 @@ public sealed class LifecycleTests : EngineTest
         protected override void OnApplicationQuit() => seen.Add("quit");
     }
 
+    private sealed class FailsToQuitOnce : Behaviour
+    {
+        public bool failed;
+
+        protected override void OnApplicationQuit()
+        {
+            if (failed) return;
+            failed = true;
+            throw new InvalidOperationException("broken quit");
+        }
+    }
+
+    [Fact]
+    public void A_shutdown_whose_quit_fails_throws_and_leaves_no_engine_current_on_the_thread()
+    {
+        var engine = new Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        new SceneObject("q").AddComponent<FailsToQuitOnce>();
+        Assert.Same(engine, Engine.CurrentOrNull);
+
+        var thrown = Assert.Throws<InvalidOperationException>(engine.Shutdown);
+        Assert.Equal("broken quit", thrown.Message);
+        Assert.Null(Engine.CurrentOrNull);
+
+        engine.Shutdown();
+        Assert.Null(Engine.CurrentOrNull);
+    }
+
     [Fact]
     public void Focus_pause_and_quit_reach_running_behaviours()
     {

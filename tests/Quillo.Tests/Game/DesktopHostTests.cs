@@ -88,7 +88,7 @@ public sealed class DesktopHostTests
         {
             if (File.Exists($"/tmp/.X{number}-lock")) continue;
             var start = new System.Diagnostics.ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { ":" + number, "-extension", "GLX", "-nolisten", "tcp", "-screen", "0", "800x600x24" })
+            foreach (var arg in new[] { ":" + number, "-extension", "GLX", "-nolisten", "tcp", "-noreset", "-screen", "0", "800x600x24" })
                 start.ArgumentList.Add(arg);
             var screen = System.Diagnostics.Process.Start(start)!;
             _ = screen.StandardOutput.ReadToEndAsync();

@@ -21,7 +21,7 @@ public sealed class GameplayCheatsSystem : IExecuteSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _enemies;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Func<bool>? _active;
     private readonly QuilloGame _quilloGame;
 

@@ -19,8 +19,8 @@ public sealed class ArenaAIChoosePositionSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _allCars;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _others = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _others = new(EntityBuffers.Capacity);
     private readonly float _avoidanceFactor;
     private readonly float _viewDistanceSqr;
 

@@ -23,10 +23,10 @@ public sealed class ArenaPlayerTargetSearchSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _living;
     private readonly IGroup<GameEntity> _allEnemies;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _playerBuffer = new();
-    private readonly List<GameEntity> _livingBuffer = new();
-    private readonly List<GameEntity> _allBuffer = new();
-    private readonly List<GameEntity> _cameraBuffer = new();
+    private readonly List<GameEntity> _playerBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _livingBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _allBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _cameraBuffer = new(EntityBuffers.Capacity);
     private readonly RaycastHit[] _hits = new RaycastHit[HitBufferSize];
     private readonly int _seeThroughMask;
     private readonly int _enemyMask;

@@ -20,7 +20,7 @@ public sealed class ArenaRamsterAttackSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _ramsters;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ArenaRamsterAttackSystem(Contexts contexts)
     {

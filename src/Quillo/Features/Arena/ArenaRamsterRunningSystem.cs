@@ -11,7 +11,7 @@ public sealed class ArenaRamsterRunningSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _ramsters;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ArenaRamsterRunningSystem(Contexts contexts)
     {

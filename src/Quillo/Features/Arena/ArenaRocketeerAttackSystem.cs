@@ -15,7 +15,7 @@ public sealed class ArenaRocketeerAttackSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _rocketeers;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ArenaRocketeerAttackSystem(Contexts contexts)
     {

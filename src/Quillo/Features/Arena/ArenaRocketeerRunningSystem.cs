@@ -16,7 +16,7 @@ public sealed class ArenaRocketeerRunningSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _rocketeers;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ArenaRocketeerRunningSystem(Contexts contexts)
     {

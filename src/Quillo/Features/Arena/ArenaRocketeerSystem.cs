@@ -7,7 +7,7 @@ namespace Quillo.Features.Arena;
 public sealed class ArenaRocketeerSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _rocketeers;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ArenaRocketeerSystem(Contexts contexts)
     {

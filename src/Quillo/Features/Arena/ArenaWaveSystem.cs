@@ -15,7 +15,7 @@ public sealed class ArenaWaveSystem : ReactiveSystem<GameEntity>
 
     private readonly GameContext _game;
     private readonly IGroup<BackEndEntity> _freeStarts;
-    private readonly List<BackEndEntity> _starts = new();
+    private readonly List<BackEndEntity> _starts = new(EntityBuffers.Capacity);
 
     public ArenaWaveSystem(Contexts contexts) : base(contexts.game)
     {

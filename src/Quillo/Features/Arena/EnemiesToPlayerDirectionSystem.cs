@@ -9,7 +9,7 @@ public sealed class EnemiesToPlayerDirectionSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _enemies;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public EnemiesToPlayerDirectionSystem(Contexts contexts)
     {

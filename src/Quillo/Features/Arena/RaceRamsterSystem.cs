@@ -21,7 +21,7 @@ public sealed class RaceRamsterSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _ramsters;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RaceRamsterSystem(Contexts contexts)
     {

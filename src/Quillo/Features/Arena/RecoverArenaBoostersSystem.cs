@@ -8,7 +8,7 @@ namespace Quillo.Features.Arena;
 public sealed class RecoverArenaBoostersSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _boosters;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RecoverArenaBoostersSystem(Contexts contexts) : base(contexts.game) =>
         _boosters = contexts.game.GetGroup(GameMatcher.BoosterObject);

@@ -10,7 +10,7 @@ public sealed class SetArenaStarts : IInitializeSystem, ICleanupSystem
     private readonly Contexts _contexts;
     private readonly Transform[] _starts;
     private readonly IGroup<BackEndEntity> _disabledStarts;
-    private readonly List<BackEndEntity> _buffer = new();
+    private readonly List<BackEndEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SetArenaStarts(Contexts contexts, Transform[] starts)
     {

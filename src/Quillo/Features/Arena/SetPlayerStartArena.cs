@@ -10,7 +10,7 @@ public sealed class SetPlayerStartArena : IInitializeSystem
 {
     private readonly Contexts _contexts;
     private readonly IGroup<BackEndEntity> _freeStarts;
-    private readonly List<BackEndEntity> _buffer = new();
+    private readonly List<BackEndEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SetPlayerStartArena(Contexts contexts)
     {

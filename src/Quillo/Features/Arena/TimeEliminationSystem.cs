@@ -13,7 +13,7 @@ public sealed class TimeEliminationSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public TimeEliminationSystem(Contexts contexts)
     {

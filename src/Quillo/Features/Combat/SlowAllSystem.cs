@@ -19,7 +19,7 @@ public sealed class SlowAllSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _slowing;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SlowAllSystem(Contexts contexts) : base(contexts.game)
     {

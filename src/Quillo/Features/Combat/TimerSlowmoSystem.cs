@@ -13,7 +13,7 @@ namespace Quillo.Features.Combat;
 public sealed class TimerSlowmoSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public TimerSlowmoSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.TimerCarSlowmo, GameMatcher.Vehicle));

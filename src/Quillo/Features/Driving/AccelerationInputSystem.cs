@@ -8,7 +8,7 @@ public sealed class AccelerationInputSystem : ReactiveSystem<InputEntity>
 {
     private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AccelerationInputSystem(Contexts contexts, QuilloGame game) : base(contexts.input)
     {

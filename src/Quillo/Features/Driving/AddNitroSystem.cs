@@ -12,7 +12,7 @@ public sealed class AddNitroSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AddNitroSystem(Contexts contexts) : base(contexts.game)
     {

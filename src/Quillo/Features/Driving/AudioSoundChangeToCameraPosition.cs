@@ -13,7 +13,7 @@ namespace Quillo.Features.Driving;
 public sealed class AudioSoundChangeToCameraPosition : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Func<Transform?> _listener;
     private Transform? _cached;
 

@@ -14,7 +14,7 @@ public sealed class BarrelRotationSystem : IExecuteSystem
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _rolling;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public BarrelRotationSystem(Contexts contexts)
     {

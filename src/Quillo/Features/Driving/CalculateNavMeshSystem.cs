@@ -19,7 +19,7 @@ public sealed class CalculateNavMeshSystem : IExecuteSystem
     public const float GroundReach = 100f;
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly int _groundMask;
     private NavigationPath _scratch = new();
 

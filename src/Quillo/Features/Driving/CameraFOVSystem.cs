@@ -10,7 +10,7 @@ public sealed class CameraFOVSystem : IInitializeSystem, IExecuteSystem
     private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rigs;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private float _minFov = 60f;
     private float _maxFov = 60f;
 

@@ -27,7 +27,7 @@ public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
     private readonly CameraShot? _vCam;
     private readonly IGroup<GameEntity> _cameras;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private bool _waiting;
 
     public CameraFollowSystem(Contexts contexts, QuilloGame game, CameraShot? vCam)

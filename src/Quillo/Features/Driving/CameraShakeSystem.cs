@@ -14,8 +14,8 @@ public sealed class CameraShakeSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _shakes;
     private readonly IGroup<GameEntity> _rigs;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _rigBuffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _rigBuffer = new(EntityBuffers.Capacity);
 
     public CameraShakeSystem(Contexts contexts)
     {

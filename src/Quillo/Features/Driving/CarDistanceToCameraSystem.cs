@@ -14,8 +14,8 @@ public sealed class CarDistanceToCameraSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<Entry> _entries = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<Entry> _entries = new(EntityBuffers.Capacity);
 
     public CarDistanceToCameraSystem(Contexts contexts)
     {

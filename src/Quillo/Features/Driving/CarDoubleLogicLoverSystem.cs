@@ -14,7 +14,7 @@ public sealed class CarDoubleLogicLoverSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _bosses;
     private readonly IGroup<GameEntity> _finish;
     private readonly EntitySaveLoader? _templates;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CarDoubleLogicLoverSystem(Contexts contexts, EntitySaveLoader? templates = null)
     {

@@ -13,7 +13,7 @@ public sealed class CarLoverSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _lovers;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CarLoverSystem(Contexts contexts)
     {

@@ -21,10 +21,10 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
     private readonly IGroup<BackEndEntity> _arenaStarts;
     private readonly IGroup<GameEntity> _cameraRigs;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _carBuffer = new();
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<BackEndEntity> _startBuffer = new();
-    private readonly List<GameEntity> _rigBuffer = new();
+    private readonly List<GameEntity> _carBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<BackEndEntity> _startBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _rigBuffer = new(EntityBuffers.Capacity);
 
     public CarRestoreSystem(Contexts contexts) : base(contexts.game)
     {
@@ -125,6 +125,8 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
             transform.forward = direction;
         CarGroundPlacement.SetOnGround(transform, spot, direction);
         StopBody(car);
+        if (circuit != null)
+            RoadAhead.AimOffBranch(car, waypoints, circuit.GetRoutedDistance(spot), circuit.FullDistance);
     }
 
     // The nearest waypoint of the route the car is headed along. A shortcut's waypoint lies on another road: a car

@@ -9,7 +9,7 @@ namespace Quillo.Features.Driving;
 public sealed class CarRotationSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CarRotationSystem(Contexts contexts) : base(contexts.game) =>
         _requests = contexts.game.GetGroup(GameMatcher.CarRotation);

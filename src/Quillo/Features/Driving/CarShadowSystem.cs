@@ -8,7 +8,7 @@ namespace Quillo.Features.Driving;
 public sealed class CarShadowSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private int _mask = -1;
 
     public CarShadowSystem(Contexts contexts) =>

@@ -11,7 +11,7 @@ public sealed class ChangeCameraPositionSystem : ReactiveSystem<GameEntity>, IIn
     private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _velCams;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ChangeCameraPositionSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {

@@ -28,12 +28,15 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
     private readonly BackEndContext _backEnd;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<BackEndEntity> _arenaStarts;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly float _standTime;
     private readonly float _standSpeed;
-    private readonly Dictionary<GameEntity, Vector2> _groundVelocity = new();
-    private readonly Dictionary<GameEntity, Stand> _stands = new();
-    private readonly List<GameEntity> _gone = new();
+    // Made with room for every car of a race, and a stand for each, while the race loads: its first frame, when every
+    // car is looked at for the first time, allocates nothing either.
+    private readonly Dictionary<GameEntity, Vector2> _groundVelocity = new(EntityBuffers.Capacity);
+    private readonly Dictionary<GameEntity, Stand> _stands = new(EntityBuffers.Capacity);
+    private readonly Stack<Stand> _spareStands = new(ReadyStands);
+    private readonly List<GameEntity> _gone = new(EntityBuffers.Capacity);
 
     /// <summary>Seconds over which a car's ground velocity is averaged.</summary>
     public const float AveragingSeconds = 0.5f;
@@ -77,7 +80,12 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
         var config = SCRGameConfig.Of(_quilloGame);
         _standTime = config?.timeCheckStopCar ?? 5f;
         _standSpeed = config?.speedCheckStopTime ?? 2f;
+        while (_spareStands.Count < ReadyStands)
+            _spareStands.Push(new Stand());
     }
+
+    /// <summary>Stands made ahead: more than a race has cars.</summary>
+    public const int ReadyStands = 8;
 
     public void Execute()
     {
@@ -91,7 +99,7 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
             var at = Ground(car);
             var nose = Nose(car);
             if (!_stands.TryGetValue(car, out var stand))
-                _stands[car] = stand = new Stand();
+                _stands[car] = stand = _spareStands.Count > 0 ? _spareStands.Pop() : new Stand();
             var on = stand.On && OnTheStand(car, stand, standing, at, nose, delta);
             if (!on && !standing)
             {
@@ -235,7 +243,11 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
         foreach (var car in _gone)
         {
             _groundVelocity.Remove(car);
-            _stands.Remove(car);
+            if (_stands.Remove(car, out var stand))
+            {
+                stand.On = false;
+                _spareStands.Push(stand);
+            }
         }
     }
 }

@@ -19,9 +19,9 @@ public sealed class CheckDisableCarsSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _running;
     private readonly IGroup<GameEntity> _parked;
-    private readonly List<GameEntity> _playerBuffer = new();
-    private readonly List<GameEntity> _runningBuffer = new();
-    private readonly List<GameEntity> _parkedBuffer = new();
+    private readonly List<GameEntity> _playerBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _runningBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _parkedBuffer = new(EntityBuffers.Capacity);
     private float _gathered;
 
     public CheckDisableCarsSystem(Contexts contexts)

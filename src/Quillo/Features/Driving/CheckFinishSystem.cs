@@ -18,7 +18,7 @@ public class CheckFinishSystem : IInitializeSystem, IExecuteSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _finish;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CheckFinishSystem(Contexts contexts)
     {

@@ -10,7 +10,7 @@ public sealed class CheckKillAllFinishSystem : ReactiveSystem<GameEntity>
     private readonly IGroup<GameEntity> _enemies;
     private readonly IGroup<GameEntity> _deadEnemies;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CheckKillAllFinishSystem(Contexts contexts) : base(contexts.game)
     {

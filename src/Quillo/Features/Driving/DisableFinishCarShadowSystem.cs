@@ -6,7 +6,7 @@ namespace Quillo.Features.Driving;
 public sealed class DisableFinishCarShadowSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _shadows;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DisableFinishCarShadowSystem(Contexts contexts) : base(contexts.game) =>
         _shadows = contexts.game.GetGroup(GameMatcher.CarShadow);

@@ -6,7 +6,7 @@ namespace Quillo.Features.Driving;
 public sealed class DisableMinimapFinishSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _minimaps;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DisableMinimapFinishSystem(Contexts contexts) : base(contexts.game) =>
         _minimaps = contexts.game.GetGroup(GameMatcher.MinimapCamera);

@@ -18,7 +18,7 @@ public sealed class DriftSystem : IExecuteSystem
 
     private readonly GlobalContext _global;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DriftSystem(Contexts contexts)
     {

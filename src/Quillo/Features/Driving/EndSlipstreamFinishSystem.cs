@@ -10,7 +10,7 @@ namespace Quillo.Features.Driving;
 public sealed class EndSlipstreamFinishSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _riders;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public EndSlipstreamFinishSystem(Contexts contexts) : base(contexts.game) =>
         _riders = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Following));

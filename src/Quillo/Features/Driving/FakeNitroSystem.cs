@@ -6,7 +6,7 @@ namespace Quillo.Features.Driving;
 public sealed class FakeNitroSystem : ICleanupSystem
 {
     private readonly IGroup<GameEntity> _fake;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FakeNitroSystem(Contexts contexts) => _fake = contexts.game.GetGroup(GameMatcher.UseFakeNitro);
 

@@ -24,7 +24,7 @@ public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _patterns;
     private readonly IGroup<GameEntity> _rivals;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private static readonly List<GameEntity> Empty = new();
 
     public FinishGameCarPositionSystem(Contexts contexts, QuilloGame game) : base(contexts.ui)

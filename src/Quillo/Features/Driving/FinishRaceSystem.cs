@@ -20,7 +20,7 @@ public sealed class FinishRaceSystem : ReactiveSystem<GameEntity>
     private readonly IGroup<GameEntity> _cameras;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _deadEnemies;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private bool _complete;
     private bool _playerAlive;
     private bool _winStar;

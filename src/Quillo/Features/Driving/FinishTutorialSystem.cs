@@ -23,7 +23,7 @@ public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Action _endTutorial;
     private bool _ended;
 

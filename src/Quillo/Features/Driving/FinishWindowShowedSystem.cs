@@ -6,7 +6,7 @@ namespace Quillo.Features.Driving;
 public sealed class FinishWindowShowedSystem : ReactiveSystem<UiEntity>
 {
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FinishWindowShowedSystem(Contexts contexts) : base(contexts.ui) =>
         _cameras = contexts.game.GetGroup(GameMatcher.Camera);

@@ -14,7 +14,7 @@ public sealed class FollowGraphicsNitroSystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _effects;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FollowGraphicsNitroSystem(Contexts contexts) : base(contexts.game)
     {

@@ -21,7 +21,7 @@ public sealed class FollowingCarSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rivals;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private float _distance = DISTSQR;
     private float _dot = 0.9f;
     private GameEntity? _followed;

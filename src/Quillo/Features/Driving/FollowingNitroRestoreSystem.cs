@@ -9,7 +9,7 @@ public sealed class FollowingNitroRestoreSystem : IExecuteSystem
     private const float Rate = 0.1f * 1.75f;
 
     private readonly IGroup<GameEntity> _following;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FollowingNitroRestoreSystem(Contexts contexts) =>
         _following = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Following));

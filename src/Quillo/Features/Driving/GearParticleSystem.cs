@@ -13,7 +13,7 @@ public sealed class GearParticleSystem : IExecuteSystem
     private const float FlashSeconds = 0.3f;
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly ISoundActions? _sounds;
 
     public GearParticleSystem(Contexts contexts, ISoundActions? sounds = null)

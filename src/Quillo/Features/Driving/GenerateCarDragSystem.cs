@@ -32,7 +32,7 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _drag;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly AnimationCurve _stiffness = AnimationCurve.Linear(0f, 1f, 1f, 0.6f);
 
     /// <summary>Where the car template is picked; the shared dice unless a test seeds its own.</summary>

@@ -71,7 +71,7 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     private const float FurthestFromLine = 14f;
 
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private GameEntity? _holding;
     private float _lane;
     private float _handsOff;

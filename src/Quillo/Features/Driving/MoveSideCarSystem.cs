@@ -6,7 +6,7 @@ namespace Quillo.Features.Driving;
 public sealed class MoveSideCarSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public MoveSideCarSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.StabilizerCar, GameMatcher.MovingSide)

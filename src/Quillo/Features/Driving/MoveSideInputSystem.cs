@@ -7,7 +7,7 @@ public sealed class MoveSideInputSystem : ReactiveSystem<InputEntity>, ICleanupS
 {
     private readonly InputContext _input;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public MoveSideInputSystem(Contexts contexts) : base(contexts.input)
     {

@@ -18,7 +18,7 @@ public sealed class NitroBlurSystem : IExecuteSystem
     private readonly GlobalContext _global;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rigs;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly ICameraRendererSwitch? _renderers;
     private readonly float _blurCapacity;
     private bool _blurOn;

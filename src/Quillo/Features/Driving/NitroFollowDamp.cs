@@ -18,7 +18,7 @@ public sealed class NitroFollowDamp : ReactiveSystem<GameEntity>
 
     private readonly IGroup<GameEntity> _cameras;
     private readonly IGroup<GameEntity> _rigs;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public NitroFollowDamp(Contexts contexts, QuilloGame game) : base(contexts.game)
     {

@@ -7,7 +7,7 @@ public sealed class NitroMultiplierLevelSystem : IInitializeSystem
 {
     private readonly IGroup<GameEntity> _levels;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public NitroMultiplierLevelSystem(Contexts contexts)
     {

@@ -7,7 +7,7 @@ namespace Quillo.Features.Driving;
 public sealed class NitroRestoreSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public NitroRestoreSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Nitro).NoneOf(GameMatcher.UseNitro));

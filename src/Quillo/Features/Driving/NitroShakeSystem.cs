@@ -12,7 +12,7 @@ public sealed class NitroShakeSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rigs;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public NitroShakeSystem(Contexts contexts)
     {

@@ -9,7 +9,7 @@ public sealed class NitroSlowdownInitializationSystem : ReactiveSystem<InputEnti
 {
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rivals;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly SCRAISettingsConfig.AccelerationSettings _settings;
 
     public NitroSlowdownInitializationSystem(Contexts contexts, QuilloGame game) : base(contexts.input)

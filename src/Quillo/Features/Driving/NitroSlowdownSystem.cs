@@ -9,7 +9,7 @@ public sealed class NitroSlowdownSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rivals;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly SCRAISettingsConfig.AccelerationSettings _settings;
 
     public NitroSlowdownSystem(Contexts contexts, QuilloGame game)

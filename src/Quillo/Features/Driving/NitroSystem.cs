@@ -12,7 +12,7 @@ namespace Quillo.Features.Driving;
 public sealed class NitroSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly IGroup<GameEntity> _nitro;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public NitroSystem(Contexts contexts) : base(contexts.game) =>
         _nitro = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Nitro));

@@ -6,7 +6,7 @@ namespace Quillo.Features.Driving;
 public sealed class NitroUseCheckImpulseSystem : ReactiveSystem<InputEntity>
 {
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public NitroUseCheckImpulseSystem(Contexts contexts) : base(contexts.input) =>
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.NitroImpulse, GameMatcher.Player));

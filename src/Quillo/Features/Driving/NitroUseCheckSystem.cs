@@ -10,7 +10,7 @@ public sealed class NitroUseCheckSystem : IExecuteSystem
 {
     private readonly InputContext _input;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public NitroUseCheckSystem(Contexts contexts)
     {

@@ -6,7 +6,7 @@ namespace Quillo.Features.Driving;
 public sealed class NitroWheelSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public NitroWheelSystem(Contexts contexts) =>
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.WheelNitro));

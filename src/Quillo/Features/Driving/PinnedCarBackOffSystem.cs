@@ -27,7 +27,7 @@ public sealed class PinnedCarBackOffSystem : IExecuteSystem
     private readonly Collider[] _touching = new Collider[1];
 
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly float _pinnedTime;
     private readonly float _backOffTime;
     private readonly float _reach;

@@ -8,7 +8,7 @@ public sealed class RecoverBoosterRaceSystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _boosters;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RecoverBoosterRaceSystem(Contexts contexts) : base(contexts.game)
     {

@@ -13,8 +13,8 @@ public sealed class ReviveCameraSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _cameras;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _playerBuffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _playerBuffer = new(EntityBuffers.Capacity);
     private bool _shown;
 
     public ReviveCameraSystem(Contexts contexts)

@@ -16,7 +16,7 @@ public sealed class RotateCarSystem : IExecuteSystem
     public const float EnemyTurn = 45f;
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RotateCarSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.MovingSide, GameMatcher.StabilizerCar, GameMatcher.CarStand));

@@ -10,7 +10,7 @@ public sealed class RotationInputSystem : ReactiveSystem<InputEntity>, ICleanupS
     private readonly QuilloGame _game;
     private readonly InputContext _input;
     private readonly IGroup<GameEntity> _targets;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RotationInputSystem(Contexts contexts, QuilloGame game) : base(contexts.input)
     {

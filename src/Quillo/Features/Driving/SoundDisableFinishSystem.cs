@@ -6,7 +6,7 @@ namespace Quillo.Features.Driving;
 public sealed class SoundDisableFinishSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<SoundEntity> _additional;
-    private readonly List<SoundEntity> _buffer = new();
+    private readonly List<SoundEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly IAdditionalSounds _sounds;
 
     /// <summary>Turns the scene's own sources down through their controllers.</summary>

@@ -13,7 +13,7 @@ public sealed class StartRaceSystem : ReactiveSystem<GlobalEntity>
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _impulses;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Func<bool> _autoAcceleration;
 
     /// <param name="autoAcceleration">The player's automatic-acceleration setting, read at each change.</param>

@@ -14,7 +14,7 @@ public sealed class SuicideCarSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SuicideCarSystem(Contexts contexts)
     {

@@ -16,7 +16,7 @@ public sealed class SuperNitroAttachSystem : ReactiveSystem<GameEntity>
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _vehicles;
     private readonly IGroup<GameEntity> _links;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SuperNitroAttachSystem(Contexts contexts) : base(contexts.game)
     {

@@ -22,9 +22,9 @@ public sealed class SuperNitroSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _casters;
     private readonly IGroup<GameEntity> _links;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _linksNow = new();
-    private readonly List<GameEntity> _unclaimed = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _linksNow = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _unclaimed = new(EntityBuffers.Capacity);
     private readonly Collider[] _overlaps = new Collider[64];
     private readonly List<Rigidbody> _handled = new();
     private readonly IUltimateHitEffects _hitEffects;

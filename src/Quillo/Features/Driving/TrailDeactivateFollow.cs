@@ -10,7 +10,7 @@ public sealed class TrailDeactivateFollow : IExecuteSystem
 {
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _trailFollowGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public TrailDeactivateFollow(Contexts contexts)
     {

@@ -11,7 +11,7 @@ public sealed class TutorialNitroFollowSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _enemies;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public TutorialNitroFollowSystem(Contexts contexts)
     {

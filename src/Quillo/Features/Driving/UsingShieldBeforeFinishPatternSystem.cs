@@ -14,7 +14,7 @@ public sealed class UsingShieldBeforeFinishPatternSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _finish;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly IPowerShields _shields;
     private readonly Func<float, bool> _luck;
 

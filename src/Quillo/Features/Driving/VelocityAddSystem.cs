@@ -10,7 +10,7 @@ namespace Quillo.Features.Driving;
 public sealed class VelocityAddSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly IGroup<GameEntity> _bonuses;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public VelocityAddSystem(Contexts contexts) : base(contexts.game) =>
         _bonuses = contexts.game.GetGroup(GameMatcher.AddVelocity);

@@ -8,7 +8,7 @@ public sealed class WheelRotationFinishSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<UiEntity> _finish;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public WheelRotationFinishSystem(Contexts contexts)
     {

@@ -13,7 +13,7 @@ public sealed class ParticleDeactiveFollow : IExecuteSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _trails;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ParticleDeactiveFollow(Contexts contexts)
     {

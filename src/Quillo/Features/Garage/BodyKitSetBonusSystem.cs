@@ -14,7 +14,7 @@ public sealed class BodyKitSetBonusSystem : IInitializeSystem
     private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public BodyKitSetBonusSystem(Contexts contexts, QuilloGame game)
     {

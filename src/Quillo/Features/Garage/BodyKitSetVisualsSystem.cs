@@ -14,8 +14,8 @@ public sealed class BodyKitSetVisualsSystem : IInitializeSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _paint;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _paintBuffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _paintBuffer = new(EntityBuffers.Capacity);
 
     public BodyKitSetVisualsSystem(Contexts contexts, QuilloGame game)
     {

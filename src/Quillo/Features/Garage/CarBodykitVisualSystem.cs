@@ -13,7 +13,7 @@ public sealed class CarBodykitVisualSystem : ReactiveSystem<GarageEntity>
     private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _customizations;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CarBodykitVisualSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
     {

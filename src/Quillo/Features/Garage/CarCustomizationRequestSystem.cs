@@ -11,8 +11,8 @@ public sealed class CarCustomizationRequestSystem : ReactiveSystem<GarageEntity>
 {
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GarageEntity> _requests;
-    private readonly List<GameEntity> _carBuffer = new();
-    private readonly List<GarageEntity> _buffer = new();
+    private readonly List<GameEntity> _carBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GarageEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CarCustomizationRequestSystem(Contexts contexts) : base(contexts.garage)
     {

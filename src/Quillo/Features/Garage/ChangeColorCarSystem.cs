@@ -17,7 +17,7 @@ public sealed class ChangeColorCarSystem : ReactiveSystem<GameEntity>, ICleanupS
     private readonly QuilloGame _quilloGame;
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly List<Material> _bodyMaterials = new();
     private readonly List<Material> _wheelMaterials = new();
 

@@ -17,7 +17,7 @@ public sealed class ColorBuySystem : ReactiveSystem<GameEntity>, ICleanupSystem
     private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ColorBuySystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {

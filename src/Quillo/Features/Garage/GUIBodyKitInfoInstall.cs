@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Game;
 
@@ -24,7 +25,7 @@ public sealed class GUIBodyKitInfoInstall : Behaviour, IAnyBodyKitInstalledListe
         this.itemFactory = itemFactory;
     }
 
-    private readonly List<GarageEntity> _listeners = new();
+    private readonly List<GarageEntity> _listeners = new(EntityBuffers.Capacity);
     private int _currentCar = -1;
     private int _choosenKit;
     private int _countObjs;

@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -33,7 +34,7 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
     public SceneObject? levelGo;
     public RawImage? imageBodykit;
 
-    private readonly List<GarageEntity> _listeners = new();
+    private readonly List<GarageEntity> _listeners = new(EntityBuffers.Capacity);
 
     protected override void Awake()
     {

@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Shared.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -24,7 +25,7 @@ public sealed class GUIStatisticsBodyKit : Behaviour, IAnyBodyKitInstalledListen
         _speedText = speedText;
     }
 
-    private readonly List<GarageEntity> _listeners = new();
+    private readonly List<GarageEntity> _listeners = new(EntityBuffers.Capacity);
 
     protected override void Awake()
     {

@@ -24,7 +24,7 @@ public sealed class GarageBlickSystem : IExecuteSystem
 
     private readonly List<Flash> _running = new();
     private readonly IGroup<GarageEntity> _requests;
-    private readonly List<GarageEntity> _buffer = new();
+    private readonly List<GarageEntity> _buffer = new(EntityBuffers.Capacity);
 
     public GarageBlickSystem(Contexts contexts, QuilloGame game)
     {

@@ -15,7 +15,7 @@ public sealed class GarageBuyCarSetRequestSystem : ReactiveSystem<GarageEntity>,
     private readonly QuilloGame _game;
     private readonly GarageContext _garage;
     private readonly IGroup<GarageEntity> _requests;
-    private readonly List<GarageEntity> _buffer = new();
+    private readonly List<GarageEntity> _buffer = new(EntityBuffers.Capacity);
 
     public GarageBuyCarSetRequestSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
     {

@@ -14,7 +14,7 @@ public sealed class GarageBuyCellSystem : ReactiveSystem<GarageEntity>, ICleanup
     private readonly QuilloGame _game;
     private readonly GarageContext _garage;
     private readonly IGroup<GarageEntity> _requests;
-    private readonly List<GarageEntity> _buffer = new();
+    private readonly List<GarageEntity> _buffer = new(EntityBuffers.Capacity);
 
     public GarageBuyCellSystem(Contexts contexts, QuilloGame game) : base(contexts.garage)
     {

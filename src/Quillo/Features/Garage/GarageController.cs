@@ -49,8 +49,7 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
                 return;
             if (value)
             {
-                Systems.DeactivateReactiveSystems();
-                Systems.ClearReactiveSystems();
+                Systems.HoldReactiveSystems();
             }
             else
                 Systems.ActivateReactiveSystems();

@@ -11,7 +11,7 @@ public sealed class GarageInstallUpgradeSystem : ReactiveSystem<GarageEntity>, I
 {
     private readonly GarageContext _garage;
     private readonly IGroup<GarageEntity> _markers;
-    private readonly List<GarageEntity> _buffer = new();
+    private readonly List<GarageEntity> _buffer = new(EntityBuffers.Capacity);
 
     public GarageInstallUpgradeSystem(Contexts contexts) : base(contexts.garage)
     {

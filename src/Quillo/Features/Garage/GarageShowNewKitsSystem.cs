@@ -12,7 +12,7 @@ public sealed class GarageShowNewKitsSystem : ReactiveSystem<GarageEntity>
 {
     private readonly GarageContext _garage;
     private readonly IGroup<GarageEntity> _kits;
-    private readonly List<GarageEntity> _buffer = new();
+    private readonly List<GarageEntity> _buffer = new(EntityBuffers.Capacity);
 
     public GarageShowNewKitsSystem(Contexts contexts) : base(contexts.garage)
     {

@@ -13,7 +13,7 @@ public sealed class BurningSystem : IExecuteSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _burning;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public BurningSystem(Contexts contexts)
     {

@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
@@ -18,7 +19,7 @@ public abstract class DamageTriggerBase : Behaviour
 
     public bool onlyOnEnter;
 
-    protected readonly List<GameEntity> _entitiesOnTrigger = new();
+    protected readonly List<GameEntity> _entitiesOnTrigger = new(EntityBuffers.Capacity);
 
     // A car touches with several colliders (body, wheels); it is inside until the last of them has left, so one
     // pass over a thin strip is one entry.

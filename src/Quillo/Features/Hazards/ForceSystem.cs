@@ -8,7 +8,7 @@ namespace Quillo.Features.Hazards;
 public sealed class ForceSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ForceSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Force, GameMatcher.Vehicle, GameMatcher.GameObj)

@@ -11,7 +11,7 @@ public sealed class FreezingTimerSystem : IExecuteSystem
     public const float CrawlSpeed = 10f;
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FreezingTimerSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Freezing, GameMatcher.Vehicle));

@@ -10,7 +10,7 @@ namespace Quillo.Features.Hazards;
 public sealed class FrostbiteSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FrostbiteSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Frostbite, GameMatcher.Vehicle));

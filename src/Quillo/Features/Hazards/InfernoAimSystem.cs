@@ -9,7 +9,7 @@ namespace Quillo.Features.Hazards;
 public sealed class InfernoAimSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public InfernoAimSystem(Contexts contexts) =>
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.InfernoAim, GameMatcher.UltimateData,

@@ -7,7 +7,7 @@ namespace Quillo.Features.Hazards;
 public sealed class InfernoBulletFlightSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _bottles;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public InfernoBulletFlightSystem(Contexts contexts) =>
         _bottles = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.InfernoBullet, GameMatcher.GameObj));

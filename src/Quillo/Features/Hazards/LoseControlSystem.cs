@@ -11,7 +11,7 @@ public sealed class LoseControlSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _steering;
     private readonly IGroup<GameEntity> _grip;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public LoseControlSystem(Contexts contexts)
     {

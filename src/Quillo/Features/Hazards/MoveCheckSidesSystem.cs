@@ -14,7 +14,7 @@ public sealed class MoveCheckSidesSystem : IExecuteSystem
     public const float Reach = 4f;
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public MoveCheckSidesSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CurrentSide, GameMatcher.StabilizerCar));

@@ -21,7 +21,7 @@ public sealed class ObjectCollisionSystem : ReactiveSystem<GameEntity>, ICleanup
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _collisions;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly float _ramDamageMultiplier = 1f;
 
     public ObjectCollisionSystem(Contexts contexts) : base(contexts.game)

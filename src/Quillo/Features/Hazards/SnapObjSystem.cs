@@ -8,7 +8,7 @@ namespace Quillo.Features.Hazards;
 public sealed class SnapObjSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _objects;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SnapObjSystem(Contexts contexts) =>
         _objects = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.SnapObj, GameMatcher.GameObj));

@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using System.Numerics;
 using Quillo.Shared.Core.Pools;
 using Quillo.Shared.Records.Game;
@@ -26,7 +27,7 @@ public sealed class SpikeController : Behaviour
     private float _carSlowMo = 1f;
     private int _enemy;
     private int _ground;
-    private readonly List<GameEntity> _entitiesOnTrigger = new();
+    private readonly List<GameEntity> _entitiesOnTrigger = new(EntityBuffers.Capacity);
     private GameEntity? _casterEntity;
     private GameEntity? _targetEntity;
     private float _startheight;

@@ -8,7 +8,7 @@ public sealed class ThrowAngleSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _throws;
     private readonly IGroup<GameEntity> _levels;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ThrowAngleSystem(Contexts contexts)
     {

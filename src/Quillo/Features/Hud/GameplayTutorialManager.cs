@@ -33,6 +33,9 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         _entity.AddAnyGamePlayTutorialListener(this);
         _entity.AddAnyDisableTutorialStateListener(this);
         GetController();
+        // The parts a lesson lifts are looked up once now, so that their pulses are made with the HUD; they are looked
+        // up again before each overlay shows.
+        fillItems?.Invoke(_items);
     }
 
     protected override void OnDestroy()
@@ -119,6 +122,10 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         controllerFade.alpha = 0f;
         controller.Setup(text, zone, next, anywhere, root.gameObject, hint.gameObject, controllerFade, ring.gameObject);
         controller.Init(_items);
+        // Switched on and off again at once, while the HUD is built: what its parts do the first time they come on
+        // (taking their places among the interface's parts) is done now, not in the frame a lesson stops the race.
+        root.gameObject.SetActive(true);
+        root.gameObject.SetActive(false);
         // Left hidden: the first request shows it.
         _controller = controller;
         return controller;

@@ -6,7 +6,7 @@ namespace Quillo.Features.Hud;
 public sealed class HUDAttachCarProgressSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<UiEntity> _free;
-    private readonly List<UiEntity> _snapshot = new();
+    private readonly List<UiEntity> _snapshot = new(EntityBuffers.Capacity);
 
     public HUDAttachCarProgressSystem(Contexts contexts) : base(contexts.game) =>
         _free = contexts.ui.GetGroup(UiMatcher.AllOf(UiMatcher.HUDProgressTracker).NoneOf(UiMatcher.AttachedEntity));

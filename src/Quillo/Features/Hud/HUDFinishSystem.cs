@@ -21,7 +21,7 @@ public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
     private readonly RaceResultPayout _payout;
     private readonly IGroup<UiEntity> _finishGroup;
     private readonly IGroup<GameEntity> _deadPlayer;
-    private readonly List<UiEntity> _windows = new();
+    private readonly List<UiEntity> _windows = new(EntityBuffers.Capacity);
 
     /// <summary>A window of its own payout, which reads the race's result when it opens (previews and tests).</summary>
     public HUDFinishSystem(Contexts contexts, QuilloGame game) : this(contexts, new RaceResultPayout(contexts, game))

@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Game;
 using Quillo.Shared.Core;
 using Quillo.Engine;
@@ -42,5 +43,5 @@ public sealed class HUDLoadMinimapTexture : Behaviour
             _frame.SetActive(shown);
     }
 
-    private readonly List<GameEntity> _found = new();
+    private readonly List<GameEntity> _found = new(EntityBuffers.Capacity);
 }

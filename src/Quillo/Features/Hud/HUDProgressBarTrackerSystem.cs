@@ -13,8 +13,8 @@ public sealed class HUDProgressBarTrackerSystem : IExecuteSystem
     private readonly IGroup<UiEntity> _markers;
     private readonly IGroup<GameEntity> _starts;
     private readonly IGroup<GameEntity> _finishes;
-    private readonly List<UiEntity> _buffer = new();
-    private readonly List<GameEntity> _ends = new();
+    private readonly List<UiEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _ends = new(EntityBuffers.Capacity);
 
     public HUDProgressBarTrackerSystem(Contexts contexts)
     {

@@ -47,7 +47,7 @@ public sealed class HudPulse : Behaviour
 
     protected override void OnDisable() => ResetPulse();
 
-    /// <summary>The pulse of <paramref name="part"/>, added the first time a lesson points at it.</summary>
+    /// <summary>The pulse of <paramref name="part"/>, added the first time it is asked for (the overlay asks as the HUD is built).</summary>
     public static HudPulse On(SceneObject part, float amplitude = 0.08f)
     {
         var pulse = part.GetComponent<HudPulse>() ?? part.AddComponent<HudPulse>();

@@ -10,14 +10,15 @@ public static class HudText
 
     private static readonly string[] s_numbers = MakeNumbers();
     private static readonly string[] s_twoDigits = MakeTwoDigits();
-    private static readonly string?[] s_percents = new string?[201];
+    // Made once with the others, not each as it first comes up: a car's health falls through many of them in a race.
+    private static readonly string[] s_percents = MakePercents();
 
     public static string Number(int value) =>
         value >= 0 && value < CachedNumbers ? s_numbers[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>"N%"; 0 to 200 are each made once.</summary>
     public static string Percent(int value) =>
-        value is >= 0 and <= 200 ? s_percents[value] ??= Number(value) + "%" : Number(value) + "%";
+        value is >= 0 and <= 200 ? s_percents[value] : Number(value) + "%";
 
     /// <summary>"00" to "99"; larger values print in full, negative ones as "00".</summary>
     public static string TwoDigits(int value) => value < 0 ? s_twoDigits[0] : value < 100 ? s_twoDigits[value] : Number(value);
@@ -95,6 +96,13 @@ public static class HudText
         value.TryFormat(into, out var written, default, System.Globalization.CultureInfo.InvariantCulture);
         into[written] = '%';
         return written + 1;
+    }
+
+    private static string[] MakePercents()
+    {
+        var table = new string[201];
+        for (var i = 0; i < table.Length; i++) table[i] = Number(i) + "%";
+        return table;
     }
 
     private static string[] MakeNumbers()

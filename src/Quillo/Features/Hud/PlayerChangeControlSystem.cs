@@ -8,7 +8,7 @@ namespace Quillo.Features.Hud;
 public sealed class PlayerChangeControlSystem : ReactiveSystem<BackEndEntity>
 {
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PlayerChangeControlSystem(global::Contexts contexts) : base(contexts.backEnd) =>
         _players = contexts.game.GetGroup(GameMatcher.Player);

@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Shared;
 using Quillo.Shared.Rules;
 using Quillo.Shared.Rules.Damage;
@@ -17,7 +18,7 @@ public sealed class DeadTrigger : Behaviour
     /// <summary>Where the deaths go; the shared contexts when not set.</summary>
     public Contexts? contexts;
 
-    private readonly List<GameEntity> _caught = new();
+    private readonly List<GameEntity> _caught = new(EntityBuffers.Capacity);
     private bool _eventSent;
 
     protected override void OnTriggerEnter(Collider other)

@@ -22,7 +22,7 @@ public sealed class AnalyticsWayPointSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _waypointTracker;
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _finishEntity;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly string _levelStringNumber;
     private WaypointCircuit? _circuit;
     private int _index = -1;

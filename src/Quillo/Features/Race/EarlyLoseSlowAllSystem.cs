@@ -16,7 +16,7 @@ public sealed class EarlyLoseSlowAllSystem : IExecuteSystem
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public EarlyLoseSlowAllSystem(Contexts contexts)
     {

@@ -113,7 +113,7 @@ public class GameFeature : FeatureBase
         Add(new ReviveCameraSystem(contexts));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
         // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
-        Add(new Quillo.Features.Combat.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
+        Add(new Quillo.Features.Combat.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader, Launcher(pauseSystem)?.Templates));
         Add(new UltimateInitializationSystem(contexts));
         Add(new DroneCachingSystem(contexts));
         Add(new AIFinishSystem(contexts));
@@ -203,4 +203,17 @@ public class GameFeature : FeatureBase
 
     /// <summary>Appends to the "Teardown" sub-list, which runs last.</summary>
     public void AddTearDownSystem(ISystem system) => _teardownFeature.Add(system);
+
+    // The gameplay list's rocket launcher, wherever it is nested.
+    private static Quillo.Features.Combat.Rockets.RocketLauncherSystem? Launcher(Systems list)
+    {
+        foreach (var member in list.Members)
+        {
+            if (member is Quillo.Features.Combat.Rockets.RocketLauncherSystem launcher)
+                return launcher;
+            if (member is Systems nested && Launcher(nested) is { } found)
+                return found;
+        }
+        return null;
+    }
 }

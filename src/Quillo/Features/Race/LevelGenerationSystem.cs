@@ -31,7 +31,7 @@ public sealed class LevelGenerationSystem : IInitializeSystem
     private readonly Func<SCRLevelConfig?> _levelConfig;
     private readonly Func<WaypointCircuit?> _track;
     private readonly Func<GamePlayFeature?> _gameplay;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public LevelGenerationSystem(Contexts contexts, QuilloGame game) : this(contexts, game,
         static () => RaceController.Instance?.levelConfig,

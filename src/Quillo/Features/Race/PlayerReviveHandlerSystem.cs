@@ -19,7 +19,7 @@ public sealed class PlayerReviveHandlerSystem : ReactiveSystem<BackEndEntity>
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PlayerReviveHandlerSystem(Contexts contexts, QuilloGame game) : base(contexts.backEnd)
     {

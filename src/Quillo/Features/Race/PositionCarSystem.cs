@@ -16,7 +16,7 @@ public sealed class PositionCarSystem : IExecuteSystem
     private static readonly Comparison<GameEntity> FurthestFirst = CompareProgress;
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PositionCarSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Dead));

@@ -10,7 +10,7 @@ public sealed class PositionDeltaSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rivals;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PositionDeltaSystem(Contexts contexts)
     {

@@ -20,7 +20,7 @@ public sealed class PowerShieldReflectionSystem : ReactiveSystem<GameEntity>, IC
 {
     private readonly SoundContext _sound;
     private readonly IGroup<GameEntity> _reflected;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly bool _enemyShieldsHold;
 
     public PowerShieldReflectionSystem(Contexts contexts) : base(contexts.game)

@@ -11,7 +11,7 @@ public sealed class ReviveTimeOverSystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ReviveTimeOverSystem(Contexts contexts) : base(contexts.game)
     {

@@ -27,7 +27,7 @@ public sealed class ReviveUseSystem : ReactiveSystem<GameEntity>
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ReviveUseSystem(Contexts contexts, QuilloGame game) : base(contexts.game)
     {

@@ -15,7 +15,7 @@ namespace Quillo.Features.Race;
 public sealed class RunWaypointLineSystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
 {
     private readonly IGroup<GlobalEntity> _runs;
-    private readonly List<GlobalEntity> _buffer = new();
+    private readonly List<GlobalEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RunWaypointLineSystem(Contexts contexts) : base(contexts.global) =>
         _runs = contexts.global.GetGroup(GlobalMatcher.RunWaypointLine);

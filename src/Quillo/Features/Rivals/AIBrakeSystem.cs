@@ -6,7 +6,7 @@ namespace Quillo.Features.Rivals;
 public sealed class AIBrakeSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AIBrakeSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AIBrake, GameMatcher.Vehicle)

@@ -16,7 +16,7 @@ public sealed class AIControlSpeedSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _enemies;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly SCRAISettingsConfig.AccelerationSettings _table;
     private readonly float _fakeNitroAcceleration;
     private readonly List<float>? _extra;

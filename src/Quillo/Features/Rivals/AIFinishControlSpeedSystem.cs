@@ -10,7 +10,7 @@ public sealed class AIFinishControlSpeedSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _finish;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly SCRAISettingsConfig.AccelerationSettings _table;
 
     public AIFinishControlSpeedSystem(Contexts contexts, QuilloGame game) : this(contexts, game, SCRRatingValues.Of(game)?.GetGamePlayRating(game) ?? ETypeMissionRank.normal) { }

@@ -8,7 +8,7 @@ public sealed class AIFinishSystem : IExecuteSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _finish;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AIFinishSystem(Contexts contexts)
     {

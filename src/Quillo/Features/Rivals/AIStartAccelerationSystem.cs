@@ -8,7 +8,7 @@ namespace Quillo.Features.Rivals;
 public sealed class AIStartAccelerationSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AIStartAccelerationSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AIStartAcceleration, GameMatcher.Vehicle)

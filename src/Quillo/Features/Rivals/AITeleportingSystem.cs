@@ -19,7 +19,7 @@ public sealed class AITeleportingSystem : IInitializeSystem, IExecuteSystem
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _enemies;
     private readonly IGroup<GameEntity> _finish;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private WaypointCircuit? _circuit;
     private float _threshold;
     private int _stepBack;
@@ -90,6 +90,8 @@ public sealed class AITeleportingSystem : IInitializeSystem, IExecuteSystem
             if (enemy.hasCarPosition)
                 enemy.ChangeWayPointTracker(tracker.progressDistance, circuit.FullDistance);
         }
+        if (_contexts.backEnd.hasWaypointsController && _contexts.backEnd.waypointsController.Controller is { } graph)
+            RoadAhead.AimOffBranch(enemy, graph, circuit.GetRoutedDistance(controller.transform.position), circuit.FullDistance);
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace Quillo.Features.Rivals;
 public sealed class AfterRampAccelerationSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AfterRampAccelerationSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AfterRampAcceleration, GameMatcher.Vehicle,

@@ -27,7 +27,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
     private readonly Contexts _contexts;
     private readonly EntitySaveLoader? _saveLoader;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _playerBuffer = new();
+    private readonly List<GameEntity> _playerBuffer = new(EntityBuffers.Capacity);
     private readonly IEnemyHud? _hud;
     private readonly Transform _root;
 

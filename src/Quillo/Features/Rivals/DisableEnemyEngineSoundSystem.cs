@@ -6,7 +6,7 @@ namespace Quillo.Features.Rivals;
 public sealed class DisableEnemyEngineSoundSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _engines;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DisableEnemyEngineSoundSystem(Contexts contexts) : base(contexts.game) =>
         _engines = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.VehicleMotorSound).NoneOf(GameMatcher.Player));

@@ -11,7 +11,7 @@ public sealed class DisabledEnemiesMoveSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DisabledEnemiesMoveSystem(Contexts contexts)
     {

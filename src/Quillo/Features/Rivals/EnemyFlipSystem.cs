@@ -12,7 +12,7 @@ namespace Quillo.Features.Rivals;
 public sealed class EnemyFlipSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public EnemyFlipSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.RayCastHit, GameMatcher.Flip, GameMatcher.Vehicle)

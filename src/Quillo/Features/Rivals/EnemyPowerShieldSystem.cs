@@ -15,7 +15,7 @@ namespace Quillo.Features.Rivals;
 public sealed class EnemyPowerShieldSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public EnemyPowerShieldSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyPowerShield, GameMatcher.Vehicle)

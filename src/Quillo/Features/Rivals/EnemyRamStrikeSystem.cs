@@ -13,7 +13,7 @@ public sealed class EnemyRamStrikeSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _enemies;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public EnemyRamStrikeSystem(Contexts contexts)
     {

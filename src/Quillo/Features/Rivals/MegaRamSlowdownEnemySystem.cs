@@ -6,7 +6,7 @@ namespace Quillo.Features.Rivals;
 public sealed class MegaRamSlowdownEnemySystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _enemies;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public MegaRamSlowdownEnemySystem(Contexts contexts) : base(contexts.game) =>
         _enemies = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.Dead));

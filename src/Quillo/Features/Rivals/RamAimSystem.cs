@@ -16,7 +16,7 @@ public sealed class RamAimSystem : ReactiveSystem<GameEntity>
     private const float SqrDistance = MINDISTANCE * MINDISTANCE;
 
     private readonly IGroup<GameEntity> _enemies;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RamAimSystem(Contexts contexts) : base(contexts.game) =>
         _enemies = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Disabled, GameMatcher.Player));

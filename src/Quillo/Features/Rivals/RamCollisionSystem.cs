@@ -33,7 +33,7 @@ public sealed class RamCollisionSystem : ReactiveSystem<GameEntity>, IInitialize
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _collisions;
     private readonly IGroup<GameEntity> _collided;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private float _missionFactor = 1f;
     private Shared.Records.Global.RamSettingsComponent? _settings;
 

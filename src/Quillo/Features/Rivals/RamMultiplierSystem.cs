@@ -7,7 +7,7 @@ namespace Quillo.Features.Rivals;
 public sealed class RamMultiplierSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly IGroup<GameEntity> _multipliers;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RamMultiplierSystem(Contexts contexts) : base(contexts.game) =>
         _multipliers = contexts.game.GetGroup(GameMatcher.RamDamageMultiplier);

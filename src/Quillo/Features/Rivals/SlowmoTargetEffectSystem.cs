@@ -19,7 +19,7 @@ public sealed class SlowmoTargetEffectSystem : ReactiveSystem<GameEntity>, IClea
     }
 
     private readonly IGroup<GameEntity> _marked;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     /// <summary>Switches a car's post-effects of one ultimate; supplied by the effects' owner, nothing by default.</summary>
     public static Action<UltimatePostEffectsController, ETypeUltimate, bool> PostEffects

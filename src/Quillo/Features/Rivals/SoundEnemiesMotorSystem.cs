@@ -10,7 +10,7 @@ public sealed class SoundEnemiesMotorSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private bool _done;
 
     public SoundEnemiesMotorSystem(Contexts contexts)

@@ -7,7 +7,7 @@ public sealed class SpawnEnemiesDistanceSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _waiting;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SpawnEnemiesDistanceSystem(Contexts contexts)
     {

@@ -7,7 +7,7 @@ public sealed class TutorialEnemyActivationSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _waiting;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public TutorialEnemyActivationSystem(Contexts contexts)
     {

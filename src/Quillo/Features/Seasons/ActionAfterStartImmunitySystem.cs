@@ -19,8 +19,8 @@ public sealed class ActionAfterStartImmunitySystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _leaving;
     private readonly IGroup<GameEntity> _unshielded;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _later = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _later = new(EntityBuffers.Capacity);
     private readonly IPowerShields _shields;
     private readonly Func<float, bool> _luck;
     private readonly Action _secondTry;

@@ -12,7 +12,7 @@ public sealed class SortTableMembersByCheckpointsNumberSystem : IExecuteSystem
         b.vehicleCheckPoint.countTakeCheckPoint.CompareTo(a.vehicleCheckPoint.countTakeCheckPoint);
 
     private readonly IGroup<GameEntity> _members;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SortTableMembersByCheckpointsNumberSystem(Contexts contexts) =>
         _members = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.TableMember, GameMatcher.VehicleCheckPoint));

@@ -9,7 +9,7 @@ namespace Quillo.Features.Seasons;
 public sealed class SortTableMembersByPositionSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _members;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SortTableMembersByPositionSystem(Contexts contexts) =>
         _members = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Position, GameMatcher.TableMember));

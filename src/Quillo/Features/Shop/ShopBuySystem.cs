@@ -15,7 +15,7 @@ public sealed class ShopBuySystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
     private readonly UiContext _ui;
     private readonly ShopLedger _ledger;
     private readonly IGroup<GlobalEntity> _buys;
-    private readonly List<GlobalEntity> _buffer = new();
+    private readonly List<GlobalEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ShopBuySystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {

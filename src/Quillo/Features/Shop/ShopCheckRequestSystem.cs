@@ -18,7 +18,7 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
     private readonly QuilloGame _game;
     private readonly Contexts _contexts;
     private readonly IGroup<GlobalEntity> _requests;
-    private readonly List<GlobalEntity> _buffer = new();
+    private readonly List<GlobalEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Dictionary<string, string> _parameters = new(2);
     private readonly ShopLedger _ledger;
 

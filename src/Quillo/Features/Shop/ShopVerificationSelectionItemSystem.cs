@@ -10,7 +10,7 @@ public sealed class ShopVerificationSelectionItemSystem : ReactiveSystem<GlobalE
     private readonly QuilloGame _game;
     private readonly UiContext _ui;
     private readonly IGroup<GlobalEntity> _selections;
-    private readonly List<GlobalEntity> _buffer = new();
+    private readonly List<GlobalEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ShopVerificationSelectionItemSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {

@@ -19,7 +19,7 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
     private readonly QuilloGame _game;
     private readonly TutorialClock _clock;
     private readonly ICollector<UiEntity> _steps;
-    private readonly List<UiEntity> _buffer = new();
+    private readonly List<UiEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly TutorialKeyInputSystem _keys;
     private int _countRocketTrigger;
     private bool _tweening;

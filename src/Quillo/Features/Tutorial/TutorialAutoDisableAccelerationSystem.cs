@@ -18,7 +18,7 @@ public sealed class TutorialAutoDisableAccelerationSystem : IExecuteSystem
     private readonly TutorialClock _clock;
     private readonly ICollector<UiEntity> _steps;
     private readonly IGroup<GameEntity> _vehicles;
-    private readonly List<GameEntity> _taken = new();
+    private readonly List<GameEntity> _taken = new(EntityBuffers.Capacity);
     private float _timer;
     private bool _cancelled;
     private bool _running;

@@ -156,10 +156,18 @@ public class GameController : Behaviour, ITimedParts
     public static void SceneLoader(string scene, bool preloader) =>
         Contexts.global.ReplaceSceneLoad(scene, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, !preloader, 0f);
 
+    /// <summary>Makes room for a first batch of <paramref name="capacity"/> entities in the reactive systems of the game's own lists.</summary>
+    public void ReserveBatches(int capacity)
+    {
+        System?.ReserveBatches(capacity);
+        UiSystem?.ReserveBatches(capacity);
+        SoundSystem?.ReserveBatches(capacity);
+    }
+
     public void DeactivateUiEventSystem()
     {
         _pauseUiSystem = true;
-        UiSystem?.DeactivateReactiveSystems();
+        UiSystem?.HoldReactiveSystems();
     }
 
     public void ActivateUiEvent()

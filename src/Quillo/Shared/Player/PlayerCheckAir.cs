@@ -16,7 +16,7 @@ public sealed class PlayerCheckAir : IExecuteSystem
     private readonly SoundContext _sound;
     private readonly IGroup<GameEntity> _players;
     private readonly TemporaryEntity _flag;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private float _timeAir;
 
     public PlayerCheckAir(Contexts contexts)

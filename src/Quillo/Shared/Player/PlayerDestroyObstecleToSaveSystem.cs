@@ -8,7 +8,7 @@ public sealed class PlayerDestroyObstecleToSaveSystem : ReactiveSystem<GameEntit
 {
     private readonly GlobalContext _global;
     private readonly IGroup<GameEntity> _broken;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PlayerDestroyObstecleToSaveSystem(Contexts contexts) : base(contexts.game)
     {

@@ -7,8 +7,8 @@ public sealed class PlayerEngineSoundDisableFinishSystem : ReactiveSystem<GameEn
 {
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<SoundEntity> _additional;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<SoundEntity> _sounds = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<SoundEntity> _sounds = new(EntityBuffers.Capacity);
 
     public PlayerEngineSoundDisableFinishSystem(Contexts contexts) : base(contexts.game)
     {

@@ -13,7 +13,7 @@ public sealed class PlayerInTheAirSystem : IInitializeSystem, IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _cameras;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     private float _defaultYDamping;
     private float _needYDamping;

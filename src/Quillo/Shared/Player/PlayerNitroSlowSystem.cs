@@ -17,7 +17,7 @@ public sealed class PlayerNitroSlowSystem : ReactiveSystem<GameEntity>
 
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _rivals;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PlayerNitroSlowSystem(Contexts contexts) : base(contexts.game)
     {

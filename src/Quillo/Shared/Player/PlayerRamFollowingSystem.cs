@@ -13,7 +13,7 @@ public sealed class PlayerRamFollowingSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _enemies;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PlayerRamFollowingSystem(Contexts contexts)
     {

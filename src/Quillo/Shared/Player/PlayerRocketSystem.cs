@@ -12,7 +12,7 @@ public sealed class PlayerRocketSystem : ReactiveSystem<InputEntity>
     private readonly Contexts _contexts;
     private readonly ProgressCokies.GameProgress _progress;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PlayerRocketSystem(Contexts contexts, Quillo.Game.QuilloGame game) : base(contexts.input)
     {

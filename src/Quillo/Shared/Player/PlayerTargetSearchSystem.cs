@@ -25,7 +25,7 @@ public sealed class PlayerTargetSearchSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _living;
     private readonly IGroup<GameEntity> _allEnemies;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly RaycastHit[] _hits = new RaycastHit[HitBufferSize];
     private readonly int _seeThroughMask;
     private readonly int _enemyMask;

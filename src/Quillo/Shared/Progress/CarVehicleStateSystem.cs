@@ -20,7 +20,7 @@ public sealed class CarVehicleStateSystem : IExecuteSystem
 
     private readonly GameContext _gcontext;
     private readonly IGroup<GameEntity> _playerGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CarVehicleStateSystem(Contexts contexts)
     {

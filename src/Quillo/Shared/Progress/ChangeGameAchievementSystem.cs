@@ -13,7 +13,7 @@ public sealed class ChangeGameAchievementSystem : ReactiveSystem<GlobalEntity>, 
     private readonly Contexts _context;
     private readonly ProgressCokies.GameProgress _progress;
     private readonly IGroup<GlobalEntity> _groupAchievement;
-    private readonly List<GlobalEntity> _buffer = new();
+    private readonly List<GlobalEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly HashSet<SCRAchievementConfig.ETypeAchievement> _unconfigured = new();
 
     public ChangeGameAchievementSystem(Contexts context, Quillo.Game.QuilloGame game) : base(context.global)

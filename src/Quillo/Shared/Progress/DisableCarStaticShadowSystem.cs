@@ -10,7 +10,7 @@ namespace Quillo.Progress;
 public sealed class DisableCarStaticShadowSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _carsGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DisableCarStaticShadowSystem(Contexts contexts) : base(contexts.game)
     {

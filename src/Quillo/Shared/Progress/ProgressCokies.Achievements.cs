@@ -24,6 +24,19 @@ public sealed partial class ProgressCokies
 
         public void Reset() => achievement = new List<AchievementItem>();
 
+        /// <summary>
+        /// Makes ready, while a race loads, what its first report of each kind reads: the configured steps of every
+        /// kind, and room for a record of each in the list (the records themselves are still added when first reported).
+        /// </summary>
+        public void Ready(IProgressDefaults config)
+        {
+            var kinds = Enum.GetValues<Quillo.Shared.Config.SCRAchievementConfig.ETypeAchievement>();
+            foreach (var kind in kinds)
+                config.Achievement((int)kind);
+            if (achievement.Capacity < achievement.Count + kinds.Length)
+                achievement.Capacity = achievement.Count + kinds.Length;
+        }
+
         /// <summary>Advances the achievement's checked steps past every step its value exceeds; true when any was passed.</summary>
         public bool IsNewLevelAchievement(int type)
         {

@@ -7,8 +7,8 @@ public sealed class ChangeWaypointTriggerSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _triggers;
     private readonly IGroup<GameEntity> _enemies;
-    private readonly List<GameEntity> _triggerBuffer = new();
-    private readonly List<GameEntity> _enemyBuffer = new();
+    private readonly List<GameEntity> _triggerBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _enemyBuffer = new(EntityBuffers.Capacity);
     private int _index;
 
     public ChangeWaypointTriggerSystem(Contexts contexts)

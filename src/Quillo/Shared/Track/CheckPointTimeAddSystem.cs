@@ -7,7 +7,7 @@ public sealed class CheckPointTimeAddSystem : ReactiveSystem<BackEndEntity>, ICl
 {
     private readonly Contexts _contexts;
     private readonly IGroup<BackEndEntity> _events;
-    private readonly List<BackEndEntity> _buffer = new();
+    private readonly List<BackEndEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CheckPointTimeAddSystem(Contexts contexts) : base(contexts.backEnd)
     {

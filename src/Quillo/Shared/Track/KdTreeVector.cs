@@ -235,18 +235,27 @@ public sealed class KdTreeVector : IEnumerable<Vector3>
             Insert(node);
     }
 
+    /// <summary>
+    /// Makes the room a nearest search works in for the points held now, so that the first search (in the middle of a
+    /// race) allocates nothing; a search after more points were added makes more room itself.
+    /// </summary>
+    public void ReadySearch()
+    {
+        if (_open == null || _bounds == null || _open.Length < _count)
+        {
+            _open = new KdNode?[_count];
+            _bounds = new float[_count];
+        }
+    }
+
     private KdNode FindClosestNode(Vector3 position, List<Vector3>? traversed)
     {
         if (_root == null)
             return new KdNode();
 
-        var open = _open;
-        var bounds = _bounds;
-        if (open == null || bounds == null || open.Length < _count)
-        {
-            _open = open = new KdNode?[_count];
-            _bounds = bounds = new float[_count];
-        }
+        ReadySearch();
+        var open = _open!;
+        var bounds = _bounds!;
         // Each node is queued at most once (from its parent), so the queue never outgrows the tree; only the part a
         // search used is cleared afterwards. Beside each queued node, the least distance any point of its subtree can
         // have (from the splitting planes crossed to reach it): a subtree that cannot hold a strictly nearer point

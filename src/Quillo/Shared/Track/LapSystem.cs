@@ -7,7 +7,7 @@ public sealed class LapSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _finish;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public LapSystem(Contexts contexts)
     {

@@ -12,7 +12,7 @@ public sealed class WayPointProgressSystem : IExecuteSystem
     public const int PROGRESSSPLIT = 10;
 
     private readonly IGroup<GameEntity> _entityGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public WayPointProgressSystem(Contexts contexts) =>
         _entityGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.WaypointTracker, GameMatcher.CarPosition));

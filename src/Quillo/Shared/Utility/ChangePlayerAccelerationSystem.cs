@@ -9,7 +9,7 @@ public sealed class ChangePlayerAccelerationSystem : ReactiveSystem<InputEntity>
     private const float Forward = 1f;
 
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ChangePlayerAccelerationSystem(Contexts contexts) : base(contexts.input) =>
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));

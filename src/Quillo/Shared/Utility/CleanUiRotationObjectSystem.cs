@@ -6,7 +6,7 @@ namespace Quillo.Shared.Utility;
 public sealed class CleanUiRotationObjectSystem : ICleanupSystem
 {
     private readonly IGroup<UiEntity> _rotations;
-    private readonly List<UiEntity> _buffer = new();
+    private readonly List<UiEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CleanUiRotationObjectSystem(Contexts contexts) => _rotations = contexts.ui.GetGroup(UiMatcher.RotationUi);
 

@@ -6,7 +6,7 @@ namespace Quillo.Shared.Utility;
 public sealed class ClearUiPlayerUseSystem : ICleanupSystem
 {
     private readonly IGroup<UiEntity> _uses;
-    private readonly List<UiEntity> _buffer = new();
+    private readonly List<UiEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ClearUiPlayerUseSystem(Contexts contexts) => _uses = contexts.ui.GetGroup(UiMatcher.PlayerBoosterUi);
 

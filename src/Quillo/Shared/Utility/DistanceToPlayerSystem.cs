@@ -7,7 +7,7 @@ public sealed class DistanceToPlayerSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _others;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DistanceToPlayerSystem(Contexts contexts)
     {

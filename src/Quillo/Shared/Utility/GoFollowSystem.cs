@@ -10,7 +10,7 @@ namespace Quillo.Shared.Utility;
 public sealed class GoFollowSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _followers;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public GoFollowSystem(Contexts contexts) =>
         _followers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.GameObj, GameMatcher.ObjectFollow));

@@ -7,7 +7,7 @@ namespace Quillo.Shared.Utility;
 public sealed class LineRendererFollowSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _lines;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public LineRendererFollowSystem(Contexts contexts) =>
         _lines = contexts.game.GetGroup(GameMatcher.LineRendererFollower);

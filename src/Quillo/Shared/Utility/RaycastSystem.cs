@@ -10,7 +10,7 @@ public sealed class RaycastSystem : IExecuteSystem
     private const float Distance = 20f;
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly int _mask;
 
     public RaycastSystem(Contexts contexts)

@@ -7,7 +7,7 @@ namespace Quillo.Shared.Utility;
 public sealed class TransformDirectionSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _tracked;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public TransformDirectionSystem(Contexts contexts) =>
         _tracked = contexts.game.GetGroup(GameMatcher.TransformObj);

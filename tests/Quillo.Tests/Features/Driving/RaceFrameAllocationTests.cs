@@ -27,4 +27,27 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         Assert.True(allocating.Count <= measured / 10, shown);
         Assert.True(allocating.Count == 0 || allocating.Max(a => a.Bytes) < 16 * 1024, shown);
     }
+
+    [Fact]
+    public void The_frames_the_countdown_lets_the_race_go_allocate_little()
+    {
+        // Every system of the race runs for the first time there: what they need was made while the race loaded.
+        StartGame();
+        Frames(5);
+        Quillo.Engine.Scenes.SceneManager.LoadScene("Level_City");
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(RunUntil(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Start, 900));
+        var frames = new List<long>();
+        for (var f = 0; f < 900 && frames.Count < 3; f++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tick();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frames.Count > 0 || Contexts.global.gameState.state == GameStateComponent.eGameState.Race)
+                frames.Add(bytes);
+        }
+        Assert.Equal(3, frames.Count);
+        // The log line that tells when the race got under way is the largest part left.
+        Assert.All(frames, bytes => Assert.True(bytes < 4 * 1024, "allocated: " + string.Join(", ", frames)));
+    }
 }

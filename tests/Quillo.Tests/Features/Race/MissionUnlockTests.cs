@@ -8,7 +8,11 @@ namespace Quillo.Tests.Features.Race;
 /// <summary>A won career race opens the next mission, tells the menu which chapter to show and sometimes asks for a rating.</summary>
 public sealed class MissionUnlockTests : RulesTest
 {
-    private readonly ProgressFixture _progress = new();
+    private readonly ProgressFixture _progress;
+
+    // Opened once the base has made the engine (a field's initialiser would run first), so the stored progress is
+    // this engine's game's, whatever an earlier test on this thread left current.
+    public MissionUnlockTests() => _progress = new ProgressFixture();
 
     protected override void OnDispose() => _progress.Dispose();
 

@@ -25,7 +25,7 @@ public sealed class RaceFinishTests : RulesTest
     private const float LineDistance = 40f;
     private const float StepLength = 1f;
 
-    private readonly ProgressFixture _progress = new();
+    private readonly ProgressFixture _progress;
     private readonly WaypointCircuit _circuit;
     private readonly SCRLevelConfig _level;
     private readonly ProgressCokies.Level _record;
@@ -37,6 +37,9 @@ public sealed class RaceFinishTests : RulesTest
 
     public RaceFinishTests()
     {
+        // Opened once the base has made the engine (a field's initialiser would run first), so the stored progress is
+        // this engine's game's, whatever an earlier test on this thread left current.
+        _progress = new ProgressFixture();
         _record = ProgressCokies.MainMissionsData.GetLevel(0);
         _circuit = Loop(120f, 90f);
         Contexts.backEnd.ReplaceTrack(_circuit);

@@ -10,7 +10,11 @@ namespace Quillo.Tests.Features.Race;
 /// <summary>The verdict on the level's tasks, the result and its pay, and the report of each mode.</summary>
 public sealed class ResultTests : RulesTest
 {
-    private readonly ProgressFixture _progress = new();
+    private readonly ProgressFixture _progress;
+
+    // Opened once the base has made the engine (a field's initialiser would run first), so the stored progress is
+    // this engine's game's, whatever an earlier test on this thread left current.
+    public ResultTests() => _progress = new ProgressFixture();
 
     protected override void OnDispose() => _progress.Dispose();
 

@@ -18,12 +18,14 @@ namespace Quillo.Tests.Features.Settings;
 public abstract class SettingsTest : GameTest
 {
     // Opened before the game starts, so the game keeps this progress and its recording services.
-    protected readonly ProgressFixture Progress = new();
+    protected readonly ProgressFixture Progress;
     protected readonly ScriptedInputBackend Keys = new();
 
     protected SettingsTest(string? resourcesPath = null) : base(resourcesPath)
     {
         Engine.MakeCurrent();
+        // Once the engine is made (a field's initialiser would run before it), so it opens in this engine's game.
+        Progress = new ProgressFixture();
         InputModule.Install(Engine, Keys);
         Engine.AddModule(new RenderModule(new NullRenderBackend()));
         Engine.AddModule(new UiModule(new NullUiBackend()));

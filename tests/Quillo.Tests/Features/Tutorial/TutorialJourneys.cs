@@ -14,8 +14,9 @@ public sealed class TutorialJourneys : JourneyTest
 
     private void Start()
     {
-        Quillo.Shared.Platform.Store.AnalyticsManager.Logged += CountTutorialStarts;
         StartGame();
+        // Heard in the game just started, which logs nothing before its first frame.
+        Quillo.Shared.Platform.Store.AnalyticsManager.Logged += CountTutorialStarts;
         Engine.Scenes.sceneLoaded += (scene, _) => { if (scene.name == GameScenes.Crossmenu) _menuLoads++; };
         WaitForScene(GameScenes.LevelDesert);
         Assert.True(Contexts.global.hasTutorial, "a new player's first race is not the tutorial");

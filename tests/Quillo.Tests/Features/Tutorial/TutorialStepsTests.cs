@@ -16,13 +16,16 @@ namespace Quillo.Tests.Features.Tutorial;
 /// </summary>
 public sealed class TutorialStepsTests : RulesTest
 {
-    private readonly ProgressFixture _progress = new();
+    private readonly ProgressFixture _progress;
     private readonly List<ISystem> _frame;
     private readonly List<(bool Show, Kind Type)> _shown = new();
     private readonly IGroup<UiEntity> _showGroup;
 
     public TutorialStepsTests()
     {
+        // Opened once the base has made the engine (a field's initialiser would run first), so the stored progress is
+        // this engine's game's, whatever an earlier test on this thread left current.
+        _progress = new ProgressFixture();
         var clock = new TutorialClock(() => Frame, () => Contexts.global.hasTimeScale ? Contexts.global.timeScale.currentTimeScale : 1f);
         Contexts.global.ReplaceTutorial(0);
         ProgressCokies.ProgressData.useTutorial = false;

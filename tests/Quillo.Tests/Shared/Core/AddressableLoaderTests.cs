@@ -13,13 +13,14 @@ public sealed class AddressableLoaderTests : GameTest
     private static readonly Material Brick = new(Color.red, "Brick");
     private static readonly Texture2D Sky = new(4, 4);
     private static readonly Sprite Badge = Sprite.Create(new Texture2D(8, 8), "Badge");
-    private static int s_brickLoads;
+    private int _brickLoads;
 
-    static AddressableLoaderTests()
+    // The loaders are the test's engine's, not put in while some other engine (or none) happened to be current.
+    public AddressableLoaderTests()
     {
-        AssetRegistry.Register("LoaderTest/Brick", static () =>
+        AssetRegistry.Register("LoaderTest/Brick", () =>
         {
-            s_brickLoads++;
+            _brickLoads++;
             return Brick;
         });
         AssetRegistry.Register("LoaderTest/Sky", static () => Sky);
@@ -70,10 +71,10 @@ public sealed class AddressableLoaderTests : GameTest
     public void A_reference_gives_its_loaded_asset_without_loading_again_and_none_of_another_kind()
     {
         var reference = new AssetReference<Material>("LoaderTest/Brick");
-        var loads = s_brickLoads;
+        var loads = _brickLoads;
         Assert.Same(Brick, reference.GetAsset());
         Assert.Same(Brick, reference.GetAsset());
-        Assert.Equal(loads + 1, s_brickLoads);
+        Assert.Equal(loads + 1, _brickLoads);
         reference.Keep(Sky);
         Assert.Null(reference.GetAsset());
         reference.ReleaseAsset();

@@ -10,8 +10,9 @@ public sealed class SaveHooksTests : IDisposable
     private const string SceneName = "SaveHooksTestScene";
     private const string ShopKey = "ProgressCokies+Shop+_shop";
 
-    private readonly ProgressFixture _fixture = new();
+    // The engine first: the stored progress then opens in its game, whatever an earlier test on this thread left current.
     private readonly Engine.Engine _engine = new(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+    private readonly ProgressFixture _fixture = new();
 
     public SaveHooksTests()
     {

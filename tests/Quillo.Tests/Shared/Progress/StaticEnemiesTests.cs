@@ -7,8 +7,9 @@ namespace Quillo.Tests.Progress;
 
 public sealed class StaticEnemiesTests : IDisposable
 {
-    private readonly ProgressFixture _fixture = new();
+    // The engine first: the stored progress then opens in its game, whatever an earlier test on this thread left current.
     private readonly Engine.Engine _engine = new(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+    private readonly ProgressFixture _fixture = new();
     private readonly Contexts _contexts = new();
 
     public StaticEnemiesTests() => Contexts.sharedInstance = _contexts;

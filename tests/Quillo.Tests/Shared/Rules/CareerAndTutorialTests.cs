@@ -12,7 +12,11 @@ public sealed class CareerAndTutorialTests : RulesTest
 {
     private const int EventId = 3;
 
-    private readonly ProgressFixture _progress = new();
+    private readonly ProgressFixture _progress;
+
+    // Opened once the base has made the engine (a field's initialiser would run first), so the stored progress is
+    // this engine's game's, whatever an earlier test on this thread left current.
+    public CareerAndTutorialTests() => _progress = new ProgressFixture();
 
     protected override void OnDispose() => _progress.Dispose();
 

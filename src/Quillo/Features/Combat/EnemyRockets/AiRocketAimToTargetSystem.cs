@@ -18,7 +18,7 @@ public sealed class AiRocketAimToTargetSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _rockets;
     private readonly IGroup<GameEntity> _launchers;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AiRocketAimToTargetSystem(Contexts contexts, QuilloGame game)
     {

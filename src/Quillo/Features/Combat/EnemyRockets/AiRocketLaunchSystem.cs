@@ -16,7 +16,7 @@ public sealed class AiRocketLaunchSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _enemies;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     /// <summary>The extra wait after each shot; the shared dice unless a test seeds its own.</summary>
     public SeededRandom Random { get; set; } = SeededRandom.Shared;

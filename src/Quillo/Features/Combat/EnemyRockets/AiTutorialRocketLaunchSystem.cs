@@ -14,7 +14,7 @@ public sealed class AiTutorialRocketLaunchSystem : IExecuteSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _enemies;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AiTutorialRocketLaunchSystem(Contexts contexts)
     {

@@ -25,7 +25,7 @@ public sealed class ArtilleryCarSystem : IExecuteSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _artillery;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly List<Vector3> _sources;
     private readonly int _groundMask;
     private readonly int _enemyLayer;

@@ -16,7 +16,7 @@ public sealed class ArtilleryRocketSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _shells;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ArtilleryRocketSystem(Contexts contexts)
     {

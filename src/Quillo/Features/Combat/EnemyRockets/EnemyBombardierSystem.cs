@@ -14,7 +14,7 @@ public sealed class EnemyBombardierSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _bombardiers;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<IDamage> _damages = new();
     private readonly List<ICaster> _casters = new();

@@ -8,7 +8,7 @@ public sealed class EnemyRocketDistanceToPlayerSystem : IExecuteSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _rockets;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly List<RocketDistance> _records = new();
 
     public EnemyRocketDistanceToPlayerSystem(Contexts contexts)

@@ -16,7 +16,7 @@ public sealed class TutorialRocketCarActivatorSystem : ReactiveSystem<GameEntity
     private readonly Contexts _contexts;
     private readonly EntitySaveLoader? _saveLoader;
     private readonly IGroup<GameEntity> _unarmed;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public TutorialRocketCarActivatorSystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts.game)
     {

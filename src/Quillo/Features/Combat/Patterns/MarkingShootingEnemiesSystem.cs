@@ -7,7 +7,7 @@ namespace Quillo.Features.Combat.Patterns;
 public sealed class MarkingShootingEnemiesSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _marked;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public MarkingShootingEnemiesSystem(Contexts contexts) => _marked = contexts.game.GetGroup(GameMatcher.ShootingMarker);
 

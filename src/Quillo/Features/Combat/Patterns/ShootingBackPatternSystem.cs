@@ -8,8 +8,8 @@ public sealed class ShootingBackPatternSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _seekers;
     private readonly IGroup<GameEntity> _targets;
-    private readonly List<GameEntity> _seekerBuffer = new();
-    private readonly List<GameEntity> _targetBuffer = new();
+    private readonly List<GameEntity> _seekerBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _targetBuffer = new(EntityBuffers.Capacity);
 
     public ShootingBackPatternSystem(Contexts contexts)
     {

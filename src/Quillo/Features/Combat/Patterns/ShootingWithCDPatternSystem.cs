@@ -7,7 +7,7 @@ namespace Quillo.Features.Combat.Patterns;
 public sealed class ShootingWithCDPatternSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ShootingWithCDPatternSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.RocketLauncher, GameMatcher.RocketsSkill, GameMatcher.CurrentTarget, GameMatcher.ShootingWithCDPattern)

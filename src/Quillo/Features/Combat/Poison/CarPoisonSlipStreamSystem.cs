@@ -15,8 +15,8 @@ public sealed class CarPoisonSlipStreamSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _playerBuffer = new();
-    private readonly List<GameEntity> _carBuffer = new();
+    private readonly List<GameEntity> _playerBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _carBuffer = new(EntityBuffers.Capacity);
 
     public CarPoisonSlipStreamSystem(Contexts contexts)
     {

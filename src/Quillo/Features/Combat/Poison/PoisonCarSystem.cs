@@ -9,7 +9,7 @@ public sealed class PoisonCarSystem : IExecuteSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PoisonCarSystem(Contexts contexts)
     {

@@ -9,7 +9,7 @@ public sealed class PoisonDamageSystem : IExecuteSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _poisoned;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PoisonDamageSystem(Contexts contexts)
     {

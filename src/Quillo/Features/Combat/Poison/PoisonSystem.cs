@@ -12,7 +12,7 @@ public sealed class PoisonSystem : IExecuteSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _poisoned;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PoisonSystem(Contexts contexts)
     {

@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Poison;
 public sealed class PoisonTimerSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PoisonTimerSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.PoisonSlipStream);

@@ -12,7 +12,7 @@ public sealed class PoisonTypeLevelSystem : ReactiveSystem<GameEntity>
 
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _enemies;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PoisonTypeLevelSystem(Contexts contexts) : base(contexts.game)
     {

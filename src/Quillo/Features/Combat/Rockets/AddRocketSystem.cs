@@ -14,7 +14,7 @@ public sealed class AddRocketSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AddRocketSystem(Contexts contexts) : base(contexts.game)
     {

@@ -16,7 +16,7 @@ public sealed class ExplosionSystem : ReactiveSystem<BackEndEntity>
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Collider[] _overlaps = new Collider[128];
     private readonly HashSet<Rigidbody> _pushed = new();
 

@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Rockets;
 public sealed class FinishRocketSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _rockets;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FinishRocketSystem(Contexts contexts) : base(contexts.game) =>
         _rockets = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Rocket, GameMatcher.DamageCaster, GameMatcher.GameObj));

@@ -7,7 +7,7 @@ public sealed class RageRocketStartSystem : ReactiveSystem<GameEntity>, ICleanup
 {
     private readonly IGroup<GameEntity> _inputs;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RageRocketStartSystem(Contexts contexts) : base(contexts.game)
     {

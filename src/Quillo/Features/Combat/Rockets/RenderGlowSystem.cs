@@ -19,7 +19,7 @@ public sealed class RenderGlowSystem : IInitializeSystem, IExecuteSystem
     private readonly IGroup<GameEntity> _unlit;
     private readonly IGroup<GameEntity> _glows;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RenderGlowSystem(Contexts contexts)
     {

@@ -14,7 +14,7 @@ namespace Quillo.Features.Combat.Rockets;
 public class RocketCollisionSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly IGroup<GameEntity> _contacts;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Collider[] _overlaps = new Collider[64];
     private readonly HashSet<GameEntity> _damaged = new();
     private readonly int _splashMask;

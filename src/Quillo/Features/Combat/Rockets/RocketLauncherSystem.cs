@@ -29,7 +29,10 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
     private readonly ReadyRocketTemplates _templates;
     private readonly IGroup<GameEntity> _requests;
     private readonly IGroup<GameEntity> _weaves;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+
+    /// <summary>The rocket templates this launcher makes its rockets of, read once; the warm-up reads them ahead into the same.</summary>
+    public ReadyRocketTemplates Templates => _templates;
 
     /// <summary>Scatter draws; the shared dice unless a test seeds its own.</summary>
     public SeededRandom Random { get; set; } = SeededRandom.Shared;
@@ -39,6 +42,8 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
         _contexts = contexts;
         _templates = new ReadyRocketTemplates(loader);
         _requests = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.RocketLauncher, GameMatcher.LaunchRocket));
+        while (_nextRockets.Count < ReadyNextRockets)
+            _nextRockets.Push(new NextRocket(this));
         _weaves = contexts.game.GetGroup(GameMatcher.LaunchSinusoidMovement);
     }
 
@@ -150,8 +155,54 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
     {
         if (launches - current < 2)
             return;
-        _contexts.game.CreateEntity().AddTimerThread(delay,
-            () => SetRockets(car, current + 1, launches, step, delay, scatter, patterns, sinusoid, target), true);
+        var next = _nextRockets.Count > 0 ? _nextRockets.Pop() : new NextRocket(this);
+        next.Set(car, current + 1, launches, step, delay, scatter, patterns, sinusoid, target);
+        _contexts.game.CreateEntity().AddTimerThread(delay, next.Fire, true);
+    }
+
+    /// <summary>Salvos' next rockets made ahead: more than are waiting at once in a fight.</summary>
+    public const int ReadyNextRockets = 8;
+
+    private readonly Stack<NextRocket> _nextRockets = new(ReadyNextRockets);
+
+    // The next rocket of a salvo, waiting on its timer; given back when it fires, so that a salvo's later rockets make
+    // nothing new.
+    private sealed class NextRocket
+    {
+        private readonly RocketLauncherSystem _launcher;
+        private GameEntity? _car;
+        private int _current, _launches;
+        private float _step, _delay, _scatter;
+        private RocketLauncherComponent.RocketLauncherObj[]? _patterns;
+        private Vector3 _sinusoid;
+        private Transform? _target;
+
+        public NextRocket(RocketLauncherSystem launcher)
+        {
+            _launcher = launcher;
+            Fire = Run;
+        }
+
+        public Action Fire { get; }
+
+        public void Set(GameEntity car, int current, int launches, float step, float delay, float scatter,
+            RocketLauncherComponent.RocketLauncherObj[] patterns, Vector3 sinusoid, Transform? target)
+        {
+            (_car, _current, _launches, _step, _delay, _scatter, _patterns, _sinusoid, _target) =
+                (car, current, launches, step, delay, scatter, patterns, sinusoid, target);
+        }
+
+        private void Run()
+        {
+            var (car, current, launches, step, delay, scatter, patterns, sinusoid, target) =
+                (_car, _current, _launches, _step, _delay, _scatter, _patterns, _sinusoid, _target);
+            _car = null;
+            _patterns = null;
+            _target = null;
+            _launcher._nextRockets.Push(this);
+            if (car != null)
+                _launcher.SetRockets(car, current, launches, step, delay, scatter, patterns, sinusoid, target);
+        }
     }
 
     /// <summary>

@@ -22,11 +22,12 @@ public sealed class RocketPoolWarmUpSystem : ReactiveSystem<GameEntity>
     private readonly Contexts _contexts;
     private readonly ReadyRocketTemplates _templates;
 
-    public RocketPoolWarmUpSystem(Contexts contexts, EntitySaveLoader loader) : base(contexts.game)
+    /// <summary>With <paramref name="templates"/> the launcher's own: the templates are then read once, here, and its first shot reads none.</summary>
+    public RocketPoolWarmUpSystem(Contexts contexts, EntitySaveLoader loader, ReadyRocketTemplates? templates = null) : base(contexts.game)
     {
         _loader = loader;
         _contexts = contexts;
-        _templates = new ReadyRocketTemplates(loader);
+        _templates = templates ?? new ReadyRocketTemplates(loader);
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>

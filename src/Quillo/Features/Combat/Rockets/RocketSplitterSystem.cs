@@ -16,7 +16,7 @@ public sealed class RocketSplitterSystem : IExecuteSystem
     private readonly Contexts _contexts;
     private readonly EntitySaveLoader _loader;
     private readonly IGroup<GameEntity> _rockets;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RocketSplitterSystem(Contexts contexts, EntitySaveLoader loader)
     {

@@ -13,7 +13,7 @@ namespace Quillo.Features.Combat.Rockets;
 public sealed class RocketSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _rockets;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RocketSystem(Contexts contexts) =>
         _rockets = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Rocket, GameMatcher.DamageCaster, GameMatcher.GameObj));

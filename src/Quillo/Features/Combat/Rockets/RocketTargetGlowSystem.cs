@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Rockets;
 public sealed class RocketTargetGlowSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public RocketTargetGlowSystem(Contexts contexts) : base(contexts.game) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.RenderGlow).NoneOf(GameMatcher.Player));

@@ -26,8 +26,8 @@ public sealed class RageUseSystem : ReactiveSystem<InputEntity>, ICleanupSystem
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<InputEntity> _requests;
     private readonly IGroup<GameEntity> _users;
-    private readonly List<InputEntity> _inputBuffer = new();
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<InputEntity> _inputBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     /// <param name="loader">Reads the rage-skill templates; the game's own loader when not given.</param>
     /// <param name="progress">Where the chosen car's body-kit level is read; the stored progress when not given.</param>

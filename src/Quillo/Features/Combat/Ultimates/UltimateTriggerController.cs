@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
@@ -20,7 +21,7 @@ public sealed class UltimateTriggerController : Behaviour
         _ultimate = ultimate;
     }
 
-    private readonly List<GameEntity> _targets = new();
+    private readonly List<GameEntity> _targets = new(EntityBuffers.Capacity);
 
     /// <summary>The car whose ultimate this is; its own car never switches effects.</summary>
     public GameEntity? Caster { get; set; }

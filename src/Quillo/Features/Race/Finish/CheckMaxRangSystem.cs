@@ -6,7 +6,7 @@ namespace Quillo.Features.Race.Finish;
 public sealed class CheckMaxRangSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _ranked;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CheckMaxRangSystem(Contexts contexts) : base(contexts.game) =>
         _ranked = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Rang).NoneOf(GameMatcher.Dead, GameMatcher.Player));

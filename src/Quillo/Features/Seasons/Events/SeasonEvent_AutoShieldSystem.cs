@@ -11,7 +11,7 @@ namespace Quillo.Features.Seasons.Events;
 public sealed class SeasonEvent_AutoShieldSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonEvent_AutoShieldSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AutoShieldSkill, GameMatcher.ShieldsSkill));

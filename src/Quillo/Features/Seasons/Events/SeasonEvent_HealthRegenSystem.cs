@@ -7,7 +7,7 @@ namespace Quillo.Features.Seasons.Events;
 public sealed class SeasonEvent_HealthRegenSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonEvent_HealthRegenSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.HealthRegenSkill, GameMatcher.Health));

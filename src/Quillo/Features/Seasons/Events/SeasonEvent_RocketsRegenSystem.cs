@@ -7,7 +7,7 @@ namespace Quillo.Features.Seasons.Events;
 public sealed class SeasonEvent_RocketsRegenSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonEvent_RocketsRegenSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.RocketsRegenSkill, GameMatcher.RocketsSkill));

@@ -12,8 +12,8 @@ public sealed class SeasonAIFindTargetSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _seekersGroup;
     private readonly IGroup<GameEntity> _targetsGroup;
-    private readonly List<GameEntity> _seekers = new();
-    private readonly List<GameEntity> _targets = new();
+    private readonly List<GameEntity> _seekers = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _targets = new(EntityBuffers.Capacity);
 
     public SeasonAIFindTargetSystem(Contexts contexts)
     {

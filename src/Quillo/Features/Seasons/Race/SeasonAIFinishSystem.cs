@@ -8,7 +8,7 @@ public sealed class SeasonAIFinishSystem : IExecuteSystem
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _finishGroup;
     private readonly IGroup<GameEntity> _vehicleGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonAIFinishSystem(Contexts contexts)
     {

@@ -29,7 +29,7 @@ public sealed class SeasonAIRageUseSystem : IExecuteSystem
 
     private readonly InputContext _input;
     private readonly IGroup<GameEntity> _aiUltimateGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Collider[] _overlaps = new Collider[8];
 
     public SeasonAIRageUseSystem(Contexts contexts)

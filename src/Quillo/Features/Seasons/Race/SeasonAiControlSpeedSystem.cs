@@ -20,7 +20,7 @@ public sealed class SeasonAiControlSpeedSystem : IExecuteSystem
     private readonly SCRAISettingsConfig.AccelerationSettings _accelerationSetting;
     private readonly float _fakeNitroAcceleration;
     private readonly List<float>? _extraAcceleration;
-    private readonly List<GameEntity> _sortedEnemies = new();
+    private readonly List<GameEntity> _sortedEnemies = new(EntityBuffers.Capacity);
 
     public SeasonAiControlSpeedSystem(Contexts contexts, QuilloGame game)
     {

@@ -14,7 +14,7 @@ public sealed class SeasonAiFinishControlSpeedSystem : IInitializeSystem, IExecu
     private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _enemyGroup;
     private readonly IGroup<GameEntity> _finishGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private SCRAISettingsConfig.AccelerationSettings _finishAccelerationSettings;
 
     public SeasonAiFinishControlSpeedSystem(Contexts contexts, QuilloGame game)

@@ -17,7 +17,7 @@ public sealed class SeasonAiHelpOutsiderSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _plaeyrGroup;
     private readonly IGroup<GameEntity> _aiGroup;
-    private readonly List<GameEntity> _sortedAi = new();
+    private readonly List<GameEntity> _sortedAi = new(EntityBuffers.Capacity);
 
     public SeasonAiHelpOutsiderSystem(Contexts contexts)
     {

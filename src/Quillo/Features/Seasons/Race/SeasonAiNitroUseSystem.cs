@@ -12,7 +12,7 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonAiNitroUseSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _aiNitroGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     /// <summary>Source of the chances and the waits; the shared one unless a test or a seeded run gives its own.</summary>
     public SeededRandom random = SeededRandom.Shared;

@@ -10,7 +10,7 @@ public sealed class SeasonAiPowerShieldUseSystem : ReactiveSystem<GameEntity>
     public const float Chance = 40f;
 
     private readonly IGroup<GameEntity> _aiGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonAiPowerShieldUseSystem(Contexts contexts) : base(contexts.game) =>
         _aiGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ShieldsSkill, GameMatcher.Health, GameMatcher.GameObj)

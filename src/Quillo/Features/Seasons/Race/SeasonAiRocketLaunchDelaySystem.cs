@@ -7,7 +7,7 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonAiRocketLaunchDelaySystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _rocketLaunchDelayGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonAiRocketLaunchDelaySystem(Contexts contexts) => _rocketLaunchDelayGroup = contexts.game.GetGroup(GameMatcher.RocketLaunchDelay);
 

@@ -15,7 +15,7 @@ public sealed class SeasonAiRocketLaunchSystem : IExecuteSystem
     public const float MarkerTime = 3f;
 
     private readonly IGroup<GameEntity> _aiRocketLaunchGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonAiRocketLaunchSystem(Contexts contexts) =>
         _aiRocketLaunchGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.RocketLauncher, GameMatcher.RocketsSkill,

@@ -21,7 +21,7 @@ public sealed class SeasonAiTeleportingSystem : IInitializeSystem, IExecuteSyste
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _enemyGroup;
     private readonly IGroup<GameEntity> _finishGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private WaypointCircuit? _circuit;
     private float _teleportingDistance;
     private int _numberOfWaypoints;

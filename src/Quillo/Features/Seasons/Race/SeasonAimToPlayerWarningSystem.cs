@@ -8,7 +8,7 @@ public sealed class SeasonAimToPlayerWarningSystem : IExecuteSystem
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _rocketGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonAimToPlayerWarningSystem(Contexts contexts)
     {

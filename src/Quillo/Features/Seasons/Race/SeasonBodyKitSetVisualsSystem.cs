@@ -16,7 +16,7 @@ public sealed class SeasonBodyKitSetVisualsSystem : IInitializeSystem
     private readonly QuilloGame _game;
     private readonly BodyKitSetVisualsSystem _kitVisuals;
     private readonly IGroup<GameEntity> _carBodyKitGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonBodyKitSetVisualsSystem(Contexts contexts, QuilloGame game)
     {

@@ -8,7 +8,7 @@ public sealed class SeasonCheckPointVehicleFinishSystem : IExecuteSystem
 {
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _vehicleGroup;
-    private readonly List<GameEntity> _vehicles = new();
+    private readonly List<GameEntity> _vehicles = new(EntityBuffers.Capacity);
 
     public SeasonCheckPointVehicleFinishSystem(Contexts contexts)
     {

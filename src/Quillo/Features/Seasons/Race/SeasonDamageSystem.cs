@@ -22,7 +22,7 @@ public sealed class SeasonDamageSystem : ReactiveSystem<GameEntity>, IInitialize
 
     private readonly Contexts _contexts;
     private readonly QuilloGame _game;
-    private readonly List<UiEntity> _entitiesPool = new();
+    private readonly List<UiEntity> _entitiesPool = new(EntityBuffers.Capacity);
     private readonly HitDisposals _disposals = new();
     private float _fakeDamageCoefficient = 1f;
 

@@ -10,7 +10,7 @@ public sealed class SeasonEliminationLapSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonEliminationLapSystem(Contexts contexts) : base(contexts.game)
     {

@@ -22,7 +22,7 @@ public sealed class SeasonHUDFinishSystem : ReactiveSystem<UiEntity>
     private readonly IGroup<GameEntity> _enemyNotFinish;
     private readonly IGroup<TemporaryEntity> _rewardValue;
     private readonly IGroup<GameEntity> _virtualCamera;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonHUDFinishSystem(Contexts contexts, QuilloGame game) : base(contexts.ui)
     {

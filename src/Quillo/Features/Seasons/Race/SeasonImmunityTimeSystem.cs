@@ -8,7 +8,7 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonImmunityTimeSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _immunityGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonImmunityTimeSystem(Contexts contexts) => _immunityGroup = contexts.game.GetGroup(GameMatcher.ImmunityTime);
 

@@ -6,7 +6,7 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonKillRegisterSystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _game;
-    private readonly List<GameEntity> _emptyEntities = new();
+    private readonly List<GameEntity> _emptyEntities = new(EntityBuffers.Capacity);
 
     public SeasonKillRegisterSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
 

@@ -8,7 +8,7 @@ public sealed class SeasonLapEliminationChangeSystem : IExecuteSystem
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _enemiesGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonLapEliminationChangeSystem(Contexts contexts)
     {

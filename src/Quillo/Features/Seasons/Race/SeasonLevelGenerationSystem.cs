@@ -31,7 +31,7 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _startFinishGroup;
     private readonly int _numberOfEnemies;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonLevelGenerationSystem(Contexts contexts, QuilloGame game)
     {

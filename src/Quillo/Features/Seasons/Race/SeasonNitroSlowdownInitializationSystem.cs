@@ -10,7 +10,7 @@ public sealed class SeasonNitroSlowdownInitializationSystem : ReactiveSystem<Inp
 {
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _enemyGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonNitroSlowdownInitializationSystem(Contexts contexts) : base(contexts.input)
     {

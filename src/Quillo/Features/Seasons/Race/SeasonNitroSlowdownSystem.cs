@@ -15,7 +15,7 @@ public sealed class SeasonNitroSlowdownSystem : IExecuteSystem
     private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _enemyGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly SCRAISettingsConfig.AccelerationSettings _nitroDecelerationSettings;
 
     public SeasonNitroSlowdownSystem(Contexts contexts, QuilloGame game)

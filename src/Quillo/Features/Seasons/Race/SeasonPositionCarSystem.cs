@@ -8,7 +8,7 @@ public sealed class SeasonPositionCarSystem : IExecuteSystem
     private static readonly Comparison<GameEntity> FurthestFirst = ComparerPosition;
 
     private readonly IGroup<GameEntity> _groupCar;
-    private readonly List<GameEntity> _copy = new();
+    private readonly List<GameEntity> _copy = new(EntityBuffers.Capacity);
 
     public SeasonPositionCarSystem(Contexts contexts) => _groupCar = contexts.game.GetGroup(GameMatcher.Vehicle);
 

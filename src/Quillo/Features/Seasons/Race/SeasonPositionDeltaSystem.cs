@@ -7,7 +7,7 @@ public sealed class SeasonPositionDeltaSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _enemyGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonPositionDeltaSystem(Contexts contexts)
     {

@@ -14,7 +14,7 @@ public sealed class SeasonPowerShieldReflectionSystem : ReactiveSystem<GameEntit
 {
     private readonly IGroup<GameEntity> _reflectedGroup;
     private readonly Contexts _context;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonPowerShieldReflectionSystem(Contexts contexts) : base(contexts.game)
     {

@@ -10,7 +10,7 @@ public sealed class SeasonRageAccumulationSystem : IInitializeSystem, IExecuteSy
 {
     private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _rageGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private float _rageAccumulationStep;
 
     public SeasonRageAccumulationSystem(Contexts contexts, QuilloGame game)

@@ -25,8 +25,8 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
     private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _restoreGroup;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _carBuffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _carBuffer = new(EntityBuffers.Capacity);
     private readonly float _immunityTime;
     private readonly float _restoreImpulsePower;
     private readonly float _restoreImpulseTime;

@@ -38,7 +38,7 @@ public sealed class SeasonRocketFindTargetSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _playerGroup;
     private readonly IGroup<GameEntity> _enemyGroup;
     private readonly IGroup<GameEntity> _cameraGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly Target _forward = new();
     private readonly Target _back = new();
     private readonly int _sightMask;

@@ -7,7 +7,7 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonRocketResetSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _rocketGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonRocketResetSystem(Contexts contexts) =>
         _rocketGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.RocketTimerReset, GameMatcher.RocketsSkill));

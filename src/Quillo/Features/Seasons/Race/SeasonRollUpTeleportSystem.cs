@@ -15,7 +15,7 @@ public sealed class SeasonRollUpTeleportSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _vehicleGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private WaypointCircuit? _circuit;
 
     public SeasonRollUpTeleportSystem(Contexts contexts) : base(contexts.game)
@@ -52,6 +52,8 @@ public sealed class SeasonRollUpTeleportSystem : ReactiveSystem<GameEntity>
                 tracker.SetTargetMove();
                 car.ChangeWayPointTracker(tracker.progressDistance, length);
             }
+            if (_context.backEnd.hasWaypointsController && _context.backEnd.waypointsController.Controller is { } graph)
+                Quillo.Features.Driving.RoadAhead.AimOffBranch(car, graph, d, length);
         }
     }
 }

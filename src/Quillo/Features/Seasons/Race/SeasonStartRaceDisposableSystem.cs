@@ -13,7 +13,7 @@ public sealed class SeasonStartRaceDisposableSystem : ReactiveSystem<GlobalEntit
     private readonly Contexts _contexts;
     private readonly QuilloGame _game;
     private readonly IGroup<GameEntity> _carsGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private bool _isFirstInvoke = true;
 
     public SeasonStartRaceDisposableSystem(Contexts contexts, QuilloGame game) : base(contexts.global)

@@ -12,7 +12,7 @@ public sealed class SeasonStartRaceSystem : ReactiveSystem<GlobalEntity>
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _activeCarGroup;
     private readonly IGroup<GameEntity> _impulseObjects;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonStartRaceSystem(Contexts contexts, QuilloGame game) : base(contexts.global)
     {

@@ -9,7 +9,7 @@ public sealed class SeasonTableOfKillsItemLifetimeSystem : IInitializeSystem, IE
 {
     private readonly IGroup<UiEntity> _itemGroup;
     private readonly IGroup<UiEntity> _itemEliminationGroup;
-    private readonly List<UiEntity> _buffer = new();
+    private readonly List<UiEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonTableOfKillsItemLifetimeSystem(Contexts contexts)
     {

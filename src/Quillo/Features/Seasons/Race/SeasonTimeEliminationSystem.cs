@@ -12,7 +12,7 @@ public sealed class SeasonTimeEliminationSystem : IExecuteSystem
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _vehicle;
     private readonly IGroup<GameEntity> _playerGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonTimeEliminationSystem(Contexts contexts)
     {

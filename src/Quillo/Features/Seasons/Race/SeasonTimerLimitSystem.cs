@@ -11,7 +11,7 @@ public sealed class SeasonTimerLimitSystem : IExecuteSystem
     private readonly SCRSeasonDayItemConfig? _dayConfig;
     private readonly Contexts _context;
     private readonly IGroup<GameEntity> _playerGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonTimerLimitSystem(Contexts contexts, QuilloGame game)
     {

@@ -8,7 +8,7 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonUseDelayedShieldSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _delayedShieldGroup;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SeasonUseDelayedShieldSystem(Contexts contexts) => _delayedShieldGroup = contexts.game.GetGroup(GameMatcher.UseDelayedShield);
 

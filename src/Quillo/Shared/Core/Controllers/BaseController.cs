@@ -44,6 +44,8 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
 
     /// <summary>Free Ui entities ready when a race starts: more than a long race takes pick-ups.</summary>
     public const int ReservedUiEntities = 48;
+    /// <summary>Free Global entities ready when a race starts: more than the reports a frame of the race makes at once.</summary>
+    public const int ReservedGlobalEntities = 16;
     /// <summary>Released records of each kind a race's pools hold without growing.</summary>
     public const int ReservedRecords = 8;
 
@@ -145,6 +147,12 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         // A race keeps making Ui entities as it goes (a pick-up's notice stays for the race, a warning comes and goes):
         // they are made now, while the scene loads, rather than in the middle of the race.
         Contexts.ui.Reserve(ReservedUiEntities);
+        // The race's reports (achievement progress each frame, state changes) are short-lived global entities.
+        Contexts.global.Reserve(ReservedGlobalEntities);
+        // And the sounds' entities: a request for each sound started and a record for each playing.
+        Contexts.sound.Reserve(ReadySoundSources * 2);
+        // And the input's: the steering read each frame is an entity of its own, made and cleared again.
+        Contexts.input.Reserve(ReservedRecords);
         // And so is room for the first of each event (a first hit, a first shield, a first pick-up): the pools its
         // records go back to, the groups and the batches of the systems it sets going.
         foreach (var context in Contexts.allContexts)
@@ -154,13 +162,19 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         }
         systems?.ReserveBatches(ReservedRecords);
         fixedSystems?.ReserveBatches(ReservedRecords);
+        // The game's own lists hand the race's events on to the HUD, the sounds and the listeners: their first batch too.
+        if (GameController.IsStarted)
+            GameController.Instance.ReserveBatches(ReservedRecords);
         // The sounds of a race too: a few copies of each are made now, for the first of each and a few at once.
         Quillo.Shared.Platform.Audio.ReadySpares(ReadySoundCopies);
         Quillo.Shared.Platform.Audio.ReserveSources(ReadySoundSources);
         _inited = true;
         var progress = Game.Progress;
         if (progress.IsOpen)
+        {
             progress.RefreshData.iapItems.showShowAfterMission = true;
+            progress.GameAchievementsData.Ready(progress.Config);
+        }
     }
 
     private Quillo.Game.QuilloGame Game => Quillo.Game.QuilloGame.Of(this);

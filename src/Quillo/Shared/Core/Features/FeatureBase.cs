@@ -27,9 +27,10 @@ public class FeatureBase : Feature
         {
             if (value != _pause)
             {
-                // Deactivating drops what was collected, so changes made while paused never reach these systems.
+                // Holding drops what was collected, so changes made while paused never reach these systems; it keeps
+                // them on their groups, so that a race paused and resumed (its countdown, a briefing) allocates nothing.
                 if (value)
-                    DeactivateReactiveSystems();
+                    HoldReactiveSystems();
                 else
                     ActivateReactiveSystems();
             }

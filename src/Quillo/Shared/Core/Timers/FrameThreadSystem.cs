@@ -7,8 +7,8 @@ public sealed class FrameThreadSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _game;
     private readonly IGroup<UiEntity> _ui;
-    private readonly List<GameEntity> _gameBuffer = new();
-    private readonly List<UiEntity> _uiBuffer = new();
+    private readonly List<GameEntity> _gameBuffer = new(EntityBuffers.Capacity);
+    private readonly List<UiEntity> _uiBuffer = new(EntityBuffers.Capacity);
 
     public FrameThreadSystem(Contexts contexts)
     {

@@ -6,7 +6,7 @@ namespace Quillo.Shared.Core.Timers;
 public sealed class LoadObjectsSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public LoadObjectsSystem(Contexts contexts) => _requests = contexts.game.GetGroup(GameMatcher.LoadObjects);
 

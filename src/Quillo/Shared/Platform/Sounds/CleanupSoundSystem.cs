@@ -12,7 +12,7 @@ public sealed class CleanupSoundSystem : ICleanupSystem
 {
     private readonly IGroup<SoundEntity> _sounds;
     private readonly IGroup<SoundEntity> _additional;
-    private readonly List<SoundEntity> _buffer = new();
+    private readonly List<SoundEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CleanupSoundSystem(Contexts contexts)
     {

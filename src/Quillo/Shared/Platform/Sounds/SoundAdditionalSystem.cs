@@ -11,8 +11,8 @@ public sealed class SoundAdditionalSystem : IInitializeSystem, IExecuteSystem
 {
     private readonly IGroup<SoundEntity> _additional;
     private readonly IGroup<GameEntity> _engines;
-    private readonly List<SoundEntity> _buffer = new();
-    private readonly List<GameEntity> _engineBuffer = new();
+    private readonly List<SoundEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _engineBuffer = new(EntityBuffers.Capacity);
     private float _soundValue;
     private float _engineVolume;
     private readonly ProgressCokies.GameProgress _progress;

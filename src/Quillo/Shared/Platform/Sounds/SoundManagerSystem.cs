@@ -19,7 +19,7 @@ public sealed class SoundManagerSystem : ReactiveSystem<SoundEntity>, ICleanupSy
     private readonly IGroup<SoundEntity> _sounds;
     private readonly IGroup<SoundEntity> _requests;
     private readonly IGroup<SoundEntity> _settings;
-    private readonly List<SoundEntity> _buffer = new();
+    private readonly List<SoundEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SoundManagerSystem(Contexts contexts) : base(contexts.sound)
     {

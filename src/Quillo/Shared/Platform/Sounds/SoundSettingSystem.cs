@@ -13,8 +13,8 @@ public sealed class SoundSettingSystem : ReactiveSystem<SoundEntity>
     private readonly IGroup<SoundEntity> _sounds;
     private readonly IGroup<SoundEntity> _additional;
     private readonly IGroup<GameEntity> _engines;
-    private readonly List<SoundEntity> _buffer = new();
-    private readonly List<GameEntity> _engineBuffer = new();
+    private readonly List<SoundEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _engineBuffer = new(EntityBuffers.Capacity);
 
     public SoundSettingSystem(Contexts contexts) : base(contexts.sound)
     {

@@ -6,7 +6,7 @@ namespace Quillo.Shared.Platform.Sounds;
 public sealed class SoundVolumeChangedSystem : ReactiveSystem<SoundEntity>
 {
     private readonly IGroup<SoundEntity> _sounds;
-    private readonly List<SoundEntity> _buffer = new();
+    private readonly List<SoundEntity> _buffer = new(EntityBuffers.Capacity);
 
     public SoundVolumeChangedSystem(Contexts contexts) : base(contexts.sound) =>
         _sounds = contexts.sound.GetGroup(SoundMatcher.AudioSound);

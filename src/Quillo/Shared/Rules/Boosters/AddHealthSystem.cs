@@ -14,7 +14,7 @@ public sealed class AddHealthSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public AddHealthSystem(Contexts contexts) : base(contexts.game)
     {

@@ -12,7 +12,7 @@ public sealed class AddRageSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly GlobalContext _global;
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly int _bodyKitLevel;
 
     public AddRageSystem(Contexts contexts, QuilloGame game) : this(contexts, PlayerCarRecord.DrivenBodyKitLevel(game, contexts.global))

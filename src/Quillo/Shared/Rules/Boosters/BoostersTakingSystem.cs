@@ -11,8 +11,8 @@ public sealed class BoostersTakingSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _boosters;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _boosterBuffer = new();
-    private readonly List<GameEntity> _carBuffer = new();
+    private readonly List<GameEntity> _boosterBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _carBuffer = new(EntityBuffers.Capacity);
 
     public BoostersTakingSystem(Contexts contexts)
     {

@@ -7,7 +7,7 @@ namespace Quillo.Shared.Rules.Boosters;
 public sealed class DamageShieldCooldownSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _shielded;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DamageShieldCooldownSystem(Contexts contexts) =>
         _shielded = contexts.game.GetGroup(GameMatcher.DamageShield);

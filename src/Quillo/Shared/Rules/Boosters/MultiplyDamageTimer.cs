@@ -7,7 +7,7 @@ namespace Quillo.Shared.Rules.Boosters;
 public sealed class MultiplyDamageTimer : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _boosted;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public MultiplyDamageTimer(Contexts contexts) =>
         _boosted = contexts.game.GetGroup(GameMatcher.RocketDamageMultiplier);

@@ -10,7 +10,7 @@ namespace Quillo.Shared.Rules.Boosters;
 public sealed class PowerShieldCooldownSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _shielded;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public PowerShieldCooldownSystem(Contexts contexts) =>
         _shielded = contexts.game.GetGroup(GameMatcher.PowerShield);

@@ -14,7 +14,7 @@ public sealed class RageDecreaseSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _requests;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly HashSet<GameEntity> _requested = new();
 
     public RageDecreaseSystem(Contexts contexts)

@@ -17,7 +17,7 @@ public sealed class ShieldsUpSystem : ReactiveSystem<GameEntity>, IInitializeSys
     private readonly IGroup<GameEntity> _levels;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _enemies;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ShieldsUpSystem(Contexts contexts) : base(contexts.game)
     {

@@ -10,7 +10,7 @@ public sealed class DisableDistanceAnimatorSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<TemporaryEntity> _entries;
-    private readonly List<TemporaryEntity> _buffer = new();
+    private readonly List<TemporaryEntity> _buffer = new(EntityBuffers.Capacity);
     private int _frameCounter;
     private int _index;
 

@@ -8,7 +8,7 @@ public sealed class DisableObjectsInMultipleAreasSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<BackEndEntity> _entries;
-    private readonly List<BackEndEntity> _buffer = new();
+    private readonly List<BackEndEntity> _buffer = new(EntityBuffers.Capacity);
     private int _index;
 
     public DisableObjectsInMultipleAreasSystem(Contexts contexts)

@@ -9,7 +9,7 @@ public sealed class CheckFrozenSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _cars;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CheckFrozenSystem(Contexts contexts)
     {

@@ -6,7 +6,7 @@ namespace Quillo.Shared.Rules.Damage;
 public sealed class DamageCasterClearingSystem : ICleanupSystem
 {
     private readonly IGroup<GameEntity> _hit;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DamageCasterClearingSystem(Contexts contexts) =>
         _hit = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DamageCaster, GameMatcher.Health));

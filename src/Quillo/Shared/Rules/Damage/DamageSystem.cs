@@ -20,7 +20,7 @@ public sealed class DamageSystem : ReactiveSystem<GameEntity>
     public const uint DisposeDelay = 3;
 
     private readonly Contexts _contexts;
-    private readonly List<UiEntity> _display = new();
+    private readonly List<UiEntity> _display = new(EntityBuffers.Capacity);
     private readonly HitDisposals _disposals = new();
 
     public DamageSystem(Contexts contexts, QuilloGame game) : base(contexts.game)

@@ -9,7 +9,7 @@ public sealed class DeathHeightSystem : IExecuteSystem
 {
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DeathHeightSystem(Contexts contexts)
     {

@@ -4,11 +4,20 @@ namespace Quillo.Shared.Rules.Damage;
 
 /// <summary>
 /// Destroys a frame's hit entities a few frames after they were applied, so other systems can still read them;
-/// the batches are reused, so disposing allocates nothing once the pool has grown.
+/// the batches are reused, so disposing allocates nothing once the pool has grown. A few are made with the race,
+/// one for each frame a batch waits and some over: its first hits take them.
 /// </summary>
 public sealed class HitDisposals
 {
-    private readonly Stack<Disposal> _free = new();
+    private const int ReadyBatches = 8;
+
+    private readonly Stack<Disposal> _free = new(ReadyBatches);
+
+    public HitDisposals()
+    {
+        for (var i = 0; i < ReadyBatches; i++)
+            _free.Push(new Disposal(_free));
+    }
 
     public void DestroyLater(GameContext game, List<GameEntity> entities, uint frames)
     {
@@ -30,7 +39,7 @@ public sealed class HitDisposals
             Run = Destroy;
         }
 
-        public List<GameEntity> Entities { get; } = new();
+        public List<GameEntity> Entities { get; } = new(EntityBuffers.Capacity);
 
         public Action Run { get; }
 

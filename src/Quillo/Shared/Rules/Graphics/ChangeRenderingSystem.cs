@@ -14,7 +14,7 @@ public sealed class ChangeRenderingSystem : ReactiveSystem<GameEntity>, ICleanup
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ChangeRenderingSystem(Contexts contexts) : base(contexts.game)
     {

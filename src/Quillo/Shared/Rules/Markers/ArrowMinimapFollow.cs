@@ -9,7 +9,7 @@ public sealed class ArrowMinimapFollow : IExecuteSystem
 {
     private const float Height = 100f;
     private readonly IGroup<GameEntity> _markers;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public ArrowMinimapFollow(Contexts contexts) => _markers = contexts.game.GetGroup(GameMatcher.ArrowMap);
 

@@ -21,7 +21,7 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
     private readonly UiContext _ui;
     private readonly IGroup<UiEntity> _requests;
     private readonly IGroup<UiEntity> _popups;
-    private readonly List<UiEntity> _buffer = new();
+    private readonly List<UiEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CheckCrossmenuInfoSystem(Contexts contexts, QuilloGame game) : base(contexts.ui)
     {

@@ -9,8 +9,8 @@ public sealed class ActivatorSystem : IExecuteSystem
 {
     private readonly IGroup<TemporaryEntity> _activators;
     private readonly IGroup<GameEntity> _players;
-    private readonly List<TemporaryEntity> _activatorBuffer = new();
-    private readonly List<GameEntity> _playerBuffer = new();
+    private readonly List<TemporaryEntity> _activatorBuffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _playerBuffer = new(EntityBuffers.Capacity);
 
     public ActivatorSystem(Contexts contexts)
     {

@@ -6,7 +6,7 @@ namespace Quillo.Shared.Rules.Race;
 public sealed class CollisionSelfCleanupSystem : ICleanupSystem
 {
     private readonly IGroup<GameEntity> _collided;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CollisionSelfCleanupSystem(Contexts contexts) => _collided = contexts.game.GetGroup(GameMatcher.CollisionSelf);
 

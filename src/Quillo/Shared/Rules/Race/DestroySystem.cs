@@ -6,7 +6,7 @@ namespace Quillo.Shared.Rules.Race;
 public sealed class DestroySystem : ICleanupSystem
 {
     private readonly IGroup<GameEntity> _marked;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DestroySystem(Contexts contexts) => _marked = contexts.game.GetGroup(GameMatcher.DestroyEntity);
 

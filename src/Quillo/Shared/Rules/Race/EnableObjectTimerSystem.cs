@@ -7,7 +7,7 @@ namespace Quillo.Shared.Rules.Race;
 public sealed class EnableObjectTimerSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _timers;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public EnableObjectTimerSystem(Contexts contexts) =>
         _timers = contexts.game.GetGroup(GameMatcher.TimerEnableObject);

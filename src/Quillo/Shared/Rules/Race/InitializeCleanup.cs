@@ -6,7 +6,7 @@ namespace Quillo.Shared.Rules.Race;
 public sealed class InitializeCleanup : ICleanupSystem
 {
     private readonly IGroup<GameEntity> _inited;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public InitializeCleanup(Contexts contexts) => _inited = contexts.game.GetGroup(GameMatcher.Inited);
 

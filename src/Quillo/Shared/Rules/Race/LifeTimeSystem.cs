@@ -7,7 +7,7 @@ namespace Quillo.Shared.Rules.Race;
 public sealed class LifeTimeSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _entities;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public LifeTimeSystem(Contexts contexts) => _entities = contexts.game.GetGroup(GameMatcher.LifeTime);
 

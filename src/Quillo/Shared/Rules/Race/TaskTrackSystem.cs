@@ -16,7 +16,7 @@ public sealed class TaskTrackSystem : ReactiveSystem<GameEntity>
     private readonly Systems? _gameplay;
     private readonly Func<Contexts, ISystem>? _timeElimination;
     private readonly Action<Entity, int, IComponent, IComponent> _onReplaced;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly List<SCRBaseLevelConfig.LevelTaskItem>? _levelTasks;
 
     /// <param name="gameplay">The gameplay list that takes the time-elimination system when a level needs it.</param>

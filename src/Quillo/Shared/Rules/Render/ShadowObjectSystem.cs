@@ -27,7 +27,7 @@ public sealed class ShadowObjectSystem : IInitializeSystem, IExecuteSystem
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _group;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly List<(SceneObject Object, Mesh Mesh)> _toCombine = new();
     private Material? _shadowMaterial;
 

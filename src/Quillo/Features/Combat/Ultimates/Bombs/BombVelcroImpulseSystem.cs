@@ -15,7 +15,7 @@ public sealed class BombVelcroImpulseSystem : IExecuteSystem
     private static readonly Vector3 AboveTarget = new(0f, 1.4f, 0f);
 
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public BombVelcroImpulseSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.BombVelcro, GameMatcher.BombVelcroObject));

@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Bombs;
 public sealed class BombVelcroScalingSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _bombs;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public BombVelcroScalingSystem(Contexts contexts) =>
         _bombs = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.BombVelcroScaling, GameMatcher.GameObj));

@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -32,7 +33,7 @@ public sealed class SlowmoExplosionController : Behaviour
     private float _extraRamDamage;
     private GameEntity? _caster;
     private int _collisionLayers;
-    private readonly List<GameEntity> _collidedObjects = new();
+    private readonly List<GameEntity> _collidedObjects = new(EntityBuffers.Capacity);
     private GameContext? _game;
 
     public float ExtraRamDamage => _extraRamDamage;

@@ -8,7 +8,7 @@ public sealed class CurseDamageSystem : IExecuteSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _cursed;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CurseDamageSystem(Contexts contexts)
     {

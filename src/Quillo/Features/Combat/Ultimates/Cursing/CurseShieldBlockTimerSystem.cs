@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Cursing;
 public sealed class CurseShieldBlockTimerSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _blocked;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public CurseShieldBlockTimerSystem(Contexts contexts) => _blocked = contexts.game.GetGroup(GameMatcher.ShieldBlock);
 

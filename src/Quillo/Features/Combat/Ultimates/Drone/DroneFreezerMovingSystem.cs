@@ -15,7 +15,7 @@ public sealed class DroneFreezerMovingSystem : IExecuteSystem
     private const float BurstDistance = 0.5f;
 
     private readonly IGroup<GameEntity> _drones;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneFreezerMovingSystem(Contexts contexts) =>
         _drones = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DroneFreezerMoving, GameMatcher.GameObj));

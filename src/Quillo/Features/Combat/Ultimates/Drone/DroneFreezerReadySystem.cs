@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Drone;
 public sealed class DroneFreezerReadySystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _owners;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneFreezerReadySystem(Contexts contexts) =>
         _owners = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Rage, GameMatcher.AnyDrone));

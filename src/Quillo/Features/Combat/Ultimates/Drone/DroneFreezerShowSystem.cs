@@ -8,7 +8,7 @@ public sealed class DroneFreezerShowSystem : IExecuteSystem
     private const float SwingRadius = 5f;
 
     private readonly IGroup<GameEntity> _drones;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneFreezerShowSystem(Contexts contexts) =>
         _drones = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DroneFreezerShow, GameMatcher.GameObj, GameMatcher.DroneHome, GameMatcher.DroneOwner));

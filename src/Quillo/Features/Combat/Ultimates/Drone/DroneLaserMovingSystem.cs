@@ -11,7 +11,7 @@ namespace Quillo.Features.Combat.Ultimates.Drone;
 public sealed class DroneLaserMovingSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _drones;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneLaserMovingSystem(Contexts contexts) =>
         _drones = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DroneLaserMoving, GameMatcher.DroneTarget, GameMatcher.GameObj));

@@ -17,8 +17,8 @@ public sealed class DroneLaserShootingSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _drones;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _cameraBuffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _cameraBuffer = new(EntityBuffers.Capacity);
     private readonly List<Transform> _candidates = new();
     private readonly Collider[] _hits = new Collider[64];
     private readonly int _mask;

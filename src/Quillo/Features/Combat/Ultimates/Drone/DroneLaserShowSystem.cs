@@ -8,7 +8,7 @@ public sealed class DroneLaserShowSystem : IExecuteSystem
     private const float SwingRadius = 2.5f;
 
     private readonly IGroup<GameEntity> _drones;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneLaserShowSystem(Contexts contexts) =>
         _drones = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DroneLaserShow, GameMatcher.GameObj, GameMatcher.DroneHome, GameMatcher.DroneOwner));

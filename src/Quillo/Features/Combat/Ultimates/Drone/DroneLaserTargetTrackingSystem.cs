@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Drone;
 public sealed class DroneLaserTargetTrackingSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _drones;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneLaserTargetTrackingSystem(Contexts contexts) =>
         _drones = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DroneLaserMoving, GameMatcher.DroneTarget));

@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Drone;
 public sealed class DroneTeleportFinishSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _drones;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneTeleportFinishSystem(Contexts contexts) : base(contexts.game) =>
         _drones = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DroneTeleport, GameMatcher.DroneTeleportController));

@@ -13,7 +13,7 @@ public sealed class DroneTeleportMovingSystem : IExecuteSystem
     private const float LineFrom = 0.15f;
 
     private readonly IGroup<GameEntity> _drones;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneTeleportMovingSystem(Contexts contexts) =>
         _drones = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DroneTeleportMoving, GameMatcher.DroneTeleportUltimateSettings,

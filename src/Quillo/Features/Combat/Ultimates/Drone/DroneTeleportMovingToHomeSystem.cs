@@ -14,8 +14,8 @@ public sealed class DroneTeleportMovingToHomeSystem : IExecuteSystem
 
     private readonly IGroup<GameEntity> _drones;
     private readonly IGroup<GameEntity> _cameras;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _cameraBuffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _cameraBuffer = new(EntityBuffers.Capacity);
 
     public DroneTeleportMovingToHomeSystem(Contexts contexts)
     {

@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Drone;
 public sealed class DroneTeleportPlayerRocketChangeSystem : ReactiveSystem<GameEntity>
 {
     private readonly IGroup<GameEntity> _rockets;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneTeleportPlayerRocketChangeSystem(Contexts contexts) : base(contexts.game) =>
         _rockets = contexts.game.GetGroup(GameMatcher.Rocket);

@@ -9,7 +9,7 @@ namespace Quillo.Features.Combat.Ultimates.Drone;
 public sealed class DroneTeleportReadyToTeleportingSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _drones;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public DroneTeleportReadyToTeleportingSystem(Contexts contexts) =>
         _drones = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DroneTeleportReady, GameMatcher.DroneOwner));

@@ -10,7 +10,7 @@ public sealed class LaserProjectileMovingSystem : IExecuteSystem
 {
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _bolts;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public LaserProjectileMovingSystem(Contexts contexts)
     {

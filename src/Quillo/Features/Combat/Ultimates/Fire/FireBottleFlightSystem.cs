@@ -15,7 +15,7 @@ public sealed class FireBottleFlightSystem : IExecuteSystem
     private const float Acceleration = 20f;
 
     private readonly IGroup<GameEntity> _bottles;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FireBottleFlightSystem(Contexts contexts) =>
         _bottles = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.FireBottle, GameMatcher.GameObj));

@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Fire;
 public sealed class FireBottleInitSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _cars;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FireBottleInitSystem(Contexts contexts) =>
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.FireBottleLauncher, GameMatcher.Rage));

@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -29,7 +30,7 @@ public class Flame : Behaviour
     private float _damagePerSecond;
     private float _duration;
     private GameEntity? _caster;
-    private readonly List<GameEntity> _victims = new();
+    private readonly List<GameEntity> _victims = new(EntityBuffers.Capacity);
     private float _age;
     private bool _living;
 

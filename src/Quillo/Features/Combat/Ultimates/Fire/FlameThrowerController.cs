@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -26,7 +27,7 @@ public class FlameThrowerController : Behaviour
     public List<BoxCollider> _triggers = new();
 
     private GameEntity? _owner;
-    private readonly List<GameEntity> _targets = new();
+    private readonly List<GameEntity> _targets = new(EntityBuffers.Capacity);
     private bool _isActive;
     private float _delayTimer = -1f;
 

@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Fire;
 public sealed class FlameThrowerTimerSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _running;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public FlameThrowerTimerSystem(Contexts contexts) =>
         _running = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.FlameThrowerTimer, GameMatcher.FlameThrower));

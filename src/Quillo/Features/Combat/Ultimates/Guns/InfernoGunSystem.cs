@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Guns;
 public sealed class InfernoGunSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _guns;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public InfernoGunSystem(Contexts contexts) =>
         _guns = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.InfernoGun, GameMatcher.InfernoGunAutoShoot, GameMatcher.InfernoGunGraphics));

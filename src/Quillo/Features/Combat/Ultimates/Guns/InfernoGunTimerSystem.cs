@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Guns;
 public sealed class InfernoGunTimerSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _bursts;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public InfernoGunTimerSystem(Contexts contexts) => _bursts = contexts.game.GetGroup(GameMatcher.InfernoGunAutoShoot);
 

@@ -16,7 +16,7 @@ public sealed class InfernoShootSystem : ReactiveSystem<GameEntity>, ICleanupSys
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _shooting;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public InfernoShootSystem(Contexts contexts) : base(contexts.game)
     {

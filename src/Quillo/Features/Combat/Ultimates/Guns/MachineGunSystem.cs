@@ -6,7 +6,7 @@ namespace Quillo.Features.Combat.Ultimates.Guns;
 public sealed class MachineGunSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _guns;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public MachineGunSystem(Contexts contexts) =>
         _guns = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.MachineGun, GameMatcher.MachineGunAutoShoot, GameMatcher.MachineGunGraphics));

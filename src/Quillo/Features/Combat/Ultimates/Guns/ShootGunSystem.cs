@@ -18,7 +18,7 @@ public sealed class ShootGunSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _shooting;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly int _playerLayer;
 
     public ShootGunSystem(Contexts contexts) : base(contexts.game)

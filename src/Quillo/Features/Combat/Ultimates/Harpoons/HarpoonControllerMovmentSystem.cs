@@ -13,7 +13,7 @@ public sealed class HarpoonControllerMovmentSystem : IExecuteSystem
     private const float Step = 0.02f;
 
     private readonly IGroup<GameEntity> _guns;
-    private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
     public HarpoonControllerMovmentSystem(Contexts contexts) =>
         _guns = contexts.game.GetGroup(GameMatcher.HarpoonUltimateMovment);

@@ -18,9 +18,9 @@ public sealed class HarpoonDamageSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _hooked;
     private readonly IGroup<GameEntity> _lines;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _snapshot = new();
-    private readonly List<GameEntity> _copy = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _snapshot = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _copy = new(EntityBuffers.Capacity);
     private readonly HashSet<Rigidbody> _handled = new();
     private readonly Collider[] _hits = new Collider[64];
     private readonly int _mask;

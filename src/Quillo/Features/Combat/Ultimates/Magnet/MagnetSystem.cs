@@ -26,11 +26,11 @@ public sealed class MagnetSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _lines;
     private readonly IGroup<GameEntity> _magnets;
     private readonly IGroup<GameEntity> _boosterObjects;
-    private readonly List<GameEntity> _buffer = new();
-    private readonly List<GameEntity> _linesNow = new();
-    private readonly List<GameEntity> _unclaimed = new();
-    private readonly List<GameEntity> _pulledNow = new();
-    private readonly List<GameEntity> _boostersNow = new();
+    private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _linesNow = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _unclaimed = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _pulledNow = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _boostersNow = new(EntityBuffers.Capacity);
     private readonly List<Transform> _handled = new();
 
     /// <param name="boosters">Tells which pick-ups are still free; the level's own by default.</param>

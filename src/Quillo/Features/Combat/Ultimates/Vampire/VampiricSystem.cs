@@ -18,8 +18,8 @@ public sealed class VampiricSystem : ReactiveSystem<GameEntity>
     private readonly GameContext _game;
     private readonly SoundContext _sound;
     private readonly IGroup<GameEntity> _lines;
-    private readonly List<GameEntity> _linesNow = new();
-    private readonly List<GameEntity> _unclaimed = new();
+    private readonly List<GameEntity> _linesNow = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _unclaimed = new(EntityBuffers.Capacity);
     private readonly List<Rigidbody> _handled = new();
     private readonly Collider[] _hits = new Collider[64];
     private readonly int _cars = (1 << VehicleLayers.Enemy) | (1 << VehicleLayers.Player);

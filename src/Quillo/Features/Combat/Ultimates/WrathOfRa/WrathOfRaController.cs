@@ -1,3 +1,4 @@
+using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -20,7 +21,7 @@ public class WrathOfRaController : Behaviour
         _damagePerSecond = damagePerSecond;
     }
 
-    public List<GameEntity> _entitiesOnTrigger = new();
+    public List<GameEntity> _entitiesOnTrigger = new(EntityBuffers.Capacity);
 
     public GameEntity? Caster { get; set; }
 

@@ -24,8 +24,8 @@ public sealed class WrathOfRaSystem : ReactiveSystem<GameEntity>
     private readonly GameContext _game;
     private readonly SoundContext _sound;
     private readonly IGroup<GameEntity> _lines;
-    private readonly List<GameEntity> _linesNow = new();
-    private readonly List<GameEntity> _left = new();
+    private readonly List<GameEntity> _linesNow = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _left = new(EntityBuffers.Capacity);
     private readonly List<Rigidbody> _seen = new();
     private readonly Collider[] _hits = new Collider[64];
     private readonly Dictionary<GameEntity, PoolElement> _burns = new();

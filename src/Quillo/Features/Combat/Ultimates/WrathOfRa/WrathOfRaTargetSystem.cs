@@ -11,8 +11,8 @@ public sealed class WrathOfRaTargetSystem : IExecuteSystem
 {
     private readonly IGroup<GameEntity> _vehicles;
     private readonly IGroup<GameEntity> _holders;
-    private readonly List<GameEntity> _vehiclesNow = new();
-    private readonly List<GameEntity> _holdersNow = new();
+    private readonly List<GameEntity> _vehiclesNow = new(EntityBuffers.Capacity);
+    private readonly List<GameEntity> _holdersNow = new(EntityBuffers.Capacity);
     private readonly Dictionary<GameEntity, PoolElement> _markers = new();
 
     public WrathOfRaTargetSystem(Contexts contexts)
