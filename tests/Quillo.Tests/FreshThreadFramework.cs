@@ -17,8 +17,9 @@ namespace Quillo.Tests;
 /// test would open its stored progress in a game it never runs. A test that ends with an engine still current on its
 /// thread fails, naming the engine's data folder: a test shuts down every engine it makes.
 /// <para>
-/// With QUILLO_TEST_STALE_ENGINE=1 every test starts instead with an engine of its own made current, never shut down,
-/// as a test that leaked one would leave it: a test that fails only then counts on what its thread held.
+/// With QUILLO_TEST_STALE_ENGINE=1 every test starts instead with a leftover engine current (with its game, input and
+/// audio), as a test that leaked one would leave it, shut down only once the test has ended: a test that fails only
+/// then counts on what its thread held.
 /// </para>
 /// </summary>
 public sealed class FreshThreadFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)

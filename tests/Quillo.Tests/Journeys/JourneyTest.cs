@@ -359,8 +359,9 @@ public abstract class JourneyTest : IDisposable
     }
 
     // The arena as the test driver fights it: at the rival still in the fight it can finish soonest (near and hurt),
-    // rammed at full throttle with the nitro for the last stretch (throttle off while turning hard), a rocket when it is
-    // in the sights and near, the ultimate when ready, R when stuck two seconds or when the HUD offers the way back to
+    // rammed at full throttle with the nitro for the last stretch (throttle off while turning hard), a rocket when the
+    // crosshair's rival is in sight ahead (the rockets home), the rockets topped up while the rival is out of their
+    // reach, the ultimate when ready, R when stuck two seconds or when the HUD offers the way back to
     // the start (a car nosed into the wall grinds there, never quite still); until the verdict shows.
     protected bool FightToTheVerdict(Func<bool>? stop = null)
     {
@@ -380,8 +381,8 @@ public abstract class JourneyTest : IDisposable
                 Input.Release(Key.Space);
                 Input.Release(Key.R);
                 var (side, distance, bearing) = AtTheNearestRival(player);
-                if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && distance < 30f && MathF.Abs(bearing) < 10f
-                    && frame - lastShot >= 30)
+                if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && frame - lastShot >= 30
+                    && InTheSights(player))
                 {
                     lastShot = frame;
                     Input.Press(Key.X);
@@ -417,7 +418,24 @@ public abstract class JourneyTest : IDisposable
         }
     }
 
-    // Which way to steer at the living rival to go for (or, out of rockets, the nearest rocket pick-up), how far it is
+    // The rockets home on the rival the crosshair marks: a player fires as soon as that rival is in sight ahead and
+    // near enough for a rocket to reach it before it turns away.
+    private static bool InTheSights(GameEntity player)
+    {
+        var target = player.currentTarget;
+        if (!target.isVisible || target.targetTransform is not { } other || player.gameObj.goTransform is not { } me)
+            return false;
+        var to = other.position - me.position;
+        if (to.Length() > 70f)
+            return false;
+        var off = MathF.Abs(MathF.Atan2(to.X, to.Z) - MathF.Atan2(me.forward.X, me.forward.Z)) * 180f / MathF.PI;
+        if (off > 180f)
+            off = 360f - off;
+        return off < 30f;
+    }
+
+    // Which way to steer at the living rival to go for (or, out of rockets or short of them with the rival far off, the
+    // nearest rocket pick-up), how far it is
     // and how many degrees off the nose. The rival to go for is the nearest, a hurt one counting as nearer by its
     // health's share (one at a tenth of its health as a third as far as a sound one): a player finishes off the rival
     // whose bar is nearly empty rather than start on a fresh one beside it.
@@ -440,7 +458,10 @@ public abstract class JourneyTest : IDisposable
                     nearest = other.position;
                 }
             }
-        if (player.hasRocketsSkill && player.rocketsSkill.RocketsCount == 0)
+        // Out of rockets, or short of them while the rival is out of a rocket's reach, the player tops up first.
+        var rockets = player.hasRocketsSkill ? player.rocketsSkill : null;
+        var farOff = nearest is { } rival && Vector3.Distance(rival, me.position) > 40f;
+        if (rockets != null && (rockets.RocketsCount == 0 || farOff && rockets.RocketsCount < rockets.RocketsLimit))
             foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Shared.Rules.Boosters.BoosterController>())
                 if (pickUp.Type == Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster.Rockets && pickUp.gameObject.activeInHierarchy && !pickUp.Used
                     && (!fetching || Vector3.DistanceSquared(pickUp.transform.position, me.position) < Vector3.DistanceSquared(nearest!.Value, me.position)))

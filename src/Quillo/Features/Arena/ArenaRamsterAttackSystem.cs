@@ -7,7 +7,8 @@ namespace Quillo.Features.Arena;
 
 /// <summary>
 /// An attacking arena rammer charges the player, unless it is badly hurt or a nearer rammer already comes from
-/// nearly the same side: then it swings wide past the player's flank. Close to the player the attack is over.
+/// nearly the same side: then it swings wide past the player's flank (turned round the player onto the floor when
+/// that flank lies past a wall). Close to the player the attack is over.
 /// </summary>
 public sealed class ArenaRamsterAttackSystem : IExecuteSystem
 {
@@ -50,7 +51,8 @@ public sealed class ArenaRamsterAttackSystem : IExecuteSystem
             {
                 var right = ramster.hasGameObj && ramster.gameObj.goTransform != null ? ramster.gameObj.goTransform.right : Vector3.UnitX;
                 var angle = Vector3.Dot(u, right) <= 0f ? FlankAngle : -FlankAngle;
-                target = p + Vector3.Transform(u, QuaternionExt.AngleAxis(angle, Vector3.UnitY)) * FlankDistance;
+                var at = ramster.hasGameObj && ramster.gameObj.goTransform != null ? ramster.gameObj.goTransform.position : p;
+                target = ArenaFloor.Goal(p, Vector3.Transform(u, QuaternionExt.AngleAxis(angle, Vector3.UnitY)), FlankDistance, at);
             }
             var time = ramster.hasCalculateNavMesh ? ramster.calculateNavMesh.time : 0f;
             ramster.ReplaceCalculateNavMesh(time, target);

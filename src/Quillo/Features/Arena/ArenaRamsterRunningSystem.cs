@@ -3,7 +3,11 @@ using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 
-/// <summary>A running arena rammer drives to a point far beyond the player on its own side, then turns to attack.</summary>
+/// <summary>
+/// A running arena rammer drives to a point far beyond the player on its own side, then turns to attack. Where the
+/// walls leave no room on that side the point is turned round the player onto the floor: run straight at the wall,
+/// the rammer would never get far enough off to turn and would stand there.
+/// </summary>
 public sealed class ArenaRamsterRunningSystem : IExecuteSystem
 {
     public const float NEEDATTACKDIST = 70f;
@@ -30,7 +34,8 @@ public sealed class ArenaRamsterRunningSystem : IExecuteSystem
         {
             var direction = ramster.arenaEnemyDirection;
             var time = ramster.hasCalculateNavMesh ? ramster.calculateNavMesh.time : 0f;
-            ramster.ReplaceCalculateNavMesh(time, p + direction.normalized * NEEDATTACKDIST);
+            var at = ramster.hasGameObj && ramster.gameObj.goTransform != null ? ramster.gameObj.goTransform.position : p;
+            ramster.ReplaceCalculateNavMesh(time, ArenaFloor.Goal(p, direction.normalized, NEEDATTACKDIST, at));
             if (ramster.hasVehicle)
                 ramster.vehicle.controller?.SetAcceleration(1f);
             if (direction.sqrMag >= SQRDIST / 2f && direction.sqrMag <= SQRDIST)

@@ -5,6 +5,7 @@ using Quillo.Shared.Core.Controllers;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Navigation;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
@@ -32,6 +33,9 @@ public static class ArenaScene
     public const float FloorSize = 160f;
     private const float WallHeight = 3f;
 
+    /// <summary>How far from the walls the rivals' navigation floor stops: a car on its edge clears the wall, metres.</summary>
+    public const float WallClearance = 6f;
+
     public static ArenaController Build(string sceneName)
     {
         var world = PhysicsModule.Of(Engine.Engine.Current).World.Layers;
@@ -54,6 +58,7 @@ public static class ArenaScene
         Wall(root, "WallSouth", new Vector3(0f, WallHeight / 2f, -half), new Vector3(FloorSize, WallHeight, 2f));
         Wall(root, "WallEast", new Vector3(half, WallHeight / 2f, 0f), new Vector3(2f, WallHeight, FloorSize));
         Wall(root, "WallWest", new Vector3(-half, WallHeight / 2f, 0f), new Vector3(2f, WallHeight, FloorSize));
+        NavigationFloor(root);
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         // The fight's light clean-up keeps only the lights tagged as the scene's sun.
@@ -108,14 +113,18 @@ public static class ArenaScene
         return null;
     }
 
-    // The pick-ups of the arena, re-armed at every new wave: rockets on an inner ring between the starts, repairs,
-    // nitro and a shield on an outer one, rage in the middle. A fight's rivals carry some 3,300 health in all (four
-    // rivals of 730 to 940, or two and a boss); four rocket pick-ups a wave held 25 rockets for a fight of two
-    // waves, some 2,100 damage if every one struck, so eight lie on the ring.
+    // The pick-ups of the arena, re-armed at every new wave: rockets on an inner ring between the starts and on a
+    // ring just outside them, repairs, nitro and a shield farther out, rage in the middle. A fight's rivals carry
+    // some 3,300 health in all (four rivals of 730 to 940, or two and a boss); four rocket pick-ups a wave held 25
+    // rockets for a fight of two waves, some 2,100 damage if every one struck, so eight lay on the inner ring. The
+    // rivals take what they drive over as they run off and charge across the floor, and the eight were gone well
+    // before a wave's end: eight more lie on the outer ring.
     private static readonly (Kind Kind, float Value, float Radius, float Angle)[] s_boosters =
     {
         (Kind.Rockets, 3f, 22f, 22.5f), (Kind.Rockets, 3f, 22f, 67.5f), (Kind.Rockets, 3f, 22f, 112.5f), (Kind.Rockets, 3f, 22f, 157.5f),
         (Kind.Rockets, 3f, 22f, 202.5f), (Kind.Rockets, 3f, 22f, 247.5f), (Kind.Rockets, 3f, 22f, 292.5f), (Kind.Rockets, 3f, 22f, 337.5f),
+        (Kind.Rockets, 3f, 46f, 0f), (Kind.Rockets, 3f, 46f, 45f), (Kind.Rockets, 3f, 46f, 90f), (Kind.Rockets, 3f, 46f, 135f),
+        (Kind.Rockets, 3f, 46f, 180f), (Kind.Rockets, 3f, 46f, 225f), (Kind.Rockets, 3f, 46f, 270f), (Kind.Rockets, 3f, 46f, 315f),
         (Kind.Health, 250f, 55f, 67.5f), (Kind.Health, 250f, 55f, 247.5f), (Kind.Nitro, 0.5f, 55f, 157.5f),
         (Kind.Nitro, 0.5f, 55f, 337.5f), (Kind.Shield, 1f, 60f, 0f), (Kind.AddRage, 0.25f, 0f, 0f),
     };
@@ -150,6 +159,40 @@ public static class ArenaScene
             starts[i] = start;
         }
         return starts;
+    }
+
+    // The rivals find their way over the floor inside the walls: without it they have no path and drive straight on.
+    private static void NavigationFloor(SceneObject root)
+    {
+        var holder = new SceneObject("NavMesh");
+        holder.transform.SetParent(root.transform, false);
+        holder.AddComponent<NavMeshSurface>().data = FloorMesh();
+    }
+
+    /// <summary>The rivals' navigation mesh: the floor, short of the walls by <see cref="WallClearance"/>.</summary>
+    public static NavMeshData FloorMesh()
+    {
+        const int cells = 16;
+        var reach = FloorSize / 2f - WallClearance;
+        var step = reach * 2f / cells;
+        var vertices = new Vector3[(cells + 1) * (cells + 1)];
+        for (var z = 0; z <= cells; z++)
+            for (var x = 0; x <= cells; x++)
+                vertices[z * (cells + 1) + x] = new Vector3(-reach + x * step, 0f, -reach + z * step);
+        var triangles = new int[cells * cells * 6];
+        var at = 0;
+        for (var z = 0; z < cells; z++)
+            for (var x = 0; x < cells; x++)
+            {
+                var corner = z * (cells + 1) + x;
+                triangles[at++] = corner;
+                triangles[at++] = corner + cells + 1;
+                triangles[at++] = corner + 1;
+                triangles[at++] = corner + 1;
+                triangles[at++] = corner + cells + 1;
+                triangles[at++] = corner + cells + 2;
+            }
+        return NavMeshBuilder.Build(new[] { new NavMeshBuildSource(vertices, triangles, Matrix4x4.Identity) });
     }
 
     private static void Wall(SceneObject root, string name, Vector3 at, Vector3 size)

@@ -95,6 +95,39 @@ public sealed class ArenaRamsterTests : IDisposable
         Assert.True(near.isArenaRunningState);
         Assert.True(far.isArenaAttackState);
     }
+
+    // On the arena's own floor: a run or flank goal past a wall is turned round the player onto the floor, as far
+    // from the player as it was meant to be; one already on the floor stays as it is.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 30f, false)]
+    [InlineData(0f, 40f, 0f, 55f, false)]
+    [InlineData(0f, 60f, 0f, 70f, true)]
+    [InlineData(55f, 55f, 65f, 68f, false)]
+    [InlineData(-60f, 10f, -70f, 12f, true)]
+    public void A_rammers_goal_past_a_wall_is_turned_round_the_player_onto_the_floor(float px, float pz, float rx, float rz, bool hurt)
+    {
+        Quillo.Engine.Navigation.NavMesh.AddNavMeshData(ArenaScene.FloorMesh());
+        _player.position = new Vector3(px, 0.5f, pz);
+        var car = Ramster(new Vector3(rx, 0.5f, rz), health: hurt ? 10f : 100f);
+        var u = Vector3.Normalize(car.gameObj.goTransform!.position - _player.position);
+        var distance = hurt ? 45f : ArenaRamsterRunningSystem.NEEDATTACKDIST;
+        if (hurt)
+        {
+            car.isArenaAttackState = true;
+            _directions.Execute();
+            _attack.Execute();
+        }
+        else
+        {
+            Step();
+        }
+
+        var goal = car.calculateNavMesh.targetPosition;
+        Assert.True(ArenaFloor.OnFloor(goal), $"the goal {goal} is off the floor");
+        Assert.Equal(distance, Vector3.Distance(goal, _player.position), 2);
+        if (!hurt && ArenaFloor.OnFloor(_player.position + u * distance))
+            Assert.Equal(_player.position + u * distance, goal);
+    }
 }
 
 public sealed class RaceRamsterTests : IDisposable
