@@ -1,3 +1,5 @@
+using Quillo.Engine.Rendering;
+
 namespace Quillo.Engine.Raylib.Rendering;
 
 /// <summary>
@@ -64,6 +66,35 @@ internal static class LitShaderSource
         }
         """;
 
+    /// <summary>
+    /// The vertex shader for a surface that does not sway, in a world that is not bent: what the plain one gives such
+    /// a surface, without the bend and the wind that a software renderer would work out for every corner anyway.
+    /// </summary>
+    public const string VertexRigid = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 texTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragPosition = world.xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     /// <summary>The same inputs for instanced draws: the world matrix arrives per instance.</summary>
     public const string VertexInstanced = """
         #version 330
@@ -92,6 +123,15 @@ internal static class LitShaderSource
             gl_Position = mvp * world;
         }
         """;
+
+    private const string InstancedBend = """
+            vec2 across = world.xz - viewPos.xz;
+            world.xyz += inception.xyz * (min(dot(across, across), 640000.0) * 0.0001);
+
+        """;
+
+    /// <summary>The instanced vertex shader for a world that is not bent (the bend would add nothing).</summary>
+    public static readonly string VertexInstancedRigid = Without(VertexInstanced, InstancedBend);
 
     public const string Fragment = """
         #version 330
@@ -292,6 +332,53 @@ internal static class LitShaderSource
                 if (n < dissolve + 0.08) glow = vec3(1.0, 0.69, 0.13) * 1.5;
             }
         """;
+
+    private const string FogBlock = """
+            float fog = 0.0;
+            if (useFog < 0.5) fog = 0.0;
+            else if (fogParams.x > 0.5 && fogParams.x < 1.5) fog = clamp((distance - fogParams.y) / max(fogParams.z - fogParams.y, 1e-4), 0.0, 1.0);
+            else if (fogParams.x > 1.5) fog = 1.0 - exp(-fogParams.w * distance);
+            if (useFog > 0.5 && fogParams.x > 0.5 && heightFog.x > 0.0)
+            {
+                // Below the ground fog's top the fog is thicker, the more so the lower and the farther away.
+                float low = clamp(heightFog.y - fragPosition.y * heightFog.x, 0.0, 1.0);
+                float reach = fogParams.x < 1.5 ? clamp(distance / max(fogParams.z, 1.0), 0.0, 1.0) : 1.0 - exp(-2.0 * fogParams.w * distance);
+                fog = 1.0 - (1.0 - fog) * (1.0 - low * reach);
+            }
+        """;
+
+    /// <summary>
+    /// A lit fragment shader made for one kind of fog (and ground fog or none): the same fog the general one works
+    /// out under those settings, without the other kinds' arithmetic, which a software renderer would pay for at every
+    /// pixel. A shader without fog (the bare one) is returned as it is.
+    /// </summary>
+    public static string ForFog(string fragment, FogMode mode, bool groundFog)
+    {
+        if (!fragment.Contains("useFog", StringComparison.Ordinal)) return fragment;
+        var (distant, reach) = mode switch
+        {
+            FogMode.Linear => ("clamp((distance - fogParams.y) / max(fogParams.z - fogParams.y, 1e-4), 0.0, 1.0)",
+                "clamp(distance / max(fogParams.z, 1.0), 0.0, 1.0)"),
+            FogMode.Exponential => ("1.0 - exp(-fogParams.w * distance)", "1.0 - exp(-2.0 * fogParams.w * distance)"),
+            _ => ((string?)null, (string?)null),
+        };
+        var block = "    float fog = 0.0;\n";
+        if (distant != null)
+        {
+            block += $"    if (useFog > 0.5) fog = {distant};\n";
+            if (groundFog)
+                block += $$"""
+                        if (useFog > 0.5)
+                        {
+                            float low = clamp(heightFog.y - fragPosition.y * heightFog.x, 0.0, 1.0);
+                            float reach = {{reach}};
+                            fog = 1.0 - (1.0 - fog) * (1.0 - low * reach);
+                        }
+
+                    """;
+        }
+        return Without(fragment, FogBlock, block);
+    }
 
     private static string Without(string source, string block, string instead = "") =>
         source.Contains(block, StringComparison.Ordinal) ? source.Replace(block, instead, StringComparison.Ordinal)

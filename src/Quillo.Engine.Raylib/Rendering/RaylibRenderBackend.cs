@@ -123,9 +123,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // FragmentPlain and FragmentBare).
     private enum LitForm { Full, Solid, Unoutlined, Plain, Bare }
 
-    // A lit draw's combination: the shader's index (form and instancing, 10), blending, adding, culling and the
-    // target's kind (4); after those the other passes' own combinations.
-    private enum DrawStateKey { Lit = 0, Quads = 10 * 2 * 2 * 2 * 4, Shadows = Quads + 2 * 4, Haze = Shadows + 4, Glow = Haze + 4, Count = Glow + 4 }
+    // A lit draw's combination: the shader's index (see LitIndex), blending, adding, culling and the target's kind
+    // (4); after those the other passes' own combinations.
+    private enum DrawStateKey { Lit = 0, Quads = LitShaders * 2 * 2 * 2 * 4, Shadows = Quads + 2 * 4, Haze = Shadows + 4, Glow = Haze + 4, Count = Glow + 4 }
 
     private void NoteDrawState(int key)
     {
@@ -138,8 +138,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         [LitShaderSource.Fragment, LitShaderSource.FragmentSolid, LitShaderSource.FragmentSolidUnoutlined,
          LitShaderSource.FragmentPlain, LitShaderSource.FragmentBare];
 
-    private readonly LitShader[] _lits;
-    private readonly Rl.Material[] _litMaterials;
+    // The lit shaders by fog (the general one, then each kind the scene may have: none, linear, exponential, those two
+    // with ground fog), form, corners (swaying or bent, or holding still) and instancing; made when first drawn with.
+    private const int FogKinds = 6;
+    private const int LitShaders = FogKinds * 5 * 2 * 2;
+    private readonly LitShader?[] _lits = new LitShader?[LitShaders];
+    private readonly Rl.Material[] _litMaterials = new Rl.Material[LitShaders];
+    // The camera each lit shader last had the scene's values for (see _cameraCount).
+    private readonly int[] _litSceneOf = new int[LitShaders];
+    private int _cameraCount;
+    // For the open camera: its fog kind (an index of FogKinds) and whether its world is bent.
+    private int _fogKind;
+    private bool _worldBent;
+    private int _fogKindsMade;
     // The shaders of baked light, made when first needed: the lightmapped ones (textured, plain), then the probe-lit
     // form of each lit form.
     private readonly LitShader?[] _bakedLits = new LitShader?[2 + (int)LitForm.Plain + 1];
@@ -195,14 +206,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public RaylibRenderBackend()
     {
         if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the renderer");
-        _lits = new LitShader[FormFragments.Length * 2];
-        _litMaterials = new Rl.Material[_lits.Length];
-        for (var i = 0; i < _lits.Length; i++)
-        {
-            var instanced = (i & 1) == 1;
-            _lits[i] = new LitShader(instanced ? LitShaderSource.VertexInstanced : LitShaderSource.Vertex, FormFragments[i / 2], instanced);
-            _litMaterials[i] = MaterialOf(_lits[i]);
-        }
         _effects = new ScreenEffectsShader();
         _bloom = new BloomChainPass();
         _glow = new GlowPass();
@@ -243,6 +246,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// what it covers. The picture is the same either way.
     /// </summary>
     public bool FastSolidDraws { get; set; } = true;
+
+    /// <summary>
+    /// Surfaces are drawn by shaders made for the scene's kind of fog and, where they neither sway nor stand in a bent
+    /// world, without the sway and the bend: a software renderer works out every line of a shader for every pixel and
+    /// corner, the branches not taken too. The picture is the same either way.
+    /// </summary>
+    public bool FittedShaders { get; set; } = true;
 
     /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
     public int InstancingThreshold { get; set; } = 4;
@@ -571,7 +581,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (_keptValid) Rl.Raylib.UnloadRenderTexture(_kept);
         _sceneSamples?.Dispose();
         if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
-        foreach (var lit in _lits) lit.Dispose();
+        foreach (var lit in _lits) lit?.Dispose();
         if (_depth != null)
         {
             _depth.Dispose();
@@ -588,7 +598,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _bloom.Dispose();
         _glow.Dispose();
         // The default materials share raylib's default texture; only their map arrays are ours.
-        foreach (var litMaterial in _litMaterials) Rl.Raylib.MemFree(litMaterial.Maps);
+        for (var i = 0; i < _lits.Length; i++)
+            if (_lits[i] != null) Rl.Raylib.MemFree(_litMaterials[i].Maps);
         Rl.Raylib.MemFree(_materialHaze.Maps);
     }
 
@@ -682,7 +693,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.MultMatrixf(Matrix4x4.Transpose(viewRh));
         Rl.Rlgl.EnableDepthTest();
 
-        foreach (var lit in _lits) lit.SetScene(_lighting, view.Position);
+        // The lit shaders take this camera's scene values when first drawn with in it.
+        _cameraCount++;
+        _fogKind = !FittedShaders ? 0
+            : _lighting.FogMode switch
+            {
+                FogMode.Linear => _lighting.HeightFog.X > 0f ? 3 : 2,
+                FogMode.Exponential => _lighting.HeightFog.X > 0f ? 5 : 4,
+                _ => 1,
+            };
+        _worldBent = !FittedShaders || _lighting.Inception.X != 0f || _lighting.Inception.Y != 0f || _lighting.Inception.Z != 0f;
+        // A scene's first camera with this fog has all its shaders made at once, so that a surface first drawn in
+        // the middle of a race (one dissolving) does not wait for its shader to be made.
+        if ((_fogKindsMade & (1 << _fogKind)) == 0)
+        {
+            _fogKindsMade |= 1 << _fogKind;
+            for (var i = _fogKind * 20; i < (_fogKind + 1) * 20; i++) Lit(i);
+        }
 
         var passStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _opaque.Sort(MaterialOrder);
@@ -905,8 +932,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var plain = unoutlined && material.mainTexture == null;
         var bare = plain && !material.lit && !material.fog;
         var form = bare ? LitForm.Bare : plain ? LitForm.Plain : unoutlined ? LitForm.Unoutlined : solid ? LitForm.Solid : LitForm.Full;
-        var index = (int)form * 2 + (instanced ? 1 : 0);
-        var shader = _lits[index];
+        // A surface holds still unless its material sways (instanced draws never do) or the world is bent.
+        var still = !_worldBent && (instanced || !(MathF.Max(0f, material.GetFloat(Material.WindSwayProperty)) > 0f));
+        var index = LitIndex(_fogKind, form, still, instanced);
+        var shader = Lit(index);
         ref var rlMaterial = ref _litMaterials[index];
         if (material.IsKeywordEnabled(Material.DepthColorKeyword) && !instanced)
         {
@@ -955,6 +984,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (material.blendMode == BlendMode.Additive) Rl.Raylib.EndBlendMode();
         if (material.doubleSided) Rl.Rlgl.EnableBackfaceCulling();
         HandOver(item);
+    }
+
+    private static int LitIndex(int fogKind, LitForm form, bool still, bool instanced) =>
+        ((fogKind * 5 + (int)form) * 2 + (still ? 1 : 0)) * 2 + (instanced ? 1 : 0);
+
+    /// <summary>The lit shader of this index, made if it is not yet, with the open camera's scene values.</summary>
+    private LitShader Lit(int index)
+    {
+        var shader = _lits[index];
+        if (shader == null)
+        {
+            var instanced = (index & 1) == 1;
+            var still = (index & 2) == 2;
+            var form = index / 4 % 5;
+            var fogKind = index / 20;
+            var vertex = instanced ? still ? LitShaderSource.VertexInstancedRigid : LitShaderSource.VertexInstanced
+                : still ? LitShaderSource.VertexRigid : LitShaderSource.Vertex;
+            var fragment = fogKind switch
+            {
+                0 => FormFragments[form],
+                1 => LitShaderSource.ForFog(FormFragments[form], FogMode.Off, groundFog: false),
+                _ => LitShaderSource.ForFog(FormFragments[form], fogKind < 4 ? FogMode.Linear : FogMode.Exponential, groundFog: fogKind is 3 or 5),
+            };
+            shader = _lits[index] = new LitShader(vertex, fragment, instanced);
+            _litMaterials[index] = MaterialOf(shader);
+        }
+        if (_litSceneOf[index] != _cameraCount)
+        {
+            _litSceneOf[index] = _cameraCount;
+            shader.SetScene(_lighting, _view.Position);
+        }
+        return shader;
     }
 
     /// <summary>

@@ -431,6 +431,92 @@ public sealed class RaylibWindowTests
     }
 
     [WindowFact]
+    public void Shaders_fitted_to_the_fog_and_to_surfaces_holding_still_draw_the_same_picture_as_the_general_ones()
+    {
+        // Each kind of fog the lit shaders know, with and without ground fog, in a flat world and a bent one.
+        var cases = new (FogMode Mode, bool Ground, bool Bent)[]
+        {
+            (FogMode.Off, false, false), (FogMode.Linear, false, false), (FogMode.Linear, true, false),
+            (FogMode.Exponential, false, false), (FogMode.Exponential, true, true), (FogMode.Linear, false, true),
+        };
+        var box = Primitives.Box(new Vector3(1.5f));
+        var ground = Primitives.Plane(400f, 400f, 8, 8);
+        var stripes = new Texture2D(8, 8) { name = "Stripes" };
+        for (var y = 0; y < 8; y++)
+            for (var x = 0; x < 8; x++) stripes.SetPixel(x, y, x % 4 < 2 ? new Color32(250, 250, 250, 255) : new Color32(90, 90, 120, 255));
+        stripes.Apply();
+        var plain = new Material(new Color(0.9f, 0.3f, 0.2f));
+        var textured = new Material(Color.white) { mainTexture = stripes };
+        var outlined = new Material(new Color(0.2f, 0.4f, 0.9f));
+        outlined.EnableKeyword(Material.OutlineKeyword);
+        outlined.SetColor(Material.OutlineColorProperty, new Color(1f, 1f, 0.4f));
+        var swaying = new Material(new Color(0.2f, 0.8f, 0.3f));
+        swaying.SetFloat(Material.WindSwayProperty, 0.6f);
+        var dissolving = new Material(new Color(0.8f, 0.8f, 0.2f));
+        dissolving.SetFloat(Material.DissolveProperty, 0.4f);
+        var unfogged = new Material(new Color(0.6f, 0.2f, 0.8f)) { fog = false };
+        var field = new Material(new Color(0.35f, 0.5f, 0.3f));
+        var materials = new[] { plain, textured, outlined, swaying, dissolving, unfogged };
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo fitted shaders test");
+        var shots = new List<Texture2D>();
+        try
+        {
+            using var backend = new RaylibRenderBackend();
+            foreach (var (mode, groundFog, bent) in cases)
+            {
+                var lighting = SceneLighting.Default;
+                lighting.FogMode = mode;
+                lighting.FogColor = new Color(0.7f, 0.75f, 0.85f);
+                lighting.FogStart = 10f;
+                lighting.FogEnd = 120f;
+                lighting.FogDensity = 0.02f;
+                lighting.HeightFog = groundFog ? new Vector4(0.25f, 1.2f, 0f, 0f) : Vector4.Zero;
+                lighting.Inception = bent ? new Vector4(0f, 2f, 0f, 0f) : Vector4.Zero;
+                lighting.Wind = new Vector4(1f, 0.3f, 0.5f, 0.8f);
+                lighting.FoliageWaveSize = 0.2f;
+                lighting.Time = 3.7f;
+                foreach (var fitted in new[] { false, true })
+                {
+                    backend.FittedShaders = fitted;
+                    var capture = Path.Combine(Path.GetTempPath(), $"quillo-fitted-{Environment.ProcessId}.png");
+                    var view = CameraView.Perspective(new Vector3(0f, 3f, -4f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f), 60f, Width, Height);
+                    view.FarClipPlane = 500f;
+                    backend.BeginFrame();
+                    backend.SetLighting(lighting);
+                    backend.BeginCamera(view);
+                    backend.DrawMesh(ground, 0, Matrix4x4.Identity, field);
+                    // Near and far, turned, so the light, the rim and the fog vary across the picture; six of one
+                    // material in a row are drawn instanced.
+                    for (var i = 0; i < 24; i++)
+                    {
+                        var at = new Vector3((i % 6 - 2.5f) * 3f, 0.75f + i % 3, 4f + i * 6f);
+                        var world = Matrix4x4.CreateRotationY(i * 0.4f) * Matrix4x4.CreateTranslation(at);
+                        backend.DrawMesh(box, 0, world, materials[i / 6 == 3 ? 0 : i % materials.Length]);
+                    }
+                    backend.EndCamera();
+                    backend.RequestCapture(capture);
+                    backend.EndFrame();
+                    shots.Add(Texture2D.LoadPng(capture));
+                    File.Delete(capture);
+                }
+            }
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        for (var i = 0; i < shots.Count; i += 2)
+        {
+            AssertNotBlank(shots[i], 100);
+            Assert.Equal(shots[i].Pixels, shots[i + 1].Pixels);
+        }
+        // The cases are not all one picture: the fog and the bend show.
+        Assert.Equal(cases.Length, Enumerable.Range(0, cases.Length).Select(i => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
+            System.Runtime.InteropServices.MemoryMarshal.AsBytes(shots[i * 2].Pixels.AsSpan())))).Distinct().Count());
+    }
+
+    [WindowFact]
     public void The_window_is_black_where_no_camera_clears_it_and_a_whole_window_camera_paints_it_all()
     {
         var half = Path.Combine(Path.GetTempPath(), $"quillo-clear-half-{Environment.ProcessId}.png");
