@@ -64,7 +64,7 @@ public static class RoadAhead
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
-    internal static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         var length = ab.LengthSquared();
