@@ -64,26 +64,6 @@ public sealed class WaypointsController : Behaviour
 
     public Waypoint FindClosestWaypoint(Vector3 position) => _waypoints[_kdTree.FindCloseIndex(position)];
 
-    /// <summary>
-    /// The first main-road waypoint (no short way) more than <paramref name="withinLap"/> metres into the lap, or the
-    /// lap's first one when none lies further on; null when the graph has no main-road waypoint.
-    /// </summary>
-    public Waypoint? NextOnRoadAfter(float withinLap)
-    {
-        Waypoint? next = null;
-        Waypoint? first = null;
-        foreach (var waypoint in _waypoints)
-        {
-            if (waypoint.IsShortWay)
-                continue;
-            if (first == null || waypoint.Distance < first.Distance)
-                first = waypoint;
-            if (waypoint.Distance > withinLap && (next == null || waypoint.Distance < next.Distance))
-                next = waypoint;
-        }
-        return next ?? first;
-    }
-
     public List<Connector> FindConnectors(Waypoint current)
     {
         var list = new List<Connector>();

@@ -393,10 +393,6 @@ public sealed class CarRestoreTests : RulesTest
                 if (!Physics.OverlapSphere(wall, 0.6f, 1 << VehicleLayers.Obs).Any(c => c.gameObject.name == CheckCarOffRoadSystem.BarrierName))
                     continue;
                 var behind = route.Beside(d, side * (half + 4f)) + new Vector3(0f, 0.5f, 0f);
-                // Where a shortcut runs close beside the road after leaving it, the ground behind the barrier is the
-                // shortcut's own verge, a car there beside the road it is on.
-                if (level.Waypoints.FindClosestWaypoint(behind).IsShortWay)
-                    continue;
                 Assert.True(CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, behind), name + ": " + behind + " behind the barrier at " + d + " m is taken for the road");
                 checkedSpots++;
             }
