@@ -263,8 +263,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
     /// The test driver's hands, as a careful player drives: R when no headway along the road for three seconds; a
     /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near, not into the empty
     /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
-    /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road,
-    /// pulling out past a rival in its lane that it is closing on or tailing; <paramref name="fired"/> hears each rocket.
+    /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
     /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
     /// brakes and lets the pack come by, so there is always a rival in its sights. With <paramref name="sight"/> it
     /// looks that many seconds of road ahead (<see cref="JourneyTest.Driver.SightLine"/>).
@@ -339,68 +338,8 @@ public abstract class CareerRunJourneyTest : JourneyTest
                     chasing = chase;
                 }
             }
-            if (dodge != null)
-                return dodge();
-            return PassingPoint(car, t, rivals, sight) is { } pass ? DriverAim.Towards(t, pass) : Driver.SteeringFor(car, Contexts.backEnd, sight);
+            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
         };
-    }
-
-    /// <summary>Metres ahead within which a slower rival in the car's own lane is passed rather than run into.</summary>
-    private const float PassingReach = 20f;
-
-    /// <summary>How far beside a rival's line the car passes it, metres: a car's width and a little room.</summary>
-    private const float PassingRoom = 3.5f;
-
-    /// <summary>How far off the road's middle line the car goes to pass, metres.</summary>
-    private const float PassingWidth = 4.5f;
-
-    // A rival just ahead in the car's own lane, slower than it or on its tail: a careful player pulls out to the side
-    // with more room and goes by, where driving on down the road's line runs into its back again and again (each touch is a ram
-    // that costs the player's car as much as the rival's). The point to steer at: down the road, beside the rival's
-    // line; none when no rival is in the way.
-    private static Vector3? PassingPoint(GameEntity car, Transform me, Quillo.Ecs.IGroup<GameEntity> rivals, float sight)
-    {
-        var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
-        var controller = car.vehicle.controller;
-        if (circuit == null || circuit.Length <= 0f || controller == null)
-            return null;
-        GameEntity? blocking = null;
-        var nearest = PassingReach;
-        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
-        {
-            if (rival.isDead || rival.isDisabled || !rival.hasVehicle || !rival.hasGameObj || rival.gameObj.goTransform is not { } other)
-                continue;
-            var to = other.position - me.position;
-            var ahead = Vector3.Dot(to, me.forward);
-            var beside = Vector3.Dot(to, me.right);
-            var closing = Vector3.Dot(controller.velocity - (rival.vehicle.controller?.velocity ?? Vector3.Zero), me.forward);
-            // Closing on it, or already on its tail (nose to tail, every bump is another ram).
-            if (ahead > 0f && ahead < nearest && MathF.Abs(beside) < PassingRoom && (closing > 2f || ahead < 8f))
-            {
-                nearest = ahead;
-                blocking = rival;
-            }
-        }
-        if (blocking == null)
-            return null;
-        // Across the road: where the rival runs and where the car runs, from the road's middle line, to the right.
-        var along = circuit.FindNearestDistance(me.position, out _);
-        var reach = Driver.SightLine(controller.CurrentSpeed, sight);
-        var middle = circuit.GetRoutePosition(along + reach);
-        var onward = circuit.GetRoutePosition(along + reach + 1f) - middle;
-        onward.Y = 0f;
-        if (onward.LengthSquared() < 1e-6f)
-            return null;
-        onward = Vector3.Normalize(onward);
-        var right = new Vector3(onward.Z, 0f, -onward.X);
-        var rivalAt = blocking.gameObj.goTransform!.position;
-        var rivalOff = Vector3.Dot(rivalAt - circuit.GetRoutePosition(circuit.FindNearestDistance(rivalAt, out _)), right);
-        // The side with more road beside the rival's line.
-        var side = rivalOff > 0f ? -1f : 1f;
-        var off = Math.Clamp(rivalOff + side * PassingRoom, -PassingWidth, PassingWidth);
-        if (MathF.Abs(off - rivalOff) < PassingRoom * 0.6f)
-            off = Math.Clamp(rivalOff - side * PassingRoom, -PassingWidth, PassingWidth);
-        return middle + right * off;
     }
 
     // No living rival runs within 60 m ahead while one still racing follows within 150 m: the player has left the fight behind.
