@@ -70,7 +70,7 @@ public sealed class ResultScreenshots : WindowJourneyTest
 
     // The season's desert race run to its end: the table, every rival's row filled in, stands over the player's car on
     // the podium by the line.
-    [WindowFact(Skip = "a rival brought to a stand about 100 m short of the line can crawl on at 1 m/s in first gear for good: its throttle there is about half, and the gearbox cuts a half-throttle engine in first gear at a quarter of the speed that shifts it up; an open fault, so its row stays empty")]
+    [WindowFact]
     public void The_season_finish_table_stands_over_the_car_on_its_podium_at_1280x720()
     {
         OpenWindow(1280, 720, "Quillo race");

@@ -136,6 +136,33 @@ public sealed class AiRaceSystemsTests : IDisposable
         Assert.Equal(0f, car.BreakingTorque);
     }
 
+    // Once the player is over the line (its car switched off) the rubber band writes no rival's throttle any more: the
+    // brake's half throttle, left on, held a rival stopped short of the line to a crawl in first gear for good.
+    [Fact]
+    public void A_rival_let_go_by_its_brake_after_the_players_finish_takes_back_its_race_throttle_and_drives_off()
+    {
+        var player = Player(new Vector3(-20f, 0.7f, 0f));
+        player.isDisabled = true;
+        var enemy = Enemy(new Vector3(0f, 0.7f, 0f), -300f, player.vehicle.controller!);
+        var car = enemy.vehicle.controller!;
+        var band = new AIControlSpeedSystem(_contexts, Quillo.Game.QuilloGame.Current, ETypeMissionRank.easy);
+        var brake = new AIBrakeSystem(_contexts);
+        var released = new AIBrakeRemoveSystem(_contexts);
+        // The throttle the rubber band gave it last, far behind the player.
+        const float raceThrottle = 1.17f;
+        enemy.ReplaceAIAcceleration(raceThrottle);
+        car.SetAcceleration(0.5f);
+        car.SetBreak(20f);
+        enemy.ReplaceAIBrake(2f, 20f);
+        _rig.Run(3f, () => { band.Execute(); released.Execute(); brake.Execute(); });
+
+        Assert.False(enemy.hasAIBrake);
+        Assert.Equal(raceThrottle, car.AccelerationTorque);
+        var firstTop = car.maxVel * car._speedGear[0];
+        _rig.Run(12f, () => { band.Execute(); released.Execute(); brake.Execute(); });
+        Assert.True(car.CurrentGear > 0 && car.CurrentSpeed > firstTop, "gear " + car.CurrentGear + " at " + car.CurrentSpeed + " m/s");
+    }
+
     [Fact]
     public void Cars_past_the_race_distance_take_the_next_places_in_turn_and_keep_them()
     {

@@ -175,6 +175,27 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(Shows("Mission 1"), "closing the steps left the missions: " + Screen());
     }
 
+    // The desert's season race from the new-season pop-up: a rival that brakes for the last bend after the player's
+    // finish, when no rubber band writes its throttle any more, crawled on in first gear short of the line for good.
+    [Fact]
+    public void Every_rival_of_the_season_race_crosses_the_line_after_the_player_and_gets_its_place_in_the_table()
+    {
+        ToTheMenuAtSeasonLevel(InSeason, newSeason: "To the season");
+        Frames(30);
+        if (Shows("Every season race costs one ticket"))
+            Click("Got it");
+        var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
+        EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
+        Frames(30);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert && PlayerCar() != null, 3000), "the season race did not load: " + Screen());
+        Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season table never showed: " + Screen());
+        var rows = EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()!.Items.Where(row => row.Active).ToList();
+        Assert.True(RunUntil(() => rows.All(row => row.FinishData is { userFinishPlace: > 0 }), 60 * 90),
+            "rivals never finished: " + string.Join(", ", rows.Select(row => row.UserName + " " + row._place!.text)));
+        Assert.Equal(Enumerable.Range(1, 6), rows.Select(row => row.Place).Order());
+    }
+
     [Fact]
     public void A_season_race_goes_on_through_the_computers_clock_set_back_and_on_an_hour_and_its_ticket_is_spent_once()
     {
