@@ -415,6 +415,9 @@ public sealed class PhysicsBody
 
     internal void RebuildCollider(PhysicsCollider collider)
     {
+        // A resized shape still leaves the broad phase and comes back in (as itself, resized): overlap queries list
+        // colliders in the tree's order, which follows how shapes came and went, and a blast pushes a car from the
+        // first of its colliders listed, so keeping the shape in the tree would send cars other ways.
         DetachShapes(collider);
         AttachShapes(collider);
         UpdateMassProperties();

@@ -241,14 +241,18 @@ public sealed class PhysicsCollider
             return;
         }
 
-        if (_spare != null && !_spareStale)
+        if (_spare != null)
         {
             Shapes.Add(_spare);
             _spare = null;
-            PlaceShapes(centerOfMass);
-            return;
+            if (!_spareStale || ResizeShapes())
+            {
+                _spareStale = false;
+                PlaceShapes(centerOfMass);
+                return;
+            }
+            Shapes.Clear();
         }
-        _spare = null;
         _spareStale = false;
         RigidBodyShape inner = Shape switch
         {
@@ -258,6 +262,33 @@ public sealed class PhysicsCollider
         };
         JMatrix rotation = JMatrix.CreateFromQuaternion(ShapeRotation());
         Shapes.Add(new ColliderProxyShape(this, inner, _center - centerOfMass, rotation));
+    }
+
+    /// <summary>
+    /// Gives the primitive kept from the last attachment the collider's size in place, so that a collider whose size
+    /// follows an animated scale keeps one shape and makes none each step; false when there is none to resize.
+    /// </summary>
+    internal bool ResizeShapes()
+    {
+        if (Shape == ColliderShape.Mesh || Shapes.Count != 1 || Shapes[0] is not ColliderProxyShape proxy)
+            return false;
+        switch (proxy.OriginalShape)
+        {
+            case BoxShape box when Shape == ColliderShape.Box:
+                box.Size = _size;
+                break;
+            case SphereShape sphere when Shape == ColliderShape.Sphere:
+                sphere.Radius = _radius;
+                break;
+            case CapsuleShape capsule when Shape == ColliderShape.Capsule:
+                capsule.Radius = _radius;
+                capsule.Length = CylinderLength;
+                break;
+            default:
+                return false;
+        }
+        _spareStale = false;
+        return true;
     }
 
     /// <summary>Drops the shapes after they left their body; a primitive's is kept for the next attachment.</summary>

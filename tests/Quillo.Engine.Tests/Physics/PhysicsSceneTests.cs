@@ -452,6 +452,51 @@ public sealed class PhysicsSceneTests : EngineTest
         Assert.Equal(9, hits.Enters);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sphere_whose_scale_is_animated_reaches_what_it_grows_over_and_leaves_it_as_it_shrinks_without_allocating(bool onABody)
+    {
+        // A blast: a trigger sphere that grows and shrinks again with its object's scale, on a static object or on a
+        // kinematic body.
+        var blast = new SceneObject("blast");
+        var sphere = blast.AddComponent<SphereCollider>();
+        sphere.radius = 0.5f;
+        sphere.isTrigger = true;
+        if (onABody)
+        {
+            var body = blast.AddComponent<Rigidbody>();
+            body.isKinematic = true;
+            body.useGravity = false;
+        }
+        var ears = blast.AddComponent<Listener>();
+        var (_, crateBody) = Crate("crate", new Vector3(4f, 0f, 0f));
+        crateBody.useGravity = false;
+        Frames(2);
+
+        void Grow(float from, float to)
+        {
+            for (var i = 1; i <= 10; i++)
+            {
+                blast.transform.localScale = Vector3.One * (from + (to - from) * i / 10f);
+                Frames(1);
+            }
+        }
+        Grow(1f, 2f);
+        Grow(2f, 1f);
+        Assert.Empty(ears.Heard);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Grow(1f, 2f);
+        Grow(2f, 1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Scaled 8 times its radius of 0.5 reaches the crate's side at 3.5 m.
+        Grow(1f, 8f);
+        Assert.Equal(["trigger enter crate", "trigger stay crate"], ears.Heard);
+        Grow(8f, 1f);
+        Assert.Equal(["trigger enter crate", "trigger stay crate", "trigger exit crate"], ears.Heard);
+    }
+
     private sealed class EnterCounter : Behaviour
     {
         public int Enters;
