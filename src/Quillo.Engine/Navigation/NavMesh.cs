@@ -26,8 +26,11 @@ public static class NavMesh
     {
         hit = default;
         var found = false;
-        foreach (var mesh in Module.Meshes)
+        // By index: a foreach over the read-only list would box its enumerator on every call, and rivals ask each frame.
+        var meshes = Module.Meshes;
+        for (var i = 0; i < meshes.Count; i++)
         {
+            var mesh = meshes[i];
             if (!mesh.SamplePosition(sourcePosition, out var candidate, maxDistance, areaMask))
                 continue;
             if (!found || candidate.distance < hit.distance)
@@ -42,8 +45,9 @@ public static class NavMesh
     {
         ArgumentNullException.ThrowIfNull(path);
         path.ClearCorners();
-        foreach (var mesh in Module.Meshes)
-            if (mesh.CalculatePath(sourcePosition, targetPosition, areaMask, path))
+        var meshes = Module.Meshes;
+        for (var i = 0; i < meshes.Count; i++)
+            if (meshes[i].CalculatePath(sourcePosition, targetPosition, areaMask, path))
                 return true;
         return false;
     }
