@@ -1289,6 +1289,36 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>The race from the garage: its lessons answered (the last one may start the race), else Race pressed.</summary>
+    /// <summary>
+    /// From a fresh start to the menu's first arena fight, as a player who has reached the arena's level and seen its
+    /// introduction: the menu's Arena, its Fight, Start, the garage's Race, until the arena's wave panel shows.
+    /// </summary>
+    protected void StartTheMenusFirstArenaFight(DateTime day)
+    {
+        StartGame(day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        Progress.stars = 40;
+        Progress.showLvl = Progress.PlayerLvl;
+        var seen = Progress.raceTutorial;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart(day);
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+        AnswerTheMenu(home: true);
+        Click("Arena");
+        Frames(10);
+        Click("Fight");
+        Frames(10);
+        Assert.True(Shows("Destroy 2 enemies"), "the arena map shows no fight: " + string.Join(" | ", VisibleTexts()));
+        Click("Start");
+        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
+        RaceFromTheGarage();
+        WaitForScene(GameScenes.ArenaDesert, 1800);
+        Assert.True(RunUntil(() => Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
+    }
+
     protected void RaceFromTheGarage()
     {
         AnswerTheGarage();

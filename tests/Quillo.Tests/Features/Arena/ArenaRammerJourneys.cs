@@ -12,32 +12,10 @@ public sealed class ArenaRammerJourneys : JourneyTest
 {
     private static readonly DateTime Day = new(2024, 6, 6, 10, 0, 0, DateTimeKind.Utc);
 
-    private static string Screen => string.Join(" | ", VisibleTexts());
-
     [Fact]
     public void A_fights_rammers_never_stand_at_the_wall_for_more_than_a_few_seconds()
     {
-        StartGame(Day);
-        LeaveTheTutorialForTheMenu();
-        AnswerTheMenu(home: true);
-        Progress.stars = 40;
-        Progress.showLvl = Progress.PlayerLvl;
-        var seen = Progress.raceTutorial;
-        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
-        ProgressCokies.Save();
-        Restart(Day);
-        WaitForScene(GameScenes.Crossmenu, 1200);
-        Frames(30);
-        AnswerTheMenu(home: true);
-        Click("Arena");
-        Frames(10);
-        Click("Fight");
-        Frames(10);
-        Click("Start");
-        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
-        RaceFromTheGarage();
-        WaitForScene(GameScenes.ArenaDesert, 1800);
-        Assert.True(RunUntil(() => Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + Screen);
+        StartTheMenusFirstArenaFight(Day);
 
         Steering = () => -1;
         var half = Quillo.Features.Arena.ArenaScene.FloorSize / 2f;

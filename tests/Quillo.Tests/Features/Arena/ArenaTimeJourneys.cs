@@ -21,29 +21,7 @@ public sealed class ArenaTimeJourneys : WindowJourneyTest
     public void A_fight_lost_on_time_counts_the_final_wave_down_on_screen_before_its_defeat()
     {
         OpenWindow(1280, 720, "Quillo arena");
-        StartGame(Day);
-        LeaveTheTutorialForTheMenu();
-        AnswerTheMenu(home: true);
-        // A player who has reached the arena's level and seen its introduction.
-        Progress.stars = 40;
-        Progress.showLvl = Progress.PlayerLvl;
-        var seen = Progress.raceTutorial;
-        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
-        ProgressCokies.Save();
-        Restart(Day);
-        WaitForScene(GameScenes.Crossmenu, 1200);
-        Frames(30);
-        AnswerTheMenu(home: true);
-        Click("Arena");
-        Frames(10);
-        Click("Fight");
-        Frames(10);
-        Assert.True(Shows("Destroy 2 enemies"), "the arena map shows no fight: " + Screen);
-        Click("Start");
-        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
-        RaceFromTheGarage();
-        WaitForScene(GameScenes.ArenaDesert, 1800);
-        Assert.True(RunUntil(() => Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + Screen);
+        StartTheMenusFirstArenaFight(Day);
 
         // The player keeps turning round the ring and never fires: no rival is wrecked, the waves come on time.
         var panel = EngineObject.FindObjectOfType<HUDWaveInfo>()!;

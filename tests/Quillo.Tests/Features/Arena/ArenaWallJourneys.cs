@@ -15,7 +15,6 @@ public sealed class ArenaWallJourneys : JourneyTest
 {
     private static readonly DateTime Day = new(2024, 6, 6, 10, 0, 0, DateTimeKind.Utc);
 
-    private static string Screen => string.Join(" | ", VisibleTexts());
 
     [Fact]
     public void A_car_stuck_on_the_arena_wall_is_put_back_at_a_start_by_itself_a_few_seconds_later() => StuckOnTheWall(60);
@@ -27,27 +26,7 @@ public sealed class ArenaWallJourneys : JourneyTest
 
     private void StuckOnTheWall(int framesASecond)
     {
-        StartGame(Day);
-        LeaveTheTutorialForTheMenu();
-        AnswerTheMenu(home: true);
-        Progress.stars = 40;
-        Progress.showLvl = Progress.PlayerLvl;
-        var seen = Progress.raceTutorial;
-        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
-        ProgressCokies.Save();
-        Restart(Day);
-        WaitForScene(GameScenes.Crossmenu, 1200);
-        Frames(30);
-        AnswerTheMenu(home: true);
-        Click("Arena");
-        Frames(10);
-        Click("Fight");
-        Frames(10);
-        Click("Start");
-        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
-        RaceFromTheGarage();
-        WaitForScene(GameScenes.ArenaDesert, 1800);
-        Assert.True(RunUntil(() => Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + Screen);
+        StartTheMenusFirstArenaFight(Day);
 
         var car = PlayerCar()!;
         var transform = car.gameObj.goTransform!;
