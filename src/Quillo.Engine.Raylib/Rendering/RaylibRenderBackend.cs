@@ -141,7 +141,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // The lit shaders by fog (the general one, then each kind the scene may have: none, linear, exponential, those two
     // with ground fog), form, corners (swaying or bent, or holding still) and instancing; made when first drawn with.
     private const int FogKinds = 6;
-    private const int LitShaders = FogKinds * 5 * 2 * 2;
+    // Per fog kind: each form, swaying or still, plain or instanced.
+    private const int ShadersPerFog = 5 * 2 * 2;
+    private const int LitShaders = FogKinds * ShadersPerFog;
     private readonly LitShader?[] _lits = new LitShader?[LitShaders];
     private readonly Rl.Material[] _litMaterials = new Rl.Material[LitShaders];
     // The camera each lit shader last had the scene's values for (see _cameraCount).
@@ -708,7 +710,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if ((_fogKindsMade & (1 << _fogKind)) == 0)
         {
             _fogKindsMade |= 1 << _fogKind;
-            for (var i = _fogKind * 20; i < (_fogKind + 1) * 20; i++) Lit(i);
+            for (var i = _fogKind * ShadersPerFog; i < (_fogKind + 1) * ShadersPerFog; i++) Lit(i);
         }
 
         var passStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -998,7 +1000,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             var instanced = (index & 1) == 1;
             var still = (index & 2) == 2;
             var form = index / 4 % 5;
-            var fogKind = index / 20;
+            var fogKind = index / ShadersPerFog;
             var vertex = instanced ? still ? LitShaderSource.VertexInstancedRigid : LitShaderSource.VertexInstanced
                 : still ? LitShaderSource.VertexRigid : LitShaderSource.Vertex;
             var fragment = fogKind switch
