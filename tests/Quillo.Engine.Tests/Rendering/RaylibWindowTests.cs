@@ -554,10 +554,7 @@ public sealed class RaylibWindowTests
                 ui.DrawFan(fan, fanUv, stripes, new Color(0.9f, 1f, 0.9f, 0.7f));
                 ui.DrawLine(new Vector2(20f, 340f), new Vector2(620f, 300f), 5f, new Color(1f, 0.3f, 0.3f, 0.75f));
                 ui.End();
-                backend.RequestCapture(capture);
-                backend.EndFrame();
-                shots.Add(Texture2D.LoadPng(capture));
-                File.Delete(capture);
+                shots.Add(EndFrameCaptured(backend, capture));
             }
         }
         finally
