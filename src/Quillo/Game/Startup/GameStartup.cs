@@ -53,6 +53,9 @@ public static class GameStartup
             Quillo.Features.Levels.TrackPreviews.Register(game);
             Quillo.Shared.Config.ConfigPictures.Register(game);
         });
+        // The sound effects the first race plays, synthesised on a spare thread while the splash shows.
+        if (restDuringSplash)
+            rest.Add(() => _ = Quillo.Shared.Platform.SoundBank.PrepareEffectsAhead());
         Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial(game);
         AddGalleryPages();
 
