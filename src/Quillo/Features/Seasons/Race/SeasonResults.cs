@@ -52,6 +52,23 @@ public static class SeasonResults
     }
 
     /// <summary>
+    /// Whether a mission's stored figure is the day's stand-in for no result: on a day where less is better every
+    /// mission starts at the task's start value (999 s for a time), which the day's figure adds in until the mission
+    /// is raced, but which is nobody's time or place.
+    /// </summary>
+    public static bool IsStandIn(SCRSeasonDayItemConfig.GlobalMissionTask task, float value) =>
+        SCRSeasonDayItemConfig.GlobalMissionTask.LessIsBetter(task.task) && value == task.defaultStartSaveValue;
+
+    /// <summary>Whether some mission of the day has a result of its own.</summary>
+    public static bool AnyResult(SCRSeasonDayItemConfig.GlobalMissionTask task, ProgressCokies.SeasonProgress season, int missions)
+    {
+        for (var i = 0; i < missions; i++)
+            if (!IsStandIn(task, season.GetMission(i).levelPlayValue))
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// The day's figure over all its missions: their best results added up, or for places their average.
     /// </summary>
     public static float DayValue(ETypeGlobalTask task, ProgressCokies.SeasonProgress season, int missions)
