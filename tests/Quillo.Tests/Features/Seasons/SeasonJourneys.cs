@@ -224,6 +224,10 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.Equal(new[] { Quillo.Shared.Core.Helpers.Convertors.ToTimeMinSecMillisec(time), "-", "-" }, Cells().Select(cell => cell._bestResult!.text));
         var stand = Quillo.Features.Seasons.Race.SeasonDay.Current(Quillo.Game.QuilloGame.Current)!.globalTask.defaultStartSaveValue;
         Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.TimeToString(time + 2f * stand), Today().text);
+        // The figure in words reads whole: no line of it drops out of its box.
+        var today = Today();
+        var height = today.preferredHeight * today.usedFontSize / today.fontSize;
+        Assert.True(height <= today.rectTransform.rect.height + 0.5f, "\"" + today.text + "\" needs " + height + " of " + today.rectTransform.rect.height);
         if (season.totalSeasonXp == 0)
             Assert.False(Shows("A new reward is waiting"), "a notice tells of a pass level opened with no season XP: " + Screen());
     }
