@@ -290,10 +290,7 @@ public sealed class RaylibWindowTests
                 backend.BeginCamera(CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height));
                 backend.DrawBillboards(puffs, material);
                 backend.EndCamera();
-                backend.RequestCapture(capture);
-                backend.EndFrame();
-                shots.Add(Texture2D.LoadPng(capture));
-                File.Delete(capture);
+                shots.Add(EndFrameCaptured(backend, capture));
             }
         }
         finally
@@ -341,10 +338,7 @@ public sealed class RaylibWindowTests
                 backend.DrawMesh(wall, 0, Matrix4x4.CreateScale(3f) * Matrix4x4.CreateTranslation(0f, 0f, 6f), green);
                 backend.DrawMesh(wall, 0, Matrix4x4.CreateTranslation(0f, 0f, 3f), textured);
                 backend.EndCamera();
-                backend.RequestCapture(capture);
-                backend.EndFrame();
-                middles.Add(Texture2D.LoadPng(capture).GetPixel(Width / 2, Height / 2));
-                File.Delete(capture);
+                middles.Add(EndFrameCaptured(backend, capture).GetPixel(Width / 2, Height / 2));
             }
         }
         finally
@@ -399,10 +393,7 @@ public sealed class RaylibWindowTests
                     backend.DrawMesh(wall, 0, Matrix4x4.CreateScale(3f) * Matrix4x4.CreateTranslation(0f, 0f, 6f), green);
                     backend.EndCamera();
                     backend.DrawFullScreenTint(Color.clear);
-                    backend.RequestCapture(capture);
-                    backend.EndFrame();
-                    var shot = Texture2D.LoadPng(capture);
-                    File.Delete(capture);
+                    var shot = EndFrameCaptured(backend, capture);
                     var (reds, greens) = (0, 0);
                     for (var y = Height / 2 - 40; y < Height / 2 + 40; y++)
                     {
@@ -495,10 +486,7 @@ public sealed class RaylibWindowTests
                         backend.DrawMesh(box, 0, world, materials[i / 6 == 3 ? 0 : i % materials.Length]);
                     }
                     backend.EndCamera();
-                    backend.RequestCapture(capture);
-                    backend.EndFrame();
-                    shots.Add(Texture2D.LoadPng(capture));
-                    File.Delete(capture);
+                    shots.Add(EndFrameCaptured(backend, capture));
                 }
             }
         }
@@ -631,10 +619,7 @@ public sealed class RaylibWindowTests
                 backend.BeginCamera(view);
                 backend.DrawBillboards(puffs, ParticleSystem.DefaultMaterial);
                 backend.EndCamera();
-                backend.RequestCapture(capture);
-                backend.EndFrame();
-                shots.Add((scale, Texture2D.LoadPng(capture)));
-                File.Delete(capture);
+                shots.Add((scale, EndFrameCaptured(backend, capture)));
             }
         }
         finally
@@ -736,6 +721,16 @@ public sealed class RaylibWindowTests
         Assert.True(greens > 1000, $"{greens} green pixels");
         // Nothing is left where the strip was drawn before it moved.
         Assert.Equal(changed.GetPixel(4, 4), changed.GetPixel(Width / 2 - 120, Height / 2));
+    }
+
+    /// <summary>Ends the frame with its picture written to <paramref name="capture"/>, and reads that picture back.</summary>
+    private static Texture2D EndFrameCaptured(RaylibRenderBackend backend, string capture)
+    {
+        backend.RequestCapture(capture);
+        backend.EndFrame();
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        return shot;
     }
 
     private static void AssertNotBlank(Texture2D shot, int minimumColours = 200)
