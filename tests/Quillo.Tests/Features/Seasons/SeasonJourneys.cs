@@ -507,7 +507,7 @@ public sealed class SeasonJourneys : JourneyTest
     {
         ToTheMenuAtSeasonLevel(new DateTime(2024, 12, 31, 20, 0, 0, DateTimeKind.Utc), newSeason: null);
         Assert.True(Shows("Starts in"), Screen());
-        Click("SEASON 3");
+        Click("SEASON 1");
         Frames(30);
         Assert.True(Shows("No season is running") && Shows("hours"), "no notice with the time to the first season: " + Screen());
         Click("OK");
