@@ -205,6 +205,19 @@ public abstract class ProgressBase<T>
     /// <summary>Called when a scene has finished loading.</summary>
     public static void OnSceneLoaded() => SaveIfLoaded();
 
+    /// <summary>
+    /// Called once a loaded scene's objects have started: writes what they filled in as they first read the progress
+    /// (a new save's records are made when first asked for), the file on another thread. Nothing is written when
+    /// nothing changed.
+    /// </summary>
+    public static void OnSceneStarted()
+    {
+        if (Stored.Instance is not null && Stored.Environment is not null)
+        {
+            SaveChanged(fileInBackground: true);
+        }
+    }
+
     /// <summary>Called when the application is paused or resumed.</summary>
     public static void OnApplicationPause(bool paused) => SaveIfLoaded();
 
