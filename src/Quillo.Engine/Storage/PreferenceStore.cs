@@ -245,13 +245,19 @@ public sealed class PreferenceStore
     /// </summary>
     public void SaveInBackground()
     {
-        if (Take() is not { } taken)
+        // The auto-save asks every few seconds, mostly with nothing changed: that answer allocates nothing (the
+        // write's closure is made only for a write).
+        if (Take() is { } taken)
         {
-            return;
+            WriteInBackground(taken.Values, taken.Generation);
         }
+    }
+
+    private void WriteInBackground(Dictionary<string, PreferenceValue> values, long generation)
+    {
         lock (_gate)
         {
-            _pending = _pending.ContinueWith(previous => previous.Result & Write(taken.Values, taken.Generation),
+            _pending = _pending.ContinueWith(previous => previous.Result & Write(values, generation),
                 CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }
