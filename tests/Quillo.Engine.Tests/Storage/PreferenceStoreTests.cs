@@ -385,6 +385,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_background_save_that_completes_the_last_one_leaves_the_previous_save_as_it_was()
+    {
+        var store = Open();
+        int Previous() => new PreferenceStore(_folder.Path, _log, Path.GetFileName(store.BackupFilePath)).GetInt("coins");
+        store.SetInt("coins", 1);
+        Assert.True(store.Save());
+        store.SetInt("coins", 2);
+        Assert.True(store.Save());
+        Assert.Equal(1, Previous());
+
+        store.SetInt("coins", 3);
+        store.SaveInBackground(keepPreviousSave: true);
+        Assert.True(store.WaitForSaves());
+        Assert.Equal((3, 1), (Open().GetInt("coins"), Previous()));
+
+        store.SetInt("coins", 4);
+        store.SaveInBackground();
+        Assert.True(store.WaitForSaves());
+        Assert.Equal((4, 3), (Open().GetInt("coins"), Previous()));
+    }
+
+    [Fact]
     public void A_background_save_that_fails_is_reported_once_and_its_changes_go_with_the_next_save()
     {
         var store = Open();
