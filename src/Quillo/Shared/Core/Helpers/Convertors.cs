@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
 
 namespace Quillo.Shared.Core.Helpers;
 
@@ -120,6 +121,39 @@ public static class Convertors
         if (v < 0) v = 0;
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (long)(v / 3600),
             (long)(v / 60) % 60, (long)(v % 60));
+    }
+
+    /// <summary>Room for <see cref="ShowTimeNotLocalization"/>'s time: up to 9,999 hours, with a few characters before it.</summary>
+    public const int TimeCharacters = 16;
+
+    /// <summary>
+    /// Shows <paramref name="prefix"/> and <see cref="TimeToStringNotLocalization"/>'s text of <paramref name="v"/> on
+    /// <paramref name="label"/>, written in place: a countdown on screen rewritten every second makes no garbage.
+    /// </summary>
+    public static void ShowTimeNotLocalization(Text label, double v, ReadOnlySpan<char> prefix = default)
+    {
+        if (v < 0) v = 0;
+        Span<char> buffer = stackalloc char[96];
+        var at = prefix.Length;
+        // Each part by itself: a formatted interpolation into a span allocates.
+        if (prefix.Length <= 32 && prefix.TryCopyTo(buffer)
+            && TryPart(buffer, ref at, (long)(v / 3600), ':') && TryPart(buffer, ref at, (long)(v / 60) % 60, ':')
+            && TryPart(buffer, ref at, (long)(v % 60), null))
+        {
+            label.SetText(buffer[..at]);
+            return;
+        }
+        label.text = string.Concat(prefix, TimeToStringNotLocalization(v));
+    }
+
+    private static bool TryPart(Span<char> into, ref int at, long value, char? then)
+    {
+        if (!value.TryFormat(into[at..], out var written, "00", CultureInfo.InvariantCulture)) return false;
+        at += written;
+        if (then is not { } separator) return true;
+        if (at >= into.Length) return false;
+        into[at++] = separator;
+        return true;
     }
 
     /// <summary>
