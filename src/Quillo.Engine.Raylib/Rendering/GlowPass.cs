@@ -130,16 +130,33 @@ internal sealed unsafe class GlowPass : IDisposable
         Rl.Raylib.DrawMesh(part, _flatMaterial, transposedWorld);
     }
 
-    /// <summary>Closes the half-size picture and blurs it into the quarter-size one (blending must be off).</summary>
-    public void Blur()
+    /// <summary>
+    /// Closes the half-size picture and blurs it into the quarter-size one (blending must be off), where the blur is
+    /// laid over the part (<paramref name="x"/>, <paramref name="y"/>, <paramref name="w"/>, <paramref name="h"/>,
+    /// camera pixels from its bottom-left corner; an empty part where it is not laid over at all): the laying over
+    /// reads no other pixel of it, so no other is worked out.
+    /// </summary>
+    public void Blur(int x, int y, int w, int h)
     {
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Raylib.EndTextureMode();
+        int qw = _blurred.Texture.Width, qh = _blurred.Texture.Height;
+        // The quarter-size pixels the part reads through the filter, with one to spare all round; the blur down
+        // reads the blur across up to two taps above and below them, and the filter's next pixel.
+        (int X0, int Y0, int X1, int Y1) shown = w > 0 && h > 0
+            ? Quarter(x, y, x + w, y + h, qw / (float)_width, qh / (float)_height, 2, 2, qw, qh)
+            : (0, 0, 1, 1);
+        var across = Quarter(shown.X0, shown.Y0, shown.X1, shown.Y1, 1f, 1f, 1, (int)MathF.Ceiling(2f * BlurStep) + 2, qw, qh);
         var step = new Vector2(BlurStep / _temp.Texture.Width, BlurStep / _temp.Texture.Height);
-        Copy(_prePassTex.Texture, _temp, step with { Y = 0f });
-        Copy(_temp.Texture, _blurred, step with { X = 0f });
+        Copy(_prePassTex.Texture, _temp, step with { Y = 0f }, across);
+        Copy(_temp.Texture, _blurred, step with { X = 0f }, shown);
     }
+
+    // A part scaled into a picture of qw × qh pixels, widened by mx and my pixels and kept inside it.
+    private static (int X0, int Y0, int X1, int Y1) Quarter(float x0, float y0, float x1, float y1, float sx, float sy, int mx, int my, int qw, int qh) =>
+        (Math.Max(0, (int)MathF.Floor(x0 * sx) - mx), Math.Max(0, (int)MathF.Floor(y0 * sy) - my),
+         Math.Min(qw, (int)MathF.Ceiling(x1 * sx) + mx), Math.Min(qh, (int)MathF.Ceiling(y1 * sy) + my));
 
     /// <summary>
     /// Adds the blur over the open target's rectangle (top-down pixels of the target; blending on, no depth test).
@@ -224,14 +241,25 @@ internal sealed unsafe class GlowPass : IDisposable
         return true;
     }
 
-    private void Copy(Rl.Texture2D from, Rl.RenderTexture2D to, Vector2 step)
+    private void Copy(Rl.Texture2D from, Rl.RenderTexture2D to, Vector2 step, (int X0, int Y0, int X1, int Y1) part)
     {
         Rl.Raylib.BeginTextureMode(to);
+        var whole = part.X0 <= 0 && part.Y0 <= 0 && part.X1 >= to.Texture.Width && part.Y1 >= to.Texture.Height;
+        if (!whole)
+        {
+            Rl.Rlgl.EnableScissorTest();
+            Rl.Rlgl.Scissor(part.X0, part.Y0, Math.Max(0, part.X1 - part.X0), Math.Max(0, part.Y1 - part.Y0));
+        }
         Rl.Raylib.BeginShaderMode(_blur);
         Rl.Raylib.SetShaderValue(_blur, _step, step, Rl.ShaderUniformDataType.Vec2);
         Rl.Raylib.DrawTexturePro(from, new Rl.Rectangle(0, 0, from.Width, -from.Height), new Rl.Rectangle(0, 0, to.Texture.Width, to.Texture.Height),
             Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
         Rl.Raylib.EndShaderMode();
+        if (!whole)
+        {
+            Rl.Rlgl.DrawRenderBatchActive();
+            Rl.Rlgl.DisableScissorTest();
+        }
         Rl.Raylib.EndTextureMode();
     }
 

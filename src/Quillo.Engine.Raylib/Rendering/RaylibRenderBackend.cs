@@ -264,6 +264,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// </summary>
     public bool LeanPictureCopy { get; set; } = true;
 
+    /// <summary>
+    /// A camera's glow is blurred only where it is laid over the picture, round the silhouettes, not over the whole
+    /// of its quarter-size picture. The picture is the same either way.
+    /// </summary>
+    public bool BlursWhereGlowShows { get; set; } = true;
+
     /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
     public int InstancingThreshold { get; set; } = 4;
 
@@ -664,10 +670,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             _glows.Add(new GlowItem { mesh = _glowSpeck, subMesh = 0, world = Matrix4x4.CreateTranslation(before), color = Color.black });
         }
         var glowing = _glows.Count > 0 && _glow.Valid;
+        // Where the glow can show: the blur is worked out there alone, and laid over there.
+        int gx = 0, gy = 0, gw = 0, gh = 0;
+        var glowShows = false;
         if (glowing)
         {
             var glowStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            BlurGlows(viewRh, projectionRh, w, h);
+            _glowSilhouettes.Clear();
+            foreach (var item in _glows) _glowSilhouettes.Add((item.mesh.bounds, item.world));
+            glowShows = GlowPass.Area(view, x, y, w, h, CollectionsMarshal.AsSpan(_glowSilhouettes), out gx, out gy, out gw, out gh);
+            BlurGlows(viewRh, projectionRh, w, h, !BlursWhereGlowShows ? (0, 0, w, h) : glowShows ? (gx - x, gy - y, gw, gh) : (0, 0, 0, 0));
             _stats.GlowMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(glowStart).TotalMilliseconds;
         }
 
@@ -760,9 +772,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             passStart = System.Diagnostics.Stopwatch.GetTimestamp();
             Rl.Rlgl.DrawRenderBatchActive();
             Rl.Rlgl.Viewport(0, 0, width, height);
-            _glowSilhouettes.Clear();
-            foreach (var item in _glows) _glowSilhouettes.Add((item.mesh.bounds, item.world));
-            if (GlowPass.Area(view, x, y, w, h, CollectionsMarshal.AsSpan(_glowSilhouettes), out var gx, out var gy, out var gw, out var gh))
+            if (glowShows)
                 _glow.Compose(new Rl.Rectangle(x, height - y - h, w, h), new Rl.Rectangle(gx, height - gy - gh, gw, gh));
             if (!warming) _stats.Glows++;
             _stats.GlowComposeMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(passStart).TotalMilliseconds;
@@ -783,8 +793,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
     }
 
-    /// <summary>The camera's glow, before its picture: the silhouettes into the half-size picture, then the blur.</summary>
-    private void BlurGlows(in Matrix4x4 viewRh, in Matrix4x4 projectionRh, int w, int h)
+    /// <summary>
+    /// The camera's glow, before its picture: the silhouettes into the half-size picture, then the blur over the
+    /// part of the camera's picture where it shows (camera pixels from its bottom-left corner; empty when nowhere).
+    /// </summary>
+    private void BlurGlows(in Matrix4x4 viewRh, in Matrix4x4 projectionRh, int w, int h, (int X, int Y, int W, int H) shows)
     {
         NoteDrawState((int)DrawStateKey.Glow + _targetKind);
         Blend(false);
@@ -795,7 +808,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             var color = ToRl(item.color);
             foreach (var part in _meshes.Get(item.mesh, item.subMesh)) _glow.Draw(part, transform, color);
         }
-        _glow.Blur();
+        _glow.Blur(shows.X, shows.Y, shows.W, shows.H);
         Blend(true);
     }
 
