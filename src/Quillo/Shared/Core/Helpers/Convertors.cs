@@ -132,6 +132,31 @@ public static class Convertors
             label.text = TimeToStringWithSec(v);
     }
 
+    /// <summary>
+    /// Shows <see cref="TimeToString"/>'s text of <paramref name="v"/> on <paramref name="label"/>, written in place
+    /// from the words' texts: a chest's wait rewritten as it runs makes no garbage.
+    /// </summary>
+    public static void ShowTime(Text label, double v)
+    {
+        Span<char> buffer = stackalloc char[160];
+        if (TryWriteTime(v, buffer, out var written))
+            label.SetText(buffer[..written]);
+        else
+            label.text = TimeToString(v);
+    }
+
+    // As Localized without seconds always: hours, minutes, and the seconds below an hour.
+    private static bool TryWriteTime(double v, Span<char> into, out int at)
+    {
+        at = 0;
+        if (v == 0) return true;
+        var (h, m, s) = Parts(v);
+        if (h != 0 && !TryAppend(into, ref at, HoursKeyFor(h), h)) return false;
+        if (m != 0 && !TryAppend(into, ref at, MinutesKeyFor(m), m)) return false;
+        if (h == 0 && !TryAppend(into, ref at, SecondsKeyFor(s), s)) return false;
+        return true;
+    }
+
     private static bool TryWriteTimeWithSec(double v, Span<char> into, out int at)
     {
         at = 0;
