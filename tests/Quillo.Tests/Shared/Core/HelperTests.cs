@@ -119,6 +119,13 @@ public sealed class HelperTests
             var forms = new (Action<Quillo.Engine.UI.Text, double> Show, Func<double, string> Text)[]
             {
                 (Convertors.ShowTimeWithSec, Convertors.TimeToStringWithSec), (Convertors.ShowTime, Convertors.TimeToString),
+                // The menu's event and season buttons: days and hours, hours alone.
+                ((label, v) => Convertors.ShowTimeLocalization(label, TimeSpan.FromSeconds(v), true, true, false, false),
+                    v => Convertors.ToStringLocalization(TimeSpan.FromSeconds(v), true, true, false, false)),
+                ((label, v) => Convertors.ShowTimeLocalization(label, TimeSpan.FromSeconds(v), false, true, false, false),
+                    v => Convertors.ToStringLocalization(TimeSpan.FromSeconds(v), false, true, false, false)),
+                ((label, v) => Convertors.ShowTimeLocalization(label, TimeSpan.FromSeconds(v), false, false, true, true),
+                    v => Convertors.ToStringLocalization(TimeSpan.FromSeconds(v), false, false, true, true)),
             };
             foreach (var words in new Func<string, string>[] { key => key, key => spanish[key] })
             foreach (var (show, text) in forms)
