@@ -1416,6 +1416,157 @@ public abstract class JourneyTest : IDisposable
             throw new InvalidOperationException(fault);
     }
 
+    /// <summary>How many times a player stuck against something pressed R to be put back on the road.</summary>
+    protected int BackOnRoad { get; set; }
+
+    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind).</summary>
+    private const float MarkedRange = 60f;
+
+    /// <summary>
+    /// The test driver's hands, as a careful player drives: R when no headway along the road for three seconds; a
+    /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near, not into the empty
+    /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
+    /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
+    /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
+    /// brakes and lets the pack come by, so there is always a rival in its sights. With <paramref name="sight"/> it
+    /// looks that many seconds of road ahead (<see cref="JourneyTest.Driver.SightLine"/>).
+    /// </summary>
+    protected Func<int> TestDriver(Action fired, bool fight = false, float sight = 0f)
+    {
+        var braking = false;
+        var chasing = false;
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj));
+        var frames = 0;
+        var last = -1f;
+        var lastShot = -999;
+        var health = -1f;
+        var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null;
+        var answer = false;
+        return () =>
+        {
+            frames++;
+            var car = PlayerCar();
+            if (car?.gameObj.goTransform is not { } t)
+                return 0;
+            if (frames % 180 == 0)
+            {
+                // Stuck is no headway along the road, whether standing or grinding round.
+                var along = Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road ? road.FindNearestDistance(t.position, out _) : 0f;
+                if (last >= 0f && MathF.Abs(along - last) < 5f && Time.timeScale > 0f)
+                {
+                    BackOnRoad++;
+                    Input.Press(Key.R);
+                }
+                last = along;
+            }
+            else if (frames % 180 == 2)
+                Input.Release(Key.R);
+            Input.Release(Key.X);
+            Input.Release(Key.Z);
+            Input.Release(Key.Space);
+            if (car.hasCurrentTarget && car.currentTarget is { targetEntity: { isDead: false, gameObj.goTransform: { } aimed } } target
+                && (target.isVisible || Vector3.Distance(aimed.position, t.position) < MarkedRange) && car.hasRocketsSkill
+                && car.rocketsSkill.RocketsCount > 0 && frames - lastShot >= 30)
+            {
+                lastShot = frames;
+                fired();
+                Input.Press(Key.X);
+            }
+            if (car.hasHealth)
+            {
+                if (health >= 0f && car.health.value < health - 1f && car.hasShieldsSkill && car.shieldsSkill.ShieldsCount > 0 && !car.hasPowerShield)
+                    Input.Press(Key.Z);
+                health = car.health.value;
+            }
+            if (car.hasRage && car.rage.Value >= 1f)
+                Input.Press(Key.Space);
+            // The first rage pick-up of a player's life stops the race with the ultimate's lesson, which its key
+            // answers whether the bar is full or not; unanswered, the race stood still until the driver gave up.
+            answer = !answer && Time.timeScale == 0f && VisibleTexts().Exists(text => text.Contains(UltimateLesson, StringComparison.Ordinal));
+            if (answer)
+                Input.Press(Key.Space);
+            if (fight)
+            {
+                var brake = LeadingThePack(rivals, t.position) && (car.vehicle.controller?.CurrentSpeed ?? 0f) > 15f;
+                if (brake != braking)
+                {
+                    if (brake) Input.Press(Key.S); else Input.Release(Key.S);
+                    braking = brake;
+                }
+                // Left behind by the pack, the fighter catches it up on the nitro and lets go once with it.
+                var chase = !brake && TrailingThePack(rivals, t.position);
+                if (chase != chasing)
+                {
+                    if (chase) Input.Press(Key.W); else Input.Release(Key.W);
+                    chasing = chase;
+                }
+            }
+            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
+        };
+    }
+
+    // No living rival runs within 60 m ahead while one still racing follows within 150 m: the player has left the fight behind.
+    private bool LeadingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
+    {
+        var ahead = false;
+        var behind = false;
+        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
+                continue;
+            var gap = GapAlongTheRoad(me, at.position);
+            if (gap is > 0f and < 60f) ahead = true;
+            else if (gap is <= 0f and > -150f) behind = true;
+        }
+        return !ahead && behind;
+    }
+
+
+    // Every living rival still racing is more than 60 m ahead along the road: the pack has left the player behind.
+    private bool TrailingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
+    {
+        var any = false;
+        foreach (var rival in rivals.GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
+                continue;
+            if (GapAlongTheRoad(me, at.position) is not { } gap || gap <= 60f)
+                return false;
+            any = true;
+        }
+        return any;
+    }
+
+    // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
+    protected Func<int> HeadOnDodge()
+    {
+        var coming = Contexts.game.GetGroup(GameMatcher.VehicleSuicide);
+        var strip = Contexts.backEnd.track.track!.GetRoutePosition(0f).Z;
+        var side = 1f;
+        var seen = new List<GameEntity>();
+        return () =>
+        {
+            if (PlayerCar()?.gameObj.goTransform is not { } car)
+                return 0;
+            var at = car.position;
+            var nearest = float.MaxValue;
+            foreach (var obstacle in coming.GetEntities(seen))
+            {
+                if (obstacle.gameObj.goTransform is not { } o)
+                    continue;
+                var ahead = o.position.X - at.X;
+                if (ahead > -5f && ahead < nearest)
+                {
+                    nearest = ahead;
+                    var off = o.position.Z - strip;
+                    if (MathF.Abs(off) > 1f)
+                        side = -MathF.Sign(off);
+                }
+            }
+            return DriverAim.Towards(car, new Vector3(at.X + 30f, at.Y, strip + side * 4.5f));
+        };
+    }
+
     /// <summary>The test driver's eyes: which way to steer to follow the track from where the car is.</summary>
     protected static class Driver
     {

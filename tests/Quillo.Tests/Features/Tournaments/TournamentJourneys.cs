@@ -91,6 +91,23 @@ public sealed class TournamentJourneys : JourneyTest
     /// </summary>
     private bool DriveToResult()
     {
+        // A careful player's hands: a rocket at a rival in its sights, the shield when rammed (unshielded, two
+        // rivals rubbing the car's sides wrecked it on the second lap).
+        Steering = TestDriver(() => { });
+        try
+        {
+            return DriveLegsToResult();
+        }
+        finally
+        {
+            Steering = null;
+            foreach (var key in new[] { Key.X, Key.Z, Key.Space, Key.R })
+                Input.Release(key);
+        }
+    }
+
+    private bool DriveLegsToResult()
+    {
         var last = float.MinValue;
         for (var leg = 0; leg < 90; leg++)
         {
