@@ -147,7 +147,8 @@ public sealed class MissionTableDailyJourneys : MissionTableJourneyTest
             foreach (var rival in field.GetEntities(new List<GameEntity>()))
                 Assert.True(rival.vehicle.controller!.maxVelConst < 1.5f * PlayerCar()!.vehicle.controller!.maxVelConst,
                     "a season rival's top speed is " + rival.vehicle.controller!.maxVelConst + " against the player's " + PlayerCar()!.vehicle.controller!.maxVelConst);
-            var (kills, detail) = DriveTheSeasonRace(attempt > 1);
+            // Rivals to wreck are fought as a fighter races: with the pack, not run away from on the nitro.
+            var (kills, detail) = DriveTheSeasonRace(nitro: false, fight: true);
             best = Math.Max(best, kills);
             won |= kills >= 3;
             details.Add(detail);

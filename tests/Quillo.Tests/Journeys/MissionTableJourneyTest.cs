@@ -185,7 +185,8 @@ public abstract class MissionTableJourneyTest : CareerRunJourneyTest
 
     // A season race driven as the test driver drives a career race, to the finish table; on the way the pause
     // screen's task line is read, and at the end the kills are checked on the HUD's counter and the table's row.
-    protected (int Kills, string Detail) DriveTheSeasonRace(bool nitro)
+    // A fighter (<paramref name="fight"/>) stays with the pack, as on a day of wrecks.
+    protected (int Kills, string Detail) DriveTheSeasonRace(bool nitro, bool fight = false)
     {
         var kills = 0;
         var wrecked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead));
@@ -205,7 +206,7 @@ public abstract class MissionTableJourneyTest : CareerRunJourneyTest
             if (d.damageCaster.Caster == me && d.damage.target is { isPlayer: false, hasImmunity: false } t)
                 dealt[t] = dealt.GetValueOrDefault(t) + d.damage.damage;
         };
-        Steering = TestDriver(() => rockets++);
+        Steering = TestDriver(() => rockets++, fight);
         if (nitro)
             Input.Press(Key.W);
         try
