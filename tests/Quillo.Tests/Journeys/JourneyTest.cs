@@ -445,6 +445,7 @@ public abstract class JourneyTest : IDisposable
             return (0, 0f, 0f);
         Vector3? nearest = null;
         var fetching = false;
+        GameEntity? chased = null;
         var living = GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.Immunity);
         var soonest = float.MaxValue;
         foreach (var car in Contexts.game.GetGroup(living).GetEntities(new List<GameEntity>()))
@@ -456,6 +457,7 @@ public abstract class JourneyTest : IDisposable
                 {
                     soonest = reach;
                     nearest = other.position;
+                    chased = car;
                 }
             }
         // Out of rockets, or short of them while the rival is out of a rocket's reach, the player tops up first.
@@ -472,10 +474,18 @@ public abstract class JourneyTest : IDisposable
         if (nearest == null)
             return (0, 0f, 0f);
         var wanted = nearest.Value - me.position;
+        var gap = wanted.Length();
+        // A rival on the run is cut off where it is going, not followed round the ring at its own speed: the player
+        // steers for where it will be by the time the car gets there (at most a second and a half ahead).
+        if (!fetching && chased?.vehicle.controller?.Rigid is { } body)
+        {
+            var speed = MathF.Max(player.vehicle.controller?.CurrentSpeed ?? 0f, 10f);
+            wanted += body.velocity * MathF.Min(gap / speed, 1.5f);
+        }
         var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(me.forward.X, me.forward.Z)) * 180f / MathF.PI;
         while (error > 180f) error -= 360f;
         while (error < -180f) error += 360f;
-        return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : wanted.Length(), error);
+        return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : gap, error);
     }
 
     /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
