@@ -39,15 +39,15 @@ public static class DesktopHost
             return 1;
         }
         // Spare threads make, while the window opens and the game is put together, what the game's thread would
-        // otherwise stop to make on first use; nothing waits for them to finish.
-        _ = StartupWarmUp.Begin();
-        return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
+        // otherwise stop to make on first use.
+        var ahead = StartupWarmUp.Begin();
+        return options.Headless ? RunHeadless(options, dataPath, ahead) : RunWindow(options, dataPath, ahead);
     }
 
-    private static GameEngine? StartEngine(HostOptions options, string dataPath, ReplayInputBackend? replay) =>
-        StartEngine(new GameEngine(new EngineOptions { DataPath = dataPath }), options, dataPath, replay: replay);
+    private static GameEngine? StartEngine(HostOptions options, string dataPath, ReplayInputBackend? replay, StartupWarmUp ahead) =>
+        StartEngine(new GameEngine(new EngineOptions { DataPath = dataPath }), options, dataPath, ahead, replay: replay);
 
-    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, int sceneSamples = 0,
+    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, StartupWarmUp ahead, int sceneSamples = 0,
         ReplayInputBackend? replay = null)
     {
         if (options.Seed is { } seed)
@@ -60,6 +60,7 @@ public static class DesktopHost
         // A shared picture's invitation goes to the system clipboard when there is a window to own it.
         if (!options.Headless)
             services = services with { Share = () => new Quillo.Shared.Platform.Share.PictureFolderSharePlatform(dataPath, Raylib.SetClipboardText) };
+        ahead.HandOverConfigReading();
         GameStartup.Start(engine, services, restDuringSplash: options.Scene == null);
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
         {
@@ -102,7 +103,7 @@ public static class DesktopHost
         ui.eventSystem.textInput = new RaylibTextSource();
     }
 
-    private static int RunHeadless(HostOptions options, string dataPath)
+    private static int RunHeadless(HostOptions options, string dataPath, StartupWarmUp ahead)
     {
         if (options.ScreenshotPath != null)
             Console.Error.WriteLine("--screenshot is ignored with --headless: nothing is drawn");
@@ -122,7 +123,7 @@ public static class DesktopHost
             // Told as it happens, so that a tool watching the run knows where it is.
             replay.Marked += static (name, frame) => Console.WriteLine($"Quillo: replay mark {name} at frame {frame}");
         }
-        var engine = StartEngine(options, dataPath, replay);
+        var engine = StartEngine(options, dataPath, replay, ahead);
         if (engine == null) return 2;
         try
         {
@@ -197,7 +198,7 @@ public static class DesktopHost
             Raylib.SetWindowSize(Math.Max(MinimumWidth, width), Math.Max(MinimumHeight, height));
     }
 
-    private static int RunWindow(HostOptions options, string dataPath)
+    private static int RunWindow(HostOptions options, string dataPath, StartupWarmUp ahead)
     {
         // Where no window can open the windowing library would crash the process on the way: the player is told why
         // first, and nothing of the data folder has been touched.
@@ -215,7 +216,7 @@ public static class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (StartEngine(engine, options, dataPath, antiAliasing ? AntiAliasing.Samples : 0) == null)
+        if (StartEngine(engine, options, dataPath, ahead, antiAliasing ? AntiAliasing.Samples : 0) == null)
         {
             Raylib.CloseWindow();
             return 2;

@@ -6,8 +6,18 @@ public sealed class StartupWarmUpTests
 {
     // The warm-up swallows only what a class's own first use would report; anything else would fault it unseen.
     [Fact]
-    public async Task Every_part_of_the_stored_progress_is_prepared_without_a_fault()
+    public async Task Everything_is_prepared_without_a_fault()
     {
-        await StartupWarmUp.Begin();
+        await StartupWarmUp.Begin().Completion;
+    }
+
+    // The game's thread takes over the configuration's readers at any point, and the rest still ends.
+    [Fact]
+    public async Task The_configuration_work_hands_over_to_the_game_at_once()
+    {
+        var warmUp = StartupWarmUp.Begin();
+        warmUp.HandOverConfigReading();
+
+        await warmUp.Completion;
     }
 }

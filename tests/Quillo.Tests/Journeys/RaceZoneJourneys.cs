@@ -160,20 +160,23 @@ public sealed class RaceZoneJourneys : JourneyTest
                 return Driver.SteeringFor(player, Contexts.backEnd);
             return DriverAim.Towards(car, branch[next].Position);
         };
+        // Where the branch leaves, it runs beside the main road: the ground on its right is that road. The car goes on
+        // down the branch until open ground lies on its right, the ground that puts a car back.
+        var verges = EngineObject.FindObjectsOfType<TRGCarRestore>(true);
+        Assert.NotEmpty(verges);
+        TRGCarRestore? OnTheRight(int segment) =>
+            verges.FirstOrDefault(v => v.gameObject.name == LevelRaceZones.VergeName + "_" + segment + "R");
         try
         {
-            Assert.True(Drive(() => next >= 2, 60 * 30), "the car never took the branch: " + CarState());
+            Assert.True(Drive(() => next >= 2 && OnTheRight(next - 1) != null, 60 * 30), "the car never took the branch: " + CarState());
         }
         finally
         {
             Input.Release(Quillo.Engine.Input.Key.S);
         }
 
-        // Off the branch to its open side, as a player who missed its bend would: the car is put back on the road.
-        var verges = EngineObject.FindObjectsOfType<TRGCarRestore>(true);
-        Assert.NotEmpty(verges);
-        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, branch[next].Position - branch[next - 1].Position));
-        var wide = branch[next - 1].Position + side * (cut.width * 0.5f + LevelRaceZones.VergeGap + LevelRaceZones.VergeDepth * 0.5f);
+        // Off the branch to that side, as a player who missed its bend would: the car is put back on the road.
+        var wide = OnTheRight(next - 1)!.transform.position;
         var putBack = false;
         var last = car.position;
         Steering = () => DriverAim.Towards(car, wide);

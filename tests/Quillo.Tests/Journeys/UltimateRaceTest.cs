@@ -79,10 +79,13 @@ public abstract class UltimateRaceTest : JourneyTest
     protected void FillRage(GameEntity player)
     {
         // The player fights for it: a rocket at each rival the sight locks on to, as soon as one is in the stock, and
-        // the knocks of the pack, kept up with by the nitro; the bar gains from hits dealt and taken.
+        // the knocks of the pack, kept up with by the nitro; the bar gains from hits dealt and taken. A player who has
+        // left the pack behind has no one to fight: off the nitro and on the brake until it comes up (on the nitro the
+        // car led every rival by 100 to 200 m for a minute and a half and the bar stood still).
         Input.Press(Key.LeftShift);
         var trigger = false;
         var answer = false;
+        var waiting = false;
         Steering = () => player.gameObj.goTransform is { } car && RocketsAhead(car) is { } pickup
             ? DriverAim.Towards(car, pickup)
             : Driver.SteeringFor(player, Contexts.backEnd);
@@ -90,6 +93,13 @@ public abstract class UltimateRaceTest : JourneyTest
         {
             if (player.rage.Value >= 1f)
                 return true;
+            var wait = player.gameObj.goTransform is { } me && LeadingThePack(me.position) && (player.vehicle.controller?.CurrentSpeed ?? 0f) > 15f;
+            if (wait != waiting)
+            {
+                if (wait) { Input.Release(Key.LeftShift); Input.Press(Key.S); }
+                else { Input.Release(Key.S); Input.Press(Key.LeftShift); }
+                waiting = wait;
+            }
             trigger = !trigger && player.hasRocketsSkill && player.rocketsSkill.RocketsCount > 0
                 && player.hasRocketLauncher && player.rocketLauncher.target != null;
             if (trigger) Input.Press(Key.X); else Input.Release(Key.X);
@@ -100,12 +110,29 @@ public abstract class UltimateRaceTest : JourneyTest
         }, FightLimit);
         Steering = null;
         Input.Release(Key.LeftShift);
+        Input.Release(Key.S);
         Input.Release(Key.X);
         Input.Release(Key.Space);
         Assert.True(filled, "the rage bar never filled by fighting: " + player.rage.Value);
         Assert.True(_blows > 0, "the rage bar filled with no fight");
         var bar = EngineObject.FindObjectOfType<HUDRagePbr>();
         Assert.True(bar?._pbrImage != null && bar._pbrImage.fillAmount >= 1f, "the HUD's rage bar does not show it full");
+    }
+
+    // No living rival runs within 60 m ahead along the road while one still racing follows within 150 m.
+    private bool LeadingThePack(System.Numerics.Vector3 me)
+    {
+        var ahead = false;
+        var behind = false;
+        foreach (var rival in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
+                continue;
+            var gap = GapAlongTheRoad(me, at.position);
+            if (gap is > 0f and < 60f) ahead = true;
+            else if (gap is <= 0f and > -150f) behind = true;
+        }
+        return !ahead && behind;
     }
 
     /// <summary>

@@ -125,6 +125,8 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
             transform.forward = direction;
         CarGroundPlacement.SetOnGround(transform, spot, direction);
         StopBody(car);
+        if (circuit != null)
+            RoadAhead.AimOffBranch(car, waypoints, circuit.GetRoutedDistance(spot), circuit.FullDistance);
     }
 
     // The nearest waypoint of the route the car is headed along. A shortcut's waypoint lies on another road: a car

@@ -11,14 +11,18 @@ namespace Quillo.Features.Driving;
 /// after a few seconds when it is running about off the road or behind the barrier (thrown or revived beyond it, a car
 /// scrapes along its far side and can never get back), or lies on its side or roof on a track (knocked over in the
 /// pack, a car can scrape along on its flank for the rest of the race and never stand still). On a track "the road"
-/// is the nearest waypoint of the driving graph (shortcuts included); in an arena only a fall below the lowest start
-/// counts.
+/// is the nearest waypoint of the driving graph, or a branch's line where a branch's waypoint is nearest; in an arena
+/// only a fall below the lowest start counts.
 /// </summary>
 public sealed class CheckCarOffRoadSystem : IExecuteSystem
 {
     /// <summary>How far from the nearest waypoint, on the ground plane, a car is off the road. Waypoints lie on
     /// the centreline every 20 m of roads up to 18 m wide, so a car on the road is always nearer than this.</summary>
     public const float OffRoadDistance = 22f;
+
+    /// <summary>How far from a branch's line a car is on the branch, metres: its half width of 5 m and the 4 m beyond
+    /// its edge before the open ground that puts a car back begins.</summary>
+    public const float BranchReach = 9f;
 
     /// <summary>How far below the road a car has fallen out of the world.</summary>
     public const float FallDepth = 12f;
@@ -75,7 +79,24 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
 
     private static (bool Fallen, bool Away) Check(WaypointsController waypoints, Vector3 position)
     {
-        var road = waypoints.FindClosestWaypoint(position).Position;
+        var nearest = waypoints.FindClosestWaypoint(position);
+        if (nearest.IsShortWay)
+        {
+            // Near a branch's line a car is on the branch. Farther out it is on the ground beside it, which is no road:
+            // where the branch runs close beside the main road after leaving it, that ground lies behind the main
+            // road's barrier, and the main road's rule says whether the car is off.
+            if (waypoints.DistanceToBranch(position, nearest) <= BranchReach)
+                return (position.Y < nearest.Position.Y - FallDepth, false);
+            // Looked at square across the main road: the barrier stands where the car is, not where it opens for the
+            // branch a little way back.
+            if (waypoints.NearestOnMainRoad(position) is { } across)
+                return Judge(position, across);
+        }
+        return Judge(position, nearest.Position);
+    }
+
+    private static (bool Fallen, bool Away) Judge(Vector3 position, Vector3 road)
+    {
         var flat = new Vector2(position.X - road.X, position.Z - road.Z).LengthSquared();
         return (position.Y < road.Y - FallDepth,
             flat > OffRoadDistance * OffRoadDistance || flat > SurelyOnRoad * SurelyOnRoad && BehindBarrier(position, road));

@@ -64,6 +64,89 @@ public sealed class WaypointsController : Behaviour
 
     public Waypoint FindClosestWaypoint(Vector3 position) => _waypoints[_kdTree.FindCloseIndex(position)];
 
+    /// <summary>
+    /// The point of the main road's line (its waypoints and the edges between them, no short way) nearest
+    /// <paramref name="position"/> on the ground plane; null when the graph has no main-road waypoint.
+    /// </summary>
+    public Vector3? NearestOnMainRoad(Vector3 position)
+    {
+        Waypoint? nearest = null;
+        var bestDistance = float.MaxValue;
+        foreach (var waypoint in _waypoints)
+        {
+            if (waypoint.IsShortWay)
+                continue;
+            var distance = Vector3.DistanceSquared(waypoint.Position, position);
+            if (distance < bestDistance)
+            {
+                nearest = waypoint;
+                bestDistance = distance;
+            }
+        }
+        if (nearest == null)
+            return null;
+        var p = new Vector2(position.X, position.Z);
+        var best = nearest.Position;
+        var bestFlat = Vector2.Distance(p, new Vector2(best.X, best.Z));
+        foreach (var connector in _connectors)
+        {
+            if (connector.IsShortWay || connector.From != nearest.Id && connector.To != nearest.Id)
+                continue;
+            var a = nearest.Position;
+            var b = _waypoints[connector.From == nearest.Id ? connector.To : connector.From].Position;
+            var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+            var length = ab.LengthSquared();
+            var t = length < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - new Vector2(a.X, a.Z), ab) / length, 0f, 1f);
+            var point = Vector3.Lerp(a, b, t);
+            var flat = Vector2.Distance(p, new Vector2(point.X, point.Z));
+            if (flat < bestFlat)
+            {
+                best = point;
+                bestFlat = flat;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// How far <paramref name="position"/> lies from the line of the branch through <paramref name="onBranch"/> (its
+    /// short-way edges into and out of that waypoint) on the ground plane, metres.
+    /// </summary>
+    public float DistanceToBranch(Vector3 position, Waypoint onBranch)
+    {
+        var p = new Vector2(position.X, position.Z);
+        var at = new Vector2(onBranch.Position.X, onBranch.Position.Z);
+        var best = Vector2.Distance(p, at);
+        foreach (var connector in _connectors)
+        {
+            if (!connector.IsShortWay || connector.From != onBranch.Id && connector.To != onBranch.Id)
+                continue;
+            var other = _waypoints[connector.From == onBranch.Id ? connector.To : connector.From].Position;
+            best = MathF.Min(best, RoadAhead.DistanceToSegment(p, at, new Vector2(other.X, other.Z)));
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The first main-road waypoint (no short way) more than <paramref name="withinLap"/> metres into the lap, or the
+    /// lap's first one when none lies further on; null when the graph has no main-road waypoint.
+    /// </summary>
+    public Waypoint? NextOnRoadAfter(float withinLap)
+    {
+        Waypoint? next = null;
+        Waypoint? first = null;
+        foreach (var waypoint in _waypoints)
+        {
+            if (waypoint.IsShortWay)
+                continue;
+            if (first == null || waypoint.Distance < first.Distance)
+                first = waypoint;
+            if (waypoint.Distance > withinLap && (next == null || waypoint.Distance < next.Distance))
+                next = waypoint;
+        }
+        return next ?? first;
+    }
+
     public List<Connector> FindConnectors(Waypoint current)
     {
         var list = new List<Connector>();

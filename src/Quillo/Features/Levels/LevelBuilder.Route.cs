@@ -48,11 +48,9 @@ public static partial class LevelBuilder
             var leave = mainIds[PointBefore(circuit, cut.from)];
             var join = mainIds[PointAfter(circuit, cut.to)];
             var previous = leave;
-            var controls = new List<Vector3> { route.PositionAt(cut.from) };
-            foreach (var p in cut.via)
-                controls.Add(new Vector3(p.x, p.y, p.z));
-            controls.Add(route.PositionAt(cut.to));
-            var line = Curves.SampleCatmullRom(controls.ToArray(), 2f, closed: false);
+            // The waypoints lie on the branch's drawn road. Laid on a line of their own, without the road's direction
+            // at the two ends, they left the road more sharply than the drawn branch did.
+            var line = ShortcutLine(route, cut, 2f);
             var travelled = 0f;
             var next = level.spacing;
             for (var i = 1; i < line.Length - 1; i++)

@@ -50,13 +50,7 @@ public static partial class LevelBuilder
             points[i] = route.Points[i];
         Band(holder, "Circuit", points, level.width * 1.8f, closed: true);
         foreach (var cut in level.shortcuts)
-        {
-            var controls = new List<Vector3> { route.PositionAt(cut.from) };
-            foreach (var p in cut.via)
-                controls.Add(new Vector3(p.x, p.y, p.z));
-            controls.Add(route.PositionAt(cut.to));
-            Band(holder, "Shortcut", Curves.SampleCatmullRom(controls.ToArray(), 4f, closed: false), cut.width * 1.8f, closed: false);
-        }
+            Band(holder, "Shortcut", ShortcutLine(route, cut, 4f), cut.width * 1.8f, closed: false);
     }
 
     private static void Band(SceneObject holder, string name, Vector3[] points, float width, bool closed)
@@ -139,18 +133,28 @@ public static partial class LevelBuilder
         return data;
     }
 
-    private static List<RoadSample> BuildShortcut(SceneObject root, LevelRoute route, LevelShortcut cut, LevelLook look)
+    /// <summary>
+    /// A branch's centreline from where it leaves the road to where it joins it, a point about every
+    /// <paramref name="spacing"/> metres: it leaves and joins along the road's own direction, so the road that is
+    /// drawn, the waypoints the rivals follow and the gap in the barriers all lie on the same line.
+    /// </summary>
+    internal static Vector3[] ShortcutLine(LevelRoute route, LevelShortcut cut, float spacing)
     {
         var controls = new List<Vector3> { route.PositionAt(cut.from - 15f), route.PositionAt(cut.from) };
         foreach (var p in cut.via)
             controls.Add(new Vector3(p.x, p.y, p.z));
         controls.Add(route.PositionAt(cut.to));
         controls.Add(route.PositionAt(cut.to + 15f));
-        var line = Curves.SampleCatmullRom(controls.ToArray(), RoadStep, closed: false);
+        var line = Curves.SampleCatmullRom(controls.ToArray(), spacing, closed: false);
         // Keep only the branch itself: from the leaving point to the joining point.
         var first = Nearest(line, controls[1]);
         var last = Nearest(line, controls[^2]);
-        var points = line[first..(last + 1)];
+        return line[first..(last + 1)];
+    }
+
+    private static List<RoadSample> BuildShortcut(SceneObject root, LevelRoute route, LevelShortcut cut, LevelLook look)
+    {
+        var points = ShortcutLine(route, cut, RoadStep);
         var half = cut.width * 0.5f;
         var vertices = new Vector3[points.Length * 2];
         var uv = new Vector2[vertices.Length];
@@ -406,6 +410,9 @@ public static partial class LevelBuilder
     {
         if (level.fence == FenceStyle.None)
             return;
+        var branches = new List<Vector3[]>(level.shortcuts.Count);
+        foreach (var cut in level.shortcuts)
+            branches.Add(ShortcutLine(route, cut, RoadStep));
         var holder = Child(root, "Fences");
         holder.layer = VehicleLayers.Obs;
         holder.isStatic = true;
@@ -425,6 +432,8 @@ public static partial class LevelBuilder
                     continue;
                 var a = Edge(route, d0, side);
                 var b = Edge(route, d1, side);
+                if (OverBranch(level, branches, a, b))
+                    continue;
                 var up = new Vector3(0f, height, 0f);
                 // The face towards the road in the fence colour, the outer face in its back colour.
                 if (side > 0)
@@ -518,6 +527,35 @@ public static partial class LevelBuilder
 
     private static readonly Color Water = Rgb.Hex(0x2E6A86);
     private static readonly Color WaterIce = Rgb.Hex(0x2F607E);
+
+    /// <summary>
+    /// How near a branch's edge a barrier may stand, metres. Where a branch leaves along the road it runs beside the
+    /// road's edge for a while before it draws away: a barrier there would stand across the branch's mouth, and a car
+    /// turning in a little late runs nose first into it.
+    /// </summary>
+    public const float BranchClearance = 4f;
+
+    private static bool OverBranch(LevelData level, List<Vector3[]> branches, Vector3 a, Vector3 b)
+    {
+        for (var c = 0; c < branches.Count; c++)
+        {
+            var reach = level.shortcuts[c].width * 0.5f + BranchClearance;
+            foreach (var p in branches[c])
+            {
+                var flat = new Vector2(p.X, p.Z);
+                if (DistanceToSegment(flat, new Vector2(a.X, a.Z), new Vector2(b.X, b.Z)) < reach)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
 
     private static bool InShortcutGap(LevelData level, LevelRoute route, float d, int side)
     {

@@ -25,6 +25,7 @@ public sealed class CrossmenuTimerButtonEvent : Behaviour, IAnyCurrentGlobalTime
     {
         _objTimer = objTimer;
         _tmpTimer = tmpTimer;
+        tmpTimer?.ReserveCharacters(Convertors.WordedTimeCharacters);
         _txtCountTiket = txtCountTiket;
         _objTickets = objTickets;
     }
@@ -81,7 +82,7 @@ public sealed class CrossmenuTimerButtonEvent : Behaviour, IAnyCurrentGlobalTime
             else if (_tmpTimer != null)
             {
                 var shown = new TimeSpan(left.Days, left.Hours, 0, 0);
-                _tmpTimer.text = Convertors.ToStringLocalization(shown, left.Days >= 1, true, false, false);
+                Convertors.ShowTimeLocalization(_tmpTimer, shown, left.Days >= 1, true, false, false);
             }
         }
         var tickets = Game.Progress.IsOpen ? Game.Progress.SeasonEvents.eventTicket : 0;

@@ -90,6 +90,8 @@ public sealed class AITeleportingSystem : IInitializeSystem, IExecuteSystem
             if (enemy.hasCarPosition)
                 enemy.ChangeWayPointTracker(tracker.progressDistance, circuit.FullDistance);
         }
+        if (_contexts.backEnd.hasWaypointsController && _contexts.backEnd.waypointsController.Controller is { } graph)
+            RoadAhead.AimOffBranch(enemy, graph, circuit.GetRoutedDistance(controller.transform.position), circuit.FullDistance);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Quillo.Shared.Config;
 using Quillo.Ecs;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Rivals;
 
@@ -41,7 +42,10 @@ public sealed class EnemyCarDistanceSystem : IInitializeSystem, IExecuteSystem
         var backEnd = _contexts.backEnd;
         if (_cars.count == 0 || !backEnd.hasWaypointsController || backEnd.waypointsController.Controller is not { } graph)
             return;
-        var lap = backEnd.hasTrack ? backEnd.track.track?.FullDistance ?? 0f : 0f;
+        var circuit = backEnd.hasTrack ? backEnd.track.track : null;
+        var lap = circuit?.FullDistance ?? 0f;
+        if (lap <= 0f)
+            circuit = null;
         foreach (var car in _cars.GetEntities(_buffer))
         {
             var current = car.waypoint.Current;
@@ -50,6 +54,12 @@ public sealed class EnemyCarDistanceSystem : IInitializeSystem, IExecuteSystem
             var checker = car.distanceChecker;
             if (!(checker.distance < car.carPosition.position + 10f))
                 continue;
+            // A rival that missed the branch it was sent down goes on along the main road it is on.
+            if (circuit != null && car.hasTransformObj && RoadAhead.MissedBranch(car.transformObj.pos, car.waypoint.Previous, current, circuit))
+            {
+                RoadAhead.Aim(car, graph, circuit.GetRoutedDistance(car.transformObj.pos), lap);
+                continue;
+            }
             var behind = car.hasDistanceToPlayer && car.distanceToPlayer.distance < 0f;
             var next = _useShortWays || behind ? graph.FindNextWaypointWithShortWay(current) : graph.FindNextWaypoint(current);
             var distance = next.Distance;

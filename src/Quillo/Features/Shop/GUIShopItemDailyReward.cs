@@ -19,6 +19,8 @@ public class GUIShopItemDailyReward : GUIShopItemBase
     public SceneObject? _timerParent;
     public SceneObject? _markerParent;
     public Text? _timer;
+    // The wait is written at once when first shown, then every ten frames.
+    private bool _timerWritten;
 
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(SceneObject? watchVideoText, SceneObject? giftBox, SceneObject? videoBox,
@@ -30,6 +32,7 @@ public class GUIShopItemDailyReward : GUIShopItemBase
         _timerParent = timerParent;
         _markerParent = markerParent;
         _timer = timer;
+        timer?.ReserveCharacters(Convertors.WordedTimeCharacters);
     }
 
     public bool _videoItem;
@@ -120,10 +123,11 @@ public class GUIShopItemDailyReward : GUIShopItemBase
             _markerParent?.SetActive(false);
             _timerParent.SetActive(true);
         }
-        if (_timer is not null && (_countUpdate >= 10 || _timer.text.Length == 0))
+        if (_timer is not null && (_countUpdate >= 10 || !_timerWritten))
         {
             _countUpdate = 0;
-            _timer.text = Convertors.TimeToString(Math.Max(0, Math.Floor(seconds)));
+            _timerWritten = true;
+            Convertors.ShowTime(_timer, Math.Max(0, Math.Floor(seconds)));
         }
     }
 }

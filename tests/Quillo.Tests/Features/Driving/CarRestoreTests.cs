@@ -411,6 +411,23 @@ public sealed class CarRestoreTests : RulesTest
         Assert.InRange(time, CheckCarOffRoadSystem.OffRoadSeconds - 0.01f, CheckCarOffRoadSystem.OffRoadSeconds + 0.11f);
     }
 
+    // Old Town's branch, at its n-th waypoint, a car the given metres to the side (right: towards the main road it left).
+    [Theory]
+    [InlineData("on the branch's line", 4, 0f, false)]
+    [InlineData("on the branch, wide towards the main road", 4, 8f, false)]
+    [InlineData("on the branch, wide away from the main road", 8, -8f, false)]
+    [InlineData("on the open ground away from the main road", 8, -14f, true)]
+    [InlineData("on the open ground towards the main road, beyond its reach", 10, 16f, true)]
+    public void Beside_a_branch_only_its_road_counts_as_the_road(string where, int waypoint, float right, bool off)
+    {
+        var level = Quillo.Features.Levels.LevelBuilder.Build(Quillo.Features.Levels.LevelLoader.Load("Level_City"));
+        Contexts.backEnd.ReplaceWaypointsController(level.Waypoints);
+        var branch = level.Waypoints.Waypoints.Where(w => w.IsShortWay).ToList();
+        var along = Flat(branch[waypoint + 1].Position - branch[waypoint - 1].Position);
+        var spot = branch[waypoint].Position + new Vector3(along.Z, 0f, -along.X) * right + new Vector3(0f, 0.5f, 0f);
+        Assert.True(off == CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, spot), where + ": " + spot);
+    }
+
     public static readonly TheoryData<string> ChapterLevels = Quillo.Tests.Features.Levels.LevelFileTests.ChapterLevels;
 
     [Fact]

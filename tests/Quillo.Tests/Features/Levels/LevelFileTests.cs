@@ -13,6 +13,34 @@ public sealed class LevelFileTests
     private static string ResourceFile(string name) =>
         Path.Combine(AppContext.BaseDirectory, "Resources", "Levels", name + ".json");
 
+    // A rival behind the player is sent down a branch to catch up: the branch must save it time, being shorter than the
+    // road it cuts and no twistier than that road, so that the rival need not brake harder there. With S-bends in it,
+    // Old Town's branch took the rivals sent down it longer than the road, and the pack fell out of the player's reach.
+    [Theory]
+    [MemberData(nameof(ChapterLevels))]
+    public void A_shortcut_is_shorter_than_the_road_it_cuts_and_turns_no_more(string name)
+    {
+        var level = LevelLoader.Parse(name + ".json", File.ReadAllText(ResourceFile(name)));
+        var route = LevelRoute.From(level);
+        foreach (var cut in level.shortcuts)
+        {
+            var line = LevelBuilder.ShortcutLine(route, cut, 2f);
+            var length = 0f;
+            var turning = 0f;
+            for (var i = 1; i < line.Length; i++)
+                length += Vector2.Distance(new Vector2(line[i].X, line[i].Z), new Vector2(line[i - 1].X, line[i - 1].Z));
+            for (var i = 5; i + 5 < line.Length; i += 5)
+                turning += MathF.Abs(Quillo.Engine.Mathematics.Vector3Ext.SignedAngle((line[i] - line[i - 5]) with { Y = 0f },
+                    (line[i + 5] - line[i]) with { Y = 0f }, Vector3.UnitY));
+            var roadTurning = 0f;
+            for (var d = cut.from; d + 10f <= cut.to; d += 10f)
+                roadTurning += MathF.Abs(Quillo.Engine.Mathematics.Vector3Ext.SignedAngle(route.DirectionAt(d) with { Y = 0f },
+                    route.DirectionAt(d + 10f) with { Y = 0f }, Vector3.UnitY));
+            Assert.True(length < cut.to - cut.from, name + ": the shortcut from " + cut.from + " m is " + length.ToString("0") + " m long for " + (cut.to - cut.from) + " m of road");
+            Assert.True(turning <= roadTurning, name + ": the shortcut from " + cut.from + " m turns " + turning.ToString("0") + "°, the road it cuts " + roadTurning.ToString("0") + "°");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(ChapterLevels))]
     public void First_chapter_levels_are_closed_circuits_of_the_right_size_with_hills_and_a_jump_or_shortcut(string name)

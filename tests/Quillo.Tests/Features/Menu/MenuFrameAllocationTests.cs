@@ -34,4 +34,21 @@ public sealed class MenuFrameAllocationTests : JourneyTest
         var (allocating, shown) = AllocatingFrames(1200);
         Assert.True(allocating.Count == 0, shown);
     }
+
+    [Theory]
+    [InlineData("Garage")]
+    [InlineData("Shop")]
+    public void The_garage_and_the_shop_opened_from_the_menu_and_left_alone_allocate_nothing_in_any_frame(string button)
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        Click(button);
+        if (button == "Garage")
+            AnswerTheGarage();
+        Frames(300);
+        // Ten seconds: the customise button's look four times a second, the shop's clock every second, two auto-saves.
+        var (allocating, shown) = AllocatingFrames(600);
+        Assert.True(allocating.Count == 0, shown);
+    }
 }

@@ -98,7 +98,7 @@ public sealed class HelperTests
     [InlineData(90000.0)]
     [InlineData(3 * 86400.0 + 60)]
     [InlineData(400 * 86400.0 + 59)]
-    public void The_shops_clock_written_in_place_reads_as_its_text_in_each_language_and_rewriting_it_makes_no_garbage(double seconds)
+    public void Worded_times_written_in_place_read_as_their_texts_in_each_language_and_rewriting_them_makes_no_garbage(double seconds)
     {
         using var engine = new Quillo.Engine.Engine(new Quillo.Engine.EngineOptions { RethrowExceptions = true, LogToConsole = false });
         engine.MakeCurrent();
@@ -115,17 +115,30 @@ public sealed class HelperTests
         };
         try
         {
+            // The shop's clock to its new day, and the daily chest's wait.
+            var forms = new (Action<Quillo.Engine.UI.Text, double> Show, Func<double, string> Text)[]
+            {
+                (Convertors.ShowTimeWithSec, Convertors.TimeToStringWithSec), (Convertors.ShowTime, Convertors.TimeToString),
+                // The menu's event and season buttons: days and hours, hours alone.
+                ((label, v) => Convertors.ShowTimeLocalization(label, TimeSpan.FromSeconds(v), true, true, false, false),
+                    v => Convertors.ToStringLocalization(TimeSpan.FromSeconds(v), true, true, false, false)),
+                ((label, v) => Convertors.ShowTimeLocalization(label, TimeSpan.FromSeconds(v), false, true, false, false),
+                    v => Convertors.ToStringLocalization(TimeSpan.FromSeconds(v), false, true, false, false)),
+                ((label, v) => Convertors.ShowTimeLocalization(label, TimeSpan.FromSeconds(v), false, false, true, true),
+                    v => Convertors.ToStringLocalization(TimeSpan.FromSeconds(v), false, false, true, true)),
+            };
             foreach (var words in new Func<string, string>[] { key => key, key => spanish[key] })
+            foreach (var (show, text) in forms)
             {
                 Convertors.Localize = words;
-                Convertors.ShowTimeWithSec(label, seconds);
-                Assert.Equal(Convertors.TimeToStringWithSec(seconds), label.text);
+                show(label, seconds);
+                Assert.Equal(text(seconds), label.text);
 
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 for (var s = 1; s <= 5; s++)
-                    Convertors.ShowTimeWithSec(label, seconds + s);
+                    show(label, seconds + s);
                 Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-                Assert.Equal(Convertors.TimeToStringWithSec(seconds + 5), label.text);
+                Assert.Equal(text(seconds + 5), label.text);
             }
         }
         finally

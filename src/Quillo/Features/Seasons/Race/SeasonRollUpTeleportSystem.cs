@@ -52,6 +52,8 @@ public sealed class SeasonRollUpTeleportSystem : ReactiveSystem<GameEntity>
                 tracker.SetTargetMove();
                 car.ChangeWayPointTracker(tracker.progressDistance, length);
             }
+            if (_context.backEnd.hasWaypointsController && _context.backEnd.waypointsController.Controller is { } graph)
+                Quillo.Features.Driving.RoadAhead.AimOffBranch(car, graph, d, length);
         }
     }
 }

@@ -40,6 +40,7 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
         _btn = btn;
         _numberOfTickets = numberOfTickets;
         _timer = timer;
+        timer?.ReserveCharacters(Convertors.WordedTimeCharacters);
         _parentTimer = parentTimer;
         _ticketsParents = ticketsParents;
         _todayOpen = todayOpen;
@@ -123,7 +124,7 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
             _parentTimer?.SetActive(true);
             var left = manager.TimeLeft;
             if (_timer != null)
-                _timer.text = Convertors.ToStringLocalization(left, left.TotalDays >= 1d, left.TotalHours >= 1d, false, false);
+                Convertors.ShowTimeLocalization(_timer, left, left.TotalDays >= 1d, left.TotalHours >= 1d, false, false);
         }
     }
 

@@ -132,6 +132,58 @@ public static class Convertors
             label.text = TimeToStringWithSec(v);
     }
 
+    /// <summary>
+    /// Shows <see cref="TimeToString"/>'s text of <paramref name="v"/> on <paramref name="label"/>, written in place
+    /// from the words' texts: a chest's wait rewritten as it runs makes no garbage.
+    /// </summary>
+    public static void ShowTime(Text label, double v)
+    {
+        Span<char> buffer = stackalloc char[160];
+        if (TryWriteTime(v, buffer, out var written))
+            label.SetText(buffer[..written]);
+        else
+            label.text = TimeToString(v);
+    }
+
+    // As Localized without seconds always: hours, minutes, and the seconds below an hour.
+    private static bool TryWriteTime(double v, Span<char> into, out int at)
+    {
+        at = 0;
+        if (v == 0) return true;
+        var (h, m, s) = Parts(v);
+        if (h != 0 && !TryAppend(into, ref at, HoursKeyFor(h), h)) return false;
+        if (m != 0 && !TryAppend(into, ref at, MinutesKeyFor(m), m)) return false;
+        if (h == 0 && !TryAppend(into, ref at, SecondsKeyFor(s), s)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Shows <see cref="ToStringLocalization"/>'s text of <paramref name="span"/> on <paramref name="label"/>, written
+    /// in place from the words' texts: a menu button's countdown rewritten every second makes no garbage.
+    /// </summary>
+    public static void ShowTimeLocalization(Text label, TimeSpan span, bool days, bool hours, bool minutes, bool seconds)
+    {
+        Span<char> buffer = stackalloc char[160];
+        if (TryWriteLocalization(span, days, hours, minutes, seconds, buffer, out var written))
+            label.SetText(buffer[..written]);
+        else
+            label.text = ToStringLocalization(span, days, hours, minutes, seconds);
+    }
+
+    private static bool TryWriteLocalization(TimeSpan span, bool days, bool hours, bool minutes, bool seconds, Span<char> into, out int at)
+    {
+        at = 0;
+        if (days && span.Days != 0 && !TryAppend(into, ref at, DaysKeyFor(span.Days), span.Days)) return false;
+        if (hours && span.Hours != 0 && !TryAppend(into, ref at, HoursKeyFor(span.Hours), span.Hours)) return false;
+        if (minutes && span.Minutes != 0 && !TryAppend(into, ref at, MinutesKeyFor(span.Minutes), span.Minutes)) return false;
+        if (seconds && span.Seconds != 0 && !TryAppend(into, ref at, SecondsKeyFor(span.Seconds), span.Seconds)) return false;
+        if (at > 0) return true;
+        if (seconds) return TryAppend(into, ref at, SecondsKeyFor(0), 0);
+        if (minutes) return TryAppend(into, ref at, MinutesKeyFor(0), 0);
+        if (hours) return TryAppend(into, ref at, HoursKeyFor(0), 0);
+        return !days || TryAppend(into, ref at, DaysKeyFor(0), 0);
+    }
+
     private static bool TryWriteTimeWithSec(double v, Span<char> into, out int at)
     {
         at = 0;
