@@ -196,13 +196,44 @@ public sealed class Log : IDisposable
         }
         try
         {
-            _file.WriteLine(entry.ToString());
+            _file.WriteLine(Line(entry));
         }
         catch (Exception e)
         {
             ReportFileFailure(FilePath!, e);
             CloseFile();
         }
+    }
+
+    // The file's line, the same as the entry's text, made in one buffer kept for every line (under the gate):
+    // writing a line to the file builds no string.
+    private char[] _line = new char[256];
+
+    private ReadOnlySpan<char> Line(in LogEntry entry)
+    {
+        var context = entry.Context;
+        var length = 24 + 1 + 5 + 1 + entry.Message.Length + (context is null ? 0 : context.Length + 3);
+        if (_line.Length < length)
+            _line = new char[Math.Max(length, _line.Length * 2)];
+        var line = _line.AsSpan();
+        entry.TimeUtc.TryFormat(line, out var at, LogEntry.TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+        line[at++] = ' ';
+        Append(line, ref at, LogEntry.LevelName(entry.Level));
+        line[at++] = ' ';
+        Append(line, ref at, entry.Message);
+        if (context is not null)
+        {
+            Append(line, ref at, " [");
+            Append(line, ref at, context);
+            line[at++] = ']';
+        }
+        return line[..at];
+    }
+
+    private static void Append(Span<char> line, ref int at, string text)
+    {
+        text.AsSpan().CopyTo(line[at..]);
+        at += text.Length;
     }
 
     private void CloseFile()

@@ -9,11 +9,13 @@ public readonly record struct LogEntry(DateTime TimeUtc, LogLevel Level, string 
     /// <summary>The form written to the log file: UTC time, level, message, and the context in brackets.</summary>
     public override string ToString()
     {
-        var time = TimeUtc.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture);
+        var time = TimeUtc.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
         return Context is null
             ? $"{time} {LevelName(Level)} {Message}"
             : $"{time} {LevelName(Level)} {Message} [{Context}]";
     }
+
+    internal const string TimeFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
 
     internal static string LevelName(LogLevel level) => level switch
     {

@@ -43,6 +43,29 @@ public sealed class LogTests
     }
 
     [Fact]
+    public void A_line_in_the_file_is_the_entry_as_text_and_writing_it_makes_no_garbage()
+    {
+        using var folder = new TempFolder();
+        var sink = new MemoryLogSink();
+        var long_ = new string('m', 700);
+        using (var log = new Log(folder.Path, writeToConsole: false))
+        {
+            log.Info("warm");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++) log.Info("car put back");
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            log.AddSink(sink);
+            log.Warning(long_, new Named("Car 3"));
+            log.Error("short again");
+        }
+        var lines = File.ReadAllLines(folder.File(Log.FileName));
+        Assert.Equal(23, lines.Length);
+        Assert.Equal(sink.Entries[0].ToString(), lines[21]);
+        Assert.Equal(sink.Entries[1].ToString(), lines[22]);
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z INFO  car put back$", lines[5]);
+    }
+
+    [Fact]
     public void A_big_log_file_is_rotated_at_start_up_and_a_small_one_is_appended_to()
     {
         using var folder = new TempFolder();

@@ -32,6 +32,7 @@ public sealed class InceptionObj : Behaviour, IActivable
 
     private bool _active;
     private Routine? _blend;
+    private BendBlend? _steps;
 
     public bool Active
     {
@@ -41,26 +42,53 @@ public sealed class InceptionObj : Behaviour, IActivable
             _active = value;
             if (_blend != null)
                 StopCoroutine(_blend);
-            _blend = StartCoroutine(Blend());
+            // One blend's steps, made the first time and started over at each pass: a car going by makes no garbage.
+            _steps ??= new BendBlend(this);
+            _steps.Begin();
+            _blend = StartCoroutine(_steps);
         }
     }
 
     protected override void Start() =>
         HazardDamage.Of(contexts, this).temporary.CreateEntity().AddDistanceActivator(transform.position, Radius, this, false);
 
-    private IEnumerator Blend()
+    /// <summary>
+    /// The scene's bend from where it stood at the start to this marker's, set after each frame is drawn until
+    /// <see cref="time"/> has passed.
+    /// </summary>
+    private sealed class BendBlend(InceptionObj marker) : IEnumerator
     {
-        Debug.Log("world bend towards " + inception);
-        var from = EngineShader.GetGlobalVector(ShaderGlobals.ChangeInception);
-        var to = new Vector4(inception, 0f);
-        var elapsed = 0f;
-        while (elapsed < time)
+        private Vector4 _from;
+        private Vector4 _to;
+        private float _elapsed;
+        private bool _begun;
+
+        public object? Current => Yields.EndOfFrame;
+
+        public void Begin() => _begun = false;
+
+        public bool MoveNext()
         {
-            yield return Yields.EndOfFrame;
-            elapsed += Time.deltaTime;
-            EngineShader.SetGlobalVector(ShaderGlobals.ChangeInception, Vector4.Lerp(from, to, Math.Clamp(elapsed / time, 0f, 1f)));
+            if (!_begun)
+            {
+                _begun = true;
+                _from = EngineShader.GetGlobalVector(ShaderGlobals.ChangeInception);
+                _to = new Vector4(marker.inception, 0f);
+                _elapsed = 0f;
+            }
+            else
+            {
+                _elapsed += Time.deltaTime;
+                EngineShader.SetGlobalVector(ShaderGlobals.ChangeInception,
+                    Vector4.Lerp(_from, _to, Math.Clamp(_elapsed / marker.time, 0f, 1f)));
+            }
+            if (_elapsed < marker.time)
+                return true;
+            marker._blend = null;
+            return false;
         }
-        _blend = null;
+
+        public void Reset() => Begin();
     }
 
     protected override void OnDestroy() => EngineShader.SetGlobalVector(ShaderGlobals.ChangeInception, Vector4.Zero);

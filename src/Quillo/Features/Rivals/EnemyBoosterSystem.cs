@@ -33,6 +33,9 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
     {
         _contexts = contexts;
         _players = contexts.game.GetGroup(GameMatcher.Player);
+        // Made with the race: the first wreck's health and nitro scatters take them up.
+        _spareFlights.Push(new Flight(this));
+        _spareFlights.Push(new Flight(this));
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
@@ -83,39 +86,117 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
         if (count < 1 || !dead.hasGameObj || dead.gameObj.goTransform == null)
             return shortest;
         var from = dead.gameObj.goTransform.position;
+        var flight = _spareFlights.Count > 0 ? _spareFlights.Pop() : new Flight(this);
+        flight.Begin(player);
         for (var i = 0; i < count; i++)
         {
             if (!PoolEffects.TrySpawn(pool, from, out var element))
                 break;
-            var pickup = element.Go;
             var time = random.Range(0.3f, 0.9f);
             shortest = MathF.Min(shortest, time);
             var to = from + new Vector3(random.Range(0, 3), random.Range(0, 3), random.Range(-25, 25));
-            GameEngine.Current.StartCoroutine(Fly(pickup, from, to, time, player));
+            flight.Add(element.Go, from, to, time);
         }
+        if (flight.Count > 0)
+            GameEngine.Current.StartCoroutine(flight);
+        else
+            _spareFlights.Push(flight);
         return shortest;
     }
 
-    private static IEnumerator Fly(SceneObject pickup, Vector3 from, Vector3 to, float time, GameEntity player)
-    {
-        yield return Move(pickup, from, to, time);
-        if (!player.hasGameObj || player.gameObj.goTransform == null)
-            yield break;
-        yield return Move(pickup, to, player.gameObj.goTransform.position, FlightToPlayer);
-        pickup.SetActive(false);
-    }
+    // Flights whose pickups have all arrived, taken up again by the next wreck.
+    private readonly Stack<Flight> _spareFlights = new(4);
 
-    /// <summary>Straight and even in time; done on the first frame the time is used up.</summary>
-    private static IEnumerator Move(SceneObject pickup, Vector3 from, Vector3 to, float duration)
+    /// <summary>
+    /// The pickups of one scatter, each on its own: straight and even in time out to where it was thrown, then to
+    /// where the player is at that moment, and gone on arrival. A move is done on the first frame its time is used
+    /// up. One routine carries them all, and the flight is kept for the next wreck.
+    /// </summary>
+    private sealed class Flight(EnemyBoosterSystem owner) : IEnumerator
     {
-        var elapsed = 0f;
-        while (true)
+        private struct Piece
         {
-            pickup.transform.position = from + (to - from) * Mathf.Clamp(elapsed / duration, 0f, 1f);
-            if (elapsed >= duration)
-                yield break;
-            yield return null;
-            elapsed += Time.deltaTime;
+            public SceneObject Pickup;
+            public Vector3 From, To, Thrown;
+            public float Duration, Elapsed;
+            public bool ToPlayer, Done;
         }
+
+        // Room for a big reward's pickups (a boss's 300 health is 30 of them) from the start.
+        private Piece[] _pieces = new Piece[32];
+        private GameEntity? _player;
+        private bool _begun;
+
+        public int Count { get; private set; }
+
+        public object? Current => null;
+
+        public void Begin(GameEntity player)
+        {
+            _player = player;
+            _begun = false;
+            Count = 0;
+        }
+
+        public void Add(SceneObject pickup, Vector3 from, Vector3 to, float time)
+        {
+            if (Count == _pieces.Length)
+                Array.Resize(ref _pieces, Count * 2);
+            _pieces[Count++] = new Piece { Pickup = pickup, From = from, To = to, Thrown = to, Duration = time };
+        }
+
+        public bool MoveNext()
+        {
+            var resumed = _begun;
+            _begun = true;
+            var flying = false;
+            for (var i = 0; i < Count; i++)
+            {
+                ref var piece = ref _pieces[i];
+                if (piece.Done)
+                    continue;
+                if (resumed)
+                    piece.Elapsed += Time.deltaTime;
+                if (Step(ref piece))
+                    flying = true;
+            }
+            if (flying)
+                return true;
+            for (var i = 0; i < Count; i++)
+                _pieces[i].Pickup = null!;
+            _player = null;
+            Count = 0;
+            owner._spareFlights.Push(this);
+            return false;
+        }
+
+        // One frame of a piece's flight: false once it has arrived (or the player has gone).
+        private bool Step(ref Piece piece)
+        {
+            while (true)
+            {
+                piece.Pickup.transform.position = piece.From + (piece.To - piece.From) * Mathf.Clamp(piece.Elapsed / piece.Duration, 0f, 1f);
+                if (piece.Elapsed < piece.Duration)
+                    return true;
+                if (piece.ToPlayer)
+                {
+                    piece.Pickup.SetActive(false);
+                    piece.Done = true;
+                    return false;
+                }
+                if (_player is not { hasGameObj: true } player || player.gameObj.goTransform == null)
+                {
+                    piece.Done = true;
+                    return false;
+                }
+                piece.ToPlayer = true;
+                piece.From = piece.Thrown;
+                piece.To = player.gameObj.goTransform.position;
+                piece.Duration = FlightToPlayer;
+                piece.Elapsed = 0f;
+            }
+        }
+
+        public void Reset() => _begun = false;
     }
 }

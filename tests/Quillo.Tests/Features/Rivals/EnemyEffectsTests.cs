@@ -120,6 +120,45 @@ public sealed class EnemyEffectsTests : GameTest
     }
 
     [Fact]
+    public void Wrecks_in_turn_and_at_once_each_send_every_pickup_out_and_then_home_to_the_player()
+    {
+        var system = new EnemyBoosterSystem(_contexts) { random = new SeededRandom(7) };
+        var player = Car(new Vector3(0f, 0f, 40f), player: true);
+        GameEntity Wreck(Vector3 at, int health)
+        {
+            var dead = Car(at);
+            dead.AddEnemyReward(health, 0.3f);
+            dead.isDead = true;
+            return dead;
+        }
+        // Two at once, then a third while they are still flying, then one more after all have landed: flights
+        // are taken up again and none is shared by two wrecks.
+        Wreck(Vector3.Zero, 50);
+        Wreck(new Vector3(10f, 0f, 0f), 20);
+        system.Execute();
+        Frames(20);
+        Wreck(new Vector3(-10f, 0f, 0f), 30);
+        system.Execute();
+        Assert.Equal(5 + 2 + 3, Active("HpDead"));
+        Assert.Equal(6, Active("NitroDead"));
+        Frames(5);
+        // Out where they were thrown first: none is at the player yet.
+        foreach (var o in EngineObject.FindObjectsOfType<Transform>())
+            if (o.gameObject.activeSelf && o.gameObject.name.Contains("Dead", StringComparison.Ordinal))
+                Assert.True(Vector3.Distance(o.position, player.gameObj.goTransform!.position) > 1f);
+        Frames(96);
+        Assert.Equal(0, Active("HpDead") + Active("NitroDead"));
+        Assert.Equal(3, _contexts.game.GetGroup(GameMatcher.AddHealth).count);
+
+        Wreck(Vector3.Zero, 40);
+        system.Execute();
+        Assert.Equal(4, Active("HpDead"));
+        Frames(96);
+        Assert.Equal(0, Active("HpDead") + Active("NitroDead"));
+        Assert.Equal(4, _contexts.game.GetGroup(GameMatcher.AddHealth).count);
+    }
+
+    [Fact]
     public void The_slow_motion_mark_runs_down_and_goes_at_once_from_a_car_switched_off_or_dead()
     {
         var switched = new List<(ETypeUltimate Kind, bool On)>();
