@@ -165,6 +165,22 @@ public static class Physics
         int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         ToComponents(World.OverlapBox(center, halfExtents, orientation, layerMask, queryTriggerInteraction));
 
+    /// <summary>Whether any collider overlaps the box: the same answer as a non-empty <see cref="OverlapBox"/>, with nothing made.</summary>
+    public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation,
+        int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        var module = Module;
+        var buffer = module.ColliderBuffer.AsSpan();
+        var count = module.World.OverlapBox(center, halfExtents, orientation, buffer, layerMask, queryTriggerInteraction);
+        var any = false;
+        for (var i = 0; i < count; i++)
+        {
+            any |= buffer[i].UserData is Collider;
+            buffer[i] = null!;
+        }
+        return any;
+    }
+
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {

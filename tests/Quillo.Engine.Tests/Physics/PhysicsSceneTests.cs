@@ -211,6 +211,29 @@ public sealed class PhysicsSceneTests : EngineTest
         Assert.True(crate.transform.position.X > 1.8f, $"crate at {crate.transform.position}");
     }
 
+    [Theory]
+    [InlineData(0f, 3f, 0f, -1, true)]        // round the crate
+    [InlineData(0f, 6f, 0f, -1, false)]       // in the air above it
+    [InlineData(20f, 0f, 20f, -1, true)]      // in the ground far off
+    [InlineData(0f, 3f, 0f, 1 << 8, false)]   // round the crate, asking for the ground only
+    [InlineData(20f, 0f, 20f, 1 << 8, true)]
+    public void A_box_check_answers_as_an_overlap_list_would_and_makes_nothing(float x, float y, float z, int mask, bool expected)
+    {
+        Ground().layer = 8;
+        var (_, body) = Crate("crate", new Vector3(0f, 3f, 0f));
+        body.useGravity = false;
+        Frames(1);
+        var centre = new Vector3(x, y, z);
+        var half = new Vector3(0.8f, 0.4f, 0.8f);
+        var turn = Quaternion.CreateFromYawPitchRoll(0.4f, 0f, 0f);
+        PhysicsFacade.CheckBox(centre, half, turn, mask);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = PhysicsFacade.CheckBox(centre, half, turn, mask);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(expected, found);
+        Assert.Equal(PhysicsFacade.OverlapBox(centre, half, turn, mask).Length > 0, found);
+    }
+
     [Fact]
     public void Queries_go_through_the_facade_with_masks_from_layer_names()
     {

@@ -171,7 +171,7 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
             return false;
         var rotation = Quillo.Engine.Mathematics.QuaternionExt.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
         var centre = spot + new Vector3(0f, CarRoomLift + CarRoom.Y, 0f);
-        return Physics.OverlapBox(centre, CarRoom, rotation, CarGroundPlacement.GroundMask, QueryTriggerInteraction.Ignore).Length > 0;
+        return Physics.CheckBox(centre, CarRoom, rotation, CarGroundPlacement.GroundMask, QueryTriggerInteraction.Ignore);
     }
 
     // The first point along the route past whatever covers the road at spot; spot itself when none is near.
@@ -190,8 +190,22 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
 
     // The middle of the road, or a lane beside it when another car is on the middle there or about to be: a car
     // put down on a rival was knocked sideways into the barrier it had just left.
-    private Vector3 ClearSpot(GameEntity car, Vector3 middle, Vector3 direction) =>
-        ClearestLane(middle, direction, spot => NearestCar(car, spot));
+    private Vector3 ClearSpot(GameEntity car, Vector3 middle, Vector3 direction)
+    {
+        _roomFor = car;
+        try
+        {
+            return ClearestLane(middle, direction, _room ??= spot => NearestCar(_roomFor!, spot));
+        }
+        finally
+        {
+            _roomFor = null;
+        }
+    }
+
+    // The car ClearSpot finds room for, and the one question it asks of each spot, made once.
+    private GameEntity? _roomFor;
+    private Func<Vector3, float>? _room;
 
     private static readonly float[] Sides = { 1f, -1f };
 
