@@ -105,8 +105,9 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     /// <summary>Below this time scale the race stands still (a lesson holds it for its answer).</summary>
     public const float StillTimeScale = 0.05f;
 
-    // Further than this (m) in one frame, the car was put there, not driven.
-    private const float JumpDistance = 4f;
+    // Further than this (m) in one frame beyond what its speed carried it, the car was put there (back on the road, or
+    // on its place on the grid), not driven: the hold starts again in the lane it was put in.
+    private const float JumpDistance = 1f;
 
     private readonly bool _holds;
 
@@ -140,7 +141,8 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
         {
             if (car.vehicle.controller?.Rigid is { } moved)
             {
-                if (_holding == car && Vector3.DistanceSquared(moved.position, _last) > JumpDistance * JumpDistance)
+                var driven = moved.velocity.Length() * Quillo.Engine.Time.deltaTime + JumpDistance;
+                if (_holding == car && Vector3.DistanceSquared(moved.position, _last) > driven * driven)
                     _holding = null;
                 _last = moved.position;
             }
