@@ -31,19 +31,8 @@ internal sealed unsafe class GlowPass : IDisposable
         void main() { finalColor = vec4(colDiffuse.rgb, 1.0); }
         """;
 
-    // The blur and the laying over draw flat rectangles: their coordinates need no correction for perspective.
-    private const string QuadVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        noperspective out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    // The blur and the laying over draw flat rectangles, as the picture's copy up to the window does.
+    private const string QuadVertex = PictureCopyShader.Vertex;
 
     // Pass 0 blurs across, pass 1 down: five taps, weights of a binomial.
     private const string BlurFragment = """

@@ -10,7 +10,8 @@ namespace Quillo.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class PictureCopyShader : IDisposable
 {
-    private const string Vertex = """
+    // A flat rectangle's corners: its coordinates need no correction for perspective.
+    internal const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;

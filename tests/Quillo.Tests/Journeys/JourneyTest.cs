@@ -1516,7 +1516,7 @@ public abstract class JourneyTest : IDisposable
     }
 
     // No living rival runs within 60 m ahead while one still racing follows within 150 m: the player has left the fight behind.
-    private bool LeadingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
+    protected bool LeadingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)
     {
         var ahead = false;
         var behind = false;
@@ -1530,7 +1530,6 @@ public abstract class JourneyTest : IDisposable
         }
         return !ahead && behind;
     }
-
 
     // Every living rival still racing is more than 60 m ahead along the road: the pack has left the player behind.
     private bool TrailingThePack(Quillo.Ecs.IGroup<GameEntity> rivals, Vector3 me)

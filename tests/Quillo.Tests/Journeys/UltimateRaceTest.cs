@@ -120,20 +120,8 @@ public abstract class UltimateRaceTest : JourneyTest
     }
 
     // No living rival runs within 60 m ahead along the road while one still racing follows within 150 m.
-    private bool LeadingThePack(System.Numerics.Vector3 me)
-    {
-        var ahead = false;
-        var behind = false;
-        foreach (var rival in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
-        {
-            if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } at || (rival.vehicle.controller?.CurrentSpeed ?? 0f) < 10f)
-                continue;
-            var gap = GapAlongTheRoad(me, at.position);
-            if (gap is > 0f and < 60f) ahead = true;
-            else if (gap is <= 0f and > -150f) behind = true;
-        }
-        return !ahead && behind;
-    }
+    private bool LeadingThePack(System.Numerics.Vector3 me) =>
+        LeadingThePack(Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle, GameMatcher.GameObj)), me);
 
     /// <summary>
     /// Whether a rival runs within 25 metres ahead of the player's car, within two lanes of it; for the sun, which
