@@ -88,33 +88,12 @@ public static class Convertors
 
     public static float ConvertBytesToMegabytes(ulong bytes) => bytes / 1024f / 1024f;
 
-    public static string TimeToString(double seconds) => Localized(seconds, alwaysSeconds: false);
+    public static string TimeToString(double seconds) => Written((Span<char> into, out int at) => TryWriteTime(seconds, false, into, out at));
 
-    public static string TimeToStringWithSecond(double seconds) => Localized(seconds, alwaysSeconds: true);
-
-    private static string Localized(double v, bool alwaysSeconds)
-    {
-        var (h, m, s) = Parts(v);
-        var text = "";
-        if (h != 0) text = Append(text, HoursKeyFor(h), h);
-        if (m != 0) text = Append(text, MinutesKeyFor(m), m);
-        if (alwaysSeconds || h == 0) text = Append(text, SecondsKeyFor(s), s);
-        return v == 0 ? "" : text;
-    }
+    public static string TimeToStringWithSecond(double seconds) => Written((Span<char> into, out int at) => TryWriteTime(seconds, true, into, out at));
 
     /// <summary>Days, hours, minutes and, below a day, seconds; parts that are zero are left out.</summary>
-    public static string TimeToStringWithSec(double v)
-    {
-        var (h, m, s) = Parts(v);
-        var d = h / 24;
-        var r = h % 24;
-        var text = "";
-        if (d != 0) text = Append(text, DaysKeyFor(d), d);
-        if (r != 0) text = Append(text, HoursKeyFor(r), r);
-        if (m != 0) text = Append(text, MinutesKeyFor(m), m);
-        if (d == 0 && (s != 0 || text.Length == 0)) text = Append(text, SecondsKeyFor(s), s);
-        return v == 0 ? "" : text;
-    }
+    public static string TimeToStringWithSec(double v) => Written((Span<char> into, out int at) => TryWriteTimeWithSec(v, into, out at));
 
     /// <summary>Room for <see cref="ShowTimeWithSec"/>'s words in any language, so that a longer reading grows nothing.</summary>
     public const int WordedTimeCharacters = 64;
@@ -139,21 +118,21 @@ public static class Convertors
     public static void ShowTime(Text label, double v)
     {
         Span<char> buffer = stackalloc char[160];
-        if (TryWriteTime(v, buffer, out var written))
+        if (TryWriteTime(v, false, buffer, out var written))
             label.SetText(buffer[..written]);
         else
             label.text = TimeToString(v);
     }
 
-    // As Localized without seconds always: hours, minutes, and the seconds below an hour.
-    private static bool TryWriteTime(double v, Span<char> into, out int at)
+    // Hours, minutes, and the seconds below an hour (or always).
+    private static bool TryWriteTime(double v, bool alwaysSeconds, Span<char> into, out int at)
     {
         at = 0;
         if (v == 0) return true;
         var (h, m, s) = Parts(v);
         if (h != 0 && !TryAppend(into, ref at, HoursKeyFor(h), h)) return false;
         if (m != 0 && !TryAppend(into, ref at, MinutesKeyFor(m), m)) return false;
-        if (h == 0 && !TryAppend(into, ref at, SecondsKeyFor(s), s)) return false;
+        if ((alwaysSeconds || h == 0) && !TryAppend(into, ref at, SecondsKeyFor(s), s)) return false;
         return true;
     }
 
@@ -198,7 +177,7 @@ public static class Convertors
         return true;
     }
 
-    // As Append does: the word's text with its "*" standing for the number, after a space when something came before.
+    // The word's text with its "*" standing for the number, after a space when something came before.
     private static bool TryAppend(Span<char> into, ref int at, string key, long number)
     {
         if (at > 0)
@@ -264,20 +243,8 @@ public static class Convertors
     /// The asked parts of <paramref name="span"/> ("2 days 5 hours"); a part that is zero is left out ("5 hours",
     /// not "0 days 5 hours"), unless every asked part is: then the smallest reads 0.
     /// </summary>
-    public static string ToStringLocalization(TimeSpan span, bool days, bool hours, bool minutes, bool seconds)
-    {
-        var text = "";
-        if (days && span.Days != 0) text = Append(text, DaysKeyFor(span.Days), span.Days);
-        if (hours && span.Hours != 0) text = Append(text, HoursKeyFor(span.Hours), span.Hours);
-        if (minutes && span.Minutes != 0) text = Append(text, MinutesKeyFor(span.Minutes), span.Minutes);
-        if (seconds && span.Seconds != 0) text = Append(text, SecondsKeyFor(span.Seconds), span.Seconds);
-        if (text.Length > 0)
-            return text;
-        if (seconds) return Append(text, SecondsKeyFor(0), 0);
-        if (minutes) return Append(text, MinutesKeyFor(0), 0);
-        if (hours) return Append(text, HoursKeyFor(0), 0);
-        return days ? Append(text, DaysKeyFor(0), 0) : text;
-    }
+    public static string ToStringLocalization(TimeSpan span, bool days, bool hours, bool minutes, bool seconds) =>
+        Written((Span<char> into, out int at) => TryWriteLocalization(span, days, hours, minutes, seconds, into, out at));
 
     public static string ToRGBHex(Color color) =>
         string.Format(CultureInfo.InvariantCulture, "#{0:X2}{1:X2}{2:X2}", Byte(color.r), Byte(color.g), Byte(color.b));
@@ -297,9 +264,16 @@ public static class Convertors
 
     private static string SecondsKeyFor(long seconds) => seconds == 1 ? SecondKey : SecondsKey;
 
-    private static string Append(string text, string key, long number)
+    private delegate bool TimeWriter(Span<char> into, out int at);
+
+    // A writer's text as a string: one rule for each time's words, whether written in place or kept.
+    private static string Written(TimeWriter write)
     {
-        var part = Localize(key).Replace("*", number.ToString(CultureInfo.InvariantCulture));
-        return text.Length == 0 ? part : text + " " + part;
+        for (var room = 160; ; room *= 4)
+        {
+            var buffer = new char[room];
+            if (write(buffer, out var at))
+                return new string(buffer, 0, at);
+        }
     }
 }
