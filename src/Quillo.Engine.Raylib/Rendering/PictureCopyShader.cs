@@ -8,7 +8,7 @@ namespace Quillo.Engine.Raylib.Rendering;
 /// texture's coordinates corrected for a perspective the flat drawing does not have; a software renderer works both
 /// out for every pixel of the window.
 /// </summary>
-internal sealed class PictureCopyShader : IDisposable
+internal sealed class PictureCopyShader : ShaderProgram
 {
     // A flat rectangle's corners: its coordinates need no correction for perspective.
     internal const string Vertex = """
@@ -32,19 +32,7 @@ internal sealed class PictureCopyShader : IDisposable
         void main() { finalColor = texture(texture0, fragTexCoord); }
         """;
 
-    public PictureCopyShader()
+    public PictureCopyShader() : base(Vertex, Fragment)
     {
-        Shader = Rl.Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Valid = Rl.Raylib.IsShaderValid(Shader);
-    }
-
-    public Rl.Shader Shader { get; }
-
-    /// <summary>False when the device refused the shader; the picture is then copied by the plain one.</summary>
-    public bool Valid { get; }
-
-    public void Dispose()
-    {
-        if (Valid) Rl.Raylib.UnloadShader(Shader);
     }
 }

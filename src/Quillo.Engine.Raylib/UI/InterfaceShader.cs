@@ -1,4 +1,5 @@
 using Rl = Raylib_cs;
+using Quillo.Engine.Raylib.Rendering;
 
 namespace Quillo.Engine.Raylib.UI;
 
@@ -8,7 +9,7 @@ namespace Quillo.Engine.Raylib.UI;
 /// (always white here) to multiply by, and the coordinates corrected for a perspective the flat drawing does not
 /// have. A software renderer pays for every pixel of every panel and letter.
 /// </summary>
-internal sealed class InterfaceShader : IDisposable
+internal sealed class InterfaceShader : ShaderProgram
 {
     private const string Vertex = """
         #version 330
@@ -35,19 +36,7 @@ internal sealed class InterfaceShader : IDisposable
         void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
         """;
 
-    public InterfaceShader()
+    public InterfaceShader() : base(Vertex, Fragment)
     {
-        Shader = Rl.Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Valid = Rl.Raylib.IsShaderValid(Shader);
-    }
-
-    public Rl.Shader Shader { get; }
-
-    /// <summary>False when the device refused the shader; the interface is then drawn by the plain one.</summary>
-    public bool Valid { get; }
-
-    public void Dispose()
-    {
-        if (Valid) Rl.Raylib.UnloadShader(Shader);
     }
 }
