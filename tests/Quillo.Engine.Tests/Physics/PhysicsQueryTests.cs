@@ -217,3 +217,84 @@ public sealed class PhysicsQueryTests
         return PhysicsCollider.Mesh(vertices, indices);
     }
 }
+
+/// <summary>
+/// An overlap's answer follows where the colliders are, not the history of the broad phase's tree: a car whose body box
+/// sits where a blast goes off and whose wheels stand round it is listed the same way whether the scene was built in
+/// place or driven there, so a blast that pushes each body by its first collider listed pushes it the same way.
+/// </summary>
+public sealed class OverlapOrderTests
+{
+    // Twelve cars in a ring round the origin, each a body box with four wheel spheres; the first car is the one hit.
+    private static (PhysicsWorld World, List<PhysicsCollider> Made) Ring(bool drivenThere)
+    {
+        var world = new PhysicsWorld();
+        var made = new List<PhysicsCollider>();
+        var bodies = new List<(PhysicsBody Body, Vector3 Place)>();
+        for (var car = 0; car < 12; car++)
+        {
+            var angle = car * MathF.Tau / 12f;
+            var place = car == 0 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 3f;
+            // Driven there: made far apart, each from its own side, and brought in over several steps.
+            var start = drivenThere ? place + new Vector3((car % 3 - 1) * 40f, 0f, (car % 4 - 2) * 35f) : place;
+            var body = world.CreateBody(start);
+            body.UseGravity = false;
+            var box = PhysicsCollider.Box(new Vector3(1.8f, 0.8f, 4f));
+            body.AddCollider(box);
+            made.Add(box);
+            foreach (var (x, z) in new[] { (-0.9f, 1.4f), (0.9f, 1.4f), (-0.9f, -1.4f), (0.9f, -1.4f) })
+            {
+                var wheel = PhysicsCollider.Sphere(0.35f);
+                wheel.Center = new Vector3(x, -0.3f, z);
+                body.AddCollider(wheel);
+                made.Add(wheel);
+            }
+            bodies.Add((body, place));
+        }
+        if (drivenThere)
+        {
+            for (var leg = 1; leg <= 4; leg++)
+            {
+                foreach (var (body, place) in bodies)
+                    body.Position = Vector3.Lerp(body.Position, place, leg / 4f);
+                world.Step(PhysicsTestWorld.Dt);
+            }
+        }
+        foreach (var (body, place) in bodies)
+        {
+            body.Position = place;
+            body.Velocity = Vector3.Zero;
+        }
+        world.Step(PhysicsTestWorld.Dt);
+        return (world, made);
+    }
+
+    [Theory]
+    [InlineData(64)]
+    [InlineData(7)]
+    public void A_blast_lists_the_colliders_it_reaches_in_the_order_they_were_made_however_the_scene_got_there(int room)
+    {
+        var (inPlace, madeInPlace) = Ring(drivenThere: false);
+        var (driven, madeDriven) = Ring(drivenThere: true);
+        using var _a = inPlace;
+        using var _b = driven;
+
+        var every = new PhysicsCollider[128];
+        var reached = inPlace.OverlapSphere(Vector3.Zero, 4f, every);
+        var first = new PhysicsCollider[room];
+        var second = new PhysicsCollider[room];
+        var count = inPlace.OverlapSphere(Vector3.Zero, 4f, first);
+        Assert.Equal(count, driven.OverlapSphere(Vector3.Zero, 4f, second));
+
+        Assert.True(reached > 12, "the blast reached " + reached + " colliders");
+        Assert.Equal(Math.Min(room, reached), count);
+        // Listed as made, the earliest made first, the same ones in both scenes; with too little room, the earliest kept.
+        var all = every[..reached].Select(c => madeInPlace.IndexOf(c)).ToList();
+        var listedInPlace = first[..count].Select(c => madeInPlace.IndexOf(c)).ToList();
+        var listedDriven = second[..count].Select(c => madeDriven.IndexOf(c)).ToList();
+        Assert.Equal(listedInPlace, listedDriven);
+        Assert.Equal(all.Order(), all);
+        Assert.Equal(all.Take(count), listedInPlace);
+        Assert.Equal(0, listedInPlace[0]);
+    }
+}
