@@ -38,6 +38,9 @@ public static class DesktopHost
             Console.Error.WriteLine($"Quillo: cannot use the data folder {dataPath}: {e.Message}");
             return 1;
         }
+        // Spare threads make, while the window opens and the game is put together, what the game's thread would
+        // otherwise stop to make on first use; nothing waits for them to finish.
+        _ = StartupWarmUp.Begin();
         return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
     }
 
@@ -57,7 +60,7 @@ public static class DesktopHost
         // A shared picture's invitation goes to the system clipboard when there is a window to own it.
         if (!options.Headless)
             services = services with { Share = () => new Quillo.Shared.Platform.Share.PictureFolderSharePlatform(dataPath, Raylib.SetClipboardText) };
-        GameStartup.Start(engine, services);
+        GameStartup.Start(engine, services, restDuringSplash: options.Scene == null);
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
         {
             Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");

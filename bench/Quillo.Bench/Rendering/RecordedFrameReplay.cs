@@ -56,7 +56,8 @@ public static class RecordedFrameReplay
             // The same frame every run: the game's dice start from one seed.
             Quillo.Shared.Platform.GameDice.Reseed(1);
             var renderer = new RaylibRenderBackend();
-            var recorder = new FrameRecorder(renderer, new RaylibUiBackend(renderer));
+            var ui = new RaylibUiBackend(renderer);
+            var recorder = new FrameRecorder(renderer, ui);
             // The player holds the accelerator and presses Enter now and then, past a fresh save's explanations of the race.
             var keys = new ScriptedInputBackend();
             InputModule.Install(engine, keys);
@@ -97,6 +98,9 @@ public static class RecordedFrameReplay
             // A few drawings first, so that the device has seen every state the frame asks for.
             for (var i = 0; i < 10; i++) recorder.Play();
             var stats = renderer.LastFrame;
+            // AB=1: the frame drawn in turns with the renderer's lean passes off and on, a block of drawings each, so
+            // that both meet the same load; the processor time of each is printed.
+            if (Environment.GetEnvironmentVariable("AB") == "1") CompareLean(renderer, ui, recorder, drawings);
             var cpu = Environment.CpuUsage.TotalTime;
             var clock = Stopwatch.StartNew();
             var times = new double[drawings];
@@ -122,6 +126,38 @@ public static class RecordedFrameReplay
             engine.Shutdown();
             Rl.Raylib.CloseWindow();
         }
+    }
+
+    private static void CompareLean(RaylibRenderBackend renderer, RaylibUiBackend ui, FrameRecorder recorder, int drawings)
+    {
+        const int Block = 25;
+        var used = new double[2];
+        var drawn = new int[2];
+        var wall = new double[2];
+        for (var i = 0; i < drawings * 2 / Block; i++)
+        {
+            var lean = i % 2;
+            if (Environment.GetEnvironmentVariable("ABX") == "handover") renderer.HandOverTriangles = lean == 1 ? 0 : 12000;
+            else
+            {
+                renderer.LeanPictureCopy = lean == 1;
+                ui.LeanShader = lean == 1;
+            }
+            recorder.Play();
+            var cpu = Environment.CpuUsage.TotalTime;
+            var clock = Stopwatch.GetTimestamp();
+            for (var k = 0; k < Block; k++) recorder.Play();
+            used[lean] += (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds;
+            wall[lean] += Stopwatch.GetElapsedTime(clock).TotalMilliseconds;
+            drawn[lean] += Block;
+        }
+        renderer.LeanPictureCopy = true;
+        ui.LeanShader = true;
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "drawn {0} times each in turns: processor time {1:0.00} ms a frame with the plain passes, {2:0.00} with the lean ones; " +
+            "time {4:0.00} and {5:0.00} ms a frame; load average {3}",
+            drawn[0], used[0] / Math.Max(1, drawn[0]), used[1] / Math.Max(1, drawn[1]), File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            wall[0] / Math.Max(1, drawn[0]), wall[1] / Math.Max(1, drawn[1])));
     }
 
     public sealed record Result(string Scene, int Drawings, int Calls, RenderStats Stats, double MeanMilliseconds, double MedianMilliseconds,

@@ -31,10 +31,24 @@ internal sealed unsafe class GlowPass : IDisposable
         void main() { finalColor = vec4(colDiffuse.rgb, 1.0); }
         """;
 
+    // The blur and the laying over draw flat rectangles: their coordinates need no correction for perspective.
+    private const string QuadVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        noperspective out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     // Pass 0 blurs across, pass 1 down: five taps, weights of a binomial.
     private const string BlurFragment = """
         #version 330
-        in vec2 fragTexCoord;
+        noperspective in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 step;
         out vec4 finalColor;
@@ -49,7 +63,7 @@ internal sealed unsafe class GlowPass : IDisposable
 
     private const string ComposeFragment = """
         #version 330
-        in vec2 fragTexCoord;
+        noperspective in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform sampler2D prePass;
         uniform vec2 mix;       // strength, share left inside
@@ -73,8 +87,8 @@ internal sealed unsafe class GlowPass : IDisposable
     public GlowPass()
     {
         _flat = Rl.Raylib.LoadShaderFromMemory(null, FlatFragment);
-        _blur = Rl.Raylib.LoadShaderFromMemory(null, BlurFragment);
-        _compose = Rl.Raylib.LoadShaderFromMemory(null, ComposeFragment);
+        _blur = Rl.Raylib.LoadShaderFromMemory(QuadVertex, BlurFragment);
+        _compose = Rl.Raylib.LoadShaderFromMemory(QuadVertex, ComposeFragment);
         Valid = Rl.Raylib.IsShaderValid(_flat) && Rl.Raylib.IsShaderValid(_blur) && Rl.Raylib.IsShaderValid(_compose);
         if (!Valid) return;
         _flatMaterial = Rl.Raylib.LoadMaterialDefault();

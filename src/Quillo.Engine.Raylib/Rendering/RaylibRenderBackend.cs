@@ -163,6 +163,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly BloomChainPass _bloom;
     private readonly GlowPass _glow;
     private readonly HeatHazeShader _haze;
+    private readonly PictureCopyShader _copy;
     private bool _blendOff;
     private Rl.Material _materialHaze;
     // A copy of the picture drawn so far, read by the surfaces that bend what is behind them.
@@ -212,6 +213,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _bloom = new BloomChainPass();
         _glow = new GlowPass();
         _haze = new HeatHazeShader();
+        _copy = new PictureCopyShader();
         _materialHaze = Rl.Raylib.LoadMaterialDefault();
         if (_haze.Valid) _materialHaze.Shader = _haze.Shader;
     }
@@ -255,6 +257,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// corner, the branches not taken too. The picture is the same either way.
     /// </summary>
     public bool FittedShaders { get; set; } = true;
+
+    /// <summary>
+    /// The 3D picture is copied up to the window by a shader that only reads it (see <see cref="PictureCopyShader"/>).
+    /// The picture is the same either way.
+    /// </summary>
+    public bool LeanPictureCopy { get; set; } = true;
 
     /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
     public int InstancingThreshold { get; set; } = 4;
@@ -596,6 +604,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             Rl.Raylib.MemFree(_bakedMaterials[i].Maps);
         }
         _haze.Dispose();
+        _copy.Dispose();
         _effects.Dispose();
         _bloom.Dispose();
         _glow.Dispose();
@@ -1258,11 +1267,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var changed = effects.Any && _effects.Valid;
         // The camera's glow chain is made from the finished picture before it goes to the window.
         Rl.Texture2D? glow = changed && effects.chain.On && _bloom.Valid ? _bloom.Build(effects.chain, _scene.Texture) : null;
+        var copied = !changed && LeanPictureCopy && _copy.Valid;
         if (changed)
         {
             _effects.Set(effects, _scene.Texture.Width, _scene.Texture.Height);
             Rl.Raylib.BeginShaderMode(_effects.Shader);
         }
+        else if (copied) Rl.Raylib.BeginShaderMode(_copy.Shader);
         // The picture is copied as it is, not blended over the window: where see-through surfaces (puffs, snowflakes,
         // rain) were drawn the target's alpha is below 1, and blending would darken them into grey rings.
         Blend(false);
@@ -1270,7 +1281,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (changed) _effects.SetBloom(glow, effects.chain);
         Rl.Raylib.DrawTexturePro(_scene.Texture, source, dest, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
         Blend(true);
-        if (changed) Rl.Raylib.EndShaderMode();
+        if (changed || copied) Rl.Raylib.EndShaderMode();
         // The device finishes the picture when it is first read: the copy up to the window waits for it.
         Rl.Rlgl.DrawRenderBatchActive();
         _stats.PictureWaitMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;

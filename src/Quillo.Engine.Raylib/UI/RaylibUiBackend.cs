@@ -18,6 +18,8 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly GpuTextureCache _textures;
     private readonly bool _ownsTextures;
+    private readonly InterfaceShader _shader = new();
+    private bool _shaderOn;
     private bool _disposed;
 
     public RaylibUiBackend()
@@ -51,11 +53,21 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
 
     public ITextMetrics GetMetrics(Font font) => _fonts.Metrics(font);
 
-    public void Begin() => _draws = 0;
+    /// <summary>Whether the interface is drawn by its own lean shader (the same picture) rather than the plain one.</summary>
+    public bool LeanShader { get; set; } = true;
+
+    public void Begin()
+    {
+        _draws = 0;
+        _shaderOn = LeanShader && _shader.Valid;
+        if (_shaderOn) Rl.Raylib.BeginShaderMode(_shader.Shader);
+    }
 
     public void End()
     {
         Rl.Raylib.EndScissorMode();
+        if (_shaderOn) Rl.Raylib.EndShaderMode();
+        _shaderOn = false;
         LastFrameDraws = _draws;
     }
 
@@ -223,6 +235,7 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
         if (_disposed) return;
         _disposed = true;
         _fonts.Dispose();
+        _shader.Dispose();
         if (_ownsTextures) _textures.Dispose();
     }
 }

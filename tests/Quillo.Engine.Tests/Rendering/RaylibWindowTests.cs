@@ -290,10 +290,7 @@ public sealed class RaylibWindowTests
                 backend.BeginCamera(CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height));
                 backend.DrawBillboards(puffs, material);
                 backend.EndCamera();
-                backend.RequestCapture(capture);
-                backend.EndFrame();
-                shots.Add(Texture2D.LoadPng(capture));
-                File.Delete(capture);
+                shots.Add(EndFrameCaptured(backend, capture));
             }
         }
         finally
@@ -341,10 +338,7 @@ public sealed class RaylibWindowTests
                 backend.DrawMesh(wall, 0, Matrix4x4.CreateScale(3f) * Matrix4x4.CreateTranslation(0f, 0f, 6f), green);
                 backend.DrawMesh(wall, 0, Matrix4x4.CreateTranslation(0f, 0f, 3f), textured);
                 backend.EndCamera();
-                backend.RequestCapture(capture);
-                backend.EndFrame();
-                middles.Add(Texture2D.LoadPng(capture).GetPixel(Width / 2, Height / 2));
-                File.Delete(capture);
+                middles.Add(EndFrameCaptured(backend, capture).GetPixel(Width / 2, Height / 2));
             }
         }
         finally
@@ -399,10 +393,7 @@ public sealed class RaylibWindowTests
                     backend.DrawMesh(wall, 0, Matrix4x4.CreateScale(3f) * Matrix4x4.CreateTranslation(0f, 0f, 6f), green);
                     backend.EndCamera();
                     backend.DrawFullScreenTint(Color.clear);
-                    backend.RequestCapture(capture);
-                    backend.EndFrame();
-                    var shot = Texture2D.LoadPng(capture);
-                    File.Delete(capture);
+                    var shot = EndFrameCaptured(backend, capture);
                     var (reds, greens) = (0, 0);
                     for (var y = Height / 2 - 40; y < Height / 2 + 40; y++)
                     {
@@ -495,10 +486,7 @@ public sealed class RaylibWindowTests
                         backend.DrawMesh(box, 0, world, materials[i / 6 == 3 ? 0 : i % materials.Length]);
                     }
                     backend.EndCamera();
-                    backend.RequestCapture(capture);
-                    backend.EndFrame();
-                    shots.Add(Texture2D.LoadPng(capture));
-                    File.Delete(capture);
+                    shots.Add(EndFrameCaptured(backend, capture));
                 }
             }
         }
@@ -514,6 +502,69 @@ public sealed class RaylibWindowTests
         // The cases are not all one picture: the fog and the bend show.
         Assert.Equal(cases.Length, Enumerable.Range(0, cases.Length).Select(i => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
             System.Runtime.InteropServices.MemoryMarshal.AsBytes(shots[i * 2].Pixels.AsSpan())))).Distinct().Count());
+    }
+
+    [WindowFact]
+    public void The_lean_picture_copy_and_interface_shader_draw_the_same_picture_as_the_plain_ones()
+    {
+        var box = Primitives.Box(new Vector3(1.5f));
+        var stripes = new Texture2D(8, 8) { name = "Stripes" };
+        for (var y = 0; y < 8; y++)
+            for (var x = 0; x < 8; x++) stripes.SetPixel(x, y, new Color32((byte)(x * 30), (byte)(250 - y * 25), 90, (byte)(x < 4 ? 255 : 120)));
+        stripes.Apply();
+        var materials = new[] { new Material(new Color(0.9f, 0.3f, 0.2f)), new Material(Color.white) { mainTexture = stripes } };
+        var puffs = new Material(new Color(1f, 1f, 1f, 0.6f)) { blendMode = BlendMode.Transparent, lit = false, mainTexture = ProceduralTextures.SoftCircle };
+        var billboards = new Billboard[12];
+        for (var i = 0; i < billboards.Length; i++)
+            billboards[i] = new Billboard { position = new Vector3(i - 6f, 1.5f + i % 3, 6f + i), size = 1.2f + i % 4 * 0.5f, color = Color.white };
+        var ink = new Color(0.08f, 0.09f, 0.13f, 0.88f);
+        Span<Vector2> fan = [new(500f, 60f), new(560f, 40f), new(600f, 90f), new(540f, 130f)];
+        Span<Vector2> fanUv = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo lean copy test");
+        var shots = new List<Texture2D>();
+        try
+        {
+            // The 3D picture drawn at a reduced size, so that it is copied up to the window, then the interface over it.
+            using var backend = new RaylibRenderBackend { RenderScale = 0.75f };
+            using var ui = new Quillo.Engine.Raylib.UI.RaylibUiBackend(backend);
+            foreach (var lean in new[] { false, true, false, true })
+            {
+                backend.LeanPictureCopy = lean;
+                ui.LeanShader = lean;
+                var capture = Path.Combine(Path.GetTempPath(), $"quillo-lean-{Environment.ProcessId}.png");
+                var view = CameraView.Perspective(new Vector3(0f, 2f, -4f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.1f), 60f, Width, Height);
+                view.BackgroundColor = new Color(0.5f, 0.7f, 0.9f);
+                backend.BeginFrame();
+                backend.BeginCamera(view);
+                for (var i = 0; i < 10; i++)
+                    backend.DrawMesh(box, 0, Matrix4x4.CreateRotationY(i * 0.5f) * Matrix4x4.CreateTranslation((i % 5 - 2f) * 2.5f, 0.75f, 3f + i * 3f),
+                        materials[i % 2]);
+                backend.DrawBillboards(billboards, puffs);
+                backend.EndCamera();
+                backend.DrawFullScreenTint(Color.clear);
+                ui.Begin();
+                ui.DrawRect(new Quillo.Engine.UI.Rect(16f, 16f, 200f, 80f), 0f, new Color(51 / 255f, 64 / 255f, 77 / 255f));
+                ui.DrawRect(new Quillo.Engine.UI.Rect(240f, 16f, 220f, 90f), 16f, ink);
+                ui.DrawOutline(new Quillo.Engine.UI.Rect(240f, 120f, 220f, 60f), 12f, 3f, new Color(0.3f, 0.8f, 1f, 0.9f));
+                ui.DrawText("PLACE 1/4", Quillo.Engine.UI.Font.Default, new Vector2(250f, 30f), 28f, Color.white, true);
+                ui.DrawText("Finish first", Quillo.Engine.UI.Font.Default, new Vector2(24f, 110f), 19f, new Color(1f, 0.9f, 0.2f, 0.8f), false);
+                ui.DrawTexture(stripes, new Quillo.Engine.UI.Rect(0f, 0f, 1f, 1f), new Quillo.Engine.UI.Rect(40f, 200f, 120f, 90f), new Color(1f, 0.8f, 0.8f, 0.9f));
+                ui.DrawTexture(stripes, new Quillo.Engine.UI.Rect(0f, 0f, 1f, 1f), new Quillo.Engine.UI.Rect(200f, 200f, 90f, 90f), Color.white, 30f);
+                ui.DrawFan(fan, fanUv, stripes, new Color(0.9f, 1f, 0.9f, 0.7f));
+                ui.DrawLine(new Vector2(20f, 340f), new Vector2(620f, 300f), 5f, new Color(1f, 0.3f, 0.3f, 0.75f));
+                ui.End();
+                shots.Add(EndFrameCaptured(backend, capture));
+            }
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        AssertNotBlank(shots[0]);
+        // Every pixel the same, the 3D picture's and the interface's alike (the opaque panel shows in its colour).
+        for (var i = 1; i < shots.Count; i++) Assert.Equal(shots[0].Pixels, shots[i].Pixels);
+        Assert.Equal(new Color32(51, 64, 77, 255), shots[0].Pixels[(Height - 1 - 50) * Width + 100]);
     }
 
     [WindowFact]
@@ -631,10 +682,7 @@ public sealed class RaylibWindowTests
                 backend.BeginCamera(view);
                 backend.DrawBillboards(puffs, ParticleSystem.DefaultMaterial);
                 backend.EndCamera();
-                backend.RequestCapture(capture);
-                backend.EndFrame();
-                shots.Add((scale, Texture2D.LoadPng(capture)));
-                File.Delete(capture);
+                shots.Add((scale, EndFrameCaptured(backend, capture)));
             }
         }
         finally
@@ -736,6 +784,16 @@ public sealed class RaylibWindowTests
         Assert.True(greens > 1000, $"{greens} green pixels");
         // Nothing is left where the strip was drawn before it moved.
         Assert.Equal(changed.GetPixel(4, 4), changed.GetPixel(Width / 2 - 120, Height / 2));
+    }
+
+    /// <summary>Ends the frame with its picture written to <paramref name="capture"/>, and reads that picture back.</summary>
+    private static Texture2D EndFrameCaptured(RaylibRenderBackend backend, string capture)
+    {
+        backend.RequestCapture(capture);
+        backend.EndFrame();
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        return shot;
     }
 
     private static void AssertNotBlank(Texture2D shot, int minimumColours = 200)

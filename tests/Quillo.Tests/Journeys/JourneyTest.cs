@@ -94,7 +94,7 @@ public abstract class JourneyTest : IDisposable
         Quillo.Shared.Platform.GameDice.Reseed(StartSeed);
         InstallDevices(engine);
         _engine = engine;
-        GameStartup.Start(engine, GameServices.ForDesktop(engine));
+        GameStartup.Start(engine, GameServices.ForDesktop(engine), restDuringSplash: true);
         engine.Scenes.LoadScene(GameScenes.Splash);
     }
 

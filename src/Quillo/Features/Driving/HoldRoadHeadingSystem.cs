@@ -64,8 +64,20 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     // A car within this (m) of its lane on the ground took off from its lane.
     private const float TakeOffLane = 1.5f;
 
-    // How fast (per second) the steering is trimmed towards the turn asked for.
+    // How fast (per second) the steering is trimmed towards the turn asked for. Past what the tyres hold (a turn asking
+    // more sideways pull than this, m/s², or a car sliding half as far again as SlipOfGrip) more lock only turns the wheels
+    // further into a slide that lets go all at once: the trim is let go at this rate (per second) instead.
     private const float TrimRate = 2f;
+    private const float TrimmedSideways = 20f;
+    private const float TrimLetGo = 4f;
+
+    // The tyres at their work let a car travel a little wide of where it points (rad): up to this much the car's way is
+    // steered along the road rather than its nose, or in a long bend at full speed it crept out of its lane by a metre;
+    // a slide past twice this is the rear stepping out, and its nose is what is caught. Below the first speed (m/s) the
+    // slide is too slight to carry a car anywhere and the nose alone is steered; from the second, the way is.
+    private const float SlipOfGrip = 0.04f;
+    private const float SlipFromSpeed = 18f;
+    private const float SlipFullSpeed = 28f;
 
     // A car further than this from the route's line (m) is on a shortcut or off the road.
     private const float FurthestFromLine = 14f;
@@ -194,9 +206,13 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
             }
             // The car answers the wheels less the further they are turned (and not alike on every car): what it
             // turns short of the turn asked for is made up, a little more each moment.
-            var perSteer = new Vector2(body.velocity.X, body.velocity.Z).Length() * TurnPerSteer;
-            _trim = Math.Clamp(_trim + TrimRate * (turn - body.angularVelocity.Y) / perSteer * Quillo.Engine.Time.deltaTime,
-                -MostSteer, MostSteer);
+            var speed = new Vector2(body.velocity.X, body.velocity.Z).Length();
+            var perSteer = speed * TurnPerSteer;
+            if (MathF.Abs(turn) * speed > TrimmedSideways || MathF.Abs(Slip(body.rotation, body.velocity)) > 1.5f * SlipOfGrip)
+                _trim -= _trim * MathF.Min(1f, TrimLetGo * Quillo.Engine.Time.deltaTime);
+            else
+                _trim = Math.Clamp(_trim + TrimRate * (turn - body.angularVelocity.Y) / perSteer * Quillo.Engine.Time.deltaTime,
+                    -MostSteer, MostSteer);
             stabilizer.HeldRotation = Math.Clamp(turn / perSteer + _trim, -MostSteer, MostSteer);
             var ease = Ease(circuit, body.position, body.velocity);
             if (ease > 0f)
@@ -248,6 +264,10 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
         var angle = Wrap(MathF.Atan2(forward.X, forward.Z) - MathF.Atan2(x, z));
         if (MathF.Abs(angle) > MostOffRoadHeading)
             return null;
+        // The angle of the car's way to the road: its heading's and the tyres' small slide, faded out of a big one.
+        var slip = Slip(rotation, velocity);
+        angle += slip * Math.Clamp(2f - MathF.Abs(slip) / SlipOfGrip, 0f, 1f)
+            * Math.Clamp((speed - SlipFromSpeed) / (SlipFullSpeed - SlipFromSpeed), 0f, 1f);
         // The road's turn per metre over the stretch the car covers a little ahead.
         var from = d + speed * TurnAheadFrom;
         var to = d + speed * TurnAheadTo;
@@ -323,6 +343,15 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
                 need = MathF.Max(need, (speed * speed - most * most) / (2f * MathF.Max(ahead, EaseStep)));
         }
         return MathF.Min(need, MostEase);
+    }
+
+    // How far the car's way on the ground lies right of where it points (rad).
+    private static float Slip(Quaternion rotation, Vector3 velocity)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        if (new Vector2(velocity.X, velocity.Z).LengthSquared() < 1e-6f || new Vector2(forward.X, forward.Z).LengthSquared() < 1e-6f)
+            return 0f;
+        return Wrap(MathF.Atan2(velocity.X, velocity.Z) - MathF.Atan2(forward.X, forward.Z));
     }
 
     private static float Wrap(float angle)

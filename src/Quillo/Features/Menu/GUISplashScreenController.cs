@@ -45,6 +45,11 @@ public sealed class GUISplashScreenController : Behaviour
     private IEnumerator WaitPlayLogoVantrel()
     {
         _logoVantrel?.SetActive(true);
+        // The logo's time runs from the first frame it is on screen: the frame that first draws it also carries the
+        // program's start-up (the window, the game put together), which the player never saw the logo through.
+        yield return null;
+        // The start-up's rest is done behind the logo, which stands still: its time is part of the logo's.
+        StartupRest.Of(Quillo.Game.QuilloGame.Of(this)).Finish();
         yield return Yields.SecondsRealtime(_logoSeconds);
         foreach (var o in _enableObjects)
             o.SetActive(true);

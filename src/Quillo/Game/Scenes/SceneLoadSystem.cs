@@ -90,6 +90,8 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
 
     private void Start(Request request)
     {
+        // No scene after the splash finds the start-up unfinished.
+        Quillo.Game.Startup.StartupRest.Of(_game).Finish();
         if (request.Scene != GameScenes.Crossmenu && RaceDataProblems(_game, request.Scene) is { Count: > 0 } problems)
             request = Refuse(request, problems);
         _isLoad = true;

@@ -15,7 +15,11 @@ namespace Quillo.Game.Startup;
 /// </summary>
 public static class GameStartup
 {
-    public static GameController Start(GameEngine engine, GameServices services)
+    /// <param name="restDuringSplash">
+    /// Leaves what the splash does not use (the object templates, the drawn pictures of the data's picture keys) for
+    /// <see cref="StartupRest"/>: the splash does it while its logo stands. For a start that opens the splash next.
+    /// </param>
+    public static GameController Start(GameEngine engine, GameServices services, bool restDuringSplash = false)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(services);
@@ -28,14 +32,30 @@ public static class GameStartup
 
         GameSceneList.RegisterAll();
         var game = QuilloGame.Of(engine);
-        RegisterTemplates(game);
+        // The object templates and the pictures the data names are for the scenes after the splash: from the splash
+        // they are made while its logo stands (reading the cars' tables, then every table, is most of the start-up).
+        var rest = StartupRest.Of(game);
+        void NowOrDuringSplash(Action step)
+        {
+            if (restDuringSplash)
+                rest.Add(step);
+            else
+                step();
+        }
+        NowOrDuringSplash(() => RegisterTemplates(game));
 
         GameTexts.Open();
-        // The stills of the cars' ultimates and the maps' previews of the levels are painted as such; then drawn
-        // pictures stand behind every other picture key the data names that has no art of its own.
-        Quillo.Features.Combat.Ultimates.UltimateStills.Register(game);
-        Quillo.Features.Levels.TrackPreviews.Register(game);
-        Quillo.Shared.Config.ConfigPictures.Register(game);
+        NowOrDuringSplash(() =>
+        {
+            // The stills of the cars' ultimates and the maps' previews of the levels are painted as such; then drawn
+            // pictures stand behind every other picture key the data names that has no art of its own.
+            Quillo.Features.Combat.Ultimates.UltimateStills.Register(game);
+            Quillo.Features.Levels.TrackPreviews.Register(game);
+            Quillo.Shared.Config.ConfigPictures.Register(game);
+        });
+        // The sound effects the first race plays, synthesised on a spare thread while the splash shows.
+        if (restDuringSplash)
+            rest.Add(() => _ = Quillo.Shared.Platform.SoundBank.PrepareEffectsAhead());
         Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial(game);
         AddGalleryPages();
 

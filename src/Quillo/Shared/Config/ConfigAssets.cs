@@ -275,7 +275,7 @@ public static class ConfigAssets
     {
         try
         {
-            var asset = GameJson.Read<ConfigAsset>(text.text);
+            var asset = GameJson.ReadTagged<ConfigAsset>(text.text);
             if (asset is null)
             {
                 ReportOnce(text.path, "Config \"" + text.path + "\" holds no object.");

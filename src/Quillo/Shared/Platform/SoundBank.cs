@@ -65,6 +65,17 @@ public static class SoundBank
             if (recipe.kind != SoundKind.Music) Load(recipe.name);
     }
 
+    /// <summary>
+    /// <see cref="PrepareEffects"/> on a spare thread, the recipes read first on the calling game's thread (so that a
+    /// table that does not read is told in that game's log). The first race then takes the clips made, or waits for
+    /// the one being made.
+    /// </summary>
+    public static Task PrepareEffectsAhead()
+    {
+        lock (s_made) Recipes();
+        return Task.Run(PrepareEffects);
+    }
+
     /// <summary>Synthesises <paramref name="recipe"/> with its layers mixed in.</summary>
     public static AudioClip Make(SoundRecipe recipe)
     {

@@ -28,6 +28,34 @@ public static class ProgressFingerprint
     /// <summary>The print of <paramref name="value"/>, a part as it is stored (null has a print of its own).</summary>
     public static ulong Of(object? value) => Finish(OfObject(value, Seed));
 
+    /// <summary>
+    /// Builds the print steps of the records a part of <paramref name="type"/> holds (the part's own and those of the
+    /// records its members declare), so that its first print only walks it. Safe on any thread.
+    /// </summary>
+    public static void Prepare(Type type) => Prepare(type, new HashSet<Type>());
+
+    private static void Prepare(Type type, HashSet<Type> seen)
+    {
+        if (ItemTypeOf(type) is { } itemType)
+        {
+            Prepare(itemType, seen);
+            return;
+        }
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (IsLeaf(type) || type.IsAbstract || type.IsInterface || type.ContainsGenericParameters || !seen.Add(type))
+        {
+            return;
+        }
+        if (!type.IsValueType)
+        {
+            Records.GetOrAdd(type, static t => BuildRecord(t));
+        }
+        foreach (var member in StoredMembers(type))
+        {
+            Prepare(member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType, seen);
+        }
+    }
+
     private static ulong Finish(ulong h)
     {
         h ^= h >> 33;

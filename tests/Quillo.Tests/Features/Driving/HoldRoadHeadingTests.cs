@@ -68,6 +68,27 @@ public sealed class HoldRoadHeadingTests : TrackTest
     }
 
     [Theory]
+    // Travelling a little wide of where it points, as the tyres at their work let it: turned in, or it creeps out.
+    [InlineData(0.03f, -1)]
+    [InlineData(-0.03f, 1)]
+    // The rear stepped out: its nose is what is caught, as if it travelled where it points.
+    [InlineData(0.2f, 0)]
+    public void A_car_travelling_wide_of_where_it_points_is_steered_by_its_way_until_it_slides(float slip, int further)
+    {
+        var loop = Loop(200f);
+        var (p, r, v) = Car(200f, 0f, 0f, 30f);
+        var sliding = Vector3.Transform(v, Quaternion.CreateFromAxisAngle(Vector3.UnitY, slip));
+
+        var along = HoldRoadHeadingSystem.Turn(loop, p, r, v, true, 0f)!.Value;
+        var turn = HoldRoadHeadingSystem.Turn(loop, p, r, sliding, true, 0f)!.Value;
+
+        if (further == 0)
+            Assert.Equal(along, turn, 3);
+        else
+            Assert.Equal(further, MathF.Sign(turn - along));
+    }
+
+    [Theory]
     [InlineData(0.8f, 30f, true)] // across the road
     [InlineData(0f, 3f, true)] // starting, stuck
     [InlineData(0f, 30f, false)] // in the air

@@ -23,6 +23,53 @@ public static class GameJson
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
+    /// <summary>
+    /// Reads <paramref name="text"/>, a tagged object, as the class its tag names when that is a <typeparamref name="T"/>,
+    /// without first making ready how every other class a <typeparamref name="T"/> may be is read (for the
+    /// configuration's base, well over a hundred classes). Anything else (no tag, a tag of some other class, two tags,
+    /// text that does not read) is read as <see cref="Read{T}"/> reads it, which also says what is wrong.
+    /// </summary>
+    public static T? ReadTagged<T>(string text) where T : class
+    {
+        if (TopLevelTag(text) is { } tag && GameJsonTypes.Tags.TryGetValue(tag, out var type)
+            && typeof(T).IsAssignableFrom(type) && !type.IsAbstract)
+        {
+            return (T?)JsonSerializer.Deserialize(text, type, Options);
+        }
+        return Read<T>(text);
+    }
+
+    // The one type tag among the top-level members; none when there is no tag, more than one, or the text does not read.
+    private static string? TopLevelTag(string text)
+    {
+        string? tag = null;
+        try
+        {
+            var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text),
+                new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+            var tags = 0;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isTag = reader.ValueTextEquals(TypeTag);
+                if (!reader.Read())
+                    return null;
+                if (isTag)
+                {
+                    tags++;
+                    tag = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                }
+                reader.Skip();
+            }
+            return tags == 1 && reader.TokenType == JsonTokenType.EndObject ? tag : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>"line 3, position 7" (both counted from 1) for a reader error; "unknown position" when it has none.</summary>
     public static string DescribePosition(JsonException e) =>
         e.LineNumber is { } line
