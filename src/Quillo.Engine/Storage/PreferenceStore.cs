@@ -241,17 +241,25 @@ public sealed class PreferenceStore
     /// <summary>
     /// Takes the values as they are now and writes them to the file on another thread, so the caller's frame does
     /// not wait for the disk; a later <see cref="Save"/> or <see cref="WaitForSaves"/> waits for it. A write that
-    /// fails is logged and its changes stay unsaved, for the next save to write.
+    /// fails is logged and its changes stay unsaved, for the next save to write. With
+    /// <paramref name="keepPreviousSave"/> the previous save (<see cref="BackupFilePath"/>) stays as it is: the write
+    /// only completes the save just made (a screen's load, then what its first frames filled in).
     /// </summary>
-    public void SaveInBackground()
+    public void SaveInBackground(bool keepPreviousSave = false)
     {
-        if (Take() is not { } taken)
+        // The auto-save asks every few seconds, mostly with nothing changed: that answer allocates nothing (the
+        // write's closure is made only for a write).
+        if (Take() is { } taken)
         {
-            return;
+            WriteInBackground(taken.Values, taken.Generation, keepPreviousSave);
         }
+    }
+
+    private void WriteInBackground(Dictionary<string, PreferenceValue> values, long generation, bool keepPreviousSave)
+    {
         lock (_gate)
         {
-            _pending = _pending.ContinueWith(previous => previous.Result & Write(taken.Values, taken.Generation),
+            _pending = _pending.ContinueWith(previous => previous.Result & Write(values, generation, keepPreviousSave),
                 CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }
@@ -290,7 +298,7 @@ public sealed class PreferenceStore
         }
     }
 
-    private bool Write(Dictionary<string, PreferenceValue> values, long generation)
+    private bool Write(Dictionary<string, PreferenceValue> values, long generation, bool keepPreviousSave = false)
     {
         lock (_writeGate)
         {
@@ -308,7 +316,10 @@ public sealed class PreferenceStore
                     PreferenceFile.Write(stream, values);
                     stream.Flush(flushToDisk: true);
                 }
-                KeepPreviousSave();
+                if (!keepPreviousSave)
+                {
+                    KeepPreviousSave();
+                }
                 File.Move(TempFilePath, FilePath, overwrite: true);
                 _written = generation;
                 lock (_gate)

@@ -59,6 +59,18 @@ public sealed class Text : Graphic, ILayoutElement
         Invalidate();
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> characters written through <see cref="SetText"/>: a text first written
+    /// in place long after its screen was built (a countdown on a page shown later) then allocates nothing.
+    /// </summary>
+    public void ReserveCharacters(int count)
+    {
+        if (_chars.Length >= count) return;
+        var grown = new char[count];
+        _chars.AsSpan(0, _charCount).CopyTo(grown);
+        _chars = grown;
+    }
+
     private ReadOnlySpan<char> Shown => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
 
     public Font font

@@ -363,6 +363,50 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_background_save_asked_for_with_nothing_changed_writes_nothing_and_allocates_nothing()
+    {
+        var store = Open();
+        store.SetInt("coins", 100);
+        Assert.True(store.Save());
+        var written = File.GetLastWriteTimeUtc(PrefsFile);
+        store.SaveInBackground();
+
+        // The auto-save's ask every few seconds on a screen left alone.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) store.SaveInBackground();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.True(store.WaitForSaves());
+        Assert.Equal(written, File.GetLastWriteTimeUtc(PrefsFile));
+        store.SetInt("coins", 101);
+        store.SaveInBackground();
+        Assert.True(store.WaitForSaves());
+        Assert.Equal(101, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_background_save_that_completes_the_last_one_leaves_the_previous_save_as_it_was()
+    {
+        var store = Open();
+        int Previous() => new PreferenceStore(_folder.Path, _log, Path.GetFileName(store.BackupFilePath)).GetInt("coins");
+        store.SetInt("coins", 1);
+        Assert.True(store.Save());
+        store.SetInt("coins", 2);
+        Assert.True(store.Save());
+        Assert.Equal(1, Previous());
+
+        store.SetInt("coins", 3);
+        store.SaveInBackground(keepPreviousSave: true);
+        Assert.True(store.WaitForSaves());
+        Assert.Equal((3, 1), (Open().GetInt("coins"), Previous()));
+
+        store.SetInt("coins", 4);
+        store.SaveInBackground();
+        Assert.True(store.WaitForSaves());
+        Assert.Equal((4, 3), (Open().GetInt("coins"), Previous()));
+    }
+
+    [Fact]
     public void A_background_save_that_fails_is_reported_once_and_its_changes_go_with_the_next_save()
     {
         var store = Open();

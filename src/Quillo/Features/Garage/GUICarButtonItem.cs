@@ -131,7 +131,7 @@ public sealed class GUICarButtonItem : Behaviour, ISelectHandler
         if (offerMark.activeSelf != shown)
             offerMark.SetActive(shown);
         if (shown && offerTimerField != null)
-            offerTimerField.text = "-50%  " + Quillo.Shared.Core.Helpers.Convertors.TimeToStringNotLocalization(Math.Floor(left.TotalSeconds));
+            Quillo.Shared.Core.Helpers.Convertors.ShowTimeNotLocalization(offerTimerField, Math.Floor(left.TotalSeconds), "-50%  ");
     }
 
     private (string Text, Color Colour) StateLine(ProgressCokies.CarItem? stored, bool usable)

@@ -204,11 +204,18 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
         if (config == null)
             return false;
         var car = game.Progress.CarsData.GetCar(idCar);
-        foreach (var item in config.GetCustomizations(list))
+        // Group by group, as the catalogue lists them: the garage's button asks four times a second, so no list is
+        // gathered for it.
+        foreach (var group in config.items)
         {
-            var owned = list == ETypeCustomizationConfig.Flags ? car.GetCustomizationFlag(item.id).isOpen : car.GetCustomizationTexture(item.id).isOpen;
-            if (!owned && CheckCustomizationMoney(game, item))
-                return true;
+            if (group is null || group.typeConfig != list)
+                continue;
+            foreach (var item in group.customizationItems)
+            {
+                var owned = list == ETypeCustomizationConfig.Flags ? car.GetCustomizationFlag(item.id).isOpen : car.GetCustomizationTexture(item.id).isOpen;
+                if (!owned && CheckCustomizationMoney(game, item))
+                    return true;
+            }
         }
         return false;
     }

@@ -114,8 +114,11 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
             }
             return;
         }
+        // A mode the level has opened answers its button at once, its lesson given or not: the hub gives one mode
+        // lesson a visit to the main panel, and a lesson put away with OK leaves the later ones for later visits, so a
+        // button kept shut for its lesson lay grey and deaf meanwhile. Its screen counts the lesson as given.
         var reached = LockedItem || (_type == ETypeItemCrossmenu.Vip && Helper.VipActive());
-        SetState(reached && CheckState(), !reached);
+        SetState(reached, !reached);
     }
 
     private void SetState(bool interactable, bool covered)
@@ -124,24 +127,6 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
             _btn.interactable = interactable;
         if (_btnCloseItem != null && _btnCloseItem.gameObject.activeSelf != covered)
             _btnCloseItem.gameObject.SetActive(covered);
-    }
-
-    /// <summary>
-    /// Whether the mode's first visit was shown. Only a menu whose tutorial can show it waits for it: without the
-    /// tutorial the mode opens with its level, or the button would stay shut for good.
-    /// </summary>
-    public bool CheckState()
-    {
-        if (CrossmenuController.Instance is not { _tutorialOverlay: true } || !Game.Progress.IsOpen)
-            return true;
-        var shown = Game.Progress.ProgressData.raceTutorial;
-        return _type switch
-        {
-            ETypeItemCrossmenu.Arena => shown.showArenaTournament,
-            ETypeItemCrossmenu.DailyTask => shown.showDayliTournament,
-            ETypeItemCrossmenu.Endless => shown.showEndlessTournament,
-            _ => true,
-        };
     }
 
     /// <summary>Whether some career event is open now.</summary>

@@ -73,10 +73,10 @@ public sealed class GUICrossmenuGiftButton : Behaviour
             // The time left is written out once a second, when what it reads changes, not at every look.
             var left = (Game.Progress.RefreshData.freeRewards.timeShowBox - now).TotalSeconds;
             var seconds = (long)Math.Max(0, left);
-            if (seconds != _shownSeconds || _timer.text.Length == 0)
+            if (seconds != _shownSeconds)
             {
                 _shownSeconds = seconds;
-                _timer.text = Convertors.TimeToStringNotLocalization(left);
+                Convertors.ShowTimeNotLocalization(_timer, left);
             }
         }
     }

@@ -188,7 +188,7 @@ public abstract class OfferPanel : Behaviour
                 return;
             }
             if (_timer is not null)
-                _timer.text = Convertors.TimeToStringNotLocalization(left);
+                Convertors.ShowTimeNotLocalization(_timer, left);
             _frameCounter = UPDATE_DELAY;
         }
         _frameCounter--;
@@ -204,7 +204,7 @@ public abstract class OfferPanel : Behaviour
         if (_offer is not null && Game.Progress.ShopData.TryGetLimitedOffer(_offer.Sku, out var record))
             _endTime = record!.EndTime;
         if (_timer is not null)
-            _timer.text = Convertors.TimeToStringNotLocalization(Math.Max(0, (_endTime - Game.Progress.Clock.LocalNow).TotalSeconds));
+            Convertors.ShowTimeNotLocalization(_timer, Math.Max(0, (_endTime - Game.Progress.Clock.LocalNow).TotalSeconds));
     }
 
     private IEnumerator LoadPrice()

@@ -223,7 +223,11 @@ public static class SeasonHubBuilder
         var holder = UiFactory.Create("Reputation", parent);
         var progress = holder.gameObject.AddComponent<GUISeasonGlobalTaskProgress>();
         TopLeft(holder, "Total caption", T("Today"), 24f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(160f, 40f));
-        var totalResultal = TopLeft(holder, "Total", "0", 32f, UiFactory.Accent, new Vector2(0f, -44f), new Vector2(160f, 48f));
+        // A time reads in words ("21 minutes 16 seconds"): it takes a second line under the first rather than lose it.
+        var totalResultal = TopLeft(holder, "Total", "0", 32f, UiFactory.Accent, new Vector2(0f, -44f), new Vector2(160f, 96f));
+        totalResultal.alignment = TextAnchor.UpperLeft;
+        totalResultal.horizontalOverflow = HorizontalWrapMode.Wrap;
+        FitOnOneLine(totalResultal);
         progress.Setup(totalResultal);
         var bars = UiFactory.Create("Bars", holder);
         bars.Stretch(180f, 0f, 0f, 0f);

@@ -95,11 +95,11 @@ public static class SeasonTemplates
         var header = UiFactory.Create("Header", table);
         header.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(1320f, 48f));
         Column(header, "Place", T("Place"), 0f, 120f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        Column(header, "Racer", T("Racer"), 200f, 560f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        var killsColumnTitle = Column(header, "Kills", T(HUDSeasonFinishWindowController.KillsKey), 780f, 160f, TextAnchor.MiddleCenter,
+        Column(header, "Racer", T("Racer"), NameX, NameWidth, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        var killsColumnTitle = Column(header, "Kills", T(HUDSeasonFinishWindowController.KillsKey), KillsX, CountWidth, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary).gameObject;
-        Column(header, "Deaths", T("Deaths"), 950f, 160f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        var totalTaskLocalization = Column(header, "Result", "", 1120f, 200f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        Column(header, "Deaths", T("Deaths"), DeathsX, CountWidth, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        var totalTaskLocalization = Column(header, "Result", "", ResultX, ResultWidth, TextAnchor.MiddleRight, UiFactory.TextSecondary);
         foreach (var (task, key) in ResultColumns)
             window._localizationItems.Add(new HUDSeasonFinishWindowController.FinishLocalizationTotalTask { task = task, key = key });
 
@@ -125,6 +125,15 @@ public static class SeasonTemplates
         return title.gameObject;
     }
 
+    // The table's columns, the same in its header and its rows; the result column has room for a time in words.
+    private const float NameX = 200f;
+    private const float NameWidth = 420f;
+    private const float KillsX = 630f;
+    private const float DeathsX = 780f;
+    private const float CountWidth = 140f;
+    private const float ResultX = 930f;
+    private const float ResultWidth = 366f;
+
     private static Text Column(Component row, string name, string text, float x, float width, TextAnchor alignment, Color color) =>
         Label(row, name, text, 26f, alignment, color, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(width, 44f));
 
@@ -143,12 +152,18 @@ public static class SeasonTemplates
         avatar.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(136f, 0f), new Vector2(52f, 52f));
         var image = avatar.gameObject.AddComponent<RawImage>();
         image.raycastTarget = false;
-        var userName = Column(row, "Name", "", 200f, 560f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
-        var countKill = Column(row, "Kills", "0", 780f, 160f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        var countDead = Column(row, "Deaths", "0", 950f, 160f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        var total = Column(row, "Result", "0", 1120f, 176f, TextAnchor.MiddleRight, UiFactory.Accent);
+        var userName = Column(row, "Name", "", NameX, NameWidth, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        var countKill = Column(row, "Kills", "0", KillsX, CountWidth, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        var countDead = Column(row, "Deaths", "0", DeathsX, CountWidth, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        var total = Column(row, "Result", "0", ResultX, ResultWidth, TextAnchor.MiddleRight, UiFactory.Accent);
         item.Setup(place, userName, total, countKill, countDead, player.gameObject, image);
+        // A time reads in words ("3 minutes 16 seconds"): it stays on one line, smaller if it must, so that no part
+        // of it drops out of sight on a second line.
         total.fontSize = 32f;
+        total.horizontalOverflow = HorizontalWrapMode.Overflow;
+        total.resizeTextMaxSize = total.fontSize;
+        total.resizeTextMinSize = 18f;
+        total.resizeTextForBestFit = true;
         row.gameObject.SetActive(false);
         return item;
     }

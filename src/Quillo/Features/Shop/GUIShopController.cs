@@ -760,10 +760,9 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         if (++_countUpdate < 10 || !Game.Progress.IsOpen)
             return;
         _countUpdate = 0;
-        var seconds = Math.Max(0, (_nextDay - Game.Progress.Clock.LocalNow).TotalSeconds);
-        var text = Convertors.TimeToStringWithSec(Math.Floor(seconds));
+        var seconds = Math.Floor(Math.Max(0, (_nextDay - Game.Progress.Clock.LocalNow).TotalSeconds));
         foreach (var label in _viewObject.shopTime)
-            label.text = text;
+            Convertors.ShowTimeWithSec(label, seconds);
     }
 
     protected override void OnDestroy()

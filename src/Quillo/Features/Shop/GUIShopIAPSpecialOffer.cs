@@ -17,8 +17,12 @@ public class GUIShopIAPSpecialOffer : GUIShopItemIAP
     public Text? _timer;
     public SceneObject? _disableAds;
 
-    /// <summary>Takes the countdown line its builder made.</summary>
-    public void SetupTimer(Text? timer) => _timer = timer;
+    /// <summary>Takes the countdown line its builder made, with room for the time it will be written with.</summary>
+    public void SetupTimer(Text? timer)
+    {
+        _timer = timer;
+        timer?.ReserveCharacters(Convertors.TimeCharacters);
+    }
 
     public int _hourReset;
     public int _order;
@@ -46,8 +50,12 @@ public class GUIShopIAPSpecialAdsOffer : GUIShopItemIAP
     public Text? _timer;
     public SceneObject? _disableAds;
 
-    /// <summary>Takes the countdown line its builder made.</summary>
-    public void SetupTimer(Text? timer) => _timer = timer;
+    /// <summary>Takes the countdown line its builder made, with room for the time it will be written with.</summary>
+    public void SetupTimer(Text? timer)
+    {
+        _timer = timer;
+        timer?.ReserveCharacters(Convertors.TimeCharacters);
+    }
 
     public int _hourReset;
     public int _order;
@@ -119,7 +127,7 @@ public static class DailyResetCountdown
             if (timer is not null && seconds != shownSeconds)
             {
                 shownSeconds = seconds;
-                timer.text = Convertors.TimeToStringNotLocalization(Math.Max(0, left.TotalSeconds));
+                Convertors.ShowTimeNotLocalization(timer, Math.Max(0, left.TotalSeconds));
             }
             order = 1;
             return;

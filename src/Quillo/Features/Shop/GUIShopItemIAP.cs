@@ -63,6 +63,8 @@ public class GUIShopItemIAP : Behaviour
     public Action<string>? _onFail;
     public Action<string, decimal, string, string, string, DateTime, bool>? _onComplete;
     private Routine? _setProduct;
+    // The card's words and picture are written: they stand for the rest of the card's life.
+    private bool _productShown;
 
     public string Sku => _sku;
 
@@ -121,7 +123,18 @@ public class GUIShopItemIAP : Behaviour
     /// <summary>Shown exactly while the product is not an owned non-consumable.</summary>
     public virtual void CheckBoughtPurchace() => gameObject.SetActive(!Vantrel.Purchasing.InAppWrapper.Of(Game).CheckNonConsumable(_sku));
 
-    protected override void OnEnable() => StartSetProduct();
+    protected override void OnEnable()
+    {
+        // Shown again (the menu's offers carousel comes back to its page every few turns): what it sells was written
+        // the first time; only what may have changed while it was away is looked at, and nothing is built anew.
+        if (_productShown)
+            Reshow();
+        else
+            StartSetProduct();
+    }
+
+    /// <summary>A card shown again after its product was written: whether it is still for sale.</summary>
+    protected virtual void Reshow() => CheckBoughtPurchace();
 
     protected override void Update() => Step();
 
@@ -132,6 +145,7 @@ public class GUIShopItemIAP : Behaviour
 
     private void StartSetProduct()
     {
+        _productShown = false;
         if (_setProduct is not null)
             StopCoroutine(_setProduct);
         _setProduct = StartCoroutine(SetProduct());
@@ -190,5 +204,6 @@ public class GUIShopItemIAP : Behaviour
         if (_price is not null)
             _price.text = StoreProductWords.Price();
         _oldPriceToDiscount?.gameObject.SetActive(false);
+        _productShown = true;
     }
 }

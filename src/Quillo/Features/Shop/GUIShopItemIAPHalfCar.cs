@@ -55,6 +55,18 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
         var full = _skuFullCar.Length > 0 ? store.GetProduct(_skuFullCar) : null;
         if (_discountPercent is not null)
             _discountPercent.text = DiscountText(half?.localizedPrice ?? 0m, full?.localizedPrice ?? 0m);
+        ShowOfferState();
+    }
+
+    protected override void Reshow()
+    {
+        base.Reshow();
+        ShowOfferState();
+    }
+
+    // What can change while the card is away: the adverts removed, the offer's end.
+    private void ShowOfferState()
+    {
         _disableAds?.SetActive(!Game.Progress.ProgressData.disableInterstitial);
         _activeTo = Game.Progress.CarsData.GetCar(_idCar).endOfferHalfCar;
         _countValue = TimerFrames;
@@ -71,6 +83,6 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
         _countValue = 0;
         var left = _activeTo - Game.Progress.Clock.LocalNow;
         if (left > TimeSpan.Zero && _timerTxt is not null)
-            _timerTxt.text = Convertors.TimeToStringNotLocalization(left.TotalSeconds);
+            Convertors.ShowTimeNotLocalization(_timerTxt, left.TotalSeconds);
     }
 }

@@ -316,6 +316,7 @@ public static class ShopScreenBuilder
             {
                 var timer = UiFactory.Label(header, "Next day", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
                 timer.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(660f, 0f), new Vector2(520f, 40f));
+                timer.ReserveCharacters(Quillo.Shared.Core.Helpers.Convertors.WordedTimeCharacters);
                 shop._viewObject.shopTime.Add(timer);
                 headerWidth.preferredWidth = 1180f;
             }

@@ -141,9 +141,10 @@ public abstract class ProgressBase<T>
     /// preferences by other code, or read from disk and not yet written back, is written. Each part is written
     /// whole, and the file is replaced whole, so the save on disk is always one moment's parts. With
     /// <paramref name="fileInBackground"/> the parts are written now and the file on another thread (see
-    /// <see cref="PreferenceStore.SaveInBackground"/>), so the frame does not wait for the disk.
+    /// <see cref="PreferenceStore.SaveInBackground"/>), so the frame does not wait for the disk; with
+    /// <paramref name="keepPreviousSave"/> as well, the previous save stays as it is.
     /// </summary>
-    public static bool SaveChanged(bool fileInBackground = false)
+    public static bool SaveChanged(bool fileInBackground = false, bool keepPreviousSave = false)
     {
         var instance = Instance;
         var stored = Stored;
@@ -163,7 +164,7 @@ public abstract class ProgressBase<T>
         }
         if (fileInBackground)
         {
-            preferences.SaveInBackground();
+            preferences.SaveInBackground(keepPreviousSave);
             return written;
         }
         return (!preferences.HasUnsavedChanges || Flush()) && written;
@@ -204,6 +205,19 @@ public abstract class ProgressBase<T>
 
     /// <summary>Called when a scene has finished loading.</summary>
     public static void OnSceneLoaded() => SaveIfLoaded();
+
+    /// <summary>
+    /// Called once a loaded scene's objects have started: writes what they filled in as they first read the progress
+    /// (a new save's records are made when first asked for), the file on another thread. It completes the save of the
+    /// scene's load, so the previous save stays the one from before the scene. Nothing is written when nothing changed.
+    /// </summary>
+    public static void OnSceneStarted()
+    {
+        if (Stored.Instance is not null && Stored.Environment is not null)
+        {
+            SaveChanged(fileInBackground: true, keepPreviousSave: true);
+        }
+    }
 
     /// <summary>Called when the application is paused or resumed.</summary>
     public static void OnApplicationPause(bool paused) => SaveIfLoaded();

@@ -5,8 +5,10 @@ using GameEngine = Quillo.Engine.Engine;
 namespace Quillo.Progress;
 
 /// <summary>
-/// Saves the stored progress when the engine finishes loading a scene, when the game is paused or resumed and
-/// when it quits. It lives on an object kept across scene loads; <see cref="Attach"/> makes it once per engine.
+/// Saves the stored progress when the engine finishes loading a scene, again once that scene's objects have started
+/// (what they filled in then is written with the scene's load, not by the first auto-save a few seconds into the
+/// screen), when the game is paused or resumed and when it quits. It lives on an object kept across scene loads;
+/// <see cref="Attach"/> makes it once per engine.
 /// A store that was never opened or never loaded is not saved (there is nothing new to write).
 /// </summary>
 /// <remarks>The game controller calls <see cref="Attach"/> once at start-up, before the first access to the progress.</remarks>
@@ -14,7 +16,14 @@ public sealed class ProgressLifecycle : Behaviour
 {
     public const string ObjectName = "ProgressLifecycle";
 
+    /// <summary>
+    /// The frames after a scene's load in which its objects start: those there at the load start in the first, those
+    /// they switch on in the second.
+    /// </summary>
+    public const int SceneStartFrames = 2;
+
     private SceneState? _scenes;
+    private int _framesToSceneStarted;
 
     /// <summary>
     /// Puts the save hooks on the engine and, when the progress store has no environment yet, opens it over the
@@ -72,5 +81,17 @@ public sealed class ProgressLifecycle : Behaviour
 
     protected override void OnApplicationQuit() => ProgressCokies.OnApplicationQuit();
 
-    private static void OnSceneLoaded(Scene scene, LoadSceneMode mode) => ProgressCokies.OnSceneLoaded();
+    protected override void LateUpdate()
+    {
+        if (_framesToSceneStarted > 0 && --_framesToSceneStarted == 0)
+        {
+            ProgressCokies.OnSceneStarted();
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        ProgressCokies.OnSceneLoaded();
+        _framesToSceneStarted = SceneStartFrames;
+    }
 }

@@ -22,4 +22,16 @@ public sealed class MenuFrameAllocationTests : JourneyTest
         Assert.True(allocating.Count <= measured / 60, shown);
         Assert.True(allocating.Count == 0 || allocating.Max(a => a.Bytes) < 4 * 1024, shown);
     }
+
+    [Fact]
+    public void A_steady_main_menu_reached_from_the_splash_allocates_nothing_in_any_frame()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        // What the menu's own opening fills in and the services' start-up steps are over by then.
+        Frames(600);
+        // Twenty seconds: four auto-saves with nothing to write, the offers' and the tasks' countdowns ticking.
+        var (allocating, shown) = AllocatingFrames(1200);
+        Assert.True(allocating.Count == 0, shown);
+    }
 }

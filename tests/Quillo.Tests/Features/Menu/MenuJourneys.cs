@@ -321,6 +321,55 @@ public sealed class MenuJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_mode_lesson_put_away_with_OK_leaves_every_mode_the_level_opened_to_be_pressed()
+    {
+        var day = new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
+        StartGame(day);
+        SkipTheFirstRace();
+        // A player at the endless road's level, past the arena's, who has had none of the three modes' lessons.
+        ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Endless);
+        Progress.raceTutorial.showDayliTournament = Progress.raceTutorial.showEndlessTournament = Progress.raceTutorial.showArenaTournament = false;
+        Restart(day);
+        WaitForScene(GameScenes.Crossmenu);
+        var overlay = EngineObject.FindObjectOfType<GUITutorialController>()!;
+        Assert.True(RunUntil(() => overlay.IsShown, 300), "no lesson for the modes the level opened: " + string.Join(" | ", VisibleTexts()));
+        Assert.Equal(GUITutorialController.ETypeTutorial.Tournament, overlay.LastStep);
+        void PutAway()
+        {
+            for (var i = 0; i < 6 && overlay._nextLabel?.text != "OK"; i++)
+                Tap(Key.Space);
+            Click("OK");
+            Frames(10);
+        }
+        PutAway();
+        Assert.False(overlay.IsShown);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+
+        // The arena's and the endless road's lessons are for later visits; their buttons answer now.
+        foreach (var (mode, screen) in new[] { ("Arena", ETypeCrossmenu.ArenaController), ("Endless", ETypeCrossmenu.EndlessTournament),
+                     ("Daily tournament", ETypeCrossmenu.DailyTournament) })
+        {
+            // Back on the panel the next lesson may come; it is put away with OK as well, and the offers shown on
+            // arrival with the back key.
+            Assert.True(RunUntil(() =>
+            {
+                if (overlay.IsShown)
+                    PutAway();
+                else if (Shows("Special offers"))
+                    Tap(Key.Escape);
+                return State == ETypeCrossmenu.Crossmenu && !overlay.IsShown && Clickable(mode);
+            }, 120),
+                mode + " cannot be pressed: " + State + " " + string.Join(" | ", VisibleTexts()));
+            Click(mode);
+            Assert.True(RunUntil(() => State == screen, 30), mode + " led to " + State + ": " + string.Join(" | ", VisibleTexts()));
+            Back();
+        }
+        // Each screen opened, or lesson put away, counts as its mode's lesson given: none is left to come.
+        Assert.True(Progress.raceTutorial.showArenaTournament && Progress.raceTutorial.showEndlessTournament);
+        Assert.False(CrossmenuController.OpenNewTournament(Quillo.Game.QuilloGame.Current, out var waiting), waiting + "'s lesson is still to come");
+    }
+
+    [Fact]
     public void The_offers_shown_on_arrival_wait_for_a_mode_lesson_come_on_the_main_panel_after_it_and_once_a_day()
     {
         var day = new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);

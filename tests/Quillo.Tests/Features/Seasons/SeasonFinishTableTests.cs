@@ -7,7 +7,7 @@ using Quillo.Features.Seasons.Screens;
 using Quillo.Tests.Shared.Core;
 namespace Quillo.Tests.Features.Seasons;
 
-/// <summary>The shipped season finish table's column titles for the day's task.</summary>
+/// <summary>The shipped season finish table's column titles for the day's task, and its result cells.</summary>
 public sealed class SeasonFinishTableTests : GameTest
 {
     [Theory]
@@ -38,5 +38,48 @@ public sealed class SeasonFinishTableTests : GameTest
         Assert.Equal(titles, string.Join(",", shown));
         foreach (var row in window.Items.Where(r => r.Active))
             Assert.Equal(titles.StartsWith("Kills", StringComparison.Ordinal), row._countKill!.gameObject.activeInHierarchy);
+    }
+
+    // A race of three minutes or more reads "3 minutes 16 seconds": every row's time shows whole on one line, in its
+    // cell, fastest first, the player's own row among them.
+    [Fact]
+    public void A_long_race_time_reads_whole_in_its_row_and_the_rows_run_fastest_first()
+    {
+        StartGame();
+        // The first season's second day, a race against the clock.
+        var game = Quillo.Game.QuilloGame.Current;
+        game.Progress.SeasonsData.currentSeasonId = 0;
+        game.Progress.SeasonsData.CurrentSeason.playDay = 1;
+        Assert.Equal(ETypeGlobalTask.TimeAttack, Quillo.Features.Seasons.Race.SeasonDay.Current(game)!.globalTask.task);
+        var window = AddressableController.Instance.Instantiate(HUDSeasonFinishWindowController.WindowKey)!
+            .GetComponentInChildren<HUDSeasonFinishWindowController>(includeInactive: true)!;
+        Frames(2);
+        var times = new[] { 196.51f, 121.4f, 122.9f, 181.2f, 182.7f, 183.3f, 3599f };
+        var racers = times.Select((seconds, i) => new SeasonUserFinishData
+        {
+            userName = i == 0 ? "You" : "Rival " + i,
+            isPlayer = i == 0,
+            userFinishPlace = i + 1,
+            finishTime = seconds,
+            total = seconds,
+            totalResult = Quillo.Shared.Core.Helpers.Convertors.TimeToString(seconds),
+        }).ToList();
+        // As long as a time reads in the longest of the shipped languages.
+        racers[^1].totalResult = "59 minutos 59 segundos";
+        window.Initialization(racers, new HUDSeasonFinishWindowBestResult.SeasonFinishResult(ETypeGlobalTask.TimeAttack, 0f, 196.51f, 50),
+            ETypeGlobalTask.TimeAttack);
+        Frames((int)(HUDSeasonFinishWindowController.PodiumSeconds * 64f) + 2);
+        Assert.True(window._windowObject!.activeSelf);
+
+        var rows = window.Items.Where(r => r.Active).ToList();
+        Assert.Equal(times.Order(), rows.Select(r => r.FinishData!.finishTime));
+        Assert.Equal("3 minutes 16 seconds", rows.Single(r => r.FinishData!.isPlayer)._total!.text);
+        foreach (var row in rows)
+        {
+            var cell = row._total!;
+            Assert.True(cell.lineCount == 1, $"\"{cell.text}\" takes {cell.lineCount} lines");
+            var width = cell.preferredWidth * cell.usedFontSize / cell.fontSize;
+            Assert.True(width <= cell.rectTransform.rect.width + 0.5f, $"\"{cell.text}\" is {width} wide in a cell of {cell.rectTransform.rect.width}");
+        }
     }
 }

@@ -177,6 +177,61 @@ public sealed class SeasonJourneys : JourneyTest
 
     // The desert's season race from the new-season pop-up: a rival that brakes for the last bend after the player's
     // finish, when no rubber band writes its throttle any more, crawled on in first gear short of the line for good.
+    // A day against the clock starts every mission at a stand-in time the day's figure adds in; it reads as no result
+    // until the mission is raced. The battle pass's first level, open from the season's start, is no level the season
+    // XP opened, and no notice says it is.
+    [Fact]
+    public void Beat_the_clock_shows_no_time_before_a_mission_is_raced_and_its_own_time_after()
+    {
+        // The second day of the calendar's third season (March 2025): "Beat the clock".
+        var day = new DateTime(2025, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+        ToTheMenuAtSeasonLevel(day, newSeason: "To the season");
+        Frames(30);
+        if (Shows("Every season race costs one ticket"))
+            Click("Got it");
+        Assert.True(Shows("Beat the clock"), "not a day against the clock: " + Screen());
+        GUISeasonMissionPrototypeItem[] Cells() => EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>()
+            .Where(cell => cell.gameObject.activeInHierarchy).OrderBy(cell => cell.Id).ToArray();
+        Text Today() => EngineObject.FindObjectOfType<GUISeasonGlobalTaskProgress>()!._totalResultal!;
+        Assert.Equal(new[] { "-", "-", "-" }, Cells().Select(cell => cell._bestResult!.text));
+        Assert.Equal("-", Today().text);
+
+        // Out to the menu and back in, with no season XP yet: nothing announces a pass level.
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => FindButton("SEASON 3") != null, 120), "not back on the main panel: " + Screen());
+        Click("SEASON 3");
+        Frames(30);
+        Assert.True(Shows("Beat the clock"), Screen());
+        Assert.Equal(0, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        Assert.False(Shows("A new reward is waiting"), "a notice tells of a pass level opened with no season XP: " + Screen());
+
+        // The first mission raced: its own time, the others still none, and the day's figure adds their stand-ins.
+        Press(Cells()[0]._btn!);
+        Frames(30);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => PlayerCar() != null, 3000), "the season race did not load: " + Screen());
+        Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season table never showed: " + Screen());
+        Tap(Key.Enter);
+        Frames(30);
+        Click("To the season");
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(60);
+        TakeLevelUps();
+        Assert.True(RunUntil(() => Shows("Beat the clock") && Cells().Length == 3, 300), "the menu did not reopen the season: " + Screen());
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var time = season.GetMission(0).levelPlayValue;
+        Assert.True(time is > 30f and < 999f, "the race kept no time: " + time);
+        Assert.Equal(new[] { Quillo.Shared.Core.Helpers.Convertors.ToTimeMinSecMillisec(time), "-", "-" }, Cells().Select(cell => cell._bestResult!.text));
+        var stand = Quillo.Features.Seasons.Race.SeasonDay.Current(Quillo.Game.QuilloGame.Current)!.globalTask.defaultStartSaveValue;
+        Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.TimeToString(time + 2f * stand), Today().text);
+        // The figure in words reads whole: no line of it drops out of its box.
+        var today = Today();
+        var height = today.preferredHeight * today.usedFontSize / today.fontSize;
+        Assert.True(height <= today.rectTransform.rect.height + 0.5f, "\"" + today.text + "\" needs " + height + " of " + today.rectTransform.rect.height);
+        if (season.totalSeasonXp == 0)
+            Assert.False(Shows("A new reward is waiting"), "a notice tells of a pass level opened with no season XP: " + Screen());
+    }
+
     [Fact]
     public void Every_rival_of_the_season_race_crosses_the_line_after_the_player_and_gets_its_place_in_the_table()
     {

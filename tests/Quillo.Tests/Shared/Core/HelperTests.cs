@@ -90,6 +90,74 @@ public sealed class HelperTests
     }
 
     [Theory]
+    [InlineData(0.0)]
+    [InlineData(1.0)]
+    [InlineData(45.0)]
+    [InlineData(3600.0 + 5)]
+    [InlineData(3725.0)]
+    [InlineData(90000.0)]
+    [InlineData(3 * 86400.0 + 60)]
+    [InlineData(400 * 86400.0 + 59)]
+    public void The_shops_clock_written_in_place_reads_as_its_text_in_each_language_and_rewriting_it_makes_no_garbage(double seconds)
+    {
+        using var engine = new Quillo.Engine.Engine(new Quillo.Engine.EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        engine.MakeCurrent();
+        var label = new Quillo.Engine.SceneObject("Clock").AddComponent<Quillo.Engine.UI.Text>();
+        // As the shop's builder makes its clock.
+        label.ReserveCharacters(Convertors.WordedTimeCharacters);
+        var localize = Convertors.Localize;
+        // The keys as they stand, and a language whose words put the number elsewhere.
+        var spanish = new Dictionary<string, string>
+        {
+            [Convertors.DayKey] = "* día", [Convertors.DaysKey] = "* días", [Convertors.DaysFewKey] = "* días",
+            [Convertors.HourKey] = "* h", [Convertors.HoursKey] = "* h", [Convertors.MinuteKey] = "* min", [Convertors.MinutesKey] = "* min",
+            [Convertors.SecondKey] = "* s", [Convertors.SecondsKey] = "* s",
+        };
+        try
+        {
+            foreach (var words in new Func<string, string>[] { key => key, key => spanish[key] })
+            {
+                Convertors.Localize = words;
+                Convertors.ShowTimeWithSec(label, seconds);
+                Assert.Equal(Convertors.TimeToStringWithSec(seconds), label.text);
+
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var s = 1; s <= 5; s++)
+                    Convertors.ShowTimeWithSec(label, seconds + s);
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+                Assert.Equal(Convertors.TimeToStringWithSec(seconds + 5), label.text);
+            }
+        }
+        finally
+        {
+            Convertors.Localize = localize;
+        }
+    }
+
+    [Theory]
+    [InlineData(3725.0, "")]
+    [InlineData(0.0, "")]
+    [InlineData(-3.0, "")]
+    [InlineData(59.99, "")]
+    [InlineData(86399.0, "-50%  ")]
+    [InlineData(360000.0 + 61, "-50%  ")]
+    public void A_countdown_written_in_place_reads_as_its_text_and_rewriting_it_makes_no_garbage(double seconds, string prefix)
+    {
+        using var engine = new Quillo.Engine.Engine(new Quillo.Engine.EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        engine.MakeCurrent();
+        var label = new Quillo.Engine.SceneObject("Timer").AddComponent<Quillo.Engine.UI.Text>();
+
+        Convertors.ShowTimeNotLocalization(label, seconds, prefix);
+        Assert.Equal(prefix + Convertors.TimeToStringNotLocalization(seconds), label.text);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var s = 1; s <= 5; s++)
+            Convertors.ShowTimeNotLocalization(label, seconds + s, prefix);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(prefix + Convertors.TimeToStringNotLocalization(seconds + 5), label.text);
+    }
+
+    [Theory]
     [InlineData("min-sec", 125.7, "02:05")]
     [InlineData("min-sec-ms", 65.43, "01:05:43")]
     [InlineData("plain", 3725, "01:02:05")]

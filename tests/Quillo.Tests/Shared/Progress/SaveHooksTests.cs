@@ -60,6 +60,39 @@ public sealed class SaveHooksTests : IDisposable
         Assert.Contains("<Money>4321</Money>", StoredShop());
     }
 
+    /// <summary>A screen's object that, as it starts, fills in what a new save makes when first asked for.</summary>
+    private sealed class FillsInAtStart : Behaviour
+    {
+        public int Money;
+        protected override void Start() => ProgressCokies.ShopData.Money = Money;
+    }
+
+    [Fact]
+    public void What_a_scenes_objects_fill_in_as_they_start_is_stored_with_its_load_and_the_next_save_has_nothing_to_write()
+    {
+        const string filling = "SaveHooksFillingScene";
+        SceneRegistry.Register(filling, static _ => new SceneObject("Screen").AddComponent<FillsInAtStart>().Money = 2468);
+        try
+        {
+            SceneManager.LoadScene(filling);
+            Assert.DoesNotContain("<Money>2468</Money>", StoredShop());
+            for (var frame = 0; frame < ProgressLifecycle.SceneStartFrames; frame++)
+                _engine.Tick(1f / 60f);
+            Assert.True(ProgressCokies.Environment.Preferences.WaitForSaves());
+
+            Assert.Contains("<Money>2468</Money>", StoredShop());
+            Assert.False(ProgressCokies.Environment.Preferences.HasUnsavedChanges);
+            // The auto-save a few seconds into the screen then finds every part as written.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(ProgressCokies.SaveChanged(fileInBackground: true));
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            SceneRegistry.Unregister(filling);
+        }
+    }
+
     [Fact]
     public void The_hooks_are_made_once_and_outlive_scene_loads()
     {

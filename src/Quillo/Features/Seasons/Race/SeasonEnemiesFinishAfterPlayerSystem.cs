@@ -39,7 +39,7 @@ public sealed class SeasonEnemiesFinishAfterPlayerSystem : ReactiveSystem<GameEn
         var rows = new List<SeasonUserFinishData>();
         foreach (var car in entities)
         {
-            rows.Add(SeasonFinishRows.Finished(car, task, player));
+            rows.Add(SeasonFinishRows.Finished(_context.game, car, task, player));
             count++;
         }
         temporary.ReplaceSeasonCountFinished(count);

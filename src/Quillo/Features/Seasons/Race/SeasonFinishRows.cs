@@ -10,7 +10,7 @@ namespace Quillo.Features.Seasons.Race;
 public static class SeasonFinishRows
 {
     /// <summary>The row of a car that is out of the race, its result column filled for the day's task.</summary>
-    public static SeasonUserFinishData Finished(GameEntity car, ETypeGlobalTask task, GameEntity? player)
+    public static SeasonUserFinishData Finished(GameContext game, GameEntity car, ETypeGlobalTask task, GameEntity? player)
     {
         var row = new SeasonUserFinishData
         {
@@ -48,8 +48,7 @@ public static class SeasonFinishRows
                 break;
             case ETypeGlobalTask.AverageSpeed:
                 // Measured as the player's is: the distance covered along the track over the car's race time, in km/h.
-                var metres = car.hasWaypointTracker ? car.waypointTracker.tracker?.ProgressDistance ?? 0f : 0f;
-                Set(row, (int)MathF.Round(SeasonResults.AverageSpeed(metres, row.finishTime)));
+                Set(row, (int)MathF.Round(SeasonResults.AverageSpeed(SeasonResults.DistanceCovered(game, car), row.finishTime)));
                 break;
         }
         return row;

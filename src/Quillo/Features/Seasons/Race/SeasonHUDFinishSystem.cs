@@ -59,7 +59,7 @@ public sealed class SeasonHUDFinishSystem : ReactiveSystem<UiEntity>
         var player = _playerStatData.GetSingleEntity();
         var rows = new List<SeasonUserFinishData>();
         foreach (var car in _finishEnemy.GetEntities(_buffer))
-            rows.Add(SeasonFinishRows.Finished(car, task, player));
+            rows.Add(SeasonFinishRows.Finished(_context.game, car, task, player));
         var finished = rows.Count;
         foreach (var car in _enemyNotFinish.GetEntities(_buffer))
             rows.Add(SeasonFinishRows.Racing(car));

@@ -22,19 +22,50 @@ public static class SeasonResults
         ETypeGlobalTask.CollectRam => game.hasCollectedRamKill ? game.collectedRamKill.value : 0f,
         ETypeGlobalTask.TimeElimination => game.hasTimeElimination ? game.timeElimination.playerPosition : 0f,
         ETypeGlobalTask.CheckPoint => player is { hasVehicleCheckPoint: true } ? player.vehicleCheckPoint.countTakeCheckPoint : 0f,
-        ETypeGlobalTask.AverageSpeed => AverageSpeed(player?.hasWaypointTracker == true ? player.waypointTracker.tracker?.ProgressDistance ?? 0f : 0f,
-            game.hasTimer ? game.timer.value : 0f),
+        ETypeGlobalTask.AverageSpeed => AverageSpeed(player == null ? 0f : DistanceCovered(game, player), game.hasTimer ? game.timer.value : 0f),
         _ => 0f,
     };
 
     /// <summary>The player's average speed in km/h: the distance covered along the track over the race's time.</summary>
     public static float AverageSpeed(float metres, float seconds) => seconds > 0f ? metres / seconds * 3.6f : 0f;
 
+    /// <summary>
+    /// The metres <paramref name="car"/> has driven along the track over all its laps, no further than the finish: a
+    /// car over the line has covered the race, however far it rolls on before its row is written. The tracker's own
+    /// figure starts again at every lap, and a car just over a line where the lap begins would have covered nothing.
+    /// </summary>
+    public static float DistanceCovered(GameContext game, GameEntity car)
+    {
+        if (!car.hasCarPosition)
+            return 0f;
+        var metres = MathF.Max(0f, car.carPosition.position);
+        return game.GetGroup(GameMatcher.Finish).GetSingleEntity() is { } finish && finish.finish.position.Y > 0f
+            ? MathF.Min(metres, finish.finish.position.Y)
+            : metres;
+    }
+
     /// <summary>Keeps <paramref name="result"/> as the mission's best when it beats the stored one; lap eliminations keep no best.</summary>
     public static void StoreBest(ProgressCokies.SeasonLevelSave save, ETypeGlobalTask task, float result)
     {
         if (HigherIsBetter(task) ? result > save.levelPlayValue : LowerIsBetter(task) && result < save.levelPlayValue)
             save.levelPlayValue = result;
+    }
+
+    /// <summary>
+    /// Whether a mission's stored figure is the day's stand-in for no result: on a day where less is better every
+    /// mission starts at the task's start value (999 s for a time), which the day's figure adds in until the mission
+    /// is raced, but which is nobody's time or place.
+    /// </summary>
+    public static bool IsStandIn(SCRSeasonDayItemConfig.GlobalMissionTask task, float value) =>
+        SCRSeasonDayItemConfig.GlobalMissionTask.LessIsBetter(task.task) && value == task.defaultStartSaveValue;
+
+    /// <summary>Whether some mission of the day has a result of its own.</summary>
+    public static bool AnyResult(SCRSeasonDayItemConfig.GlobalMissionTask task, ProgressCokies.SeasonProgress season, int missions)
+    {
+        for (var i = 0; i < missions; i++)
+            if (!IsStandIn(task, season.GetMission(i).levelPlayValue))
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -145,11 +145,17 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
         }
     }
 
-    /// <summary>The last battle-pass level with a reward to take, its levels opened from the season XP first.</summary>
-    private static int NewestRewardLevel(ProgressCokies.SeasonProgress season)
+    /// <summary>
+    /// The last battle-pass level with a reward to take that the season XP opened, its levels opened from the season
+    /// XP first; 0 when the only one is a level open from the season's start (needing no XP), which the notice, telling
+    /// of a level the season XP opened, does not announce.
+    /// </summary>
+    public static int NewestRewardLevel(ProgressCokies.SeasonProgress season)
     {
-        new Quillo.Features.BattlePass.BattlePassProgress(season, Quillo.Features.BattlePass.BattlePassSeasons.For(season.idSeason)).UpdateLevels();
-        return season.LastLevelReward;
+        var pass = Quillo.Features.BattlePass.BattlePassSeasons.For(season.idSeason);
+        new Quillo.Features.BattlePass.BattlePassProgress(season, pass).UpdateLevels();
+        var newest = season.LastLevelReward;
+        return pass.levels.Find(level => level.id == newest) is { needXP: <= 0 } ? 0 : newest;
     }
 
     public void ShowTicketTutorial()

@@ -3,6 +3,7 @@ using System.Globalization;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Features.Seasons.Components;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Race;
 using Quillo.Game;
@@ -65,8 +66,11 @@ public sealed class GUISeasonGlobalTaskProgress : Behaviour
         }
         for (var i = task.taskValue.Count; i < _reputationItem.Count; i++)
             _reputationItem[i].Hide();
+        // The figure adds in the stand-ins of the missions not raced yet; before any race it is nobody's result.
         if (_totalResultal != null)
-            _totalResultal.text = TotalText(task.task, value) ?? _totalResultal.text;
+            _totalResultal.text = SeasonResults.AnyResult(task, season, missions)
+                ? TotalText(task.task, value) ?? _totalResultal.text
+                : SeasonUserFinishData.NoResult;
     }
 
     /// <summary>How the day's figure reads for its task; none for tasks that show no figure.</summary>

@@ -62,11 +62,15 @@ public sealed class GUISeasonMissionPrototypeItem : Behaviour
         if (_title != null)
             _title.text = Convertors.Localize("Mission") + " " + (idMission + 1).ToString(CultureInfo.InvariantCulture)
                 + (config is SCRLevelConfig level && !string.IsNullOrEmpty(level.sceneName) ? "  ·  " + Convertors.Localize(SceneTitle(level.sceneName)) : string.Empty);
-        var task = SeasonDay.Current(Game)?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
+        var day = SeasonDay.Current(Game);
+        var task = day?.globalTask.task ?? ETypeGlobalTask.KillEnemy;
+        // A mission not raced yet today holds the day's stand-in, which reads as no result rather than as a time.
         if (_bestResult != null)
-            _bestResult.text = task == ETypeGlobalTask.TimeAttack
-                ? Convertors.ToTimeMinSecMillisec(_save.levelPlayValue)
-                : ((int)_save.levelPlayValue).ToString(CultureInfo.InvariantCulture);
+            _bestResult.text = day != null && SeasonResults.IsStandIn(day.globalTask, _save.levelPlayValue)
+                ? Components.SeasonUserFinishData.NoResult
+                : task == ETypeGlobalTask.TimeAttack
+                    ? Convertors.ToTimeMinSecMillisec(_save.levelPlayValue)
+                    : ((int)_save.levelPlayValue).ToString(CultureInfo.InvariantCulture);
         _parentBestResult?.SetActive(true);
         _newMissionObject?.SetActive(_save.newLevel);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
 
 namespace Quillo.Shared.Core.Helpers;
 
@@ -115,11 +116,96 @@ public static class Convertors
         return v == 0 ? "" : text;
     }
 
+    /// <summary>Room for <see cref="ShowTimeWithSec"/>'s words in any language, so that a longer reading grows nothing.</summary>
+    public const int WordedTimeCharacters = 64;
+
+    /// <summary>
+    /// Shows <see cref="TimeToStringWithSec"/>'s text of <paramref name="v"/> on <paramref name="label"/>, written in
+    /// place from the words' texts: a shop's clock rewritten every second makes no garbage.
+    /// </summary>
+    public static void ShowTimeWithSec(Text label, double v)
+    {
+        Span<char> buffer = stackalloc char[160];
+        if (TryWriteTimeWithSec(v, buffer, out var written))
+            label.SetText(buffer[..written]);
+        else
+            label.text = TimeToStringWithSec(v);
+    }
+
+    private static bool TryWriteTimeWithSec(double v, Span<char> into, out int at)
+    {
+        at = 0;
+        if (v == 0) return true;
+        var (h, m, s) = Parts(v);
+        var d = h / 24;
+        var r = h % 24;
+        if (d != 0 && !TryAppend(into, ref at, DaysKeyFor(d), d)) return false;
+        if (r != 0 && !TryAppend(into, ref at, HoursKeyFor(r), r)) return false;
+        if (m != 0 && !TryAppend(into, ref at, MinutesKeyFor(m), m)) return false;
+        if (d == 0 && (s != 0 || at == 0) && !TryAppend(into, ref at, SecondsKeyFor(s), s)) return false;
+        return true;
+    }
+
+    // As Append does: the word's text with its "*" standing for the number, after a space when something came before.
+    private static bool TryAppend(Span<char> into, ref int at, string key, long number)
+    {
+        if (at > 0)
+        {
+            if (at >= into.Length) return false;
+            into[at++] = ' ';
+        }
+        foreach (var c in Localize(key))
+        {
+            if (c == '*')
+            {
+                if (!number.TryFormat(into[at..], out var digits, default, CultureInfo.InvariantCulture)) return false;
+                at += digits;
+                continue;
+            }
+            if (at >= into.Length) return false;
+            into[at++] = c;
+        }
+        return true;
+    }
+
     public static string TimeToStringNotLocalization(double v)
     {
         if (v < 0) v = 0;
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (long)(v / 3600),
             (long)(v / 60) % 60, (long)(v % 60));
+    }
+
+    /// <summary>Room for <see cref="ShowTimeNotLocalization"/>'s time: up to 9,999 hours, with a few characters before it.</summary>
+    public const int TimeCharacters = 16;
+
+    /// <summary>
+    /// Shows <paramref name="prefix"/> and <see cref="TimeToStringNotLocalization"/>'s text of <paramref name="v"/> on
+    /// <paramref name="label"/>, written in place: a countdown on screen rewritten every second makes no garbage.
+    /// </summary>
+    public static void ShowTimeNotLocalization(Text label, double v, ReadOnlySpan<char> prefix = default)
+    {
+        if (v < 0) v = 0;
+        Span<char> buffer = stackalloc char[96];
+        var at = prefix.Length;
+        // Each part by itself: a formatted interpolation into a span allocates.
+        if (prefix.Length <= 32 && prefix.TryCopyTo(buffer)
+            && TryPart(buffer, ref at, (long)(v / 3600), ':') && TryPart(buffer, ref at, (long)(v / 60) % 60, ':')
+            && TryPart(buffer, ref at, (long)(v % 60), null))
+        {
+            label.SetText(buffer[..at]);
+            return;
+        }
+        label.text = string.Concat(prefix, TimeToStringNotLocalization(v));
+    }
+
+    private static bool TryPart(Span<char> into, ref int at, long value, char? then)
+    {
+        if (!value.TryFormat(into[at..], out var written, "00", CultureInfo.InvariantCulture)) return false;
+        at += written;
+        if (then is not { } separator) return true;
+        if (at >= into.Length) return false;
+        into[at++] = separator;
+        return true;
     }
 
     /// <summary>

@@ -35,23 +35,18 @@ public sealed class GUIHorizontalTransformTween : Behaviour
             return;
         StopAnimation();
         _place = rect.anchoredPosition;
-        Round(rect);
+        Sway(rect);
     }
 
-    // One round of the three moves; each round, once done, starts the next (a sequence told to loop for ever
-    // stalls after its first round).
-    private void Round(RectTransform rect)
+    // The three moves, played round after round by one sequence: nothing is made anew as a round ends.
+    private void Sway(RectTransform rect)
     {
         var place = _place;
         _sequence = Tweens.Sequence()
             .Append(rect.TweenAnchorPos(place + new Vector2(_animationDistanceRight, 0f), _animationDuration * 0.5f).SetEase(Ease.Linear))
             .Append(rect.TweenAnchorPos(place - new Vector2(_animationDistanceLeft, 0f), _animationDuration).SetEase(Ease.Linear))
             .Append(rect.TweenAnchorPos(place, _animationDuration * 0.5f).SetEase(Ease.Linear))
-            .OnComplete(() =>
-            {
-                if (_sequence != null && isActiveAndEnabled)
-                    Round(rect);
-            });
+            .SetLoops(-1, LoopType.Restart);
     }
 
     protected override void OnDisable() => StopAnimation();
