@@ -5,6 +5,9 @@
 # pixels the software renderer shaded per frame drawn (Mesa's GALLIUM_HUD queries). BUILD=<folder of another
 # checkout> measures that checkout's build. PICTURE=<file.png> keeps a picture of the frame.
 # FIRE=1 fires a rocket every two seconds and the shield every seven (the arena driven too), to keep a fight's frame.
+# AB=1 first draws the frame DRAWINGS times each in turns, a block of 25 at a time, with the renderer's plain passes and
+# with its lean ones (the picture copied up to the window and the interface), and prints both processor times: the
+# two meet the same load. ABX=handover compares handing the picture over in parts with handing it over whole instead.
 # Usage: bench/renderer-replay.sh [SCENE] [FRAMES BEFORE] [DRAWINGS]   (defaults: Level_City 1500 300)
 set -euo pipefail
 ROOT=$(cd "$(dirname "$0")/.." && pwd)

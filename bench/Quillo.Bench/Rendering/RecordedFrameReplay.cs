@@ -134,10 +134,12 @@ public static class RecordedFrameReplay
         var used = new double[2];
         var drawn = new int[2];
         var wall = new double[2];
+        var handOver = renderer.HandOverTriangles;
+        var handOverOnly = Environment.GetEnvironmentVariable("ABX") == "handover";
         for (var i = 0; i < drawings * 2 / Block; i++)
         {
             var lean = i % 2;
-            if (Environment.GetEnvironmentVariable("ABX") == "handover") renderer.HandOverTriangles = lean == 1 ? 0 : 12000;
+            if (handOverOnly) renderer.HandOverTriangles = lean == 1 ? 0 : handOver;
             else
             {
                 renderer.LeanPictureCopy = lean == 1;
@@ -153,11 +155,13 @@ public static class RecordedFrameReplay
         }
         renderer.LeanPictureCopy = true;
         ui.LeanShader = true;
+        renderer.HandOverTriangles = handOver;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "drawn {0} times each in turns: processor time {1:0.00} ms a frame with the plain passes, {2:0.00} with the lean ones; " +
+            "drawn {0} times each in turns: processor time {1:0.00} ms a frame {6}, {2:0.00} {7}; " +
             "time {4:0.00} and {5:0.00} ms a frame; load average {3}",
             drawn[0], used[0] / Math.Max(1, drawn[0]), used[1] / Math.Max(1, drawn[1]), File.ReadAllText("/proc/loadavg").Split(' ')[0],
-            wall[0] / Math.Max(1, drawn[0]), wall[1] / Math.Max(1, drawn[1])));
+            wall[0] / Math.Max(1, drawn[0]), wall[1] / Math.Max(1, drawn[1]),
+            handOverOnly ? "handed over in parts" : "with the plain passes", handOverOnly ? "handed over whole" : "with the lean ones"));
     }
 
     public sealed record Result(string Scene, int Drawings, int Calls, RenderStats Stats, double MeanMilliseconds, double MedianMilliseconds,

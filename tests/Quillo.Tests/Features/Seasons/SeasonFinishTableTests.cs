@@ -82,4 +82,28 @@ public sealed class SeasonFinishTableTests : GameTest
             Assert.True(width <= cell.rectTransform.rect.width + 0.5f, $"\"{cell.text}\" is {width} wide in a cell of {cell.rectTransform.rect.width}");
         }
     }
+
+    // The player may have chosen a name a rival of the lobby goes by: the rival finishing later fills its own row.
+    [Fact]
+    public void A_rival_finishing_later_under_the_players_name_fills_its_own_row()
+    {
+        StartGame();
+        var window = AddressableController.Instance.Instantiate(HUDSeasonFinishWindowController.WindowKey)!
+            .GetComponentInChildren<HUDSeasonFinishWindowController>(includeInactive: true)!;
+        Frames(2);
+        var racers = new List<SeasonUserFinishData>
+        {
+            new() { userName = "Vortex", isPlayer = true, userFinishPlace = 1, countKill = 2, total = 2, totalResult = "2" },
+            SeasonUserFinishData.WithoutResult(0, "Vortex", 3, false),
+        };
+        window.Initialization(racers, new HUDSeasonFinishWindowBestResult.SeasonFinishResult(ETypeGlobalTask.KillEnemy, 0f, 2f, 50),
+            ETypeGlobalTask.KillEnemy);
+        window.AddAfterInitialization([new SeasonUserFinishData { userName = "Vortex", idIcon = 3, userFinishPlace = 2, countKill = 1, total = 1, totalResult = "1" }]);
+
+        var rows = window.Items.Where(r => r.Active).ToList();
+        var mine = Assert.Single(rows, r => r.FinishData is { isPlayer: true });
+        Assert.Equal(("1", "2"), (mine._place!.text, mine._total!.text));
+        var theirs = Assert.Single(rows, r => r.FinishData is { isPlayer: false });
+        Assert.Equal(("2", "1"), (theirs._place!.text, theirs._total!.text));
+    }
 }

@@ -30,7 +30,9 @@ public sealed class SeasonHUDFinishSystem : ReactiveSystem<UiEntity>
         _context = contexts;
         _finishEnemy = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Finished, GameMatcher.SeasonStatistics));
         _playerStatData = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.SeasonStatistics));
-        _enemyNotFinish = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.PlayerData).NoneOf(GameMatcher.Finished));
+        // Still racing as far as the table goes: a car over the line in the very frame the table opens has not had its
+        // result noted yet, and without a blank row of its own the late finish had no row to fill in.
+        _enemyNotFinish = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.PlayerData).NoneOf(GameMatcher.SeasonStatistics));
         _rewardValue = contexts.temporary.GetGroup(TemporaryMatcher.SeasonFinishReward);
         _virtualCamera = contexts.game.GetGroup(GameMatcher.VirtualCamera);
     }

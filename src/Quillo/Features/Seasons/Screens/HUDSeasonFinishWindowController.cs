@@ -116,7 +116,8 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     {
         foreach (var entry in userFinishAfterPlayers)
         {
-            var row = _items.Find(item => item.UserName == entry.userName);
+            // A rival may go by the name the player chose: the player's own row is not the rival's to fill.
+            var row = _items.Find(item => item.UserName == entry.userName && (item.FinishData?.isPlayer ?? false) == entry.isPlayer);
             if (row == null)
                 continue;
             row.Active = true;
