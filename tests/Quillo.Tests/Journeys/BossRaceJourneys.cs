@@ -118,18 +118,22 @@ public sealed class BossRaceJourneys : JourneyTest
         // made there, and it left the grid at 10 m/s before the countdown was over.)
         var car = PlayerCar()!;
         var body = car.vehicle.controller!.Rigid!;
-        var grid = car.gameObj.goTransform!.position;
+        var place = car.gameObj.goTransform!;
+        var grid = place.position;
         var fastest = 0f;
-        var frames = 0;
+        var farthest = 0f;
         Assert.True(RunUntil(() =>
         {
-            fastest = MathF.Max(fastest, body.velocity.Length());
-            return ++frames > 10 && Contexts.global.hasGameState
-                && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race;
+            if (Contexts.global.hasGameState
+                && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race)
+                return true;
+            // Along the ground: the car may settle on its wheels.
+            fastest = MathF.Max(fastest, new System.Numerics.Vector2(body.velocity.X, body.velocity.Z).Length());
+            farthest = MathF.Max(farthest, new System.Numerics.Vector2(place.position.X - grid.X, place.position.Z - grid.Z).Length());
+            return false;
         }, 60 * 20), "the boss race's countdown never ended: " + Screen);
         Assert.True(fastest < 1f, "the car moved at " + fastest + " m/s on the grid before the race began");
-        Assert.True(System.Numerics.Vector3.Distance(grid, car.gameObj.goTransform!.position) < 0.5f,
-            "the car left its place on the grid: " + grid + " to " + car.gameObj.goTransform!.position);
+        Assert.True(farthest < 0.5f, "the car went " + farthest + " m from its place on the grid before the race began");
     }
 
     /// <summary>
