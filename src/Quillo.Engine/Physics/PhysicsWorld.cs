@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.SubstepCount = _substeps;
         // Contacts are solved in a fixed order, so the same inputs give the same race on every run.
         _world.SolveMode = SolveMode.Deterministic;
+        ContactRoom.Reserve(_world);
         EndCollideHandler = OnEndCollide;
         Layers = new PhysicsLayers();
         Layers.MatrixChanged += DropAllContacts;
@@ -97,7 +98,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>A body that moves: dynamic, or kinematic when <paramref name="kinematic"/> is set.</summary>
     public PhysicsBody CreateBody(Vector3 position, Quaternion rotation, bool kinematic = false)
     {
-        var body = new PhysicsBody(this, _world.CreateRigidBody(), isStatic: false, _nextBodyId++);
+        var jitter = _world.CreateRigidBody();
+        ContactRoom.Reserve(jitter, moving: true);
+        var body = new PhysicsBody(this, jitter, isStatic: false, _nextBodyId++);
         body.SetPose(position, rotation);
         body.IsKinematic = kinematic;
         Add(body);
@@ -109,7 +112,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>A body of the fixed world: ground, walls, and colliders that have no rigid body.</summary>
     public PhysicsBody CreateStaticBody(Vector3 position, Quaternion rotation)
     {
-        var body = new PhysicsBody(this, _world.CreateRigidBody(), isStatic: true, _nextBodyId++);
+        var jitter = _world.CreateRigidBody();
+        ContactRoom.Reserve(jitter, moving: false);
+        var body = new PhysicsBody(this, jitter, isStatic: true, _nextBodyId++);
         body.SetPose(position, rotation);
         Add(body);
         return body;

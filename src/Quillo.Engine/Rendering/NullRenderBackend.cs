@@ -35,6 +35,11 @@ public sealed class NullRenderBackend : IRenderBackend
     /// <summary>Captures asked for; nothing is written, as nothing is drawn.</summary>
     public int CapturesRequested { get; private set; }
 
+    /// <summary>Meshes handed over to be made ready before their first draw, counted one each time.</summary>
+    public int MeshesPrepared { get; private set; }
+
+    public void Prepare(Mesh mesh) => MeshesPrepared++;
+
     public CameraView LastCamera { get; private set; }
     public SceneLighting LastLighting { get; private set; }
 

@@ -19,6 +19,10 @@ public sealed class RenderModule : IEngineModule
     private readonly List<Renderer> _renderers = [];
     // Renderers that joined since the last frame was drawn: their meshes go to the device before any camera draws.
     private readonly List<Renderer> _joined = [];
+    // Renderers switched off for now that play will show later (a pooled copy, a board that comes up mid-race): what
+    // they draw goes to the device with the next frame drawn, so their first show uploads nothing.
+    private readonly List<Renderer> _toMakeReady = [];
+    private readonly List<Renderer> _found = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Light> _lights = [];
     private readonly List<LODGroup> _lodGroups = [];
@@ -263,6 +267,12 @@ public sealed class RenderModule : IEngineModule
     // view in the middle of a race.
     private void PrepareJoined()
     {
+        for (var i = 0; i < _toMakeReady.Count; i++)
+        {
+            var renderer = _toMakeReady[i];
+            if (!renderer.isDestroyed) renderer.Prepare(Backend);
+        }
+        _toMakeReady.Clear();
         for (var i = 0; i < _joined.Count; i++)
         {
             var renderer = _joined[i];
@@ -284,6 +294,19 @@ public sealed class RenderModule : IEngineModule
     internal void SceneClosed() => Backend.SceneClosed();
 
     internal static RenderModule? Of(SceneObject owner) => owner._engine.GetModule<RenderModule>();
+
+    /// <summary>
+    /// Makes ready with the next frame drawn what every renderer under <paramref name="root"/> draws, those switched
+    /// off included: for objects made now and shown later (a pooled copy, a board that comes up mid-race), whose first
+    /// show would otherwise send their meshes and textures to the device in the middle of play.
+    /// </summary>
+    public static void MakeReady(SceneObject root)
+    {
+        if (Of(root) is not { } module) return;
+        root.GetComponentsInChildren(module._found, includeInactive: true);
+        module._toMakeReady.AddRange(module._found);
+        module._found.Clear();
+    }
 
     internal void Add(Renderer renderer)
     {

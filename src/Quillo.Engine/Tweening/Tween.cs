@@ -121,6 +121,19 @@ public abstract class Tween
         isPlaying = true;
     }
 
+    /// <summary>Back to before its delay and playing, as if just made; a killed tween stays killed.</summary>
+    private protected void Rewind()
+    {
+        if (!isActive) return;
+        _position = 0f;
+        _completedLoops = 0;
+        isComplete = false;
+        _started = false;
+        _delayStarted = false;
+        _delayLeft = 0f;
+        isPlaying = true;
+    }
+
     /// <summary>Goes to <paramref name="time"/> seconds after the delay (every loop counted).</summary>
     public void Goto(float time, bool andPlay = false)
     {

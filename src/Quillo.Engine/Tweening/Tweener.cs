@@ -49,6 +49,18 @@ public sealed class Tweener<T> : Tween
         return this;
     }
 
+    /// <summary>
+    /// Plays it again as if just made, to <paramref name="endValue"/>: its delay first, then from what the getter reads
+    /// then. For a tween kept with its auto-kill off and run again and again without making a new one each time; a
+    /// killed tween stays killed.
+    /// </summary>
+    public Tweener<T> Rerun(T endValue)
+    {
+        _end = endValue;
+        Rewind();
+        return this;
+    }
+
     protected override void OnBegin()
     {
         if (!_from) _start = _getter();

@@ -364,6 +364,43 @@ public sealed class PhysicsBodyTests
         Assert.InRange(ball.Position.Y, 0.45f, 0.52f);
     }
 
+    [Fact]
+    public void Bodies_meeting_one_another_and_the_walls_for_the_first_time_allocate_nothing()
+    {
+        // Once over in a world of its own, so the first meetings measured below run code already compiled.
+        using (var warm = new PhysicsWorld())
+        {
+            Meet(warm, 5, out _);
+            Run(warm, 300);
+        }
+        using var world = new PhysicsWorld();
+        var boxes = Meet(world, 5, out var started);
+        Assert.True(started, "the boxes were at rest before they were sent");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(world, 300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // They did meet: each was turned back by another box or a wall.
+        Assert.All(boxes, box => Assert.True(box.Velocity.X * MathF.Sign(box.Position.X) >= -0.5f || MathF.Abs(box.Position.X) < 7f,
+            "a box went through " + box.Position));
+        Assert.Equal(0, allocated);
+    }
+
+    // Six boxes on the ground inside four walls, sent at one another and the walls; steps the world.
+    private static List<PhysicsBody> Meet(PhysicsWorld world, int steps, out bool atRest)
+    {
+        AddGround(world);
+        foreach (var (x, z, w, d) in new[] { (9.5f, 0f, 1f, 20f), (-9.5f, 0f, 1f, 20f), (0f, 9.5f, 20f, 1f), (0f, -9.5f, 20f, 1f) })
+            world.CreateStaticBody(new Vector3(x, 1f, z)).AddCollider(PhysicsCollider.Box(new Vector3(w, 2f, d)));
+        var boxes = new List<PhysicsBody>();
+        for (var i = 0; i < 6; i++)
+            boxes.Add(AddBoxBody(world, new Vector3(i % 2 == 0 ? -3f : 3f, 0.5f, -5f + 2f * i), Vector3.One));
+        Run(world, steps);
+        atRest = boxes.TrueForAll(b => b.Velocity.Length() < 0.5f);
+        for (var i = 0; i < boxes.Count; i++)
+            boxes[i].Velocity = new Vector3(i % 2 == 0 ? 12f : -12f, 0f, i < 3 ? 4f : -4f);
+        return boxes;
+    }
+
     internal static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

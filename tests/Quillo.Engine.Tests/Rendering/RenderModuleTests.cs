@@ -279,4 +279,26 @@ public sealed class RenderModuleTests : EngineTest
         Assert.Equal(0.05f, Shader.GetGlobalFloat(ShaderGlobals.FoliageWaveSize));
         Assert.True(_backend.LastLighting.Time > before, "the shaders' clock runs with the game");
     }
+
+    [Fact]
+    public void What_a_switched_off_object_draws_is_handed_over_once_with_the_next_frame_when_it_is_made_ready()
+    {
+        AddCamera("main", new Vector3(0f, 0f, -10f));
+        var copy = AddBox(Vector3.Zero);
+        var part = AddBox(new Vector3(1f, 0f, 0f));
+        part.transform.SetParent(copy.transform, true);
+        part.gameObject.SetActive(false);
+        copy.gameObject.SetActive(false);
+        Frames(2);
+        // Switched off before any frame was drawn: nothing of it went over, as nothing of it is drawn.
+        Assert.Equal(0, _backend.MeshesPrepared);
+
+        RenderModule.MakeReady(copy.gameObject);
+        Assert.Equal(0, _backend.MeshesPrepared);
+        Frames(1);
+        // Its own mesh and the one of a part switched off under it, though neither is drawn.
+        Assert.Equal((2, 0), (_backend.MeshesPrepared, _backend.LastFrame.MeshDraws));
+        Frames(2);
+        Assert.Equal(2, _backend.MeshesPrepared);
+    }
 }

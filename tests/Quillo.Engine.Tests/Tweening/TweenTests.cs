@@ -174,4 +174,37 @@ public sealed class TweenTests : EngineTest
         Assert.Equal("5 coins", text.text);
         Assert.Equal(new[] { "0 coins", "1 coins", "2 coins", "3 coins", "4 coins", "5 coins" }, seen);
     }
+
+    [Fact]
+    public void A_kept_tween_run_again_waits_its_delay_starts_from_where_the_value_is_then_and_makes_nothing_new()
+    {
+        var value = 10f;
+        var tween = Tweens.To(() => value, v => value = v, 4f, 0.25f).SetEase(Ease.Linear).SetDelay(0.25f).SetAutoKill(false);
+        Frames(40);
+        Assert.Equal((4f, true, true), (value, tween.isComplete, tween.isActive));
+
+        value = 8f;
+        tween.Rerun(0f);
+        Frames(15); // all but the last frame of the delay: nothing moves yet
+        Assert.Equal(8f, value);
+        value = 6f; // moved meanwhile: the run starts from where it is when the delay ends
+        Frames(9);
+        Assert.Equal(3f, value, 3);
+        Frames(16);
+        Assert.Equal(0f, value);
+        // Run again and again, it makes nothing and stays the module's one tween.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+        {
+            tween.Rerun(i);
+            Frames(40);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((2f, 0L, true, 1), (value, allocated, tween.isComplete, TweenModule.For(Engine).activeCount));
+
+        tween.Kill();
+        tween.Rerun(5f);
+        Frames(40);
+        Assert.Equal((2f, false), (value, tween.isActive));
+    }
 }

@@ -70,6 +70,8 @@ public class FinishPrefabInfo : Behaviour, IAnyHUDLapListener, IAnyGameTaskListe
         else
             contexts.game.CreateEntity().AddAnyGameTaskListener(this);
         contexts.game.ReplaceFinishActivator(this);
+        // It comes up mid-race, its lap boards one by one: what they draw goes to the device while the race loads.
+        Quillo.Engine.Rendering.RenderModule.MakeReady(gameObject);
     }
 
     public void OnAnyHUDLap(UiEntity entity, int value)

@@ -21,7 +21,7 @@ public sealed class VehicleController : Behaviour
     private QuilloGame Game => QuilloGame.Of(this);
 
     /// <summary>A car met recently, remembered so a scrape makes one collision report per delay.</summary>
-    public sealed class CollisionRigidbody
+    public struct CollisionRigidbody
     {
         public Rigidbody? rigid;
         public float time;
@@ -120,7 +120,9 @@ public sealed class VehicleController : Behaviour
     private bool _useAutomaticTransmission = true;
     private int _gearSelectorPosition = 1;
     private int _previousGearSelectorPosition = 1;
-    private readonly List<CollisionRigidbody> _tempRigids = new();
+    // Room for every other car of a full grid at once: a first meeting adds to it without allocating.
+    private readonly List<CollisionRigidbody> _tempRigids = new(RememberedCars);
+    private const int RememberedCars = 8;
     private VehicleStabilizerController? _stabilizer;
     private bool _created;
 
@@ -475,9 +477,12 @@ public sealed class VehicleController : Behaviour
         var dt = Time.deltaTime;
         for (var i = _tempRigids.Count - 1; i >= 0; i--)
         {
-            _tempRigids[i].time += dt;
-            if (_tempRigids[i].time >= _frameDelay)
+            var entry = _tempRigids[i];
+            entry.time += dt;
+            if (entry.time >= _frameDelay)
                 _tempRigids.RemoveAt(i);
+            else
+                _tempRigids[i] = entry;
         }
     }
 

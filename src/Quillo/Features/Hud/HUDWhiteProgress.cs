@@ -18,10 +18,11 @@ public sealed class HUDWhiteProgress : Behaviour
     public Image? target;
     public float delay = 0.1f;
     public float timeFade = 0.5f;
-    public Tween? tweenSequence;
-    // Made once: a hit starts a new sink without making new ones.
-    private Func<float>? _getFill;
-    private Action<float>? _setFill;
+    // The one sink of this bar, made paused when it starts and run again by every hit: a hit makes nothing new. Kept
+    // by the tween module (its auto-kill is off) until the bar goes.
+    [NonSerialized] private Tweener<float>? _sink;
+
+    protected override void Start() => _sink ??= MakeSink();
 
     public void SetNewAmount()
     {
@@ -29,16 +30,28 @@ public sealed class HUDWhiteProgress : Behaviour
         var goal = target.fillAmount;
         if (goal > image.fillAmount)
         {
-            tweenSequence?.Kill();
-            tweenSequence = null;
+            _sink?.Pause();
             image.fillAmount = goal;
         }
         else if (goal < image.fillAmount)
         {
-            tweenSequence?.Kill();
-            _getFill ??= () => image?.fillAmount ?? 0f;
-            _setFill ??= v => { if (image != null) image.fillAmount = v; };
-            tweenSequence = Tweens.To(_getFill, _setFill, goal, timeFade).SetTarget(image).SetDelay(delay);
+            // A sink stopped from outside, or one of another length, is made again.
+            if (_sink is not { isActive: true } || _sink.duration != timeFade)
+            {
+                _sink?.Kill();
+                _sink = MakeSink();
+            }
+            _sink.SetDelay(delay).Rerun(goal);
         }
     }
+
+    private Tweener<float> MakeSink()
+    {
+        var sink = Tweens.To(() => image?.fillAmount ?? 0f, v => { if (image != null) image.fillAmount = v; }, 0f, timeFade)
+            .SetTarget(image).SetDelay(delay).SetAutoKill(false);
+        sink.Pause();
+        return sink;
+    }
+
+    protected override void OnDestroy() => _sink?.Kill();
 }

@@ -205,7 +205,7 @@ public class GameFeature : FeatureBase
     public void AddTearDownSystem(ISystem system) => _teardownFeature.Add(system);
 
     // The gameplay list's rocket launcher, wherever it is nested.
-    private static Quillo.Features.Combat.Rockets.RocketLauncherSystem? Launcher(Systems list)
+    internal static Quillo.Features.Combat.Rockets.RocketLauncherSystem? Launcher(Systems list)
     {
         foreach (var member in list.Members)
         {

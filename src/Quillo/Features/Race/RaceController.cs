@@ -103,7 +103,7 @@ public class RaceController : BaseController
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();
         _pauseControllers.Add(gamePlay);
-        var game = new Season_GameFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, _pauseControllers, GetTasks());
+        var game = new Season_GameFeature(contexts, Quillo.Game.QuilloGame.Of(this), SaveLoader, _pauseControllers, GetTasks(), gamePlay);
         gameSystems = game;
         fixedSystems = CreateFixedSystems();
         systems = CreateSystems();

@@ -326,7 +326,7 @@ public static class TournamentWindows
         {
             var point = TournamentMaps.Point<GUIMapMissionEndlessPoint>(points);
             var bestTime = Label(point, "Best", "--", 24f, TextAnchor.MiddleCenter, UiFactory.Accent,
-                new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(260f, 36f));
+                new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(260f, 36f));
             point.Setup(bestTime);
             // The best time sits under the goal: the goal keeps to one line, shrinking as a longer translation
             // ("Termina entre los 3 primeros") needs, so its second line never lands on the time.

@@ -70,7 +70,9 @@ public static class GameStartup
 
         // The stored progress opens before any list runs: the Global list reads it from its first frame.
         var clock = new ProgressClock(() => engine.Clock.UtcNow);
-        ProgressLifecycle.Attach(engine, services.ProgressDefaults, services.ProgressServices(clock));
+        // Writing the progress takes a long frame and much garbage: not in a race's countdown or while it is driven.
+        ProgressLifecycle.Attach(engine, services.ProgressDefaults, services.ProgressServices(clock)).SceneStartSaveWaits =
+            GameController.RaceIsBeingDriven;
 
         var controller = GameController.StartGame();
         // The network service and the server date, up from the first frame; with no host configured nothing is

@@ -355,7 +355,8 @@ public class GameController : Behaviour, ITimedParts
         }
     }
 
-    private static bool RaceIsBeingDriven()
+    /// <summary>Whether a race is counting down or being driven: no save of the whole progress then.</summary>
+    internal static bool RaceIsBeingDriven()
     {
         var global = Contexts.global;
         return global.hasGameState && global.gameState.state is GameStateComponent.eGameState.Race or GameStateComponent.eGameState.Start;

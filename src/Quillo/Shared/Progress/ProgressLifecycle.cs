@@ -26,6 +26,12 @@ public sealed class ProgressLifecycle : Behaviour
     private int _framesToSceneStarted;
 
     /// <summary>
+    /// While this holds (a race counting down or driven), what a scene's first frames filled in is not written then:
+    /// the race's own save, when it pauses, ends or is left, writes it.
+    /// </summary>
+    public Func<bool>? SceneStartSaveWaits { get; set; }
+
+    /// <summary>
     /// Puts the save hooks on the engine and, when the progress store has no environment yet, opens it over the
     /// engine's preferences, log and calendar with the given configuration and services (local stand-ins when
     /// null), for as long as that engine runs. A second call for the same engine returns the hooks already there.
@@ -83,7 +89,7 @@ public sealed class ProgressLifecycle : Behaviour
 
     protected override void LateUpdate()
     {
-        if (_framesToSceneStarted > 0 && --_framesToSceneStarted == 0)
+        if (_framesToSceneStarted > 0 && --_framesToSceneStarted == 0 && SceneStartSaveWaits?.Invoke() != true)
         {
             ProgressCokies.OnSceneStarted();
         }

@@ -1,3 +1,5 @@
+using Quillo.Engine;
+using Quillo.Engine.Input;
 using Quillo.Shared.Records.Global;
 using Quillo.Tests.Journeys;
 namespace Quillo.Tests.Features.Driving;
@@ -49,5 +51,54 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         Assert.Equal(3, frames.Count);
         // The log line that tells when the race got under way is the largest part left.
         Assert.All(frames, bytes => Assert.True(bytes < 4 * 1024, "allocated: " + string.Join(", ", frames)));
+    }
+
+    private enum RaceEvent { RocketFired, Shield, Hit, PickUp }
+
+    [Fact]
+    public void A_rocket_fired_a_shield_a_hit_and_a_pick_up_each_allocate_under_a_kilobyte()
+    {
+        StartGame();
+        Frames(5);
+        Quillo.Engine.Scenes.SceneManager.LoadScene("Level_City");
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
+        Frames(120);
+        var rockets = Contexts.game.GetGroup(GameMatcher.Rocket);
+        var cars = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Health));
+        var pickUps = Contexts.game.GetGroup(GameMatcher.BoosterObject);
+        var buffer = new List<GameEntity>(64);
+        var seen = new Dictionary<RaceEvent, List<long>>();
+        foreach (var kind in Enum.GetValues<RaceEvent>()) seen[kind] = new List<long>();
+        var (rocketsBefore, healthBefore, carsBefore, usedBefore, shieldedBefore) = (rockets.count, 0f, 0, 0, false);
+        for (var frame = 0; frame < 60 * 60 && seen.Values.Any(frames => frames.Count < 3); frame++)
+        {
+            // The player's hands, as the frame report's run has them: a rocket every two seconds, a shield every seven,
+            // the road followed with the arrows; read before the frame is measured.
+            var player = PlayerCar();
+            var side = Driver.SteeringFor(player, Contexts.backEnd);
+            if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+            if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+            if (frame % 120 == 0) Input.Press(Key.X); else Input.Release(Key.X);
+            if (frame % 420 == 210) Input.Press(Key.Z); else Input.Release(Key.Z);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Tick(Frame);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var health = 0f;
+            foreach (var car in cars.GetEntities(buffer)) health += car.health.value;
+            var carCount = buffer.Count;
+            var used = 0;
+            foreach (var pickUp in pickUps.GetEntities(buffer)) if (pickUp.boosterObject.Controller is { Used: true }) used++;
+            var shielded = player is { hasPowerShield: true };
+            if (rockets.count > rocketsBefore) seen[RaceEvent.RocketFired].Add(bytes);
+            if (shielded && !shieldedBefore) seen[RaceEvent.Shield].Add(bytes);
+            if (health < healthBefore - 0.5f && carCount == carsBefore) seen[RaceEvent.Hit].Add(bytes);
+            if (used > usedBefore) seen[RaceEvent.PickUp].Add(bytes);
+            (rocketsBefore, healthBefore, carsBefore, usedBefore, shieldedBefore) = (rockets.count, health, carCount, used, shielded);
+            if (Time.timeScale == 0f && RaceOverlay() != null) AnswerTheRaceOverlay();
+        }
+        var shown = string.Join("; ", seen.Select(e => e.Key + ": " + string.Join(", ", e.Value.Select(b => b + " B"))));
+        Assert.All(seen, e => Assert.True(e.Value.Count > 0, "no " + e.Key + " in the race; " + shown));
+        Assert.All(seen, e => Assert.All(e.Value, bytes => Assert.True(bytes < 1024, shown)));
     }
 }

@@ -123,11 +123,20 @@ public sealed class MenuWordsFitTests : MenuTest
             var first = EngineObject.FindObjectsOfType<GUITournamentItemBase>().First(i => i.gameObject.activeInHierarchy && i._selectGlobalButton is { interactable: true });
             Click(first._selectGlobalButton);
             Frames(10);
-            var goals = EngineObject.FindObjectsOfType<Quillo.Features.Menu.GUIMapMissionEndlessPoint>()
-                .Where(p => p.gameObject.activeInHierarchy && p._missionPoint?._taskText is { } t && t.text.Length > 0 && t.lineCount > 0)
-                .Select(p => p._missionPoint!._taskText!).ToList();
+            var points = EngineObject.FindObjectsOfType<Quillo.Features.Menu.GUIMapMissionEndlessPoint>()
+                .Where(p => p.gameObject.activeInHierarchy && p._missionPoint?._taskText is { } t && t.text.Length > 0 && t.lineCount > 0).ToList();
+            var goals = points.Select(p => p._missionPoint!._taskText!).ToList();
             Assert.NotEmpty(goals);
             OnOneLine(goals);
+            // The best time stands below the goal's line, not over it.
+            foreach (var point in points)
+            {
+                var goal = point._missionPoint!._taskText!;
+                var line = goal.preferredHeight * goal.usedFontSize / goal.fontSize;
+                var lineBottom = goal.rectTransform.worldRect.yMax - line;
+                var best = point._bestTime!.rectTransform.worldRect;
+                Assert.True(best.yMax <= lineBottom + 0.5f, $"the best time's top {best.yMax} reaches into the goal's line, down to {lineBottom}");
+            }
         });
     }
 

@@ -68,6 +68,28 @@ public sealed class SaveHooksTests : IDisposable
     }
 
     [Fact]
+    public void What_a_scenes_objects_fill_in_as_they_start_waits_for_the_races_own_save_while_a_race_is_on()
+    {
+        const string filling = "SaveHooksFillingRace";
+        SceneRegistry.Register(filling, static _ => new SceneObject("Race").AddComponent<FillsInAtStart>().Money = 1357);
+        var hooks = ProgressLifecycle.Attach(_engine);
+        hooks.SceneStartSaveWaits = static () => true;
+        try
+        {
+            SceneManager.LoadScene(filling);
+            for (var frame = 0; frame < ProgressLifecycle.SceneStartFrames + 2; frame++)
+                _engine.Tick(1f / 60f);
+            Assert.True(ProgressCokies.Environment.Preferences.WaitForSaves());
+            Assert.DoesNotContain("<Money>1357</Money>", StoredShop());
+        }
+        finally
+        {
+            hooks.SceneStartSaveWaits = null;
+            SceneRegistry.Unregister(filling);
+        }
+    }
+
+    [Fact]
     public void What_a_scenes_objects_fill_in_as_they_start_is_stored_with_its_load_and_the_next_save_has_nothing_to_write()
     {
         const string filling = "SaveHooksFillingScene";

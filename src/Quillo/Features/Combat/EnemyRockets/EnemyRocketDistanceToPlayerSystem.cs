@@ -9,7 +9,8 @@ public sealed class EnemyRocketDistanceToPlayerSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _rockets;
     private readonly IGroup<GameEntity> _players;
     private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
-    private readonly List<RocketDistance> _records = new();
+    // Values, with room for the rockets of a busy fight: a rocket coming adds one without allocating.
+    private readonly List<RocketDistance> _records = new(EntityBuffers.Capacity);
 
     public EnemyRocketDistanceToPlayerSystem(Contexts contexts)
     {

@@ -3,7 +3,7 @@ using Quillo.Engine;
 namespace Quillo.Features.Combat.EnemyRockets;
 
 /// <summary>A rocket flying at the player and how far off it was when first seen.</summary>
-public sealed record RocketDistance(GameEntity entity, Transform _target, float _starDistance)
+public readonly record struct RocketDistance(GameEntity entity, Transform _target, float _starDistance)
 {
     /// <summary>Metres from the rocket to the player now; the largest float once the rocket has no object.</summary>
     public float Distance => entity.hasGameObj && entity.gameObj.goTransform is { } rocket

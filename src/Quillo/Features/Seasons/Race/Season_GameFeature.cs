@@ -64,8 +64,9 @@ public sealed class Season_GameFeature : FeatureBase
     // Shared by reference with the state checker, so features appended later pause with the others.
     private readonly List<FeatureBase> _pauseFeatures;
 
+    /// <param name="gamePlay">The race's gameplay list, whose rocket launcher's templates the pool's warm-up reads.</param>
     public Season_GameFeature(Contexts contexts, QuilloGame game, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers,
-        List<SCRBaseLevelConfig.LevelTaskItem> tasks) : base("Game", saveLoader)
+        List<SCRBaseLevelConfig.LevelTaskItem> tasks, FeatureBase? gamePlay = null) : base("Game", saveLoader)
     {
         _pauseFeatures = pauseControllers;
         Add(new PoolPreloadSystem(contexts));
@@ -110,8 +111,10 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new PlayerInTheAirSystem(contexts, game));
         Add(new CameraFOVSystem(contexts, game));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
-        // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
-        Add(new Quillo.Features.Combat.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
+        // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made. It reads the
+        // launcher's own templates, so the first shot reads none.
+        Add(new Quillo.Features.Combat.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader,
+            gamePlay != null ? Quillo.Features.Race.GameFeature.Launcher(gamePlay)?.Templates : null));
         Add(new UltimateInitializationSystem(contexts));
         Add(new DroneCachingSystem(contexts));
         Add(new SeasonAIFinishSystem(contexts));

@@ -71,6 +71,10 @@ public sealed class PoolCluster
         }
         var element = new PoolElement(copy, components);
         _elements.Add(element);
+        // The copies share what they draw: the first one's meshes and textures go to the device now, not at the
+        // first show in the middle of a race.
+        if (Created == 0)
+            Quillo.Engine.Rendering.RenderModule.MakeReady(copy);
         Created++;
         return element;
     }

@@ -162,7 +162,10 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
 
     public void OnHealth(GameEntity entity, float maxValue, float value)
     {
-        if (_playerHealthPercent != null) _playerHealthPercent.text = HealthText(value, maxValue);
+        // Written while the offer is up; each showing writes the health it opens with, so a hit in the race behind
+        // it formats nothing.
+        if (_playerHealthPercent != null && (window == null || window.activeSelf))
+            _playerHealthPercent.text = HealthText(value, maxValue);
     }
 
     /// <summary>Opens the offer with a fresh draw of as many boosters as there are slots.</summary>

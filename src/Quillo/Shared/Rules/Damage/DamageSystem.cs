@@ -84,6 +84,6 @@ public sealed class DamageSystem : ReactiveSystem<GameEntity>
         if (IsLooping(type))
             display.ReplaceHUDLoopingDamage(type, amount, anchor, colour);
         else
-            display.ReplaceHUDDamage(((int)amount).ToString(System.Globalization.CultureInfo.InvariantCulture), anchor, colour);
+            display.ReplaceHUDDamage(Quillo.Features.Hud.HudText.Number((int)amount), anchor, colour);
     }
 }
