@@ -3,6 +3,7 @@ using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Combat.Rockets;
+using Quillo.Shared.Core.Pools;
 
 namespace Quillo.Tests.Features.Combat;
 
@@ -65,6 +66,30 @@ public sealed class ExplosionTests : RocketRig
         var gained = (body.velocity - before).X * body.mass;
         // One impulse of 1200 along +x (the sideways weakening is undone by making it unit), not two.
         Assert.InRange(gained, 900f, 1300f);
+    }
+
+    [Fact]
+    public void Explosions_made_ahead_by_the_pool_beside_a_car_leave_it_alone_and_one_taken_from_the_pool_pushes_it()
+    {
+        // The pool keeps its copies at the world's origin; a car stands 2 m from it as a race's car may at its start.
+        var car = Car("Car", new Vector3(2f, 0f, 0f));
+        var body = car.vehicle.controller!.Rigid!;
+        for (var i = 0; i < 30; i++)
+            RunFrame();
+        var before = body.velocity;
+
+        Pool.Load(ETypePoolElement.BoomMissile, 7);
+        for (var i = 0; i < 5; i++)
+            RunFrame();
+        Assert.Equal(0, Contexts.backEnd.GetGroup(BackEndMatcher.Explosion).count);
+        Assert.True((body.velocity - before).Length() < 0.05f, "the car was pushed by copies made for the pool: " + body.velocity);
+
+        Assert.True(RocketPools.TrySpawn("BoomMissile", new Vector3(0f, 0.6f, 0f), out _));
+        Assert.Equal(1, Contexts.backEnd.GetGroup(BackEndMatcher.Explosion).count);
+        RunFrame();
+        Assert.Equal(0, Contexts.backEnd.GetGroup(BackEndMatcher.Explosion).count);
+        RunFrame();
+        Assert.True((body.velocity - before).X > 0.5f, "a blast taken from the pool did not push the car: " + body.velocity);
     }
 
     [Fact]

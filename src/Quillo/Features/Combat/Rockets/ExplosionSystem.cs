@@ -29,7 +29,8 @@ public sealed class ExplosionSystem : ReactiveSystem<BackEndEntity>
     protected override ICollector<BackEndEntity> GetTrigger(IContext<BackEndEntity> context) =>
         context.CreateCollector(BackEndMatcher.Explosion.Added());
 
-    protected override bool Filter(BackEndEntity entity) => true;
+    // A blast called off before it went off (its effect switched off again at once) is gone by now.
+    protected override bool Filter(BackEndEntity entity) => entity.isEnabled;
 
     protected override void Execute(List<BackEndEntity> entities)
     {
