@@ -68,6 +68,29 @@ public sealed class ExplosionTests : RocketRig
         Assert.InRange(gained, 900f, 1300f);
     }
 
+    [Theory]
+    [InlineData(400f, 0.6f, 250f, 2.5f)] // beside the camera, far from the world's origin
+    [InlineData(415f, 0.6f, 250f, 1.25f)]
+    [InlineData(0f, 0.6f, 0f, 0f)]       // at the rig's own place, far from the camera
+    public void A_blast_shakes_the_camera_by_how_near_it_is_to_the_camera_not_to_its_rig(float x, float y, float z, float magnitude)
+    {
+        // As in a race: the rig stays at the world's origin, the camera in it moves with the car.
+        var rig = new SceneObject("CameraParent");
+        var lens = new SceneObject("Main Camera");
+        lens.transform.SetParent(rig.transform, false);
+        var camera = lens.AddComponent<Quillo.Engine.Rendering.Camera>();
+        lens.transform.position = new Vector3(400f, 0.6f, 245f);
+        var entity = Contexts.game.CreateEntity();
+        entity.AddCamera(camera, 0f, 0f, 0f, 0f, 0f);
+        entity.AddGameObj(rig, rig.transform);
+
+        Contexts.backEnd.CreateEntity().AddExplosion(new Vector3(x, y, z), 8f, 1200f);
+        Blasts.Execute();
+
+        var shake = Assert.Single(Contexts.game.GetGroup(GameMatcher.CameraShake).GetEntities(new List<GameEntity>()));
+        Assert.Equal(magnitude, shake.cameraShake.magnitude, 2);
+    }
+
     [Fact]
     public void Explosions_made_ahead_by_the_pool_beside_a_car_leave_it_alone_and_one_taken_from_the_pool_pushes_it()
     {
