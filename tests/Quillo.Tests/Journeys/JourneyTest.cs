@@ -1429,12 +1429,23 @@ public abstract class JourneyTest : IDisposable
     /// <summary>How many times a player stuck against something pressed R to be put back on the road.</summary>
     protected int BackOnRoad { get; set; }
 
-    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind).</summary>
+    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind on its road).</summary>
     private const float MarkedRange = 60f;
+
+    // The marked rival is near on the player's own road: beside or just behind, not on a street past the houses,
+    // where the road's own length between the two cars is far more than the air between them.
+    private bool NearOnTheRoad(Vector3 me, Vector3 rival)
+    {
+        var air = Vector3.Distance(me, rival);
+        return air < MarkedRange && GapAlongTheRoad(me, rival) is { } gap && MathF.Abs(MathF.Abs(gap) - air) < OtherStreet;
+    }
+
+    /// <summary>Metres by which the road between two cars may differ from the air between them, still one road.</summary>
+    private const float OtherStreet = 15f;
 
     /// <summary>
     /// The test driver's hands, as a careful player drives: R when no headway along the road for three seconds; a
-    /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near, not into the empty
+    /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near on its road, not into the empty
     /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
     /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
     /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
@@ -1475,7 +1486,7 @@ public abstract class JourneyTest : IDisposable
             Input.Release(Key.Z);
             Input.Release(Key.Space);
             if (car.hasCurrentTarget && car.currentTarget is { targetEntity: { isDead: false, gameObj.goTransform: { } aimed } } target
-                && (target.isVisible || Vector3.Distance(aimed.position, t.position) < MarkedRange) && car.hasRocketsSkill
+                && (target.isVisible || NearOnTheRoad(t.position, aimed.position)) && car.hasRocketsSkill
                 && car.rocketsSkill.RocketsCount > 0 && frames - lastShot >= 30)
             {
                 lastShot = frames;
