@@ -1463,6 +1463,7 @@ public abstract class JourneyTest : IDisposable
         var health = -1f;
         var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null;
         var answer = false;
+        var passing = new List<GameEntity>();
         return () =>
         {
             frames++;
@@ -1522,7 +1523,7 @@ public abstract class JourneyTest : IDisposable
                     chasing = chase;
                 }
             }
-            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
+            return dodge?.Invoke() ?? Driver.SteeringPast(car, rivals, passing, Contexts.backEnd, sight) ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
         };
     }
 
@@ -1602,6 +1603,56 @@ public abstract class JourneyTest : IDisposable
         /// tapping full lock towards so near a point weaves from barrier to barrier.
         /// </summary>
         public static float SightLine(float speed, float seconds) => MathF.Max(LookAhead, speed * seconds);
+
+        /// <summary>Metres ahead within which a slower car in the driver's line is passed rather than run into.</summary>
+        public const float PassingReach = 20f;
+
+        /// <summary>Metres off the road's middle the driver takes to go by a car in its line.</summary>
+        public const float PassingOffset = 3.5f;
+
+        /// <summary>
+        /// Going by a slower rival straight ahead in its line, as a careful player does: the driver aims at the road
+        /// ahead a lane's width beside that rival, on the side nearer the road's middle, instead of running into its
+        /// back. Null when no rival is to be passed.
+        /// </summary>
+        public static int? SteeringPast(GameEntity car, Quillo.Ecs.IGroup<GameEntity> rivals, List<GameEntity> buffer, BackEndContext backEnd, float seconds = 0f)
+        {
+            var transform = car.gameObj.goTransform;
+            var circuit = backEnd.hasTrack ? backEnd.track.track : null;
+            var speed = car.vehicle.controller?.CurrentSpeed ?? 0f;
+            if (transform == null || circuit == null || circuit.Length <= 0f || speed < 5f)
+                return null;
+            var inverse = Quaternion.Inverse(transform.rotation);
+            Transform? passed = null;
+            var nearest = float.MaxValue;
+            foreach (var rival in rivals.GetEntities(buffer))
+            {
+                if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } other)
+                    continue;
+                var at = Vector3.Transform(other.position - transform.position, inverse);
+                if (at.Z <= 0f || at.Z > PassingReach || MathF.Abs(at.X) > 2.5f || at.Z >= nearest)
+                    continue;
+                if ((rival.vehicle.controller?.CurrentSpeed ?? 0f) > speed - 2f)
+                    continue;
+                nearest = at.Z;
+                passed = other;
+            }
+            buffer.Clear();
+            if (passed == null)
+                return null;
+            // Where the rival runs across the road, and the side of it nearer the middle.
+            var its = circuit.FindNearestDistance(passed.position, out _);
+            var middle = circuit.GetRoutePosition(its);
+            var direction = circuit.GetRoutePosition(its + 1f) - middle;
+            var right = Vector3.Normalize(new Vector3(direction.Z, 0f, -direction.X));
+            var across = Vector3.Dot(passed.position - middle, right);
+            var line = MathF.Abs(across - PassingOffset) < MathF.Abs(across + PassingOffset) ? across - PassingOffset : across + PassingOffset;
+            var ahead = circuit.FindNearestDistance(transform.position, out _) + SightLine(speed, seconds);
+            var point = circuit.GetRoutePosition(ahead);
+            var there = circuit.GetRoutePosition(ahead + 1f) - point;
+            var side = Vector3.Normalize(new Vector3(there.Z, 0f, -there.X));
+            return DriverAim.Towards(transform, point + side * line);
+        }
 
         /// <summary>
         /// −1 left, +1 right, 0 straight on; 0 when there is no car or no track. With <paramref name="seconds"/> the
