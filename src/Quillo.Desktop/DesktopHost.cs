@@ -61,15 +61,24 @@ public static class DesktopHost
         if (!options.Headless)
             services = services with { Share = () => new Quillo.Shared.Platform.Share.PictureFolderSharePlatform(dataPath, Raylib.SetClipboardText) };
         ahead.HandOverConfigReading();
-        GameStartup.Start(engine, services, restDuringSplash: options.Scene == null);
-        if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
+        // A season race is reached from the menu: the menu opens first, then the race as its Play button builds it.
+        var scene = options.SeasonRace != null ? GameScenes.Crossmenu : options.Scene;
+        GameStartup.Start(engine, services, restDuringSplash: scene == null);
+        foreach (var named in new[] { options.Scene, options.SeasonRace })
         {
-            Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
+            if (named == null || SceneRegistry.Contains(named)) continue;
+            Console.Error.WriteLine($"Quillo: there is no scene named \"{named}\"");
             engine.Shutdown();
             return null;
         }
         // Without a scene named, the game starts as a player meets it: the splash, then the menu or the tutorial.
-        engine.Scenes.LoadScene(options.Scene ?? GameScenes.Splash);
+        engine.Scenes.LoadScene(scene ?? GameScenes.Splash);
+        if (options.SeasonRace is { } race)
+            engine.StartCoroutine(Quillo.Dev.SeasonRaceStart.Run(Quillo.Game.QuilloGame.Of(engine), race, reason =>
+            {
+                Console.Error.WriteLine($"Quillo: no season race on {race}: {reason}");
+                engine.RequestQuit();
+            }));
         return engine;
     }
 

@@ -13,6 +13,7 @@ public sealed class DesktopHostTests
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number")]
     [InlineData(new[] { "--width", "wide" }, "--width needs a whole number")]
     [InlineData(new[] { "--replay", "session.input" }, "--replay needs --headless")]
+    [InlineData(new[] { "--season-race", "Level_City", "--scene", "Level_Snow" }, "--season-race opens the menu and then the race")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));
@@ -23,7 +24,8 @@ public sealed class DesktopHostTests
     public void Flags_are_read()
     {
         Assert.True(HostOptions.TryParse(
-            ["--headless", "--frames", "5", "--data-dir", "/tmp/q", "--screenshot", "s.png", "--seed", "-7", "--frame-report", "120"],
+            ["--headless", "--frames", "5", "--data-dir", "/tmp/q", "--screenshot", "s.png", "--seed", "-7", "--frame-report", "120",
+             "--season-race", "Level_City"],
             out var options, out _));
         Assert.True(options.Headless);
         Assert.Equal(5, options.Frames);
@@ -31,6 +33,7 @@ public sealed class DesktopHostTests
         Assert.Equal("s.png", options.ScreenshotPath);
         Assert.Equal(-7, options.Seed);
         Assert.Equal(120, options.FrameReportWarmUp);
+        Assert.Equal("Level_City", options.SeasonRace);
         Assert.Equal((1280, 720), (options.Width, options.Height));
     }
 
