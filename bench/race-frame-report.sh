@@ -22,7 +22,11 @@
 #   season day from today with a mission on SCENE the day, chooses that mission as its Play button does, draws the
 #   lobby's five rivals as the lobby does and loads the race through the loading screen (src/Quillo/Dev/
 #   SeasonRaceStart.cs). The default warm-up is then 600 frames, as the menu and the loading screen come first.
-#   `SEASON=1 FIRE=1 bench/race-frame-report.sh` is Old Town's season race (five rivals, rain, the minimap).
+#   `SEASON=1 FIRE=1 bench/race-frame-report.sh` is Old Town's season race (five rivals, rain, the minimap), which
+#   every season's days race; the snow road is raced in the second season's days only (the even months).
+#   DATE=<dd/mm/yyyy> runs the seasons on that day's calendar (the testers' custom date, put in the fresh data
+#   folder's preferences): `DATE=02/02/2027 SEASON=1 FIRE=1 bench/race-frame-report.sh 2400 Level_Snow` is the snow
+#   road's season race.
 # Needs: xvfb-run and xdotool. DISPLAY_NUMBER=<n> starts the virtual screen at that number (two runs side by side
 # cannot then take the same one).
 set -euo pipefail
@@ -44,6 +48,7 @@ if [ "${PIXELS:-0}" = 1 ]; then
     export GALLIUM_HUD="fps,ps-invocations,samples-passed,vs-invocations,primitives-generated"
     export GALLIUM_HUD_DUMP_DIR=$HUD GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1
 fi
+[ -n "${DATE:-}" ] && printf '{"format":"quillo-preferences","version":1,"values":{"UseCustomDate":{"string":"%s"}}}' "$DATE" > "$DATA/prefs.json"
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 # -noreset: the screen does not start over when its last window closes (the game's first start opens a small probe
 # window and closes it before its own, and each xdotool search comes and goes); a window opened as it starts over

@@ -62,6 +62,35 @@ public sealed class SeasonRaceBenchStartTests : GameTest
         Assert.All(rivals, car => Assert.True(car.hasPlayerData && !string.IsNullOrEmpty(car.playerData.name), car.ToString()));
     }
 
+    [Theory]
+    // A day against the clock, its race clock on the HUD rewritten every frame; a day of wrecks, without one.
+    [InlineData(1, "Level_City")]
+    [InlineData(0, "Level_Desert")]
+    public void The_season_race_allocates_nothing_in_almost_every_frame(int today, string scene)
+    {
+        StartGame();
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.ResetSeasonNotInternet(today);
+        seasons.countTickets = 2;
+        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
+        Assert.Equal(today, seasons.CurrentSeason.playDay);
+        Assert.True(RunUntil(() => Contexts.global.hasGameState
+            && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
+        Frames(600);
+        var allocating = new List<long>();
+        const int measured = 600;
+        for (var i = 0; i < measured; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
+                allocating.Add(bytes);
+        }
+        // A frame with an event may allocate, and six cars firing at each other make many (a shot, a hit, a
+        // pick-up, each a first time in this run); the race's steady frames, the most of them, do not.
+        Assert.True(allocating.Count <= measured / 4, allocating.Count + " of " + measured + " frames allocated: " + string.Join(", ", allocating.Take(20)));
+    }
+
     [Fact]
     public void A_level_no_day_of_the_season_races_on_is_refused_and_nothing_loads()
     {
