@@ -129,6 +129,27 @@ public sealed class DesktopHostTests
         }
     }
 
+    [Theory]
+    // The testers' custom date: January's season races the desert and Old Town, never the snow road.
+    [InlineData("Level_Snow", 2, "Quillo: no season race on Level_Snow: no day of the current season races on Level_Snow")]
+    [InlineData("Level_Nowhere", 2, "Quillo: there is no scene named \"Level_Nowhere\"")]
+    public void A_season_race_start_that_cannot_be_made_stops_with_the_reason(string level, int code, string reason)
+    {
+        var data = Directory.CreateTempSubdirectory("quillo-season-race-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "prefs.json"),
+                "{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{\"UseCustomDate\":{\"string\":\"02/01/2027\"}}}");
+            var (exit, output) = DesktopHostProcess.Run("--headless", "--data-dir", data, "--season-race", level, "--frames", "900");
+            Assert.Equal(code, exit);
+            Assert.Contains(reason, output);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void Unknown_flag_exits_with_usage()
     {
