@@ -1604,14 +1604,17 @@ public abstract class JourneyTest : IDisposable
         /// </summary>
         public static float SightLine(float speed, float seconds) => MathF.Max(LookAhead, speed * seconds);
 
-        /// <summary>Metres ahead within which a slower car in the driver's line is passed rather than run into.</summary>
-        public const float PassingReach = 20f;
+        /// <summary>Metres ahead within which a car in the driver's line that it closes on fast is passed rather than run into.</summary>
+        public const float PassingReach = 10f;
+
+        /// <summary>Metres a second faster than the car ahead at which the driver would run into it.</summary>
+        public const float Closing = 4f;
 
         /// <summary>Metres off the road's middle the driver takes to go by a car in its line.</summary>
         public const float PassingOffset = 3.5f;
 
         /// <summary>
-        /// Going by a slower rival straight ahead in its line, as a careful player does: the driver aims at the road
+        /// Going by a rival straight ahead in its line that it is closing on fast, as a careful player does: the driver aims at the road
         /// ahead a lane's width beside that rival, on the side nearer the road's middle, instead of running into its
         /// back. Null when no rival is to be passed.
         /// </summary>
@@ -1632,7 +1635,7 @@ public abstract class JourneyTest : IDisposable
                 var at = Vector3.Transform(other.position - transform.position, inverse);
                 if (at.Z <= 0f || at.Z > PassingReach || MathF.Abs(at.X) > 2.5f || at.Z >= nearest)
                     continue;
-                if ((rival.vehicle.controller?.CurrentSpeed ?? 0f) > speed - 2f)
+                if ((rival.vehicle.controller?.CurrentSpeed ?? 0f) > speed - Closing)
                     continue;
                 nearest = at.Z;
                 passed = other;
