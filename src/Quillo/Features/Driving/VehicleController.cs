@@ -625,7 +625,8 @@ public sealed class VehicleController : Behaviour
     /// crawled at a walking pace until the race gave it full throttle again. Pulling away, the engine runs each gear to
     /// its top, or to the speed the throttle reaches in the highest gear where that comes first, and the box shifts up
     /// there without shifting down, until it is in its highest gear; from then on the box and its cuts go on as for a
-    /// car that never stopped. On the grid nothing changes: a car that has not yet left first gear is not pulling away.
+    /// car that never stopped. On the grid nothing changes: a car that has not yet left first gear is not pulling away,
+    /// nor is a car on its brake.
     /// </summary>
     public bool PullingAway => _pullingAway;
 
@@ -633,8 +634,8 @@ public sealed class VehicleController : Behaviour
     {
         var b = _currentTorque * (1f + differencial);
         var held = _currentTorque > 0f && _currentTorque * MathF.Abs(b) < 1f;
-        if (_isPlayer || !_movedOff || !held || !_useAutomaticTransmission || _gearSelectorPosition != 1 ||
-            _currentGear >= _gears.Length - 1)
+        if (_isPlayer || !_movedOff || !held || _currentBreak > 0f || !_useAutomaticTransmission ||
+            _gearSelectorPosition != 1 || _currentGear >= _gears.Length - 1)
             _pullingAway = false;
         else if (_currentGear == 0)
             _pullingAway = true;
