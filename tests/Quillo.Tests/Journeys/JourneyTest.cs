@@ -1447,9 +1447,10 @@ public abstract class JourneyTest : IDisposable
     /// The test driver's hands, as a careful player drives: R when no headway along the road for three seconds; a
     /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near on its road, not into the empty
     /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
-    /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
+    /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road,
+    /// going by a car it runs up on; <paramref name="fired"/> hears each rocket.
     /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
-    /// brakes and lets the pack come by, so there is always a rival in its sights. With <paramref name="sight"/> it
+    /// brakes and lets the pack come by, so there is always a rival in its sights; it keeps on a rival's tail. With <paramref name="sight"/> it
     /// looks that many seconds of road ahead (<see cref="JourneyTest.Driver.SightLine"/>).
     /// </summary>
     protected Func<int> TestDriver(Action fired, bool fight = false, float sight = 0f)
@@ -1523,7 +1524,8 @@ public abstract class JourneyTest : IDisposable
                     chasing = chase;
                 }
             }
-            return dodge?.Invoke() ?? Driver.SteeringPast(car, rivals, passing, Contexts.backEnd, sight) ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
+            // A racer goes by a car it runs up on; a fighter keeps on its tail, where its rams count too.
+            return dodge?.Invoke() ?? (fight ? null : Driver.SteeringPast(car, rivals, passing, Contexts.backEnd, sight)) ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
         };
     }
 
