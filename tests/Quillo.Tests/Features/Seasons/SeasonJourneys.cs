@@ -675,6 +675,54 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.False(Shows("Skill upgrade") || Shows("Special offer"), Screen());
     }
 
+    // A skill's window belongs to the screen it was opened over: left by Home it stood over the main menu, and left for
+    // the shop its price offers it came back over the events screen that Back led to.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skills_window_opened_in_the_event_shop_goes_when_the_player_leaves_the_shop(bool forTheShop)
+    {
+        ToTheMenuAtSeasonLevel(DuringTheRally);
+        Click("Season events");
+        Frames(30);
+        ThroughTheLesson();
+        Click("Event shop");
+        Frames(30);
+        var shop = EngineObject.FindObjectOfType<GUIShopSeasonEventController>()!;
+        var skill = EngineObject.FindObjectsOfType<GUISeasonEventSkill>()
+            .First(card => card.gameObject.activeInHierarchy && card.transform.IsChildOf(shop.transform) && card._btnBuy is { interactable: true });
+        var name = Quillo.Shared.Core.Helpers.Convertors.Localize(skill.Skill!.LocName);
+        Assert.NotNull(PressAt(skill._btnBuy!.gameObject));
+        Frames(10);
+        var window = EngineObject.FindObjectOfType<GUISeasonEventSkillConfirmBuyAndDescription>(true)!;
+        Assert.True(window.ActiveWindow && Shows(name), "no window of the skill " + name + ": " + Screen());
+
+        if (forTheShop)
+        {
+            // Too few tokens: its price offers the shop, and Back from the shop does not bring the window back.
+            Assert.True(ProgressCokies.SeasonEvents.token < 100, "the player already has " + ProgressCokies.SeasonEvents.token + " tokens");
+            Assert.NotNull(PressAt(window._item!.Price!._btnBuy!.gameObject));
+            Frames(10);
+            Assert.True(Shows("Not enough tokens"), Screen());
+            Click("To the shop");
+            Frames(30);
+            Assert.Equal(CrossmenuController.ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+            Assert.False(window.ActiveWindow, "the skill's window stayed up under the shop");
+            Tap(Key.Escape);
+            Frames(30);
+            Assert.NotEqual(CrossmenuController.ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+        }
+        else
+        {
+            Click("Home");
+            Frames(30);
+            Assert.Equal(CrossmenuController.ETypeCrossmenu.Crossmenu, Contexts.ui.crossmenuWindow.Window);
+            Assert.True(Shows("Career"), "Home did not lead to the main menu: " + Screen());
+        }
+        Assert.False(window.ActiveWindow || window._item!.gameObject.activeInHierarchy,
+            "the skill's window stands over " + Contexts.ui.crossmenuWindow.Window + ": " + Screen());
+    }
+
     [Fact]
     public void The_event_shop_pays_tokens_for_adverts_and_the_daily_bonus_sells_a_chest_for_them_and_keeps_the_bonus_taken_until_the_next_day()
     {
