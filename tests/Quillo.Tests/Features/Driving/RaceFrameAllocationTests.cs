@@ -9,6 +9,7 @@ namespace Quillo.Tests.Features.Driving;
 /// allocate nothing, and what a rocket, a hit or a pick-up still makes stays small (garbage is what makes a
 /// collection stop the game in the middle of a race).
 /// </summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class RaceFrameAllocationTests : JourneyTest
 {
     [Theory]
@@ -51,6 +52,30 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         Assert.Equal(3, frames.Count);
         // The log line that tells when the race got under way is the largest part left.
         Assert.All(frames, bytes => Assert.True(bytes < 4 * 1024, "allocated: " + string.Join(", ", frames)));
+    }
+
+    [Fact]
+    public void The_reminders_started_seconds_into_a_race_allocate_next_to_nothing()
+    {
+        // The start-up services come one group a second; from a race opened at once, the reminders' step falls in its
+        // countdown. Their manager and its file were made before the first frame: the step only starts them.
+        StartGame();
+        Frames(5);
+        Quillo.Engine.Scenes.SceneManager.LoadScene("Level_City");
+        long? stepBytes = null;
+        for (var f = 0; f < 60 * 10 && stepBytes == null; f++)
+        {
+            var logged = Sink.Entries.Count;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tick();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = logged; i < Sink.Entries.Count; i++)
+                if (Sink.Entries[i].Message.EndsWith("notifications initialised", StringComparison.Ordinal)) stepBytes = bytes;
+        }
+        Assert.True(stepBytes != null, "the reminders never started");
+        var platform = (Quillo.Shared.Platform.Notifications.LogNotificationPlatform)Quillo.Shared.Platform.Notifications.NotificationsManager.Instance.Platform!;
+        Assert.Equal(5, platform.Channels.Count);
+        Assert.True(stepBytes < 512, "the reminders' step allocated " + stepBytes + " B");
     }
 
     private enum RaceEvent { RocketFired, Shield, Hit, PickUp }

@@ -88,7 +88,7 @@ public sealed class GUISeasonEventSkills : Behaviour, IAnyShopUpdateListener
         if (++_countUpdate % RefreshFrames != 0 || _txtTimer == null)
             return;
         var left = _nextDay - Quillo.Engine.Engine.Current.Clock.Now;
-        _txtTimer.text = Convertors.TimeToStringWithSec(Math.Floor(Math.Max(0d, left.TotalSeconds)));
+        Convertors.ShowTimeWithSec(_txtTimer, Math.Floor(Math.Max(0d, left.TotalSeconds)));
     }
 }
 
