@@ -8,7 +8,10 @@
 # AB=1 first draws the frame DRAWINGS times each in turns, a block of 25 at a time, with the renderer's plain passes and
 # with its lean ones (the picture copied up to the window and the interface), and prints both processor times: the
 # two meet the same load. ABX=handover compares handing the picture over in parts with handing it over whole instead,
-# ABX=glow the glow blurred over all its picture with the glow blurred only where it shows.
+# ABX=glow the glow blurred over all its picture with the glow blurred only where it shows. With ABX=handover and
+# PICTURE, the frame is also kept handed over whole (beside PICTURE, "-whole.png") and the two pictures compared.
+# SEASON=1 keeps a frame of SCENE's season race, started from the menu as bench/race-frame-report.sh starts it
+# (the menu and the loading screen take about 400 of the FRAMES BEFORE).
 # Usage: bench/renderer-replay.sh [SCENE] [FRAMES BEFORE] [DRAWINGS]   (defaults: Level_City 1500 300)
 set -euo pipefail
 ROOT=$(cd "$(dirname "$0")/.." && pwd)

@@ -44,11 +44,17 @@ public static class DesktopHost
         return options.Headless ? RunHeadless(options, dataPath, ahead) : RunWindow(options, dataPath, ahead);
     }
 
-    private static GameEngine? StartEngine(HostOptions options, string dataPath, ReplayInputBackend? replay, StartupWarmUp ahead) =>
-        StartEngine(new GameEngine(new EngineOptions { DataPath = dataPath }), options, dataPath, ahead, replay: replay);
+    /// <summary>Why a development start asked for on the command line could not be made; none while it could.</summary>
+    private sealed class StartFailure
+    {
+        public string? Reason;
+    }
 
-    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, StartupWarmUp ahead, int sceneSamples = 0,
-        ReplayInputBackend? replay = null)
+    private static GameEngine? StartEngine(HostOptions options, string dataPath, ReplayInputBackend? replay, StartupWarmUp ahead, StartFailure failure) =>
+        StartEngine(new GameEngine(new EngineOptions { DataPath = dataPath }), options, dataPath, ahead, failure, replay: replay);
+
+    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, StartupWarmUp ahead, StartFailure failure,
+        int sceneSamples = 0, ReplayInputBackend? replay = null)
     {
         if (options.Seed is { } seed)
         {
@@ -61,15 +67,25 @@ public static class DesktopHost
         if (!options.Headless)
             services = services with { Share = () => new Quillo.Shared.Platform.Share.PictureFolderSharePlatform(dataPath, Raylib.SetClipboardText) };
         ahead.HandOverConfigReading();
-        GameStartup.Start(engine, services, restDuringSplash: options.Scene == null);
-        if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
+        // A season race is reached from the menu: the menu opens first, then the race as its Play button builds it.
+        var scene = options.SeasonRace != null ? GameScenes.Crossmenu : options.Scene;
+        GameStartup.Start(engine, services, restDuringSplash: scene == null);
+        foreach (var named in new[] { options.Scene, options.SeasonRace })
         {
-            Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
+            if (named == null || SceneRegistry.Contains(named)) continue;
+            Console.Error.WriteLine($"Quillo: there is no scene named \"{named}\"");
             engine.Shutdown();
             return null;
         }
         // Without a scene named, the game starts as a player meets it: the splash, then the menu or the tutorial.
-        engine.Scenes.LoadScene(options.Scene ?? GameScenes.Splash);
+        engine.Scenes.LoadScene(scene ?? GameScenes.Splash);
+        if (options.SeasonRace is { } race)
+            engine.StartCoroutine(Quillo.Dev.SeasonRaceStart.Run(Quillo.Game.QuilloGame.Of(engine), race, reason =>
+            {
+                failure.Reason = reason;
+                Console.Error.WriteLine($"Quillo: no season race on {race}: {reason}");
+                engine.RequestQuit();
+            }));
         return engine;
     }
 
@@ -123,7 +139,8 @@ public static class DesktopHost
             // Told as it happens, so that a tool watching the run knows where it is.
             replay.Marked += static (name, frame) => Console.WriteLine($"Quillo: replay mark {name} at frame {frame}");
         }
-        var engine = StartEngine(options, dataPath, replay, ahead);
+        var failure = new StartFailure();
+        var engine = StartEngine(options, dataPath, replay, ahead, failure);
         if (engine == null) return 2;
         try
         {
@@ -146,7 +163,7 @@ public static class DesktopHost
         {
             engine.Shutdown();
         }
-        return 0;
+        return failure.Reason == null ? 0 : 2;
     }
 
     /// <summary>The smallest window a player can drag the game's window to.</summary>
@@ -216,7 +233,8 @@ public static class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (StartEngine(engine, options, dataPath, ahead, antiAliasing ? AntiAliasing.Samples : 0) == null)
+        var failure = new StartFailure();
+        if (StartEngine(engine, options, dataPath, ahead, failure, antiAliasing ? AntiAliasing.Samples : 0) == null)
         {
             Raylib.CloseWindow();
             return 2;
@@ -266,7 +284,7 @@ public static class DesktopHost
             engine.Shutdown();
             Raylib.CloseWindow();
         }
-        return 0;
+        return failure.Reason == null ? 0 : 2;
     }
 
     /// <summary>

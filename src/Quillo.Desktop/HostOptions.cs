@@ -7,13 +7,15 @@ public sealed class HostOptions
 {
     public const string Usage =
         "usage: Quillo [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--seed N] " +
-        "[--width W] [--height H] [--fullscreen] [--frame-report WARMUP] [--replay FILE] [--help]";
+        "[--season-race LEVEL] [--width W] [--height H] [--fullscreen] [--frame-report WARMUP] [--replay FILE] [--help]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
+    /// <summary>A development start: the season race on this level, as the menu builds it (the menu opens first).</summary>
+    public string? SeasonRace { get; private set; }
     public int? Seed { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
@@ -68,6 +70,10 @@ public sealed class HostOptions
                     if (!TryText(args, ref i, arg, out var scene, out error)) return false;
                     options.Scene = scene;
                     break;
+                case "--season-race":
+                    if (!TryText(args, ref i, arg, out var seasonRace, out error)) return false;
+                    options.SeasonRace = seasonRace;
+                    break;
                 case "--replay":
                     if (!TryText(args, ref i, arg, out var replay, out error)) return false;
                     options.ReplayPath = replay;
@@ -76,6 +82,11 @@ public sealed class HostOptions
                     error = $"unknown option: {arg}";
                     return false;
             }
+        }
+        if (options.SeasonRace != null && options.Scene != null)
+        {
+            error = "--season-race opens the menu and then the race: it takes no --scene";
+            return false;
         }
         if (options.ReplayPath != null && !options.Headless)
         {

@@ -70,7 +70,15 @@ public static class RecordedFrameReplay
                 Console.Error.WriteLine($"there is no scene named \"{scene}\"");
                 return null;
             }
-            engine.Scenes.LoadScene(scene);
+            // SEASON=1: the scene's season race, reached from the menu as the race frame report reaches it.
+            if (Environment.GetEnvironmentVariable("SEASON") == "1")
+            {
+                engine.Scenes.LoadScene(GameScenes.Crossmenu);
+                engine.StartCoroutine(Quillo.Dev.SeasonRaceStart.Run(Quillo.Game.QuilloGame.Of(engine), scene,
+                    reason => Console.Error.WriteLine($"no season race on {scene}: {reason}")));
+            }
+            else
+                engine.Scenes.LoadScene(scene);
             // Nothing is pressed on the menus, whose first pop-ups are part of what a player first sees.
             // FIRE=1 also fires a rocket every two seconds and the shield every seven, so the kept frame is a fight's
             // (the arena then driven too).
@@ -116,6 +124,17 @@ public static class RecordedFrameReplay
             {
                 renderer.RequestCapture(picture);
                 recorder.Play();
+                // ABX=handover: the frame also kept handed over whole, beside the picture, and the two compared.
+                if (Environment.GetEnvironmentVariable("ABX") == "handover")
+                {
+                    var whole = Path.ChangeExtension(picture, null) + "-whole.png";
+                    var parts = renderer.HandOverTriangles;
+                    renderer.HandOverTriangles = 0;
+                    renderer.RequestCapture(whole);
+                    recorder.Play();
+                    renderer.HandOverTriangles = parts;
+                    Console.WriteLine("drawn 2 times to compare: the picture handed over whole " + ComparePictures(picture, whole));
+                }
             }
             Array.Sort(times);
             return new Result(scene, drawings, recorder.Calls, stats, wall / drawings, times.Length == 0 ? 0 : times[times.Length / 2],
@@ -125,6 +144,33 @@ public static class RecordedFrameReplay
         {
             engine.Shutdown();
             Rl.Raylib.CloseWindow();
+        }
+    }
+
+    // How two kept pictures of one frame differ: the same, or how many of their pixels do not.
+    private static string ComparePictures(string first, string second)
+    {
+        var a = Rl.Raylib.LoadImage(first);
+        var b = Rl.Raylib.LoadImage(second);
+        try
+        {
+            if (a.Width != b.Width || a.Height != b.Height) return "is of another size";
+            Rl.Raylib.ImageFormat(ref a, Rl.PixelFormat.UncompressedR8G8B8A8);
+            Rl.Raylib.ImageFormat(ref b, Rl.PixelFormat.UncompressedR8G8B8A8);
+            var differ = 0;
+            unsafe
+            {
+                var pa = (uint*)a.Data;
+                var pb = (uint*)b.Data;
+                for (var i = 0; i < a.Width * a.Height; i++)
+                    if (pa[i] != pb[i]) differ++;
+            }
+            return differ == 0 ? "is the same picture, pixel for pixel" : $"differs in {differ} of {a.Width * a.Height} pixels";
+        }
+        finally
+        {
+            Rl.Raylib.UnloadImage(a);
+            Rl.Raylib.UnloadImage(b);
         }
     }
 

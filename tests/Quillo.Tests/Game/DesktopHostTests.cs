@@ -13,6 +13,7 @@ public sealed class DesktopHostTests
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number")]
     [InlineData(new[] { "--width", "wide" }, "--width needs a whole number")]
     [InlineData(new[] { "--replay", "session.input" }, "--replay needs --headless")]
+    [InlineData(new[] { "--season-race", "Level_City", "--scene", "Level_Snow" }, "--season-race opens the menu and then the race")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));
@@ -23,7 +24,8 @@ public sealed class DesktopHostTests
     public void Flags_are_read()
     {
         Assert.True(HostOptions.TryParse(
-            ["--headless", "--frames", "5", "--data-dir", "/tmp/q", "--screenshot", "s.png", "--seed", "-7", "--frame-report", "120"],
+            ["--headless", "--frames", "5", "--data-dir", "/tmp/q", "--screenshot", "s.png", "--seed", "-7", "--frame-report", "120",
+             "--season-race", "Level_City"],
             out var options, out _));
         Assert.True(options.Headless);
         Assert.Equal(5, options.Frames);
@@ -31,6 +33,7 @@ public sealed class DesktopHostTests
         Assert.Equal("s.png", options.ScreenshotPath);
         Assert.Equal(-7, options.Seed);
         Assert.Equal(120, options.FrameReportWarmUp);
+        Assert.Equal("Level_City", options.SeasonRace);
         Assert.Equal((1280, 720), (options.Width, options.Height));
     }
 
@@ -119,6 +122,27 @@ public sealed class DesktopHostTests
             Assert.Contains("could not open a window: " + reason, output);
             Assert.Equal(before, File.ReadAllBytes(prefs));
             Assert.Equal(["prefs.json"], Directory.GetFiles(data).Select(Path.GetFileName).Where(n => n != "quillo.log"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
+    // The testers' custom date: January's season races the desert and Old Town, never the snow road.
+    [InlineData("Level_Snow", 2, "Quillo: no season race on Level_Snow: no day of the current season races on Level_Snow")]
+    [InlineData("Level_Nowhere", 2, "Quillo: there is no scene named \"Level_Nowhere\"")]
+    public void A_season_race_start_that_cannot_be_made_stops_with_the_reason(string level, int code, string reason)
+    {
+        var data = Directory.CreateTempSubdirectory("quillo-season-race-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "prefs.json"),
+                "{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{\"UseCustomDate\":{\"string\":\"02/01/2027\"}}}");
+            var (exit, output) = DesktopHostProcess.Run("--headless", "--data-dir", data, "--season-race", level, "--frames", "900");
+            Assert.Equal(code, exit);
+            Assert.Contains(reason, output);
         }
         finally
         {

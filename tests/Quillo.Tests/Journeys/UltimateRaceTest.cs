@@ -126,7 +126,9 @@ public abstract class UltimateRaceTest : JourneyTest
     /// <summary>
     /// Whether a rival runs within 25 metres ahead of the player's car, within two lanes of it; for the sun, which
     /// burns all round its car, whether one is inside the sun's reach on any side (a rival beside or just behind the
-    /// car counts, one 22 m ahead of a 20 m sun does not).
+    /// car counts, one 22 m ahead of a 20 m sun does not); for the flame thrower, whether one is inside its cone,
+    /// ahead of the bonnet, short of the flame's tip and in line with the nozzle (a rival 24 m ahead, one alongside
+    /// or one a lane aside is out of it).
     /// </summary>
     private static bool RivalInReach(GameEntity player)
     {
@@ -135,15 +137,41 @@ public abstract class UltimateRaceTest : JourneyTest
         var sun = player.hasUltimateData && player.ultimateData.ultimateData is Quillo.Features.Combat.Ultimates.WrathOfRa.WrathOfRaComponent wrath
             ? wrath.radius - 2f
             : (float?)null;
+        var flame = player.ultimate.ultimate == ETypeUltimate.FlameThrower;
         foreach (var rival in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
         {
             if (rival.isDead || rival.gameObj.goTransform is not { } other)
                 continue;
             var local = car.InverseTransformPoint(other.position);
-            if (sun is { } reach ? local.Length() < reach : local.Z > 2f && local.Z < 25f && MathF.Abs(local.X) < 8f)
+            var inReach = sun is { } reach ? local.Length() < reach
+                : flame ? local.Z > 4f && local.Z < Quillo.Features.Combat.FireMounts.FlameReach && MathF.Abs(local.X) < 2.5f
+                : local.Z > 2f && local.Z < 25f && MathF.Abs(local.X) < 8f;
+            if (inReach)
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Where the nearest living rival ahead of the player's car runs, up to 40 metres on and four lanes aside: what a
+    /// player with a short flame points the bonnet at.
+    /// </summary>
+    private static System.Numerics.Vector3? RivalAhead(Transform car)
+    {
+        System.Numerics.Vector3? nearest = null;
+        var best = float.MaxValue;
+        foreach (var rival in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.gameObj.goTransform is not { } other)
+                continue;
+            var local = car.InverseTransformPoint(other.position);
+            if (local.Z > 2f && local.Z < 40f && MathF.Abs(local.X) < 14f && local.Length() < best)
+            {
+                best = local.Length();
+                nearest = other.position;
+            }
+        }
+        return nearest;
     }
 
     /// <summary>A rocket pick-up on the road between 6 and 50 metres ahead of the car, within two lanes of it.</summary>
@@ -201,6 +229,12 @@ public abstract class UltimateRaceTest : JourneyTest
         {
             FillRage(player);
             // As a player does, the ultimate is kept until a rival is close ahead, with the nitro burning to catch one.
+            // The flame reaches a few car lengths only: its player points the bonnet at the rival ahead, lets it go
+            // once the rival is inside the flame and keeps the nozzle on it while it burns.
+            if (ultimate == ETypeUltimate.FlameThrower)
+                Steering = () => player.gameObj.goTransform is { } car && RivalAhead(car) is { } rival
+                    ? DriverAim.Towards(car, rival)
+                    : Driver.SteeringFor(player, Contexts.backEnd);
             Input.Press(Key.LeftShift);
             var inReach = Drive(() => RivalInReach(player), 60 * 20);
             Input.Release(Key.LeftShift);
@@ -215,6 +249,7 @@ public abstract class UltimateRaceTest : JourneyTest
                 && player.hasBombVelcro)
                 Hold(Key.Space, 3);
             marked = Drive(Done, 60 * 7);
+            Steering = null;
         }
         return marked ? "" : ultimate + " left no mark on a rival; hits: " + string.Join(",", hits.Select(h => h.Kind))
             + "; releases: " + string.Join(" / ", account);

@@ -111,6 +111,29 @@ public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
             rig.startCameras, velCams, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero, rig.mainCamera ?? main, null);
     }
 
+    /// <summary>
+    /// After <paramref name="car"/> has been moved at a stroke (stood on its start place), the cameras following it
+    /// drop their damped places and the view cuts to it, rather than gliding over from where the car stood before.
+    /// </summary>
+    public static void CutTo(GameContext game, GameEntity car)
+    {
+        foreach (var entity in game.GetGroup(GameMatcher.AllOf(GameMatcher.Camera, GameMatcher.CameraTarget, GameMatcher.VirtualCamera)).GetEntities(new List<GameEntity>(EntityBuffers.Capacity)))
+        {
+            if (entity.cameraTarget.gameEntity != car)
+                continue;
+            var rig = entity.virtualCamera;
+            rig.cam?.Snap();
+            rig.idleCam?.Snap();
+            rig.nitroCam?.Snap();
+            rig.barrelCam?.Snap();
+            if (car.hasGameObj && car.gameObj.goTransform is { } transform)
+                rig.curDir = transform.forward;
+            rig.dampVelDir = Vector3.Zero;
+            if (entity.hasCameraBrain)
+                entity.cameraBrain.brain?.Cut();
+        }
+    }
+
     /// <summary>The camera the race ends on: the level's own, else the rig's.</summary>
     protected virtual CameraShot? FinishCamera(RaceCameraController rig) => _vCam ?? rig.finishCam;
 

@@ -114,6 +114,10 @@ public sealed class VehicleController : Behaviour
     private Vector3 _directionRightCar = new(0f, 0f, -1f);
     private float _coofTorque = 1f;
     private float _timeChangeGear;
+    // Set once the box has left first gear: the car is racing, no longer on the grid.
+    private bool _movedOff;
+    // A rival below full throttle pulling away from a stand: each gear runs to its top until the box is in its highest.
+    private bool _pullingAway;
     private bool _isPlayer;
     private float _maxVelConst;
     private float _frameDelay = DefaultCollisionDelay;
@@ -290,6 +294,8 @@ public sealed class VehicleController : Behaviour
             _timeChangeGear = 0f;
             if (value > _currentGear)
                 _coofTorque = MathF.Truncate(_speedGear[value] * 0.5f);
+            if (value > 0)
+                _movedOff = true;
             _currentGear = value;
         }
     }
@@ -513,6 +519,7 @@ public sealed class VehicleController : Behaviour
         _currentSpeed = velocity.Length();
         if (_useAutomaticTransmission)
             ChooseGear(dt);
+        UpdatePullingAway();
         if (_isPlayer && _hasEngineSounds)
             UpdateEngineRpm(dt);
         ApplyWheelTorques();
@@ -594,7 +601,11 @@ public sealed class VehicleController : Behaviour
         // further than the up-shift that left it, the car would shift down and up every change, and each up-shift
         // cuts the engine, so the more throttle a car had the slower it would drive.
         var throttle = MathF.Min(_currentTorque, 1f);
-        if (g > 0 && _currentSpeed < throttle * DriveCap * _speedGear[g - 1])
+        var pulledOut = _pullingAway &&
+                        _currentSpeed >= _currentTorque * MathF.Abs(_currentTorque * (1f + differencial)) * DriveCap;
+        // Pulling away the box shifts down only for a car that is back below first gear's top (it stood again).
+        var shiftsDown = !_pullingAway || _currentSpeed < throttle * DriveCap * _speedGear[0];
+        if (shiftsDown && g > 0 && _currentSpeed < throttle * DriveCap * _speedGear[g - 1])
         {
             // Straight down to the gear that holds the speed; the next up-shift test settles on it.
             var gear = g;
@@ -602,10 +613,32 @@ public sealed class VehicleController : Behaviour
                 gear--;
             _currentGear = gear;
         }
-        else if (g < _gears.Length - 1 && _currentSpeed > DriveCap * _speedGear[g])
+        else if (g < _gears.Length - 1 && (_currentSpeed > DriveCap * _speedGear[g] || pulledOut))
         {
             CurrentGear = g + 1;
         }
+    }
+
+    /// <summary>
+    /// Whether a rival is pulling away from a stand below full throttle. Below full throttle a gear's engine cut comes
+    /// before the speed at which the box shifts up, so a car that had come to a stand could never leave first gear and
+    /// crawled at a walking pace until the race gave it full throttle again. Pulling away, the engine runs each gear to
+    /// its top, or to the speed the throttle reaches in the highest gear where that comes first, and the box shifts up
+    /// there without shifting down, until it is in its highest gear; from then on the box and its cuts go on as for a
+    /// car that never stopped. On the grid nothing changes: a car that has not yet left first gear is not pulling away,
+    /// nor is a car on its brake.
+    /// </summary>
+    public bool PullingAway => _pullingAway;
+
+    private void UpdatePullingAway()
+    {
+        var b = _currentTorque * (1f + differencial);
+        var held = _currentTorque > 0f && _currentTorque * MathF.Abs(b) < 1f;
+        if (_isPlayer || !_movedOff || !held || _currentBreak > 0f || !_useAutomaticTransmission ||
+            _gearSelectorPosition != 1 || _currentGear >= _gears.Length - 1)
+            _pullingAway = false;
+        else if (_currentGear == 0)
+            _pullingAway = true;
     }
 
     private void ApplyWheelTorques()
@@ -614,7 +647,10 @@ public sealed class VehicleController : Behaviour
         var top = DriveCap * _speedGear[g];
         var b = _currentTorque * (1f + differencial);
         var motor = 0f;
-        if (_currentSpeed < _speedGear[g] * DriveCap * _currentTorque * MathF.Abs(b) && Grounded && top > 0f)
+        var cut = _pullingAway
+            ? MathF.Min(_speedGear[g], _currentTorque * MathF.Abs(b)) * DriveCap
+            : _speedGear[g] * DriveCap * _currentTorque * MathF.Abs(b);
+        if (_currentSpeed < cut && Grounded && top > 0f)
         {
             var x = MathF.Min(MathF.Abs((_currentSpeed - 0.6f * top) / (top - 0.6f * top) - 0.5f) * 2f, 1f);
             var shape = x * 0.5f + 0.5f;

@@ -48,6 +48,26 @@ public static class HudText
         return n + WriteTwoDigits(into[n..], (int)(seconds * 100f) % 100);
     }
 
+    /// <summary>
+    /// Shows <see cref="MinSecHundredths"/> of <paramref name="seconds"/> on <paramref name="label"/>, written in place:
+    /// a clock rewritten every frame makes no garbage.
+    /// </summary>
+    public static void ShowMinSecHundredths(Quillo.Engine.UI.Text label, float seconds)
+    {
+        Span<char> shown = stackalloc char[LongestTime];
+        label.SetText(shown[..WriteMinSecHundredths(shown, seconds)]);
+    }
+
+    /// <summary>Shows <see cref="Fraction"/> on <paramref name="label"/>, written in place.</summary>
+    public static void ShowFraction(Quillo.Engine.UI.Text label, int value, int of)
+    {
+        Span<char> shown = stackalloc char[LongestTime];
+        value.TryFormat(shown, out var n, default, System.Globalization.CultureInfo.InvariantCulture);
+        shown[n++] = '/';
+        of.TryFormat(shown[n..], out var m, default, System.Globalization.CultureInfo.InvariantCulture);
+        label.SetText(shown[..(n + m)]);
+    }
+
     /// <summary>Room enough for any time these write.</summary>
     public const int LongestTime = 32;
 

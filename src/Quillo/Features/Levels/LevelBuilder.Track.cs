@@ -152,14 +152,14 @@ public static partial class LevelBuilder
         return line[first..(last + 1)];
     }
 
-    private static List<RoadSample> BuildShortcut(SceneObject root, LevelRoute route, LevelShortcut cut, LevelLook look)
+    private static List<RoadSample> BuildShortcut(SceneObject root, LevelRoute route, LevelShortcut cut, LevelLook look,
+        Vector3[] road)
     {
         var points = ShortcutLine(route, cut, RoadStep);
         var half = cut.width * 0.5f;
         var vertices = new Vector3[points.Length * 2];
-        var uv = new Vector2[vertices.Length];
         var samples = new List<RoadSample>(points.Length);
-        var along = 0f;
+        var along = new float[points.Length];
         for (var i = 0; i < points.Length; i++)
         {
             var heading = points[Math.Min(points.Length - 1, i + 1)] - points[Math.Max(0, i - 1)];
@@ -168,9 +168,7 @@ public static partial class LevelBuilder
             var at = points[i] - new Vector3(0f, 0.03f, 0f);
             vertices[i * 2] = at - right * half;
             vertices[i * 2 + 1] = at + right * half;
-            if (i > 0) along += Vector3.Distance(points[i - 1], points[i]);
-            uv[i * 2] = new Vector2(0f, along / 12f);
-            uv[i * 2 + 1] = new Vector2(1f, along / 12f);
+            if (i > 0) along[i] = along[i - 1] + Vector3.Distance(points[i - 1], points[i]);
             samples.Add(new RoadSample(points[i], half));
         }
         var triangles = Strip(points.Length - 1);
@@ -179,10 +177,10 @@ public static partial class LevelBuilder
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
         holder.AddComponent<Quillo.Features.Driving.GroundDust>().Setup(look.RoadDust);
-        var mesh = new Mesh("Shortcut") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
-        mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
-        holder.AddComponent<MeshFilter>().sharedMesh = mesh;
+        // Drawn with the collider's surface and its smooth normals.
+        var shape = new Mesh("Shortcut") { vertices = vertices, triangles = triangles };
+        shape.RecalculateNormals();
+        holder.AddComponent<MeshFilter>().sharedMesh = BranchLook(vertices, shape.normals, along, road);
         holder.AddComponent<MeshRenderer>().sharedMaterial = look.Road;
         return samples;
     }

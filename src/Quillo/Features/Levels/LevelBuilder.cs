@@ -49,8 +49,9 @@ public static partial class LevelBuilder
         var (road, mainSamples) = BuildRoad(root, level, route, look);
         BuildMinimapRoad(root, level, route);
         var samples = new List<RoadSample>(mainSamples);
+        var roadSurface = road.vertices.ToArray();
         foreach (var cut in level.shortcuts)
-            samples.AddRange(BuildShortcut(root, route, cut, look));
+            samples.AddRange(BuildShortcut(root, route, cut, look, roadSurface));
         var navMesh = BuildNavMesh(root);
         var terrain = new LevelTerrain(samples, level.hills, level.seed, route, level.drops);
         var ground = BuildTerrain(root, terrain, samples, level, look);

@@ -315,28 +315,38 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
     public void GenerateRivals()
     {
         _rivals.Clear();
-        var level = Game.Progress.IsOpen ? Game.Progress.ProgressData.PlayerLvl : 1;
-        var enemies = SCRSeasonEnemiesGenerationSettingsMain.Of(Game)?.GetEnemyGenerationSettings(level, _task, _numberOfAllPseudoPlayers)
+        var drawn = DrawRivals(Game, _task, _numberOfAllPseudoPlayers);
+        for (var i = 0; i < drawn.Count; i++)
+            _rivals.Add(new Rival { Id = i + 1, Data = drawn[i] });
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> rivals drawn as the lobby draws those who may join it: cars and levels for
+    /// <paramref name="game"/>'s player level and <paramref name="task"/>, names and avatars (fewer when the
+    /// generation table holds fewer).
+    /// </summary>
+    public static List<ListOfRivalsComponent.Rival> DrawRivals(QuilloGame game, ETypeGlobalTask task, int count)
+    {
+        var level = game.Progress.IsOpen ? game.Progress.ProgressData.PlayerLvl : 1;
+        var enemies = SCRSeasonEnemiesGenerationSettingsMain.Of(game)?.GetEnemyGenerationSettings(level, task, count)
             ?? new List<SCRSeasonEnemiesGenerationSettings.EnemyGenerationSettings>();
-        var names = NickNamesController.GenerateNickNames(_numberOfAllPseudoPlayers, new[]
+        var names = NickNamesController.GenerateNickNames(count, new[]
         {
             new NickNamesGenerationSettings(NickNamesGenerationSettings.GenerationSettings.DefaultNickName, TryYourLuck.Range(0, 3), 75),
             new NickNamesGenerationSettings(NickNamesGenerationSettings.GenerationSettings.WithUnderlines, TryYourLuck.Range(0, 3), 50),
             new NickNamesGenerationSettings(NickNamesGenerationSettings.GenerationSettings.WithCountry, TryYourLuck.Range(0, 3), 50),
             new NickNamesGenerationSettings(NickNamesGenerationSettings.GenerationSettings.WithYearOfBirth, TryYourLuck.Range(0, 3), 50),
         });
-        var pool = SeasonLevelGenerationSystem.AvatarPool(Game);
-        for (var i = 0; i < _numberOfAllPseudoPlayers && i < enemies.Count; i++)
+        var pool = SeasonLevelGenerationSystem.AvatarPool(game);
+        var rivals = new List<ListOfRivalsComponent.Rival>();
+        for (var i = 0; i < count && i < enemies.Count; i++)
         {
             var name = i < names.Count ? names[i] : "Racer " + (i + 1).ToString(CultureInfo.InvariantCulture);
             var icon = name.Contains("Player_", StringComparison.Ordinal) || pool.Count == 0 ? 0 : pool[TryYourLuck.Range(0, pool.Count)];
             var enemy = enemies[i];
-            _rivals.Add(new Rival
-            {
-                Id = i + 1,
-                Data = new ListOfRivalsComponent.Rival(name, icon, enemy.carId, enemy.carLevel, enemy.ultimateLevel, enemy.hasPremiumBattlePass),
-            });
+            rivals.Add(new ListOfRivalsComponent.Rival(name, icon, enemy.carId, enemy.carLevel, enemy.ultimateLevel, enemy.hasPremiumBattlePass));
         }
+        return rivals;
     }
 
     /// <summary>Hands the lobby's rivals to the race, in the order they are listed.</summary>

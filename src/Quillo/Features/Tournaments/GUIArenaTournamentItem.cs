@@ -200,11 +200,11 @@ public class GUIArenaTournamentItem : Behaviour
             var last = days[^1];
             var end = (now.DayOfWeek == last ? now.Date : NextDate(now, last)).AddDays(1);
             if (_timerToEnd != null)
-                _timerToEnd.text = Convertors.TimeToStringWithSec((end - now).TotalSeconds);
+                Convertors.ShowTimeWithSec(_timerToEnd, (end - now).TotalSeconds);
         }
         else if (_timerToStart != null)
         {
-            _timerToStart.text = Convertors.TimeToStringWithSec((NextDate(now, days[0]) - now).TotalSeconds);
+            Convertors.ShowTimeWithSec(_timerToStart, (NextDate(now, days[0]) - now).TotalSeconds);
         }
     }
 

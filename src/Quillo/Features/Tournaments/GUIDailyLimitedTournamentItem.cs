@@ -113,10 +113,10 @@ public class GUIDailyLimitedTournamentItem : GUIDailyTournamentItem
         var left = (now < _startDate ? _startDate : _endDate) - now;
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
-        var text = Convertors.ToStringLocalization(left, days: left.TotalDays >= 1d, hours: true, minutes: left.Hours == 0, seconds: false);
+        bool days = left.TotalDays >= 1d, minutes = left.Hours == 0;
         if (_timeLeft != null)
-            _timeLeft.text = text;
+            Convertors.ShowTimeLocalization(_timeLeft, left, days, true, minutes, false);
         if (_timeLeftDuplicate != null)
-            _timeLeftDuplicate.text = text;
+            Convertors.ShowTimeLocalization(_timeLeftDuplicate, left, days, true, minutes, false);
     }
 }

@@ -153,10 +153,9 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
             return;
         _countUpdate = 0;
         var left = Math.Max(0d, (_tournamentSave.nextReset - Game.Progress.Clock.LocalNow).TotalSeconds);
-        var text = Convertors.TimeToString(left);
         if (_timer != null)
-            _timer.text = text;
+            Convertors.ShowTime(_timer, left);
         if (_globalCompleteTimer != null)
-            _globalCompleteTimer.text = text;
+            Convertors.ShowTime(_globalCompleteTimer, left);
     }
 }

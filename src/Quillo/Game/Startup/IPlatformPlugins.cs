@@ -10,6 +10,12 @@ public interface IPlatformPlugins
 {
     OnlineServicesState OnlineState { get; }
 
+    /// <summary>
+    /// Called once before the start-up sequence begins: makes, ahead, the objects its later steps start, so that
+    /// those steps (seconds into the first screen or the first race) only start them. Starts nothing itself.
+    /// </summary>
+    void PrepareAhead() { }
+
     /// <summary>Starts the online-services layer; it reports <see cref="OnlineServicesState.Initialized"/> later.</summary>
     void StartOnlineServices();
 

@@ -7,6 +7,15 @@ public sealed class NullPlatformPlugins : IPlatformPlugins
 {
     public OnlineServicesState OnlineState => OnlineServicesState.Initialized;
     public void StartOnlineServices() { }
+
+    // The exit-game holder and the reminders' manager with its file, made before the first frame; the steps below
+    // only start them, at their times.
+    public void PrepareAhead()
+    {
+        _ = Quillo.Shared.Platform.Exit.ExitGameWrapper.Instance;
+        Quillo.Shared.Platform.Notifications.NotificationsManager.Instance.PrepareAhead();
+    }
+
     public void InitPurchases() { }
     public void InitInGameAdverts() { }
     public void InitExitGame() => Quillo.Shared.Platform.Exit.ExitGameWrapper.Instance.Init();

@@ -235,6 +235,7 @@ public class GameController : Behaviour, ITimedParts
     protected virtual void SetManagers()
     {
         Services.ApplyStoredVolumes();
+        Plugins.PrepareAhead();
         PluginsRoutine = StartCoroutine(InitializationPlugins());
         Services.MarkVideoOfferForSession();
         StartCoroutine(UpdateDailyTasksSettings());

@@ -9,6 +9,7 @@ namespace Quillo.Tests.Features.Driving;
 /// allocate nothing, and what a rocket, a hit or a pick-up still makes stays small (garbage is what makes a
 /// collection stop the game in the middle of a race).
 /// </summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class RaceFrameAllocationTests : JourneyTest
 {
     [Theory]
@@ -51,6 +52,36 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         Assert.Equal(3, frames.Count);
         // The log line that tells when the race got under way is the largest part left.
         Assert.All(frames, bytes => Assert.True(bytes < 4 * 1024, "allocated: " + string.Join(", ", frames)));
+    }
+
+    [Theory]
+    [InlineData("in-game adverts and exit game initialised")]
+    [InlineData("notifications initialised")]
+    public void The_start_up_services_started_seconds_into_a_race_allocate_next_to_nothing(string step)
+    {
+        // The start-up services come one group a second; from a race opened at once, these steps fall in its
+        // countdown. The exit-game holder and the reminders' manager with its file were made before the first frame:
+        // the steps only start them.
+        StartGame();
+        Frames(5);
+        Quillo.Engine.Scenes.SceneManager.LoadScene("Level_City");
+        long? stepBytes = null;
+        for (var f = 0; f < 60 * 10 && stepBytes == null; f++)
+        {
+            var logged = Sink.Entries.Count;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tick();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = logged; i < Sink.Entries.Count; i++)
+                if (Sink.Entries[i].Message.EndsWith(step, StringComparison.Ordinal)) stepBytes = bytes;
+        }
+        Assert.True(stepBytes != null, "never logged: " + step);
+        Assert.True(stepBytes < 512, "the step allocated " + stepBytes + " B");
+        if (step.StartsWith("notifications", StringComparison.Ordinal))
+        {
+            var platform = (Quillo.Shared.Platform.Notifications.LogNotificationPlatform)Quillo.Shared.Platform.Notifications.NotificationsManager.Instance.Platform!;
+            Assert.Equal(5, platform.Channels.Count);
+        }
     }
 
     private enum RaceEvent { RocketFired, Shield, Hit, PickUp }

@@ -127,6 +127,53 @@ public sealed class WheelAndGearboxTests : IDisposable
         Assert.True(car.CurrentSpeed > 0.95f * car.maxVel, "after 30 s at throttle " + throttle + ": " + car.CurrentSpeed + " of " + car.maxVel + " m/s");
     }
 
+    [Theory]
+    // A rival the race holds below full throttle, brought to a stand mid-race: it pulls away through the gears to
+    // about the speed that throttle holds in the highest gear (before, it crawled in first gear at a tenth of it)
+    // and settles as a car that never stopped would, above the share given. On the grid, not yet out of first gear,
+    // the first-gear cut stays as it was.
+    [InlineData(0.95f, 0.88f)]
+    [InlineData(0.92f, 0.82f)]
+    [InlineData(0.8f, 0.54f)]
+    public void A_rival_below_full_throttle_brought_to_a_stand_pulls_away_to_its_speed_but_not_off_the_grid(float throttle, float share)
+    {
+        _rig.FlatGround();
+        var (stopped, _) = _rig.Car("Car_B_1", new Vector3(0f, 0.6f, -1900f), Quaternion.Identity);
+        var (grid, _) = _rig.Car("Car_B_1", new Vector3(20f, 0.6f, -1900f), Quaternion.Identity);
+        stopped.IsPlayer = false;
+        grid.IsPlayer = false;
+        _rig.Run(0.3f);
+        stopped.SetBreak(0f);
+        grid.SetBreak(0f);
+
+        // Racing at full throttle for a while, then braked to a stand.
+        _rig.Run(10f, () =>
+        {
+            stopped.SetAcceleration(1f);
+            grid.SetAcceleration(throttle);
+        });
+        Assert.True(stopped.CurrentGear > 1);
+        _rig.Run(5f, () =>
+        {
+            stopped.SetAcceleration(0f);
+            stopped.SetBreak(1f);
+            grid.SetAcceleration(throttle);
+        });
+        Assert.InRange(stopped.CurrentSpeed, 0f, 0.5f);
+        stopped.SetBreak(0f);
+        _rig.Run(30f, () =>
+        {
+            stopped.SetAcceleration(throttle);
+            grid.SetAcceleration(throttle);
+        });
+
+        Assert.False(stopped.PullingAway);
+        Assert.True(stopped.CurrentGear >= stopped.CountGears - 1, "pulled away only to gear " + stopped.CurrentGear);
+        Assert.InRange(stopped.CurrentSpeed, share * stopped.maxVel, 1.05f * throttle * throttle * stopped.maxVel);
+        Assert.Equal(0, grid.CurrentGear);
+        Assert.InRange(grid.CurrentSpeed, 0f, grid._speedGear[0] * grid.maxVel);
+    }
+
     [Fact]
     public void Manual_shifting_goes_from_first_to_neutral_to_reverse_only_when_slow()
     {

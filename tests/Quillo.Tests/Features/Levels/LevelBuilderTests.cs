@@ -110,6 +110,95 @@ public sealed class LevelBuilderTests : TrackTest
         Assert.True(Physics.Raycast(branch[1].Position + new Vector3(0f, 3f, 0f), -Vector3.UnitY, 10f, 1 << VehicleLayers.Ground));
     }
 
+    /// <summary>
+    /// Where the city's branch leaves and joins the main road at an angle, its painted lines (the dark seam and the
+    /// edge line at each side, the centre dashes) end at the main road's edge: none is drawn over the main road's
+    /// surface (at the join the branch's edge line ran across the road), and both edge lines still run up to it.
+    /// </summary>
+    [Fact]
+    public void A_branchs_painted_lines_end_at_the_main_roads_edge_where_it_leaves_and_joins()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_City"));
+        var route = built.Route;
+        var (along, alongAt) = route.Sample(1f);
+        var cut = Assert.Single(built.Data.shortcuts);
+        var branch = built.Root.transform.Find("Shortcut_" + cut.from.ToString("0"))!.gameObject;
+        var mesh = branch.GetComponent<Quillo.Engine.Rendering.MeshFilter>()!.sharedMesh!;
+        var texture = Assert.IsType<Quillo.Engine.Rendering.Texture2D>(
+            branch.GetComponent<Quillo.Engine.Rendering.MeshRenderer>()!.sharedMaterial!.mainTexture);
+        // The texture's painted columns: any texel of the column that is not the bare asphalt between the lines.
+        var bare = texture.GetPixel(texture.width / 4, 0);
+        var paint = new List<float>();
+        for (var x = 0; x < texture.width; x++)
+            for (var y = 0; y < texture.height; y++)
+                if (!texture.GetPixel(x, y).Equals(bare))
+                {
+                    paint.Add((x + 0.5f) / texture.width);
+                    break;
+                }
+        Assert.True(paint.Count >= 6, "the road texture paints " + paint.Count + " columns");
+
+        bool OverMainRoad(Vector3 p) => Physics.RaycastAll(p + new Vector3(0f, 3f, 0f), -Vector3.UnitY, 10f, 1 << VehicleLayers.Ground)
+            .Any(hit => hit.collider == built.Road);
+        // How far out past the main road's edge a point lies.
+        float BeyondTheRoad(Vector3 p)
+        {
+            var best = 0;
+            for (var k = 1; k < along.Length; k++)
+                if (Vector2.DistanceSquared(new(along[k].X, along[k].Z), new(p.X, p.Z)) < Vector2.DistanceSquared(new(along[best].X, along[best].Z), new(p.X, p.Z)))
+                    best = k;
+            var d = alongAt[best];
+            return MathF.Abs(Vector3.Dot(p - route.PositionAt(d), route.RightAt(d))) - route.WidthAt(d) * 0.5f;
+        }
+
+        var vertices = mesh.vertices;
+        var uv = mesh.uv;
+        var triangles = mesh.triangles;
+        var across = new List<string>();
+        // The nearest the paint of each side comes to the main road's edge, at each end of the branch.
+        var nearest = new Dictionary<(bool Joins, bool Right), float>();
+        var branchLength = uv.Max(t => t.Y) * 12f;
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+            foreach (var u in paint)
+            {
+                // Where the painted column runs through the triangle: the two points of its sides at that u.
+                var ends = new List<(Vector3 At, float V)>();
+                foreach (var (i, j) in new[] { (a, b), (b, c), (c, a) })
+                {
+                    var (ui, uj) = (uv[i].X, uv[j].X);
+                    if (MathF.Abs(uj - ui) < 1e-6f || (u - ui) * (u - uj) > 0f)
+                        continue;
+                    var f = (u - ui) / (uj - ui);
+                    ends.Add((Vector3.Lerp(vertices[i], vertices[j], f), float.Lerp(uv[i].Y, uv[j].Y, f)));
+                }
+                if (ends.Count < 2)
+                    continue;
+                foreach (var f in new[] { 0.1f, 0.3f, 0.5f, 0.7f, 0.9f })
+                {
+                    var p = Vector3.Lerp(ends[0].At, ends[1].At, f);
+                    var metres = float.Lerp(ends[0].V, ends[1].V, f) * 12f;
+                    if (OverMainRoad(p))
+                    {
+                        across.Add($"{metres:0.0} m along the branch, {u:0.00} across, at {p}");
+                        continue;
+                    }
+                    // The edge lines near either end.
+                    if ((metres > 60f && metres < branchLength - 60f) || (u > 0.4f && u < 0.6f))
+                        continue;
+                    var key = (metres > 60f, u > 0.5f);
+                    nearest[key] = MathF.Min(nearest.GetValueOrDefault(key, float.MaxValue), BeyondTheRoad(p));
+                }
+            }
+        }
+        Assert.True(across.Count == 0, across.Count + " painted points over the main road: " + string.Join("; ", across.Take(8)));
+        foreach (var joins in new[] { false, true })
+            foreach (var right in new[] { false, true })
+                Assert.True(nearest.GetValueOrDefault((joins, right), float.MaxValue) < 1f,
+                    $"the branch's {(right ? "right" : "left")} edge line ends {nearest.GetValueOrDefault((joins, right), float.MaxValue):0.0} m short of the road where it {(joins ? "joins" : "leaves")}");
+    }
+
     [Fact]
     public void Banking_lifts_the_left_edge_and_the_ground_stays_under_the_low_one()
     {

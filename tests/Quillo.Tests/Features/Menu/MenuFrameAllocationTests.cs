@@ -6,6 +6,7 @@ namespace Quillo.Tests.Features.Menu;
 /// markers look at the day's tasks, the achievements and the shop every few frames, its offers count down, it looks
 /// every second for a fully upgraded car owed a refund, and its tiles glint in a loop.
 /// </summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class MenuFrameAllocationTests : JourneyTest
 {
     [Fact]

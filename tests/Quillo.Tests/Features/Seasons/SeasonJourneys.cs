@@ -232,6 +232,104 @@ public sealed class SeasonJourneys : JourneyTest
             Assert.False(Shows("A new reward is waiting"), "a notice tells of a pass level opened with no season XP: " + Screen());
     }
 
+    /// <summary>The second day of the season that opens on New Year's Day 2027: "Beat the clock" on Canyon Cut, Dune Crash and Old Town.</summary>
+    private static readonly DateTime ClockDay = new(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+
+    private GUISeasonMissionPrototypeItem[] MissionCells() => EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>()
+        .Where(cell => cell.gameObject.activeInHierarchy).OrderBy(cell => cell.Id).ToArray();
+
+    private void ToTheClockDaysMissions()
+    {
+        ToTheMenuAtSeasonLevel(ClockDay, newSeason: "To the season");
+        Frames(30);
+        if (Shows("Every season race costs one ticket"))
+            Click("Got it");
+        Assert.True(Shows("Beat the clock") && MissionCells().Length == 3, "not the day against the clock: " + Screen());
+    }
+
+    // The grid's places run fifty metres along the start line, where Canyon Cut's road climbs above the line's own
+    // height: the player's car once stood under the road there, out of sight for the race's first ten seconds, the
+    // camera glided in from the far side of the level, and a leader from the grid read no place at all.
+    [Fact]
+    public void On_the_season_grid_every_car_stands_on_the_road_the_camera_looks_at_the_players_car_and_the_place_counts_the_field()
+    {
+        ToTheClockDaysMissions();
+        Press(MissionCells()[0]._btn!);
+        Frames(30);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert && PlayerCar() != null, 3000), "the season race did not load: " + Screen());
+        var cars = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj));
+        Assert.True(RunUntil(() => cars.count == 6, 600), "the grid holds " + cars.count + " cars");
+        // The race camera is set up and the grid filled a frame or two after the car is made.
+        Frames(5);
+        var ground = Quillo.Engine.Physics.LayerMask.GetMask("Ground");
+        var frames = 0;
+        while (!(Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race))
+        {
+            Assert.True(++frames < 60 * 20, "the season race never got under way");
+            var player = PlayerCar()!;
+            var camera = Quillo.Engine.Rendering.Camera.main!.transform.position;
+            var gap = Vector3.Distance(camera, player.gameObj.goTransform!.position);
+            Assert.True(gap < 15f, "the camera stands " + gap.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " m from the player's car in frame " + frames);
+            foreach (var car in cars.GetEntities(new List<GameEntity>()))
+            {
+                var at = car.gameObj.goTransform!.position;
+                if (Quillo.Engine.Physics.Physics.Raycast(at + 30f * Vector3.UnitY, -Vector3.UnitY, out var road, 60f, ground))
+                    Assert.True(at.Y > road.point.Y, car.gameObj.go!.name + " stands " + (road.point.Y - at.Y).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)
+                        + " m under the road's surface in frame " + frames);
+            }
+            Engine.Tick(Frame);
+        }
+        var place = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPosition>()!._text!.text;
+        Assert.Matches(@"^[1-6]/6$", place);
+    }
+
+    // A careful player (the test driver, on the nitro from the start as the mission table's second try) times 87,
+    // 165 and 149 s on the day's three races, and 85, 194 and 201 s without the nitro: the day's steps lie within
+    // reach of such a player, the first for a clean run without it.
+    [Fact]
+    public void Beat_the_clock_pays_reputation_to_a_careful_player_who_races_the_days_three_missions()
+    {
+        ToTheClockDaysMissions();
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var times = new List<float>();
+        for (var mission = 0; mission < 3; mission++)
+        {
+            Press(MissionCells()[mission]._btn!);
+            Frames(30);
+            RaceFromTheGarage();
+            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the season race did not load: " + Screen());
+            Steering = TestDriver(() => { });
+            Input.Press(Key.W);
+            try
+            {
+                Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 6), "the season table never showed: " + Screen());
+            }
+            finally
+            {
+                Steering = null;
+                foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R, Key.S })
+                    Input.Release(key);
+            }
+            times.Add(season.GetMission(mission).levelPlayValue);
+            Tap(Key.Enter);
+            Assert.True(RunUntil(() => FindButton("To the season") != null, 120), "NEXT did not go on from the table: " + Screen());
+            Click("To the season");
+            WaitForScene(GameScenes.Crossmenu);
+            Frames(60);
+            TakeLevelUps();
+            if (FindButton("Claim") is { } claim && Reachable(claim))
+                Click("Claim");
+            Assert.True(RunUntil(() => Shows("Beat the clock") && MissionCells().Length == 3, 300), "the menu did not reopen the season: " + Screen());
+        }
+        var total = times.Sum();
+        var steps = SeasonDay.Current(Quillo.Game.QuilloGame.Current)!.globalTask.taskValue;
+        var reached = steps.Where(step => total <= step.value).Select(step => step.addXp).DefaultIfEmpty(0).Max();
+        Assert.True(reached > 0, "the three races took " + string.Join(" + ", times.Select(t => t.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)))
+            + " s, over the day's first step of " + steps[0].value + " s");
+        Assert.Equal(reached, season.xpToday);
+    }
+
     [Fact]
     public void Every_rival_of_the_season_race_crosses_the_line_after_the_player_and_gets_its_place_in_the_table()
     {
@@ -673,6 +771,54 @@ public sealed class SeasonJourneys : JourneyTest
             TakeTheReceipt("+150 Tokens");
         }
         Assert.False(Shows("Skill upgrade") || Shows("Special offer"), Screen());
+    }
+
+    // A skill's window belongs to the screen it was opened over: left by Home it stood over the main menu, and left for
+    // the shop its price offers it came back over the events screen that Back led to.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skills_window_opened_in_the_event_shop_goes_when_the_player_leaves_the_shop(bool forTheShop)
+    {
+        ToTheMenuAtSeasonLevel(DuringTheRally);
+        Click("Season events");
+        Frames(30);
+        ThroughTheLesson();
+        Click("Event shop");
+        Frames(30);
+        var shop = EngineObject.FindObjectOfType<GUIShopSeasonEventController>()!;
+        var skill = EngineObject.FindObjectsOfType<GUISeasonEventSkill>()
+            .First(card => card.gameObject.activeInHierarchy && card.transform.IsChildOf(shop.transform) && card._btnBuy is { interactable: true });
+        var name = Quillo.Shared.Core.Helpers.Convertors.Localize(skill.Skill!.LocName);
+        Assert.NotNull(PressAt(skill._btnBuy!.gameObject));
+        Frames(10);
+        var window = EngineObject.FindObjectOfType<GUISeasonEventSkillConfirmBuyAndDescription>(true)!;
+        Assert.True(window.ActiveWindow && Shows(name), "no window of the skill " + name + ": " + Screen());
+
+        if (forTheShop)
+        {
+            // Too few tokens: its price offers the shop, and Back from the shop does not bring the window back.
+            Assert.True(ProgressCokies.SeasonEvents.token < 100, "the player already has " + ProgressCokies.SeasonEvents.token + " tokens");
+            Assert.NotNull(PressAt(window._item!.Price!._btnBuy!.gameObject));
+            Frames(10);
+            Assert.True(Shows("Not enough tokens"), Screen());
+            Click("To the shop");
+            Frames(30);
+            Assert.Equal(CrossmenuController.ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+            Assert.False(window.ActiveWindow, "the skill's window stayed up under the shop");
+            Tap(Key.Escape);
+            Frames(30);
+            Assert.NotEqual(CrossmenuController.ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+        }
+        else
+        {
+            Click("Home");
+            Frames(30);
+            Assert.Equal(CrossmenuController.ETypeCrossmenu.Crossmenu, Contexts.ui.crossmenuWindow.Window);
+            Assert.True(Shows("Career"), "Home did not lead to the main menu: " + Screen());
+        }
+        Assert.False(window.ActiveWindow || window._item!.gameObject.activeInHierarchy,
+            "the skill's window stands over " + Contexts.ui.crossmenuWindow.Window + ": " + Screen());
     }
 
     [Fact]

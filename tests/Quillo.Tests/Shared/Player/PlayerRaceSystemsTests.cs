@@ -36,6 +36,34 @@ public sealed class PlayerRaceSystemsTests : GameTest
         Assert.Equal(1, _contexts.ui.hUDLap.value);
     }
 
+    // A season grid builds the rivals after the player's car: the leader on the grid keeps place 1 while they join,
+    // and the count on the screen follows them in and out.
+    [Fact]
+    public void The_count_of_racers_follows_rivals_that_join_after_the_player_has_a_place()
+    {
+        var systems = new Systems().Add(new PlayerPositionSystem(_contexts));
+        var player = _contexts.game.CreateEntity();
+        player.isPlayer = true;
+        player.AddCarPosition(0f, -1, 1);
+        player.AddPosition(1);
+        systems.Execute();
+        Assert.Equal(1, _contexts.game.playerPosition.countCars);
+
+        var rivals = new List<GameEntity>();
+        for (var i = 0; i < 5; i++)
+        {
+            var rival = _contexts.game.CreateEntity();
+            rival.AddCarPosition(0f, -1, 1);
+            rivals.Add(rival);
+        }
+        systems.Execute();
+        Assert.Equal((6, 1f), (_contexts.game.playerPosition.countCars, _contexts.game.playerPosition.value));
+
+        rivals[0].Destroy();
+        systems.Execute();
+        Assert.Equal((5, 1f), (_contexts.game.playerPosition.countCars, _contexts.game.playerPosition.value));
+    }
+
     [Fact]
     public void A_nitro_start_slows_fast_rivals_ahead_more_than_the_car_just_behind_and_spares_the_rest()
     {

@@ -23,6 +23,13 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
 {
     public const float ColumnStep = 10f;
     public const float SideStep = 5f;
+
+    /// <summary>
+    /// How far above the start line each place looks down for the road. The places run up to fifty metres along the
+    /// start, and where the road climbs there the start line's own height lies under the road: a car stood on
+    /// what lay under that height was put beneath the road, out of sight and driving on the ground below.
+    /// </summary>
+    public const float GroundSearchRise = 5f;
     public const string EmptyListError = "The LIST of race members IS EMPTY. A new list has been generated.";
     public const string NoListError = "There is NO LIST of race members. A new list has been generated.";
 
@@ -50,7 +57,7 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
         if (_startFinishGroup.count == 0)
             return;
         var start = _startFinishGroup.GetEntities(_buffer)[0].start;
-        var grid = GetStartSpawnParams(start.position, start.direction, _numberOfEnemies);
+        var grid = GetStartSpawnParams(start.position + GroundSearchRise * Vector3.UnitY, start.direction, _numberOfEnemies);
         grid.Shuffle();
         GameEngine.Current.StartCoroutine(ChangePlayerStartPosition(grid[0]));
         var count = 0;
@@ -76,7 +83,10 @@ public sealed class SeasonLevelGenerationSystem : IInitializeSystem
     {
         yield return null;
         if (_playerGroup.GetSingleEntity() is { hasGameObj: true } player && player.gameObj.go is { } car)
+        {
             car.transform.SetOnGround(point.position, point.direction);
+            Quillo.Features.Driving.CameraFollowSystem.CutTo(_contexts.game, player);
+        }
     }
 
     private int CreateEnemies(SpawnParams[] points)

@@ -141,6 +141,8 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new NitroUseCheckImpulseSystem(contexts));
         Add(new NitroRestoreSystem(contexts));
         Add(new RocketTargetGlowSystem(contexts));
+        // The target's glow drawn, as in every other race: without it the player's target never glows here.
+        Add(new RenderGlowSystem(contexts));
         Add(new ShieldSkillSystem(contexts));
         Add(new ChangePlayerAccelerationSystem(contexts));
         Add(new RamAimSystem(contexts));

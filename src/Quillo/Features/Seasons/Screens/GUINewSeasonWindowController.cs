@@ -104,7 +104,7 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
     private void WriteTimeLeft()
     {
         if (_timeToEnd != null && SeasonsManager.Instance is { } manager)
-            _timeToEnd.text = Convertors.ToStringLocalization(manager.TimeLeft, true, true, false, false);
+            Convertors.ShowTimeLocalization(_timeToEnd, manager.TimeLeft, true, true, false, false);
     }
 
     public override void OnBackClick()

@@ -40,6 +40,6 @@ public sealed class GUISeasonDayTaskTimer : Behaviour
             return;
         _frames = 0;
         if (_timeToEnd != null && SeasonsManager.Instance is { } manager)
-            _timeToEnd.text = Convertors.ToStringLocalization(manager.TimeToEndDay, false, true, true, false);
+            Convertors.ShowTimeLocalization(_timeToEnd, manager.TimeToEndDay, false, true, true, false);
     }
 }

@@ -52,7 +52,7 @@ public sealed class GUISeasonEndedController : Behaviour
     protected override void Update()
     {
         if (_timerToNextSeason != null && SeasonsManager.Instance is { } manager)
-            _timerToNextSeason.text = Convertors.TimeToStringWithSec(Math.Floor(Math.Max(0d, manager.TimeLeft.TotalSeconds)));
+            Convertors.ShowTimeWithSec(_timerToNextSeason, Math.Floor(Math.Max(0d, manager.TimeLeft.TotalSeconds)));
     }
 
     public void CloseWindow()

@@ -204,17 +204,25 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
             _ticketWindowController?.Show();
             return;
         }
-        CrossmenuController.ClearGlobalState(Game);
         var season = seasons.CurrentSeason;
         if (!season.firstStart)
         {
             season.firstStart = true;
             AnalyticsManager.LogEvent("Season " + GUISeasonController.SeasonNumberOf(Game).ToString(CultureInfo.InvariantCulture), "Window Tutorial", "Race Mission Click");
         }
-        var global = Game.Contexts.global;
+        ChooseMission(Game, idMission, level);
+        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Garage, true);
+    }
+
+    /// <summary>Makes mission <paramref name="idMission"/> of today's season day, racing <paramref name="level"/>, the race the next one loads.</summary>
+    public static void ChooseMission(QuilloGame game, int idMission, Quillo.Shared.Config.SCRBaseLevelConfig level)
+    {
+        CrossmenuController.ClearGlobalState(game);
+        var seasons = game.Progress.SeasonsData;
+        var season = seasons.CurrentSeason;
+        var global = game.Contexts.global;
         global.ReplaceGameSeason(seasons.currentSeasonId, season.playDay, idMission);
         global.ReplaceMissionAndSave(level, season.GetMission(idMission));
         global.ReplaceCrossmenuLoadSeason(true);
-        Helper.ChangeCrossmenuState(Game.Contexts.ui, ETypeCrossmenu.Garage, true);
     }
 }

@@ -46,7 +46,7 @@ public sealed class GUISeasonNotReadyController : Behaviour
         if (!SeasonsManager.IsUpToDate || SeasonsManager.Instance is not { } manager || _timerToOpen == null)
             return;
         var left = manager.TimeLeft;
-        _timerToOpen.text = Convertors.ToStringLocalization(left, left.TotalDays >= 1d, true, false, false);
+        Convertors.ShowTimeLocalization(_timerToOpen, left, left.TotalDays >= 1d, true, false, false);
     }
 
     public void CloseWindow()

@@ -68,7 +68,7 @@ public sealed class GUISeasonStatController : Behaviour, IAnyGUIUpdateInterfaceL
         if (Game.Progress.IsOpen)
             Set(_countTicket, Game.Progress.SeasonsData.countTickets);
         if (_ticketTimer != null && SeasonsManager.Instance is { } manager)
-            _ticketTimer.text = Convertors.ToStringLocalization(manager.TimeToEndDay, false, true, true, false);
+            Convertors.ShowTimeLocalization(_ticketTimer, manager.TimeToEndDay, false, true, true, false);
     }
 
     private static void Set(Text? text, int value)

@@ -85,13 +85,13 @@ public sealed class GUISeasonStatusController : Behaviour
             return;
         }
         if (_typeToEnd == ETypeTimeToEnd.ToDay && _timeLeft != null && SeasonsManager.Instance is { } manager)
-            _timeLeft.text = Convertors.ToStringLocalization(manager.TimeToEndDay, true, true, false, false);
+            Convertors.ShowTimeLocalization(_timeLeft, manager.TimeToEndDay, true, true, false, false);
     }
 
     protected override void Update()
     {
         if (_typeToEnd == ETypeTimeToEnd.ToSeason && _timeLeft != null && SeasonsManager.IsSeasonAvailable && SeasonsManager.Instance is { } manager)
-            _timeLeft.text = Convertors.ToStringLocalization(manager.TimeLeft, true, true, false, false);
+            Convertors.ShowTimeLocalization(_timeLeft, manager.TimeLeft, true, true, false, false);
     }
 
     /// <summary>Labels the season a screen browses: its number, and whether it has ended (its dates then give way).</summary>

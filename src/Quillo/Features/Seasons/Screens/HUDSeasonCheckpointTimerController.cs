@@ -48,7 +48,7 @@ public sealed class HUDSeasonCheckpointTimerController : Behaviour, IAnyGameTask
     public void OnVehicleCheckPoint(GameEntity entity, int countTakeCheckPoint, float timeLeft, float value)
     {
         if (_timer != null)
-            _timer.text = Convertors.ToTimeMinSecMillisec(timeLeft);
+            Quillo.Features.Hud.HudText.ShowMinSecHundredths(_timer, timeLeft);
         _objWarning?.SetActive(timeLeft <= WarningBelow);
     }
 }

@@ -42,7 +42,8 @@ public sealed class HUDSeasonMissionTimer : Behaviour, IAnyGlobalTaskListener, I
     {
         if (_isFinished || _timer == null || _globalTask == null)
             return;
-        _timer.text = Convertors.ToTimeMinSecMillisec(_globalTask.task == ETypeGlobalTask.TimeAttack
+        // Rewritten every frame: written in place, it makes no garbage.
+        Quillo.Features.Hud.HudText.ShowMinSecHundredths(_timer, _globalTask.task == ETypeGlobalTask.TimeAttack
             ? value
             : MathF.Max(0f, _globalTask.timerLevelLimit - value));
     }

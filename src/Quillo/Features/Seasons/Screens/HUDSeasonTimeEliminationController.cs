@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillo.Shared.Core;
 using Quillo.Shared.Core.Helpers;
 using Quillo.Engine;
@@ -37,9 +36,9 @@ public sealed class HUDSeasonTimeEliminationController : Behaviour, IAnyTimeElim
     {
         gameObject.SetActive(true);
         if (_timer != null)
-            _timer.text = Convertors.ToTimeMinSecMillisec(Math.Clamp(timeTaskWave - timer, 0f, MathF.Max(0f, timeTaskWave)));
+            Quillo.Features.Hud.HudText.ShowMinSecHundredths(_timer, Math.Clamp(timeTaskWave - timer, 0f, MathF.Max(0f, timeTaskWave)));
         if (_playerPosition != null)
-            _playerPosition.text = playerPosition.ToString(CultureInfo.InvariantCulture) + "/" + allPosition.ToString(CultureInfo.InvariantCulture);
+            Quillo.Features.Hud.HudText.ShowFraction(_playerPosition, playerPosition, allPosition);
         var last = playerPosition == allPosition;
         foreach (var item in _lastEliminationObject)
             item.SetActive(last);

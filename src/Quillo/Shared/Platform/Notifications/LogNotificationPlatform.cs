@@ -13,7 +13,8 @@ public sealed class LogNotificationPlatform : INotificationPlatform
 
     private readonly string? _file;
     private readonly List<Scheduled> _pending = new();
-    private readonly List<(string Id, string Name)> _channels = new();
+    // Room for the game's five channels.
+    private readonly List<(string Id, string Name)> _channels = new(8);
 
     public LogNotificationPlatform(string? folder) =>
         _file = string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, FileName);

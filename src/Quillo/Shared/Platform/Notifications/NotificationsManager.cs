@@ -40,6 +40,8 @@ public sealed class NotificationsManager : Behaviour
     private const string LargeIcon = "icon_1";
 
     private INotificationPlatform? _platform;
+    // Made ahead by PrepareAhead and started by Init.
+    private INotificationPlatform? _made;
 
     /// <summary>The platform the desktop game uses: a file in the data folder.</summary>
     public static Func<INotificationPlatform> CreatePlatform
@@ -64,12 +66,16 @@ public sealed class NotificationsManager : Behaviour
 
     public INotificationPlatform? Platform => _platform;
 
-    /// <summary>Starts the platform once and registers the five channels.</summary>
+    /// <summary>Makes the platform without starting it: nothing is scheduled, cancelled or registered until <see cref="Init"/>.</summary>
+    public void PrepareAhead() => _made ??= CreatePlatform();
+
+    /// <summary>Starts the platform once (the one made ahead, if any) and registers the five channels.</summary>
     public void Init()
     {
         if (_platform is not null)
             return;
-        _platform = CreatePlatform();
+        _platform = _made ?? CreatePlatform();
+        _made = null;
         _platform.Init();
         _platform.RegistrationChannel(Channel0, "Daily Reminder");
         _platform.RegistrationChannel(Channel1, "Daily Reward");

@@ -88,7 +88,7 @@ public sealed class GUISeasonEventSkills : Behaviour, IAnyShopUpdateListener
         if (++_countUpdate % RefreshFrames != 0 || _txtTimer == null)
             return;
         var left = _nextDay - Quillo.Engine.Engine.Current.Clock.Now;
-        _txtTimer.text = Convertors.TimeToStringWithSec(Math.Floor(Math.Max(0d, left.TotalSeconds)));
+        Convertors.ShowTimeWithSec(_txtTimer, Math.Floor(Math.Max(0d, left.TotalSeconds)));
     }
 }
 
@@ -384,12 +384,20 @@ public sealed class GUISeasonEvent_SkillInventory : GUIModalWindow, IAnyShopUpda
     }
 }
 
-/// <summary>The window that describes one skill and sells its next level, opened by any skill confirmation request.</summary>
-public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow, IAnyShopSkillConfirmListener
+/// <summary>
+/// The window that describes one skill and sells its next level, opened by any skill confirmation request. It belongs
+/// to the screen it was opened over: when the menu shows another screen (Home, or the shop its price sends the player
+/// to), it closes rather than stay up over that screen or come back over the next.
+/// </summary>
+public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow, IAnyShopSkillConfirmListener,
+    IAnyCrossmenuWindowListener
 {
     private QuilloGame Game => QuilloGame.Of(this);
 
     public SeasonEvent_WindowItem? _item;
+
+    // The menu's screen the window was opened over; none in a race.
+    private CrossmenuController.ETypeCrossmenu? _openedOver;
 
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(SeasonEvent_WindowItem? item)
@@ -407,6 +415,7 @@ public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow
             return;
         _uiEntity = Game.Contexts.ui.CreateEntity();
         _uiEntity.AddAnyShopSkillConfirmListener(this);
+        _uiEntity.AddAnyCrossmenuWindowListener(this);
     }
 
     protected override void OnDestroy()
@@ -419,8 +428,18 @@ public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow
     {
         if (scrSkill == null)
             return;
+        var ui = Game.Contexts.ui;
+        _openedOver = ui.hasCrossmenuWindow ? ui.crossmenuWindow.Window : null;
         Init(useType, scrSkill, isInventory);
         ActiveWindow = true;
+    }
+
+    public void OnAnyCrossmenuWindow(UiEntity entity, CrossmenuController.ETypeCrossmenu window,
+        Stack<CrossmenuController.ETypeCrossmenu>? previousWindows, object[]? parameters)
+    {
+        // A pop-up the menu puts up by itself (a level reached, an offer) leaves the player where they were.
+        if (ActiveWindow && _openedOver is { } over && window != over && !CrossmenuController.ComesOverThePanel(window))
+            Close();
     }
 
     public void Init(SkillUseType useType, SCRSkill scrSkill, bool isInventory)

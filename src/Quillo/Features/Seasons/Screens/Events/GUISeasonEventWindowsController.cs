@@ -231,7 +231,7 @@ public sealed class GUISeasonEventWindowTicket : Behaviour
         if (_ticketTimer != null && config != null)
         {
             var left = events.lastTimeRefresh.AddHours(config.TimeInHourRefreshOneTicket) - GUISeasonEventWindowsController.Now(Game);
-            _ticketTimer.text = Convertors.ToStringLocalization(left < TimeSpan.Zero ? TimeSpan.Zero : left, false, false, true, true);
+            Convertors.ShowTimeLocalization(_ticketTimer, left < TimeSpan.Zero ? TimeSpan.Zero : left, false, false, true, true);
         }
     }
 }

@@ -146,7 +146,7 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
         _countUpdate = 0;
         var left = Math.Max(0d, Math.Floor((_nextDay - Quillo.Engine.Engine.Current.Clock.Now).TotalSeconds));
         foreach (var text in _viewObject.shopTime)
-            text.text = Convertors.TimeToStringWithSec(left);
+            Convertors.ShowTimeWithSec(text, left);
     }
 
     private void InitializeInApps()
@@ -537,7 +537,7 @@ public sealed class GUIShopItemDailyToken : Behaviour
         _markerActive?.SetActive(!taken);
         _objTaken?.SetActive(taken);
         if (taken && _timer != null)
-            _timer.text = Convertors.TimeToStringWithSec(Math.Floor(_deltaTime.TotalSeconds));
+            Convertors.ShowTimeWithSec(_timer, Math.Floor(_deltaTime.TotalSeconds));
     }
 }
 

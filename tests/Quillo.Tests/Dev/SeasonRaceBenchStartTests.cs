@@ -1,0 +1,139 @@
+using Quillo.Dev;
+using Quillo.Engine;
+using Quillo.Features.Race;
+using Quillo.Features.Seasons.Config;
+using Quillo.Shared.Config;
+using Quillo.Shared.Core;
+using Quillo.Tests.Shared.Core;
+
+namespace Quillo.Tests.Dev;
+
+/// <summary>The development start into a season race on a named level, which the race benchmark takes.</summary>
+public sealed class SeasonRaceBenchStartTests : GameTest
+{
+    // The calendar's January: the first season, whose days race the desert and Old Town.
+    private static readonly DateTime InsideFirstSeason = new(2025, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+
+    private global::Contexts Contexts => GameController.Contexts;
+
+    public SeasonRaceBenchStartTests() => Engine.Clock = new ManualClock(InsideFirstSeason);
+
+    [Theory]
+    // The first season: days of the desert, of the desert and Old Town, and of Old Town's first two missions.
+    [InlineData("CNFSeason_0", 0, "Level_City", 1, 2)]
+    [InlineData("CNFSeason_0", 1, "Level_City", 1, 2)]
+    [InlineData("CNFSeason_0", 2, "Level_City", 2, 1)]
+    [InlineData("CNFSeason_0", 2, "Level_Desert", 2, 0)]
+    // The days come round: from the third day the first day's desert is the next.
+    [InlineData("CNFSeason_0", 3, "Level_Desert", 3, 0)]
+    [InlineData("CNFSeason_0", 0, "Level_Snow", -1, -1)]
+    // The second season reaches the snow road on its third day only.
+    [InlineData("CNFSeason_1", 0, "Level_Snow", 2, 2)]
+    [InlineData("CNFSeason_1", 4, "Level_Snow", 5, 2)]
+    public void The_first_day_from_today_with_a_mission_on_the_level_is_chosen(string season, int today, string scene, int day, int mission)
+    {
+        var config = ConfigAssets.Load<SCRSeasonConfig>("Config/SeasonConfig/" + season)!;
+        var found = SeasonRaceStart.FindMission(config, today, scene);
+        Assert.Equal(day < 0 ? null : (day, mission), found);
+    }
+
+    [Fact]
+    public void The_start_builds_the_season_race_with_the_lobbys_rivals_on_the_level_asked_for()
+    {
+        StartGame();
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.ResetSeasonNotInternet(0);
+        seasons.countTickets = 2;
+        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, "Level_City"));
+
+        // The second day is the first of this season with Old Town, its third mission the one there.
+        Assert.Equal(1, seasons.CurrentSeason.playDay);
+        var global = Contexts.global;
+        Assert.Equal((seasons.currentSeasonId, seasons.CurrentSeason.playDay, 2), (global.gameSeason.idSeason, global.gameSeason.day, global.gameSeason.idMission));
+        Assert.Equal("Level_City", global.missionAndSave.config!.sceneName);
+        var count = (int)SCRSeasonRaceSettings.Instance!.numberEnemiesOnLevel;
+        Assert.Equal(count, global.listOfRivals.list.Count);
+
+        Assert.True(RunUntil(() => EngineObject.FindObjectOfType<RaceController>() is { IsInited: true }, 3000), "the season race was never built");
+        Assert.True(RunUntil(() => Contexts.game.hasCountEnemiesInLevel, 600), "the season race asked for no rivals");
+        Frames(30);
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle)).GetEntities(new List<GameEntity>());
+        Assert.Equal(count, rivals.Count);
+        Assert.All(rivals, car => Assert.True(car.hasPlayerData && !string.IsNullOrEmpty(car.playerData.name), car.ToString()));
+    }
+
+    [Theory]
+    // A day against the clock, its race clock on the HUD rewritten every frame; a day of wrecks, without one.
+    [InlineData(1, "Level_City")]
+    [InlineData(0, "Level_Desert")]
+    public void The_season_race_allocates_nothing_in_almost_every_frame(int today, string scene)
+    {
+        StartGame();
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.ResetSeasonNotInternet(today);
+        seasons.countTickets = 2;
+        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
+        Assert.Equal(today, seasons.CurrentSeason.playDay);
+        Assert.True(RunUntil(() => Contexts.global.hasGameState
+            && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
+        Frames(600);
+        var allocating = new List<long>();
+        const int measured = 600;
+        for (var i = 0; i < measured; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
+                allocating.Add(bytes);
+        }
+        // A frame with an event may allocate, and six cars firing at each other make many (a shot, a hit, a
+        // pick-up, each a first time in this run); the race's steady frames, the most of them, do not.
+        Assert.True(allocating.Count <= measured / 4, allocating.Count + " of " + measured + " frames allocated: " + string.Join(", ", allocating.Take(20)));
+    }
+
+    [Fact]
+    public void In_the_season_race_the_players_target_glows_on_the_race_camera()
+    {
+        StartGame();
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.ResetSeasonNotInternet(1);
+        seasons.countTickets = 2;
+        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, "Level_City"));
+        Assert.True(RunUntil(() => Contexts.global.hasGameState
+            && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
+        var player = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle));
+        // The grid starts with rivals ahead of the player: one of them is the rockets' target before long.
+        Assert.True(RunUntil(() => player.hasCurrentTarget && player.currentTarget.targetTransform != null, 1200), "the player never had a target");
+        Frames(1);
+        var target = rivals.GetEntities(new List<GameEntity>()).Single(car => ReferenceEquals(car.vehicle.controller?.transform, player.currentTarget.targetTransform));
+        Assert.True(target.hasRenderGlow && target.renderGlow.needToRender, "the target is not marked to glow");
+        var controller = EngineObject.FindObjectOfType<RaceController>()!;
+        var glow = Assert.Single(Leaves((Quillo.Ecs.Systems)controller.systems!).OfType<Quillo.Features.Combat.Rockets.RenderGlowSystem>()).Buffer;
+        Assert.True(glow.Count > 0, "nothing is written to the race camera's glow");
+        Assert.Contains(glow[0], target.renderGlow.renderers!);
+    }
+
+    private static IEnumerable<Quillo.Ecs.ISystem> Leaves(Quillo.Ecs.Systems list)
+    {
+        foreach (var member in list.Members)
+        {
+            if (member is Quillo.Ecs.Systems inner)
+                foreach (var leaf in Leaves(inner)) yield return leaf;
+            else
+                yield return member;
+        }
+    }
+
+    [Fact]
+    public void A_level_no_day_of_the_season_races_on_is_refused_and_nothing_loads()
+    {
+        StartGame();
+        ProgressCokies.SeasonsData.countTickets = 2;
+        var day = ProgressCokies.SeasonsData.CurrentSeason.playDay;
+        Assert.Equal("no day of the current season races on Level_Snow", SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, "Level_Snow"));
+        Assert.Equal(day, ProgressCokies.SeasonsData.CurrentSeason.playDay);
+        Assert.False(Contexts.global.hasGameSeason);
+        Assert.False(Contexts.global.hasListOfRivals);
+    }
+}
