@@ -276,9 +276,10 @@ public sealed partial class PhysicsWorld
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, in box);
         // The broad phase's tree hands its candidates over in the order of its own shape, which follows how the tree
-        // was built and rebuilt, not where things are. The answer is told in the order the colliders were made in the
-        // world, and with more than room for, the earliest made are kept: the same scene gives the same answer, and a
-        // blast that pushes each body by the first of its colliders listed pushes it the same way every time.
+        // was built and rebuilt, not where things are. The answer is told by when the colliders were made in the world,
+        // the latest made first (a car's wheels before the body box they were fitted to), and with more than room for,
+        // the latest made are kept: the same scene gives the same answer, and a blast that pushes each body by the first
+        // of its colliders listed pushes it the same way every time.
         var count = 0;
         foreach (var proxy in _candidates)
         {
@@ -286,7 +287,7 @@ public sealed partial class PhysicsWorld
                 continue;
             var collider = owned.Collider;
             var at = count;
-            while (at > 0 && results[at - 1].Id > collider.Id)
+            while (at > 0 && results[at - 1].Id < collider.Id)
                 at--;
             if (at >= results.Length || (at > 0 && results[at - 1] == collider))
                 continue;

@@ -272,7 +272,7 @@ public sealed class OverlapOrderTests
     [Theory]
     [InlineData(64)]
     [InlineData(7)]
-    public void A_blast_lists_the_colliders_it_reaches_in_the_order_they_were_made_however_the_scene_got_there(int room)
+    public void A_blast_lists_the_colliders_it_reaches_by_when_they_were_made_however_the_scene_got_there(int room)
     {
         var (inPlace, madeInPlace) = Ring(drivenThere: false);
         var (driven, madeDriven) = Ring(drivenThere: true);
@@ -288,13 +288,12 @@ public sealed class OverlapOrderTests
 
         Assert.True(reached > 12, "the blast reached " + reached + " colliders");
         Assert.Equal(Math.Min(room, reached), count);
-        // Listed as made, the earliest made first, the same ones in both scenes; with too little room, the earliest kept.
+        // Listed by when they were made, the latest first, the same ones in both scenes; with too little room, the latest kept.
         var all = every[..reached].Select(c => madeInPlace.IndexOf(c)).ToList();
         var listedInPlace = first[..count].Select(c => madeInPlace.IndexOf(c)).ToList();
         var listedDriven = second[..count].Select(c => madeDriven.IndexOf(c)).ToList();
         Assert.Equal(listedInPlace, listedDriven);
-        Assert.Equal(all.Order(), all);
+        Assert.Equal(all.OrderDescending(), all);
         Assert.Equal(all.Take(count), listedInPlace);
-        Assert.Equal(0, listedInPlace[0]);
     }
 }
