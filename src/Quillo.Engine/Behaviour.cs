@@ -94,13 +94,12 @@ public abstract partial class Behaviour : Component
     internal void InvokePause(bool paused) => OnApplicationPause(paused);
     internal void InvokeQuit() => OnApplicationQuit();
 
-    internal override void HierarchyActivationChanged()
-    {
-        // Found when it is attached, while its scene is built: finding it by reflection the first time an object
-        // inactive until then is switched on (a hit's indicator) costs kilobytes in that frame.
-        _ = PhaseMask;
-        RefreshRunning();
-    }
+    // The update phases are found when the behaviour is attached, while its scene is built, on an inactive object too:
+    // finding them by reflection the first time an object inactive until then is switched on (a hit's indicator, the
+    // countdown's numbers) costs a kilobyte or more in that frame.
+    internal override void Attached() => _ = PhaseMask;
+
+    internal override void HierarchyActivationChanged() => RefreshRunning();
 
     internal void RefreshRunning()
     {

@@ -37,6 +37,9 @@ public abstract class Component : EngineObject
     public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentsInParent<T>(includeInactive);
 
+    /// <summary>Called once as the component is attached to its object, active or not, before its activation is told.</summary>
+    internal virtual void Attached() { }
+
     /// <summary>Called when the object becomes active or inactive in the hierarchy (or the component is attached).</summary>
     internal virtual void HierarchyActivationChanged() { }
 

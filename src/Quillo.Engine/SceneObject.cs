@@ -105,6 +105,7 @@ public sealed class SceneObject : EngineObject
         if (_destroyed) throw new InvalidOperationException($"cannot add {component.GetType().Name} to destroyed object {_name}");
         component._object = this;
         _components.Add(component);
+        component.Attached();
         if (_activeInHierarchy) component.HierarchyActivationChanged();
         return component;
     }

@@ -11,6 +11,30 @@ public sealed class FrameAllocationTests : EngineTest
         protected override void FixedUpdate() => transform.localScale = Vector3.One;
     }
 
+    // Met by no other test: its update phases are found only here.
+    private sealed class ShownLater : Behaviour
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_behaviour_on_an_object_hidden_since_it_was_built_is_switched_on_without_looking_up_its_phases()
+    {
+        // Another object running first, so the lists the switch adds to have room already.
+        new SceneObject("running").AddComponent<Mover>();
+        var hidden = new SceneObject("numbers");
+        hidden.SetActive(false);
+        var later = hidden.AddComponent<ShownLater>();
+        Frames(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hidden.SetActive(true);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes < 256, "switched on with " + bytes + " B");
+        Frames(2);
+        Assert.Equal(2, later.Updates);
+    }
+
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {

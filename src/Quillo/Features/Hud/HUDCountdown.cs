@@ -39,6 +39,8 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
     public float delayCountDown = 0.5f;
 
     private GameEntity? _revived;
+    // The numbers' end and hide callbacks, made once for the countdown and every revive's.
+    private Action? _onEnd, _onHide;
 
     protected override void Start() => StartCoroutine(StartHud());
 
@@ -122,8 +124,8 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
             foreach (var state in controller.states)
                 foreach (var behaviour in state.behaviours)
                 {
-                    if (behaviour is ActionOnExitAnimator end) end.action = OnEnd;
-                    else if (behaviour is AnimatorExit hide) hide.OnExit = OnHide;
+                    if (behaviour is ActionOnExitAnimator end) end.action = _onEnd ??= OnEnd;
+                    else if (behaviour is AnimatorExit hide) hide.OnExit = _onHide ??= OnHide;
                 }
         _isEnd = false;
     }
