@@ -79,7 +79,7 @@ xvfb-run -a ${DISPLAY_NUMBER:+-n "$DISPLAY_NUMBER"} -s "-screen 0 1280x720x24 -n
     wait $game
 ' _ "$DLL" "$DATA" "${START[*]}" "$FRAMES" "$WARMUP" "$LOG" "${FIRE:-0}" "${KEYS:-1}" || true
 grep "^Quillo: no season race" "$LOG" && exit 1
-grep -E "^(frames|stages|slow frames?|collections) " "$LOG" || { echo "no frame report; the game said:"; grep -v "^ALSA" "$LOG" | tail -20; exit 1; }
+grep -E "^(frames|stages|slow frames?|collections|most allocating frame) " "$LOG" || { echo "no frame report; the game said:"; grep -v "^ALSA" "$LOG" | tail -20; exit 1; }
 if [ "${PIXELS:-0}" = 1 ]; then
     # Each file holds one line a second, the value per frame averaged over that second; the last ten seconds.
     for name in ps_invocations samples_passed vs_invocations primitives_generated; do

@@ -24,6 +24,8 @@ public sealed class FrameReport
     private long _repeated;
     // The measured frames over which a camera laid a glow (the rockets' target).
     private readonly List<int> _glowFrames = new();
+    // Of the measured frames, those that made their glow (it could show somewhere in the picture).
+    private int _glowsMade;
     // Per measured frame: where its time went on the game's thread (see StageNames).
     private readonly List<double[]> _stages = new();
     private static readonly string[] StageNames =
@@ -131,6 +133,7 @@ public sealed class FrameReport
         _grabs += stats.PictureGrabs;
         if (stats.Repeated) _repeated++;
         if (stats.Glows > 0) _glowFrames.Add(_milliseconds.Count - 1);
+        if (stats.GlowsMade > 0) _glowsMade++;
         _texturesHeld = (stats.TexturesHeld, stats.TextureBytesHeld);
         _meshesHeld = (stats.MeshesHeld, stats.MeshBytesHeld);
     }
@@ -316,7 +319,7 @@ public sealed class FrameReport
             "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
             "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}, over 1 KB {22}; " +
             "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles, {14:0.00} picture copies for the heat haze; " +
-            "frames shown again unchanged {15}/{0}; frames with a glow {16}/{0}, their frame time median {17:0.00} ms; " +
+            "frames shown again unchanged {15}/{0}; frames with a glow {16}/{0} (made where it could show in {23}), their frame time median {17:0.00} ms; " +
             "textures and render targets on the device at the end {18} ({19:0.0} MB), meshes {20} ({21:0.0} MB)",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
             Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame,
@@ -325,6 +328,6 @@ public sealed class FrameReport
             _glowFrames.Count, Percentile(_glowFrames.Where(i => i >= 0 && i < _milliseconds.Count).Select(i => _milliseconds[i]).ToList(), 50),
             _texturesHeld.Count, _texturesHeld.Bytes / 1048576.0, _meshesHeld.Count, _meshesHeld.Bytes / 1048576.0,
             // A rocket, a hit or a pick-up may make a little garbage, never more than this.
-            _bytes.Count(static b => b > 1024));
+            _bytes.Count(static b => b > 1024), _glowsMade);
     }
 }

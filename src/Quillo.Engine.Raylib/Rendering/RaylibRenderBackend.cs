@@ -245,6 +245,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public int HandOverTriangles { get; set; } = 12000;
 
     /// <summary>
+    /// A glow whose silhouettes fall nowhere in the camera's picture is neither drawn nor blurred (false: it is made
+    /// all the same, as before). The picture is the same either way.
+    /// </summary>
+    public bool SkipsUnseenGlow { get; set; } = true;
+
+    /// <summary>
     /// Surfaces that are neither dissolving nor see-through are drawn by a shader that cannot leave a pixel out and
     /// without blending, so a software renderer skips the pixels hidden behind what it has drawn and reads none of
     /// what it covers. The picture is the same either way.
@@ -679,7 +685,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             _glowSilhouettes.Clear();
             foreach (var item in _glows) _glowSilhouettes.Add((item.mesh.bounds, item.world));
             glowShows = GlowPass.Area(view, x, y, w, h, CollectionsMarshal.AsSpan(_glowSilhouettes), out gx, out gy, out gw, out gh);
-            BlurGlows(viewRh, projectionRh, w, h, !BlursWhereGlowShows ? (0, 0, w, h) : glowShows ? (gx - x, gy - y, gw, gh) : (0, 0, 0, 0));
+            // A glow that can show nowhere in the picture (its car behind the camera or off to a side) is laid over
+            // nowhere, so it is not made either: the picture is the same without its silhouettes and blur.
+            if (glowShows || warming || !SkipsUnseenGlow)
+            {
+                BlurGlows(viewRh, projectionRh, w, h, !BlursWhereGlowShows ? (0, 0, w, h) : glowShows ? (gx - x, gy - y, gw, gh) : (0, 0, 0, 0));
+                if (!warming) _stats.GlowsMade++;
+            }
             _stats.GlowMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(glowStart).TotalMilliseconds;
         }
 

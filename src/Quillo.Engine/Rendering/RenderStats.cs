@@ -19,6 +19,8 @@ public struct RenderStats
     public int GlowDraws;
     /// <summary>Cameras whose picture a glow was laid over.</summary>
     public int Glows;
+    /// <summary>Of the cameras with something glowing, those whose glow was made (its silhouettes drawn and blurred).</summary>
+    public int GlowsMade;
     public int ScreenTextures;
     /// <summary>Mesh draws lit by a lightmap.</summary>
     public int LightmappedDraws;

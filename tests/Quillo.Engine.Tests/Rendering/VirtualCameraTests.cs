@@ -84,6 +84,34 @@ public sealed class VirtualCameraTests : EngineTest
         Assert.Same(near, _director.activeShot);
     }
 
+    [Fact]
+    public void A_shaking_shot_turns_the_camera_but_not_where_it_steadily_looks_even_through_a_blend()
+    {
+        var chase = Shot("chase", 10, new Vector3(0f, 3f, -8f));
+        chase.noiseAmplitude = 20f;
+        chase.noiseFrequency = 2f;
+        var worst = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame == 60)
+            {
+                // Halfway, a second shaking shot takes over with a blend.
+                _director.defaultBlend = 1f;
+                Shot("side", 10, new Vector3(4f, 3f, -6f)).noiseAmplitude = 20f;
+            }
+            Frames(1);
+            var to = Vector3.Normalize(_car.position - _camera.transform.position);
+            var steady = CameraDirector.SteadyForward(_camera);
+            Assert.True(Vector3.Dot(to, steady) > 0.999f, $"frame {frame}: the steady aim is off the car");
+            worst = MathF.Max(worst, MathF.Acos(Math.Clamp(Vector3.Dot(to, _camera.transform.forward), -1f, 1f)) * 180f / MathF.PI);
+        }
+        Assert.True(worst > 5f, "the camera itself never shook: " + worst);
+
+        // Turned by hand afterwards, the camera looks where it was turned.
+        _camera.transform.rotation = QuaternionExt.LookRotation(Vector3.UnitY + Vector3.UnitZ);
+        AssertNear(Vector3.Normalize(Vector3.UnitY + Vector3.UnitZ), CameraDirector.SteadyForward(_camera));
+    }
+
     // From a shot beside and behind the car to one straight behind it: through the blend the camera keeps looking at
     // the car, never away from it.
     [Fact]

@@ -47,12 +47,16 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
 
         var counts = new List<(string Race, List<string> Presses)>();
         var lost = 0;
+        // How each try of the race being raced went, for the message when it is lost every time.
+        var raced = new List<string>();
         for (var i = 0; i < races.Count; i++)
         {
             var name = races[i].Name;
             var from = Presses.Count;
             // A lost race is raced again, keener.
             var won = RaceToTheFinishWindow(name, nitro: lost > 0);
+            raced.Add(LastRace);
+            _output.WriteLine(name + ": " + LastRace);
             // The count starts at the finish window: its CLAIM, or the NEXT of a race that pays nothing. Presses in the
             // race itself (a lesson, a revive) are not counted.
             var claim = Presses.FindIndex(from, p => p == "CLAIM");
@@ -76,7 +80,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
             if (!won)
             {
                 // Lost: NEXT leads back to the briefing, and the race is raced again.
-                Assert.True(++lost < Tries, name + " was lost " + Tries + " times");
+                Assert.True(++lost < Tries, name + " was lost " + Tries + " times: " + string.Join("; ", raced));
                 if (FindButton("Start") != null || FindButton("Fight") != null)
                     StartTheRace(name);
                 else
@@ -86,6 +90,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
                 continue;
             }
             lost = 0;
+            raced.Clear();
             races[i + 1].Open();
             counts.Add((name + " > " + races[i + 1].Name, Presses.Skip(from).ToList()));
         }

@@ -23,34 +23,7 @@ public sealed class BossRaceJourneys : JourneyTest
     [InlineData(4242)]
     public void A_new_player_in_the_starting_car_wrecks_the_first_boss_and_wins_its_race(int seed)
     {
-        StartGame();
-        LeaveTheTutorialForTheMenu();
-        AnswerTheMenu(home: true);
-        var config = SCRMainMissionConfig.Instance!;
-        // A player who has won the chapter's races and finished its map (the chapter's own journey races them all).
-        var chapter = config.GetChapter(ETypeChapter.careerChapter, 0)!;
-        ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter).completeChapter = true;
-        foreach (var mission in chapter.missions)
-        {
-            var record = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
-            record.isOpen = true;
-            record.won = true;
-        }
-        var boss = config.GetChapter(ETypeChapter.bossChapter, 0)!.missions[0];
-        var level = (SCRLevelConfig)boss.levelConfig!;
-        Assert.Equal(ETypeTask.KillBoss, level.TaskValues[0].task);
-
-        Click("Career");
-        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.MainMission, 60), "the career did not open");
-        Frames(20);
-        Click("Boss fight");
-        Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card did not open its fight: " + Screen);
-        Frames(60);
-        Click("Fight");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the boss race never showed its car: " + LastLog());
-        Assert.Equal(level.sceneName, SceneName);
+        var (boss, level) = ToTheBossRace();
         // The race's dice from here on: the fight goes differently with each, and is won with each.
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
 
@@ -134,6 +107,69 @@ public sealed class BossRaceJourneys : JourneyTest
         Restart();
         WaitForTheMenu();
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won, "the won boss race was lost on a restart");
+    }
+
+    [Fact]
+    public void The_boss_fights_car_stands_still_on_its_grid_through_the_countdown()
+    {
+        ToTheBossRace();
+        // Nothing is pressed: the car waits where the grid put it until the countdown lets it go. (The explosion
+        // effects the race's pool made ahead of play once each blasted where the pool keeps them, on the car just
+        // made there, and it left the grid at 10 m/s before the countdown was over.)
+        var car = PlayerCar()!;
+        var body = car.vehicle.controller!.Rigid!;
+        var place = car.gameObj.goTransform!;
+        var grid = place.position;
+        var fastest = 0f;
+        var farthest = 0f;
+        Assert.True(RunUntil(() =>
+        {
+            if (Contexts.global.hasGameState
+                && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race)
+                return true;
+            // Along the ground: the car may settle on its wheels.
+            fastest = MathF.Max(fastest, new System.Numerics.Vector2(body.velocity.X, body.velocity.Z).Length());
+            farthest = MathF.Max(farthest, new System.Numerics.Vector2(place.position.X - grid.X, place.position.Z - grid.Z).Length());
+            return false;
+        }, 60 * 20), "the boss race's countdown never ended: " + Screen);
+        Assert.True(fastest < 1f, "the car moved at " + fastest + " m/s on the grid before the race began");
+        Assert.True(farthest < 0.5f, "the car went " + farthest + " m from its place on the grid before the race began");
+    }
+
+    /// <summary>
+    /// From the splash to the first chapter's boss race with its car on the grid, by the boss card on the career strip,
+    /// as a player who has won the chapter's races and finished its map (the chapter's own journey races them all).
+    /// </summary>
+    private (SCRChapterItemConfig.ChapterMissionItem Boss, SCRLevelConfig Level) ToTheBossRace()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        var config = SCRMainMissionConfig.Instance!;
+        var chapter = config.GetChapter(ETypeChapter.careerChapter, 0)!;
+        ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter).completeChapter = true;
+        foreach (var mission in chapter.missions)
+        {
+            var record = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
+            record.isOpen = true;
+            record.won = true;
+        }
+        var boss = config.GetChapter(ETypeChapter.bossChapter, 0)!.missions[0];
+        var level = (SCRLevelConfig)boss.levelConfig!;
+        Assert.Equal(ETypeTask.KillBoss, level.TaskValues[0].task);
+
+        Click("Career");
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.MainMission, 60), "the career did not open");
+        Frames(20);
+        Click("Boss fight");
+        Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card did not open its fight: " + Screen);
+        Frames(60);
+        Click("Fight");
+        Frames(20);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the boss race never showed its car: " + LastLog());
+        Assert.Equal(level.sceneName, SceneName);
+        return (boss, level);
     }
 
     /// <summary>

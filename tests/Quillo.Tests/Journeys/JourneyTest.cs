@@ -1429,16 +1429,28 @@ public abstract class JourneyTest : IDisposable
     /// <summary>How many times a player stuck against something pressed R to be put back on the road.</summary>
     protected int BackOnRoad { get; set; }
 
-    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind).</summary>
+    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind on its road).</summary>
     private const float MarkedRange = 60f;
+
+    // The marked rival is near on the player's own road: beside or just behind, not on a street past the houses,
+    // where the road's own length between the two cars is far more than the air between them.
+    private bool NearOnTheRoad(Vector3 me, Vector3 rival)
+    {
+        var air = Vector3.Distance(me, rival);
+        return air < MarkedRange && GapAlongTheRoad(me, rival) is { } gap && MathF.Abs(MathF.Abs(gap) - air) < OtherStreet;
+    }
+
+    /// <summary>Metres by which the road between two cars may differ from the air between them, still one road.</summary>
+    private const float OtherStreet = 15f;
 
     /// <summary>
     /// The test driver's hands, as a careful player drives: R when no headway along the road for three seconds; a
-    /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near, not into the empty
+    /// rocket (at most two a second) whenever a rival is in its sights or the marked rival is near on its road, not into the empty
     /// road, so the stock is not gone in the first seconds; the shield when a hit lands; the ultimate when the bar is
-    /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road; <paramref name="fired"/> hears each rocket.
+    /// full, and its key when the ultimate's lesson holds the race. Steers round the traffic on the drag strip, else along the road,
+    /// going by a car it runs up on; <paramref name="fired"/> hears each rocket.
     /// A fighter (<paramref name="fight"/>) stays with the pack: with no rival ahead within reach while one follows, it
-    /// brakes and lets the pack come by, so there is always a rival in its sights. With <paramref name="sight"/> it
+    /// brakes and lets the pack come by, so there is always a rival in its sights; it keeps on a rival's tail. With <paramref name="sight"/> it
     /// looks that many seconds of road ahead (<see cref="JourneyTest.Driver.SightLine"/>).
     /// </summary>
     protected Func<int> TestDriver(Action fired, bool fight = false, float sight = 0f)
@@ -1452,6 +1464,7 @@ public abstract class JourneyTest : IDisposable
         var health = -1f;
         var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null;
         var answer = false;
+        var passing = new List<GameEntity>();
         return () =>
         {
             frames++;
@@ -1475,7 +1488,7 @@ public abstract class JourneyTest : IDisposable
             Input.Release(Key.Z);
             Input.Release(Key.Space);
             if (car.hasCurrentTarget && car.currentTarget is { targetEntity: { isDead: false, gameObj.goTransform: { } aimed } } target
-                && (target.isVisible || Vector3.Distance(aimed.position, t.position) < MarkedRange) && car.hasRocketsSkill
+                && (target.isVisible || NearOnTheRoad(t.position, aimed.position)) && car.hasRocketsSkill
                 && car.rocketsSkill.RocketsCount > 0 && frames - lastShot >= 30)
             {
                 lastShot = frames;
@@ -1511,7 +1524,8 @@ public abstract class JourneyTest : IDisposable
                     chasing = chase;
                 }
             }
-            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
+            // A racer goes by a car it runs up on; a fighter keeps on its tail, where its rams count too.
+            return dodge?.Invoke() ?? (fight ? null : Driver.SteeringPast(car, rivals, passing, Contexts.backEnd, sight)) ?? Driver.SteeringFor(car, Contexts.backEnd, sight);
         };
     }
 
@@ -1591,6 +1605,59 @@ public abstract class JourneyTest : IDisposable
         /// tapping full lock towards so near a point weaves from barrier to barrier.
         /// </summary>
         public static float SightLine(float speed, float seconds) => MathF.Max(LookAhead, speed * seconds);
+
+        /// <summary>Metres ahead within which a car in the driver's line that it closes on fast is passed rather than run into.</summary>
+        public const float PassingReach = 10f;
+
+        /// <summary>Metres a second faster than the car ahead at which the driver would run into it.</summary>
+        public const float Closing = 4f;
+
+        /// <summary>Metres off the road's middle the driver takes to go by a car in its line.</summary>
+        public const float PassingOffset = 3.5f;
+
+        /// <summary>
+        /// Going by a rival straight ahead in its line that it is closing on fast, as a careful player does: the driver aims at the road
+        /// ahead a lane's width beside that rival, on the side nearer the road's middle, instead of running into its
+        /// back. Null when no rival is to be passed.
+        /// </summary>
+        public static int? SteeringPast(GameEntity car, Quillo.Ecs.IGroup<GameEntity> rivals, List<GameEntity> buffer, BackEndContext backEnd, float seconds = 0f)
+        {
+            var transform = car.gameObj.goTransform;
+            var circuit = backEnd.hasTrack ? backEnd.track.track : null;
+            var speed = car.vehicle.controller?.CurrentSpeed ?? 0f;
+            if (transform == null || circuit == null || circuit.Length <= 0f || speed < 5f)
+                return null;
+            var inverse = Quaternion.Inverse(transform.rotation);
+            Transform? passed = null;
+            var nearest = float.MaxValue;
+            foreach (var rival in rivals.GetEntities(buffer))
+            {
+                if (rival.isDead || rival.isDisabled || rival.gameObj.goTransform is not { } other)
+                    continue;
+                var at = Vector3.Transform(other.position - transform.position, inverse);
+                if (at.Z <= 0f || at.Z > PassingReach || MathF.Abs(at.X) > 2.5f || at.Z >= nearest)
+                    continue;
+                if ((rival.vehicle.controller?.CurrentSpeed ?? 0f) > speed - Closing)
+                    continue;
+                nearest = at.Z;
+                passed = other;
+            }
+            buffer.Clear();
+            if (passed == null)
+                return null;
+            // Where the rival runs across the road, and the side of it nearer the middle.
+            var its = circuit.FindNearestDistance(passed.position, out _);
+            var middle = circuit.GetRoutePosition(its);
+            var direction = circuit.GetRoutePosition(its + 1f) - middle;
+            var right = Vector3.Normalize(new Vector3(direction.Z, 0f, -direction.X));
+            var across = Vector3.Dot(passed.position - middle, right);
+            var line = MathF.Abs(across - PassingOffset) < MathF.Abs(across + PassingOffset) ? across - PassingOffset : across + PassingOffset;
+            var ahead = circuit.FindNearestDistance(transform.position, out _) + SightLine(speed, seconds);
+            var point = circuit.GetRoutePosition(ahead);
+            var there = circuit.GetRoutePosition(ahead + 1f) - point;
+            var side = Vector3.Normalize(new Vector3(there.Z, 0f, -there.X));
+            return DriverAim.Towards(transform, point + side * line);
+        }
 
         /// <summary>
         /// −1 left, +1 right, 0 straight on; 0 when there is no car or no track. With <paramref name="seconds"/> the

@@ -128,18 +128,32 @@ public sealed class RaceZoneJourneys : JourneyTest
         Assert.True(Drive(() => Racing, 60 * 20), "the race never got under way: " + Screen);
         var player = PlayerCar()!;
         var car = player.gameObj.goTransform!;
+        var waypoints = Contexts.backEnd.waypointsController.Controller!;
+        var branch = waypoints.Waypoints.Where(w => w.IsShortWay).ToList();
+
+        // Through the race's two laps, some rival at the fork is sent into the branch and is seen well down it: one
+        // behind the player there takes it at the fork's waypoint, one that falls behind only past that waypoint is
+        // sent in by the fork's trigger. It is looked for all race long, while the player goes down the branch too.
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Waypoint));
+        var buffer = new List<GameEntity>();
+        void Watch()
+        {
+            armed |= turnIn.gameObject.activeSelf;
+            foreach (var rival in rivals.GetEntities(buffer))
+                if (rival.waypoint.Current is { IsShortWay: true } && rival.hasGameObj && !turned.Contains(rival)
+                    && Flat(rival.gameObj.goTransform!.position, branch[2].Position) < 12f)
+                    turned.Add(rival);
+        }
 
         // To the fork, with the rivals about; the fork's trigger is up while one of them heads down the main road.
         Assert.True(Drive(() =>
         {
-            armed |= turnIn.gameObject.activeSelf;
+            Watch();
             return Along(car) > cut.from - 70f && Along(car) < cut.from - 40f;
         }, 60 * 90),
             "the car never came to the fork: " + CarState());
 
         // The player takes the branch: its waypoints, one after another.
-        var waypoints = Contexts.backEnd.waypointsController.Controller!;
-        var branch = waypoints.Waypoints.Where(w => w.IsShortWay).ToList();
         var next = 0;
         var controller = player.vehicle.controller!;
         var braking = false;
@@ -168,7 +182,11 @@ public sealed class RaceZoneJourneys : JourneyTest
             verges.FirstOrDefault(v => v.gameObject.name == LevelRaceZones.VergeName + "_" + segment + "R");
         try
         {
-            Assert.True(Drive(() => next >= 2 && OnTheRight(next - 1) != null, 60 * 30), "the car never took the branch: " + CarState());
+            Assert.True(Drive(() =>
+            {
+                Watch();
+                return next >= 2 && OnTheRight(next - 1) != null;
+            }, 60 * 30), "the car never took the branch: " + CarState());
         }
         finally
         {
@@ -182,6 +200,7 @@ public sealed class RaceZoneJourneys : JourneyTest
         Steering = () => DriverAim.Towards(car, wide);
         Assert.True(Drive(() =>
         {
+            Watch();
             // A restore moves the car many metres in one step.
             putBack |= Vector3.Distance(last, car.position) > 6f;
             last = car.position;
@@ -192,17 +211,10 @@ public sealed class RaceZoneJourneys : JourneyTest
         Assert.True(Vector3.Distance(car.position with { Y = 0f }, nearest.Position with { Y = 0f }) < 2f, "put back off a waypoint: " + CarState());
         Assert.False(Quillo.Features.Driving.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position), "put back off the road: " + CarState());
 
-        // Through the race's two laps, some rival at the fork was sent into the branch and is seen well down it: one behind the player there takes
-        // it at the fork's waypoint, one that falls behind only past that waypoint is sent in by the fork's trigger.
-        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Waypoint));
-        var buffer = new List<GameEntity>();
+        // The rest of the race, until a rival is seen down the branch.
         Assert.True(Drive(() =>
         {
-            armed |= turnIn.gameObject.activeSelf;
-            foreach (var rival in rivals.GetEntities(buffer))
-                if (rival.waypoint.Current is { IsShortWay: true } && rival.hasGameObj && !turned.Contains(rival)
-                    && Flat(rival.gameObj.goTransform!.position, branch[2].Position) < 12f)
-                    turned.Add(rival);
+            Watch();
             return turned.Count > 0 || !Racing;
         }, 60 * 60 * 4),
             "no rival turned into the branch; the fork's trigger was " + (armed ? "" : "never ") + "up");

@@ -15,6 +15,11 @@ public sealed class CameraDirector : Behaviour
     private CameraShot? _live;
     private Vector3 _fromPosition;
     private Quaternion _fromRotation = Quaternion.Identity;
+    private Quaternion _fromSteadyRotation = Quaternion.Identity;
+    // The aim last given to the camera, and that aim without the live shot's noise.
+    private Quaternion _placedRotation;
+    private Quaternion _steadyRotation;
+    private bool _placed;
     private float _fromFieldOfView;
     private float _blendElapsed;
     private float _blendDuration;
@@ -32,6 +37,19 @@ public sealed class CameraDirector : Behaviour
 
     public CameraShot? activeShot => _live;
     public bool isBlending => _blendDuration > 0f && _blendElapsed < _blendDuration;
+
+    /// <summary>
+    /// The camera's aim without the shots' noise: where it looks, not how it shakes. While something other than this
+    /// director turned the camera since it last placed it, the camera's own aim.
+    /// </summary>
+    public Quaternion SteadyRotation =>
+        _placed && MathF.Abs(Quaternion.Dot(transform.rotation, _placedRotation)) > 0.999999f ? _steadyRotation : transform.rotation;
+
+    /// <summary>Where <paramref name="camera"/> looks, leaving out any shake its director gives it.</summary>
+    public static Vector3 SteadyForward(Camera camera) =>
+        camera.GetComponent<CameraDirector>() is { } director
+            ? Vector3.Transform(Vector3.UnitZ, director.SteadyRotation)
+            : camera.transform.forward;
 
     /// <summary>After the camera was placed this frame: follow-up work that needs the final camera (HUD markers).</summary>
     public event Action<CameraDirector>? cameraUpdated;
@@ -71,6 +89,7 @@ public sealed class CameraDirector : Behaviour
             _live = best;
             _fromPosition = transform.position;
             _fromRotation = transform.rotation;
+            _fromSteadyRotation = SteadyRotation;
             _fromFieldOfView = _camera?.fieldOfView ?? best.fieldOfView;
             _blendElapsed = 0f;
             _blendDuration = first ? 0f : MathF.Max(0f, defaultBlend);
@@ -82,6 +101,7 @@ public sealed class CameraDirector : Behaviour
         }
         var position = best.statePosition;
         var rotation = best.stateRotation;
+        var steady = best.steadyRotation;
         var fov = best.fieldOfView;
         if (isBlending)
         {
@@ -89,9 +109,13 @@ public sealed class CameraDirector : Behaviour
             var t = Mathf.SmoothStep(0f, 1f, _blendElapsed / _blendDuration);
             position = Vector3.Lerp(_fromPosition, position, t);
             rotation = Quaternion.Slerp(_fromRotation, rotation, t);
+            steady = Quaternion.Slerp(_fromSteadyRotation, steady, t);
             fov = Mathf.Lerp(_fromFieldOfView, fov, t);
         }
         transform.SetPositionAndRotation(position, rotation);
+        _placedRotation = transform.rotation;
+        _steadyRotation = steady;
+        _placed = true;
         if (_camera != null) _camera.fieldOfView = fov;
         cameraUpdated?.Invoke(this);
     }

@@ -71,6 +71,8 @@ public sealed class CameraShot : Behaviour
     /// <summary>The last place and aim worked out.</summary>
     public Vector3 statePosition { get; private set; }
     public Quaternion stateRotation { get; private set; } = Quaternion.Identity;
+    /// <summary>The last aim worked out before the noise shook it: where the shot looks.</summary>
+    public Quaternion steadyRotation { get; private set; } = Quaternion.Identity;
 
     /// <summary>Rises each time a shot becomes active; the newest wins among equal priorities.</summary>
     public int activationOrder { get; private set; }
@@ -129,6 +131,7 @@ public sealed class CameraShot : Behaviour
             var direction = target - position;
             if (direction.LengthSquared() > 1e-8f) rotation = QuaternionExt.LookRotation(direction, Vector3.UnitY);
         }
+        steadyRotation = rotation;
         if (noiseAmplitude != 0f)
         {
             _noiseTime += deltaTime * noiseFrequency;

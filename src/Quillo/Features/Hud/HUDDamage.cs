@@ -44,6 +44,8 @@ public sealed class HUDDamage : Behaviour
     private RectTransform? _targetRect;
     private bool _running;
     private bool _firstStep;
+    private HUDCameraUpdates? _updates;
+    private Action? _follow;
 
     public bool Active => _active;
     public Transform? Target => _target;
@@ -112,7 +114,16 @@ public sealed class HUDDamage : Behaviour
     private void Begin()
     {
         _targetRect = _target?.gameObject.GetComponent<RectTransform>();
+        if (_targetRect != null && _updates == null)
+        {
+            // A bar is placed over its car after the camera moves, later than this number's update: the number
+            // follows it once every bar is in place, so it never trails its bar by a frame.
+            _updates = HUDCameraUpdates.For(this);
+            _follow ??= FollowBar;
+            _updates.markersPlaced += _follow;
+        }
         if (_rect == null) Init(_camera);
+        _delta = Vector2.Zero;
         _rect!.anchoredPosition = ScreenPosition() + _startDelta;
         _active = true;
         _object!.SetActive(true);
@@ -150,11 +161,27 @@ public sealed class HUDDamage : Behaviour
             CompleteTween();
             return;
         }
-        var t = _totalDuration > 0f ? Math.Clamp(_time / _totalDuration, 0f, 1f) : 1f;
-        var position = ScreenPosition() + new Vector2(0f, Rise * t);
+        var t = Progress;
         var s = PingPong(-Sway + 2f * Sway * t, 2f * Sway) - Sway;
         _delta.X = _moveLeft ? s : -s;
-        _rect!.anchoredPosition = position + _startDelta + _delta;
+        Place();
+    }
+
+    private float Progress => _totalDuration > 0f ? Math.Clamp(_time / _totalDuration, 0f, 1f) : 1f;
+
+    private void Place() =>
+        _rect!.anchoredPosition = ScreenPosition() + new Vector2(0f, Rise * Progress) + _startDelta + _delta;
+
+    private void FollowBar()
+    {
+        if (_running && _active && _targetRect != null && _rect != null)
+            Place();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_updates != null && _follow != null) _updates.markersPlaced -= _follow;
+        _updates = null;
     }
 
     /// <summary>Runs 0..length..0 as x runs over 2 × length, for any x.</summary>

@@ -148,7 +148,8 @@ public sealed class PlayerTargetSearchSystem : IExecuteSystem
         if (camera != null)
         {
             var forward = me.forward;
-            var look = camera.transform.forward;
+            // Where the camera looks, not how a blast or a ram shakes it: a shake is felt, it does not aim.
+            var look = Quillo.Engine.Rendering.VirtualCameras.CameraDirector.SteadyForward(camera);
             var aim = Vector3.Transform(forward, QuaternionExt.AngleAxis(SignedAngleAboutUp(forward, look) / 5f, Vector3.UnitY));
             var eye = camera.transform.position;
             GameEntity? best = null;

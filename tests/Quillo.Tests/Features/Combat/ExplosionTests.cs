@@ -3,6 +3,7 @@ using Quillo.Shared.Records.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Features.Combat.Rockets;
+using Quillo.Shared.Core.Pools;
 
 namespace Quillo.Tests.Features.Combat;
 
@@ -65,6 +66,53 @@ public sealed class ExplosionTests : RocketRig
         var gained = (body.velocity - before).X * body.mass;
         // One impulse of 1200 along +x (the sideways weakening is undone by making it unit), not two.
         Assert.InRange(gained, 900f, 1300f);
+    }
+
+    [Theory]
+    [InlineData(400f, 0.6f, 250f, 2.5f)] // beside the camera, far from the world's origin
+    [InlineData(415f, 0.6f, 250f, 1.25f)]
+    [InlineData(0f, 0.6f, 0f, 0f)]       // at the rig's own place, far from the camera
+    public void A_blast_shakes_the_camera_by_how_near_it_is_to_the_camera_not_to_its_rig(float x, float y, float z, float magnitude)
+    {
+        // As in a race: the rig stays at the world's origin, the camera in it moves with the car.
+        var rig = new SceneObject("CameraParent");
+        var lens = new SceneObject("Main Camera");
+        lens.transform.SetParent(rig.transform, false);
+        var camera = lens.AddComponent<Quillo.Engine.Rendering.Camera>();
+        lens.transform.position = new Vector3(400f, 0.6f, 245f);
+        var entity = Contexts.game.CreateEntity();
+        entity.AddCamera(camera, 0f, 0f, 0f, 0f, 0f);
+        entity.AddGameObj(rig, rig.transform);
+
+        Contexts.backEnd.CreateEntity().AddExplosion(new Vector3(x, y, z), 8f, 1200f);
+        Blasts.Execute();
+
+        var shake = Assert.Single(Contexts.game.GetGroup(GameMatcher.CameraShake).GetEntities(new List<GameEntity>()));
+        Assert.Equal(magnitude, shake.cameraShake.magnitude, 2);
+    }
+
+    [Fact]
+    public void Explosions_made_ahead_by_the_pool_beside_a_car_leave_it_alone_and_one_taken_from_the_pool_pushes_it()
+    {
+        // The pool keeps its copies at the world's origin; a car stands 2 m from it as a race's car may at its start.
+        var car = Car("Car", new Vector3(2f, 0f, 0f));
+        var body = car.vehicle.controller!.Rigid!;
+        for (var i = 0; i < 30; i++)
+            RunFrame();
+        var before = body.velocity;
+
+        Pool.Load(ETypePoolElement.BoomMissile, 7);
+        for (var i = 0; i < 5; i++)
+            RunFrame();
+        Assert.Equal(0, Contexts.backEnd.GetGroup(BackEndMatcher.Explosion).count);
+        Assert.True((body.velocity - before).Length() < 0.05f, "the car was pushed by copies made for the pool: " + body.velocity);
+
+        Assert.True(RocketPools.TrySpawn("BoomMissile", new Vector3(0f, 0.6f, 0f), out _));
+        Assert.Equal(1, Contexts.backEnd.GetGroup(BackEndMatcher.Explosion).count);
+        RunFrame();
+        Assert.Equal(0, Contexts.backEnd.GetGroup(BackEndMatcher.Explosion).count);
+        RunFrame();
+        Assert.True((body.velocity - before).X > 0.5f, "a blast taken from the pool did not push the car: " + body.velocity);
     }
 
     [Fact]

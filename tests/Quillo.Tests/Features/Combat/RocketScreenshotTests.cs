@@ -124,6 +124,22 @@ public sealed class RocketScreenshotTests : RocketRig
             Assert.True(around > 400, "only " + around + " pixels took the glow's colour");
             Assert.True(onWall > 20, "the glow does not show through the wall (" + onWall + " pixels)");
 
+            Assert.Equal(1, module.LastFrame.GlowsMade);
+
+            // Turned away from the car, the camera has nowhere to lay its glow: none is made, and the picture is the
+            // one without it.
+            cameraObject.transform.LookAt(new Vector3(0f, 1f, -12f));
+            rival.renderGlow.needToRender = false;
+            glows.Execute();
+            var awayPlain = Capture(module, "away-plain");
+            rival.renderGlow.needToRender = true;
+            glows.Execute();
+            var awayWanted = Capture(module, "away-wanted");
+            Assert.Equal(rival.renderGlow.renderers!.Length, glows.Buffer.Count);
+            Assert.Equal(0, module.LastFrame.GlowsMade);
+            Assert.Equal(awayPlain.Pixels, awayWanted.Pixels);
+            cameraObject.transform.LookAt(new Vector3(0f, 1f, 12f));
+
             // A car that is dead no longer glows, and the picture is as it was.
             rival.isDead = true;
             glows.Execute();

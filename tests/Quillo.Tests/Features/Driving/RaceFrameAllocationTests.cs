@@ -54,11 +54,14 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         Assert.All(frames, bytes => Assert.True(bytes < 4 * 1024, "allocated: " + string.Join(", ", frames)));
     }
 
-    [Fact]
-    public void The_reminders_started_seconds_into_a_race_allocate_next_to_nothing()
+    [Theory]
+    [InlineData("in-game adverts and exit game initialised")]
+    [InlineData("notifications initialised")]
+    public void The_start_up_services_started_seconds_into_a_race_allocate_next_to_nothing(string step)
     {
-        // The start-up services come one group a second; from a race opened at once, the reminders' step falls in its
-        // countdown. Their manager and its file were made before the first frame: the step only starts them.
+        // The start-up services come one group a second; from a race opened at once, these steps fall in its
+        // countdown. The exit-game holder and the reminders' manager with its file were made before the first frame:
+        // the steps only start them.
         StartGame();
         Frames(5);
         Quillo.Engine.Scenes.SceneManager.LoadScene("Level_City");
@@ -70,12 +73,15 @@ public sealed class RaceFrameAllocationTests : JourneyTest
             Tick();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             for (var i = logged; i < Sink.Entries.Count; i++)
-                if (Sink.Entries[i].Message.EndsWith("notifications initialised", StringComparison.Ordinal)) stepBytes = bytes;
+                if (Sink.Entries[i].Message.EndsWith(step, StringComparison.Ordinal)) stepBytes = bytes;
         }
-        Assert.True(stepBytes != null, "the reminders never started");
-        var platform = (Quillo.Shared.Platform.Notifications.LogNotificationPlatform)Quillo.Shared.Platform.Notifications.NotificationsManager.Instance.Platform!;
-        Assert.Equal(5, platform.Channels.Count);
-        Assert.True(stepBytes < 512, "the reminders' step allocated " + stepBytes + " B");
+        Assert.True(stepBytes != null, "never logged: " + step);
+        Assert.True(stepBytes < 512, "the step allocated " + stepBytes + " B");
+        if (step.StartsWith("notifications", StringComparison.Ordinal))
+        {
+            var platform = (Quillo.Shared.Platform.Notifications.LogNotificationPlatform)Quillo.Shared.Platform.Notifications.NotificationsManager.Instance.Platform!;
+            Assert.Equal(5, platform.Channels.Count);
+        }
     }
 
     private enum RaceEvent { RocketFired, Shield, Hit, PickUp }

@@ -75,6 +75,25 @@ public sealed class DamageNumbersTests : HudTest
     }
 
     [Fact]
+    public void A_number_over_a_bar_follows_the_bar_in_the_frame_the_bar_is_moved_after_the_camera()
+    {
+        var pool = Pool(1);
+        var bar = Bar(new Vector2(100f, 200f));
+        Hit("120", bar);
+        var number = pool._damage[0];
+        number.Step(0f);
+        number.Step(0.35f);
+        Near(new Vector2(80f, 200f), RectTransform.Of(number.gameObject).anchoredPosition);
+
+        // The camera moved: the bars are put over their cars and spread, after the numbers' own update.
+        RectTransform.Of(bar.gameObject).anchoredPosition = new Vector2(130f, 260f);
+        EngineObject.FindObjectOfType<HUDCameraUpdates>(includeInactive: true)!.Raise(default);
+        Near(new Vector2(110f, 260f), RectTransform.Of(number.gameObject).anchoredPosition);
+        number.Step(0.35f);
+        Near(new Vector2(130f, 285f), RectTransform.Of(number.gameObject).anchoredPosition);
+    }
+
+    [Fact]
     public void One_shot_numbers_alternate_sides_starting_left_and_hits_beyond_the_pool_are_dropped()
     {
         var pool = Pool(2);

@@ -19,6 +19,7 @@ public sealed class PlayerTargetAndRocketTests : RocketRig
     private readonly GameEntity _player;
     private readonly PlayerTargetSearchSystem _search;
     private readonly PlayerRocketSystem _rockets;
+    private readonly Camera _camera;
 
     public PlayerTargetAndRocketTests()
     {
@@ -31,8 +32,8 @@ public sealed class PlayerTargetAndRocketTests : RocketRig
 
         var eye = new SceneObject("Main Camera");
         eye.transform.position = new Vector3(0f, 3f, -6f);
-        var camera = eye.AddComponent<Camera>();
-        Contexts.game.CreateEntity().AddCamera(camera, 0f, 0f, 0f, 0f, 5f);
+        _camera = eye.AddComponent<Camera>();
+        Contexts.game.CreateEntity().AddCamera(_camera, 0f, 0f, 0f, 0f, 5f);
 
         _search = new PlayerTargetSearchSystem(Contexts, Settings);
         _rockets = new PlayerRocketSystem(Contexts, Quillo.Game.QuilloGame.Current);
@@ -180,6 +181,43 @@ public sealed class PlayerTargetAndRocketTests : RocketRig
         // Lock (0.5 s) and then the interval (0.2 s), at 50 frames a second.
         Assert.InRange(frames, 34, 38);
         Assert.False(Contexts.game.isTargetLock);
+    }
+
+    [Fact]
+    public void A_shaking_camera_does_not_move_the_aim_the_rival_straight_ahead_stays_the_target()
+    {
+        // One rival dead ahead and one 6 degrees to either side, all as far: only an aim leaning more than 3 degrees
+        // off the car's nose, a camera turned more than 15, would pick a side one.
+        var ahead = Rival("Ahead", new Vector3(0f, 0f, 30f), 2, 30f);
+        var side = 30f * MathF.Tan(6f * MathF.PI / 180f);
+        Rival("Left", new Vector3(-side, 0f, 30f), 1, 30f);
+        Rival("Right", new Vector3(side, 0f, 30f), 3, 30f);
+        // The race's camera: a director on it and a chase shot behind the player, shaking hard as after a blast.
+        if (Engine.GetModule<RenderModule>() == null)
+            Engine.AddModule(new RenderModule(new NullRenderBackend()));
+        _camera.gameObject.AddComponent<Quillo.Engine.Rendering.VirtualCameras.CameraDirector>();
+        var chase = new SceneObject("Chase").AddComponent<Quillo.Engine.Rendering.VirtualCameras.CameraShot>();
+        chase.follow = chase.lookAt = _player.gameObj.goTransform;
+        chase.followOffset = new Vector3(0f, 3f, -6f);
+        // Looking level over the car: the aim leans by the whole angle to the camera's look, its tilt too.
+        chase.trackedObjectOffset = new Vector3(0f, 3f, 0f);
+        chase.damping = Vector3.Zero;
+        chase.noiseAmplitude = 60f;
+        chase.noiseFrequency = 2f;
+        Settle();
+
+        var shaken = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Engine.Tick(Step);
+            var yaw = PlayerTargetSearchSystem.SignedAngleAboutUp(Vector3.UnitZ, _camera.transform.forward);
+            if (MathF.Abs(yaw) <= 20f)
+                continue;
+            shaken++;
+            _search.Search();
+            Assert.Same(ahead, _player.currentTarget.targetEntity);
+        }
+        Assert.True(shaken > 5, "the camera never shook far enough to matter");
     }
 
     [Theory]

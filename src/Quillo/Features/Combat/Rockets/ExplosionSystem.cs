@@ -29,7 +29,8 @@ public sealed class ExplosionSystem : ReactiveSystem<BackEndEntity>
     protected override ICollector<BackEndEntity> GetTrigger(IContext<BackEndEntity> context) =>
         context.CreateCollector(BackEndMatcher.Explosion.Added());
 
-    protected override bool Filter(BackEndEntity entity) => true;
+    // A blast called off before it went off (its effect switched off again at once) is gone by now.
+    protected override bool Filter(BackEndEntity entity) => entity.isEnabled;
 
     protected override void Execute(List<BackEndEntity> entities)
     {
@@ -56,9 +57,18 @@ public sealed class ExplosionSystem : ReactiveSystem<BackEndEntity>
         _pushed.Clear();
 
         var cameras = _cameras.GetEntities(_buffer);
-        if (cameras.Count == 0 || cameras[0].gameObj.goTransform is not { } camera)
+        if (cameras.Count == 0 || Eye(cameras[0]) is not { } eye)
             return;
-        _contexts.game.CreateEntity().AddCameraShake(ShakeMagnitude(camera.position, position), 0.35f, 0f, 0f, 0.5f);
+        _contexts.game.CreateEntity().AddCameraShake(ShakeMagnitude(eye, position), 0.35f, 0f, 0f, 0.5f);
+    }
+
+    // Where the camera itself is: the rig the camera entity holds stays where it was made (the world's origin) while
+    // the camera moves with the car, so a blast is measured from the camera when there is one.
+    private static Vector3? Eye(GameEntity camera)
+    {
+        if (camera.camera.camera is { } lens && Quillo.Engine.EngineObject.IsAlive(lens))
+            return lens.transform.position;
+        return camera.gameObj.goTransform?.position;
     }
 
     /// <summary>Unit push from the blast at <paramref name="centre"/> to a collider at <paramref name="at"/>.</summary>
