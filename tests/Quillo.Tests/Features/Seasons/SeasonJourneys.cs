@@ -285,8 +285,8 @@ public sealed class SeasonJourneys : JourneyTest
     }
 
     // A careful player (the test driver, on the nitro from the start as the mission table's second try) times 87,
-    // 165 and 149 s on the day's three races, and 85, 194 and 201 s without the nitro: the day's steps lie within
-    // reach of such a player, the first for a clean run without it.
+    // 165 and 149 s on the day's three races, and 85, 194 and 201 s without the nitro: the day's steps (10, 8½ and 7
+    // minutes for the three) lie within reach of such a player, the first even after a wreck on the way.
     [Fact]
     public void Beat_the_clock_pays_reputation_to_a_careful_player_who_races_the_days_three_missions()
     {
