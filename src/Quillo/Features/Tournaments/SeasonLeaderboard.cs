@@ -187,9 +187,10 @@ public static class SeasonLeaderboard
             {
                 var races = random.Range(rival.race, missions + 1);
                 var total = Stored(task.task, Total(day, races, random));
-                // A rival that races on keeps its races even when its total did not improve.
+                // A rival that races on keeps its races even when its total did not improve; its total only gets
+                // better, which for a day's time or average place is lower.
                 rival.race = races;
-                if (total > rival.total)
+                if (Better(task.task, total, rival.total))
                     Keep(rival, task, total);
                 else
                     TryBetter(rival, day, races, previous, random);

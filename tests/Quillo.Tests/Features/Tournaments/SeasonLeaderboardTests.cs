@@ -147,6 +147,28 @@ public sealed class SeasonLeaderboardTests : IDisposable
         Assert.Contains(rivals, r => r.race == 3);
     }
 
+    [Theory]
+    // A day of wrecks counts up; a day against the clock counts each race not yet run as its start value and is
+    // better lower, so a rival's time falls as it races on and must never rise again.
+    [InlineData(ETypeGlobalTask.KillEnemy, 0)]
+    [InlineData(ETypeGlobalTask.TimeAttack, 999)]
+    public void A_rivals_total_never_gets_worse_as_the_day_goes_on(ETypeGlobalTask task, int start)
+    {
+        var day = Day(task, min: 60f, max: 200f, start: start);
+        var seasons = new ProgressCokies.SeasonSaves();
+        var morning = new DateTime(2024, 6, 6, 8, 0, 0);
+        SeasonLeaderboard.Advance(seasons, day, 12, 5, morning);
+        var rivals = seasons.CurrentSeason.enemySeason;
+        for (var minutes = 20; minutes <= 14 * 60; minutes += 20)
+        {
+            var last = rivals.Select(r => r.total).ToList();
+            SeasonLeaderboard.Advance(seasons, day, 12, 5, morning.AddMinutes(minutes));
+            for (var i = 0; i < rivals.Count; i++)
+                Assert.False(SeasonLeaderboard.Better(task, last[i], rivals[i].total),
+                    $"{rivals[i].name} went from {last[i]} to {rivals[i].total} after {minutes} minutes, {rivals[i].race} races");
+        }
+    }
+
     [Fact]
     public void Yesterdays_rivals_finish_their_day_after_a_normal_change_and_are_new_after_skipped_days()
     {
