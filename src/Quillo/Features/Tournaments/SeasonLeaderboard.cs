@@ -331,6 +331,13 @@ public static class SeasonLeaderboard
         return rows;
     }
 
+    /// <summary>
+    /// A total as the points column shows it for someone who has run <paramref name="races"/> of the day's races: a
+    /// day against the clock shows "-" before the first race, whose total is only the races' start values.
+    /// </summary>
+    public static string Points(ETypeGlobalTask task, float total, int races) =>
+        races == 0 && FamilyOf(task) == Family.Time ? "-" : Points(task, total);
+
     /// <summary>A total as the points column shows it.</summary>
     public static string Points(ETypeGlobalTask task, float total) => FamilyOf(task) switch
     {

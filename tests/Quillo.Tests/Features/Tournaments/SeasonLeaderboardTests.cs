@@ -63,13 +63,17 @@ public sealed class SeasonLeaderboardTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ETypeGlobalTask.FinishBestPosition, 3.5f, "3.5")]
-    [InlineData(ETypeGlobalTask.TimeElimination, 2f, "2.0")]
-    [InlineData(ETypeGlobalTask.KillEnemy, 12f, "12")]
-    [InlineData(ETypeGlobalTask.CollectRing, 0f, "0")]
-    public void The_points_column_reads_as_the_task_counts(ETypeGlobalTask task, float total, string shown)
+    [InlineData(ETypeGlobalTask.FinishBestPosition, 3.5f, 1, "3.5")]
+    [InlineData(ETypeGlobalTask.FinishBestPosition, 6f, 0, "6.0")]
+    [InlineData(ETypeGlobalTask.TimeElimination, 2f, 2, "2.0")]
+    [InlineData(ETypeGlobalTask.KillEnemy, 12f, 3, "12")]
+    [InlineData(ETypeGlobalTask.KillEnemy, 0f, 0, "0")]
+    [InlineData(ETypeGlobalTask.CollectRing, 0f, 1, "0")]
+    // Before a first race a day against the clock has no time of its own: three start values of 999 s.
+    [InlineData(ETypeGlobalTask.TimeAttack, 2997f, 0, "-")]
+    public void The_points_column_reads_as_the_task_counts(ETypeGlobalTask task, float total, int races, string shown)
     {
-        Assert.Equal(shown, SeasonLeaderboard.Points(task, total));
+        Assert.Equal(shown, SeasonLeaderboard.Points(task, total, races));
         // A time day shows a time, not a count of seconds.
         Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.TimeToString(75f), SeasonLeaderboard.Points(ETypeGlobalTask.TimeAttack, 75f));
     }
