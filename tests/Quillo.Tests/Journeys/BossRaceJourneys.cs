@@ -161,13 +161,7 @@ public sealed class BossRaceJourneys : JourneyTest
         Click("Career");
         Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.MainMission, 60), "the career did not open");
         Frames(20);
-        Click("Boss fight");
-        Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card did not open its fight: " + Screen);
-        Frames(60);
-        Click("Fight");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the boss race never showed its car: " + LastLog());
+        RaceTheBossFight();
         Assert.Equal(level.sceneName, SceneName);
         return (boss, level);
     }

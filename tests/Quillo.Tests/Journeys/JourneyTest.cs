@@ -1337,7 +1337,18 @@ public abstract class JourneyTest : IDisposable
             Click("Race");
     }
 
-    /// <summary>The last warnings and errors the game logged, for failure messages.</summary>
+    /// <summary>On the career's screen: the boss card, its Fight and the race from the garage, until the race shows its car.</summary>
+    protected void RaceTheBossFight()
+    {
+        Click("Boss fight");
+        Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card did not open its fight: " + string.Join(" | ", VisibleTexts()));
+        Frames(60);
+        Click("Fight");
+        Frames(20);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the boss race never showed its car: " + LastLog());
+    }
+
     /// <summary>The local analytics log, a line an entry: "service:event k=v k=v" (parameters sorted) or "property=value".</summary>
     protected List<string> AnalyticsEvents()
     {

@@ -105,13 +105,7 @@ public sealed class RaceZoneJourneys : JourneyTest
         }
         Click("Career");
         Frames(20);
-        Click("Boss fight");
-        Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card did not open its fight: " + Screen);
-        Frames(60);
-        Click("Fight");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the boss race never showed its car: " + LastLog());
+        RaceTheBossFight();
         Assert.Equal("Level_City", SceneName);
         var level = LevelLoader.Load("Level_City");
         var cut = level.shortcuts.Single();

@@ -247,6 +247,25 @@ public sealed class DebugFacade : Behaviour
     /// <summary>How far below the screen's top the panel starts: clear of the upper bar and the options' BACK.</summary>
     public const float StripTop = 200f;
 
+    /// <summary>
+    /// The share of the window's height, from its top, that the panel's strip (and the sound test under it, when open)
+    /// covers while it is shown; 0 while hidden. The testers' dialogs keep below it.
+    /// </summary>
+    public static float CoveredFromTop => Exists ? Held.Instance!.Covered() : 0f;
+
+    private float Covered()
+    {
+        if (_panel == null || !_panel.gameObject.activeInHierarchy || _strip == null) return 0f;
+        var window = RectTransform.Of(_panel.gameObject).worldRect;
+        if (window.height <= 0f) return 0f;
+        var bottom = _strip.worldRect.yMin;
+        if (_sounds != null && _sounds.activeInHierarchy)
+            bottom = MathF.Min(bottom, RectTransform.Of(_sounds).worldRect.yMin);
+        return Math.Clamp((window.yMax - bottom) / window.height, 0f, 1f);
+    }
+
+    private RectTransform? _strip;
+
     private void BuildPanel()
     {
         if (_panel != null) return;
@@ -256,6 +275,7 @@ public sealed class DebugFacade : Behaviour
         // header, so that BACK and the bar's buttons stay in reach while the panel is up.
         var strip = UiFactory.Panel(_panel, "Strip", UiFactory.Ink, 8f);
         strip.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -StripTop), new Vector2(1240f, 248f));
+        _strip = strip.rectTransform;
         var first = Row(strip, 0);
         Add(first, "FPS", OnFPS, 190f);
         Add(first, "Seasons", ShowSeasonDays, 190f);

@@ -33,6 +33,9 @@ public sealed class ModalWindow : Behaviour
     {
         public DialogType Type;
         public SceneObject? Object;
+
+        /// <summary>The dialog's height with every button row in view; a smaller room scrolls its buttons.</summary>
+        public float Height;
         public readonly Dictionary<int, Button> ButtonList = new();
         public readonly List<Action> BackgroundClickActionList = new();
     }
@@ -66,8 +69,30 @@ public sealed class ModalWindow : Behaviour
         dim.rectTransform.Stretch();
         window.panel = dim.gameObject;
         window.inputHandler = dim.gameObject.AddComponent<InputHandler>();
+        // The dialogs stand in the room the testers' panel leaves below it.
+        window._room = UiFactory.Create("Room", dim);
+        window._room.Stretch();
         dim.gameObject.SetActive(false);
         return window;
+    }
+
+    /// <summary>Room kept between a dialog and the panel above it or the window's bottom.</summary>
+    public const float RoomMargin = 16f;
+
+    private RectTransform? _room;
+
+    // The panel's strip comes and goes (F10) while a dialog shows: the dialog keeps below it, whole.
+    protected override void Update()
+    {
+        if (panel == null || !panel.activeSelf || _room == null) return;
+        var top = 1f - DebugFacade.CoveredFromTop;
+        if (MathF.Abs(_room.anchorMax.Y - top) > 0.0001f)
+            _room.anchorMax = new Vector2(1f, top);
+        if (!dialogMap.TryGetValue(activeWindow, out var dialog) || dialog.Object == null) return;
+        var box = RectTransform.Of(dialog.Object);
+        var height = MathF.Max(0f, MathF.Min(dialog.Height, _room.rect.height - 2f * RoomMargin));
+        if (MathF.Abs(box.sizeDelta.Y - height) > 0.5f)
+            box.sizeDelta = new Vector2(box.sizeDelta.X, height);
     }
 
     /// <summary>Makes a dialog and shows it (or queues it behind the one showing); its id.</summary>
@@ -140,19 +165,19 @@ public sealed class ModalWindow : Behaviour
     private int Build(string question, ButtonInfo[] buttons)
     {
         var id = ++resID;
-        var holder = panel!.GetComponent<RectTransform>()!;
+        var holder = _room ?? panel!.GetComponent<RectTransform>()!;
         // Buttons in columns, as many as the dialog's width takes; a long list scrolls.
         var columns = buttons.Length > 24 ? 5 : buttons.Length > 8 ? 3 : 1;
         var width = columns == 1 ? 640f : 1700f;
         var rows = (buttons.Length + columns - 1) / columns;
         var listHeight = Math.Min(rows * 76f, 700f);
-        // Under the debug panel's strip, which stays on top.
+        // Centred in the room under the testers' panel; shorter than its buttons there, the list scrolls.
         var box = UiFactory.Panel(holder, "QuestionDialog", UiFactory.Raised);
-        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(width, listHeight + 150f));
+        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, listHeight + 150f));
         var text = UiFactory.Label(box, "QuestionText", question, 34f, TextAnchor.MiddleCenter, UiFactory.Accent);
         text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(width - 48f, 64f));
         var content = ButtonGrid(box, columns, (width - 64f - (columns - 1) * 8f) / columns);
-        var dialog = new DialogObject { Type = DialogType.DialogBox, Object = box.gameObject };
+        var dialog = new DialogObject { Type = DialogType.DialogBox, Object = box.gameObject, Height = listHeight + 150f };
         dialog.BackgroundClickActionList.Add(() => Show(id, false));
         foreach (var info in buttons)
         {

@@ -112,12 +112,17 @@ public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
     }
 
     /// <summary>
-    /// After <paramref name="car"/> has been moved at a stroke (stood on its start place), the cameras following it
-    /// drop their damped places and the view cuts to it, rather than gliding over from where the car stood before.
+    /// After <paramref name="car"/> has been moved at a stroke (stood on its start place, put back on the road), the
+    /// cameras following it drop their damped places and the view cuts to it, rather than gliding over from where the
+    /// car stood before.
     /// </summary>
-    public static void CutTo(GameContext game, GameEntity car)
+    public static void CutTo(GameContext game, GameEntity car) =>
+        CutTo(game.GetGroup(GameMatcher.AllOf(GameMatcher.VirtualCamera, GameMatcher.CameraTarget)), new List<GameEntity>(EntityBuffers.Capacity), car);
+
+    /// <summary>As <see cref="CutTo(GameContext, GameEntity)"/>, over the caller's group of camera rigs and with its buffer.</summary>
+    public static void CutTo(IGroup<GameEntity> rigs, List<GameEntity> buffer, GameEntity car)
     {
-        foreach (var entity in game.GetGroup(GameMatcher.AllOf(GameMatcher.Camera, GameMatcher.CameraTarget, GameMatcher.VirtualCamera)).GetEntities(new List<GameEntity>(EntityBuffers.Capacity)))
+        foreach (var entity in rigs.GetEntities(buffer))
         {
             if (entity.cameraTarget.gameEntity != car)
                 continue;

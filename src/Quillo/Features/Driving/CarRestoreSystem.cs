@@ -73,26 +73,7 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
                 RestoreInArena(car, transform);
             if (forPlayer && car.hasTimeStop)
                 car.RemoveTimeStop();
-            CutCamerasTo(car, transform);
-        }
-    }
-
-    // The cameras following the car drop their damped places and the view cuts to them: no glide from the old spot.
-    private void CutCamerasTo(GameEntity car, Transform transform)
-    {
-        foreach (var entity in _cameraRigs.GetEntities(_rigBuffer))
-        {
-            if (entity.cameraTarget.gameEntity != car)
-                continue;
-            var rig = entity.virtualCamera;
-            rig.cam?.Snap();
-            rig.idleCam?.Snap();
-            rig.nitroCam?.Snap();
-            rig.barrelCam?.Snap();
-            rig.curDir = transform.forward;
-            rig.dampVelDir = Vector3.Zero;
-            if (entity.hasCameraBrain)
-                entity.cameraBrain.brain?.Cut();
+            CameraFollowSystem.CutTo(_cameraRigs, _rigBuffer, car);
         }
     }
 

@@ -210,14 +210,16 @@ public sealed class CommonWindows : Behaviour
     /// <summary>
     /// The player has <paramref name="have"/> of <paramref name="kind"/> and needs <paramref name="need"/>. Coins and
     /// crystals offer the smallest store pack that covers the shortfall; the other kinds lead to the shop panel of
-    /// <paramref name="openShop"/> (the kind's own when not given).
+    /// <paramref name="openShop"/> (the kind's own when not given), after <paramref name="onConfirm"/> (the window the
+    /// price stood in closing, say).
     /// </summary>
-    public static GUIConfirmWindow NotEnough(ETypeInfoWindow kind, int have, int need, ETypeInfoWindow? openShop = null)
+    public static GUIConfirmWindow NotEnough(ETypeInfoWindow kind, int have, int need, ETypeInfoWindow? openShop = null,
+        Action? onConfirm = null)
     {
         var layer = Instance;
         var window = layer._notEnough!;
         SetText(layer._notEnoughTitle, Convertors.Localize(NotEnoughTitleKey(kind)));
-        window.OnConfirm = null;
+        window.OnConfirm = onConfirm;
         window.OnClose = null;
         window.InitializationTypeObject(kind, have, need, openShop ?? kind);
         return window;

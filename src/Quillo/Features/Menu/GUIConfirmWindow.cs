@@ -98,7 +98,6 @@ public class GUIConfirmWindow : GUIModalWindow
         [ETypeInfoWindow.Prem] = GUIShopSlideScroll.ETypeSlidePattern.Prem,
         [ETypeInfoWindow.Box] = GUIShopSlideScroll.ETypeSlidePattern.Chest,
         [ETypeInfoWindow.Tickets] = GUIShopSlideScroll.ETypeSlidePattern.Tickets,
-        [ETypeInfoWindow.Token] = GUIShopSlideScroll.ETypeSlidePattern.Prem,
     };
 
     private ShopItemBase? _item;
@@ -317,16 +316,24 @@ public class GUIConfirmWindow : GUIModalWindow
         return ConfigKeyedAssets.LoadTextureAsync(Quillo.Features.Combat.Ultimates.UltimateIcons.KeyOf(sets[car.choosenBodyKit].bodySet.ultimate));
     }
 
-    /// <summary>The confirm button: in shop-item mode the owner's confirm and the coin or crystal panel; else the shop.</summary>
+    /// <summary>
+    /// The confirm button: in shop-item mode the owner's confirm and the coin or crystal panel; else the owner's confirm
+    /// and the shop that sells the kind: the event shop for event tokens (its token packs), the main shop for the rest.
+    /// </summary>
     public virtual void Confirm()
     {
         ActiveWindow = false;
         var ui = Game.Contexts.ui;
+        OnConfirm?.Invoke();
         if (_showConfirm)
         {
-            OnConfirm?.Invoke();
             var coins = _item?.price.TypePurchase == SCRShopConfig.ETypePurchase.GameMoney;
             ui.CreateEntity().AddShopScrollToPanel(coins ? GUIShopSlideScroll.ETypeSlidePattern.Coins : GUIShopSlideScroll.ETypeSlidePattern.Prem);
+            return;
+        }
+        if (_typeOpenShop == ETypeInfoWindow.Token)
+        {
+            Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.EventShop, true);
             return;
         }
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.Shop, true);

@@ -190,7 +190,7 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
         {
             var row = RowAt(k);
             var entry = rows[k];
-            row?.Initialize(entry.Place, entry.IconId, entry.Name, SeasonLeaderboard.Points(task, entry.Total), entry.Xp,
+            row?.Initialize(entry.Place, entry.IconId, entry.Name, SeasonLeaderboard.Points(task, entry.Total, entry.Races), entry.Xp,
                 entry.Races, entry.IsPlayer, _dayConfig.missionItems.Count, entry.PlaceReward);
         }
         for (var k = rows.Count; k < _items.Count; k++)

@@ -187,9 +187,10 @@ public static class SeasonLeaderboard
             {
                 var races = random.Range(rival.race, missions + 1);
                 var total = Stored(task.task, Total(day, races, random));
-                // A rival that races on keeps its races even when its total did not improve.
+                // A rival that races on keeps its races even when its total did not improve; its total only gets
+                // better, which for a day's time or average place is lower.
                 rival.race = races;
-                if (total > rival.total)
+                if (Better(task.task, total, rival.total))
                     Keep(rival, task, total);
                 else
                     TryBetter(rival, day, races, previous, random);
@@ -329,6 +330,13 @@ public static class SeasonLeaderboard
         }
         return rows;
     }
+
+    /// <summary>
+    /// A total as the points column shows it for someone who has run <paramref name="races"/> of the day's races: a
+    /// day against the clock shows "-" before the first race, whose total is only the races' start values.
+    /// </summary>
+    public static string Points(ETypeGlobalTask task, float total, int races) =>
+        races == 0 && FamilyOf(task) == Family.Time ? "-" : Points(task, total);
 
     /// <summary>A total as the points column shows it.</summary>
     public static string Points(ETypeGlobalTask task, float total) => FamilyOf(task) switch

@@ -110,10 +110,11 @@ public static class SeasonLeaderboardBuilder
     // name takes what is between.
     private static readonly Lane Place = Left(16f, 80f);
     private static readonly Lane Name = new(176f, BoardWidth - 696f, true, true);
-    private static readonly Lane Races = Right(720f, 140f);
-    private static readonly Lane Points = Right(880f, 220f);
-    private static readonly Lane Xp = Right(1110f, 170f);
-    private static readonly Lane Reward = Right(1290f, 170f);
+    // The points column is the widest figure: a beat-the-clock day writes its times in words ("36 minutes 22 seconds").
+    private static readonly Lane Races = Right(700f, 110f);
+    private static readonly Lane Points = Right(820f, 300f);
+    private static readonly Lane Xp = Right(1130f, 140f);
+    private static readonly Lane Reward = Right(1280f, 200f);
 
     private static Lane Left(float x, float width) => new(x, width, true, false);
 
@@ -144,8 +145,16 @@ public static class SeasonLeaderboardBuilder
         return label;
     }
 
-    private static Text Column(Component parent, string text, Lane lane) =>
-        Put(UiFactory.Label(parent, text, text, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary), lane, 44f);
+    // A heading keeps to one line of its column, drawn smaller where a language's word is long.
+    private static Text Column(Component parent, string text, Lane lane)
+    {
+        var heading = Put(UiFactory.Label(parent, text, text, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary), lane, 44f);
+        heading.horizontalOverflow = HorizontalWrapMode.Overflow;
+        heading.resizeTextForBestFit = true;
+        heading.resizeTextMinSize = 16f;
+        heading.resizeTextMaxSize = 24f;
+        return heading;
+    }
 
     private static Text Cell(Component parent, string name, Lane lane, float size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter) =>
         Put(UiFactory.Label(parent, name, "", size, anchor, color), lane, RowHeight - 8f);
@@ -168,6 +177,11 @@ public static class SeasonLeaderboardBuilder
         var name = Cell(row, "Name", Name, 28f, UiFactory.TextPrimary, TextAnchor.MiddleLeft);
         var races = Cell(row, "Races", Races, 26f, UiFactory.TextSecondary);
         var points = Cell(row, "Points", Points, 28f, UiFactory.Accent);
+        // On one line at any length: a longer time or language is drawn a little smaller rather than cut.
+        points.horizontalOverflow = HorizontalWrapMode.Overflow;
+        points.resizeTextForBestFit = true;
+        points.resizeTextMinSize = 18f;
+        points.resizeTextMaxSize = 28f;
         var reputation = Cell(row, "Reputation", Xp, 26f, Tokens);
         var placeReward = Cell(row, "Place reward", Reward, 26f, UiFactory.Positive);
         item.Setup(marker.gameObject, place, UiFactory.TextPrimary, UiFactory.Accent, picture, name, races, points, reputation, placeReward);

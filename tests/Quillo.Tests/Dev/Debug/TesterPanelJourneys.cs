@@ -52,6 +52,34 @@ public sealed class TesterPanelJourneys : JourneyTest
             $"the testers' panel {strip} covers BACK {back}");
     }
 
+    // The wheel turned over the open dialog's list until the button is in its view: under the panel's strip a long
+    // list scrolls, as a tester reaches its lower rows.
+    private void ScrollTo(string label)
+    {
+        var dialog = EngineObject.FindObjectsOfType<Image>().First(i => i.gameObject.activeInHierarchy && i.gameObject.name == "QuestionDialog");
+        var list = dialog.gameObject.GetComponentInChildren<ScrollRect>()!;
+        var rect = RectTransform.Of(list.gameObject);
+        var pointer = new ScriptedPointer();
+        var before = EventSystem.current!.pointer;
+        EventSystem.current.pointer = pointer;
+        try
+        {
+            for (var turn = 0; turn < 40 && !(FindButton(label) is { } button && Reachable(button)); turn++)
+            {
+                var centre = rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f);
+                pointer.position = new System.Numerics.Vector2(centre.X, UiModule.Find()!.backend!.ScreenHeight - centre.Y);
+                pointer.scrollDelta = new System.Numerics.Vector2(0f, -1f);
+                Frames(1);
+                pointer.scrollDelta = System.Numerics.Vector2.Zero;
+                Frames(1);
+            }
+        }
+        finally
+        {
+            EventSystem.current.pointer = before;
+        }
+    }
+
     [Fact]
     public void Back_closes_a_testers_dialog_and_leaves_the_screen_under_it()
     {
@@ -134,6 +162,7 @@ public sealed class TesterPanelJourneys : JourneyTest
         Assert.True(Shows("Canyon Dash") && Shows("LOCKED"), "the career event is open before its chapter: " + Screen());
         Tap(Vantrel.DebugModule.DebugFacade.ToggleKey);
         Click("CUSTOM");
+        ScrollTo("Open All events");
         Click("Open All events");
         Tap(Vantrel.DebugModule.DebugFacade.ToggleKey);
         Frames(30);

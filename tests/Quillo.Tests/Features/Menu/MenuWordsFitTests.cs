@@ -88,6 +88,40 @@ public sealed class MenuWordsFitTests : MenuTest
         });
     }
 
+    // A beat-the-clock day writes its times in words: the longest of them, and the board's headings, stand whole.
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void The_season_leaderboards_times_stand_whole_in_the_language_chosen(string language)
+    {
+        Engine.Clock = new ManualClock(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        InLanguage(language, () =>
+        {
+            OpenMenu();
+            var seasons = ProgressCokies.SeasonsData;
+            seasons.showTicketTutorial = true;
+            seasons.CurrentSeason.previewNewSeasonFirstOpen = true;
+            seasons.CurrentSeason.showLastLevelReward = int.MaxValue;
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow, true);
+            Frames(5);
+            Contexts.ui.CreateEntity().AddSeasonWindows(Quillo.Features.Seasons.Screens.GUISeasonController.ETypeSeasonWindow.Leaderboard);
+            Frames(5);
+            var board = EngineObject.FindObjectsOfType<GUISeasonLeaderboardController>().Single(b => b.GetType() == typeof(GUISeasonLeaderboardController));
+            Assert.True(board.ActiveWindow, "the leaderboard did not open");
+            var row = board.Rows.First(r => r.Active);
+            // The longest readings: below an hour every part is written; from an hour on the seconds are left out.
+            foreach (var seconds in new[] { 59f * 60f + 58f, 22f * 60f + 41f, 2f * 3600f + 59f * 60f + 30f })
+            {
+                row.Initialize(1, 0, "Player_0069236", SeasonLeaderboard.Points(Quillo.Features.Seasons.Config.ETypeGlobalTask.TimeAttack, seconds), 30, 3, false, 3, 150);
+                Frames(1);
+                var words = board.gameObject.GetComponentsInChildren<Text>().Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0).ToList();
+                Assert.Contains(words, t => t == row._points);
+                Assert.All(words, t => Assert.True(Whole(Engine, t),
+                    $"\"{t.text}\" ({t.gameObject.name}) needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
+            }
+        });
+    }
+
     [Theory]
     [InlineData("es-ES")]
     [InlineData("en-US")]

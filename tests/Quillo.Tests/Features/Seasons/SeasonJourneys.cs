@@ -285,8 +285,8 @@ public sealed class SeasonJourneys : JourneyTest
     }
 
     // A careful player (the test driver, on the nitro from the start as the mission table's second try) times 87,
-    // 165 and 149 s on the day's three races, and 85, 194 and 201 s without the nitro: the day's steps lie within
-    // reach of such a player, the first for a clean run without it.
+    // 165 and 149 s on the day's three races, and 85, 194 and 201 s without the nitro: the day's steps (10, 8½ and 7
+    // minutes for the three) lie within reach of such a player, the first even after a wreck on the way.
     [Fact]
     public void Beat_the_clock_pays_reputation_to_a_careful_player_who_races_the_days_three_missions()
     {
@@ -773,8 +773,9 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.False(Shows("Skill upgrade") || Shows("Special offer"), Screen());
     }
 
-    // A skill's window belongs to the screen it was opened over: left by Home it stood over the main menu, and left for
-    // the shop its price offers it came back over the events screen that Back led to.
+    // A skill's window belongs to the screen it was opened over: left by Home it stood over the main menu. Short of
+    // tokens, its price leads to the token packs, which this shop sells: the window goes off them, and Back leaves the
+    // shop without bringing it back.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -797,18 +798,21 @@ public sealed class SeasonJourneys : JourneyTest
 
         if (forTheShop)
         {
-            // Too few tokens: its price offers the shop, and Back from the shop does not bring the window back.
+            // Too few tokens: its price offers the shop, which is the event shop with its token packs in view.
             Assert.True(ProgressCokies.SeasonEvents.token < 100, "the player already has " + ProgressCokies.SeasonEvents.token + " tokens");
             Assert.NotNull(PressAt(window._item!.Price!._btnBuy!.gameObject));
             Frames(10);
             Assert.True(Shows("Not enough tokens"), Screen());
             Click("To the shop");
             Frames(30);
-            Assert.Equal(CrossmenuController.ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
-            Assert.False(window.ActiveWindow, "the skill's window stayed up under the shop");
+            Assert.Equal(CrossmenuController.ETypeCrossmenu.EventShop, Contexts.ui.crossmenuWindow.Window);
+            Assert.False(window.ActiveWindow, "the skill's window stayed up over the token packs");
+            Assert.True(shop.ActiveWindow && Shows("Token packs"), Screen());
+            Assert.Contains(shop.ItemsIap, item => item.gameObject.activeInHierarchy
+                && item._btn is { } buy && Reachable(buy));
             Tap(Key.Escape);
             Frames(30);
-            Assert.NotEqual(CrossmenuController.ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+            Assert.Equal(CrossmenuController.ETypeCrossmenu.Events, Contexts.ui.crossmenuWindow.Window);
         }
         else
         {

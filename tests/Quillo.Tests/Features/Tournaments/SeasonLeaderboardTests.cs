@@ -63,13 +63,17 @@ public sealed class SeasonLeaderboardTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ETypeGlobalTask.FinishBestPosition, 3.5f, "3.5")]
-    [InlineData(ETypeGlobalTask.TimeElimination, 2f, "2.0")]
-    [InlineData(ETypeGlobalTask.KillEnemy, 12f, "12")]
-    [InlineData(ETypeGlobalTask.CollectRing, 0f, "0")]
-    public void The_points_column_reads_as_the_task_counts(ETypeGlobalTask task, float total, string shown)
+    [InlineData(ETypeGlobalTask.FinishBestPosition, 3.5f, 1, "3.5")]
+    [InlineData(ETypeGlobalTask.FinishBestPosition, 6f, 0, "6.0")]
+    [InlineData(ETypeGlobalTask.TimeElimination, 2f, 2, "2.0")]
+    [InlineData(ETypeGlobalTask.KillEnemy, 12f, 3, "12")]
+    [InlineData(ETypeGlobalTask.KillEnemy, 0f, 0, "0")]
+    [InlineData(ETypeGlobalTask.CollectRing, 0f, 1, "0")]
+    // Before a first race a day against the clock has no time of its own: three start values of 999 s.
+    [InlineData(ETypeGlobalTask.TimeAttack, 2997f, 0, "-")]
+    public void The_points_column_reads_as_the_task_counts(ETypeGlobalTask task, float total, int races, string shown)
     {
-        Assert.Equal(shown, SeasonLeaderboard.Points(task, total));
+        Assert.Equal(shown, SeasonLeaderboard.Points(task, total, races));
         // A time day shows a time, not a count of seconds.
         Assert.Equal(Quillo.Shared.Core.Helpers.Convertors.TimeToString(75f), SeasonLeaderboard.Points(ETypeGlobalTask.TimeAttack, 75f));
     }
@@ -145,6 +149,28 @@ public sealed class SeasonLeaderboardTests : IDisposable
             }
         }
         Assert.Contains(rivals, r => r.race == 3);
+    }
+
+    [Theory]
+    // A day of wrecks counts up; a day against the clock counts each race not yet run as its start value and is
+    // better lower, so a rival's time falls as it races on and must never rise again.
+    [InlineData(ETypeGlobalTask.KillEnemy, 0)]
+    [InlineData(ETypeGlobalTask.TimeAttack, 999)]
+    public void A_rivals_total_never_gets_worse_as_the_day_goes_on(ETypeGlobalTask task, int start)
+    {
+        var day = Day(task, min: 60f, max: 200f, start: start);
+        var seasons = new ProgressCokies.SeasonSaves();
+        var morning = new DateTime(2024, 6, 6, 8, 0, 0);
+        SeasonLeaderboard.Advance(seasons, day, 12, 5, morning);
+        var rivals = seasons.CurrentSeason.enemySeason;
+        for (var minutes = 20; minutes <= 14 * 60; minutes += 20)
+        {
+            var last = rivals.Select(r => r.total).ToList();
+            SeasonLeaderboard.Advance(seasons, day, 12, 5, morning.AddMinutes(minutes));
+            for (var i = 0; i < rivals.Count; i++)
+                Assert.False(SeasonLeaderboard.Better(task, last[i], rivals[i].total),
+                    $"{rivals[i].name} went from {last[i]} to {rivals[i].total} after {minutes} minutes, {rivals[i].race} races");
+        }
     }
 
     [Fact]

@@ -450,11 +450,15 @@ public sealed class GUISeasonEventSkillConfirmBuyAndDescription : GUIModalWindow
         if (_item.Header is { } header)
             header.ActClick += Close;
         if (_item.Price is { } price)
+        {
             price.actToRace += _ =>
             {
                 Game.Contexts.ui.CreateEntity().isShopUpdate = true;
                 Close();
             };
+            // Short of tokens, the way to the token packs clears this window off them (the packs may be behind it).
+            price.toTokenPacks = Close;
+        }
     }
 
     private void Close()

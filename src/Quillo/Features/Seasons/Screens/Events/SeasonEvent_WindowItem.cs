@@ -349,6 +349,9 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
 
     public Action<int>? no_money;
 
+    /// <summary>Outside the race, run when the player short of tokens goes from this price to the shop's token packs.</summary>
+    public Action? toTokenPacks;
+
     private SCRSkill? _cnfBonus;
     private int _levelBonus;
     private bool _isGamePlay;
@@ -409,7 +412,7 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
             if (_isGamePlay)
                 no_money?.Invoke(price);
             else
-                CommonWindows.NotEnough(ETypeInfoWindow.Token, events.token, price);
+                CommonWindows.NotEnough(ETypeInfoWindow.Token, events.token, price, onConfirm: toTokenPacks);
             return;
         }
         if (_isGamePlay)
