@@ -275,21 +275,13 @@ public sealed partial class PhysicsWorld
         BeginQuery(layerMask, triggers);
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, in box);
-        // The broad phase's tree hands its candidates over in the order of its own shape, which follows how the tree
-        // was built and rebuilt, not where things are. The answer is told by when the colliders were made in the world,
-        // the latest made first (a car's wheels before the body box they were fitted to), and with more than room for,
-        // the latest made are kept: the same scene gives the same answer, and a blast that pushes each body by the first
-        // of its colliders listed pushes it the same way every time.
         var count = 0;
         foreach (var proxy in _candidates)
         {
             if (proxy is not IColliderShape owned || proxy is not RigidBodyShape shape || !Accepts(owned.Collider))
                 continue;
             var collider = owned.Collider;
-            var at = count;
-            while (at > 0 && results[at - 1].Id < collider.Id)
-                at--;
-            if (at >= results.Length || (at > 0 && results[at - 1] == collider))
+            if (Listed(results, count, collider))
                 continue;
             var body = collider.Body!;
             JQuaternion shapeOrientation = body.Jitter.Orientation;
@@ -297,14 +289,21 @@ public sealed partial class PhysicsWorld
             if (!NarrowPhase.Overlap(in support, in shape, in orientation, in shapeOrientation, in position,
                     in shapePosition))
                 continue;
-            var last = Math.Min(count, results.Length - 1);
-            for (var i = last; i > at; i--)
-                results[i] = results[i - 1];
-            results[at] = collider;
-            if (count < results.Length)
-                count++;
+            results[count++] = collider;
+            if (count == results.Length)
+                break;
         }
         return count;
+    }
+
+    private static bool Listed(Span<PhysicsCollider> results, int count, PhysicsCollider collider)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (results[i] == collider)
+                return true;
+        }
+        return false;
     }
 
     private static PhysicsCollider[] Collect(OverlapInto query)
