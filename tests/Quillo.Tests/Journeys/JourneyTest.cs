@@ -1177,6 +1177,27 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>
+    /// The save raised to the level seasons open at, every mode's lesson seen and the rivals' seed fixed (so the boards
+    /// are the same on every run); the game started again on it, the menu on screen and the new season put off.
+    /// </summary>
+    protected void RestartAtSeasonLevel()
+    {
+        var needed = Quillo.Shared.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        // Levels reached this way count as announced; the level-up has its own journey.
+        Progress.showLvl = Progress.PlayerLvl;
+        Progress.opponentSeed = 424242;
+        var seen = Progress.raceTutorial;
+        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+        // The season, not entered yet, is announced on arrival: put off.
+        PutOffNewSeason();
+    }
+
+    /// <summary>
     /// On the main panel, the season the player has not entered yet is announced once the menu's other start-up
     /// windows have had their turn and the panel has settled: it is waited for and put off with Later (the offers
     /// shown on arrival, which come first, are put away). Nothing is waited for while a rating question or the

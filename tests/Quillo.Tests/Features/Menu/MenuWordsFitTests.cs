@@ -68,14 +68,7 @@ public sealed class MenuWordsFitTests : MenuTest
         Engine.Clock = new ManualClock(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         InLanguage(language, () =>
         {
-            OpenMenu();
-            // A player who has met the season: greeted and taught the tickets, every pass reward announced.
-            var seasons = ProgressCokies.SeasonsData;
-            seasons.showTicketTutorial = true;
-            seasons.CurrentSeason.previewNewSeasonFirstOpen = true;
-            seasons.CurrentSeason.showLastLevelReward = int.MaxValue;
-            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow, true);
-            Frames(5);
+            ToTheSeasonScreen();
             var hub = EngineObject.FindObjectOfType<Quillo.Features.Seasons.Screens.GUISeasonGlobalTask>()!;
             Assert.True(hub.ActiveWindow, "the season screen did not open on the day's missions");
             var words = hub.gameObject.GetComponentsInChildren<Button>()
@@ -97,13 +90,7 @@ public sealed class MenuWordsFitTests : MenuTest
         Engine.Clock = new ManualClock(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         InLanguage(language, () =>
         {
-            OpenMenu();
-            var seasons = ProgressCokies.SeasonsData;
-            seasons.showTicketTutorial = true;
-            seasons.CurrentSeason.previewNewSeasonFirstOpen = true;
-            seasons.CurrentSeason.showLastLevelReward = int.MaxValue;
-            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow, true);
-            Frames(5);
+            ToTheSeasonScreen();
             Contexts.ui.CreateEntity().AddSeasonWindows(Quillo.Features.Seasons.Screens.GUISeasonController.ETypeSeasonWindow.Leaderboard);
             Frames(5);
             var board = EngineObject.FindObjectsOfType<GUISeasonLeaderboardController>().Single(b => b.GetType() == typeof(GUISeasonLeaderboardController));
@@ -273,5 +260,18 @@ public sealed class MenuWordsFitTests : MenuTest
             Assert.All(headings, t => Assert.True(Whole(Engine, t),
                 $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
         });
+    }
+
+    // The menu, and on it the season's screen of a player who has met the season: greeted and taught the tickets,
+    // every pass reward announced.
+    private void ToTheSeasonScreen()
+    {
+        OpenMenu();
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.showTicketTutorial = true;
+        seasons.CurrentSeason.previewNewSeasonFirstOpen = true;
+        seasons.CurrentSeason.showLastLevelReward = int.MaxValue;
+        Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow, true);
+        Frames(5);
     }
 }

@@ -753,12 +753,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void The_event_shops_skill_upgrade_offer_sells_tokens_as_often_as_it_may_then_is_withdrawn()
     {
-        ToTheMenuAtSeasonLevel(DuringTheRally);
-        Click("Season events");
-        Frames(30);
-        ThroughTheLesson();
-        Click("Event shop");
-        Frames(30);
+        ToTheEventShopDuringTheRally();
         Assert.True(Shows("Special offer") && Shows("Skill upgrade"), Screen());
         var tokens = ProgressCokies.SeasonEvents.token;
 
@@ -781,12 +776,7 @@ public sealed class SeasonJourneys : JourneyTest
     [InlineData(true)]
     public void A_skills_window_opened_in_the_event_shop_goes_when_the_player_leaves_the_shop(bool forTheShop)
     {
-        ToTheMenuAtSeasonLevel(DuringTheRally);
-        Click("Season events");
-        Frames(30);
-        ThroughTheLesson();
-        Click("Event shop");
-        Frames(30);
+        ToTheEventShopDuringTheRally();
         var shop = EngineObject.FindObjectOfType<GUIShopSeasonEventController>()!;
         var skill = EngineObject.FindObjectsOfType<GUISeasonEventSkill>()
             .First(card => card.gameObject.activeInHierarchy && card.transform.IsChildOf(shop.transform) && card._btnBuy is { interactable: true });
@@ -951,5 +941,16 @@ public sealed class SeasonJourneys : JourneyTest
         ThroughTheLesson();
         Assert.False(Shows("No event today"), Screen());
         Assert.True(Shows("Loaner Cup") && Shows("Rewards of the event") && Shows("Starts in"), Screen());
+    }
+
+    // The season's events during the rally, their lesson taken, and their shop opened.
+    private void ToTheEventShopDuringTheRally()
+    {
+        ToTheMenuAtSeasonLevel(DuringTheRally);
+        Click("Season events");
+        Frames(30);
+        ThroughTheLesson();
+        Click("Event shop");
+        Frames(30);
     }
 }

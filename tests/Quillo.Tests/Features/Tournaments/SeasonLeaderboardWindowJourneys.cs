@@ -28,17 +28,7 @@ public sealed class SeasonLeaderboardWindowJourneys : WindowJourneyTest
         Click("SKIP TUTORIAL");
         Click("QUIT");
         WaitForScene(GameScenes.Crossmenu, 600);
-        var needed = Quillo.Shared.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
-        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
-        Progress.showLvl = Progress.PlayerLvl;
-        var seen = Progress.raceTutorial;
-        Progress.opponentSeed = 424242;
-        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
-        ProgressCokies.Save();
-        Restart();
-        WaitForScene(GameScenes.Crossmenu, 1200);
-        Frames(30);
-        PutOffNewSeason();
+        RestartAtSeasonLevel();
         if (Shows("Special offers"))
         {
             Tap(Key.Escape);

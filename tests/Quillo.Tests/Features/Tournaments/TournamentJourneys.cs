@@ -452,19 +452,7 @@ public sealed class TournamentJourneys : JourneyTest
     private void StartAtSeasonLevel(DateTime now)
     {
         ToMenu(now);
-        var needed = Quillo.Shared.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
-        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
-        // Levels reached this way count as announced; the level-up has its own journey.
-        Progress.showLvl = Progress.PlayerLvl;
-        Progress.opponentSeed = 424242;
-        var seen = Progress.raceTutorial;
-        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
-        ProgressCokies.Save();
-        Restart();
-        WaitForScene(GameScenes.Crossmenu, 1200);
-        Frames(30);
-        // The season, not entered yet, is announced on arrival: put off.
-        PutOffNewSeason();
+        RestartAtSeasonLevel();
     }
 
     /// <summary>The season screen's tab on show, or null while its tab bar is not.</summary>
