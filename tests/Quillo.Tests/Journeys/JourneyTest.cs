@@ -1358,6 +1358,21 @@ public abstract class JourneyTest : IDisposable
             Click("Race");
     }
 
+    /// <summary>
+    /// A race of its own for each seed: the game started (for the first) or started again, its dice on
+    /// <paramref name="seed"/>, the tutorial counted as done.
+    /// </summary>
+    protected void StartOnSeed(int seed, bool first)
+    {
+        if (first)
+            StartGame();
+        else
+            Restart();
+        Quillo.Shared.Platform.GameDice.Reseed(seed);
+        Frames(5);
+        Progress.useTutorial = true;
+    }
+
     /// <summary>On the career's screen: the boss card, its Fight and the race from the garage, until the race shows its car.</summary>
     protected void RaceTheBossFight()
     {

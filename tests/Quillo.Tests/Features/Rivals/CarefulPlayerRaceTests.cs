@@ -35,13 +35,7 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
         var wins = 0;
         foreach (var seed in Seeds)
         {
-            if (seed == Seeds[0])
-                StartGame();
-            else
-                Restart();
-            Quillo.Shared.Platform.GameDice.Reseed(seed);
-            Frames(5);
-            Progress.useTutorial = true;
+            StartOnSeed(seed, first: seed == Seeds[0]);
             // Each race stands for a new player's first go at the race: the one free revive is still unused.
             Progress.raceTutorial.firstFreeRevive = false;
             var place = RaceOnce(config);

@@ -32,13 +32,7 @@ public sealed class OldTownBendRaceTests : JourneyTest
         var throughTheBend = 0;
         foreach (var seed in Seeds)
         {
-            if (seed == Seeds[0])
-                StartGame();
-            else
-                Restart();
-            Quillo.Shared.Platform.GameDice.Reseed(seed);
-            Frames(5);
-            Progress.useTutorial = true;
+            StartOnSeed(seed, first: seed == Seeds[0]);
             StartRaceOf(config);
             var standing = new Dictionary<GameEntity, float>();
             var seen = new HashSet<GameEntity>();
