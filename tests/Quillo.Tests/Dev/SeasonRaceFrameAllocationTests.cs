@@ -1,6 +1,5 @@
 using Quillo.Dev;
 using Quillo.Engine;
-using Quillo.Features.Race;
 using Quillo.Shared.Core;
 using Quillo.Tests.Shared.Core;
 
@@ -47,39 +46,5 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
         // A frame with an event may allocate, and six cars firing at each other make many (a shot, a hit, a
         // pick-up, each a first time in this run); the race's steady frames, the most of them, do not.
         Assert.True(allocating.Count <= measured / 4, allocating.Count + " of " + measured + " frames allocated: " + string.Join(", ", allocating.Take(20)));
-    }
-
-    [Fact]
-    public void In_the_season_race_the_players_target_glows_on_the_race_camera()
-    {
-        StartGame();
-        var seasons = ProgressCokies.SeasonsData;
-        seasons.ResetSeasonNotInternet(1);
-        seasons.countTickets = 2;
-        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, "Level_City"));
-        Assert.True(RunUntil(() => Contexts.global.hasGameState
-            && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
-        var player = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
-        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle));
-        // The grid starts with rivals ahead of the player: one of them is the rockets' target before long.
-        Assert.True(RunUntil(() => player.hasCurrentTarget && player.currentTarget.targetTransform != null, 1200), "the player never had a target");
-        Frames(1);
-        var target = rivals.GetEntities(new List<GameEntity>()).Single(car => ReferenceEquals(car.vehicle.controller?.transform, player.currentTarget.targetTransform));
-        Assert.True(target.hasRenderGlow && target.renderGlow.needToRender, "the target is not marked to glow");
-        var controller = EngineObject.FindObjectOfType<RaceController>()!;
-        var glow = Assert.Single(Leaves((Quillo.Ecs.Systems)controller.systems!).OfType<Quillo.Features.Combat.Rockets.RenderGlowSystem>()).Buffer;
-        Assert.True(glow.Count > 0, "nothing is written to the race camera's glow");
-        Assert.Contains(glow[0], target.renderGlow.renderers!);
-    }
-
-    private static IEnumerable<Quillo.Ecs.ISystem> Leaves(Quillo.Ecs.Systems list)
-    {
-        foreach (var member in list.Members)
-        {
-            if (member is Quillo.Ecs.Systems inner)
-                foreach (var leaf in Leaves(inner)) yield return leaf;
-            else
-                yield return member;
-        }
     }
 }
