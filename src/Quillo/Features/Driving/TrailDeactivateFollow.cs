@@ -1,4 +1,6 @@
 using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Features.Driving;
 
@@ -28,13 +30,16 @@ public sealed class TrailDeactivateFollow : IExecuteSystem
             if (entity.isDestroyEntity)
                 continue;
             entity.isDestroyEntity = true;
-            var trail = entity.trail.trailRenderer;
-            var trailObject = entity.gameObj.go;
-            _contexts.game.CreateEntity().AddTimerThread(trail?.time ?? 0f, () =>
-            {
-                trailObject?.SetActive(false);
-                trail?.Clear();
-            }, true);
+            HideAfterItsLifetime(entity.trail.trailRenderer, entity.gameObj.go);
         }
     }
+
+    // Apart from the loop: what the timer's action keeps would otherwise be made on every pass over a trail that
+    // still follows its source, in every frame.
+    private void HideAfterItsLifetime(TrailRenderer? trail, SceneObject? trailObject) =>
+        _contexts.game.CreateEntity().AddTimerThread(trail?.time ?? 0f, () =>
+        {
+            trailObject?.SetActive(false);
+            trail?.Clear();
+        }, true);
 }
