@@ -145,6 +145,7 @@ internal sealed class ConfigCheck
                 _problems.Add(SCRPoolDataBaseConfig.ResourcePath + ".json: pool entry \"" + name + "\" names the object \"" + item.Guid + "\", which does not exist");
         }
         PreloadList(Quillo.Shared.Core.Pools.PoolPreloader.BaseList);
+        PreloadList(Quillo.Shared.Core.Pools.PoolPreloader.PerCarList);
         if (SCRCars.Of(_game) is { } cars)
             foreach (var car in cars.Cars)
                 PreloadList(string.Format(System.Globalization.CultureInfo.InvariantCulture, Quillo.Shared.Core.Pools.PoolPreloader.CarListFormat, car._id));

@@ -122,11 +122,13 @@ public sealed class GameDataTests
         Assert.Empty(data.Sink.Entries);
     }
 
-    [Fact]
-    public void Every_preloaded_pool_kind_is_in_the_pool_database()
+    [Theory]
+    [InlineData(Quillo.Shared.Core.Pools.PoolPreloader.BaseList)]
+    [InlineData(Quillo.Shared.Core.Pools.PoolPreloader.PerCarList)]
+    public void Every_preloaded_pool_kind_is_in_the_pool_database(string list)
     {
         using var data = ConfigFixture.GameData();
-        Assert.True(ConfigAssets.TryReadJson<Dictionary<string, int>>("Json/PoolPreloadDatabase", out var preload));
+        Assert.True(ConfigAssets.TryReadJson<Dictionary<string, int>>(list, out var preload));
         var pool = SCRPoolDataBaseConfig.Instance;
         foreach (var kind in preload!.Keys)
         {

@@ -38,6 +38,7 @@ public sealed class PoolTests : GameTest
         File.WriteAllText(Path.Combine(folder, "Json", "PoolPreloadDatabase.json"),
             """{ "Rocket1": 3, "Wings": 2, "BoomMissile": 0 }""");
         File.WriteAllText(Path.Combine(folder, "Json", "PoolPreloadDatabaseFromCarId7.json"), """{ "BoomMissile": 2 }""");
+        File.WriteAllText(Path.Combine(folder, "Json", "PoolPreloadDatabasePerCar.json"), """{ "Rocket1": 2, "BoomMissile": 1 }""");
         return folder;
     }
 
@@ -69,6 +70,22 @@ public sealed class PoolTests : GameTest
         Assert.StartsWith("[PoolObject] Rocket1", first.Go.name);
         first.Go.SetActive(false);
         Assert.Same(first.Go, Pool.Spawn(ETypePoolElement.Rocket1).Go);
+    }
+
+    [Theory]
+    // Without cars the per-car list is not read; with them it tops each kind up to its share times the cars, on top of
+    // what the base list (3 rockets) and the car's own list (2 blasts) made, never below it.
+    [InlineData(0, 3, 2)]
+    [InlineData(1, 3, 2)]
+    [InlineData(2, 4, 2)]
+    [InlineData(6, 12, 6)]
+    public void A_race_that_names_its_cars_gets_each_cars_share_on_top_of_the_lists(int cars, int rockets, int blasts)
+    {
+        PoolPreloader.PreloadPool(cars);
+        Assert.Equal(rockets, Pool.Instance.FindCluster("Rocket1").Count);
+        Assert.Equal(blasts, Pool.Instance.FindCluster("BoomMissile").Count);
+        Assert.Equal(1, Sink.Count(LogLevel.Error, "\"Wings\" is not a pool element"));
+        Assert.Equal(0, Sink.Count(LogLevel.Error, "not found"));
     }
 
     [Fact]

@@ -69,7 +69,8 @@ public sealed class Season_GameFeature : FeatureBase
         List<SCRBaseLevelConfig.LevelTaskItem> tasks, FeatureBase? gamePlay = null) : base("Game", saveLoader)
     {
         _pauseFeatures = pauseControllers;
-        Add(new PoolPreloadSystem(contexts));
+        // Every car of the grid takes pick-ups, raises shields and fires: the pool holds enough of those for all of them.
+        Add(new PoolPreloadSystem(contexts, 1 + (int)(SCRSeasonRaceSettings.Of(game)?.numberEnemiesOnLevel ?? 0u)));
         Add(new LoadObjectsSystem(contexts));
         Add(new SeasonGameStateCheckerSystem(contexts, pauseControllers));
         Add(new PlayerChangeControlSystem(contexts));

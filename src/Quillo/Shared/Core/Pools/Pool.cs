@@ -64,6 +64,17 @@ public sealed class Pool : Behaviour
         Instance.FindCluster(Name(kind)).LoadElements(count);
     }
 
+    /// <summary>
+    /// Makes copies of <paramref name="identifier"/> until the pool holds at least <paramref name="count"/> of them,
+    /// free or taken: what a scene will show later is made while it loads.
+    /// </summary>
+    public static void LoadUpTo(string identifier, int count)
+    {
+        var cluster = Instance.FindCluster(identifier);
+        if (cluster.Count < count)
+            cluster.LoadElements(count - cluster.Count);
+    }
+
     public PoolCluster FindCluster(string identifier) =>
         _clusters.TryGetValue(identifier, out var cluster) ? cluster : CreateCluster(identifier);
 

@@ -14,12 +14,18 @@ public sealed class PoolPreloadSystem : IInitializeSystem
     public const int SpareEntities = 128;
 
     private readonly Contexts _contexts;
+    private readonly int _cars;
 
-    public PoolPreloadSystem(Contexts contexts) => _contexts = contexts;
+    /// <param name="cars">The race's cars, when it knows them ahead: the pool then holds enough for each of them.</param>
+    public PoolPreloadSystem(Contexts contexts, int cars = 0)
+    {
+        _contexts = contexts;
+        _cars = cars;
+    }
 
     public void Initialize()
     {
-        PoolPreloader.PreloadPool();
+        PoolPreloader.PreloadPool(_cars);
         EntitySaveLoader.Instance.Init();
         Quillo.Shared.Platform.SoundBank.PrepareEffects();
         ReadySpareEntities(_contexts.game, SpareEntities);
