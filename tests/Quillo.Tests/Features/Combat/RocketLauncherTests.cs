@@ -2,6 +2,8 @@ using Quillo.Features.Combat;
 using System.Numerics;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
+using Quillo.Engine.Entities;
+using Quillo.Shared.Core.Pools;
 using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Tests.Features.Combat;
@@ -188,6 +190,37 @@ public sealed class RocketLauncherTests : RocketRig
         Assert.Equal(wanted, Records(third));
         Assert.NotSame(second.rocket, third.rocket);
         Assert.NotSame(second.rocket.ignoreEntities, third.rocket.ignoreEntities);
+    }
+
+    [Fact]
+    public void The_warm_up_makes_ready_the_links_and_records_that_a_salvo_s_first_rockets_take()
+    {
+        var warmUp = new RocketPoolWarmUpSystem(Contexts, Loader, Launcher.Templates);
+        var car = Shooter();
+        warmUp.Execute();
+        var patterns = car.rocketLauncher.patternsRockets!;
+        var cluster = Pool.Instance.Clusters[RocketPoolWarmUpSystem.RocketName(car, patterns[0])];
+        Assert.True(cluster.Count >= RocketPoolWarmUpSystem.ReadyCopies);
+        Assert.All(cluster.Elements, e => Assert.NotNull(e.Go.GetComponent<EntityLink>()));
+        var copies = RocketPoolWarmUpSystem.ReadyCopies * 2;
+        var pools = Contexts.game.componentPools;
+        foreach (var index in new[] { GameComponentsLookup.Rocket, GameComponentsLookup.GameObj, GameComponentsLookup.DamageCaster })
+            Assert.True(pools[index]?.Count >= copies, GameComponentsLookup.componentNames[index] + ": " + pools[index]?.Count);
+        Assert.True(Contexts.sound.componentPools[SoundComponentsLookup.AudioManager]?.Count >= copies);
+        Assert.All(pools[GameComponentsLookup.Rocket]!,
+            r => Assert.True(((RocketComponent)r).ignoreEntities.Capacity >= ReadyRocketTemplates.IgnoredAtStart));
+
+        // The first rocket takes them: a ready record for its object and its car, and its copy's ready link, now its own.
+        var (objects, casters) = (pools[GameComponentsLookup.GameObj]!.Count, pools[GameComponentsLookup.DamageCaster]!.Count);
+        car.ReplaceLaunchRocket(1, 0f, 0.1f, 0f, patterns);
+        Salvo(1);
+        var rocket = Assert.Single(Rockets());
+        Assert.True(pools[GameComponentsLookup.GameObj]!.Count < objects);
+        Assert.Equal(casters - 1, pools[GameComponentsLookup.DamageCaster]!.Count);
+        var link = rocket.gameObj.go!.GetComponent<EntityLink>()!;
+        Assert.Same(rocket, link.entity);
+        Assert.Contains(cluster.Elements, e => e.Go == link.gameObject);
+        Assert.Equal(car, rocket.rocket.ignoreEntities[^1]);
     }
 
     [Fact]

@@ -42,10 +42,14 @@ public sealed class ReadyRocketTemplates
         return rocket;
     }
 
+    /// <summary>Cars a rocket starts out ignoring that its list holds without growing: its own car and the template's.</summary>
+    public const int IgnoredAtStart = 4;
+
     /// <summary>
     /// Puts <paramref name="copies"/> records of each kind the template holds in the game context's pools, made while
     /// the race loads, so that the first rockets made of it take them instead of making their records in the frame
-    /// they are fired. A template that cannot be read prepares nothing.
+    /// they are fired; with them the records the launch adds to each rocket (its object, its car) and its sound's
+    /// request. A template that cannot be read prepares nothing.
     /// </summary>
     public void Prepare(string templateName, Contexts contexts, int copies)
     {
@@ -58,11 +62,23 @@ public sealed class ReadyRocketTemplates
             return;
         var pools = contexts.game.componentPools;
         foreach (var (index, record) in ready.Records)
+            Fill(pools, index, record.GetType(), copies);
+        Fill(pools, GameComponentsLookup.GameObj, typeof(GameObjComponent), copies);
+        Fill(pools, GameComponentsLookup.DamageCaster, typeof(DamageCasterComponent), copies);
+        Fill(contexts.sound.componentPools, SoundComponentsLookup.AudioManager,
+            typeof(Quillo.Shared.Records.Sound.AudioManagerComponent), copies);
+    }
+
+    // A salvo's first rockets take the first records off the pool: those made here are made with room for their cars.
+    private static void Fill(Stack<IComponent>?[] pools, int index, Type type, int copies)
+    {
+        var pool = pools[index] ??= new Stack<IComponent>(copies);
+        while (pool.Count < copies)
         {
-            var pool = pools[index] ??= new Stack<IComponent>(copies);
-            var type = record.GetType();
-            while (pool.Count < copies)
-                pool.Push((IComponent)Activator.CreateInstance(type)!);
+            var record = (IComponent)Activator.CreateInstance(type)!;
+            if (record is RocketComponent rocket)
+                rocket.ignoreEntities.Capacity = IgnoredAtStart;
+            pool.Push(record);
         }
     }
 

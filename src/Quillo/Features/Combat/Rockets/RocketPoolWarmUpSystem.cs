@@ -2,6 +2,8 @@ using Quillo.Shared.Core.Entities;
 using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
+using Quillo.Engine;
+using Quillo.Engine.Entities;
 
 namespace Quillo.Features.Combat.Rockets;
 
@@ -70,5 +72,12 @@ public sealed class RocketPoolWarmUpSystem : ReactiveSystem<GameEntity>
         var missing = ReadyCopies - cluster.Count;
         if (missing > 0)
             cluster.LoadElements(missing);
+        // A fired rocket's object is linked to its entity: the link's record is made here, once per copy, and kept by
+        // the copy from shot to shot.
+        foreach (var element in cluster.Elements)
+        {
+            if (EngineObject.IsAlive(element.Go) && element.Go.GetComponent<EntityLink>() == null)
+                element.Go.AddComponent<EntityLink>();
+        }
     }
 }

@@ -27,6 +27,9 @@ public sealed class PoolCluster
 
     public int Count => _elements.Count;
 
+    /// <summary>Every copy made, free or taken, in the order they were made.</summary>
+    public IReadOnlyList<PoolElement> Elements => _elements;
+
     /// <summary>How many copies were made in all, for checks that steady play makes none.</summary>
     public int Created { get; private set; }
 
