@@ -228,6 +228,8 @@ public class GameController : Behaviour, ITimedParts
         SoundSystem.Initialize();
         Debug.Log(LogPrefix + "\"Sound\" initialised");
         UiSystem = new UiEventSystems(contexts);
+        // A pick-up's notice is heard by the HUD in the pass above; then it goes, so the race keeps none of them.
+        UiSystem.Add(new Quillo.Shared.Utility.ClearUiPlayerUseSystem(contexts));
         UiSystem.Initialize();
         Debug.Log(LogPrefix + "Ui event systems initialised");
     }

@@ -176,4 +176,23 @@ public sealed class EffectOverlaysTests : HudTest
         Frames(200);
         Assert.False(nitro.activeSelf);
     }
+
+    [Fact]
+    public void Each_pick_up_notice_is_shown_and_then_its_record_goes()
+    {
+        var hud = RaceHudBuilder.Build();
+        var use = hud.Canvas.GetComponentInChildren<HUDPlayerUseBooster>(true)!;
+        Frames(1);
+        var notices = Contexts.ui.GetGroup(UiMatcher.PlayerBoosterUi);
+        foreach (var type in new[] { BoosterComponent.eTypeBooster.Rockets, BoosterComponent.eTypeBooster.Health, BoosterComponent.eTypeBooster.Rockets })
+        {
+            var shown = use._items.Find(i => i.type == type)!.objects[0];
+            shown.SetActive(false);
+            Contexts.ui.CreateEntity().AddPlayerBoosterUi(type, 0);
+            Frames(1);
+            Assert.True(shown.activeSelf, type + " was not shown");
+            // A race of many pick-ups keeps none of their records: each one left behind was a new entity once the spare ones ran out.
+            Assert.Equal(0, notices.count);
+        }
+    }
 }
