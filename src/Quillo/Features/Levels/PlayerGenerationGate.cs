@@ -20,6 +20,14 @@ public sealed class PlayerGenerationGate : Behaviour
 
     private float _last = float.NegativeInfinity;
 
+    // The level's load, not the frame the car drives in, builds what the generators send.
+    protected override void Start()
+    {
+        foreach (var generator in generators)
+            if (IsAlive(generator))
+                generator.PrepareCopy();
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (HazardContacts.Car(other) is not { isPlayer: true } || Time.time - _last < Quiet)

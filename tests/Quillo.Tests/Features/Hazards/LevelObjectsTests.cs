@@ -511,6 +511,43 @@ public sealed class LevelObjectsTests : HazardTest
         Assert.False(jet.gameObject.activeSelf, "the jet is still flying after its run");
     }
 
+    [Fact]
+    public void The_desert_gate_makes_its_jet_as_the_level_loads_sends_that_one_first_and_makes_each_later_one_as_it_comes()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var flyBy = built.Data.flyBys.Single();
+        var timers = new Quillo.Shared.Core.Timers.TimerThreadSystem(Contexts);
+        Engine.Tick(Frame);
+        static List<Quillo.Features.Hazards.dvigatScript> Jets(bool includeInactive = false) =>
+            EngineObject.FindObjectsOfType<Quillo.Features.Hazards.dvigatScript>(includeInactive).ToList();
+
+        // Made with the level, off: nothing flies, nothing counts down.
+        var ready = Assert.Single(Jets(includeInactive: true));
+        Assert.False(ready.gameObject.activeInHierarchy);
+        Assert.Empty(Jets());
+
+        Drive(built, flyBy.at, player: true);
+        var first = Assert.Single(Jets());
+        Assert.Same(ready, first);
+        Assert.Null(first.transform.parent);
+        var crossing = built.Route.PositionAt(flyBy.at + flyBy.ahead) + new Vector3(0f, flyBy.height, 0f);
+        var start = crossing + new Vector3(-Quillo.Features.Effects.FlyByTemplates.Run, 0f, 0f);
+        Assert.InRange(first.transform.position.X - start.X, 0f, Quillo.Features.Effects.FlyByTemplates.Run);
+        Assert.Equal(start.Z, first.transform.position.Z, 2);
+
+        // Another pass while the first is still in the sky sends a second jet of its own; both finish their runs.
+        Drive(built, flyBy.at, player: true);
+        var flying = Jets();
+        Assert.Equal(2, flying.Count);
+        Assert.Contains(first, flying);
+        for (var t = 0f; t < 8f; t += Frame)
+        {
+            Engine.Tick(Frame);
+            timers.Execute();
+        }
+        Assert.Empty(Jets());
+    }
+
     private void Drive(BuiltLevel built, float at, bool player)
     {
         var start = at - 20f;

@@ -45,20 +45,61 @@ public class GenerateEventFromInstance : Behaviour
 
     protected override void OnTriggerExit(Collider other) => OnEvent(GenerateEvent.OnTriggerExit);
 
-    public void GenerationRequest()
+    // The copy the next request places, made ahead under a switched-off holder so that it does not run yet.
+    private SceneObject? _ready;
+
+    /// <summary>
+    /// Reads the template and makes the copy the next request places, now, off: a gate on the road does this as its
+    /// level loads, so the jet it sends over is not built (its template some 64 KB, the copy some 18 KB) in the frame
+    /// the player's car drives in. A request after that one makes its copy as it comes.
+    /// </summary>
+    public void PrepareCopy()
     {
+        if (IsAlive(_ready))
+            return;
+        // A missing template is said by the request itself.
         var template = AddressableController.Instance.LoadAsset<SceneObject>(nameGenerateObject);
         if (template == null)
-        {
-            Debug.LogError("Generation Object null");
             return;
+        var holder = new SceneObject("Ready");
+        holder.SetActive(false);
+        holder.transform.SetParent(transform, false);
+        _ready = Instantiate(template, holder.transform);
+    }
+
+    public void GenerationRequest()
+    {
+        var copy = TakeReady();
+        if (copy == null)
+        {
+            var template = AddressableController.Instance.LoadAsset<SceneObject>(nameGenerateObject);
+            if (template == null)
+            {
+                Debug.LogError("Generation Object null");
+                return;
+            }
+            copy = Instantiate(template);
         }
-        var copy = Instantiate(template);
         copy.SetActive(true);
         copy.transform.position = transform.position + spawnPosition;
         if (asynRotation)
             copy.transform.rotation = transform.rotation;
         LastGenerated = copy;
+    }
+
+    // Out of its holder to the scene's top, where a copy made at the request stands: it wakes there, where the
+    // template stands, as such a copy does.
+    private SceneObject? TakeReady()
+    {
+        var ready = _ready;
+        _ready = null;
+        if (!IsAlive(ready))
+            return null;
+        var holder = ready.transform.parent;
+        ready.transform.SetParent(null, false);
+        if (holder != null)
+            Destroy(holder.gameObject);
+        return ready;
     }
 
     private void OnEvent(GenerateEvent happened)
