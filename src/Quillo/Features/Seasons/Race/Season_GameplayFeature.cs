@@ -200,6 +200,8 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new SoundMotorSystem(contexts));
         Add(new PlayerEngineSoundDisableFinishSystem(contexts));
         Add(new SoundEnemiesMotorSystem(contexts));
+        // Plays out the shakes the hits, rams, blasts and launches ask for, and lets each go when it has died down.
+        Add(new CameraShakeSystem(contexts));
         Add(new CarKillCounterSystem(contexts, game));
         Add(new PlayerCollisionSystem(contexts));
         Add(new SeasonAimToPlayerWarningSystem(contexts));
