@@ -102,6 +102,21 @@ public abstract class Collider : Behaviour
         _spareOwnBody = null;
     }
 
+    /// <summary>
+    /// Makes now the fixed-world body this collider stands on should its rigid body leave the world while the collider
+    /// stays switched on. That happens, for a moment, to the colliders on objects below a body whose own object is
+    /// switched off: the body goes first, and each of them joins the fixed world until the switch-off reaches it. A
+    /// car's first switch-off then takes up these bodies instead of making one per collider in that frame.
+    /// </summary>
+    public void ReadyOwnBody()
+    {
+        if (_module == null || _destroyed || _ownBody != null || _spareOwnBody is { IsValid: true })
+            return;
+        var spare = _module.World.CreateStaticBody(transform.position, transform.rotation);
+        _module.World.Park(spare);
+        _spareOwnBody = spare;
+    }
+
     /// <summary>Joins the nearest running rigid body above, or the static world.</summary>
     internal void Attach()
     {

@@ -475,6 +475,118 @@ public sealed class PhysicsSceneTests : EngineTest
         Assert.Equal(9, hits.Enters);
     }
 
+    // A car as a race builds one: a body on the root, its box on a child and its wheels a level further down.
+    private static (SceneObject Car, Rigidbody Body, Collider[] Parts) Car(Transform? parent)
+    {
+        var car = new SceneObject("car");
+        car.transform.SetParent(parent, false);
+        car.transform.position = new Vector3(0f, 1f, 0f);
+        // The body first: its colliders never stood in the world on their own.
+        var body = car.AddComponent<Rigidbody>();
+        var shell = new SceneObject("shell");
+        shell.transform.SetParent(car.transform, false);
+        var box = shell.AddComponent<BoxCollider>();
+        box.size = new Vector3(2f, 0.5f, 4f);
+        var wheels = new SceneObject("wheels");
+        wheels.transform.SetParent(shell.transform, false);
+        var parts = new List<Collider> { box };
+        foreach (var (x, z) in new[] { (-1f, -1.2f), (1f, -1.2f), (-1f, 1.2f), (1f, 1.2f) })
+        {
+            var wheel = new SceneObject("wheel");
+            wheel.transform.SetParent(wheels.transform, false);
+            wheel.transform.localPosition = new Vector3(x, -0.3f, z);
+            var sphere = wheel.AddComponent<SphereCollider>();
+            sphere.radius = 0.3f;
+            parts.Add(sphere);
+        }
+        return (car, body, parts.ToArray());
+    }
+
+    [Theory]
+    // Whether the car's colliders were readied, what is switched off, and how many bodies the switch-off makes: unreadied,
+    // each collider below the body stands alone in the fixed world for a moment on the way out.
+    [InlineData(false, "the car", 5)]
+    [InlineData(false, "the car's holder", 5)]
+    [InlineData(true, "the car", 0)]
+    [InlineData(true, "the car's holder", 0)]
+    public void A_car_whose_colliders_were_readied_makes_no_body_when_switched_off_and_comes_back_on_its_own(bool readied, string switchedOff, int made)
+    {
+        Ground();
+        var holder = new SceneObject("holder");
+        var (car, body, parts) = Car(holder.transform);
+        Frames(30);
+        var world = PhysicsModule.Of(Engine).World;
+        var bodies = world.Bodies.Count;
+        if (readied)
+        {
+            foreach (var part in parts)
+                part.ReadyOwnBody();
+            // Kept out of the world's work until needed.
+            Assert.Equal(bodies, world.Bodies.Count);
+        }
+        var lastId = NewBodyId(world);
+
+        Switch(false);
+
+        Assert.Equal(lastId + 1 + made, NewBodyId(world));
+        Assert.All(parts, part => Assert.Null(part.physicsCollider));
+        Assert.Equal(bodies - 1, world.Bodies.Count);
+        Assert.True(PhysicsFacade.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 100f));
+        Assert.Equal("ground", hit.collider!.name);
+
+        Switch(true);
+        Frames(30);
+        Assert.All(parts, part => Assert.Same(body, part.attachedRigidbody));
+        Assert.Equal(parts.Length, body.physicsBody!.Colliders.Count);
+        Assert.Equal(bodies, world.Bodies.Count);
+        // It stands on its wheels again: the ground holds them up.
+        Assert.InRange(car.transform.position.Y, 0.4f, 0.7f);
+        // A second time out takes up the same bodies again.
+        lastId = NewBodyId(world);
+        Switch(false);
+        Switch(true);
+        Assert.Equal(lastId + 1, NewBodyId(world));
+
+        void Switch(bool on)
+        {
+            if (switchedOff == "the car") car.SetActive(on);
+            else holder.SetActive(on);
+        }
+    }
+
+    // The id of a body made and taken out again at once: each body the world makes takes the next.
+    private static int NewBodyId(PhysicsWorld world)
+    {
+        var probe = world.CreateStaticBody(new Vector3(0f, -50f, 0f));
+        world.RemoveBody(probe);
+        return probe.Id;
+    }
+
+    [Fact]
+    public void A_collider_readied_stands_on_its_readied_body_when_its_rigidbody_is_switched_off()
+    {
+        Ground();
+        var (_, body, parts) = Car(null);
+        Frames(30);
+        foreach (var part in parts)
+            part.ReadyOwnBody();
+        var world = PhysicsModule.Of(Engine).World;
+        var bodies = world.Bodies.Count;
+        var lastId = NewBodyId(world);
+
+        body.enabled = false;
+
+        Assert.Equal(lastId + 1, NewBodyId(world));
+
+        // The colliders stay in the world, each on a fixed body of its own, the body's place taken by theirs.
+        Assert.All(parts, part => Assert.True(part.physicsCollider!.Body!.IsStatic, part.name + " left the world"));
+        Assert.Equal(bodies - 1 + parts.Length, world.Bodies.Count);
+        Assert.Equal(parts.Length, parts.Select(part => part.physicsCollider!.Body).Distinct().Count());
+        body.enabled = true;
+        Assert.All(parts, part => Assert.Same(body, part.attachedRigidbody));
+        Assert.Equal(bodies, world.Bodies.Count);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

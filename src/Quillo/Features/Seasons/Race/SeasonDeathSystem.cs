@@ -2,6 +2,8 @@ using Quillo.Features.Combat.Ultimates;
 using Quillo.Ecs;
 using Quillo.Features.Seasons.Config;
 using Quillo.Game;
+using Quillo.Shared.Core.Pools;
+using Quillo.Engine;
 
 namespace Quillo.Features.Seasons.Race;
 
@@ -42,6 +44,28 @@ public sealed class SeasonDeathSystem : ReactiveSystem<GameEntity>
                 body.velocity = System.Numerics.Vector3.Zero;
             if (car.isPlayer)
                 _contexts.ui.ReplaceBlockHUDWhileReviving(_restoreDelay);
+        }
+    }
+
+    /// <summary>
+    /// Makes a wreck of <paramref name="scrapName"/> in the pool for each car of the race that leaves one, while the
+    /// race loads: the first wreck of each car model made its copy in the frame it was shown.
+    /// </summary>
+    public static void ReadyWrecks(Contexts contexts, string scrapName)
+    {
+        var cars = 0;
+        foreach (var car in contexts.game.GetGroup(GameMatcher.CarScrap).GetEntities(new List<GameEntity>()))
+        {
+            if (car.carScrap.scrapName == scrapName)
+                cars++;
+        }
+        try
+        {
+            Pool.LoadUpTo(scrapName, cars);
+        }
+        catch (PoolException exception)
+        {
+            Debug.LogError(exception.Message);
         }
     }
 
