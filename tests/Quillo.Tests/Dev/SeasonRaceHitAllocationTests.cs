@@ -1,0 +1,133 @@
+using Quillo.Dev;
+using Quillo.Engine;
+using Quillo.Shared.Core;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Global;
+using Quillo.Tests.Shared.Core;
+
+namespace Quillo.Tests.Dev;
+
+/// <summary>
+/// A season race's hits and wrecks, counted frame by frame on the game's thread as the season race's other counts
+/// are: six cars firing at and ramming one another, started as the menu starts it.
+/// </summary>
+[Collection(AllocationCountCollection.Name)]
+public sealed class SeasonRaceHitAllocationTests : GameTest
+{
+    // The calendar's January: the first season, whose days race the desert and Old Town.
+    private static readonly DateTime InsideFirstSeason = new(2025, 1, 2, 12, 0, 0, DateTimeKind.Utc);
+
+    // A minute of racing after the start: every car has fired, rammed and been hit many times over.
+    private const int RaceFrames = 60 * 64;
+
+    // The frames after a wreck in which its pieces are shown.
+    private const int AfterWreck = (int)Quillo.Features.Seasons.Race.SeasonDeathSystem.ScrapDelayFrames + 1;
+
+    private global::Contexts Contexts => GameController.Contexts;
+
+    public SeasonRaceHitAllocationTests() => Engine.Clock = new ManualClock(InsideFirstSeason);
+
+    private enum Kind { Hit, Wreck, AfterWreck }
+
+    private sealed record Race(Dictionary<Kind, List<long>> Frames, int MostShakes, int EntitiesEarly, int EntitiesLate, List<string> Left);
+
+    [Theory]
+    // A day against the clock, and the desert's day of wrecks.
+    [InlineData(1, "Level_City")]
+    [InlineData(0, "Level_Desert")]
+    public void The_season_race_lets_each_camera_shake_go_and_keeps_no_more_entities_as_it_goes_on(int today, string scene)
+    {
+        var race = RunSeasonRace(today, scene);
+
+        Assert.True(race.Frames[Kind.Hit].Count >= 10, "too few hits to tell: " + race.Frames[Kind.Hit].Count);
+        // A shake lasts half a second at most: a few at once, however long the race has run (kept, they were 50 and
+        // more by its second minute).
+        Assert.InRange(race.MostShakes, 1, 12);
+        // Shots, blasts, sparks and shakes come and go; the race ends its minute with about the entities it had early on.
+        Assert.True(race.EntitiesLate <= race.EntitiesEarly + 40,
+            $"{race.EntitiesEarly} game entities ten seconds in, {race.EntitiesLate} a minute later");
+    }
+
+    [Theory]
+    [InlineData(1, "Level_City")]
+    [InlineData(0, "Level_Desert")]
+    public void A_season_race_hit_allocates_under_a_kilobyte_and_a_wreck_little_more(int today, string scene)
+    {
+        var race = RunSeasonRace(today, scene);
+
+        var shown = string.Join("; ", race.Frames.Select(e => e.Key + ": " + string.Join(", ", e.Value.Select(b => b + " B"))))
+                    + "; left out (a rocket fired or a pool copy made in the same frame): " + string.Join(", ", race.Left);
+        var hits = race.Frames[Kind.Hit];
+        Assert.True(hits.Count >= 10, "too few hits to tell: " + shown);
+        Assert.All(hits.Skip(1), bytes => Assert.True(bytes < 1024, shown));
+        // The race's first hit still readies a few things of its own (1.2 to 1.4 KB seen): held under 2 KB.
+        Assert.True(hits[0] < 2048, shown);
+        // A wreck sends its news to the HUD, the kill table and the listeners, and switches the car off: a frame of a
+        // few records, the first wreck of the race the most (up to 1.9 KB seen), held under 2.5 KB. Its pieces, shown a
+        // few frames later, come from the pool filled while the race loaded.
+        Assert.All(race.Frames[Kind.Wreck], bytes => Assert.True(bytes < 2560, shown));
+        Assert.All(race.Frames[Kind.AfterWreck], bytes => Assert.True(bytes < 1024, shown));
+    }
+
+    private Race RunSeasonRace(int today, string scene)
+    {
+        StartGame();
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.ResetSeasonNotInternet(today);
+        seasons.countTickets = 2;
+        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
+        Assert.True(RunUntil(() => Contexts.global.hasGameState
+            && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
+
+        var rockets = Contexts.game.GetGroup(GameMatcher.Rocket);
+        var cars = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Health));
+        var shakes = Contexts.game.GetGroup(GameMatcher.CameraShake);
+        var buffer = new List<GameEntity>(64);
+        var health = new Dictionary<GameEntity, (float Value, bool Dead)>();
+        var frames = Enum.GetValues<Kind>().ToDictionary(kind => kind, _ => new List<long>());
+        var left = new List<string>();
+        var (mostShakes, early, lastWreck, rocketsBefore, copiesBefore) = (0, 0, -100, rockets.count, PoolCopies());
+        for (var frame = 0; frame < RaceFrames; frame++)
+        {
+            health.Clear();
+            foreach (var car in cars.GetEntities(buffer))
+                health[car] = (car.health.value, car.isDead);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            var (hit, wreck) = (false, false);
+            foreach (var (car, was) in health)
+            {
+                if (!car.isEnabled || !car.hasHealth)
+                    continue;
+                wreck |= car.isDead && !was.Dead;
+                hit |= car.health.value < was.Value - 0.5f && !car.isDead;
+            }
+            var copies = PoolCopies();
+            // Rockets and the pool's copies are counted by the season race's rocket and pick-up test.
+            var elsewhere = rockets.count > rocketsBefore || copies > copiesBefore;
+            (rocketsBefore, copiesBefore) = (rockets.count, copies);
+            if (wreck)
+                lastWreck = frame;
+            var kind = wreck ? Kind.Wreck : frame - lastWreck <= AfterWreck ? Kind.AfterWreck : hit ? Kind.Hit : (Kind?)null;
+            if (kind is { } k && elsewhere)
+                left.Add(k + " " + bytes + " B");
+            else if (kind is { } counted)
+                frames[counted].Add(bytes);
+            mostShakes = Math.Max(mostShakes, shakes.count);
+            if (frame == 10 * 64)
+                early = Contexts.game.count;
+        }
+        return new Race(frames, mostShakes, early, Contexts.game.count, left);
+    }
+
+    private static int PoolCopies()
+    {
+        var copies = 0;
+        foreach (var cluster in Pool.Instance.Clusters.Values)
+            copies += cluster.Created;
+        return copies;
+    }
+}
