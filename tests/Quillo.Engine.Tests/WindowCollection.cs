@@ -10,3 +10,13 @@ public sealed class WindowCollection
 {
     public const string Name = "Window";
 }
+
+/// <summary>
+/// The physics tests, many of which count the bytes their thread allocates, run one at a time after the others: beside
+/// tests that keep the collector busy, a count of nothing read 6 KB that no code of its own allocated.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class PhysicsAllocationCollection
+{
+    public const string Name = "Physics allocation count";
+}

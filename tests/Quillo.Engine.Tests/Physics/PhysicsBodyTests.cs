@@ -4,6 +4,7 @@ using static Quillo.Engine.Tests.Physics.PhysicsTestWorld;
 
 namespace Quillo.Engine.Tests.Physics;
 
+[Collection(PhysicsAllocationCollection.Name)]
 public sealed class PhysicsBodyTests
 {
     [Fact]

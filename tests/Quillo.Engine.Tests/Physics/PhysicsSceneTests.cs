@@ -5,6 +5,7 @@ using PhysicsFacade = Quillo.Engine.Physics.Physics;
 
 namespace Quillo.Engine.Tests.Physics;
 
+[Collection(PhysicsAllocationCollection.Name)]
 public sealed class PhysicsSceneTests : EngineTest
 {
     public PhysicsSceneTests() => Engine.Time.fixedDeltaTime = Frame;
