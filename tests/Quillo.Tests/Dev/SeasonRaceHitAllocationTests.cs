@@ -39,13 +39,13 @@ public sealed class SeasonRaceHitAllocationTests : GameTest
     {
         var race = RunSeasonRace(today, scene);
 
-        Assert.True(race.Frames[Kind.Hit].Count >= 10, "too few hits to tell: " + race.Frames[Kind.Hit].Count);
+        var seen = $"{race.Frames[Kind.Hit].Count} hits, at most {race.MostShakes} shakes at once, {race.EntitiesEarly} game entities ten seconds in, {race.EntitiesLate} a minute later";
+        Assert.True(race.Frames[Kind.Hit].Count >= 10, "too few hits to tell: " + seen);
         // A shake lasts half a second at most: a few at once, however long the race has run (kept, they were 50 and
         // more by its second minute).
-        Assert.InRange(race.MostShakes, 1, 12);
+        Assert.True(race.MostShakes is >= 1 and <= 12, seen);
         // Shots, blasts, sparks and shakes come and go; the race ends its minute with about the entities it had early on.
-        Assert.True(race.EntitiesLate <= race.EntitiesEarly + 40,
-            $"{race.EntitiesEarly} game entities ten seconds in, {race.EntitiesLate} a minute later");
+        Assert.True(race.EntitiesLate <= race.EntitiesEarly + 40, seen);
     }
 
     [Theory]
