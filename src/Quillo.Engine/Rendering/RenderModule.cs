@@ -308,6 +308,36 @@ public sealed class RenderModule : IEngineModule
         module._found.Clear();
     }
 
+    /// <summary>The renderers under <paramref name="root"/>, those switched off included, and of them the particle systems and trails.</summary>
+    public static (int Renderers, int Particles, int Trails) CountRenderers(SceneObject root)
+    {
+        if (Of(root) is not { } module) return (0, 0, 0);
+        root.GetComponentsInChildren(module._found, includeInactive: true);
+        var (particles, trails) = (0, 0);
+        foreach (var renderer in module._found)
+        {
+            if (renderer is ParticleSystem) particles++;
+            else if (renderer is TrailRenderer) trails++;
+        }
+        var renderers = module._found.Count;
+        module._found.Clear();
+        return (renderers, particles, trails);
+    }
+
+    /// <summary>
+    /// Room in the drawing lists for <paramref name="renderers"/> more renderers than are drawn now (of them
+    /// <paramref name="particles"/> particle systems and <paramref name="trails"/> trails) joining at once: what a scene
+    /// made switched off to show later (a pool's copies) then joins without a list growing in the middle of play.
+    /// </summary>
+    public static void MakeRoom(SceneObject inScene, int renderers, int particles, int trails)
+    {
+        if (Of(inScene) is not { } module) return;
+        module._renderers.EnsureCapacity(module._renderers.Count + renderers);
+        module._joined.EnsureCapacity(module._joined.Count + renderers);
+        module._particles.EnsureCapacity(module._particles.Count + particles);
+        module._trails.EnsureCapacity(module._trails.Count + trails);
+    }
+
     internal void Add(Renderer renderer)
     {
         if (renderer._slot >= 0) return;

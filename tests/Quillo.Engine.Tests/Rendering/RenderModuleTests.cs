@@ -31,6 +31,34 @@ public sealed class RenderModuleTests : EngineTest
         return renderer;
     }
 
+    [Theory]
+    // Room made ahead for what is switched off: switching it all on at once grows no drawing list; without it, it does.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Renderers_given_room_ahead_join_the_drawing_lists_all_at_once_without_them_growing(bool room)
+    {
+        AddCamera("main", new Vector3(0f, 0f, -10f));
+        AddBox(Vector3.Zero);
+        var copies = new SceneObject("copies");
+        for (var i = 0; i < 300; i++)
+        {
+            var copy = AddBox(new Vector3(i, 0f, 0f)).gameObject;
+            copy.SetActive(false);
+            copy.transform.SetParent(copies.transform);
+        }
+        Assert.Equal((300, 0, 0), RenderModule.CountRenderers(copies));
+        if (room)
+            RenderModule.MakeRoom(copies, 300, 0, 0);
+        Frames(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (Transform child in copies.transform)
+            child.gameObject.SetActive(true);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(room ? bytes < 256 : bytes > 1024, "switched on with " + bytes + " B");
+        Frames(1);
+        Assert.Equal(301, _module.RendererCount);
+    }
+
     [Fact]
     public void A_glow_buffer_draws_its_shown_renderers_over_the_camera_it_is_set_on_only()
     {

@@ -24,6 +24,9 @@ public sealed class Pool : Behaviour
 
     private readonly Dictionary<string, PoolCluster> _clusters = new(StringComparer.Ordinal);
 
+    // What the copies made so far draw, every one of them: the drawing lists keep room for all of them shown at once.
+    private (int Renderers, int Particles, int Trails) _drawn;
+
     /// <summary>
     /// Where clusters get their reference objects; by default the pool database's asset key, loaded from the keyed
     /// assets, with "Empty" an empty object.
@@ -86,6 +89,17 @@ public sealed class Pool : Behaviour
         var cluster = new PoolCluster(identifier, reference, transform);
         _clusters.Add(identifier, cluster);
         return cluster;
+    }
+
+    /// <summary>
+    /// Counts what a new copy draws and keeps room in the drawing lists for every copy shown at once: a busy race's
+    /// rockets, blasts and glows on screen together grew those lists in the frame they outnumbered every earlier moment.
+    /// </summary>
+    internal void MadeCopy(SceneObject copy)
+    {
+        var (renderers, particles, trails) = Quillo.Engine.Rendering.RenderModule.CountRenderers(copy);
+        _drawn = (_drawn.Renderers + renderers, _drawn.Particles + particles, _drawn.Trails + trails);
+        Quillo.Engine.Rendering.RenderModule.MakeRoom(copy, _drawn.Renderers, _drawn.Particles, _drawn.Trails);
     }
 
     public List<(string Identifier, string Count)> GetPoolData()

@@ -21,7 +21,10 @@ public sealed class PoolCluster
         _referenceObject = referenceObject;
         _parent = parent;
         _copyName = "[PoolObject] " + identifier;
+        _pool = parent?.GetComponent<Pool>();
     }
+
+    private readonly Pool? _pool;
 
     public string Identifier => _identifier;
 
@@ -78,6 +81,7 @@ public sealed class PoolCluster
         // first show in the middle of a race.
         if (Created == 0)
             Quillo.Engine.Rendering.RenderModule.MakeReady(copy);
+        _pool?.MadeCopy(copy);
         Created++;
         return element;
     }
