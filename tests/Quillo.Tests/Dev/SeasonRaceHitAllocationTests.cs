@@ -59,13 +59,12 @@ public sealed class SeasonRaceHitAllocationTests : GameTest
                     + "; left out (a rocket fired or a pool copy made in the same frame): " + string.Join(", ", race.Left);
         var hits = race.Frames[Kind.Hit];
         Assert.True(hits.Count >= 10, "too few hits to tell: " + shown);
-        Assert.All(hits.Skip(1), bytes => Assert.True(bytes < 1024, shown));
-        // The race's first hit still readies a few things of its own (1.2 to 1.4 KB seen): held under 2 KB.
-        Assert.True(hits[0] < 2048, shown);
+        // The race's first hit the most (up to 0.65 KB seen), the others nothing or a record or two.
+        Assert.All(hits, bytes => Assert.True(bytes < 1024, shown));
         // A wreck sends its news to the HUD, the kill table and the listeners, and switches the car off: a frame of a
-        // few records, the first wreck of the race the most (up to 1.9 KB seen), held under 2.5 KB. Its pieces, shown a
+        // few records, the first wreck of the race the most (up to 0.8 KB seen), held under 1.5 KB. Its pieces, shown a
         // few frames later, come from the pool filled while the race loaded.
-        Assert.All(race.Frames[Kind.Wreck], bytes => Assert.True(bytes < 2560, shown));
+        Assert.All(race.Frames[Kind.Wreck], bytes => Assert.True(bytes < 1536, shown));
         Assert.All(race.Frames[Kind.AfterWreck], bytes => Assert.True(bytes < 1024, shown));
     }
 
