@@ -1,6 +1,10 @@
 using Quillo.Dev;
 using Quillo.Engine;
+using Quillo.Engine.Input;
 using Quillo.Shared.Core;
+using Quillo.Shared.Core.Pools;
+using Quillo.Shared.Records.Global;
+using Quillo.Tests.Journeys;
 using Quillo.Tests.Shared.Core;
 
 namespace Quillo.Tests.Dev;
@@ -26,13 +30,7 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
     public void The_season_race_allocates_nothing_in_almost_every_frame(int today, string scene)
     {
         StartGame();
-        var seasons = ProgressCokies.SeasonsData;
-        seasons.ResetSeasonNotInternet(today);
-        seasons.countTickets = 2;
-        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
-        Assert.Equal(today, seasons.CurrentSeason.playDay);
-        Assert.True(RunUntil(() => Contexts.global.hasGameState
-            && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
+        StartSeasonRace(today, scene);
         Frames(600);
         var allocating = new List<long>();
         const int measured = 600;
@@ -46,5 +44,112 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
         // A frame with an event may allocate, and six cars firing at each other make many (a shot, a hit, a
         // pick-up, each a first time in this run); the race's steady frames, the most of them, do not.
         Assert.True(allocating.Count <= measured / 4, allocating.Count + " of " + measured + " frames allocated: " + string.Join(", ", allocating.Take(20)));
+    }
+
+    private enum RaceEvent { RocketFired, PickUp }
+
+    [Theory]
+    [InlineData(1, "Level_City")]
+    [InlineData(0, "Level_Desert")]
+    public void A_rocket_fired_and_a_pick_up_taken_by_any_car_each_allocate_under_a_kilobyte(int today, string scene)
+    {
+        var keys = new ScriptedInputBackend();
+        InputModule.Install(Engine, keys);
+        StartGame();
+        StartSeasonRace(today, scene);
+        Frames(60);
+        var game = Contexts.game;
+        var rockets = game.GetGroup(GameMatcher.Rocket);
+        var pickUps = game.GetGroup(GameMatcher.BoosterObject);
+        var cars = game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.RocketsSkill));
+        var players = game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
+        var buffer = new List<GameEntity>(64);
+        var seen = new Dictionary<RaceEvent, List<(int Frame, long Bytes)>>();
+        foreach (var kind in Enum.GetValues<RaceEvent>()) seen[kind] = new List<(int, long)>();
+        // What was in the race before a frame: the rockets in the air, the pick-ups taken and the wrecked cars (by
+        // entity), each car's stock.
+        var flying = new HashSet<int>();
+        var taken = new HashSet<int>();
+        var wrecks = new HashSet<int>();
+        var stock = new Dictionary<int, int>();
+        var refills = new Dictionary<int, int>();
+        Observe();
+        var copies = Copies();
+        var player = players.GetSingleEntity()!;
+        for (var frame = 0; frame < 64 * 150 && !player.isFinished; frame++)
+        {
+            // The player's hands, as the career race's count has them: the road followed with the arrows, a rocket every
+            // two seconds and a shield every seven; read before the frame is measured.
+            var side = JourneyTest.Driver.SteeringFor(player, Contexts.backEnd);
+            if (side < 0) keys.Press(Key.LeftArrow); else keys.Release(Key.LeftArrow);
+            if (side > 0) keys.Press(Key.RightArrow); else keys.Release(Key.RightArrow);
+            if (frame % 128 == 0) keys.Press(Key.X); else keys.Release(Key.X);
+            if (frame % 448 == 224) keys.Press(Key.Z); else keys.Release(Key.Z);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Tick(Frame);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var (fired, tookOne, wrecked) = Observe();
+            // A wreck's frame is a wreck's, whatever else happens in it: its reward and its pieces are counted with the hits.
+            if (wrecked)
+                continue;
+            if (fired) seen[RaceEvent.RocketFired].Add((frame, bytes));
+            if (tookOne) seen[RaceEvent.PickUp].Add((frame, bytes));
+        }
+        var shown = string.Join("; ", seen.Select(e => e.Key + ": " + string.Join(", ", e.Value.Select(f => f.Frame + ": " + f.Bytes + " B"))));
+        // Every car refilled its stock from the track's pick-ups several times, the rivals as well as the player.
+        Assert.True(refills.Count == 6 && refills.Values.All(n => n >= 2), "refills by car: " + string.Join(", ", refills.Values));
+        Assert.All(seen, e => Assert.True(e.Value.Count > 0, "no " + e.Key + " in the race; " + shown));
+        var over = seen.SelectMany(e => e.Value.Where(f => f.Bytes >= 1024).Select(f => e.Key + " at " + f.Frame + ": " + f.Bytes + " B")).ToList();
+        Assert.True(over.Count == 0, string.Join(", ", over) + " (of " + string.Join(", ", seen.Select(e => e.Value.Count + " " + e.Key)) + ")");
+        // Nothing the race shows was copied in the middle of it: the race's load made enough of everything for six cars.
+        var copied = Copies().Where(c => c.Value != copies.GetValueOrDefault(c.Key)).Select(c => c.Key + " " + copies.GetValueOrDefault(c.Key) + " -> " + c.Value);
+        Assert.Empty(copied);
+
+        (bool Fired, bool TookOne, bool Wrecked) Observe()
+        {
+            var launched = false;
+            var now = new HashSet<int>();
+            foreach (var rocket in rockets.GetEntities(buffer))
+            {
+                now.Add(rocket.creationIndex);
+                launched |= !flying.Contains(rocket.creationIndex);
+            }
+            flying = now;
+            var took = false;
+            foreach (var pickUp in pickUps.GetEntities(buffer))
+            {
+                if (pickUp.boosterObject.Controller is { Used: true })
+                    took |= taken.Add(pickUp.creationIndex);
+                else
+                    taken.Remove(pickUp.creationIndex);
+            }
+            var wreck = false;
+            foreach (var car in cars.GetEntities(buffer))
+            {
+                if (car.isDead)
+                    wreck |= wrecks.Add(car.creationIndex);
+                else
+                    wrecks.Remove(car.creationIndex);
+                if (stock.TryGetValue(car.creationIndex, out var had) && car.rocketsSkill.RocketsCount > had)
+                    refills[car.creationIndex] = refills.GetValueOrDefault(car.creationIndex) + 1;
+                stock[car.creationIndex] = car.rocketsSkill.RocketsCount;
+            }
+            return (launched, took, wreck);
+        }
+    }
+
+    /// <summary>How many copies each of the race's pooled kinds has had made.</summary>
+    private static Dictionary<string, int> Copies() => Pool.Instance.Clusters.ToDictionary(c => c.Key, c => c.Value.Created);
+
+    /// <summary>Starts today's season race on <paramref name="scene"/> as the menu's Play button does, and runs it to its start.</summary>
+    private void StartSeasonRace(int today, string scene)
+    {
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.ResetSeasonNotInternet(today);
+        seasons.countTickets = 2;
+        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
+        Assert.Equal(today, seasons.CurrentSeason.playDay);
+        Assert.True(RunUntil(() => Contexts.global.hasGameState
+            && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
     }
 }

@@ -1638,7 +1638,7 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>The test driver's eyes: which way to steer to follow the track from where the car is.</summary>
-    protected static class Driver
+    protected internal static class Driver
     {
         /// <summary>How far ahead along the track the driver looks, in metres.</summary>
         public const float LookAhead = 14f;
