@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private int _nextBodyId;
     private int _nextColliderId;
     private int _substeps = 1;
+    private readonly NewContactOrder _newContacts;
 
     public PhysicsWorld()
     {
@@ -37,6 +38,9 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.SubstepCount = _substeps;
         // Contacts are solved in a fixed order, so the same inputs give the same race on every run.
         _world.SolveMode = SolveMode.Deterministic;
+        // And new contacts are taken up in a fixed order, so the islands, the bodies woken and the broad phase's tree
+        // are the same on every run too.
+        _newContacts = new NewContactOrder(_world);
         ContactRoom.Reserve(_world);
         EndCollideHandler = OnEndCollide;
         Layers = new PhysicsLayers();
