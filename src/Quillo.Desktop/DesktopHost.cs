@@ -139,28 +139,41 @@ public static class DesktopHost
             // Told as it happens, so that a tool watching the run knows where it is.
             replay.Marked += static (name, frame) => Console.WriteLine($"Quillo: replay mark {name} at frame {frame}");
         }
-        var failure = new StartFailure();
-        var engine = StartEngine(options, dataPath, replay, ahead, failure);
-        if (engine == null) return 2;
+        // Opened before the game starts, so a file that cannot be written stops the run at once.
+        BodyTrace? trace;
         try
         {
-            if (options.FrameReportWarmUp is { } warmUp)
+            trace = options.TraceBodiesPath is { } tracePath ? new BodyTrace(tracePath) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Quillo: cannot write \"{options.TraceBodiesPath}\": {e.Message}");
+            return 2;
+        }
+        var failure = new StartFailure();
+        var engine = StartEngine(options, dataPath, replay, ahead, failure);
+        if (engine == null)
+        {
+            trace?.Dispose();
+            return 2;
+        }
+        try
+        {
+            // Without a window the report measures the game's own work: its systems, physics and UI, no drawing.
+            var report = options.FrameReportWarmUp is { } warmUp ? new FrameReport(warmUp) : null;
+            for (var frame = 1; frame <= (options.Frames ?? 1) && !engine.QuitRequested; frame++)
             {
-                // Without a window the report measures the game's own work: its systems, physics and UI, no drawing.
-                var report = new FrameReport(warmUp);
-                for (var frame = 0; frame < (options.Frames ?? 1) && !engine.QuitRequested; frame++)
-                {
-                    report.BeginFrame();
-                    engine.Tick(HeadlessFrameSeconds);
-                    report.EndFrame();
-                }
-                Console.WriteLine(report.Summary());
+                report?.BeginFrame();
+                engine.Tick(HeadlessFrameSeconds);
+                report?.EndFrame();
+                trace?.AfterFrame(engine, frame);
             }
-            else
-                engine.Run(options.Frames ?? 1, HeadlessFrameSeconds);
+            if (report != null)
+                Console.WriteLine(report.Summary());
         }
         finally
         {
+            trace?.Dispose();
             engine.Shutdown();
         }
         return failure.Reason == null ? 0 : 2;

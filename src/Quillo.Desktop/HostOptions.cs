@@ -7,7 +7,8 @@ public sealed class HostOptions
 {
     public const string Usage =
         "usage: Quillo [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--seed N] " +
-        "[--season-race LEVEL] [--width W] [--height H] [--fullscreen] [--frame-report WARMUP] [--replay FILE] [--help]";
+        "[--season-race LEVEL] [--width W] [--height H] [--fullscreen] [--frame-report WARMUP] [--replay FILE] " +
+        "[--trace-bodies FILE] [--help]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -25,6 +26,8 @@ public sealed class HostOptions
     public int? FrameReportWarmUp { get; private set; }
     /// <summary>With --headless: a recording of keys, mouse and typed text, played back frame by frame.</summary>
     public string? ReplayPath { get; private set; }
+    /// <summary>With --headless: where each moving body is, every second of the run, written to this file.</summary>
+    public string? TraceBodiesPath { get; private set; }
 
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
     {
@@ -78,6 +81,10 @@ public sealed class HostOptions
                     if (!TryText(args, ref i, arg, out var replay, out error)) return false;
                     options.ReplayPath = replay;
                     break;
+                case "--trace-bodies":
+                    if (!TryText(args, ref i, arg, out var trace, out error)) return false;
+                    options.TraceBodiesPath = trace;
+                    break;
                 default:
                     error = $"unknown option: {arg}";
                     return false;
@@ -91,6 +98,11 @@ public sealed class HostOptions
         if (options.ReplayPath != null && !options.Headless)
         {
             error = "--replay needs --headless: a window takes the player's own keys";
+            return false;
+        }
+        if (options.TraceBodiesPath != null && !options.Headless)
+        {
+            error = "--trace-bodies needs --headless: a window's frames are as long as they take, so no two runs repeat";
             return false;
         }
         return true;

@@ -13,6 +13,8 @@ public sealed class DesktopHostTests
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number")]
     [InlineData(new[] { "--width", "wide" }, "--width needs a whole number")]
     [InlineData(new[] { "--replay", "session.input" }, "--replay needs --headless")]
+    [InlineData(new[] { "--trace-bodies", "bodies.txt" }, "--trace-bodies needs --headless")]
+    [InlineData(new[] { "--headless", "--trace-bodies" }, "--trace-bodies needs a value")]
     [InlineData(new[] { "--season-race", "Level_City", "--scene", "Level_Snow" }, "--season-race opens the menu and then the race")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
@@ -25,7 +27,7 @@ public sealed class DesktopHostTests
     {
         Assert.True(HostOptions.TryParse(
             ["--headless", "--frames", "5", "--data-dir", "/tmp/q", "--screenshot", "s.png", "--seed", "-7", "--frame-report", "120",
-             "--season-race", "Level_City"],
+             "--season-race", "Level_City", "--trace-bodies", "bodies.txt"],
             out var options, out _));
         Assert.True(options.Headless);
         Assert.Equal(5, options.Frames);
@@ -34,6 +36,7 @@ public sealed class DesktopHostTests
         Assert.Equal(-7, options.Seed);
         Assert.Equal(120, options.FrameReportWarmUp);
         Assert.Equal("Level_City", options.SeasonRace);
+        Assert.Equal("bodies.txt", options.TraceBodiesPath);
         Assert.Equal((1280, 720), (options.Width, options.Height));
     }
 
@@ -52,6 +55,16 @@ public sealed class DesktopHostTests
         {
             File.Delete(file);
         }
+    }
+
+    [Fact]
+    public void A_body_trace_that_cannot_be_written_stops_the_run_before_the_game_starts()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillo-no-such-folder-" + Guid.NewGuid().ToString("N"));
+        var (code, output) = DesktopHostProcess.Run("--headless", "--trace-bodies", Path.Combine(folder, "bodies.txt"), "--frames", "1");
+        Assert.Equal(2, code);
+        Assert.Contains("cannot write", output);
+        Assert.False(Directory.Exists(folder));
     }
 
     // No desktop to open a window on: the game says why and stops, and the data folder stays as it was.
