@@ -3,21 +3,12 @@ using Quillo.Engine;
 using Quillo.Features.Race;
 using Quillo.Features.Seasons.Config;
 using Quillo.Shared.Config;
-using Quillo.Shared.Core;
-using Quillo.Tests.Shared.Core;
 
 namespace Quillo.Tests.Dev;
 
 /// <summary>The development start into a season race on a named level, which the race benchmark takes.</summary>
-public sealed class SeasonRaceBenchStartTests : GameTest
+public sealed class SeasonRaceBenchStartTests : SeasonRaceTest
 {
-    // The calendar's January: the first season, whose days race the desert and Old Town.
-    private static readonly DateTime InsideFirstSeason = new(2025, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-
-    private global::Contexts Contexts => GameController.Contexts;
-
-    public SeasonRaceBenchStartTests() => Engine.Clock = new ManualClock(InsideFirstSeason);
-
     [Theory]
     // The first season: days of the desert, of the desert and Old Town, and of Old Town's first two missions.
     [InlineData("CNFSeason_0", 0, "Level_City", 1, 2)]
@@ -65,13 +56,7 @@ public sealed class SeasonRaceBenchStartTests : GameTest
     [Fact]
     public void In_the_season_race_the_players_target_glows_on_the_race_camera()
     {
-        StartGame();
-        var seasons = ProgressCokies.SeasonsData;
-        seasons.ResetSeasonNotInternet(1);
-        seasons.countTickets = 2;
-        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, "Level_City"));
-        Assert.True(RunUntil(() => Contexts.global.hasGameState
-            && Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
+        StartSeasonRace(1, "Level_City");
         var player = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
         var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle));
         // The grid starts with rivals ahead of the player: one of them is the rockets' target before long.

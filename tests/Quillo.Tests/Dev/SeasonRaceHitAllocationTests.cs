@@ -1,9 +1,4 @@
-using Quillo.Dev;
-using Quillo.Engine;
-using Quillo.Shared.Core;
 using Quillo.Shared.Core.Pools;
-using Quillo.Shared.Records.Global;
-using Quillo.Tests.Shared.Core;
 
 namespace Quillo.Tests.Dev;
 
@@ -12,20 +7,13 @@ namespace Quillo.Tests.Dev;
 /// are: six cars firing at and ramming one another, started as the menu starts it.
 /// </summary>
 [Collection(AllocationCountCollection.Name)]
-public sealed class SeasonRaceHitAllocationTests : GameTest
+public sealed class SeasonRaceHitAllocationTests : SeasonRaceTest
 {
-    // The calendar's January: the first season, whose days race the desert and Old Town.
-    private static readonly DateTime InsideFirstSeason = new(2025, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-
     // A minute of racing after the start: every car has fired, rammed and been hit many times over.
     private const int RaceFrames = 60 * 64;
 
     // The frames after a wreck in which its pieces are shown.
     private const int AfterWreck = (int)Quillo.Features.Seasons.Race.SeasonDeathSystem.ScrapDelayFrames + 1;
-
-    private global::Contexts Contexts => GameController.Contexts;
-
-    public SeasonRaceHitAllocationTests() => Engine.Clock = new ManualClock(InsideFirstSeason);
 
     private enum Kind { Hit, Wreck, AfterWreck }
 
@@ -70,13 +58,7 @@ public sealed class SeasonRaceHitAllocationTests : GameTest
 
     private Race RunSeasonRace(int today, string scene)
     {
-        StartGame();
-        var seasons = ProgressCokies.SeasonsData;
-        seasons.ResetSeasonNotInternet(today);
-        seasons.countTickets = 2;
-        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
-        Assert.True(RunUntil(() => Contexts.global.hasGameState
-            && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
+        StartSeasonRace(today, scene);
 
         var rockets = Contexts.game.GetGroup(GameMatcher.Rocket);
         var cars = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Health));

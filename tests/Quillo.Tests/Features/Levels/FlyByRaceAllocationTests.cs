@@ -1,10 +1,6 @@
-using Quillo.Dev;
 using Quillo.Engine;
 using Quillo.Features.Levels;
-using Quillo.Shared.Core;
 using Quillo.Shared.Core.Pools;
-using Quillo.Shared.Records.Global;
-using Quillo.Tests.Shared.Core;
 
 namespace Quillo.Tests.Features.Levels;
 
@@ -15,24 +11,14 @@ namespace Quillo.Tests.Features.Levels;
 /// counts a game's allocations runs.
 /// </summary>
 [Collection(AllocationCountCollection.Name)]
-public sealed class FlyByRaceAllocationTests : GameTest
+public sealed class FlyByRaceAllocationTests : Quillo.Tests.Dev.SeasonRaceTest
 {
-    // The calendar's January: the first season, whose day 0 races the desert.
-    private static readonly DateTime InsideFirstSeason = new(2025, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-
-    public FlyByRaceAllocationTests() => Engine.Clock = new ManualClock(InsideFirstSeason);
-
     [Fact]
     public void The_jet_over_the_desert_goes_up_in_a_frame_of_a_few_kilobytes_made_with_the_race()
     {
-        StartGame();
-        var seasons = ProgressCokies.SeasonsData;
-        seasons.ResetSeasonNotInternet(0);
-        seasons.countTickets = 2;
-        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, "Level_Desert"));
-        var contexts = GameController.Contexts;
-        Assert.True(RunUntil(() => contexts.global.hasGameState && contexts.global.gameState.state == GameStateComponent.eGameState.Race, 4000),
-            "the season race never got under way");
+        // The first season's day 0 races the desert.
+        StartSeasonRace(0, "Level_Desert");
+        var contexts = Contexts;
         Frames(120);
 
         var gate = Assert.Single(EngineObject.FindObjectsOfType<PlayerGenerationGate>());

@@ -1,10 +1,5 @@
-using Quillo.Dev;
-using Quillo.Engine;
-using Quillo.Shared.Core;
 using Quillo.Shared.Core.Pools;
-using Quillo.Shared.Records.Global;
 using Quillo.Shared.Rules.Boosters;
-using Quillo.Tests.Shared.Core;
 
 namespace Quillo.Tests.Shared.Rules.Boosters;
 
@@ -14,15 +9,8 @@ namespace Quillo.Tests.Shared.Rules.Boosters;
 /// allocations runs.
 /// </summary>
 [Collection(AllocationCountCollection.Name)]
-public sealed class SeasonRaceShieldTests : GameTest
+public sealed class SeasonRaceShieldTests : Quillo.Tests.Dev.SeasonRaceTest
 {
-    // The calendar's January: the first season, whose days race the desert and Old Town.
-    private static readonly DateTime InsideFirstSeason = new(2025, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-
-    public SeasonRaceShieldTests() => Engine.Clock = new ManualClock(InsideFirstSeason);
-
-    private static global::Contexts Contexts => GameController.Contexts;
-
     private List<GameEntity> ShieldCarriers() =>
         Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.ShieldsSkill)).GetEntities(new List<GameEntity>());
 
@@ -32,13 +20,7 @@ public sealed class SeasonRaceShieldTests : GameTest
     [InlineData(0, "Level_Desert")]
     public void Every_car_of_a_season_race_raises_a_shield_at_once_from_bubbles_made_as_it_loaded(int today, string scene)
     {
-        StartGame();
-        var seasons = ProgressCokies.SeasonsData;
-        seasons.ResetSeasonNotInternet(today);
-        seasons.countTickets = 2;
-        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
-        Assert.True(RunUntil(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 4000),
-            "the season race never got under way");
+        StartSeasonRace(today, scene);
 
         var cars = ShieldCarriers();
         Assert.Equal(6, cars.Count);
