@@ -71,6 +71,7 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
         var flying = new HashSet<int>();
         var taken = new HashSet<int>();
         var wrecks = new HashSet<int>();
+        var finished = new HashSet<int>();
         var stock = new Dictionary<int, int>();
         var refills = new Dictionary<int, int>();
         Observe();
@@ -88,9 +89,10 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
             var before = GC.GetAllocatedBytesForCurrentThread();
             Engine.Tick(Frame);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            var (fired, tookOne, wrecked) = Observe();
+            var (fired, tookOne, wrecked, crossed) = Observe();
             // A wreck's frame is a wreck's, whatever else happens in it: its reward and its pieces are counted with the hits.
-            if (wrecked)
+            // So is the frame a car crosses the line in: its place, its sounds and the result's first lines are the finish's.
+            if (wrecked || crossed)
                 continue;
             if (fired) seen[RaceEvent.RocketFired].Add((frame, bytes));
             if (tookOne) seen[RaceEvent.PickUp].Add((frame, bytes));
@@ -108,7 +110,7 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
         var copied = Copies().Where(c => c.Value != copies.GetValueOrDefault(c.Key)).Select(c => c.Key + " " + copies.GetValueOrDefault(c.Key) + " -> " + c.Value);
         Assert.Empty(copied);
 
-        (bool Fired, bool TookOne, bool Wrecked) Observe()
+        (bool Fired, bool TookOne, bool Wrecked, bool Crossed) Observe()
         {
             var launched = false;
             var now = new HashSet<int>();
@@ -127,8 +129,11 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
                     taken.Remove(pickUp.creationIndex);
             }
             var wreck = false;
+            var crossed = false;
             foreach (var car in cars.GetEntities(buffer))
             {
+                if (car.isFinished)
+                    crossed |= finished.Add(car.creationIndex);
                 if (car.isDead)
                     wreck |= wrecks.Add(car.creationIndex);
                 else
@@ -137,7 +142,7 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
                     refills[car.creationIndex] = refills.GetValueOrDefault(car.creationIndex) + 1;
                 stock[car.creationIndex] = car.rocketsSkill.RocketsCount;
             }
-            return (launched, took, wreck);
+            return (launched, took, wreck, crossed);
         }
     }
 
