@@ -14,22 +14,14 @@ namespace Quillo.Tests.Dev;
 /// as every test that counts a game's allocations runs.
 /// </summary>
 [Collection(AllocationCountCollection.Name)]
-public sealed class SeasonRaceFrameAllocationTests : GameTest
+public sealed class SeasonRaceFrameAllocationTests : SeasonRaceTest
 {
-    // The calendar's January: the first season, whose days race the desert and Old Town.
-    private static readonly DateTime InsideFirstSeason = new(2025, 1, 2, 12, 0, 0, DateTimeKind.Utc);
-
-    private global::Contexts Contexts => GameController.Contexts;
-
-    public SeasonRaceFrameAllocationTests() => Engine.Clock = new ManualClock(InsideFirstSeason);
-
     [Theory]
     // A day against the clock, its race clock on the HUD rewritten every frame; a day of wrecks, without one.
     [InlineData(1, "Level_City")]
     [InlineData(0, "Level_Desert")]
     public void The_season_race_allocates_nothing_in_almost_every_frame(int today, string scene)
     {
-        StartGame();
         StartSeasonRace(today, scene);
         Frames(600);
         var allocating = new List<long>();
@@ -55,7 +47,6 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
     {
         var keys = new ScriptedInputBackend();
         InputModule.Install(Engine, keys);
-        StartGame();
         StartSeasonRace(today, scene);
         Frames(60);
         var game = Contexts.game;
@@ -101,10 +92,9 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
         // Every car refilled its stock from the track's pick-ups several times, the rivals as well as the player.
         Assert.True(refills.Count == 6 && refills.Values.All(n => n >= 2), "refills by car: " + string.Join(", ", refills.Values));
         Assert.All(seen, e => Assert.True(e.Value.Count > 0, "no " + e.Key + " in the race; " + shown));
-        // Each under a kilobyte. A list the race keeps (an entity group, the physics world's bodies) may still grow in one
-        // the first time the race holds that many at once: once or twice a race at most, and that to under two.
+        // Each under a kilobyte.
         var over = seen.SelectMany(e => e.Value.Where(f => f.Bytes >= 1024).Select(f => (e.Key, f.Frame, f.Bytes))).ToList();
-        Assert.True(over.Count <= 2 && over.All(f => f.Bytes < 2048),
+        Assert.True(over.Count == 0,
             string.Join(", ", over.Select(f => f.Key + " at " + f.Frame + ": " + f.Bytes + " B")) + " (of " + string.Join(", ", seen.Select(e => e.Value.Count + " " + e.Key)) + ")");
         // Nothing the race shows was copied in the middle of it: the race's load made enough of everything for six cars.
         var copied = Copies().Where(c => c.Value != copies.GetValueOrDefault(c.Key)).Select(c => c.Key + " " + copies.GetValueOrDefault(c.Key) + " -> " + c.Value);
@@ -148,16 +138,4 @@ public sealed class SeasonRaceFrameAllocationTests : GameTest
 
     /// <summary>How many copies each of the race's pooled kinds has had made.</summary>
     private static Dictionary<string, int> Copies() => Pool.Instance.Clusters.ToDictionary(c => c.Key, c => c.Value.Created);
-
-    /// <summary>Starts today's season race on <paramref name="scene"/> as the menu's Play button does, and runs it to its start.</summary>
-    private void StartSeasonRace(int today, string scene)
-    {
-        var seasons = ProgressCokies.SeasonsData;
-        seasons.ResetSeasonNotInternet(today);
-        seasons.countTickets = 2;
-        Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
-        Assert.Equal(today, seasons.CurrentSeason.playDay);
-        Assert.True(RunUntil(() => Contexts.global.hasGameState
-            && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
-    }
 }

@@ -44,7 +44,7 @@ public sealed class SeasonRaceHitAllocationTests : SeasonRaceTest
         var race = RunSeasonRace(today, scene);
 
         var shown = string.Join("; ", race.Frames.Select(e => e.Key + ": " + string.Join(", ", e.Value.Select(b => b + " B"))))
-                    + "; left out (a rocket fired or a pool copy made in the same frame): " + string.Join(", ", race.Left);
+                    + "; left out (a rocket fired, a pool copy made or bodies joining the physics world in the same frame): " + string.Join(", ", race.Left);
         var hits = race.Frames[Kind.Hit];
         Assert.True(hits.Count >= 10, "too few hits to tell: " + shown);
         // The race's first hit the most (up to 0.65 KB seen), the others nothing or a record or two.
@@ -67,6 +67,7 @@ public sealed class SeasonRaceHitAllocationTests : SeasonRaceTest
         var health = new Dictionary<GameEntity, (float Value, bool Dead)>();
         var frames = Enum.GetValues<Kind>().ToDictionary(kind => kind, _ => new List<long>());
         var left = new List<string>();
+        var bodies = Quillo.Engine.Physics.PhysicsModule.Of(Engine).World.Bodies;
         var (mostShakes, early, lastWreck, rocketsBefore, copiesBefore) = (0, 0, -100, rockets.count, PoolCopies());
         for (var frame = 0; frame < RaceFrames; frame++)
         {
@@ -74,6 +75,7 @@ public sealed class SeasonRaceHitAllocationTests : SeasonRaceTest
             foreach (var car in cars.GetEntities(buffer))
                 health[car] = (car.health.value, car.isDead);
 
+            var bodiesBefore = bodies.Count;
             var before = GC.GetAllocatedBytesForCurrentThread();
             Frames(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -87,8 +89,10 @@ public sealed class SeasonRaceHitAllocationTests : SeasonRaceTest
                 hit |= car.health.value < was.Value - 0.5f && !car.isDead;
             }
             var copies = PoolCopies();
-            // Rockets and the pool's copies are counted by the season race's rocket and pick-up test.
-            var elsewhere = rockets.count > rocketsBefore || copies > copiesBefore;
+            // Rockets and the pool's copies are counted by the season race's rocket and pick-up test. A crate a car
+            // bursts sends its planks into the physics world, six bodies of their own (some 30 KB, in the README),
+            // and the car that burst it may take a hit in the same frame.
+            var elsewhere = rockets.count > rocketsBefore || copies > copiesBefore || bodies.Count > bodiesBefore;
             (rocketsBefore, copiesBefore) = (rockets.count, copies);
             if (wreck)
                 lastWreck = frame;

@@ -15,6 +15,9 @@ public abstract class SeasonRaceTest : GameTest
     // The calendar's January: the first season, whose days race the desert and Old Town.
     protected static readonly DateTime InsideFirstSeason = new(2025, 1, 2, 12, 0, 0, DateTimeKind.Utc);
 
+    // The race benchmark's seed.
+    protected const int Seed = 7;
+
     protected SeasonRaceTest() => Engine.Clock = new ManualClock(InsideFirstSeason);
 
     protected static global::Contexts Contexts => GameController.Contexts;
@@ -25,11 +28,14 @@ public abstract class SeasonRaceTest : GameTest
     /// </summary>
     protected void StartSeasonRace(int today, string scene)
     {
+        // The run's dice as `--seed` sets them: the same race, with its grid, rivals and shots, every run.
+        Quillo.Shared.Platform.GameDice.Reseed(Seed);
         StartGame();
         var seasons = ProgressCokies.SeasonsData;
         seasons.ResetSeasonNotInternet(today);
         seasons.countTickets = 2;
         Assert.Null(SeasonRaceStart.Start(Quillo.Game.QuilloGame.Current, scene));
+        Assert.Equal(today, seasons.CurrentSeason.playDay);
         Assert.True(RunUntil(() => Contexts.global.hasGameState
             && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 4000), "the season race never got under way");
     }
