@@ -70,13 +70,9 @@ public sealed class SeasonRaceFrameAllocationTests : SeasonRaceTest
         var player = players.GetSingleEntity()!;
         for (var frame = 0; frame < 64 * 150 && !player.isFinished; frame++)
         {
-            // The player's hands, as the career race's count has them: the road followed with the arrows, a rocket every
-            // two seconds and a shield every seven; read before the frame is measured.
-            var side = JourneyTest.Driver.SteeringFor(player, Contexts.backEnd);
-            if (side < 0) keys.Press(Key.LeftArrow); else keys.Release(Key.LeftArrow);
-            if (side > 0) keys.Press(Key.RightArrow); else keys.Release(Key.RightArrow);
-            if (frame % 128 == 0) keys.Press(Key.X); else keys.Release(Key.X);
-            if (frame % 448 == 224) keys.Press(Key.Z); else keys.Release(Key.Z);
+            // The player's hands, as the career race's count has them: a rocket every two seconds and a shield every
+            // seven; read before the frame is measured.
+            JourneyTest.Driver.HoldFightKeys(keys, player, Contexts.backEnd, frame, 128, 448);
             var before = GC.GetAllocatedBytesForCurrentThread();
             Engine.Tick(Frame);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;

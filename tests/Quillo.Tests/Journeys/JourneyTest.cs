@@ -1640,6 +1640,20 @@ public abstract class JourneyTest : IDisposable
     /// <summary>The test driver's eyes: which way to steer to follow the track from where the car is.</summary>
     protected internal static class Driver
     {
+        /// <summary>
+        /// A fighting player's hands for one frame, as the frame reports' runs have them: the road followed with the
+        /// arrows, the rocket key pressed every <paramref name="fireEvery"/> frames and the shield's every
+        /// <paramref name="shieldEvery"/>, half that late.
+        /// </summary>
+        public static void HoldFightKeys(ScriptedInputBackend keys, GameEntity player, BackEndContext backEnd, int frame, int fireEvery, int shieldEvery)
+        {
+            var side = SteeringFor(player, backEnd);
+            if (side < 0) keys.Press(Key.LeftArrow); else keys.Release(Key.LeftArrow);
+            if (side > 0) keys.Press(Key.RightArrow); else keys.Release(Key.RightArrow);
+            if (frame % fireEvery == 0) keys.Press(Key.X); else keys.Release(Key.X);
+            if (frame % shieldEvery == shieldEvery / 2) keys.Press(Key.Z); else keys.Release(Key.Z);
+        }
+
         /// <summary>How far ahead along the track the driver looks, in metres.</summary>
         public const float LookAhead = 14f;
 

@@ -1,5 +1,4 @@
 using Quillo.Engine;
-using Quillo.Engine.Input;
 using Quillo.Shared.Records.Global;
 using Quillo.Tests.Journeys;
 namespace Quillo.Tests.Features.Driving;
@@ -107,11 +106,7 @@ public sealed class RaceFrameAllocationTests : JourneyTest
             // The player's hands, as the frame report's run has them: a rocket every two seconds, a shield every seven,
             // the road followed with the arrows; read before the frame is measured.
             var player = PlayerCar();
-            var side = Driver.SteeringFor(player, Contexts.backEnd);
-            if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
-            if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
-            if (frame % 120 == 0) Input.Press(Key.X); else Input.Release(Key.X);
-            if (frame % 420 == 210) Input.Press(Key.Z); else Input.Release(Key.Z);
+            Driver.HoldFightKeys(Input, player!, Contexts.backEnd, frame, 120, 420);
             var before = GC.GetAllocatedBytesForCurrentThread();
             Engine.Tick(Frame);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
