@@ -58,6 +58,14 @@ public static class HudText
         label.SetText(shown[..WriteMinSecHundredths(shown, seconds)]);
     }
 
+    /// <summary>Seconds to the hundredth ("1.25", never below "0.00") on <paramref name="label"/>, written in place.</summary>
+    public static void ShowSecondsHundredths(Quillo.Engine.UI.Text label, float seconds)
+    {
+        Span<char> shown = stackalloc char[LongestTime];
+        MathF.Max(seconds, 0f).TryFormat(shown, out var n, "0.00", System.Globalization.CultureInfo.InvariantCulture);
+        label.SetText(shown[..n]);
+    }
+
     /// <summary>Shows <see cref="Fraction"/> on <paramref name="label"/>, written in place.</summary>
     public static void ShowFraction(Quillo.Engine.UI.Text label, int value, int of)
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quillo.Shared.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -24,33 +23,10 @@ public sealed class HUDSeasonReviveTimeoutController : Behaviour, IAnyBlockHUDWh
 
     private Quillo.Engine.Routines.Routine? _running;
 
-    // The countdown's readings, one a hundredth of a second up to the race's restore delay, made with the HUD: a
-    // reading made each frame took 32 bytes a frame for as long as the car waited.
-    private string[] _readings = [];
-
     protected override void Awake()
     {
         Game.Contexts.ui.CreateEntity().AddAnyBlockHUDWhileRevivingListener(this);
         _go?.SetActive(false);
-        ReadyReadings(Quillo.Features.Seasons.Config.SCRSeasonRaceSettings.Of(Game)?.restoreDelay ?? 2u);
-    }
-
-    private void ReadyReadings(float upTo)
-    {
-        var count = (int)MathF.Ceiling(upTo * 100f) + 1;
-        if (_readings.Length >= count)
-            return;
-        _readings = new string[count];
-        for (var i = 0; i < count; i++)
-            _readings[i] = (i / 100f).ToString("0.00", CultureInfo.InvariantCulture);
-    }
-
-    // The time left as the countdown shows it, to the hundredth of a second.
-    private string Reading(float seconds)
-    {
-        var left = MathF.Max(seconds, 0f);
-        var i = (int)MathF.Round(left * 100f, MidpointRounding.AwayFromZero);
-        return i < _readings.Length ? _readings[i] : left.ToString("0.00", CultureInfo.InvariantCulture);
     }
 
     public void OnAnyBlockHUDWhileReviving(UiEntity entity, float time)
@@ -67,7 +43,8 @@ public sealed class HUDSeasonReviveTimeoutController : Behaviour, IAnyBlockHUDWh
         while (t >= 0f)
         {
             if (_timer != null)
-                _timer.text = Reading(t);
+                // Written in place: a reading made each frame took 32 bytes a frame for as long as the car waited.
+                Quillo.Features.Hud.HudText.ShowSecondsHundredths(_timer, t);
             yield return null;
             t -= Time.deltaTime;
         }
