@@ -25,8 +25,12 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
     public readonly List<ParticleSystem> particleSystems = new();
     public readonly List<SceneObject> disableObjects = new();
 
+    // The gathered renderers' own copies of their materials, made as they are gathered: a finish breaks them up
+    // without copying anything in that frame.
+    private readonly List<Material> _dissolving = new();
     private Routine? _gather;
-    private Routine? _dissolve;
+    private bool _breakingUp;
+    private float _elapsed;
 
     public void Initialization()
     {
@@ -44,15 +48,19 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
             obj.SetActive(false);
         foreach (var particles in particleSystems)
             particles.gameObject.SetActive(false);
-        if (_dissolve != null) StopCoroutine(_dissolve);
-        _dissolve = StartCoroutine(Dissolve());
+        // Only the renderers gathered by now break up, even if the gathering ends meanwhile.
+        foreach (var material in _dissolving)
+            material.EnableKeyword(Material.DissolveKeyword);
+        _elapsed = 0f;
+        _breakingUp = MaxTime > 0f;
+        if (_breakingUp)
+            BreakUp();
     }
 
     /// <summary>Puts the car back as it was before a dissolve.</summary>
     public void Reset()
     {
-        if (_dissolve != null) StopCoroutine(_dissolve);
-        _dissolve = null;
+        _breakingUp = false;
         foreach (var renderer in meshRenderers)
         {
             foreach (var material in renderer.sharedMaterials)
@@ -66,6 +74,12 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
             obj.SetActive(true);
     }
 
+    protected override void Update()
+    {
+        if (_breakingUp)
+            BreakUp();
+    }
+
     private IEnumerator Gather()
     {
         yield return new WaitForSeconds(GatherDelay);
@@ -73,34 +87,34 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
         particleSystems.Clear();
         gameObject.GetComponentsInChildren(meshRenderers, includeInactive: true);
         gameObject.GetComponentsInChildren(particleSystems, includeInactive: true);
-        _gather = null;
-    }
-
-    private IEnumerator Dissolve()
-    {
-        // Each renderer breaks up its own copies: the materials are shared with the other cars of the model. Only
-        // the renderers gathered by now dissolve, even if the gathering ends meanwhile.
-        var dissolving = new List<Material>();
+        // Each renderer breaks up its own copies: the materials are shared with the other cars of the model. The
+        // copies hold the dissolve's properties, at rest, from now on, so that setting them later adds nothing.
+        _dissolving.Clear();
         foreach (var renderer in meshRenderers)
         {
             foreach (var material in renderer.materials)
             {
+                material.SetFloat(DisplaceProperty, 0f);
+                material.SetFloat(Material.DissolveProperty, 0f);
                 material.EnableKeyword(Material.DissolveKeyword);
-                dissolving.Add(material);
+                material.DisableKeyword(Material.DissolveKeyword);
+                _dissolving.Add(material);
             }
         }
-        var elapsed = 0f;
-        while (elapsed < MaxTime)
+        _gather = null;
+    }
+
+    // One frame of the dissolve: the displacement and the dissolve amount follow the time since the finish.
+    private void BreakUp()
+    {
+        _elapsed += Time.deltaTime;
+        var share = MaxTime > 0f ? Math.Clamp(_elapsed / MaxTime, 0f, 1f) : 1f;
+        foreach (var material in _dissolving)
         {
-            elapsed += Time.deltaTime;
-            var share = MaxTime > 0f ? Math.Clamp(elapsed / MaxTime, 0f, 1f) : 1f;
-            foreach (var material in dissolving)
-            {
-                material.SetFloat(DisplaceProperty, Height * share);
-                material.SetFloat(Material.DissolveProperty, share);
-            }
-            yield return null;
+            material.SetFloat(DisplaceProperty, Height * share);
+            material.SetFloat(Material.DissolveProperty, share);
         }
-        _dissolve = null;
+        if (_elapsed >= MaxTime)
+            _breakingUp = false;
     }
 }

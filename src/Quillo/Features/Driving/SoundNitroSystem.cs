@@ -16,7 +16,6 @@ public sealed class SoundNitroSystem : ReactiveSystem<GameEntity>
     private readonly ISoundActions _sounds;
     private readonly SoundRoutineHost _host;
     private Routine? _soundPitch;
-    private Routine? _soundFadeOut;
     private bool _playSound;
 
     /// <summary>Plays from the sound catalogue, its sequences on a host object of its own.</summary>
@@ -54,18 +53,16 @@ public sealed class SoundNitroSystem : ReactiveSystem<GameEntity>
             if (!car.isUseNitro || car.isDead || car.isFinished || car.isPlayerEndTuturial || paused)
             {
                 Stop(ref _soundPitch);
-                Stop(ref _soundFadeOut);
+                _sounds.Stop(Audio.Action.Nitro);
+                // In a race both go, the start's sound too if the burn was that short; a pause cuts the loop alone.
                 if (_global.hasGameState && !paused)
-                    _soundFadeOut = _host.StartCoroutine(NitroStopSound());
-                else
-                    _sounds.Stop(Audio.Action.Nitro);
+                    _sounds.Stop(Audio.Action.NitroStart);
                 _playSound = false;
                 return;
             }
             if (_playSound)
                 continue;
             _playSound = true;
-            Stop(ref _soundFadeOut);
             _soundPitch = _host.StartCoroutine(PitchSound());
         }
     }
@@ -84,13 +81,6 @@ public sealed class SoundNitroSystem : ReactiveSystem<GameEntity>
             }
             yield return null;
         }
-    }
-
-    private IEnumerator NitroStopSound()
-    {
-        _sounds.Stop(Audio.Action.Nitro);
-        _sounds.Stop(Audio.Action.NitroStart);
-        yield return null;
     }
 
     private void Stop(ref Routine? routine)

@@ -17,9 +17,18 @@ public sealed class SeasonPlayerPostFinishSystem : ReactiveSystem<GameEntity>, I
     public const float DisableDelay = 2f;
 
     private readonly Contexts _context;
+    private readonly Func<bool> _cancelled;
+    private readonly Action _switchOff;
     private bool _cancelToken;
+    // The player's car waiting to be switched off; the one callback, made once, reads it.
+    private GameEntity? _finished;
 
-    public SeasonPlayerPostFinishSystem(Contexts contexts) : base(contexts.game) => _context = contexts;
+    public SeasonPlayerPostFinishSystem(Contexts contexts) : base(contexts.game)
+    {
+        _context = contexts;
+        _cancelled = () => _cancelToken;
+        _switchOff = SwitchOff;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Finished.Added());
@@ -33,18 +42,21 @@ public sealed class SeasonPlayerPostFinishSystem : ReactiveSystem<GameEntity>, I
             car.RemoveImmunity();
             _context.ui.ReplaceHUDAlpha(0f);
             SeasonCars.HideDroneAndUfo(car);
-            var finished = car;
-            _context.game.CreateEntity().AddTimerThread(DisableDelay, () =>
-            {
-                if (finished.isEnabled)
-                    finished.isDisabled = true;
-            }, true);
+            _finished = car;
+            _context.game.CreateEntity().AddTimerThread(DisableDelay, _switchOff, true);
             if (GameEngine.CurrentOrNull is { } engine)
             {
-                engine.StartCoroutine(SeasonCars.SlowDown(car, SlowTime, () => _cancelToken));
+                engine.StartCoroutine(SeasonCars.SlowDown(car, SlowTime, _cancelled));
                 engine.StartCoroutine(StraightenWheels(car));
             }
         }
+    }
+
+    private void SwitchOff()
+    {
+        if (_finished is { isEnabled: true } car)
+            car.isDisabled = true;
+        _finished = null;
     }
 
     private static IEnumerator StraightenWheels(GameEntity car)

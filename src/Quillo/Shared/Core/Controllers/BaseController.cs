@@ -153,6 +153,9 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         Contexts.sound.Reserve(ReadySoundSources * 2);
         // And the input's: the steering read each frame is an entity of its own, made and cleared again.
         Contexts.input.Reserve(ReservedRecords);
+        // And the race's tallies kept apart from its cars (the next finishing place, how many finished), made by the
+        // first car over the line.
+        Contexts.temporary.Reserve(ReservedRecords);
         // And so is room for the first of each event (a first hit, a first shield, a first pick-up): the pools its
         // records go back to, the groups and the batches of the systems it sets going.
         foreach (var context in Contexts.allContexts)
