@@ -38,12 +38,12 @@ public sealed class SeasonRaceFrameAllocationTests : SeasonRaceTest
         Assert.True(allocating.Count <= measured / 4, allocating.Count + " of " + measured + " frames allocated: " + string.Join(", ", allocating.Take(20)));
     }
 
-    private enum RaceEvent { RocketFired, PickUp }
+    private enum RaceEvent { RocketFired, PickUp, CrossedTheLine }
 
     [Theory]
     [InlineData(1, "Level_City")]
     [InlineData(0, "Level_Desert")]
-    public void A_rocket_fired_and_a_pick_up_taken_by_any_car_each_allocate_under_a_kilobyte(int today, string scene)
+    public void A_rocket_fired_a_pick_up_taken_and_the_finish_line_crossed_by_any_car_each_allocate_under_a_kilobyte(int today, string scene)
     {
         var keys = new ScriptedInputBackend();
         InputModule.Install(Engine, keys);
@@ -78,16 +78,26 @@ public sealed class SeasonRaceFrameAllocationTests : SeasonRaceTest
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             var (fired, tookOne, wrecked, crossed) = Observe();
             // A wreck's frame is a wreck's, whatever else happens in it: its reward and its pieces are counted with the hits.
-            // So is the frame a car crosses the line in: its place, its sounds and the result's first lines are the finish's.
-            if (wrecked || crossed)
+            if (wrecked)
                 continue;
+            // A car over the line (a rival's while the player still races, the player's own last frame of the race):
+            // its place, its sounds and its dissolve; a frame it shares with a shot or a pick-up is theirs and its own
+            // together, and is left out.
+            if (crossed)
+            {
+                if (!fired && !tookOne) seen[RaceEvent.CrossedTheLine].Add((frame, bytes));
+                continue;
+            }
             if (fired) seen[RaceEvent.RocketFired].Add((frame, bytes));
             if (tookOne) seen[RaceEvent.PickUp].Add((frame, bytes));
         }
         var shown = string.Join("; ", seen.Select(e => e.Key + ": " + string.Join(", ", e.Value.Select(f => f.Frame + ": " + f.Bytes + " B"))));
         // Every car refilled its stock from the track's pick-ups several times, the rivals as well as the player.
         Assert.True(refills.Count == 6 && refills.Values.All(n => n >= 2), "refills by car: " + string.Join(", ", refills.Values));
-        Assert.All(seen, e => Assert.True(e.Value.Count > 0, "no " + e.Key + " in the race; " + shown));
+        Assert.All(seen.Where(e => e.Key != RaceEvent.CrossedTheLine), e => Assert.True(e.Value.Count > 0, "no " + e.Key + " in the race; " + shown));
+        // The desert's day ends with the player over the line, most rivals before it; Old Town's clock may run out first.
+        if (today == 0)
+            Assert.True(player.isFinished && seen[RaceEvent.CrossedTheLine].Count > 0, "no car crossed the line; " + shown);
         // Each under a kilobyte.
         var over = seen.SelectMany(e => e.Value.Where(f => f.Bytes >= 1024).Select(f => (e.Key, f.Frame, f.Bytes))).ToList();
         Assert.True(over.Count == 0,

@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Engine.Input;
 using Quillo.Shared.Records.Global;
 using Quillo.Tests.Journeys;
 namespace Quillo.Tests.Features.Driving;
@@ -126,5 +127,45 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         var shown = string.Join("; ", seen.Select(e => e.Key + ": " + string.Join(", ", e.Value.Select(b => b + " B"))));
         Assert.All(seen, e => Assert.True(e.Value.Count > 0, "no " + e.Key + " in the race; " + shown));
         Assert.All(seen, e => Assert.All(e.Value, bytes => Assert.True(bytes < 1024, shown)));
+    }
+    [Fact]
+    public void A_rival_crossing_the_finish_line_while_the_player_races_allocates_under_a_kilobyte()
+    {
+        StartGame();
+        Frames(5);
+        Quillo.Engine.Scenes.SceneManager.LoadScene("Level_City");
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
+        var cars = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.CarPosition));
+        var buffer = new List<GameEntity>(64);
+        var finished = new HashSet<int>();
+        var crossings = new List<(int Frame, long Bytes)>();
+        // The player lets the rivals go ahead: the brake dabbed every third frame, the car made tough enough to stay
+        // in the race behind them until they are all over the line.
+        var player = PlayerCar()!;
+        player.ReplaceHealth(player.health.maxValue * 20f, player.health.maxValue * 20f);
+        var rivals = cars.count - 1;
+        for (var frame = 0; frame < 64 * 300 && !Contexts.game.isFinishRace && crossings.Count < rivals; frame++)
+        {
+            if (Time.timeScale == 0f && RaceOverlay() != null)
+                AnswerTheRaceOverlay();
+            var side = Driver.SteeringFor(player, Contexts.backEnd, 1f);
+            if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+            if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+            if (frame % 3 == 0) Input.Press(Key.S); else Input.Release(Key.S);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Tick(Frame);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var car in cars.GetEntities(buffer))
+            {
+                if (!car.isPlayer && car.isFinished && finished.Add(car.creationIndex) && !player.isFinished)
+                    crossings.Add((frame, bytes));
+            }
+        }
+        Input.Release(Key.S);
+        var shown = string.Join(", ", crossings.Select(c => c.Frame + ": " + c.Bytes + " B"));
+        Assert.True(crossings.Count > 0, "no rival crossed the line before the player");
+        // Its place taken, the next place's tally moved on: nothing made in that frame.
+        Assert.All(crossings, c => Assert.True(c.Bytes < 1024, shown));
     }
 }
