@@ -179,10 +179,19 @@ public sealed class Engine : IDisposable
     public FrameStages LastStages { get; private set; }
 
     /// <summary>Seconds since this program's process started (its runtime's start-up included).</summary>
-    public static double SecondsSinceProgramStart()
+    public static double SecondsSinceProgramStart() => (DateTime.UtcNow - ProcessStart.Utc).TotalSeconds;
+
+    // When the process started: the system is asked once, as its answer comes in a new process record each time
+    // (a kilobyte and more in the middle of a race, where the game notes when it got under way).
+    private static class ProcessStart
     {
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        return (DateTime.Now - process.StartTime).TotalSeconds;
+        public static readonly DateTime Utc = Read();
+
+        private static DateTime Read()
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            return process.StartTime.ToUniversalTime();
+        }
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;

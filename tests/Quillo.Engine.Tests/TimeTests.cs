@@ -128,4 +128,23 @@ public sealed class TimeTests : EngineTest
         clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(2, Time.clock.UtcNow.Day);
     }
+    [Fact]
+    public void The_time_since_the_program_started_is_the_process_age_and_is_read_without_allocating()
+    {
+        static double Age()
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            return (DateTime.Now - process.StartTime).TotalSeconds;
+        }
+        var before = Age();
+        var first = Engine.SecondsSinceProgramStart();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var second = Engine.SecondsSinceProgramStart();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var after = Age();
+        // The process's start is read to the hundredth of a second or so: the readings lie between the two ages.
+        Assert.InRange(first, before - 0.05, after + 0.05);
+        Assert.InRange(second, first, after + 0.05);
+        Assert.Equal(0, allocated);
+    }
 }

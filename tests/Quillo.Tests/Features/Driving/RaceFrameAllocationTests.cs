@@ -50,7 +50,9 @@ public sealed class RaceFrameAllocationTests : JourneyTest
                 frames.Add(bytes);
         }
         Assert.Equal(3, frames.Count);
-        // The log line that tells when the race got under way is the largest part left.
+        // The frame the race gets under way in writes the log line that tells when: its time read and written in place.
+        Assert.True(frames[0] < 1024, "allocated: " + string.Join(", ", frames));
+        // The next is the first of every race system's work, the largest part left.
         Assert.All(frames, bytes => Assert.True(bytes < 4 * 1024, "allocated: " + string.Join(", ", frames)));
     }
 

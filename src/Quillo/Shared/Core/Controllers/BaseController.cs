@@ -309,10 +309,11 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         }
     }
 
-    // With the time since the program started, so a first start's phases can be read off the log.
+    // With the time since the program started, so a first start's phases can be read off the log; the time is written
+    // straight into the line's own string, as the line comes in the frame the race gets under way.
     private static void LogSinceStart(string what) =>
-        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}, {1:0.00} s after the program started",
-            what, GameEngine.SecondsSinceProgramStart()));
+        Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{what}, {GameEngine.SecondsSinceProgramStart():0.00} s after the program started"));
 
     // The race has begun: the tickets booked for it are spent now, and not before.
     private static void PayEntryFees()
