@@ -18,10 +18,14 @@ public sealed class CalculateNavMeshSystem : IExecuteSystem
     public const float PredictionTime = 4f;
     public const float GroundReach = 100f;
 
+    /// <summary>Paths made with the system, for the cars' first paths: an arena's wave of cars takes its first ones at once.</summary>
+    public const int ReadyPaths = 16;
+
     private readonly IGroup<GameEntity> _cars;
     private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
     private readonly int _groundMask;
     private NavigationPath _scratch = new();
+    private readonly Stack<NavigationPath> _spares = new(ReadyPaths);
 
     public CalculateNavMeshSystem(Contexts contexts)
     {
@@ -30,6 +34,8 @@ public sealed class CalculateNavMeshSystem : IExecuteSystem
         // The masks are taken once: the layers must carry their names by now.
         VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         _groundMask = LayerMask.GetMask("Ground", "Obs");
+        for (var i = 0; i < ReadyPaths; i++)
+            _spares.Push(new NavigationPath());
     }
 
     public void Execute()
@@ -50,11 +56,11 @@ public sealed class CalculateNavMeshSystem : IExecuteSystem
             if (_scratch.status == NavigationPathStatus.Invalid)
                 continue;
             request.time = 0f;
-            // The car keeps the filled path; its previous one is filled next time.
+            // The car keeps the filled path; its previous one is filled next time (a car's first path leaves a ready one).
             var path = _scratch;
             _scratch = car.hasNavAgent && car.navAgent.path is { } previous && !ReferenceEquals(previous, path)
                 ? previous
-                : new NavigationPath();
+                : _spares.Count > 0 ? _spares.Pop() : new NavigationPath();
             car.ReplaceNavAgent(path, path.status, path.corners);
         }
     }
