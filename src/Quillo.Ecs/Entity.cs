@@ -49,6 +49,16 @@ public class Entity
 
     public int retainCount => _aerc?.retainCount ?? 0;
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> holders at once (collectors and systems holding it in one frame), for an
+    /// entity that many systems watch: its set of holders then does not grow in the middle of a scene.
+    /// </summary>
+    public void ReserveHolders(int count)
+    {
+        if (_aerc is SafeAERC safe)
+            safe.Reserve(count);
+    }
+
     /// <summary>Called once by the context that made the entity, before first use.</summary>
     public void Initialize(
         int creationIndex,

@@ -16,6 +16,9 @@ public sealed class SafeAERC : IAERC
 
     public SafeAERC(Entity entity) => _entity = entity;
 
+    /// <summary>Makes room for <paramref name="count"/> holders at once, so that the set does not grow when they come.</summary>
+    public void Reserve(int count) => _owners.EnsureCapacity(count);
+
     public int retainCount => _owners.Count;
 
     public IReadOnlyCollection<object> owners => _owners;

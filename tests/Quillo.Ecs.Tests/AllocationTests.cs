@@ -97,6 +97,29 @@ public sealed class AllocationTests
     }
 
     [Fact]
+    public void An_entity_with_room_made_for_its_holders_is_held_by_that_many_at_once_without_allocating_and_still_caught_held_twice()
+    {
+        var context = new TestContext();
+        var readied = context.CreateEntity();
+        readied.ReserveHolders(100);
+        var owners = new object[99];
+        for (var i = 0; i < owners.Length; i++) owners[i] = new object();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var owner in owners) readied.Retain(owner);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100, readied.retainCount);
+        Assert.Throws<EntityException>(() => readied.Retain(owners[0]));
+        foreach (var owner in owners) readied.Release(owner);
+        Assert.Equal(1, readied.retainCount);
+
+        // Without the room, the same many holders grow its set.
+        var plain = context.CreateEntity();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var owner in owners) plain.Retain(owner);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before > 0);
+    }
+
+    [Fact]
     public void With_room_made_ahead_the_first_of_a_kind_is_added_collected_and_removed_without_allocating_and_as_before()
     {
         // What the runtime makes once for the code itself is made by a first run in another context.

@@ -184,6 +184,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
         entity.AddGameObj(carObject, carObject.transform);
         if (kind == PlayerCarKind.Normal)
             entity.AddDamageCaused(0, 0f);
+        entity.ReadyCarHolders();
         entity.AddVehicle(controller, isArena && kind == PlayerCarKind.Normal ? config.maxVelocityForArena : handling.maxVelocity, config.handling,
             config.drifting, config.time2Drifting, config.position2Drift, config.stiffnestCurve, config.timeWheelRotation,
             config.timeWheelOppRotation, config.timeWheelReturnToZero, config.handleMaxRotation,

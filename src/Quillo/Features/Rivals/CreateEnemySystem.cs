@@ -119,6 +119,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         controller.maxVelConst = maxVelConst;
 
         var ai = SCRAISettingsConfig.Of(_game) ?? DefaultAiSettings();
+        car.ReadyCarHolders();
         car.AddVehicle(controller, maxVelConst, 1.4f, 0.75f, config.time2Drift, config.position2Drift,
             AnimationCurve.Linear(0f, 1f, 1f, 0.6f), ai.timeWheelRotation, ai.timeWheelOppRotation,
             ai.timeWheelReturnToZero, ai.handleMaxRotation, ai.coefRotationRearWheel, ai.speedOptRearWheel,

@@ -170,4 +170,31 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         // Its place taken, the next place's tally moved on: nothing made in that frame.
         Assert.All(crossings, c => Assert.True(c.Bytes < 1024, shown));
     }
+    [Theory]
+    [InlineData("Level_City")]
+    [InlineData("Arena_Desert")]
+    public void Every_car_of_a_race_has_room_for_the_many_that_hold_it_at_once(string scene)
+    {
+        StartGame();
+        Frames(5);
+        Quillo.Engine.Scenes.SceneManager.LoadScene(scene);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
+        Frames(60);
+        var cars = Contexts.game.GetGroup(GameMatcher.Vehicle).GetEntities(new List<GameEntity>());
+        Assert.True(cars.Count > 1, cars.Count + " cars");
+        // As many collectors and systems as a busy frame has hold each car at once, and its set of holders is not
+        // grown in that frame.
+        var owners = new object[Quillo.Shared.Core.Helpers.EntityExtensions.CarHolders];
+        for (var i = 0; i < owners.Length; i++) owners[i] = new object();
+        foreach (var car in cars)
+        {
+            var room = owners.Length - car.retainCount;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < room; i++) car.Retain(owners[i]);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < room; i++) car.Release(owners[i]);
+            Assert.True(bytes == 0, (car.isPlayer ? "the player's car" : "a rival") + " grew its holders by " + bytes + " B");
+        }
+    }
 }

@@ -89,6 +89,7 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
         car.AddPlayerData(order.name, order.iconId, order.carLevel, config.car);
         car.AddDamageCaused(0, 0f);
         var turn = SCRSeasonAiSettings.Of(_game)?.additionalSettings?.turnCoefficient ?? 1f;
+        car.ReadyCarHolders();
         car.AddVehicle(controller, cap, 1.4f, 0.75f, config.time2Drifting, config.position2Drift,
             AnimationCurve.Linear(0f, 1f, 1f, 0.6f), 0.5f, 0.5f, 0.0001f, 41f, 0f, 55f, turn);
         car.AddHealth(config.health, config.health);

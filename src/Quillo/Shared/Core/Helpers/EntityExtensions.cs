@@ -23,6 +23,15 @@ public static partial class EntityExtensions
         public ICarControllers Controllers = new NullCarControllers();
     }
 
+    /// <summary>
+    /// Holders a car's entity has room for from its making: in a busy frame some fifty collectors and systems hold a
+    /// car at once (an arena rival's set grew past 47 in the middle of a fight, two kilobytes in that frame).
+    /// </summary>
+    public const int CarHolders = 128;
+
+    /// <summary>Readies a car's entity for the collectors and systems that hold it at once in a race's busiest frames.</summary>
+    public static void ReadyCarHolders(this GameEntity car) => car.ReserveHolders(CarHolders);
+
     public const int PROGRESS_SPLIT = 10;
     public const string EffectsControllerName = "Effects Controller";
     public const string UltimatePostEffectsKey = "Ultimate_Post_Effects";
