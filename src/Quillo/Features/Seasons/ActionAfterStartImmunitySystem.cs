@@ -24,6 +24,8 @@ public sealed class ActionAfterStartImmunitySystem : IExecuteSystem
     private readonly IPowerShields _shields;
     private readonly Func<float, bool> _luck;
     private readonly Action _secondTry;
+    // Made with the system: a lambda's delegate is otherwise made the first time it is used, as the start immunity ends.
+    private readonly Comparison<GameEntity> _byPlace = static (a, b) => Place(a).CompareTo(Place(b));
 
     public ActionAfterStartImmunitySystem(Contexts contexts) : this(contexts, new PowerShields(contexts), PowerShields.TrueOrNotTrue)
     {
@@ -69,8 +71,7 @@ public sealed class ActionAfterStartImmunitySystem : IExecuteSystem
         }
     }
 
-    private static void SortByPlace(List<GameEntity> cars) =>
-        cars.Sort(static (a, b) => Place(a).CompareTo(Place(b)));
+    private void SortByPlace(List<GameEntity> cars) => cars.Sort(_byPlace);
 
     private static int Place(GameEntity car) => car.hasPosition ? car.position.position : int.MaxValue;
 }
