@@ -34,10 +34,15 @@ public sealed class NavMeshData
     private readonly int[] _stamp;
     private readonly bool[] _closed;
     private int _search;
-    private readonly PriorityQueue<int, float> _open = new();
-    private readonly List<int> _corridor = new();
-    private readonly List<Vector3> _left = new();
-    private readonly List<Vector3> _right = new();
+    // The search's lists, kept from search to search, are made with room for the searches of a level's size: the
+    // first paths of a fight's cars (all in one frame) do not grow them.
+    private readonly PriorityQueue<int, float> _open;
+    private readonly List<int> _corridor;
+    private readonly List<Vector3> _left;
+    private readonly List<Vector3> _right;
+
+    /// <summary>Entries each of the search's lists holds from the start.</summary>
+    public const int ReadySearch = 512;
 
     internal NavMeshData(Vector3[] vertices, int[] triangles, int[] areas, List<(int To, Vector3 A, Vector3 B)>[] links,
         float cellSize)
@@ -46,6 +51,10 @@ public sealed class NavMeshData
         _triangles = triangles;
         _areas = areas;
         var count = areas.Length;
+        _open = new PriorityQueue<int, float>(ReadySearch);
+        _corridor = new List<int>(ReadySearch);
+        _left = new List<Vector3>(ReadySearch);
+        _right = new List<Vector3>(ReadySearch);
         _centres = new Vector3[count];
         _normals = new Vector3[count];
         for (var t = 0; t < count; t++)

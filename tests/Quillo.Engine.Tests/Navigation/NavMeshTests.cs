@@ -36,6 +36,30 @@ public sealed class NavMeshTests
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + ", got " + actual);
 
+    // A floor of 20 by 20 squares of 2 m, 800 triangles.
+    private static NavMeshData Floor()
+    {
+        var squares = new List<(float, float, float, float)>();
+        for (var x = 0; x < 20; x++)
+        for (var z = 0; z < 20; z++)
+            squares.Add((x * 2f, z * 2f, x * 2f + 2f, z * 2f + 2f));
+        return NavMeshBuilder.Build(new List<NavMeshBuildSource> { Quads(0, 0f, squares.ToArray()) });
+    }
+
+    [Fact]
+    public void A_new_mesh_searches_its_first_long_path_without_growing_its_lists()
+    {
+        // What the runtime makes once for the search's code is made by a search on another mesh.
+        Assert.True(Floor().CalculatePath(new Vector3(1, 0, 1), new Vector3(39, 0, 39), NavMesh.AllAreas, new NavigationPath()));
+        var mesh = Floor();
+        var path = new NavigationPath();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(mesh.CalculatePath(new Vector3(1, 0, 1), new Vector3(39, 0, 39), NavMesh.AllAreas, path));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(NavigationPathStatus.Complete, path.status);
+        Near(new Vector3(39, 0, 39), path.GetCorner(path.cornerCount - 1));
+    }
+
     [Fact]
     public void Path_bends_round_the_inner_corner_of_the_corridor()
     {
