@@ -1,9 +1,6 @@
-using System.Collections;
 using System.Numerics;
-using Quillo.Shared.Core;
 using Quillo.Shared.Records.Game;
 using Quillo.Engine;
-using Quillo.Engine.Routines;
 using Quillo.Game;
 
 namespace Quillo.Shared.Rules.Boosters;
@@ -15,8 +12,6 @@ namespace Quillo.Shared.Rules.Boosters;
 public class BoosterController : Behaviour, IEnableObject
 {
     private QuilloGame Game => QuilloGame.Of(this);
-
-    private static readonly WaitForFrames s_twoFrames = new(2);
 
     /// <summary>What the pick-up gives.</summary>
     public BoosterComponent.eTypeBooster _type;
@@ -72,7 +67,10 @@ public class BoosterController : Behaviour, IEnableObject
         }
         _startLocalPosition = transform.localPosition;
         SqrRadius = _radius * _radius;
-        all.game.CreateEntity().AddBoosterObject(this);
+        var registered = all.game.CreateEntity();
+        registered.AddBoosterObject(this);
+        // The timer that brings it back once taken takes a record made now, with the level, not in the race.
+        registered.GetComponentPool(GameComponentsLookup.TimerEnableObject).Push(new TimerEnableObjectComponent());
     }
 
     /// <summary>Shows the pick-up again, free to be taken.</summary>
@@ -82,17 +80,22 @@ public class BoosterController : Behaviour, IEnableObject
         Used = false;
     }
 
-    /// <summary>Puts the pick-up back where it lay, two frames from now (a magnet may have pulled it off its spot).</summary>
-    public void ResetPosition()
-    {
-        if (Quillo.Engine.Engine.CurrentOrNull == null)
-            return;
-        GameController.Instance.StartCoroutine(ResetPositionLater());
-    }
+    /// <summary>How many frames after it was taken the pick-up is put back on its spot.</summary>
+    public const uint PutBackFrames = 2;
 
-    private IEnumerator ResetPositionLater()
+    // Made with the pick-up: taking it schedules this, not a routine of its own, so a pick-up taken allocates nothing.
+    private readonly Action _putBack;
+
+    public BoosterController() => _putBack = PutBack;
+
+    /// <summary>
+    /// Puts the pick-up back where it lay, <see cref="PutBackFrames"/> frames from now (a magnet may have pulled it off
+    /// its spot), on a frame timer of <paramref name="game"/>.
+    /// </summary>
+    public void ResetPosition(GameContext game) => game.CreateEntity().AddFrameThread(PutBackFrames, _putBack);
+
+    private void PutBack()
     {
-        yield return s_twoFrames;
         if (IsAlive(this))
             transform.localPosition = _startLocalPosition;
     }

@@ -3,6 +3,7 @@ using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Shared.Records.Game;
 using Quillo.Features.Driving;
+using Quillo.Shared.Rules.Damage;
 using Kind = Quillo.Shared.Records.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Shared.Rules.Boosters;
@@ -15,6 +16,9 @@ namespace Quillo.Shared.Rules.Boosters;
 public class BoosterSystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _game;
+    // The frame's taking events, destroyed together a frame later by batches that are reused.
+    private readonly List<GameEntity> _spent = new(EntityBuffers.Capacity);
+    private readonly HitDisposals _disposals = new();
 
     public BoosterSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
 
@@ -26,15 +30,24 @@ public class BoosterSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        foreach (var taken in entities)
+        try
         {
-            var car = taken.booster.gameEntity!;
-            if (!car.isEnemyVehicle && !car.isPlayer)
-                continue;
-            var booster = taken.booster.controller!;
-            booster.Active = false;
-            Apply(booster, car);
-            _game.CreateEntity().AddFrameThread(1, taken.Destroy);
+            foreach (var taken in entities)
+            {
+                var car = taken.booster.gameEntity!;
+                if (!car.isEnemyVehicle && !car.isPlayer)
+                    continue;
+                var booster = taken.booster.controller!;
+                booster.Active = false;
+                Apply(booster, car);
+                _spent.Add(taken);
+            }
+        }
+        finally
+        {
+            if (_spent.Count > 0)
+                _disposals.DestroyLater(_game, _spent, 1);
+            _spent.Clear();
         }
     }
 

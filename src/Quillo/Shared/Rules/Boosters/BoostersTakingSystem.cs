@@ -54,7 +54,7 @@ public sealed class BoostersTakingSystem : IExecuteSystem
                 continue;
             booster.Used = true;
             _game.CreateEntity().AddBooster(booster, nearest);
-            booster.ResetPosition();
+            booster.ResetPosition(_game);
         }
     }
 }

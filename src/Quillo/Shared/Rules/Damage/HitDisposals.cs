@@ -3,9 +3,9 @@ using Quillo.Ecs;
 namespace Quillo.Shared.Rules.Damage;
 
 /// <summary>
-/// Destroys a frame's hit entities a few frames after they were applied, so other systems can still read them;
-/// the batches are reused, so disposing allocates nothing once the pool has grown. A few are made with the race,
-/// one for each frame a batch waits and some over: its first hits take them.
+/// Destroys a frame's hit entities (or its pick-ups taken) a few frames after they were applied, so other systems can
+/// still read them; the batches are reused, so disposing allocates nothing once the pool has grown. A few are made
+/// with the race, one for each frame a batch waits and some over: its first hits take them.
 /// </summary>
 public sealed class HitDisposals
 {
