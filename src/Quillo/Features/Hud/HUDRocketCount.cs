@@ -24,6 +24,8 @@ public sealed class HUDRocketCount : Behaviour, IRocketsSkillListener, IRocketsR
         Image? pbrRocketReset)
     {
         _countRockets = countRockets;
+        // The count is written in place at each shot and pick-up: its characters' room is made with the HUD.
+        countRockets?.ReserveCharacters(HudText.LongestTime);
         _hasRocketColor = hasRocketColor;
         _hasNotRocketColor = hasNotRocketColor;
         _hasNotRocket = hasNotRocket;
@@ -38,7 +40,10 @@ public sealed class HUDRocketCount : Behaviour, IRocketsSkillListener, IRocketsR
         var unlimited = rocketsCount >= HUDShieldButton.Unlimited && rocketsLimit >= HUDShieldButton.Unlimited;
         if (_countRockets != null)
         {
-            _countRockets.text = unlimited ? "Max" : HudText.Fraction(rocketsCount, rocketsLimit);
+            if (unlimited)
+                _countRockets.text = "Max";
+            else
+                HudText.ShowFraction(_countRockets, rocketsCount, rocketsLimit);
             _countRockets.color = unlimited || rocketsCount > 0 ? _hasRocketColor : _hasNotRocketColor;
         }
         _hasNotRocket?.SetActive(!unlimited && rocketsCount == 0);

@@ -23,6 +23,8 @@ public class HUDShieldButton : Interactable, IShieldsSkillListener, IAnyHUDTutor
     {
         _button = button;
         _countRocket = countRocket;
+        // The count is written in place at each shield used and taken: its characters' room is made with the HUD.
+        countRocket?.ReserveCharacters(HudText.LongestTime);
     }
 
     public int _countShield;
@@ -55,9 +57,10 @@ public class HUDShieldButton : Interactable, IShieldsSkillListener, IAnyHUDTutor
     {
         _countShield = shieldsCount;
         if (_countRocket == null) return;
-        _countRocket.text = shieldsCount >= Unlimited && shieldsLimit >= Unlimited
-            ? "Max"
-            : HudText.Fraction(shieldsCount, shieldsLimit);
+        if (shieldsCount >= Unlimited && shieldsLimit >= Unlimited)
+            _countRocket.text = "Max";
+        else
+            HudText.ShowFraction(_countRocket, shieldsCount, shieldsLimit);
     }
 
     public void OnButtonClick()

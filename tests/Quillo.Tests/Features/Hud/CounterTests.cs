@@ -383,4 +383,34 @@ public sealed class CounterTests : HudTest
         Assert.Equal("SCORE: 13", score.text!.text);
         Assert.Equal("ANGLE: 41", angle.text!.text);
     }
+
+    [Fact]
+    public void The_rocket_and_shield_counts_show_the_stock_written_in_place_at_each_shot_and_pick_up()
+    {
+        var rocketsShown = new Text();
+        var shieldsShown = new Text();
+        var rockets = new SceneObject("Rockets").AddComponent<HUDRocketCount>();
+        rockets.Setup(rocketsShown, Quillo.Engine.Mathematics.Color.white, Quillo.Engine.Mathematics.Color.red, null, null);
+        var shields = new SceneObject("Shields").AddComponent<HUDShieldButton>();
+        shields.Setup(null, shieldsShown);
+        rockets.OnRocketsSkill(null!, 3, 5);
+        shields.OnShieldsSkill(null!, 5f, 1, 3, 0f, 0f);
+        Assert.Equal(("3/5", "1/3"), (rocketsShown.text, shieldsShown.text));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var shot = 0; shot < 12; shot++)
+        {
+            rockets.OnRocketsSkill(null!, shot % 6, 5);
+            shields.OnShieldsSkill(null!, 5f, shot % 4, 3, 0f, 0f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("5/5", "3/3"), (rocketsShown.text, shieldsShown.text));
+
+        // A stock without a limit reads as the most.
+        rockets.OnRocketsSkill(null!, HUDShieldButton.Unlimited, HUDShieldButton.Unlimited);
+        shields.OnShieldsSkill(null!, 5f, HUDShieldButton.Unlimited, HUDShieldButton.Unlimited, 0f, 0f);
+        Assert.Equal(("Max", "Max"), (rocketsShown.text, shieldsShown.text));
+        rockets.OnRocketsSkill(null!, 0, 5);
+        Assert.Equal("0/5", rocketsShown.text);
+    }
 }
