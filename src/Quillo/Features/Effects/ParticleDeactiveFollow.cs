@@ -11,14 +11,21 @@ namespace Quillo.Features.Effects;
 /// </summary>
 public sealed class ParticleDeactiveFollow : IExecuteSystem
 {
+    /// <summary>Releases made with the system: more trails than this fading at once is rare, and makes another.</summary>
+    public const int ReadyReleases = 8;
+
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _trails;
     private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
+    // Given back once their timer has run, so that a trail let go allocates nothing.
+    private readonly Stack<ParticleRelease> _releases = new(ReadyReleases);
 
     public ParticleDeactiveFollow(Contexts contexts)
     {
         _game = contexts.game;
         _trails = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ObjectFollow, GameMatcher.Particle, GameMatcher.GameObj));
+        while (_releases.Count < ReadyReleases)
+            _releases.Push(new ParticleRelease(_releases));
     }
 
     public void Execute()
@@ -32,7 +39,8 @@ public sealed class ParticleDeactiveFollow : IExecuteSystem
             if (EngineObject.IsAlive(target) && target.gameObject.activeInHierarchy)
                 continue;
             trail.isDestroyEntity = true;
-            var release = new ParticleRelease(trail.gameObj.go, trail.particle.particle);
+            var release = _releases.Count > 0 ? _releases.Pop() : new ParticleRelease(_releases);
+            release.Set(trail.gameObj.go, trail.particle.particle);
             var particles = release.Particles;
             if (!EngineObject.IsAlive(particles))
             {
@@ -44,27 +52,40 @@ public sealed class ParticleDeactiveFollow : IExecuteSystem
         }
     }
 
-    /// <summary>What the timer does once the faded trail is done.</summary>
+    /// <summary>What the timer does once the faded trail is done; back to its stack when it has run.</summary>
     private sealed class ParticleRelease
     {
-        private readonly SceneObject? _go;
+        private readonly Stack<ParticleRelease> _free;
+        private SceneObject? _go;
 
-        public ParticleRelease(SceneObject? go, ParticleSystem? particles)
+        public ParticleRelease(Stack<ParticleRelease> free)
+        {
+            _free = free;
+            Run = Release;
+        }
+
+        public ParticleSystem? Particles { get; private set; }
+
+        public Action Run { get; }
+
+        public void Set(SceneObject? go, ParticleSystem? particles)
         {
             _go = go;
             Particles = particles;
         }
 
-        public ParticleSystem? Particles { get; }
-
-        public void Run()
+        private void Release()
         {
-            if (EngineObject.IsAlive(_go))
-                _go.SetActive(false);
-            if (!EngineObject.IsAlive(Particles))
+            var (go, particles) = (_go, Particles);
+            _go = null;
+            Particles = null;
+            _free.Push(this);
+            if (EngineObject.IsAlive(go))
+                go.SetActive(false);
+            if (!EngineObject.IsAlive(particles))
                 return;
-            Particles.Clear();
-            Particles.emissionEnabled = true;
+            particles.Clear();
+            particles.emissionEnabled = true;
         }
     }
 }
