@@ -21,6 +21,12 @@ public sealed class EntityLinkRegistry
 
     public IReadOnlyList<EntityLink> Links => _links;
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> links more than there are now, so that objects linked later (a race's
+    /// rockets as they are fired) add theirs without the list growing.
+    /// </summary>
+    public void Reserve(int count) => _links.EnsureCapacity(_links.Count + Math.Max(0, count));
+
     internal void Add(EntityLink link, object entity)
     {
         _links.Add(link);

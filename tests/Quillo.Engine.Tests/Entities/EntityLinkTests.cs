@@ -36,6 +36,23 @@ public sealed class EntityLinkTests : EngineTest
     }
 
     [Fact]
+    public void Room_made_for_links_takes_the_objects_linked_later_without_the_list_growing()
+    {
+        // A race's rockets: objects that carry their link's record from the start, linked as they are fired.
+        var rockets = Enumerable.Range(0, 40).Select(i => new SceneObject("rocket " + i)).ToArray();
+        foreach (var rocket in rockets) rocket.AddComponent<EntityLink>();
+        var entities = rockets.Select(r => new FakeEntity(r.name)).ToArray();
+        EntityLinkRegistry.Link(new SceneObject("car"), new FakeEntity("car"));
+        Engine.EntityLinks.Reserve(rockets.Length);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < rockets.Length; i++) EntityLinkRegistry.Link(rockets[i], entities[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(rockets.Length + 1, Engine.EntityLinks.Count);
+        Assert.Same(entities[39], EntityLinkRegistry.FindEntity(rockets[39]));
+    }
+
+    [Fact]
     public void A_tear_down_destroys_every_linked_entity()
     {
         var a = new FakeEntity("a");

@@ -49,7 +49,7 @@ public sealed class ReadyRocketTemplates
     /// Puts <paramref name="copies"/> records of each kind the template holds in the game context's pools, made while
     /// the race loads, so that the first rockets made of it take them instead of making their records in the frame
     /// they are fired; with them the records the launch adds to each rocket (its object, its car) and its sound's
-    /// request. A template that cannot be read prepares nothing.
+    /// request, and the launch requests the cars' salvos are asked with. A template that cannot be read prepares nothing.
     /// </summary>
     public void Prepare(string templateName, Contexts contexts, int copies)
     {
@@ -65,6 +65,7 @@ public sealed class ReadyRocketTemplates
             Fill(pools, index, record.GetType(), copies);
         Fill(pools, GameComponentsLookup.GameObj, typeof(GameObjComponent), copies);
         Fill(pools, GameComponentsLookup.DamageCaster, typeof(DamageCasterComponent), copies);
+        Fill(pools, GameComponentsLookup.LaunchRocket, typeof(LaunchRocketComponent), copies);
         Fill(contexts.sound.componentPools, SoundComponentsLookup.AudioManager,
             typeof(Quillo.Shared.Records.Sound.AudioManagerComponent), copies);
     }

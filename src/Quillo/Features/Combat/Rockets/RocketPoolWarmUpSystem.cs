@@ -79,5 +79,7 @@ public sealed class RocketPoolWarmUpSystem : ReactiveSystem<GameEntity>
             if (EngineObject.IsAlive(element.Go) && element.Go.GetComponent<EntityLink>() == null)
                 element.Go.AddComponent<EntityLink>();
         }
+        // And the engine's list of links room for every copy flying at once.
+        Quillo.Engine.Engine.CurrentOrNull?.EntityLinks.Reserve(cluster.Count);
     }
 }
