@@ -18,6 +18,9 @@ public sealed class Animator : Behaviour, IStepped
     private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
     private float[] _values = Array.Empty<float>();
     private AnimatorControllerParameterType[] _types = Array.Empty<AnimatorControllerParameterType>();
+    // Whether the parameter arrays are this animator's own: a clone's copied fields point at its original's, which
+    // it must not write over (the flag itself is not copied).
+    [NonSerialized] private bool _ownArrays;
     private AnimatorState? _state;
     private float _time;
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
@@ -69,8 +72,13 @@ public sealed class Animator : Behaviour, IStepped
         _index.Clear();
         var parameters = _controller?._parameters;
         var n = parameters?.Count ?? 0;
-        _values = new float[n];
-        _types = new AnimatorControllerParameterType[n];
+        // Bound again (a pooled object's animator rebinds at each show): its own arrays of the size are written over.
+        if (!_ownArrays || _values.Length != n)
+        {
+            _values = new float[n];
+            _types = new AnimatorControllerParameterType[n];
+            _ownArrays = true;
+        }
         for (var i = 0; i < n; i++)
         {
             var (name, type, value) = parameters![i];

@@ -59,6 +59,29 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Rebinding_clears_the_animators_own_parameters_in_place_and_never_touches_a_clones_original()
+    {
+        var (original, _, _) = Build(new SceneObject("Counter"));
+        Frames(2);
+        var clone = EngineObject.Instantiate(original.gameObject).GetComponent<Animator>()!;
+        clone.Rebind();
+        clone.SetTrigger("Pulse");
+        Assert.False(original.GetTrigger("Pulse"));
+
+        // A pooled object's animator is rebound each time it is shown: its parameters start over, nothing is made.
+        original.SetTrigger("Pulse");
+        original.Rebind();
+        original.SetTrigger("Pulse");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        original.Rebind();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.False(original.GetTrigger("Pulse"));
+        Assert.True(original.IsInState("Idle"));
+        Assert.True(clone.GetTrigger("Pulse"));
+    }
+
+    [Fact]
     public void A_trigger_plays_the_state_and_its_exit_callback_runs_when_it_has_played_through()
     {
         var (animator, recorder, scale) = Build(new SceneObject("Counter"));
