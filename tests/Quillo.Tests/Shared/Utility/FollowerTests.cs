@@ -149,4 +149,30 @@ public sealed class FollowerTests : UltimatesRig
 
         Assert.Single(Contexts.game.GetGroup(GameMatcher.TimerThread).GetEntities(new List<GameEntity>()));
     }
+
+    [Fact]
+    public void Trails_let_go_after_others_reuse_their_releases_and_each_switches_its_own_object_off()
+    {
+        var release = new ParticleDeactiveFollow(Contexts);
+        var timers = new TimerThreadSystem(Contexts);
+        var bytes = new List<long>();
+        for (var round = 0; round < 3; round++)
+        {
+            // More at once than the releases made with the system.
+            var trails = Enumerable.Range(0, ParticleDeactiveFollow.ReadyReleases + 2).Select(_ => Follow(withParticles: true)).ToList();
+            Frames(1, release, timers);
+            foreach (var (_, _, follower) in trails)
+                follower.objectFollow.transform = null;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            release.Execute();
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+
+            Frames(200, release, timers); // twice the 1.5 s lifetime, and some
+            Assert.All(trails, t => Assert.False(t.Effect.activeSelf));
+            Assert.All(trails, t => Assert.True(t.Follower.particle.particle!.emissionEnabled));
+            foreach (var (_, _, follower) in trails)
+                follower.Destroy();
+        }
+        Assert.Equal(0, bytes[^1]);
+    }
 }
