@@ -215,14 +215,14 @@ public sealed class SoundSystemsTests : IDisposable
         Assert.Equal(started + 3, _rig.Device.Started.Count);
     }
 
-    // What a race makes ready while it loads: the sparks of a pile-up, four at once and the first of the race, play
-    // from copies and sources made then. Without them the burst made four new copies (1.6 KB here); what is left
-    // is the plays' own records, well under a kilobyte.
-    [Fact]
-    public void Sounds_made_ready_at_a_races_load_play_a_first_burst_of_sparks_from_ready_copies()
+    // What a race makes ready while it loads: the sparks of a pile-up, four at once and the first of the race, and
+    // the rockets of a season race's six cars fired together, play from copies and sources made then. Without them
+    // the burst made four new copies (1.6 KB here); what is left is the plays' own records, well under a kilobyte.
+    [Theory]
+    [InlineData(Audio.Action.Sparks, 4)]
+    [InlineData(Audio.Action.RocketSound, 6)]
+    public void Sounds_made_ready_at_a_races_load_play_a_first_burst_from_ready_copies(Audio.Action action, int atOnce)
     {
-        const Audio.Action action = Audio.Action.Sparks;
-        const int atOnce = 4;
         // The rig's own records and lists are warmed on another sound first.
         for (var i = 0; i < atOnce; i++)
             _rig.Request(Audio.Action.ButtonClick, Play.Play);

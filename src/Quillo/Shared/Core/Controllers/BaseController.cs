@@ -49,8 +49,11 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
     /// <summary>Released records of each kind a race's pools hold without growing.</summary>
     public const int ReservedRecords = 8;
 
-    /// <summary>Spare copies of each sound made at a race's load: the sparks of a pile-up play several at once.</summary>
-    public const int ReadySoundCopies = 4;
+    /// <summary>
+    /// Spare copies of each sound made at a race's load: the sparks of a pile-up play several at once, and the six cars
+    /// of a season race fire together as their start immunity ends.
+    /// </summary>
+    public const int ReadySoundCopies = 6;
 
     /// <summary>Sources the sound pool holds from a race's load: more than a race plays at once.</summary>
     public const int ReadySoundSources = 24;
@@ -149,8 +152,9 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
         Contexts.ui.Reserve(ReservedUiEntities);
         // The race's reports (achievement progress each frame, state changes) are short-lived global entities.
         Contexts.global.Reserve(ReservedGlobalEntities);
-        // And the sounds' entities: a request for each sound started and a record for each playing.
-        Contexts.sound.Reserve(ReadySoundSources * 2);
+        // And the sounds' entities: a request for each sound started and a record for each playing, twice over (a season
+        // race's start had them all in use when its rivals fired together).
+        Contexts.sound.Reserve(ReadySoundSources * 4);
         // And the input's: the steering read each frame is an entity of its own, made and cleared again.
         Contexts.input.Reserve(ReservedRecords);
         // And the race's tallies kept apart from its cars (the next finishing place, how many finished), made by the
