@@ -112,6 +112,9 @@ public class Context<TEntity> : IContext<TEntity>
             entity.InternalDestroy();
             _reusableEntities.Push(entity);
         }
+        // And the sets they join once made (and, destroyed, while still held): made later, all at once, they grow neither.
+        _entities.EnsureCapacity(_entities.Count + _reusableEntities.Count);
+        _retainedEntities.EnsureCapacity(_retainedEntities.Count + _reusableEntities.Count);
     }
 
     /// <summary>Makes room in every group made so far for at least <paramref name="capacity"/> entities.</summary>

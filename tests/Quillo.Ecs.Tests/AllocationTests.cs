@@ -97,6 +97,19 @@ public sealed class AllocationTests
     }
 
     [Fact]
+    public void A_context_with_many_entities_reserved_makes_them_all_at_once_without_allocating()
+    {
+        var context = new TestContext();
+        context.Reserve(96);
+        var made = new TestEntity[96];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < made.Length; i++) made[i] = context.CreateEntity();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(96, context.count);
+        Assert.Equal(0, context.reusableEntitiesCount);
+    }
+
+    [Fact]
     public void An_entity_with_room_made_for_its_holders_is_held_by_that_many_at_once_without_allocating_and_still_caught_held_twice()
     {
         var context = new TestContext();
