@@ -155,6 +155,25 @@ public class Context<TEntity> : IContext<TEntity>
         }
     }
 
+    /// <summary>
+    /// Fills every record index's pool with new records until it holds <paramref name="count"/>: the first of a kind
+    /// added to that many entities in one moment (every car's first pass through a race's systems) takes ready ones.
+    /// Each pool keeps room for <paramref name="room"/> more released records besides.
+    /// </summary>
+    public void FillComponentPools(int count, int room)
+    {
+        var types = contextInfo?.componentTypes ?? [];
+        for (var i = 0; i < componentPools.Length; i++)
+        {
+            if (i >= types.Length || types[i] is not { } type || type.GetConstructor(Type.EmptyTypes) == null)
+                continue;
+            var pool = componentPools[i] ??= new Stack<IComponent>(count + room);
+            pool.EnsureCapacity(Math.Max(pool.Count, count) + room);
+            while (pool.Count < count)
+                pool.Push((IComponent)Activator.CreateInstance(type)!);
+        }
+    }
+
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
     public List<TEntity> GetEntities(List<TEntity> buffer)

@@ -110,6 +110,33 @@ public sealed class AllocationTests
     }
 
     [Fact]
+    public void Pools_filled_ahead_give_many_entities_their_first_record_of_a_kind_at_once_and_take_them_back_without_allocating()
+    {
+        // What the runtime makes once for the code itself is made by a first round in another context.
+        FirstRecords(new TestContext());
+        var context = new TestContext();
+        var bytes = FirstRecords(context);
+        Assert.Equal(0, bytes);
+        // Filling again adds nothing to a pool that holds enough; a new record is one made afresh.
+        var held = context.componentPools[Ix.Position]!.Count;
+        context.FillComponentPools(6, 4);
+        Assert.Equal(held, context.componentPools[Ix.Position]!.Count);
+        Assert.Equal(0, context.GetGroup(Matcher<TestEntity>.AllOf(Ix.Position)).count);
+    }
+
+    private static long FirstRecords(TestContext context)
+    {
+        var entities = new TestEntity[6];
+        for (var i = 0; i < entities.Length; i++) entities[i] = context.CreateEntity();
+        context.ReserveGroups(8);
+        context.FillComponentPools(6, 4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < entities.Length; i++) entities[i].AddPosition(i);
+        foreach (var e in entities) e.RemoveComponent(Ix.Position);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void An_entity_with_room_made_for_its_holders_is_held_by_that_many_at_once_without_allocating_and_still_caught_held_twice()
     {
         var context = new TestContext();

@@ -49,6 +49,9 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
     /// <summary>Released records of each kind a race's pools hold without growing.</summary>
     public const int ReservedRecords = 8;
 
+    /// <summary>New records of each of the game's kinds ready when a race starts: one for each car of a season race.</summary>
+    public const int ReadyCarRecords = 6;
+
     /// <summary>
     /// Spare copies of each sound made at a race's load: the sparks of a pile-up play several at once, and the six cars
     /// of a season race fire together as their start immunity ends.
@@ -167,6 +170,8 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener, ITimedP
             context.ReserveComponentPools(ReservedRecords);
             context.ReserveGroups(ReservedRecords);
         }
+        // The cars' own records: in the race's first frames each car takes its first of many kinds at once.
+        Contexts.game.FillComponentPools(ReadyCarRecords, ReservedRecords);
         systems?.ReserveBatches(ReservedRecords);
         fixedSystems?.ReserveBatches(ReservedRecords);
         // The game's own lists hand the race's events on to the HUD, the sounds and the listeners: their first batch too.
