@@ -20,6 +20,8 @@ public sealed class PlayerRocketSystem : ReactiveSystem<InputEntity>
         _progress = game.Progress;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.RocketLauncher, GameMatcher.RocketsSkill)
             .NoneOf(GameMatcher.Dead));
+        // The target lock's flag is read once here: its group is made with the race, not at the player's first shot.
+        _ = contexts.game.isTargetLock;
     }
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) =>

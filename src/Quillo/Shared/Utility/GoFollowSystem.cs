@@ -12,8 +12,14 @@ public sealed class GoFollowSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _followers;
     private readonly List<GameEntity> _buffer = new(EntityBuffers.Capacity);
 
-    public GoFollowSystem(Contexts contexts) =>
+    public GoFollowSystem(Contexts contexts)
+    {
         _followers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.GameObj, GameMatcher.ObjectFollow));
+        // Six cars' trails, glows, shields and markers follow at once now and then: room for as many as a buffer
+        // holds, so that the busiest moment of a race (a pick-up's glow, a rival's marker) does not grow the group.
+        if (_followers is Group<GameEntity> followers)
+            followers.Reserve(EntityBuffers.Capacity);
+    }
 
     public void Execute()
     {
