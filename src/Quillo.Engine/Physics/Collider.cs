@@ -117,6 +117,20 @@ public abstract class Collider : Behaviour
         _spareOwnBody = spare;
     }
 
+    /// <summary>
+    /// Makes now, while the object is switched off, the shape this collider takes up when it is first switched on
+    /// (with <see cref="Rigidbody.ReadyBody"/>, for an object first switched on in the middle of a race). A mesh's
+    /// collider is made from its mesh at each attachment and is left alone.
+    /// </summary>
+    public void ReadyShape()
+    {
+        if (_physics != null || _sparePhysics != null || this is MeshCollider || _destroying || _destroyed)
+            return;
+        var shape = CreateShape(AbsScale(transform.lossyScale));
+        shape.ReadyShapes();
+        _sparePhysics = shape;
+    }
+
     /// <summary>Joins the nearest running rigid body above, or the static world.</summary>
     internal void Attach()
     {

@@ -291,6 +291,15 @@ public sealed class PhysicsCollider
         return true;
     }
 
+    /// <summary>Builds a primitive's shape before its first attachment, kept for it as the one a detachment keeps.</summary>
+    internal void ReadyShapes()
+    {
+        if (Body != null || Shape == ColliderShape.Mesh || _spare != null || Shapes.Count > 0)
+            return;
+        BuildShapes(Vector3.Zero);
+        ReleaseShapes();
+    }
+
     /// <summary>Drops the shapes after they left their body; a primitive's is kept for the next attachment.</summary>
     internal void ReleaseShapes()
     {

@@ -304,6 +304,22 @@ public sealed class Rigidbody : Behaviour
 
     public void WakeUp() => _body?.WakeUp();
 
+    /// <summary>
+    /// Makes now, while the object is switched off, the body this rigid body takes up when it is first switched on:
+    /// an object first switched on in the middle of a race (a crate's planks) then makes none in that frame. The body
+    /// is kept out of the world's work until then.
+    /// </summary>
+    public void ReadyBody()
+    {
+        if (_body != null || _parked is { IsValid: true } || _destroying || _destroyed)
+            return;
+        var world = PhysicsModule.Of(gameObject._engine).World;
+        var t = transform;
+        var body = world.CreateBody(t.position, t.rotation, _isKinematic);
+        world.Park(body);
+        _parked = body;
+    }
+
     protected override void OnEnable()
     {
         _module = PhysicsModule.Of(gameObject._engine);

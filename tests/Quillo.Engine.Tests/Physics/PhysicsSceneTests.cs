@@ -555,6 +555,48 @@ public sealed class PhysicsSceneTests : EngineTest
         }
     }
 
+    // A plank built under a holder switched off, its body added before its box, as a crate's are; readied or not, then
+    // switched on in the middle of the run: readied, it makes no body then, and it falls and lands as the unreadied one.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void An_object_readied_while_off_makes_no_body_when_first_switched_on_and_falls_as_any_other(bool readied, int made)
+    {
+        Ground();
+        var holder = new SceneObject("holder");
+        holder.SetActive(false);
+        var plank = new SceneObject("plank");
+        plank.transform.SetParent(holder.transform, false);
+        plank.transform.position = new Vector3(0f, 2f, 0f);
+        var body = plank.AddComponent<Rigidbody>();
+        body.mass = 4f;
+        var box = plank.AddComponent<BoxCollider>();
+        box.size = new Vector3(1.5f, 0.25f, 0.5f);
+        var world = PhysicsModule.Of(Engine).World;
+        var bodies = world.Bodies.Count;
+        if (readied)
+        {
+            body.ReadyBody();
+            box.ReadyShape();
+            // Kept out of the world's work until then.
+            Assert.Equal(bodies, world.Bodies.Count);
+            Assert.Null(box.physicsCollider);
+        }
+        Frames(5);
+        var lastId = NewBodyId(world);
+
+        holder.SetActive(true);
+
+        Assert.Equal(lastId + 1 + made, NewBodyId(world));
+        Assert.Same(body.physicsBody, box.physicsCollider!.Body);
+        Assert.Equal(bodies + 1, world.Bodies.Count);
+        Frames(90);
+        // Half its thickness over the ground's top, at rest.
+        Assert.InRange(plank.transform.position.Y, 0.1f, 0.15f);
+        Assert.True(PhysicsFacade.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 100f));
+        Assert.Equal("plank", hit.collider!.name);
+    }
+
     // The id of a body made and taken out again at once: each body the world makes takes the next.
     private static int NewBodyId(PhysicsWorld world)
     {

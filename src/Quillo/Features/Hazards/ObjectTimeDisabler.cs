@@ -15,14 +15,23 @@ public sealed class ObjectTimeDisabler : Behaviour
     /// <summary>Seconds of game time.</summary>
     public float time;
 
+    // Made with the behaviour (a copy made ahead makes its own), so that a showing in the middle of a race (the
+    // desert's jet going up) makes no timer's callback of its own.
+    [NonSerialized] private readonly Action _hide;
+    [NonSerialized] private SceneObject? _self;
+
+    public ObjectTimeDisabler() => _hide = Hide;
+
     protected override void OnEnable()
     {
-        var self = gameObject;
+        _self = gameObject;
         // Each showing starts its own timer; an earlier one still running will hide the object too.
-        HazardDamage.Of(contexts, this).game.CreateEntity().AddTimerThread(time, () =>
-        {
-            if (EngineObject.IsAlive(self))
-                self.SetActive(false);
-        }, true);
+        HazardDamage.Of(contexts, this).game.CreateEntity().AddTimerThread(time, _hide, true);
+    }
+
+    private void Hide()
+    {
+        if (EngineObject.IsAlive(_self))
+            _self!.SetActive(false);
     }
 }

@@ -6,15 +6,14 @@ namespace Quillo.Tests.Features.Levels;
 
 /// <summary>
 /// The desert's jet, sent over as the player drives through its gate, in a season race: made with the race's load,
-/// it goes up in a frame that allocates only its waking (its body joining the physics world, its timer): no template
-/// built, no copy made, no contrail copied. Alone in its collection, as every test that
-/// counts a game's allocations runs.
+/// its body and its timer's callback with it, it goes up in a frame of a few records: no template built, no copy made,
+/// no contrail copied, no body made. Alone in its collection, as every test that counts a game's allocations runs.
 /// </summary>
 [Collection(AllocationCountCollection.Name)]
 public sealed class FlyByRaceAllocationTests : Quillo.Tests.Dev.SeasonRaceTest
 {
     [Fact]
-    public void The_jet_over_the_desert_goes_up_in_a_frame_of_a_few_kilobytes_made_with_the_race()
+    public void The_jet_over_the_desert_goes_up_in_a_frame_of_under_a_kilobyte_made_with_the_race()
     {
         // The first season's day 0 races the desert.
         StartSeasonRace(0, "Level_Desert");
@@ -39,8 +38,9 @@ public sealed class FlyByRaceAllocationTests : Quillo.Tests.Dev.SeasonRaceTest
         }
         Assert.NotNull(generator.LastGenerated);
         Assert.True(generator.LastGenerated!.activeInHierarchy, "the jet is not in the sky");
-        // Before the jet was made with the race: some 97 KB (its template 64 KB, the copy 18, two contrails 11).
-        Assert.True(bytes <= 4096, "the frame the jet went up allocated " + bytes + " B");
+        // Before the jet was made with the race: some 97 KB (its template 64 KB, the copy 18, two contrails 11); made
+        // with the race but its body and timer made as it went up, some 3.4 KB; now a few hundred bytes.
+        Assert.True(bytes < 1024, "the frame the jet went up allocated " + bytes + " B");
         Assert.Equal(made, contrails.Created);
     }
 }

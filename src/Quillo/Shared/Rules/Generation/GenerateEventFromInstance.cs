@@ -65,6 +65,11 @@ public class GenerateEventFromInstance : Behaviour
         holder.SetActive(false);
         holder.transform.SetParent(transform, false);
         _ready = Instantiate(template, holder.transform);
+        // Its bodies and shapes too: the copy takes them up as it wakes, and makes none in that frame.
+        foreach (var body in _ready.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+            body.ReadyBody();
+        foreach (var collider in _ready.GetComponentsInChildren<Collider>(includeInactive: true))
+            collider.ReadyShape();
     }
 
     public void GenerationRequest()
