@@ -306,7 +306,7 @@ public sealed class Rigidbody : Behaviour
 
     /// <summary>
     /// Makes now, while the object is switched off, the body this rigid body takes up when it is first switched on:
-    /// an object first switched on in the middle of a race (a crate's planks) then makes none in that frame. The body
+    /// an object first switched on in the middle of a race (the desert's jet) then makes none in that frame. The body
     /// is kept out of the world's work until then.
     /// </summary>
     public void ReadyBody()

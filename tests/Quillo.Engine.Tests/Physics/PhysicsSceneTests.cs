@@ -555,8 +555,9 @@ public sealed class PhysicsSceneTests : EngineTest
         }
     }
 
-    // A plank built under a holder switched off, its body added before its box, as a crate's are; readied or not, then
-    // switched on in the middle of the run: readied, it makes no body then, and it falls and lands as the unreadied one.
+    // A plank built under a holder switched off, its body added before its box (which then joins the body at once);
+    // readied or not, then switched on in the middle of the run: readied, it makes no body then, and it falls and
+    // lands as the unreadied one does.
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
