@@ -21,7 +21,7 @@ public sealed class HUDDriftObject : Behaviour, IDriftListener, IDriftRemovedLis
     public void OnDrift(GameEntity entity, float time)
     {
         mainGo?.SetActive(time > ShowAfterSeconds);
-        if (text != null) text.text = HudText.SecHundredths(time);
+        if (text != null) HudText.ShowSecHundredths(text, time);
     }
 
     public void OnDriftRemoved(GameEntity entity) => mainGo?.SetActive(false);

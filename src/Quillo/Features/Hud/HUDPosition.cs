@@ -26,8 +26,13 @@ public sealed class HUDPosition : Behaviour, IAnyPlayerPositionListener
 
     public void OnAnyPlayerPosition(GameEntity entity, int countCars, float value)
     {
-        if (_text != null)
-            _text.text = countCars > 1 && value >= 1f ? HudText.Fraction((int)value, countCars) : NoPlace;
+        if (_text == null)
+            return;
+        // Written in place: the place is told again whenever any car's place changes.
+        if (countCars > 1 && value >= 1f)
+            HudText.ShowFraction(_text, (int)value, countCars);
+        else
+            _text.text = NoPlace;
     }
 
     /// <summary>Shows or hides the place and its caption.</summary>

@@ -23,6 +23,7 @@ public sealed class HUDWaveInfo : Behaviour, IAnyTimeToNextWaveListener, IAnyEne
     {
         _wave = wave;
         _timer = timer;
+        _shownSeconds = -1;
         _nextWave = nextWave;
         _finishWindow = finishWindow;
     }
@@ -66,10 +67,10 @@ public sealed class HUDWaveInfo : Behaviour, IAnyTimeToNextWaveListener, IAnyEne
         {
             var left = Math.Clamp(timeWaves![wave] - currentTime, 0f, float.MaxValue);
             var seconds = (int)MathF.Min(left, int.MaxValue / 2f);
-            if (seconds != _shownSeconds || _timer.text.Length == 0)
+            if (seconds != _shownSeconds)
             {
                 _shownSeconds = seconds;
-                _timer.text = HudText.MinSec(left);
+                HudText.ShowMinSec(_timer, left);
             }
         }
     }

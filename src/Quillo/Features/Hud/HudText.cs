@@ -66,6 +66,13 @@ public static class HudText
         label.SetText(shown[..n]);
     }
 
+    /// <summary>Shows <see cref="SecHundredths"/> of <paramref name="seconds"/> on <paramref name="label"/>, written in place.</summary>
+    public static void ShowSecHundredths(Quillo.Engine.UI.Text label, float seconds)
+    {
+        Span<char> shown = stackalloc char[LongestTime];
+        label.SetText(shown[..WriteSecHundredths(shown, seconds)]);
+    }
+
     /// <summary>Shows <see cref="Fraction"/> on <paramref name="label"/>, written in place.</summary>
     public static void ShowFraction(Quillo.Engine.UI.Text label, int value, int of)
     {
@@ -96,9 +103,25 @@ public static class HudText
     /// <summary>Minutes and seconds: "mm:ss".</summary>
     public static string MinSec(float seconds)
     {
+        Span<char> buffer = stackalloc char[LongestTime];
+        return new string(buffer[..WriteMinSec(buffer, seconds)]);
+    }
+
+    /// <summary><see cref="MinSec"/> written into a buffer; returns the characters written.</summary>
+    public static int WriteMinSec(Span<char> into, float seconds)
+    {
         if (!(seconds > 0f)) seconds = 0f;
         var whole = (int)MathF.Min(seconds, int.MaxValue / 2f);
-        return string.Concat(TwoDigits(whole / 60), ":", TwoDigits(whole % 60));
+        var n = WriteTwoDigits(into, whole / 60);
+        into[n++] = ':';
+        return n + WriteTwoDigits(into[n..], whole % 60);
+    }
+
+    /// <summary>Shows <see cref="MinSec"/> of <paramref name="seconds"/> on <paramref name="label"/>, written in place.</summary>
+    public static void ShowMinSec(Quillo.Engine.UI.Text label, float seconds)
+    {
+        Span<char> shown = stackalloc char[LongestTime];
+        label.SetText(shown[..WriteMinSec(shown, seconds)]);
     }
 
     /// <summary>Whole seconds and hundredths: "ss:hh".</summary>

@@ -280,6 +280,35 @@ public sealed class CounterTests : HudTest
     }
 
     [Fact]
+    public void The_drift_clock_the_place_and_the_wave_clock_are_written_in_place_while_they_change()
+    {
+        var label = Label();
+        var timer = Label();
+        var wave = Widget<HUDWaveInfo>(w => w._timer = timer);
+        var waves = new List<float> { 60f, 90f };
+        wave.OnAnyTimeToNextWave(null!, 0f, 0, waves);
+        var drift = Widget<HUDDriftObject>(w =>
+        {
+            w.mainGo = new SceneObject("Shown");
+            w.text = label;
+        });
+        var placeShown = Label();
+        var place = Widget<HUDPosition>(w => w._text = placeShown);
+        drift.OnDrift(null!, 0.5f);
+        place.OnAnyPlayerPosition(null!, 6, 1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            drift.OnDrift(null!, 0.5f + frame / 64f);
+            place.OnAnyPlayerPosition(null!, 6, 1 + frame % 6);
+            wave.OnAnyTimeToNextWave(null!, frame / 8f, 0, waves); // a second every eight calls
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("02:37", "1/6", "00:45"), (label.text, placeShown.text, timer.text));
+    }
+
+    [Fact]
     public void The_draft_clock_counts_each_wake_ride_from_zero_however_long_the_race_ran_before()
     {
         var hud = Quillo.Features.Hud.RaceHudBuilder.Build();
