@@ -8,7 +8,8 @@ namespace Quillo.Engine.Physics;
 
 /// <summary>
 /// Room the physics library otherwise makes in the middle of a race, as contacts first come: its stock of contact
-/// and island records, its lists of the step's contacts, and each body's lists of what it touches. Made when the world
+/// and island records, its lists of the step's contacts, each body's lists of what it touches, the records of its
+/// sweeps of fast bodies (rockets) and the game thread's lists of its searches. Made when the world
 /// and each body are made, so that a first hit or a first scrape along a wall allocates nothing. The library has no
 /// setting for it: its own fields are reached by name, and a field it does not have leaves that room unmade. Room
 /// changes no result: the records are the library's own, made as it makes them, and no list's order depends on it.
@@ -53,6 +54,34 @@ internal static class ContactRoom
     /// <summary>Places of the broad phase's tree given back at once (objects switched off as the player passes).</summary>
     public const int FreeTreeNodes = 256;
 
+    /// <summary>
+    /// Shapes swept in one step: each rocket in the air, and each shape of a car a rocket is hitting. The library
+    /// keeps one sweep record per shape, made the first time that many shapes are swept at once.
+    /// </summary>
+    public const int SweptShapes = 32;
+
+    /// <summary>
+    /// What one swept shape may run into in a step, each a hit of its record's list: a rocket skimming the road's
+    /// triangles meets a few dozen of them.
+    /// </summary>
+    public const int HitsPerSweep = 64;
+
+    /// <summary>
+    /// Bodies the library visits to tell whether an island parts in two, when two of its bodies stop touching: the
+    /// cars, pick-ups and a wreck's pieces of a pile-up.
+    /// </summary>
+    public const int IslandSearch = 64;
+
+    private static readonly FieldInfo? SweepRecords = typeof(World).GetField("ccdQueries", Own);
+    private static readonly Type? SweepRecord = typeof(World).GetNestedType("CcdQuery", BindingFlags.NonPublic);
+    private static readonly FieldInfo? SweepHits = SweepRecord?.GetField("Hits", Own);
+    // The island search's lists are the library's own, one set per thread, made when the first island parts; so is
+    // the broad phase tree's stack of places still to look at, made by the first query.
+    private static readonly Type? IslandSearcher = typeof(World).Assembly.GetType("Jitter2.Collision.IslandHelper");
+    private static readonly string[] IslandSearchLists =
+        ["LeftSearchQueue", "RightSearchQueue", "VisitedBodiesLeft", "VisitedBodiesRight"];
+    private static readonly PropertyInfo? TreeSearchStack = typeof(DynamicTree).GetProperty("QueryStack", BindingFlags.Static | BindingFlags.NonPublic);
+
     public static void Reserve(World world)
     {
         if (ArbiterStock?.GetValue(world) is Stack<Arbiter> arbiters)
@@ -77,6 +106,33 @@ internal static class ContactRoom
             && sharded.GetType().GetField("dictionaries", Own)?.GetValue(sharded) is Array shards)
             foreach (var shard in shards)
                 EnsureCapacity(shard, Contacts / 2);
+        ReserveSweeps(world);
+        ReserveThreadLists();
+    }
+
+    // The library takes its sweep records in turn, the first for the first shape swept: records made ready are
+    // used as it would use its own, and a shape finds its list of hits long enough.
+    private static void ReserveSweeps(World world)
+    {
+        if (SweepRecord == null || SweepHits == null || SweepRecords?.GetValue(world) is not IList records)
+            return;
+        EnsureCapacity(records, SweptShapes);
+        while (records.Count < SweptShapes)
+        {
+            var record = Activator.CreateInstance(SweepRecord, Own, null, [world], null);
+            EnsureCapacity(SweepHits.GetValue(record), HitsPerSweep);
+            records.Add(record);
+        }
+    }
+
+    // Made on the thread that makes the world, the one that steps it: each is made as the library would make it.
+    private static void ReserveThreadLists()
+    {
+        TreeSearchStack?.GetValue(null);
+        if (IslandSearcher == null)
+            return;
+        foreach (var name in IslandSearchLists)
+            EnsureCapacity(IslandSearcher.GetProperty(name, BindingFlags.Static | BindingFlags.NonPublic)?.GetValue(null), IslandSearch);
     }
 
     /// <summary>The room of a body just made; it took an island record of the stock, which is topped up again.</summary>

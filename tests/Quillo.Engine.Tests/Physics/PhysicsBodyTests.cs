@@ -386,6 +386,63 @@ public sealed class PhysicsBodyTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Rockets_shot_through_a_crowd_and_cars_that_meet_and_part_allocate_nothing_on_a_fresh_game_thread()
+    {
+        // Once over on this thread, so the code measured below is already compiled; then a new world on a thread of
+        // its own, as a race's world is made on the game's thread: the sweeps of the rockets, their hits and the
+        // search for islands parting find their room made with the world.
+        using (var warm = new PhysicsWorld())
+        {
+            Crowd(warm, out _);
+            Run(warm, 120);
+        }
+        long allocated = -1;
+        var (swept, parted) = (false, false);
+        var thread = new Thread(() =>
+        {
+            using var world = new PhysicsWorld();
+            var (rockets, cars) = Crowd(world, out var start);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Run(world, 120);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The rockets were stopped by the plates instead of passing through them, and the cars drove apart.
+            swept = rockets.TrueForAll(r => r.Position.Z < 4f);
+            parted = Vector3.Distance(cars[0].Position, cars[^1].Position) > start + 1f;
+        });
+        thread.Start();
+        thread.Join();
+        Assert.True(swept, "a rocket passed through the plates");
+        Assert.True(parted, "the cars did not part");
+        Assert.Equal(0, allocated);
+    }
+
+    // Rows of thin plates, four fast rockets sent at them, and a line of cars nose to tail, sent apart; steps the world
+    // a little, so the cars settle against one another.
+    private static (List<PhysicsBody> Rockets, List<PhysicsBody> Cars) Crowd(PhysicsWorld world, out float length)
+    {
+        AddGround(world);
+        for (var row = 0; row < 12; row++)
+            world.CreateStaticBody(new Vector3(-4f, 1.5f, 2f + 0.15f * row)).AddCollider(PhysicsCollider.Box(new Vector3(16f, 3f, 0.05f)));
+        var cars = new List<PhysicsBody>();
+        for (var i = 0; i < 6; i++)
+            cars.Add(AddBoxBody(world, new Vector3(-7f + i, 0.5f, -6f), Vector3.One));
+        Run(world, 20);
+        length = Vector3.Distance(cars[0].Position, cars[^1].Position);
+        for (var i = 0; i < cars.Count; i++)
+            cars[i].Velocity = new Vector3(2f * (i - 2.5f), 0f, 0f);
+        var rockets = new List<PhysicsBody>();
+        for (var i = 0; i < 4; i++)
+        {
+            var rocket = AddSphereBody(world, new Vector3(-10f + 3f * i, 1f, -2f), radius: 0.1f, mass: 0.2f);
+            rocket.UseGravity = false;
+            rocket.ContinuousCollision = true;
+            rocket.Velocity = new Vector3(0f, 0f, 240f);
+            rockets.Add(rocket);
+        }
+        return (rockets, cars);
+    }
+
     // Six boxes on the ground inside four walls, sent at one another and the walls; steps the world.
     private static List<PhysicsBody> Meet(PhysicsWorld world, int steps, out bool atRest)
     {
