@@ -12,8 +12,8 @@ public sealed class PhysicsContact
     private const int ReadyPoints = 32;
     private readonly List<PhysicsContactPoint> _contacts = new(ReadyPoints);
 
-    /// <summary>The scene layer's view of this report, made once and reused.</summary>
-    internal Collision? View;
+    /// <summary>The scene layer's view of this report, made with it and reused, so that telling a behaviour of a contact allocates nothing.</summary>
+    internal readonly Collision View = new();
 
     /// <summary>The collider that receives this report.</summary>
     public PhysicsCollider ThisCollider { get; private set; } = null!;

@@ -239,7 +239,7 @@ public sealed class PhysicsModule : IEngineModule
         }
     }
 
-    private static Collision View(PhysicsContact contact) => (contact.View ??= new Collision()).Wrap(contact);
+    private static Collision View(PhysicsContact contact) => contact.View.Wrap(contact);
 
     private void SendTrigger(Collider self, Collider other, ContactPhase phase) =>
         Send(self, new TriggerMessage(other, phase));

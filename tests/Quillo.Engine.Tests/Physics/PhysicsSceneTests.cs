@@ -676,6 +676,57 @@ public sealed class PhysicsSceneTests : EngineTest
         Assert.Equal(["trigger enter crate", "trigger stay crate", "trigger exit crate"], ears.Heard);
     }
 
+    private sealed class HitCounter : Behaviour
+    {
+        public int Enters;
+        public int Exits;
+
+        protected override void OnCollisionEnter(Collision collision)
+        {
+            if (collision.collider != null && collision.contactCount > 0)
+                Enters++;
+        }
+
+        protected override void OnCollisionExit(Collision collision) => Exits++;
+    }
+
+    [Fact]
+    public void Cars_running_into_a_wall_side_by_side_and_backing_away_are_told_of_it_without_allocating()
+    {
+        // A wall across the road and six crates sent at it side by side, so that all six meet it in the same step:
+        // six contacts reported at once, each to a behaviour, the first time the world has had that many.
+        var wall = new SceneObject("wall");
+        wall.transform.position = new Vector3(0f, 0f, 6f);
+        wall.transform.localScale = new Vector3(40f, 4f, 1f);
+        wall.AddComponent<BoxCollider>();
+        var crates = new List<(Rigidbody Body, HitCounter Hits)>();
+        for (var i = 0; i < 7; i++)
+        {
+            // The first alone, ahead of the others: its meeting runs the code once before the six are counted.
+            var (crate, body) = Crate("crate" + i, new Vector3(-9f + 3f * i, 0f, i == 0 ? 4f : 0f));
+            body.useGravity = false;
+            crates.Add((body, crate.AddComponent<HitCounter>()));
+        }
+        Frames(2);
+        crates[0].Body.velocity = new Vector3(0f, 0f, 10f);
+        Frames(30);
+        Assert.Equal(1, crates[0].Hits.Enters);
+
+        // They reach it and stay against it, then back away from it.
+        for (var i = 1; i < crates.Count; i++)
+            crates[i].Body.velocity = new Vector3(0f, 0f, 10f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(40);
+        foreach (var (body, _) in crates)
+            body.velocity = new Vector3(0f, 0f, -5f);
+        Frames(20);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(crates, c => Assert.Equal(1, c.Hits.Enters));
+        Assert.All(crates, c => Assert.Equal(1, c.Hits.Exits));
+        Assert.Equal(0, allocated);
+    }
+
     private sealed class EnterCounter : Behaviour
     {
         public int Enters;
