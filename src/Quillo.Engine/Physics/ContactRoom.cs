@@ -149,6 +149,19 @@ internal static class ContactRoom
             EnsureCapacity(IslandBodies?.GetValue(island), PerIsland);
     }
 
+    /// <summary>
+    /// A piece of the fixed world made of many shapes, the road's mesh of triangles: every car, pick-up and plank on
+    /// it touches a few of its triangles at once, each a contact of its own.
+    /// </summary>
+    public const int PerFixedMesh = 128;
+
+    /// <summary>The room of a fixed body whose shapes were just added: a mesh's, as its triangles say.</summary>
+    public static void ReserveFixed(RigidBody body)
+    {
+        if (body.Shapes.Count > PerFixedBody)
+            EnsureCapacity(BodyContacts?.GetValue(body), PerFixedMesh);
+    }
+
     // Each body takes an island record as it is made: the stock is kept full through a level's load, for the islands
     // split off as cars part in the race.
     private static void TopUpIslands(World world)

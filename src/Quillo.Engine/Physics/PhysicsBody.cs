@@ -458,6 +458,8 @@ public sealed class PhysicsBody
             Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             World.OnShapeAdded(shape, collider);
         }
+        if (IsStatic)
+            ContactRoom.ReserveFixed(Jitter);
     }
 
     private void DetachShapes(PhysicsCollider collider)
