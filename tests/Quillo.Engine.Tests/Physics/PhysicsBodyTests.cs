@@ -417,6 +417,35 @@ public sealed class PhysicsBodyTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Crates_landing_together_on_a_road_of_many_triangles_allocate_nothing()
+    {
+        // Each crate lands across a few of the road's triangles, a contact with each: the road touches more at once
+        // than a piece of the fixed world is given room for, and has room of its own, as a mesh.
+        using (var warm = new PhysicsWorld())
+        {
+            Road(warm);
+            Run(warm, 60);
+        }
+        using var world = new PhysicsWorld();
+        var crates = Road(world);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(world, 60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.All(crates, c => Assert.InRange(c.Position.Y, 0.35f, 0.45f));
+        Assert.Equal(0, allocated);
+    }
+
+    // A road of 20 × 20 cells, two triangles each, and ten crates just above it, each over a cell of its own.
+    private static List<PhysicsBody> Road(PhysicsWorld world)
+    {
+        world.CreateStaticBody(new Vector3(-10f, 0f, -10f)).AddCollider(PhysicsQueryTests.Grid(20, 1f));
+        var crates = new List<PhysicsBody>();
+        for (var i = 0; i < 10; i++)
+            crates.Add(AddBoxBody(world, new Vector3(-9.5f + 2f * i, 1f, 0.5f), new Vector3(0.8f, 0.8f, 0.8f)));
+        return crates;
+    }
+
     // Rows of thin plates, four fast rockets sent at them, and a line of cars nose to tail, sent apart; steps the world
     // a little, so the cars settle against one another.
     private static (List<PhysicsBody> Rockets, List<PhysicsBody> Cars) Crowd(PhysicsWorld world, out float length)
