@@ -18,7 +18,10 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerPair> _triggerOrder = new(ReadyPairs * 2);
     private readonly Stack<TriggerPair> _freeTriggerPairs = ReadyStack<TriggerPair>();
     private readonly List<TriggerEvent> _triggerEvents = new(ReadyPairs * 2);
-    private readonly List<IDynamicTreeProxy> _candidates = new(ReadyPairs);
+    // What a trigger's box or a query finds in the tree: over a level's road, made of a few thousand triangles, a
+    // zone finds hundreds at once.
+    private const int ReadyCandidates = 1024;
+    private readonly List<IDynamicTreeProxy> _candidates = new(ReadyCandidates);
 
     private readonly Dictionary<ulong, CollisionPair> _collisionPairs = new(ReadyPairs * 2);
     private readonly List<CollisionPair> _collisionOrder = new(ReadyPairs * 2);

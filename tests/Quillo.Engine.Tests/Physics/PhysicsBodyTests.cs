@@ -436,6 +436,35 @@ public sealed class PhysicsBodyTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_zone_over_hundreds_of_the_roads_triangles_allocates_nothing_as_it_finds_them()
+    {
+        static PhysicsBody ZoneOverRoad(PhysicsWorld world)
+        {
+            world.CreateStaticBody(new Vector3(-10f, 0f, -10f)).AddCollider(PhysicsQueryTests.Grid(20, 1f));
+            // A zone of 14 × 14 cells (some 400 triangles), and a box driven across it.
+            var zone = PhysicsCollider.Box(new Vector3(14f, 2f, 14f));
+            zone.IsTrigger = true;
+            world.CreateStaticBody(new Vector3(0f, 0.5f, 0f)).AddCollider(zone);
+            var box = AddBoxBody(world, new Vector3(-9f, 0.6f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
+            box.UseGravity = false;
+            box.Velocity = new Vector3(12f, 0f, 0f);
+            return box;
+        }
+        using (var warm = new PhysicsWorld())
+        {
+            ZoneOverRoad(warm);
+            Run(warm, 60);
+        }
+        using var world = new PhysicsWorld();
+        var box = ZoneOverRoad(world);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(world, 60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(box.Position.X > 0f, "the box did not cross the zone: " + box.Position);
+        Assert.Equal(0, allocated);
+    }
+
     // A road of 20 × 20 cells, two triangles each, and ten crates just above it, each over a cell of its own.
     private static List<PhysicsBody> Road(PhysicsWorld world)
     {
