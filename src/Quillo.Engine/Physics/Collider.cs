@@ -104,9 +104,9 @@ public abstract class Collider : Behaviour
 
     /// <summary>
     /// Makes now the fixed-world body this collider stands on should its rigid body leave the world while the collider
-    /// stays switched on. That happens, for a moment, to the colliders on objects below a body whose own object is
-    /// switched off: the body goes first, and each of them joins the fixed world until the switch-off reaches it. A
-    /// car's first switch-off then takes up these bodies instead of making one per collider in that frame.
+    /// stays switched on (the rigid body switched off on its own, its object left on): the collider then takes up this
+    /// body instead of making one in that frame. A collider its object's switch-off is on its way to needs none: it
+    /// leaves the world with its body.
     /// </summary>
     public void ReadyOwnBody()
     {

@@ -144,13 +144,28 @@ public sealed class PhysicsModule : IEngineModule
             }
         }
         rigidbody._body = null;
-        // Colliders that go on running find the next body above, or join the static world.
+        // Colliders that go on running find the next body above, or join the static world. Those the same switch-off
+        // is on its way to (a whole car switched off: its body goes first, its children after) leave with it, and
+        // stand on no body of their own in between.
         foreach (var collider in _moving)
         {
-            if (collider.isActiveAndEnabled && !collider._destroying && collider.gameObject.activeInHierarchy)
+            if (collider.isActiveAndEnabled && !collider._destroying && StaysOn(collider.gameObject))
                 collider.Attach();
         }
         _moving.Clear();
+    }
+
+    // An object is switched off from the top down: while a switch-off walks a hierarchy, the objects it has not yet
+    // reached still count as on below one it has already switched off.
+    private static bool StaysOn(SceneObject o)
+    {
+        for (var t = o.transform; t != null; t = t.parent)
+        {
+            var above = t.gameObject;
+            if (!above.activeInHierarchy || above._destroying)
+                return false;
+        }
+        return true;
     }
 
     internal void ReattachColliders(Rigidbody rigidbody)

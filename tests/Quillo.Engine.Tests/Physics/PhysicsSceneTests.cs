@@ -504,13 +504,13 @@ public sealed class PhysicsSceneTests : EngineTest
     }
 
     [Theory]
-    // Whether the car's colliders were readied, what is switched off, and how many bodies the switch-off makes: unreadied,
-    // each collider below the body stands alone in the fixed world for a moment on the way out.
-    [InlineData(false, "the car", 5)]
-    [InlineData(false, "the car's holder", 5)]
-    [InlineData(true, "the car", 0)]
-    [InlineData(true, "the car's holder", 0)]
-    public void A_car_whose_colliders_were_readied_makes_no_body_when_switched_off_and_comes_back_on_its_own(bool readied, string switchedOff, int made)
+    // Whether the car's colliders were readied and what is switched off: the colliders below the body leave with it,
+    // none of them stands alone in the fixed world on the way out, readied or not.
+    [InlineData(false, "the car")]
+    [InlineData(false, "the car's holder")]
+    [InlineData(true, "the car")]
+    [InlineData(true, "the car's holder")]
+    public void A_car_switched_off_whole_makes_no_body_for_its_colliders_and_comes_back_on_its_own(bool readied, string switchedOff)
     {
         Ground();
         var holder = new SceneObject("holder");
@@ -529,7 +529,7 @@ public sealed class PhysicsSceneTests : EngineTest
 
         Switch(false);
 
-        Assert.Equal(lastId + 1 + made, NewBodyId(world));
+        Assert.Equal(lastId + 1, NewBodyId(world));
         Assert.All(parts, part => Assert.Null(part.physicsCollider));
         Assert.Equal(bodies - 1, world.Bodies.Count);
         Assert.True(PhysicsFacade.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 100f));

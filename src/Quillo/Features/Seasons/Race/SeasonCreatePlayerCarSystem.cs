@@ -65,18 +65,6 @@ public sealed class SeasonCreatePlayerCarSystem : CreatePlayerCarSystem
         }
         if (car.hasHealth)
             car.ReplaceHealth(car.health.maxValue * HealthFactor, car.health.maxValue * HealthFactor);
-        ReadyForWrecks(root);
-    }
-
-    // A wreck switches the car off whole, and on the way each collider below its body stands alone in the fixed world
-    // for a moment: the bodies they stand on are made while the race loads, not in the frame of the car's first wreck.
-    private static void ReadyForWrecks(SceneObject root)
-    {
-        foreach (var collider in root.GetComponentsInChildren<Quillo.Engine.Physics.Collider>(includeInactive: true))
-        {
-            if (collider.attachedRigidbody is { } body && body.gameObject != collider.gameObject)
-                collider.ReadyOwnBody();
-        }
     }
 
     private static void WireSeasonHud(GameEntity car)
