@@ -136,7 +136,7 @@ public abstract partial class Behaviour : Component
         if (_awoken) _object!._engine.Guard(this, static b => b.OnDestroy());
     }
 
-    private int PhaseMask
+    internal int PhaseMask
     {
         get
         {

@@ -390,6 +390,36 @@ public sealed class Engine : IDisposable
         if ((mask & (1 << (int)BehaviourPhase.FixedUpdate)) != 0) _fixedUpdate.Add(behaviour);
     }
 
+    private readonly List<Behaviour> _foundBehaviours = new();
+
+    /// <summary>How many of the behaviours under <paramref name="root"/> (switched off or not) update each frame.</summary>
+    public static int CountUpdating(SceneObject root)
+    {
+        var engine = root._engine;
+        root.GetComponentsInChildren(engine._foundBehaviours, includeInactive: true);
+        var updating = 0;
+        foreach (var behaviour in engine._foundBehaviours)
+        {
+            if (behaviour.PhaseMask != 0)
+                updating++;
+        }
+        engine._foundBehaviours.Clear();
+        return updating;
+    }
+
+    /// <summary>
+    /// Room in the update lists for <paramref name="behaviours"/> more behaviours than run now: what a scene made
+    /// switched off to show later (a pool's copies: their sparks and blasts count themselves down) then joins without a
+    /// list growing in the middle of play.
+    /// </summary>
+    public static void MakeRoom(SceneObject inScene, int behaviours)
+    {
+        var engine = inScene._engine;
+        engine._update.MakeRoom(behaviours);
+        engine._lateUpdate.MakeRoom(behaviours);
+        engine._fixedUpdate.MakeRoom(behaviours);
+    }
+
     internal void Unregister(Behaviour behaviour)
     {
         _update.Remove(behaviour);

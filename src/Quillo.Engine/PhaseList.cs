@@ -24,6 +24,12 @@ internal sealed class PhaseList
         _items[_count++] = behaviour;
     }
 
+    /// <summary>Room for <paramref name="more"/> behaviours joining beside those in the list now.</summary>
+    public void MakeRoom(int more)
+    {
+        if (_count + more > _items.Length) Array.Resize(ref _items, Math.Max(_items.Length * 2, _count + more));
+    }
+
     public void Remove(Behaviour behaviour)
     {
         var slot = behaviour._slots[_phase];

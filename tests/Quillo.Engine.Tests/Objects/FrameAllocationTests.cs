@@ -36,6 +36,32 @@ public sealed class FrameAllocationTests : EngineTest
     }
 
     [Fact]
+    public void Behaviours_given_room_ahead_are_switched_on_all_at_once_without_the_update_lists_growing()
+    {
+        // A pool's worth of copies made switched off, more than the update lists hold at first, each shown once on its
+        // own (started), then all shown at once.
+        var pool = new SceneObject("pool");
+        for (var i = 0; i < 300; i++)
+        {
+            var copy = new SceneObject("copy");
+            copy.SetActive(false);
+            copy.transform.SetParent(pool.transform);
+            copy.AddComponent<Mover>();
+            copy.SetActive(true);
+            Frames(1);
+            copy.SetActive(false);
+        }
+        Frames(1);
+        Assert.Equal(300, Engine.CountUpdating(pool));
+        Engine.MakeRoom(pool, Engine.CountUpdating(pool));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < pool.transform.childCount; i++)
+            pool.transform.GetChild(i).gameObject.SetActive(true);
+        Frames(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var parent = new SceneObject("parent").transform;

@@ -1,12 +1,10 @@
-using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Engine.Routines;
 
 namespace Quillo.Features.Effects;
 
 /// <summary>A pooled particle object that switches itself off once its particles have lived their lifetime.</summary>
-public sealed class ParticlesAutoDeactivator : Behaviour
+public sealed class ParticlesAutoDeactivator : SwitchOffAfterShown
 {
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(ParticleSystem? particle)
@@ -16,15 +14,31 @@ public sealed class ParticlesAutoDeactivator : Behaviour
 
     public ParticleSystem? particle;
 
-    protected override void OnEnable()
-    {
-        if (particle != null)
-            StartCoroutine(DeactivateAfter(this, particle.startLifetime));
-    }
+    protected override float? ShownFor => particle?.startLifetime;
+}
 
-    internal static IEnumerator DeactivateAfter(Behaviour owner, float seconds)
+/// <summary>
+/// An object that switches itself off a while after each time it is shown, counted down in its own updates: a spark
+/// or a blast shown from a pool makes nothing new.
+/// </summary>
+public abstract class SwitchOffAfterShown : Behaviour
+{
+    // Seconds left until the object goes; below zero when it is not counting.
+    private float _left = -1f;
+
+    /// <summary>How long the object stays each time it is shown; nothing when it stays until put away.</summary>
+    protected abstract float? ShownFor { get; }
+
+    protected override void OnEnable() => _left = ShownFor ?? -1f;
+
+    protected override void Update()
     {
-        yield return Yields.Seconds(seconds);
-        owner.gameObject.SetActive(false);
+        if (_left < 0f)
+            return;
+        _left -= Time.deltaTime;
+        if (_left > 0f)
+            return;
+        _left = -1f;
+        gameObject.SetActive(false);
     }
 }

@@ -4,7 +4,7 @@ using Quillo.Engine.Rendering;
 namespace Quillo.Features.Effects;
 
 /// <summary>A pooled particle object that switches itself off once its particle system's duration has run.</summary>
-public sealed class ParticlesAutoDeactivator_DURATION : Behaviour
+public sealed class ParticlesAutoDeactivator_DURATION : SwitchOffAfterShown
 {
     /// <summary>Takes the parts its builder made.</summary>
     public void Setup(ParticleSystem? particle)
@@ -14,9 +14,5 @@ public sealed class ParticlesAutoDeactivator_DURATION : Behaviour
 
     public ParticleSystem? particle;
 
-    protected override void OnEnable()
-    {
-        if (particle != null)
-            StartCoroutine(ParticlesAutoDeactivator.DeactivateAfter(this, particle.duration));
-    }
+    protected override float? ShownFor => particle?.duration;
 }

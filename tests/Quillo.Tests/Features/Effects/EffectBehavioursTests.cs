@@ -73,7 +73,7 @@ public sealed class EffectBehavioursTests : UltimatesRig
     [Theory]
     [InlineData(false, 1.5f)]
     [InlineData(true, 0.6f)]
-    public void A_particle_object_switches_itself_off_after_its_lifetime_or_duration_each_time_it_is_shown(bool byDuration, float seconds)
+    public void A_particle_object_switches_itself_off_after_its_lifetime_or_duration_each_time_it_is_shown_making_nothing_new(bool byDuration, float seconds)
     {
         var effect = new SceneObject("sparks");
         effect.SetActive(false);
@@ -85,9 +85,13 @@ public sealed class EffectBehavioursTests : UltimatesRig
         else
             effect.AddComponent<ParticlesAutoDeactivator>().particle = particles;
 
-        for (var shown = 0; shown < 2; shown++)
+        for (var shown = 0; shown < 3; shown++)
         {
+            // Shown again from its pool, it counts itself down without making anything.
+            var before = GC.GetAllocatedBytesForCurrentThread();
             effect.SetActive(true);
+            if (shown > 0)
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
             Frames((int)MathF.Round(seconds / Frame) - 2);
             Assert.True(effect.activeSelf);
             Frames(3);

@@ -94,13 +94,19 @@ public sealed class Pool : Behaviour
     /// <summary>
     /// Counts what a new copy draws and keeps room in the drawing lists for every copy shown at once: a busy race's
     /// rockets, blasts and glows on screen together grew those lists in the frame they outnumbered every earlier moment.
+    /// So for the behaviours that update each frame.
     /// </summary>
     internal void MadeCopy(SceneObject copy)
     {
         var (renderers, particles, trails) = Quillo.Engine.Rendering.RenderModule.CountRenderers(copy);
         _drawn = (_drawn.Renderers + renderers, _drawn.Particles + particles, _drawn.Trails + trails);
         Quillo.Engine.Rendering.RenderModule.MakeRoom(copy, _drawn.Renderers, _drawn.Particles, _drawn.Trails);
+        _updating += Quillo.Engine.Engine.CountUpdating(copy);
+        Quillo.Engine.Engine.MakeRoom(copy, _updating);
     }
+
+    // How many behaviours of all the copies made so far update each frame, were every copy shown at once.
+    private int _updating;
 
     public List<(string Identifier, string Count)> GetPoolData()
     {
