@@ -25,8 +25,11 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
     public readonly List<ParticleSystem> particleSystems = new();
     public readonly List<SceneObject> disableObjects = new();
 
-    // The gathered renderers' own copies of their materials, made as they are gathered: a finish breaks them up
-    // without copying anything in that frame.
+    // Each gathered renderer's own copies of its materials, made as the meshes are gathered and put on only at the
+    // finish: until then the car draws with its model's shared materials, together with the other cars of the model,
+    // and the finish breaks it up without copying anything in that frame.
+    private readonly List<(MeshRenderer Renderer, Material[] Shared, Material[] Own)> _copies = new();
+    // The materials breaking up.
     private readonly List<Material> _dissolving = new();
     private Routine? _gather;
     private bool _breakingUp;
@@ -49,8 +52,18 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
         foreach (var particles in particleSystems)
             particles.gameObject.SetActive(false);
         // Only the renderers gathered by now break up, even if the gathering ends meanwhile.
-        foreach (var material in _dissolving)
-            material.EnableKeyword(Material.DissolveKeyword);
+        _dissolving.Clear();
+        foreach (var (renderer, shared, own) in _copies)
+        {
+            // A renderer given other materials since it was gathered breaks up its own copies of those.
+            if (ReferenceEquals(renderer.sharedMaterials, shared))
+                renderer.materials = own;
+            foreach (var material in renderer.materials)
+            {
+                material.EnableKeyword(Material.DissolveKeyword);
+                _dissolving.Add(material);
+            }
+        }
         _elapsed = 0f;
         _breakingUp = MaxTime > 0f;
         if (_breakingUp)
@@ -61,14 +74,17 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
     public void Reset()
     {
         _breakingUp = false;
-        foreach (var renderer in meshRenderers)
+        foreach (var material in _dissolving)
         {
-            foreach (var material in renderer.sharedMaterials)
-            {
-                material.SetFloat(DisplaceProperty, 0f);
-                material.SetFloat(Material.DissolveProperty, 0f);
-                material.DisableKeyword(Material.DissolveKeyword);
-            }
+            material.SetFloat(DisplaceProperty, 0f);
+            material.SetFloat(Material.DissolveProperty, 0f);
+            material.DisableKeyword(Material.DissolveKeyword);
+        }
+        // Whole again, the car draws with its model's materials.
+        foreach (var (renderer, shared, own) in _copies)
+        {
+            if (ReferenceEquals(renderer.sharedMaterials, own))
+                renderer.sharedMaterials = shared;
         }
         foreach (var obj in disableObjects)
             obj.SetActive(true);
@@ -89,18 +105,24 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
         gameObject.GetComponentsInChildren(particleSystems, includeInactive: true);
         // Each renderer breaks up its own copies: the materials are shared with the other cars of the model. The
         // copies hold the dissolve's properties, at rest, from now on, so that setting them later adds nothing.
+        _copies.Clear();
         _dissolving.Clear();
         foreach (var renderer in meshRenderers)
         {
-            foreach (var material in renderer.materials)
+            var shared = renderer.sharedMaterials;
+            var own = new Material[shared.Length];
+            for (var i = 0; i < own.Length; i++)
             {
+                var material = own[i] = new Material(shared[i]) { name = shared[i].name + " (Instance)" };
                 material.SetFloat(DisplaceProperty, 0f);
                 material.SetFloat(Material.DissolveProperty, 0f);
                 material.EnableKeyword(Material.DissolveKeyword);
                 material.DisableKeyword(Material.DissolveKeyword);
-                _dissolving.Add(material);
             }
+            _copies.Add((renderer, shared, own));
         }
+        // Room for every material breaking up at the finish.
+        _dissolving.Capacity = Math.Max(_dissolving.Capacity, _copies.Sum(c => c.Own.Length));
         _gather = null;
     }
 

@@ -34,6 +34,8 @@ public sealed class CarDissolveTests : GameTest
     {
         var (dissolve, body, trail, extra) = Car();
         Frames(64 * 3);
+        // Gathered and ready, it still draws with its model's paint, together with the other cars of the model.
+        Assert.Same(Paint, body.sharedMaterial);
         dissolve.OnFinished(new Contexts().game.CreateEntity());
         Assert.False(trail.activeSelf || extra.activeSelf);
 
@@ -50,6 +52,7 @@ public sealed class CarDissolveTests : GameTest
         Assert.Equal(0f, own.GetFloat(Material.DissolveProperty));
         Assert.False(own.IsKeywordEnabled(Material.DissolveKeyword));
         Assert.True(extra.activeSelf);
+        Assert.Same(Paint, body.sharedMaterial);
     }
 
     [Fact]
