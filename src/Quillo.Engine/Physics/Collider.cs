@@ -106,14 +106,17 @@ public abstract class Collider : Behaviour
     /// Makes now the fixed-world body this collider stands on should its rigid body leave the world while the collider
     /// stays switched on (the rigid body switched off on its own, its object left on): the collider then takes up this
     /// body instead of making one in that frame. A collider its object's switch-off is on its way to needs none: it
-    /// leaves the world with its body.
+    /// leaves the world with its body. A collider first switched on before the rigid body on its object stands on
+    /// such a body too, for that moment (a crate's planks): made while the collider is still off, the first switch-on
+    /// takes it up.
     /// </summary>
     public void ReadyOwnBody()
     {
-        if (_module == null || _destroyed || _ownBody != null || _spareOwnBody is { IsValid: true })
+        if (_destroying || _destroyed || _ownBody != null || _spareOwnBody is { IsValid: true })
             return;
-        var spare = _module.World.CreateStaticBody(transform.position, transform.rotation);
-        _module.World.Park(spare);
+        var world = (_module ?? PhysicsModule.Of(gameObject._engine)).World;
+        var spare = world.CreateStaticBody(transform.position, transform.rotation);
+        world.Park(spare);
         _spareOwnBody = spare;
     }
 

@@ -90,8 +90,8 @@ public sealed class SeasonRaceHitAllocationTests : SeasonRaceTest
             }
             var copies = PoolCopies();
             // Rockets and the pool's copies are counted by the season race's rocket and pick-up test. A crate a car
-            // bursts sends its planks into the physics world, six bodies of their own (some 30 KB, in the README),
-            // and the car that burst it may take a hit in the same frame.
+            // bursts sends its planks into the physics world, six bodies of their own (made with the level, counted
+            // by the crate's own test), and the car that burst it may take a hit in the same frame.
             var elsewhere = rockets.count > rocketsBefore || copies > copiesBefore || bodies.Count > bodiesBefore;
             (rocketsBefore, copiesBefore) = (rockets.count, copies);
             if (wreck)

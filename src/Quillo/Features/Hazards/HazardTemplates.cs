@@ -219,13 +219,19 @@ public static class HazardTemplates
             piece.transform.SetParent(root.transform, false);
             piece.transform.localPosition = new Vector3(0f, 0.2f + i * 0.27f, (i % 3 - 1) * 0.5f);
             Visual(piece, plank, wood);
-            piece.AddComponent<BoxCollider>().size = new Vector3(1.5f, 0.25f, 0.5f);
+            var box = piece.AddComponent<BoxCollider>();
+            box.size = new Vector3(1.5f, 0.25f, 0.5f);
             var body = piece.AddComponent<Rigidbody>();
             body.mass = 4f;
             // A thin plank thrown at a car's speed covers more than its own thickness in one step.
             body.collisionDetectionMode = CollisionDetectionMode.Continuous;
             crash._rigids.Add(body);
             piece.SetActive(false);
+            // What the burst takes up is made with the level: the plank's body, its box's shape, and the fixed body
+            // the box stands on for the moment before the plank's body takes it over.
+            body.ReadyBody();
+            box.ReadyOwnBody();
+            box.ReadyShape();
             // The burst is heard where it happens, once: as the first plank comes out.
             if (i == 0)
             {
