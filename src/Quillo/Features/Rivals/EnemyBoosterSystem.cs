@@ -4,7 +4,6 @@ using Quillo.Shared.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Engine.Tweening;
 using Quillo.Shared.Platform;
 using Quillo.Features.Driving;
 using GameEngine = Quillo.Engine.Engine;
@@ -55,23 +54,28 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
         foreach (var dead in entities)
         {
             var reward = dead.enemyReward;
-            var health = reward.health;
-            var nitro = reward.nitro;
-            var shortestHealth = Scatter(dead, player, HealthPool, Pickups(health, HealthPerPickup));
-            if (!float.IsPositiveInfinity(shortestHealth))
-            {
-                Tweens.DelayedCall(shortestHealth + FlightToPlayer, () =>
-                {
-                    _contexts.game.CreateEntity().AddAddHealth(health, player);
-                    PlaySound();
-                });
-            }
-            var shortestNitro = Scatter(dead, player, NitroPool, Pickups(nitro, NitroPerPickup));
-            if (!float.IsPositiveInfinity(shortestNitro))
-                Tweens.DelayedCall(shortestNitro + FlightToPlayer, () => _contexts.game.CreateEntity().AddAddNitro(nitro, player));
-            var shortest = MathF.Min(shortestHealth, shortestNitro);
-            if (!float.IsPositiveInfinity(shortest))
-                Tweens.DelayedCall(shortest + FlightToPlayer, PlaySound);
+            var health = Scatter(dead, player, Reward.Health, reward.health, Pickups(reward.health, HealthPerPickup));
+            var nitro = Scatter(dead, player, Reward.Nitro, reward.nitro, Pickups(reward.nitro, NitroPerPickup));
+            // One more sound as the first pickup of either kind arrives.
+            if (health != null && (nitro == null || health.RewardDue <= nitro.RewardDue))
+                health.Chime = true;
+            else if (nitro != null)
+                nitro.Chime = true;
+        }
+    }
+
+    private enum Reward { Health, Nitro }
+
+    private void Give(Reward kind, float amount, GameEntity player)
+    {
+        if (kind == Reward.Health)
+        {
+            _contexts.game.CreateEntity().AddAddHealth(amount, player);
+            PlaySound();
+        }
+        else
+        {
+            _contexts.game.CreateEntity().AddAddNitro(amount, player);
         }
     }
 
@@ -79,14 +83,18 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
         _contexts.sound.CreateEntity().AddAudioManager(Audio.Action.BoosterNitroAndHealth,
             Quillo.Shared.Records.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
 
-    /// <summary>Scatters <paramref name="count"/> pickups of a pool; the shortest flight time, +∞ when none flew.</summary>
-    private float Scatter(GameEntity dead, GameEntity player, ETypePoolElement pool, int count)
+    /// <summary>
+    /// Scatters <paramref name="count"/> pickups of a kind, whose reward the player gets as the first of them arrives;
+    /// null when none flew.
+    /// </summary>
+    private Flight? Scatter(GameEntity dead, GameEntity player, Reward kind, float amount, int count)
     {
-        var shortest = float.PositiveInfinity;
         if (count < 1 || !dead.hasGameObj || dead.gameObj.goTransform == null)
-            return shortest;
+            return null;
+        var pool = kind == Reward.Health ? HealthPool : NitroPool;
         var from = dead.gameObj.goTransform.position;
         var flight = _spareFlights.Count > 0 ? _spareFlights.Pop() : new Flight(this);
+        var shortest = float.PositiveInfinity;
         flight.Begin(player);
         for (var i = 0; i < count; i++)
         {
@@ -97,11 +105,14 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
             var to = from + new Vector3(random.Range(0, 3), random.Range(0, 3), random.Range(-25, 25));
             flight.Add(element.Go, from, to, time);
         }
-        if (flight.Count > 0)
-            GameEngine.Current.StartCoroutine(flight);
-        else
+        if (flight.Count == 0)
+        {
             _spareFlights.Push(flight);
-        return shortest;
+            return null;
+        }
+        flight.Promise(kind, amount, shortest + FlightToPlayer);
+        GameEngine.Current.StartCoroutine(flight);
+        return flight;
     }
 
     // Flights whose pickups have all arrived, taken up again by the next wreck.
@@ -110,7 +121,7 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
     /// <summary>
     /// The pickups of one scatter, each on its own: straight and even in time out to where it was thrown, then to
     /// where the player is at that moment, and gone on arrival. A move is done on the first frame its time is used
-    /// up. One routine carries them all, and the flight is kept for the next wreck.
+    /// up. One routine carries them all and the scatter's reward, and the flight is kept for the next wreck.
     /// </summary>
     private sealed class Flight(EnemyBoosterSystem owner) : IEnumerator
     {
@@ -126,8 +137,17 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
         private Piece[] _pieces = new Piece[32];
         private GameEntity? _player;
         private bool _begun;
+        private Reward _kind;
+        private float _amount, _clock;
+        private bool _rewarded;
 
         public int Count { get; private set; }
+
+        /// <summary>Seconds from the wreck's frame to the reward: the flight of the first pickup to reach the player.</summary>
+        public float RewardDue { get; private set; }
+
+        /// <summary>Whether the reward comes with the extra sound of the wreck's first pickup home.</summary>
+        public bool Chime { get; set; }
 
         public object? Current => null;
 
@@ -136,6 +156,18 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
             _player = player;
             _begun = false;
             Count = 0;
+            Chime = false;
+        }
+
+        /// <summary>
+        /// The reward the player gets <paramref name="due"/> seconds on. Its clock counts the wreck's own frame and
+        /// every frame after, as a delayed call made in the wreck's frame would.
+        /// </summary>
+        public void Promise(Reward kind, float amount, float due)
+        {
+            (_kind, _amount, RewardDue) = (kind, amount, due);
+            _clock = 0f;
+            _rewarded = false;
         }
 
         public void Add(SceneObject pickup, Vector3 from, Vector3 to, float time)
@@ -149,7 +181,18 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
         {
             var resumed = _begun;
             _begun = true;
-            var flying = false;
+            if (!_rewarded)
+            {
+                _clock += Time.deltaTime;
+                if (_clock >= RewardDue)
+                {
+                    _rewarded = true;
+                    owner.Give(_kind, _amount, _player!);
+                    if (Chime)
+                        owner.PlaySound();
+                }
+            }
+            var flying = !_rewarded;
             for (var i = 0; i < Count; i++)
             {
                 ref var piece = ref _pieces[i];

@@ -1,4 +1,6 @@
 using Quillo.Engine;
+using Quillo.Features.Rivals;
+using Quillo.Shared.Core.Pools;
 using Quillo.Tests.Journeys;
 
 namespace Quillo.Tests.Features.Driving;
@@ -6,7 +8,8 @@ namespace Quillo.Tests.Features.Driving;
 /// <summary>
 /// A career race's and the arena's rivals wrecked one after another, counted on the game's thread from the frame their
 /// health runs out to the frame they have left the race: a wreck tells the HUD, the kill count and the listeners, and
-/// switches the car off whole, with no body made for its colliders on the way out.
+/// switches the car off whole, with no body made for its colliders on the way out. Then the second and a half after
+/// it: the health and nitro pick-ups it bursts into fly out and home to the player, who gets the rival's reward.
 /// </summary>
 [Collection(AllocationCountCollection.Name)]
 public sealed class CarWreckAllocationTests : JourneyTest
@@ -17,7 +20,7 @@ public sealed class CarWreckAllocationTests : JourneyTest
     // A career race in Old Town, two of its rivals; the arena's first fight, its first rival (the second ends the fight).
     [InlineData("Level_City", 2)]
     [InlineData("Arena_Desert", 1)]
-    public void A_wrecked_rival_leaves_the_race_in_a_frame_of_under_one_and_a_half_kilobytes(string scene, int count)
+    public void A_wrecked_rival_leaves_the_race_and_its_pick_ups_fly_home_in_frames_of_under_a_kilobyte(string scene, int count)
     {
         if (scene.StartsWith("Arena", StringComparison.Ordinal))
         {
@@ -37,6 +40,7 @@ public sealed class CarWreckAllocationTests : JourneyTest
         var buffer = new List<GameEntity>(16);
         var wrecks = new List<string>();
         var leaving = new List<long>();
+        var afterwards = new List<long>();
         for (var wrecked = 0; wrecked < count; wrecked++)
         {
             var rival = rivals.GetEntities(buffer).FirstOrDefault(car => car.gameObj.go is { activeInHierarchy: true });
@@ -52,12 +56,48 @@ public sealed class CarWreckAllocationTests : JourneyTest
             }
             Assert.False(car.activeInHierarchy, "the wrecked rival " + car.name + " is still in the race");
             leaving.Add(frames[^1]);
-            wrecks.Add(car.name + ": " + string.Join(", ", frames.Select(b => b + " B")));
-            Frames(60);
+
+            // Its pick-ups scattered in the next frame, out and home again and the reward given within a second and a
+            // half. A rival that comes into the arena in its place starts its car's behaviours in the frame after it
+            // came: the arena's wave, not the wreck, and left out.
+            var (copies, scattered, rivalsIn, cameIn) = (PickUpCopies(), 0, ActiveRivals(), false);
+            var after = new List<long>();
+            for (var f = 0; f < 96; f++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Tick();
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (!cameIn)
+                    after.Add(bytes);
+                if (f == 0)
+                    scattered = ActivePickUps();
+                var now = ActiveRivals();
+                (cameIn, rivalsIn) = (now > rivalsIn, now);
+            }
+            afterwards.AddRange(after);
+            wrecks.Add(car.name + ": " + string.Join(", ", frames.Select(b => b + " B")) + "; after it " + string.Join(", ", after.Where(b => b > 0).Select(b => b + " B")));
+            Assert.True(scattered > 0, "the wrecked rival " + car.name + " burst into no pick-ups");
+            // The pick-ups are copies the race made as it loaded.
+            Assert.Equal(copies, PickUpCopies());
         }
         var shown = string.Join("; ", wrecks);
         // The wreck's news to the HUD, the kill count and the listeners, and the car switched off whole (before its
-        // colliders left with it, some 10 KB in Old Town and 15 KB in the arena: a fixed body made for each).
-        Assert.All(leaving, bytes => Assert.True(bytes < 1536, shown));
+        // colliders left with it, some 10 KB in Old Town and 15 KB in the arena: a fixed body made for each): up to
+        // 0.4 KB seen.
+        Assert.All(leaving, bytes => Assert.True(bytes < 1024, shown));
+        // The scatter's two routines, a few hundred bytes; its flights and rewards made with the race (before, three
+        // delayed calls and their closures: some 1.5 KB in the frame after the wreck).
+        Assert.All(afterwards, bytes => Assert.True(bytes < 1024, shown));
+
+        int ActiveRivals() => rivals.GetEntities(buffer).Count(car => car.gameObj.go is { activeInHierarchy: true });
     }
+
+    // The health and nitro pick-ups a wreck bursts into: the copies of their pools, and those showing.
+    private static IEnumerable<PoolCluster> PickUpPools() =>
+        new[] { EnemyBoosterSystem.HealthPool, EnemyBoosterSystem.NitroPool }
+            .Select(kind => Pool.Instance.Clusters.GetValueOrDefault(kind.ToString())).OfType<PoolCluster>();
+
+    private static int PickUpCopies() => PickUpPools().Sum(cluster => cluster.Created);
+
+    private static int ActivePickUps() => PickUpPools().Sum(cluster => cluster.Elements.Count(e => e.Go is { activeSelf: true }));
 }
