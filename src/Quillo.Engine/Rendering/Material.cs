@@ -171,5 +171,8 @@ public sealed class Material
 
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
+    /// <summary>Makes room for <paramref name="count"/> keywords: switching that many on later allocates nothing.</summary>
+    public void ReserveKeywords(int count) => _keywords.EnsureCapacity(count);
+
     public override string ToString() => name;
 }

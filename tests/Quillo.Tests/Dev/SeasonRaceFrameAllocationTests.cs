@@ -38,6 +38,32 @@ public sealed class SeasonRaceFrameAllocationTests : SeasonRaceTest
         Assert.True(allocating.Count <= measured / 4, allocating.Count + " of " + measured + " frames allocated: " + string.Join(", ", allocating.Take(20)));
     }
 
+    [Theory]
+    [InlineData(1, "Level_City")]
+    [InlineData(0, "Level_Desert")]
+    public void The_frames_a_season_race_gets_under_way_in_allocate_under_a_kilobyte(int today, string scene)
+    {
+        // Every system of the race runs for the first time in them, and the six cars' start immunity lights their
+        // outlines: the outlines' room and the rivals' glows are made as the cars are built (before, 19-20 KB in the
+        // first: some 2 KB a car as its outline was first lit and 1.2 KB a rival for its glow).
+        StartSeasonRace(today, scene);
+        var frames = new List<long>();
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var shown = "allocated: " + string.Join(", ", frames.Select(b => b + " B"));
+        Assert.All(frames, bytes => Assert.True(bytes < 1024, shown));
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.EnemyVehicle)).GetEntities(new List<GameEntity>());
+        Assert.Equal(5, rivals.Count);
+        // Each rival glows over all of its meshes, its kit's among them, when the player's rockets aim at it.
+        Assert.All(rivals, car => Assert.Equal(
+            car.vehicle.controller!.gameObject.GetComponentsInChildren<Quillo.Engine.Rendering.MeshRenderer>(true).Length,
+            car.renderGlow.renderers!.Length));
+    }
+
     private enum RaceEvent { RocketFired, PickUp, CrossedTheLine }
 
     [Theory]

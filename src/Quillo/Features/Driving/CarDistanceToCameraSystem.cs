@@ -9,7 +9,8 @@ namespace Quillo.Features.Driving;
 /// </summary>
 public sealed class CarDistanceToCameraSystem : IExecuteSystem
 {
-    private static readonly Comparison<Entry> AheadFirst = static (a, b) => (b.Distance * b.Sign).CompareTo(a.Distance * a.Sign);
+    // Made with the system, not in the race's first frame as a static one would be.
+    private readonly Comparison<Entry> _aheadFirst = static (a, b) => (b.Distance * b.Sign).CompareTo(a.Distance * a.Sign);
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _players;
@@ -43,7 +44,7 @@ public sealed class CarDistanceToCameraSystem : IExecuteSystem
             var sign = Vector3.Dot(forward, offset) >= 0f ? 1f : -1f;
             _entries.Add(new Entry(car, offset.Length(), sign));
         }
-        _entries.Sort(AheadFirst);
+        _entries.Sort(_aheadFirst);
         var k = 0;
         for (var i = 0; i < _entries.Count; i++)
         {

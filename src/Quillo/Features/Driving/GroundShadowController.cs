@@ -1,4 +1,3 @@
-using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
@@ -33,22 +32,37 @@ public sealed class GroundShadowController : Behaviour, IAnyTurnOnShadowOnGround
             .AddAnyTurnOnShadowOnGroundListener(new List<IAnyTurnOnShadowOnGroundListener> { this });
     }
 
+    // Seconds into the fade, below zero while none runs; and the frame it began in, whose step it has taken.
+    private float _fading = -1f;
+    private int _fadeBegan;
+
     public void OnAnyTurnOnShadowOnGround(GameEntity entity)
     {
-        if (entity.isTurnOnShadowOnGround)
-            StartCoroutine(FadeIn());
+        // The fade is stepped by the sun's own updates: beginning it as the race starts makes nothing.
+        if (!entity.isTurnOnShadowOnGround)
+            return;
+        _fading = 0f;
+        _fadeBegan = Time.frameCount;
+        FadeIn();
     }
 
-    private IEnumerator FadeIn()
+    protected override void Update()
     {
-        var t = 0f;
-        while (t < time)
+        if (_fading >= 0f && Time.frameCount != _fadeBegan)
+            FadeIn();
+    }
+
+    // One frame of the fade: the shadows at their share of full strength, then at full strength and the cars' flat ones gone.
+    private void FadeIn()
+    {
+        if (_fading < time)
         {
             if (light != null)
-                light.shadowStrength = _startShadowStrength * Mathf.Clamp01(t / time);
-            t += Time.deltaTime;
-            yield return null;
+                light.shadowStrength = _startShadowStrength * Mathf.Clamp01(_fading / time);
+            _fading += Time.deltaTime;
+            return;
         }
+        _fading = -1f;
         if (light != null)
             light.shadowStrength = _startShadowStrength;
         Game.Contexts.game.isDisableCarStaticShadow = true;

@@ -12,7 +12,8 @@ namespace Quillo.Features.Seasons.Race;
 public sealed class SeasonAiControlSpeedSystem : IExecuteSystem
 {
     private readonly QuilloGame _game;
-    private static readonly Comparison<GameEntity> LeaderFirst =
+    // Made with the system, not in the race's first frame as a static one would be.
+    private readonly Comparison<GameEntity> _leaderFirst =
         static (a, b) => b.carPosition.position.CompareTo(a.carPosition.position);
 
     private readonly IGroup<GameEntity> _enemyGroup;
@@ -40,7 +41,7 @@ public sealed class SeasonAiControlSpeedSystem : IExecuteSystem
         if (_playerGroup.count == 0 || _enemyGroup.count == 0)
             return;
         _enemyGroup.GetEntities(_sortedEnemies);
-        _sortedEnemies.Sort(LeaderFirst);
+        _sortedEnemies.Sort(_leaderFirst);
         for (var i = 0; i < _sortedEnemies.Count; i++)
         {
             var car = _sortedEnemies[i];

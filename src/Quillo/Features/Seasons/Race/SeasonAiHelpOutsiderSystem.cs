@@ -13,7 +13,8 @@ public sealed class SeasonAiHelpOutsiderSystem : IExecuteSystem
     public const float BlockFromPlayer = 70f;
     public const float BlockFromOthers = 100f;
 
-    private static readonly Comparison<GameEntity> BestPlaceFirst = static (a, b) => a.position.position.CompareTo(b.position.position);
+    // Made with the system, not in the race's first frame as a static one would be.
+    private readonly Comparison<GameEntity> _bestPlaceFirst = static (a, b) => a.position.position.CompareTo(b.position.position);
 
     private readonly IGroup<GameEntity> _plaeyrGroup;
     private readonly IGroup<GameEntity> _aiGroup;
@@ -31,7 +32,7 @@ public sealed class SeasonAiHelpOutsiderSystem : IExecuteSystem
         if (_aiGroup.count == 0 || _plaeyrGroup.GetSingleEntity() is not { } player)
             return;
         _aiGroup.GetEntities(_sortedAi);
-        _sortedAi.Sort(BestPlaceFirst);
+        _sortedAi.Sort(_bestPlaceFirst);
         var leads = player.position.position == 1;
         for (var i = 0; i < _sortedAi.Count; i++)
         {

@@ -141,6 +141,8 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
         SetPatterns(car);
         car.hasPremiumBattlePass = order.hasPremiumBattlePass;
         RaceHudWiring.Current?.Rivals?.AttachEnemy(car, false, car.health.maxValue);
+        // Its glow is made with the car, its kit and outline in place, not in the race's first frame.
+        Quillo.Features.Combat.Rockets.RenderGlowSystem.Join(car);
         // The rivals drive with the race's AI from their first waypoint, which the race set-up gives them.
         car.isInited = true;
     }

@@ -5,7 +5,10 @@ using Quillo.Game;
 
 namespace Quillo.Features.Seasons.Race;
 
-/// <summary>The outline every season car carries: each of its materials set to the season colour, lit while the car is immune.</summary>
+/// <summary>
+/// The outline every season car carries: each of its materials set to the season colour, lit while the car is immune,
+/// with room made for its keyword as the car is built, so lighting six cars' outlines at the start makes nothing.
+/// </summary>
 public static class SeasonOutline
 {
     public static void Add(QuilloGame game, GameEntity car, SceneObject root)
@@ -20,6 +23,7 @@ public static class SeasonOutline
             {
                 material.SetFloat(Material.OutlineContrastProperty, contrast);
                 material.SetColor(Material.OutlineColorProperty, colour);
+                material.ReserveKeywords(1);
                 materials.Add(material);
             }
         }

@@ -31,8 +31,8 @@ public sealed class FresnelComponent : IComponent
     }
 
     /// <summary>
-    /// Gives each material the outline settings, then keeps it. The caller passes the season race settings'
-    /// contrast and colour, so this record stays free of configuration lookups.
+    /// Gives each material the outline settings and room for its keyword, then keeps it. The caller passes the season
+    /// race settings' contrast and colour, so this record stays free of configuration lookups.
     /// </summary>
     public void AddMaterials(List<Material> newMaterials, float outlineContrast, Color outlineColor)
     {
@@ -40,6 +40,7 @@ public sealed class FresnelComponent : IComponent
         {
             material.SetFloat("_OutlineContrast", outlineContrast);
             material.SetColor("_OutlineColor", outlineColor);
+            material.ReserveKeywords(1);
         }
 
         materials.AddRange(newMaterials);
