@@ -50,9 +50,9 @@ public sealed class SeasonRaceHitAllocationTests : SeasonRaceTest
         // The race's first hit the most (up to 0.65 KB seen), the others nothing or a record or two.
         Assert.All(hits, bytes => Assert.True(bytes < 1024, shown));
         // A wreck sends its news to the HUD, the kill table and the listeners, and switches the car off: a frame of a
-        // few records, the first wreck of the race the most (up to 0.8 KB seen), held under 1.5 KB. Its pieces, shown a
-        // few frames later, come from the pool filled while the race loaded.
-        Assert.All(race.Frames[Kind.Wreck], bytes => Assert.True(bytes < 1536, shown));
+        // few records, the first wreck of the race the most (up to 0.7 KB seen over 30 seeded races), under a kilobyte
+        // as a hit is. Its pieces, shown a few frames later, come from the pool filled while the race loaded.
+        Assert.All(race.Frames[Kind.Wreck], bytes => Assert.True(bytes < 1024, shown));
         Assert.All(race.Frames[Kind.AfterWreck], bytes => Assert.True(bytes < 1024, shown));
     }
 
