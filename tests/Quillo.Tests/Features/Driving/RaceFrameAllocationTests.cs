@@ -51,9 +51,9 @@ public sealed class RaceFrameAllocationTests : JourneyTest
         }
         Assert.Equal(3, frames.Count);
         // The frame the race gets under way in writes the log line that tells when: its time read and written in place.
-        Assert.True(frames[0] < 1024, "allocated: " + string.Join(", ", frames));
-        // The next is the first of every race system's work, the largest part left.
-        Assert.All(frames, bytes => Assert.True(bytes < 4 * 1024, "allocated: " + string.Join(", ", frames)));
+        // The next is the first of every race system's work, the largest part left (up to 0.75 KB seen: the poisoned
+        // rival's first cloud); the sun fades its shadows in and the cars are sorted without making anything.
+        Assert.All(frames, bytes => Assert.True(bytes < 1024, "allocated: " + string.Join(", ", frames)));
     }
 
     [Theory]
