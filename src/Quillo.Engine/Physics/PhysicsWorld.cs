@@ -129,6 +129,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private void Add(PhysicsBody body)
     {
         _bodies.Add(body);
+        // The parked bodies keep their room in the list, made as a body is made: bringing them back makes nothing.
+        _bodies.EnsureCapacity(_bodies.Count + _parked);
         if (_bodies.Count > _sleepRoom)
         {
             // Every body of a level made at its load falls asleep in the same step, a second or so into the race:
@@ -161,7 +163,11 @@ public sealed partial class PhysicsWorld : IDisposable
         body.DetachAll();
         body.Park();
         _bodies.Remove(body);
+        _parked++;
     }
+
+    // The bodies parked now: the list of bodies at work keeps room for them (see Add).
+    private int _parked;
 
     /// <summary>Brings a parked body back into the world's work, at rest where <paramref name="position"/> says.</summary>
     public void Unpark(PhysicsBody body, Vector3 position, Quaternion rotation)
@@ -169,6 +175,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (body.World != this || !body.IsValid || !body.IsParked)
             return;
         body.Unpark();
+        _parked--;
         body.SetPose(position, rotation);
         _bodies.Add(body);
     }
@@ -181,6 +188,7 @@ public sealed partial class PhysicsWorld : IDisposable
         body.DetachAll();
         _world.Remove(body.Jitter);
         body.IsValid = false;
+        if (body.IsParked) _parked--;
         body.IsParked = false;
         _bodies.Remove(body);
     }

@@ -11,7 +11,31 @@ public sealed class DisableCarPhysics : Behaviour
     public void DisablePhysics(float delay, SceneObject? platform)
     {
         StopAllCoroutines();
+        ReadyStandingColliders();
         StartCoroutine(DisablePhysicsWithDelay(delay, platform));
+    }
+
+    // The colliders riding the body that stay on once it is gone (the wheels that held the car on its platform) join
+    // the fixed world then, each on a body of its own: those bodies are made now, with the model, and the frame the
+    // body goes in makes none. Colliders on the physics children switched off with it, and those the still model's
+    // pattern switches off, need none.
+    private void ReadyStandingColliders()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body == null)
+            return;
+        var switchedOff = GetComponent<DisablePhysicsPattern>()?.Colliders;
+        var phys = transform.Find("Phys");
+        var fake = transform.Find("Fake_Rigidbody");
+        foreach (var collider in GetComponentsInChildren<Collider>())
+        {
+            if (collider.attachedRigidbody != body || !collider.isActiveAndEnabled || switchedOff?.Contains(collider) == true)
+                continue;
+            var t = collider.transform;
+            if (phys != null && t.IsChildOf(phys) || fake != null && t.IsChildOf(fake))
+                continue;
+            collider.ReadyOwnBody();
+        }
     }
 
     public void DisableAllPhysics(SceneObject? platform)

@@ -218,12 +218,12 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         if (_targetGroup != null)
             _targetGroup.SetTarget(car.transform, SCRCrossmenuCarBoundsConfig.Of(Game)?.GetCarBound(idCar).radius ?? 3f);
         car.SetActive(true);
-        var disable = car.AddComponent<DisableCarPhysics>();
-        disable.DisablePhysics(SettleSeconds, _platformCar?.gameObject);
         // A still model on its wheels: the body's box stops colliding at once (the wheels hold it on the platform).
         var pattern = car.AddComponent<DisablePhysicsPattern>();
         List<Collider>? patternColliders = [.. BodyColliders(car)];
         pattern.Setup(patternColliders);
+        var disable = car.AddComponent<DisableCarPhysics>();
+        disable.DisablePhysics(SettleSeconds, _platformCar?.gameObject);
     }
 
     /// <summary>The colliders of the car's body (its "Body" child), which a still model needs no more.</summary>
