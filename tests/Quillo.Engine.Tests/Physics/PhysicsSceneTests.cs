@@ -631,6 +631,54 @@ public sealed class PhysicsSceneTests : EngineTest
         Assert.Equal(bodies, world.Bodies.Count);
     }
 
+
+    // A car turned into a still model: its body destroyed at the end of a frame, its colliders left on. Each of them
+    // joins the fixed world on a body of its own: made then, or, readied, made ahead and only brought back, the frame
+    // making nothing at all (not even room in the world's list of bodies for all of them at once).
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 0)]
+    public void A_car_whose_body_is_destroyed_leaves_its_colliders_standing_and_readied_makes_nothing_in_that_frame(bool readied, int made)
+    {
+        Ground();
+        // One car first, off to the side, the same way: its destroy runs the code once before the second is counted.
+        var (first, firstBody, firstParts) = Car(null);
+        first.transform.position = new Vector3(20f, 1f, 0f);
+        Frames(30);
+        foreach (var part in firstParts)
+            part.ReadyOwnBody();
+        EngineObject.Destroy(firstBody);
+        Frames(2);
+        var (car, body, parts) = Car(null);
+        Frames(30);
+        var world = PhysicsModule.Of(Engine).World;
+        var bodies = world.Bodies.Count;
+        if (readied)
+            foreach (var part in parts)
+                part.ReadyOwnBody();
+        var lastId = NewBodyId(world);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        EngineObject.Destroy(body);
+        Frames(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(lastId + 1 + made, NewBodyId(world));
+        Assert.All(parts, part =>
+        {
+            Assert.Null(part.attachedRigidbody);
+            Assert.True(part.physicsCollider!.Body!.IsStatic, part.name + " left the world");
+        });
+        Assert.Equal(bodies - 1 + parts.Length, world.Bodies.Count);
+        if (readied)
+            Assert.Equal(0, allocated);
+        // It stays where it stood, and what is shot at it from above meets its shell.
+        var standing = car.transform.position;
+        Frames(30);
+        Assert.Equal(standing, car.transform.position);
+        Assert.True(PhysicsFacade.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 100f));
+        Assert.Equal("shell", hit.collider!.name);
+    }
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,3 +1,6 @@
+using Quillo.Engine;
+using Quillo.Engine.Physics;
+using Quillo.Features.Driving;
 using Quillo.Tests.Journeys;
 namespace Quillo.Tests.Features.Menu;
 
@@ -34,6 +37,34 @@ public sealed class MenuFrameAllocationTests : JourneyTest
         // Twenty seconds: four auto-saves with nothing to write, the offers' and the tasks' countdowns ticking.
         var (allocating, shown) = AllocatingFrames(1200);
         Assert.True(allocating.Count == 0, shown);
+    }
+
+    [Fact]
+    public void The_menus_car_settled_on_its_platform_becomes_a_still_model_in_a_frame_that_allocates_nothing()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        // The car drops onto its platform and, two seconds on, loses its body: its wheels, left on, then stand in the
+        // fixed world on bodies made with the model.
+        var car = EngineObject.FindObjectOfType<DisableCarPhysics>();
+        Assert.True(car?.GetComponent<Rigidbody>() != null, "the menu's car had no body left when the menu showed");
+        var bytes = -1L;
+        for (var f = 0; f < 600 && bytes < 0; f++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            if (car.GetComponent<Rigidbody>() == null)
+                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(bytes >= 0, "the menu's car kept its body");
+        Assert.Equal(0, bytes);
+        var standing = car.GetComponentsInChildren<Collider>().Where(c => c.isActiveAndEnabled).ToList();
+        Assert.NotEmpty(standing);
+        Assert.All(standing, c => Assert.True(c.attachedRigidbody == null && c.physicsCollider?.Body?.IsStatic == true,
+            c.name + " does not stand in the fixed world"));
+        var at = car.transform.position;
+        Frames(60);
+        Assert.Equal(at, car.transform.position);
     }
 
     [Theory]
