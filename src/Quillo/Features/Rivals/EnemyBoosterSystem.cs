@@ -14,7 +14,7 @@ namespace Quillo.Features.Rivals;
 /// A dead enemy bursts into health and nitro pickups that scatter, then fly to the player; when the first of a
 /// kind arrives the player gets the whole reward of that kind once. The pickups only show the transfer.
 /// </summary>
-public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
+public class EnemyBoosterSystem : ReactiveSystem<GameEntity>, ITearDownSystem
 {
     public const ETypePoolElement HealthPool = ETypePoolElement.HpDead;
     public const ETypePoolElement NitroPool = ETypePoolElement.NitroDead;
@@ -28,13 +28,55 @@ public class EnemyBoosterSystem : ReactiveSystem<GameEntity>
     /// <summary>Source of the scatter; the shared one unless a test or a seeded run gives its own.</summary>
     public SeededRandom random = SeededRandom.Shared;
 
+    /// <summary>The wrecks whose pickups the pools hold copies for at once: two of the race's biggest rewards.</summary>
+    public const int ScattersAtOnce = 2;
+
+    // The most pickups of each kind one of the race's rewards shows, that the pools have been filled for.
+    private int _readyHealth, _readyNitro;
+    private readonly IGroup<GameEntity> _rewards;
+    private readonly GroupChanged<GameEntity> _rewardGiven;
+
     public EnemyBoosterSystem(Contexts contexts) : base(contexts.game)
     {
         _contexts = contexts;
         _players = contexts.game.GetGroup(GameMatcher.Player);
-        // Made with the race: the first wreck's health and nitro scatters take them up.
-        _spareFlights.Push(new Flight(this));
-        _spareFlights.Push(new Flight(this));
+        // Made with the race: the health and nitro scatters of two wrecks at once take them up.
+        for (var i = 0; i < 2 * ScattersAtOnce; i++)
+            _spareFlights.Push(new Flight(this));
+        // Every reward is known as its rival (or crate) is made, mostly while the race loads: the pools are filled
+        // then for two of the biggest at once, so two wrecks together show their pickups from copies made ahead.
+        _rewards = contexts.game.GetGroup(GameMatcher.EnemyReward);
+        foreach (var rewarded in _rewards.GetEntities(new List<GameEntity>()))
+            ReadyPickups(rewarded.enemyReward);
+        _rewardGiven = (_, rewarded, _, _) => ReadyPickups(rewarded.enemyReward);
+        _rewards.OnEntityAdded += _rewardGiven;
+    }
+
+    // The game's group outlives the race: the race's end lets it go.
+    public void TearDown() => _rewards.OnEntityAdded -= _rewardGiven;
+
+    private void ReadyPickups(Quillo.Shared.Records.Game.EnemyRewardComponent reward)
+    {
+        var health = Pickups(reward.health, HealthPerPickup);
+        var nitro = Pickups(reward.nitro, NitroPerPickup);
+        if (health > _readyHealth && TryLoad(HealthPool, health))
+            _readyHealth = health;
+        if (nitro > _readyNitro && TryLoad(NitroPool, nitro))
+            _readyNitro = nitro;
+    }
+
+    // A race without the pickups' pool shows none: the scatter says so when it is first missed.
+    private static bool TryLoad(ETypePoolElement pool, int pickups)
+    {
+        try
+        {
+            Pool.LoadUpTo(pool.ToString(), pickups * ScattersAtOnce);
+            return true;
+        }
+        catch (PoolException)
+        {
+            return false;
+        }
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>

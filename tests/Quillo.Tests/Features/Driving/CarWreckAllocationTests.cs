@@ -17,10 +17,12 @@ public sealed class CarWreckAllocationTests : JourneyTest
     private static readonly DateTime Day = new(2024, 6, 6, 10, 0, 0, DateTimeKind.Utc);
 
     [Theory]
-    // A career race in Old Town, two of its rivals; the arena's first fight, its first rival (the second ends the fight).
-    [InlineData("Level_City", 2)]
-    [InlineData("Arena_Desert", 1)]
-    public void A_wrecked_rival_leaves_the_race_and_its_pick_ups_fly_home_in_frames_of_under_a_kilobyte(string scene, int count)
+    // A career race in Old Town, two of its rivals one after the other and two at once; the arena's first fight, its
+    // first rival (the second ends the fight).
+    [InlineData("Level_City", 2, false)]
+    [InlineData("Level_City", 2, true)]
+    [InlineData("Arena_Desert", 1, false)]
+    public void A_wrecked_rival_leaves_the_race_and_its_pick_ups_fly_home_in_frames_of_under_a_kilobyte(string scene, int count, bool together)
     {
         if (scene.StartsWith("Arena", StringComparison.Ordinal))
         {
@@ -41,20 +43,22 @@ public sealed class CarWreckAllocationTests : JourneyTest
         var wrecks = new List<string>();
         var leaving = new List<long>();
         var afterwards = new List<long>();
-        for (var wrecked = 0; wrecked < count; wrecked++)
+        for (var round = 0; round < (together ? 1 : count); round++)
         {
-            var rival = rivals.GetEntities(buffer).FirstOrDefault(car => car.gameObj.go is { activeInHierarchy: true });
-            Assert.True(rival != null, "no rival left to wreck: " + string.Join("; ", wrecks));
-            var car = rival!.gameObj.go!;
-            rival.ReplaceHealth(rival.health.maxValue, 0f);
+            var wrecked = rivals.GetEntities(buffer).Where(car => car.gameObj.go is { activeInHierarchy: true }).Take(together ? count : 1).ToList();
+            Assert.True(wrecked.Count == (together ? count : 1), "too few rivals left to wreck: " + string.Join("; ", wrecks));
+            var cars = wrecked.Select(rival => rival.gameObj.go!).ToList();
+            var names = string.Join(" and ", cars.Select(car => car.name));
+            foreach (var rival in wrecked)
+                rival.ReplaceHealth(rival.health.maxValue, 0f);
             var frames = new List<long>();
-            for (var f = 0; f < 10 && car.activeInHierarchy; f++)
+            for (var f = 0; f < 10 && cars.Any(car => car.activeInHierarchy); f++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 Tick();
                 frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             }
-            Assert.False(car.activeInHierarchy, "the wrecked rival " + car.name + " is still in the race");
+            Assert.True(cars.All(car => !car.activeInHierarchy), "the wrecked " + names + " still in the race");
             leaving.Add(frames[^1]);
 
             // Its pick-ups scattered in the next frame, out and home again and the reward given within a second and a
@@ -75,9 +79,10 @@ public sealed class CarWreckAllocationTests : JourneyTest
                 (cameIn, rivalsIn) = (now > rivalsIn, now);
             }
             afterwards.AddRange(after);
-            wrecks.Add(car.name + ": " + string.Join(", ", frames.Select(b => b + " B")) + "; after it " + string.Join(", ", after.Where(b => b > 0).Select(b => b + " B")));
-            Assert.True(scattered > 0, "the wrecked rival " + car.name + " burst into no pick-ups");
-            // The pick-ups are copies the race made as it loaded.
+            wrecks.Add(names + ": " + string.Join(", ", frames.Select(b => b + " B")) + "; after it " + string.Join(", ", after.Where(b => b > 0).Select(b => b + " B")));
+            Assert.True(scattered > 0, "the wrecked " + names + " burst into no pick-ups");
+            // The pick-ups are copies the race made as it loaded, enough for two wrecks at once (before, the second's
+            // thirty health pick-ups were made in the frame after: some 700 KB).
             Assert.Equal(copies, PickUpCopies());
         }
         var shown = string.Join("; ", wrecks);

@@ -119,6 +119,30 @@ public sealed class EnemyEffectsTests : GameTest
         Assert.Equal(0, Active("HpDead") + Active("NitroDead"));
     }
 
+    [Theory]
+    // Rewards given before the system is made and after it (health, nitro each), and the copies each pool then holds:
+    // two of the biggest reward's pickups, whichever rival gave it.
+    [InlineData(new[] { 25 }, new[] { 0.3f }, 0, 6, 4)]
+    [InlineData(new[] { 300, 50 }, new[] { 0.1f, 0.25f }, 1, 60, 4)]
+    [InlineData(new[] { 20, 0 }, new[] { 0f, 0.6f }, 2, 4, 8)]
+    public void The_race_s_rewards_fill_the_pickups_pools_for_two_of_the_biggest_at_once(int[] health, float[] nitro,
+        int madeBefore, int healthCopies, int nitroCopies)
+    {
+        void Reward(int i) => Car(Vector3.Zero).AddEnemyReward(health[i], nitro[i]);
+        for (var i = 0; i < madeBefore; i++)
+            Reward(i);
+        var system = new EnemyBoosterSystem(_contexts);
+        for (var i = madeBefore; i < health.Length; i++)
+            Reward(i);
+        int Copies(ETypePoolElement kind) => Pool.Instance.Clusters.GetValueOrDefault(kind.ToString())?.Count ?? 0;
+        Assert.Equal((healthCopies, nitroCopies), (Copies(EnemyBoosterSystem.HealthPool), Copies(EnemyBoosterSystem.NitroPool)));
+        Assert.Equal(0, Active("HpDead") + Active("NitroDead"));
+        // The race over, its system no longer hears of rewards: the next race's rivals are the next system's.
+        system.TearDown();
+        Car(Vector3.Zero).AddEnemyReward(500, 1f);
+        Assert.Equal((healthCopies, nitroCopies), (Copies(EnemyBoosterSystem.HealthPool), Copies(EnemyBoosterSystem.NitroPool)));
+    }
+
     [Fact]
     public void Wrecks_in_turn_and_at_once_each_send_every_pickup_out_and_then_home_to_the_player()
     {
