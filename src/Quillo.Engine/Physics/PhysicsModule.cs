@@ -185,6 +185,55 @@ public sealed class PhysicsModule : IEngineModule
 
     internal void Add(Collider collider) => _colliders.Add(collider);
 
+    /// <summary>
+    /// How many colliders (of them triggers) and rigid bodies lie under <paramref name="root"/>, switched off or not.
+    /// </summary>
+    public static (int Colliders, int Triggers, int Rigidbodies) CountBodies(SceneObject root)
+    {
+        var counts = (Colliders: 0, Triggers: 0, Rigidbodies: 0);
+        Count(root, ref counts);
+        return counts;
+
+        static void Count(SceneObject o, ref (int Colliders, int Triggers, int Rigidbodies) counts)
+        {
+            var components = o.components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i]._destroyed)
+                    continue;
+                if (components[i] is Collider collider)
+                {
+                    counts.Colliders++;
+                    if (collider.isTrigger)
+                        counts.Triggers++;
+                }
+                else if (components[i] is Rigidbody)
+                {
+                    counts.Rigidbodies++;
+                }
+            }
+            var children = o.transform._children;
+            for (var i = 0; i < children.Count; i++)
+                Count(children[i].gameObject, ref counts);
+        }
+    }
+
+    /// <summary>
+    /// Room in the physics lists for <paramref name="colliders"/> more colliders than are in the world now (of them
+    /// <paramref name="triggers"/> triggers) and <paramref name="rigidbodies"/> more rigid bodies, joining at once:
+    /// what a scene made switched off to show later (a pool's rockets, each with its shield sensor) then joins without
+    /// a list growing in the middle of play. Each collider may stand on a body of its own.
+    /// </summary>
+    public static void MakeRoom(SceneObject inScene, int colliders, int triggers, int rigidbodies)
+    {
+        if (colliders <= 0 && rigidbodies <= 0)
+            return;
+        var module = Of(inScene._engine);
+        module._colliders.EnsureCapacity(module._colliders.Count + colliders);
+        module._rigidbodies.EnsureCapacity(module._rigidbodies.Count + rigidbodies);
+        module.World.MakeRoom(colliders + rigidbodies, colliders, triggers);
+    }
+
     internal void Remove(Collider collider) => _colliders.Remove(collider);
 
     /// <summary>A transform moved by the game moves its body: kinematic ones sweep there, dynamic ones jump.</summary>

@@ -239,6 +239,22 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal int NextColliderId() => _nextColliderId++;
 
+    /// <summary>
+    /// Room for <paramref name="bodies"/> more bodies in the world's work than now, <paramref name="shapes"/> more
+    /// shapes and <paramref name="triggers"/> more triggers: those that will join it later then join without a list
+    /// growing in that step.
+    /// </summary>
+    internal void MakeRoom(int bodies, int shapes, int triggers)
+    {
+        _bodies.EnsureCapacity(_bodies.Count + bodies);
+        _triggers.EnsureCapacity(_triggers.Count + triggers);
+        // The table of shapes, tens of thousands over a level's road, is made again whole when it grows: it doubles,
+        // as the lists do, so that a pool loading copy after copy does not make it again for each.
+        var room = _shapeOwners.EnsureCapacity(0);
+        if (_shapeOwners.Count + shapes > room)
+            _shapeOwners.EnsureCapacity(Math.Max(_shapeOwners.Count + shapes, room * 2));
+    }
+
     internal void OnShapeAdded(RigidBodyShape shape, PhysicsCollider collider) => _shapeOwners[shape.ShapeId] = collider;
 
     internal void OnShapeRemoved(RigidBodyShape shape) => _shapeOwners.Remove(shape.ShapeId);

@@ -94,7 +94,7 @@ public sealed class Pool : Behaviour
     /// <summary>
     /// Counts what a new copy draws and keeps room in the drawing lists for every copy shown at once: a busy race's
     /// rockets, blasts and glows on screen together grew those lists in the frame they outnumbered every earlier moment.
-    /// So for the behaviours that update each frame.
+    /// So for the behaviours that update each frame, and for the physics lists the copies' colliders and bodies join.
     /// </summary>
     internal void MadeCopy(SceneObject copy)
     {
@@ -103,7 +103,15 @@ public sealed class Pool : Behaviour
         Quillo.Engine.Rendering.RenderModule.MakeRoom(copy, _drawn.Renderers, _drawn.Particles, _drawn.Trails);
         _updating += Quillo.Engine.Engine.CountUpdating(copy);
         Quillo.Engine.Engine.MakeRoom(copy, _updating);
+        var (colliders, triggers, rigidbodies) = Quillo.Engine.Physics.PhysicsModule.CountBodies(copy);
+        var (allColliders, allTriggers, allRigidbodies) = _physical;
+        _physical = (allColliders + colliders, allTriggers + triggers, allRigidbodies + rigidbodies);
+        Quillo.Engine.Physics.PhysicsModule.MakeRoom(copy, _physical.Colliders, _physical.Triggers,
+            _physical.Rigidbodies);
     }
+
+    // The colliders (of them triggers) and rigid bodies of all the copies made so far, were every copy shown at once.
+    private (int Colliders, int Triggers, int Rigidbodies) _physical;
 
     // How many behaviours of all the copies made so far update each frame, were every copy shown at once.
     private int _updating;
