@@ -21,6 +21,14 @@ public sealed class CameraShakeSystem : IExecuteSystem
     {
         _shakes = contexts.game.GetGroup(GameMatcher.CameraShake);
         _rigs = contexts.game.GetGroup(GameMatcher.VirtualCamera);
+        // The player's shots, hits and bumps each shake the camera for a few tenths of a second: a busy moment has a
+        // dozen or more shaking at once. Room for as many as a buffer holds, in the group and in the pool their records
+        // go back to, so that the busiest moment does not grow either.
+        if (_shakes is Group<GameEntity> shakes)
+            shakes.Reserve(EntityBuffers.Capacity);
+        var pools = contexts.game.componentPools;
+        var released = pools[GameComponentsLookup.CameraShake] ??= new Stack<IComponent>(EntityBuffers.Capacity);
+        released.EnsureCapacity(EntityBuffers.Capacity);
     }
 
     public void Execute()
