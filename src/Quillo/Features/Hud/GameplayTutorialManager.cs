@@ -18,7 +18,10 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
 
     public List<HUDGamePlayTutorialController.HUDTutorialItem> _items = new();
 
-    /// <summary>Fills <see cref="_items"/> afresh before an overlay shows (the HUD's button layout may have been swapped).</summary>
+    /// <summary>
+    /// Fills <see cref="_items"/> afresh before an overlay shows (the HUD's button layout may have been swapped): the
+    /// items already in the list are filled again, and only those missing are added.
+    /// </summary>
     public Action<List<HUDGamePlayTutorialController.HUDTutorialItem>>? fillItems;
 
     private HUDGamePlayTutorialController? _controller;
@@ -32,10 +35,11 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         _entity = Game.Contexts.ui.CreateEntity();
         _entity.AddAnyGamePlayTutorialListener(this);
         _entity.AddAnyDisableTutorialStateListener(this);
-        GetController();
-        // The parts a lesson lifts are looked up once now, so that their pulses are made with the HUD; they are looked
-        // up again before each overlay shows.
+        var controller = GetController();
+        // The parts a lesson lifts are looked up once now, so that their pulses (and the tweens they breathe with) and
+        // the canvases they are lifted with are made with the HUD; they are looked up again before each overlay shows.
         fillItems?.Invoke(_items);
+        controller.ReadyCanvases(_items);
     }
 
     protected override void OnDestroy()
@@ -47,11 +51,7 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
 
     public void OnAnyGamePlayTutorial(UiEntity entity, HUDGamePlayTutorialController.ETypeHUDTutorial type, bool active)
     {
-        if (fillItems != null)
-        {
-            _items.Clear();
-            fillItems(_items);
-        }
+        fillItems?.Invoke(_items);
         _shown = true;
         GetController().OnAnyGamePlayTutorial(entity, type, active);
     }

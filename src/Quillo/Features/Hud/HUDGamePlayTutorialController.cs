@@ -79,18 +79,21 @@ public class HUDGamePlayTutorialController : Behaviour
     }
 
     public List<HUDTutorialItem> _items = new();
-    public List<string> _showTutorialTexts = new();
-    public List<SceneObject> _findObject = new();
+    // Room made with the overlay for a step's texts and for the parts it lifts.
+    public List<string> _showTutorialTexts = new(8);
+    public List<SceneObject> _findObject = new(8);
     public int _indexText;
     public ETypeHUDTutorial _typeLastOpen;
     public float _timer;
 
-    private readonly List<CanvasInitedObject> _canvasItems = new();
+    private readonly List<CanvasInitedObject> _canvasItems = new(8);
     private List<HudPulse>? _scalers;
     private Action? _zone;
     private Action? _next;
     private Action? _anywhere;
     private Action? _blockBack;
+    // The back block, made once: registered as the overlay opens, it is held in _blockBack while it stands.
+    private Action? _backBlock;
 
     /// <summary>Whether a lifted part is still drawn in the overlay's order.</summary>
     public int LiftedCount => _canvasItems.Count;
@@ -105,12 +108,45 @@ public class HUDGamePlayTutorialController : Behaviour
         _btnMultiTextTutorial?.onClick.AddListener(_next);
         _anywhere = ClickAnywhere;
         _btnAnywhere?.onClick.AddListener(_anywhere);
+        _backBlock = BlockBack;
+        // The ring's breath and the fade are made with the overlay: the frame it opens in makes neither.
+        if (_zoneRing != null)
+            HudPulse.On(_zoneRing, ZoneRingAmplitude);
+        ReadyFade();
+    }
+
+    /// <summary>How much the ring round the zone swells as it breathes.</summary>
+    public const float ZoneRingAmplitude = 0.04f;
+
+    // The overlay's fade in, kept from one opening to the next.
+    private Tweener<float>? _fadeIn;
+
+    private void ReadyFade()
+    {
+        if (_fade == null || _fadeIn is { isActive: true })
+            return;
+        _fadeIn = _fade.TweenAlpha(1f, FadeIn).SetUpdate(true).SetAutoKill(false);
+        _fadeIn.Pause();
+    }
+
+    /// <summary>
+    /// Makes with the HUD the canvases the overlay lifts the parts of <paramref name="items"/> with: until it lifts
+    /// them they draw with their parent, as the parts did without one, and the frame an overlay opens in adds none.
+    /// </summary>
+    public void ReadyCanvases(List<HUDTutorialItem> items)
+    {
+        foreach (var item in items)
+            foreach (var part in item.showObjects)
+                if (part != null && EngineObject.IsAlive(part) && part.GetComponent<Canvas>() == null)
+                    part.AddComponent<Canvas>();
     }
 
     protected override void OnDestroy()
     {
         RestoreCanvases();
         RemoveBackBlock();
+        _fadeIn?.Kill();
+        _fadeIn = null;
     }
 
     protected override void Update()
@@ -157,7 +193,13 @@ public class HUDGamePlayTutorialController : Behaviour
     {
         if (active)
             _timer = ZoneLock;
-        var item = _items.Find(i => i.type == type);
+        HUDTutorialItem? item = null;
+        foreach (var candidate in _items)
+            if (candidate.type == type)
+            {
+                item = candidate;
+                break;
+            }
         if (entity.hasTutorialObject)
             Show(type, entity.tutorialObject.tutorialObject ?? new List<SceneObject>(), null);
         else if (item != null)
@@ -192,14 +234,16 @@ public class HUDGamePlayTutorialController : Behaviour
         if (_fade != null)
         {
             _fade.alpha = 0f;
-            _fade.TweenAlpha(1f, FadeIn).SetUpdate(true);
+            ReadyFade();
+            _fadeIn!.Rerun(1f);
         }
         Controls.SetLayout(InputLayout.Ui);
-        _showTutorialTexts = SCRTutorialText.Of(Game)?.GetText(Game, type) ?? new List<string>();
+        _showTutorialTexts.Clear();
+        SCRTutorialText.Of(Game)?.GetText(Game, type, _showTutorialTexts);
         ShowText(0);
         if (_blockBack == null)
         {
-            _blockBack = BlockBack;
+            _blockBack = _backBlock ??= BlockBack;
             InputBackManager.RegisterBackClickAction(_blockBack);
         }
     }
@@ -299,6 +343,6 @@ public class HUDGamePlayTutorialController : Behaviour
         _btnTutorialZone?.gameObject.SetActive(last);
         _zoneHint?.SetActive(last);
         if (last && _zoneRing != null)
-            HudPulse.On(_zoneRing, 0.04f).Play();
+            HudPulse.On(_zoneRing, ZoneRingAmplitude).Play();
     }
 }

@@ -23,35 +23,61 @@ public sealed class HudPulse : Behaviour
     public float _period = 0.9f;
 
     private Vector3 _restScale = Vector3.One;
+    // Kept from one breathing to the next, held still in between: a lesson that opens makes no tween.
     private Tweener<Vector3>? _tween;
 
-    public bool IsPlaying => _tween is { isActive: true };
+    public bool IsPlaying => _tween is { isActive: true, isPlaying: true };
 
     public void Play()
     {
         if (IsPlaying)
             return;
         _restScale = transform.localScale;
-        _tween = transform.TweenScale(_restScale * (1f + _amplitude), _period * 0.5f)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        var top = _restScale * (1f + _amplitude);
+        if (_tween is { isActive: true })
+            _tween.Rerun(top);
+        else
+            _tween = Breath(top);
     }
 
     public void ResetPulse()
     {
-        if (_tween == null)
+        if (!IsPlaying)
             return;
-        _tween.Kill();
-        _tween = null;
+        _tween!.Pause();
         transform.localScale = _restScale;
     }
 
+    /// <summary>Makes now the tween the part breathes with, held still until <see cref="Play"/>.</summary>
+    public void Ready()
+    {
+        if (_tween is { isActive: true })
+            return;
+        _tween = Breath(transform.localScale * (1f + _amplitude));
+        _tween.Pause();
+    }
+
+    private Tweener<Vector3> Breath(Vector3 top) =>
+        transform.TweenScale(top, _period * 0.5f)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetAutoKill(false);
+
     protected override void OnDisable() => ResetPulse();
 
-    /// <summary>The pulse of <paramref name="part"/>, added the first time it is asked for (the overlay asks as the HUD is built).</summary>
+    protected override void OnDestroy()
+    {
+        _tween?.Kill();
+        _tween = null;
+    }
+
+    /// <summary>
+    /// The pulse of <paramref name="part"/>, added the first time it is asked for (the overlay asks as the HUD is
+    /// built), with its tween made ready.
+    /// </summary>
     public static HudPulse On(SceneObject part, float amplitude = 0.08f)
     {
         var pulse = part.GetComponent<HudPulse>() ?? part.AddComponent<HudPulse>();
         pulse.Setup(amplitude);
+        pulse.Ready();
         return pulse;
     }
 }

@@ -144,25 +144,42 @@ public static partial class RaceHudBuilder
         spread.Setup(playerPlace);
     }
 
+    private static readonly string[] OverlayButtons = ["Rocket", "Shield", "Nitro"];
+
     // What each overlay lifts: the mission's task box, and the rocket, shield and nitro buttons of the loaded layout.
+    // The items made with the HUD are filled again as an overlay opens, none made then.
     private static void OverlayItems(List<HUDGamePlayTutorialController.HUDTutorialItem> items, HUDTaskInfo task, HUDTypeButtons controls)
     {
-        var taskItem = new HUDGamePlayTutorialController.HUDTutorialItem { type = HUDGamePlayTutorialController.ETypeHUDTutorial.Task };
+        var taskItem = Item(items, HUDGamePlayTutorialController.ETypeHUDTutorial.Task);
         if (task._gamePlayParent is { } box)
         {
             taskItem.showObjects.Add(box);
             // A wide box breathes less than a round button.
             taskItem.scalers.Add(HudPulse.On(box, 0.03f));
         }
-        items.Add(taskItem);
-        var buttons = new HUDGamePlayTutorialController.HUDTutorialItem { type = HUDGamePlayTutorialController.ETypeHUDTutorial.RocketShieldNitro };
-        foreach (var name in new[] { "Rocket", "Shield", "Nitro" })
+        var buttons = Item(items, HUDGamePlayTutorialController.ETypeHUDTutorial.RocketShieldNitro);
+        foreach (var name in OverlayButtons)
             if (controls._currentControlLayout?.transform.Find(name) is { } button)
             {
                 buttons.showObjects.Add(button.gameObject);
                 buttons.scalers.Add(HudPulse.On(button.gameObject));
             }
-        items.Add(buttons);
+    }
+
+    // The list's item of that type emptied, or a new one added.
+    private static HUDGamePlayTutorialController.HUDTutorialItem Item(List<HUDGamePlayTutorialController.HUDTutorialItem> items,
+        HUDGamePlayTutorialController.ETypeHUDTutorial type)
+    {
+        foreach (var item in items)
+            if (item.type == type)
+            {
+                item.showObjects.Clear();
+                item.scalers.Clear();
+                return item;
+            }
+        var added = new HUDGamePlayTutorialController.HUDTutorialItem { type = type };
+        items.Add(added);
+        return added;
     }
 
     // The buttons of the loaded layout that a lesson of the tutorial race teaches.

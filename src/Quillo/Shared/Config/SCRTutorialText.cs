@@ -45,10 +45,33 @@ public class SCRTutorialText : ConfigAsset
         return null;
     }
 
+    /// <summary>
+    /// As <see cref="GetText(Quillo.Game.QuilloGame, HUDGamePlayTutorialController.ETypeHUDTutorial)"/>, added to
+    /// <paramref name="texts"/> (an overlay opening in the middle of a race makes no list); false when the step has none.
+    /// </summary>
+    public bool GetText(Quillo.Game.QuilloGame game, HUDGamePlayTutorialController.ETypeHUDTutorial type, List<string> texts)
+    {
+        foreach (var item in gameplayTutorial)
+        {
+            if (item.type == type)
+            {
+                AddTexts(game, item.idTexts, texts);
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static List<string> Texts(Quillo.Game.QuilloGame game, List<int> ids)
     {
-        var table = SCRGlobalTextConfig.Of(game);
         var texts = new List<string>(ids.Count);
+        AddTexts(game, ids, texts);
+        return texts;
+    }
+
+    private static void AddTexts(Quillo.Game.QuilloGame game, List<int> ids, List<string> texts)
+    {
+        var table = SCRGlobalTextConfig.Of(game);
         foreach (var id in ids)
         {
             if (table?.GetTextById(id) is { } text)
@@ -56,7 +79,6 @@ public class SCRTutorialText : ConfigAsset
                 texts.Add(text);
             }
         }
-        return texts;
     }
 
     public class TutorialItem

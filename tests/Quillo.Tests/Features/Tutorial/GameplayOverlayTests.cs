@@ -95,9 +95,12 @@ public sealed class GameplayOverlayTests : HudTest
         Assert.False(overlay._mainObject.activeInHierarchy);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(InputLayout.Gameplay, Controls.CurrentLayout);
-        // The box draws in the HUD's order again, the canvas the overlay gave it gone.
+        // The box draws in the HUD's order again: the canvas it is lifted with, made with the HUD, draws with its
+        // parent as the box did before the overlay.
         Assert.Equal(0, overlay.LiftedCount);
-        Assert.Null(box.GetComponent<Canvas>());
+        var canvas = box.GetComponent<Canvas>()!;
+        Assert.False(canvas.overrideSorting);
+        Assert.Equal(0, canvas.sortingOrder);
     }
 
     [Fact]

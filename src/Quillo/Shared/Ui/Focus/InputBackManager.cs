@@ -16,7 +16,9 @@ public static class InputBackManager
 
     private sealed class BackState
     {
-        public List<Action?> Stack = new();
+        // Room for windows opened over windows: a window that opens in the middle of a race (an overlay that stops it)
+        // pushes its close action without the stack growing.
+        public List<Action?> Stack = new(16);
         public float PreviousInvokeTime;
         public bool HasInvoked;
         public Quillo.Engine.Engine? InvokedIn;
