@@ -9,8 +9,10 @@ public static class Yields
     public static readonly WaitForEndOfFrame EndOfFrame = new();
     public static readonly WaitForFixedUpdate FixedUpdate = new();
 
-    private static readonly Dictionary<float, WaitForSeconds> s_seconds = new();
-    private static readonly Dictionary<float, WaitForSecondsRealtime> s_realtime = new();
+    // Naming the comparer makes it now, with the first wait asked for: the runtime otherwise makes it the first time a
+    // length of wait is asked for again, in the middle of whatever frame that is.
+    private static readonly Dictionary<float, WaitForSeconds> s_seconds = new(EqualityComparer<float>.Default);
+    private static readonly Dictionary<float, WaitForSecondsRealtime> s_realtime = new(EqualityComparer<float>.Default);
 
     /// <summary>A shared wait of scaled seconds (one per distinct value).</summary>
     public static WaitForSeconds Seconds(float seconds)

@@ -285,6 +285,9 @@ public class GameController : Behaviour, ITimedParts
     private IEnumerator InitializationPlugins()
     {
         var plugins = Plugins;
+        // The waits between the steps, taken now: the last step's longer wait is not made in the middle of the menu.
+        var step = Yields.Seconds(1f);
+        var last = Yields.Seconds(5f);
         if (plugins.OnlineState == OnlineServicesState.Uninitialized)
         {
             plugins.StartOnlineServices();
@@ -302,29 +305,29 @@ public class GameController : Behaviour, ITimedParts
         Vantrel.Purchasing.InAppWrapper.Of(Game).Init();
         plugins.InitPurchases();
         Debug.Log(LogPrefix + "addressables and purchases initialised");
-        yield return Yields.Seconds(1f);
+        yield return step;
 
         plugins.InitInGameAdverts();
         plugins.InitExitGame();
         Debug.Log(LogPrefix + "in-game adverts and exit game initialised");
-        yield return Yields.Seconds(1f);
+        yield return step;
 
         plugins.InitAdverts();
         Debug.Log(LogPrefix + "adverts initialised");
-        yield return Yields.Seconds(1f);
+        yield return step;
 
         plugins.InitNotifications();
         Debug.Log(LogPrefix + "notifications initialised");
-        yield return Yields.Seconds(1f);
+        yield return step;
 
         plugins.InitPlatformServices();
         plugins.InitCrashAndAnalytics();
         Debug.Log(LogPrefix + "platform services, crash reports and analytics initialised");
-        yield return Yields.Seconds(1f);
+        yield return step;
 
         plugins.InitAttribution();
         Debug.Log(LogPrefix + "attribution initialised");
-        yield return Yields.Seconds(5f);
+        yield return last;
         Debug.Log(LogPrefix + "plug-in initialisation done");
     }
 
