@@ -102,6 +102,25 @@ public sealed class NetworkManagerTests : GameTest
         Assert.Equal(taken ? 0 : 1, Sink.Count(LogLevel.Info, "ignored time server address"));
     }
 
+    [Theory]
+    // The settings server named, or none: the exit mode is read from it and stored, or nothing is asked and the
+    // stored mode stays (no routine made for it either).
+    [InlineData("https://settings.test", Quillo.Shared.Platform.Exit.ExitGameWrapper.DISABLEAPPLICATIONQUIT)]
+    [InlineData("", Quillo.Shared.Platform.Exit.ExitGameWrapper.USENEWEXITSCENE)]
+    public void The_exit_mode_is_read_from_the_settings_server_only_when_one_is_named(string settingsServer, int mode)
+    {
+        _reply = uri => Task.FromResult(uri.AbsolutePath.EndsWith(Quillo.Shared.Platform.Exit.ExitGameWrapper.SettingsPath, StringComparison.Ordinal)
+            ? "{\"id\": 3, \"comment\": \"\"}" : "");
+        Manager(settingsServer: settingsServer);
+        Frames(2);
+        _requests.Clear();
+        var wrapper = Quillo.Shared.Platform.Exit.ExitGameWrapper.Instance;
+        wrapper.Init();
+        Frames(3);
+        Assert.Equal(settingsServer.Length > 0 ? [new Uri(settingsServer + Quillo.Shared.Platform.Exit.ExitGameWrapper.SettingsPath)] : Array.Empty<Uri>(), _requests);
+        Assert.Equal(mode, Quillo.Shared.Platform.Exit.ExitGameWrapper.ValidationExitGame);
+    }
+
     [Fact]
     public async Task The_probe_says_hello_to_the_configured_host_only()
     {

@@ -245,6 +245,9 @@ public sealed class NetworkManager : Behaviour
     /// Reads one remote-settings file from the settings host and hands its body over; with no host set, no network or
     /// a failed request nothing is handed over.
     /// </summary>
+    /// <summary>Whether a settings server is named: without one <see cref="ReadRemoteSettings"/> asks nothing.</summary>
+    public bool NamesSettingsServer => !string.IsNullOrWhiteSpace(_settingsServer);
+
     public IEnumerator ReadRemoteSettings(string path, Action<string> onBody)
     {
         if (!TryUri(_settingsServer, path, out var uri))

@@ -57,7 +57,9 @@ public sealed class ExitGameWrapper : Behaviour
     public void Init()
     {
         _idSetting = Prefs.HasKey(EXITPREFSKEY) ? Prefs.GetInt(EXITPREFSKEY, USENEWEXITSCENE) : USENEWEXITSCENE;
-        StartCoroutine(NetworkManager.Instance.ReadRemoteSettings(SettingsPath, Apply));
+        // With no settings server there is nothing to read, and no routine is made for it in the menu's first seconds.
+        if (NetworkManager.Instance.NamesSettingsServer)
+            StartCoroutine(NetworkManager.Instance.ReadRemoteSettings(SettingsPath, Apply));
     }
 
     /// <summary>A remote body: its mode is used from now on and stored for the next start; an unreadable one is logged and ignored.</summary>
