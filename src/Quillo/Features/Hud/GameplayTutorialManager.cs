@@ -47,6 +47,11 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         if (_entity is { isEnabled: true })
             _entity.Destroy();
         _entity = null;
+        // The pulses readied on parts that may never have been shown go with the HUD, their tweens with them.
+        foreach (var item in _items)
+            foreach (var pulse in item.scalers)
+                if (pulse != null)
+                    pulse.Release();
     }
 
     public void OnAnyGamePlayTutorial(UiEntity entity, HUDGamePlayTutorialController.ETypeHUDTutorial type, bool active)

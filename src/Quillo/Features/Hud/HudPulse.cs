@@ -48,7 +48,11 @@ public sealed class HudPulse : Behaviour
         transform.localScale = _restScale;
     }
 
-    /// <summary>Makes now the tween the part breathes with, held still until <see cref="Play"/>.</summary>
+    /// <summary>
+    /// Makes now the tween the part breathes with, held still until <see cref="Play"/>. A part hidden all along (the
+    /// task box of an arena's HUD) never wakes its pulse, which is then not told when it goes: whoever readied it lets
+    /// its tween go with <see cref="Release"/>.
+    /// </summary>
     public void Ready()
     {
         if (_tween is { isActive: true })
@@ -63,7 +67,10 @@ public sealed class HudPulse : Behaviour
 
     protected override void OnDisable() => ResetPulse();
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Release();
+
+    /// <summary>Lets the tween go, the part left as it is; the next <see cref="Play"/> makes another.</summary>
+    public void Release()
     {
         _tween?.Kill();
         _tween = null;

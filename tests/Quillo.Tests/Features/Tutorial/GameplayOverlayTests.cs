@@ -189,6 +189,22 @@ public sealed class GameplayOverlayTests : HudTest
             Assert.Equal(rest[i], lifted[i].transform.localScale);
     }
 
+    [Fact]
+    public void A_hud_whose_task_box_never_showed_leaves_no_breathing_tween_behind_when_it_goes()
+    {
+        // The box's pulse and the tween it breathes with are made with the HUD; an arena's HUD never shows the box.
+        var hud = RaceHudBuilder.Build();
+        Frames(2);
+        var box = hud.Overlay._items.Single(i => i.type == HUDGamePlayTutorialController.ETypeHUDTutorial.Task).showObjects.Single();
+        box.SetActive(false);
+        Assert.True(Quillo.Engine.Tweening.Tweens.IsTweening(box.transform), "the box's breathing was not made with the HUD");
+
+        EngineObject.Destroy(hud.Canvas.gameObject);
+        Frames(2);
+
+        Assert.False(Quillo.Engine.Tweening.Tweens.IsTweening(box.transform), "the box's breathing outlived the HUD");
+    }
+
     public enum Press { ClickOnTapToContinue, ClickOnSpeech, ClickOnShade, KeyX, KeyZ, KeyA, PadSouth }
 
     [Theory]
