@@ -198,11 +198,17 @@ public sealed class GameplayOverlayTests : HudTest
         var box = hud.Overlay._items.Single(i => i.type == HUDGamePlayTutorialController.ETypeHUDTutorial.Task).showObjects.Single();
         box.SetActive(false);
         Assert.True(Quillo.Engine.Tweening.Tweens.IsTweening(box.transform), "the box's breathing was not made with the HUD");
+        var ring = hud.Overlay.Controller!._zoneRing!;
+        var fade = hud.Overlay.Controller._fade!;
+        Assert.True(Quillo.Engine.Tweening.Tweens.IsTweening(ring.transform), "the ring's breathing was not made with the HUD");
 
         EngineObject.Destroy(hud.Canvas.gameObject);
         Frames(2);
 
         Assert.False(Quillo.Engine.Tweening.Tweens.IsTweening(box.transform), "the box's breathing outlived the HUD");
+        // Nor does the overlay's own fade or its zone's ring, made with it.
+        Assert.False(Quillo.Engine.Tweening.Tweens.IsTweening(ring.transform), "the ring's breathing outlived the HUD");
+        Assert.False(Quillo.Engine.Tweening.Tweens.IsTweening(fade), "the fade outlived the HUD");
     }
 
     public enum Press { ClickOnTapToContinue, ClickOnSpeech, ClickOnShade, KeyX, KeyZ, KeyA, PadSouth }
