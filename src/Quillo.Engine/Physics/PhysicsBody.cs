@@ -25,6 +25,7 @@ public sealed class PhysicsBody
     private bool _useGravity = true;
     private bool _canSleep = true;
     private float _maxLinearSpeed = float.PositiveInfinity;
+    private float _maxAngularSpeed = float.PositiveInfinity;
     private Vector3 _centerOfMass;
     private bool _centerOfMassSet;
 
@@ -224,14 +225,27 @@ public sealed class PhysicsBody
     }
 
     /// <summary>
-    /// The fastest the centre of mass may move, m/s; infinite by default. A dynamic body found faster after a step is
-    /// slowed to it along the way it was going, so no contact can shoot it off.
+    /// The fastest the centre of mass may move, m/s; infinite by default. A dynamic body going into a step faster (a
+    /// push given since the last one, such as a blast) or found faster after it is slowed to it along the way it was
+    /// going, so neither a push nor a contact can shoot it off. Reading the velocity before the step shows it as set.
     /// </summary>
     public float MaxLinearSpeed
     {
         get => _maxLinearSpeed;
         set => _maxLinearSpeed = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value,
             "A speed limit must be positive.");
+    }
+
+    /// <summary>
+    /// The fastest the body may spin, rad/s; infinite by default. Held like <see cref="MaxLinearSpeed"/>, going into
+    /// each step and after it, about the same axis. A light piece pushed off its centre (a blast beside it) would
+    /// otherwise spin at thousands of turns a second and kick itself off the ground in that step.
+    /// </summary>
+    public float MaxAngularSpeed
+    {
+        get => _maxAngularSpeed;
+        set => _maxAngularSpeed = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value,
+            "A spin limit must be positive.");
     }
 
     /// <summary>When false the body never falls asleep: a car the player drives must answer every force at once.</summary>
@@ -567,6 +581,9 @@ public sealed class PhysicsBody
                 Jitter.SetActivationState(true);
             }
             ApplyDamping(dt);
+            // The step moves the body at the velocity it goes in with: a push past the limits would carry it
+            // metres before the step's end could slow it.
+            LimitSpeed();
         }
 
         if (!_canSleep && !Jitter.IsActive)
@@ -614,12 +631,20 @@ public sealed class PhysicsBody
 
     private void LimitSpeed()
     {
-        if (float.IsPositiveInfinity(_maxLinearSpeed))
-            return;
-        Vector3 velocity = Jitter.Velocity;
-        var speed = velocity.Length();
-        if (speed > _maxLinearSpeed)
-            Jitter.Velocity = velocity * (_maxLinearSpeed / speed);
+        if (!float.IsPositiveInfinity(_maxLinearSpeed))
+        {
+            Vector3 velocity = Jitter.Velocity;
+            var speed = velocity.Length();
+            if (speed > _maxLinearSpeed)
+                Jitter.Velocity = velocity * (_maxLinearSpeed / speed);
+        }
+        if (!float.IsPositiveInfinity(_maxAngularSpeed))
+        {
+            Vector3 spin = Jitter.AngularVelocity;
+            var rate = spin.Length();
+            if (rate > _maxAngularSpeed)
+                Jitter.AngularVelocity = spin * (_maxAngularSpeed / rate);
+        }
     }
 
     /// <summary>True while the body is kept out of its world's work (see <see cref="PhysicsWorld.Park"/>).</summary>

@@ -19,6 +19,7 @@ public sealed class Rigidbody : Behaviour
     private bool _canSleep = true;
     private CollisionDetectionMode _collisionDetectionMode;
     private float _maxLinearVelocity = float.PositiveInfinity;
+    private float _maxAngularVelocity = float.PositiveInfinity;
     private RigidbodyInterpolation _interpolation;
     private Vector3 _centerOfMass;
     private bool _centerOfMassSet;
@@ -131,7 +132,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>The fastest the body may move, m/s; infinite by default. Checked after each fixed step.</summary>
+    /// <summary>
+    /// The fastest the body may move, m/s; infinite by default. Held going into each fixed step (whatever pushed it
+    /// since the last) and after it.
+    /// </summary>
     public float maxLinearVelocity
     {
         get => _maxLinearVelocity;
@@ -141,6 +145,19 @@ public sealed class Rigidbody : Behaviour
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A speed limit must be positive.");
             _maxLinearVelocity = value;
             if (_body != null) _body.MaxLinearSpeed = value;
+        }
+    }
+
+    /// <summary>The fastest the body may spin, rad/s; infinite by default. Held as <see cref="maxLinearVelocity"/> is.</summary>
+    public float maxAngularVelocity
+    {
+        get => _maxAngularVelocity;
+        set
+        {
+            if (!(value > 0f))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A spin limit must be positive.");
+            _maxAngularVelocity = value;
+            if (_body != null) _body.MaxAngularSpeed = value;
         }
     }
 
@@ -345,6 +362,7 @@ public sealed class Rigidbody : Behaviour
         body.CanSleep = _canSleep;
         body.ContinuousCollision = _collisionDetectionMode == CollisionDetectionMode.Continuous;
         body.MaxLinearSpeed = _maxLinearVelocity;
+        body.MaxAngularSpeed = _maxAngularVelocity;
         body.Constraints = _constraints;
         if (_centerOfMassSet) body.CenterOfMass = _centerOfMass;
         _body = body;

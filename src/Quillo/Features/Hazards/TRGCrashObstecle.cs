@@ -77,8 +77,11 @@ public sealed class TRGCrashObstecle : Behaviour
             var kick = impulseCoef * new Vector3(d.X * speed, MathF.Abs(d.Y) * speed, d.Z * speed);
             piece.AddForce(kick, ForceMode.Impulse);
             // Whatever knocks a 4 kg plank about afterwards (a blast, the other planks), it never goes faster than
-            // the burst sent it.
+            // the burst sent it, nor spins so fast that its ends outrun that: a rocket's blast beside the planks, an
+            // impulse sized for a car, threw them at hundreds of metres a second and thousands of radians a second,
+            // tens of metres in one step.
             piece.maxLinearVelocity = MathF.Max(SlowestPieceLimit, (body.velocity + kick / piece.mass).Length());
+            piece.maxAngularVelocity = piece.maxLinearVelocity / PieceReach(piece);
         }
         StartCoroutine(Hide());
         if (car.isPlayer)

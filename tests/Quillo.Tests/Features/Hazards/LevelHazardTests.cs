@@ -152,6 +152,60 @@ public sealed class LevelHazardTests : HazardTest
         Assert.True(overtaken > 0, "the car never drove on into the planks");
     }
 
+    // A rocket's blast beside a smashed crate's planks gives each the impulse it gives a car (2,000 N·s), at the blast's
+    // centre: 500 m/s and thousands of turns a second for a 4 kg plank, which flew tens of metres in the step that took
+    // it. Knocked about by the blast, no plank moves faster than the burst sent it, in that step or any after.
+    [Theory]
+    [InlineData("Level_Desert", 2207, 3f)]
+    [InlineData("Level_City", 20, 5f)]
+    [InlineData("Level_Snow", 5, -4f)]
+    public void A_rockets_blast_beside_a_smashed_crates_planks_knocks_them_about_no_faster_than_the_burst_sent_them(
+        string level, int seed, float aside)
+    {
+        Engine.Time.fixedDeltaTime = RaceStep;
+        var built = LevelBuilder.Build(LevelLoader.Load(level));
+        var crate = built.Root.transform.Find("Hazards/CrashCrate")!.GetComponent<TRGCrashObstecle>()!;
+        Quillo.Shared.Platform.GameDice.Reseed(seed);
+        var (car, _) = Drive(built, "CrashCrate", 25f, 20f);
+        for (var i = 0; i < 300 && !crate.IsUsed; i++)
+            Engine.Tick(RaceStep);
+        Assert.True(crate.IsUsed, "the crate was never smashed");
+        // The planks slide on ahead of the car for a moment; the blast goes off on the road beside them.
+        for (var i = 0; i < 12; i++)
+            Engine.Tick(RaceStep);
+        var middle = Vector3.Zero;
+        foreach (var piece in crate._rigids)
+            middle += piece.transform.position / crate._rigids.Count;
+        var heading = Vector3.Normalize(car.transform.forward with { Y = 0f });
+        var at = middle + Vector3.Normalize(Vector3.Cross(Vector3.UnitY, heading)) * aside;
+        Assert.True(crate._rigids.Count(p => Vector3.Distance(p.transform.position, at) < 6f) >= 3, "the blast would reach too few planks");
+        var blasts = new Quillo.Features.Combat.Rockets.ExplosionSystem(Contexts);
+        Contexts.backEnd.CreateEntity().AddExplosion(at, 6f, 2000f);
+        blasts.Execute();
+
+        var was = crate._rigids.Select(p => p.transform.position).ToArray();
+        var worst = "";
+        var overshoot = 0f;
+        for (var step = 0; step < (int)(1.5f / RaceStep); step++)
+        {
+            Engine.Tick(RaceStep);
+            for (var i = 0; i < was.Length; i++)
+            {
+                var piece = crate._rigids[i];
+                var now = piece.transform.position;
+                var moved = Vector3.Distance(was[i], now) / RaceStep;
+                was[i] = now;
+                var over = MathF.Max(moved, piece.velocity.Length()) / piece.maxLinearVelocity;
+                if (over > overshoot)
+                {
+                    overshoot = over;
+                    worst = $"{piece.name} moved at {moved:0} m/s in step {step}, its limit {piece.maxLinearVelocity:0}";
+                }
+            }
+        }
+        Assert.True(overshoot < 1.02f, worst);
+    }
+
     // The highest ground under a point.
     private static RaycastHit? Top(Vector3 at) =>
         Physics.Raycast(at + new Vector3(0f, 40f, 0f), -Vector3.UnitY, out var hit, 80f,
