@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
@@ -39,17 +38,30 @@ public class CarShadowPosition : Behaviour
 
     public Vector3 Position => _position;
 
-    protected override void Start() => StartCoroutine(PlaceAtStart());
+    // The frame the shadow is laid in, two after the car's behaviours start (the car settles meanwhile); zero once laid
+    // or given up. Counted by the car's own late update, not a routine: a rival coming into the arena makes nothing.
+    private int _layInFrame;
 
-    // The car settles for two frames before its shadow is laid, a little above the ground.
-    private IEnumerator PlaceAtStart()
+    protected override void Start() => _layInFrame = Time.frameCount + 2;
+
+    // A car switched off before its shadow was laid never lays it.
+    protected override void OnDisable() => _layInFrame = 0;
+
+    protected override void LateUpdate()
     {
-        yield return null;
-        yield return null;
+        if (_layInFrame == 0 || Time.frameCount < _layInFrame)
+            return;
+        _layInFrame = 0;
+        PlaceAtStart();
+    }
+
+    // The first lay, a little above the ground.
+    private void PlaceAtStart()
+    {
         _layerMask = ~LayerMask.GetMask("Player", "Enemy");
         if (!Physics.Raycast(transform.position, -Vector3.UnitY, out var hit, 20f, _layerMask) || hit.point == Vector3.Zero ||
             _shadow == null)
-            yield break;
+            return;
         _position = new Vector3(transform.position.X, hit.point.Y + StartLift, transform.position.Z);
         Lay(_shadow, _position, transform.forward, hit.normal);
     }

@@ -27,10 +27,22 @@ public sealed class NitroGraphicsController : Behaviour, IUseNitroListener, IUse
 
     public bool ImpulseShown => _impulseUse;
 
+    // The car it listens to: told when the car is built (a rival waiting for its wave comes in listening already),
+    // or found when the car's behaviours start.
+    private GameEntity? _car;
+
     protected override void Start()
     {
-        if (EntityLinkRegistry.FindEntity(gameObject) is not GameEntity car)
+        if (EntityLinkRegistry.FindEntity(gameObject) is GameEntity car)
+            Listen(car);
+    }
+
+    /// <summary>Shows the flames of <paramref name="car"/>'s nitro from now on; once per car.</summary>
+    public void Listen(GameEntity car)
+    {
+        if (_car == car)
             return;
+        _car = car;
         car.AddUseNitroListener(this);
         car.AddUseNitroRemovedListener(this);
         car.AddUseFakeNitroListener(this);

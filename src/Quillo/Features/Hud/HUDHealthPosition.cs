@@ -81,10 +81,15 @@ public class HUDHealthPosition : HUDHealthBase, IHealthBarWidget, IDistanceGameP
 
     public void SetTarget(Transform car) => target = car;
 
+    // Set once the bar has started: before that the camera's updates leave it where it is.
+    private bool _placing;
+
     protected override void Awake()
     {
         _transform = RectTransform.Of(gameObject);
         _maxScale = new Vector2(transform.localScale.X, transform.localScale.Y);
+        // Listens from when it is built: a rival's bar made with the race, its car coming in later, makes nothing then.
+        AddListener();
     }
 
     protected override void Start() => Initialize();
@@ -95,12 +100,14 @@ public class HUDHealthPosition : HUDHealthBase, IHealthBarWidget, IDistanceGameP
     {
         _camera = Camera.main;
         AddListener();
+        _placing = true;
     }
 
     protected virtual void AddListener()
     {
+        if (_updates != null) return;
         _updates = HUDCameraUpdates.For(this);
-        _place ??= Place;
+        _place ??= PlaceStarted;
         _updates.cameraUpdated += _place;
     }
 
@@ -108,6 +115,12 @@ public class HUDHealthPosition : HUDHealthBase, IHealthBarWidget, IDistanceGameP
     {
         if (_updates != null && _place != null) _updates.cameraUpdated -= _place;
         _updates = null;
+    }
+
+    // The camera's updates place the bar once it has started.
+    private void PlaceStarted(CameraView view)
+    {
+        if (_placing) Place(view);
     }
 
     /// <summary>Puts the bar over its car as <paramref name="view"/> sees it.</summary>

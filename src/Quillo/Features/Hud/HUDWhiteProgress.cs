@@ -18,9 +18,12 @@ public sealed class HUDWhiteProgress : Behaviour
     public Image? target;
     public float delay = 0.1f;
     public float timeFade = 0.5f;
-    // The one sink of this bar, made paused when it starts and run again by every hit: a hit makes nothing new. Kept
-    // by the tween module (its auto-kill is off) until the bar goes.
+    // The one sink of this bar, made paused when the bar is built (a rival's bar made with the race, its car coming in
+    // later, makes nothing then) and run again by every hit: a hit makes nothing new. Kept by the tween module (its
+    // auto-kill is off) until the bar goes.
     [NonSerialized] private Tweener<float>? _sink;
+
+    protected override void Awake() => _sink ??= MakeSink();
 
     protected override void Start() => _sink ??= MakeSink();
 

@@ -175,6 +175,8 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         car.AddUltimatePostEffectsController(false);
         car.AddEffectsControllers(null);
         EntityLinkRegistry.Link(instance, car);
+        // Its flames listen from now: a car that waits for its wave makes nothing for them when it comes in.
+        instance.GetComponentInChildren<NitroGraphicsController>(true)?.Listen(car);
         AddFuelTank(instance);
 
         _hud?.AttachEnemy(car, config.bossCar, health);

@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Features.Driving;
 using Quillo.Features.Rivals;
 using Quillo.Shared.Core.Pools;
 using Quillo.Tests.Journeys;
@@ -95,6 +96,45 @@ public sealed class CarWreckAllocationTests : JourneyTest
         Assert.All(afterwards, bytes => Assert.True(bytes < 1024, shown));
 
         int ActiveRivals() => rivals.GetEntities(buffer).Count(car => car.gameObj.go is { activeInHierarchy: true });
+    }
+
+    [Fact]
+    public void A_rival_coming_into_the_arena_after_a_wreck_starts_its_car_making_nothing()
+    {
+        StartTheMenusFirstArenaFight(Day);
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Shared.Records.Global.GameStateComponent.eGameState.Race, 900));
+        Frames(120);
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Health, GameMatcher.GameObj).NoneOf(GameMatcher.Player, GameMatcher.Dead));
+        var buffer = new List<GameEntity>(16);
+        var wrecked = Active().Single();
+        wrecked.ReplaceHealth(wrecked.health.maxValue, 0f);
+        Assert.True(RunUntil(() => Active().Count(car => car != wrecked) == 1, 300), "no rival came into the arena after the wreck");
+        var rival = Active().Single(car => car != wrecked);
+        var car = rival.gameObj.go!;
+
+        // The frame after it came in, its car's behaviours start; its shadow is laid two frames later.
+        var frames = new List<long>();
+        for (var f = 0; f < 4; f++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Tick();
+            frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var shown = car.name + ": " + string.Join(", ", frames.Select(b => b + " B"));
+        // Its flames' listeners, its shadow's first lay, its health bar's place and sink were made as it started
+        // (some 1.3 KB in that frame); now with the car and its bar as the fight is built.
+        Assert.True(frames[0] == 0, shown);
+        Assert.All(frames, bytes => Assert.True(bytes < 1024, shown));
+
+        // What it made before is there still: its flames listen once each, its shadow lies under it.
+        var flames = car.GetComponentInChildren<NitroGraphicsController>(true);
+        Assert.NotNull(flames);
+        Assert.Single(rival.useNitroListener.value, listener => ReferenceEquals(listener, flames));
+        Assert.Single(rival.nitroWayListener.value, listener => ReferenceEquals(listener, flames));
+        var shadow = car.GetComponentInChildren<CarShadowPosition>(true);
+        Assert.True(shadow != null && shadow.Position != System.Numerics.Vector3.Zero, "the arriving " + car.name + "'s shadow was never laid");
+
+        IEnumerable<GameEntity> Active() => rivals.GetEntities(buffer).Where(c => c.gameObj.go is { activeInHierarchy: true }).ToList();
     }
 
     // The health and nitro pick-ups a wreck bursts into: the copies of their pools, and those showing.
