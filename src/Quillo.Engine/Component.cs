@@ -45,4 +45,10 @@ public abstract class Component : EngineObject
 
     /// <summary>Called once while the component is being destroyed, after it was disabled.</summary>
     internal virtual void ComponentDestroyed() { }
+
+    /// <summary>
+    /// Called on a clone once its fields are the original's, before anything of it runs: what the component changes
+    /// as it runs and holds by reference outside the engine's objects is made its own here.
+    /// </summary>
+    internal virtual void Cloned() { }
 }

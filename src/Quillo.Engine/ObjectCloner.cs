@@ -41,6 +41,7 @@ internal static class ObjectCloner
         {
             clone = CloneTree(source, null, map, pairs);
             foreach (var (from, to) in pairs) CopyFields(from, to, map);
+            foreach (var (_, to) in pairs) to.Cloned();
         }
         finally
         {

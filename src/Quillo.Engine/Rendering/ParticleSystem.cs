@@ -40,6 +40,15 @@ public sealed class ParticleSystem : Renderer
 
     public ParticleSystem() : this(256, 1) { }
 
+    // A clone's particles are its own: copies of one effect shown at once each fly their own, age once a frame and
+    // draw from their own billboards; its random numbers go their own way from the original's next one.
+    internal override void Cloned()
+    {
+        _particles = (Particle[])_particles.Clone();
+        _billboards = (Billboard[])_billboards.Clone();
+        _random = new Random(_random.Next());
+    }
+
     public ParticleSystem(int maxParticles, int seed = 1)
     {
         if (maxParticles <= 0) throw new ArgumentOutOfRangeException(nameof(maxParticles));

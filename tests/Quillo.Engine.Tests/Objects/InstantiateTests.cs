@@ -200,4 +200,37 @@ public sealed class InstantiateTests : EngineTest
         Assert.Equal(2, EngineObject.FindObjectsOfType<Car>().Length);
         Assert.Null(Engine.Templates.Instantiate("Cars/None"));
     }
+
+    [Fact]
+    public void Copies_of_one_particle_effect_shown_at_once_each_fly_and_age_their_own_particles()
+    {
+        var original = new SceneObject("sparks");
+        var burst = original.AddComponent<Quillo.Engine.Rendering.ParticleSystem>();
+        burst.maxParticles = 40;
+        burst.rateOverTime = 30f;
+        burst.startLifetime = 0.8f;
+        var first = EngineObject.Instantiate(original).GetComponent<Quillo.Engine.Rendering.ParticleSystem>()!;
+        var second = EngineObject.Instantiate(original).GetComponent<Quillo.Engine.Rendering.ParticleSystem>()!;
+        Assert.Equal(40, second.maxParticles);
+
+        // The first plays half a second at one spot, then the second starts at another: both keep theirs.
+        var here = Matrix4x4.Identity;
+        var there = Matrix4x4.CreateTranslation(100f, 0f, 0f);
+        first.Play();
+        for (var i = 0; i < 30; i++) first.Simulate(1f / 60f, here);
+        second.Play();
+        for (var i = 0; i < 30; i++)
+        {
+            first.Simulate(1f / 60f, here);
+            second.Simulate(1f / 60f, there);
+        }
+        // 30 a second living 0.8 s: the first holds the last 0.8 s of its second, the second all of its half second.
+        Assert.InRange(first.particleCount, 23, 25);
+        Assert.InRange(second.particleCount, 14, 16);
+        foreach (var b in first.GetBillboards())
+            Assert.True(b.position.X < 50f, "a particle of the first copy flew from the second's spot");
+        foreach (var b in second.GetBillboards())
+            Assert.True(b.position.X > 50f, "a particle of the second copy flew from the first's spot");
+        Assert.Equal(0, burst.particleCount);
+    }
 }
