@@ -61,7 +61,9 @@ public static class PoolEffectTemplates
         RocketTemplates.Burst(particles, start, end, lifetime, speed, size, growTo);
         if (additive)
             particles.material = new Material("Sparks") { blendMode = BlendMode.Additive, lit = false };
-        root.AddComponent<PooledEffectLifetime>().Setup(lifetime + 0.3f);
+        // Sparks, dust and glints of a knock or a pick-up are only seen: a car bumping along faster than they fade
+        // shows its latest knocks on the copies shown longest ago, never a copy made mid-race.
+        root.AddComponent<PooledEffectLifetime>().Setup(lifetime + 0.3f, onlySeen: true);
     }
 
     // The sparks of a knock: they stay on the spot of the car that was struck while they fly (the collision sets the
