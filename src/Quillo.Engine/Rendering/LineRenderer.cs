@@ -13,6 +13,13 @@ public sealed class LineRenderer : Renderer
     private Vector3[] _world = new Vector3[2];
     private int _count = 2;
 
+    // A clone's points are its own: two copies of one line drawn at once each run through theirs.
+    internal override void Cloned()
+    {
+        _positions = (Vector3[])_positions.Clone();
+        _world = (Vector3[])_world.Clone();
+    }
+
     public bool useWorldSpace { get; set; } = true;
     /// <summary>Joins the last point back to the first.</summary>
     public bool loop { get; set; }

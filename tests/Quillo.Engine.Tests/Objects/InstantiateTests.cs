@@ -233,4 +233,20 @@ public sealed class InstantiateTests : EngineTest
             Assert.True(b.position.X > 50f, "a particle of the second copy flew from the first's spot");
         Assert.Equal(0, burst.particleCount);
     }
+
+    [Fact]
+    public void Copies_of_one_line_each_run_through_their_own_points()
+    {
+        var original = new SceneObject("harpoon");
+        original.AddComponent<Quillo.Engine.Rendering.LineRenderer>().positionCount = 2;
+        var first = EngineObject.Instantiate(original).GetComponent<Quillo.Engine.Rendering.LineRenderer>()!;
+        var second = EngineObject.Instantiate(original).GetComponent<Quillo.Engine.Rendering.LineRenderer>()!;
+
+        first.SetPosition(1, new Vector3(10f, 0f, 0f));
+        second.SetPosition(1, new Vector3(0f, 0f, -10f));
+
+        Assert.Equal(new Vector3(10f, 0f, 0f), first.GetPosition(1));
+        Assert.Equal(new Vector3(0f, 0f, -10f), second.GetPosition(1));
+        Assert.Equal(Vector3.Zero, original.GetComponent<Quillo.Engine.Rendering.LineRenderer>()!.GetPosition(1));
+    }
 }
