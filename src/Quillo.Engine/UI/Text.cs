@@ -71,6 +71,13 @@ public sealed class Text : Graphic, ILayoutElement
         _chars = grown;
     }
 
+    // A clone's characters are its own: copies of one row written in place each show theirs.
+    internal override void Cloned()
+    {
+        if (_chars.Length > 0)
+            _chars = (char[])_chars.Clone();
+    }
+
     private ReadOnlySpan<char> Shown => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
 
     public Font font

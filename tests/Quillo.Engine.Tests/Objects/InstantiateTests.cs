@@ -249,4 +249,22 @@ public sealed class InstantiateTests : EngineTest
         Assert.Equal(new Vector3(0f, 0f, -10f), second.GetPosition(1));
         Assert.Equal(Vector3.Zero, original.GetComponent<Quillo.Engine.Rendering.LineRenderer>()!.GetPosition(1));
     }
+
+    [Fact]
+    public void Copies_of_one_text_written_in_place_each_show_their_own_characters()
+    {
+        var original = new SceneObject("countdown");
+        var label = original.AddComponent<Quillo.Engine.UI.Text>();
+        label.ReserveCharacters(8);
+        label.SetText("00:00");
+        var first = EngineObject.Instantiate(original).GetComponent<Quillo.Engine.UI.Text>()!;
+        var second = EngineObject.Instantiate(original).GetComponent<Quillo.Engine.UI.Text>()!;
+
+        first.SetText("01:15");
+        second.SetText("02:30");
+
+        Assert.Equal("01:15", first.text);
+        Assert.Equal("02:30", second.text);
+        Assert.Equal("00:00", label.text);
+    }
 }
