@@ -359,9 +359,7 @@ public sealed class PhysicsBodyTests
         var ball = AddSphereBody(world, new Vector3(8f, 0.5f, 8f), radius: 0.5f);
         Run(world, 5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(world, 400);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedOver(world, 400));
         Assert.InRange(ball.Position.Y, 0.45f, 0.52f);
     }
 
@@ -377,9 +375,7 @@ public sealed class PhysicsBodyTests
         using var world = new PhysicsWorld();
         var boxes = Meet(world, 5, out var started);
         Assert.True(started, "the boxes were at rest before they were sent");
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(world, 300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocatedOver(world, 300);
         // They did meet: each was turned back by another box or a wall.
         Assert.All(boxes, box => Assert.True(box.Velocity.X * MathF.Sign(box.Position.X) >= -0.5f || MathF.Abs(box.Position.X) < 7f,
             "a box went through " + box.Position));
@@ -403,9 +399,7 @@ public sealed class PhysicsBodyTests
         {
             using var world = new PhysicsWorld();
             var (rockets, cars) = Crowd(world, out var start);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Run(world, 120);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated = AllocatedOver(world, 120);
             // The rockets were stopped by the plates instead of passing through them, and the cars drove apart.
             swept = rockets.TrueForAll(r => r.Position.Z < 4f);
             parted = Vector3.Distance(cars[0].Position, cars[^1].Position) > start + 1f;
@@ -429,9 +423,7 @@ public sealed class PhysicsBodyTests
         }
         using var world = new PhysicsWorld();
         var crates = Road(world);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(world, 60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocatedOver(world, 60);
         Assert.All(crates, c => Assert.InRange(c.Position.Y, 0.35f, 0.45f));
         Assert.Equal(0, allocated);
     }
@@ -458,9 +450,7 @@ public sealed class PhysicsBodyTests
         }
         using var world = new PhysicsWorld();
         var box = ZoneOverRoad(world);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(world, 60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocatedOver(world, 60);
         Assert.True(box.Position.X > 0f, "the box did not cross the zone: " + box.Position);
         Assert.Equal(0, allocated);
     }

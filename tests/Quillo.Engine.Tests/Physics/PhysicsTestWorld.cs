@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Quillo.Engine.Physics;
 
 namespace Quillo.Engine.Tests.Physics;
@@ -39,4 +40,30 @@ internal static class PhysicsTestWorld
         for (var i = 0; i < steps; i++)
             world.Step(Dt);
     }
+
+    /// <summary>
+    /// Bytes this thread allocates over <paramref name="steps"/> steps of the world, counted while no collection can
+    /// start. Beside a background collection (the engine tests before leave one running) the count read a few hundred
+    /// bytes to a few KB inside one of the library's steps, now and then, at no step of its own; with background
+    /// collections switched off, never. Asking the collector for room first also waits out a collection already
+    /// running. A step that allocates is counted all the same.
+    /// </summary>
+    public static long AllocatedOver(PhysicsWorld world, int steps)
+    {
+        var quiet = GC.TryStartNoGCRegion(QuietRoom);
+        try
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Run(world, steps);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally
+        {
+            if (quiet && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
+    }
+
+    // Far more than the steps and the test runner's own threads allocate meanwhile.
+    private const long QuietRoom = 16L * 1024 * 1024;
 }
