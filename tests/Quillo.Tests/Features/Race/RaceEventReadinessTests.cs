@@ -70,7 +70,7 @@ public sealed class RaceEventReadinessTests : JourneyTest
         foreach (var (name, cluster) in Pool.Instance.Clusters)
         {
             if (made.TryGetValue(name, out var before))
-                Assert.True(cluster.Created == before, name + ": " + (cluster.Created - before) + " copies made during the fight");
+                Assert.True(cluster.Created == before, name + ": " + (cluster.Created - before) + " copies made during the fight, of " + cluster.Count);
             else
                 Assert.Fail(name + ": its first copies were made during the fight");
         }
