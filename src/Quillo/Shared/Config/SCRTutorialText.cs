@@ -35,14 +35,8 @@ public class SCRTutorialText : ConfigAsset
 
     public List<string>? GetText(Quillo.Game.QuilloGame game, HUDGamePlayTutorialController.ETypeHUDTutorial type)
     {
-        foreach (var item in gameplayTutorial)
-        {
-            if (item.type == type)
-            {
-                return Texts(game, item.idTexts);
-            }
-        }
-        return null;
+        var texts = new List<string>();
+        return GetText(game, type, texts) ? texts : null;
     }
 
     /// <summary>

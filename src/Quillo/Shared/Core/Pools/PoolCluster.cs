@@ -63,8 +63,6 @@ public sealed class PoolCluster
         return element;
     }
 
-    public PoolElement FindFreeElement() => _elements[Take()];
-
     // The index of the copy to hand out, stamped as shown now: a free one, else (for copies only seen) the one shown
     // longest ago, switched off so that its next switching on shows it from the start; else a new one.
     private int Take()
